@@ -1,0 +1,80 @@
+using System.Collections;
+
+namespace Mossgrove.Engine;
+
+/// <summary>
+/// A component on a scene node. Awake runs inside the call that creates it (or on the node's first activation),
+/// Start before its first Update, and destruction at the end of the frame.
+/// </summary>
+public abstract class SceneActor : EngineObject
+{
+    private bool _enabled = true;
+
+    protected SceneActor() : base("")
+    {
+    }
+
+    public SceneNode Node { get; internal set; } = null!;
+
+    internal bool Awoken;
+    internal bool Started;
+    internal bool StartQueued;
+    internal bool EnabledCalled;
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+                return;
+            _enabled = value;
+            if (!Awoken || IsDestroyed || !Node.ActiveInHierarchy)
+                return;
+            if (value)
+                World.Current.EnableActor(this);
+            else
+                World.Current.DisableActor(this);
+        }
+    }
+
+    public bool IsActiveAndEnabled => _enabled && !IsDestroyed && Awoken && Node.ActiveInHierarchy;
+
+    public override string Name
+    {
+        get => Node?.Name ?? "";
+        set => Node.Name = value;
+    }
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+
+    /// <summary>The window gained or lost focus. A new actor hears the current state once it starts.</summary>
+    protected internal virtual void OnFocusChanged(bool hasFocus) { }
+
+    /// <summary>The game was paused (minimised, closing) or resumed.</summary>
+    protected internal virtual void OnPauseChanged(bool paused) { }
+
+    protected internal virtual void OnQuit() { }
+
+    public T? GetComponent<T>() where T : class => Node.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => Node.GetComponentInChildren<T>(includeInactive);
+    public T? GetComponentInParent<T>() where T : class => Node.GetComponentInParent<T>();
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => Node.GetComponentsInChildren<T>(includeInactive);
+
+    /// <summary>Starts a routine owned by this actor: it runs to its first wait now, and dies with the actor or its node's deactivation.</summary>
+    public Routine StartRoutine(IEnumerator routine) => World.Current.Routines.Start(this, routine);
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines() => World.Current.Routines.StopAll(this);
+
+    internal override void DestroyNow() => World.Current.DestroyActorNow(this);
+
+    public override string ToString() => $"{GetType().Name} on {Node?.Name}";
+}

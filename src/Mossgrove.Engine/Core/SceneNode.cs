@@ -1,0 +1,288 @@
+using System.Numerics;
+
+namespace Mossgrove.Engine;
+
+/// <summary>
+/// An object in a scene: a place in the hierarchy, a 2D transform and a list of components.
+/// Child counts include inactive children and children whose destruction is pending.
+/// </summary>
+public sealed partial class SceneNode : EngineObject
+{
+    private readonly List<SceneNode> _children = new();
+    private readonly List<SceneActor> _components = new();
+    private SceneNode? _parent;
+    private bool _activeSelf = true;
+
+    /// <summary>Creates a node under a parent, or as a root of the active scene.</summary>
+    public SceneNode(string name = "Node", SceneNode? parent = null) : base(name)
+    {
+        if (parent is not null)
+        {
+            _parent = parent;
+            parent._children.Add(this);
+            Scene = parent.Scene;
+        }
+        else
+        {
+            Scene = World.Current.Scenes.ActiveScene;
+            Scene.AddRoot(this);
+        }
+    }
+
+    public Scene Scene { get; internal set; }
+
+    public SceneNode? Parent => _parent;
+
+    public int ChildCount => _children.Count;
+
+    public IReadOnlyList<SceneNode> Children => _children;
+
+    public IReadOnlyList<SceneActor> Components => _components;
+
+    public SceneNode GetChild(int index) => _children[index];
+
+    /// <summary>Layer number 0..31, tested against camera culling masks and physics masks.</summary>
+    public int Layer { get; set; }
+
+    public string Tag { get; set; } = "";
+
+    public bool ActiveSelf => _activeSelf;
+
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var node = this; node is not null; node = node._parent)
+            {
+                if (!node._activeSelf)
+                    return false;
+            }
+            return !IsDestroyed;
+        }
+    }
+
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active || IsDestroyed)
+            return;
+        var wasActive = ActiveInHierarchy;
+        _activeSelf = active;
+        var isActive = ActiveInHierarchy;
+        if (wasActive != isActive)
+            World.Current.OnHierarchyActiveChanged(this, isActive);
+    }
+
+    public int SiblingIndex
+    {
+        get => _parent is null ? Scene.IndexOfRoot(this) : _parent._children.IndexOf(this);
+        set
+        {
+            if (_parent is null)
+            {
+                Scene.MoveRoot(this, value);
+                return;
+            }
+            var list = _parent._children;
+            list.Remove(this);
+            list.Insert(Math.Clamp(value, 0, list.Count), this);
+        }
+    }
+
+    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
+    public void SetAsFirstSibling() => SiblingIndex = 0;
+
+    /// <summary>Moves the node under a new parent (null: a root of its scene), keeping its world placement by default.</summary>
+    public void SetParent(SceneNode? parent, bool keepWorldPosition = true)
+    {
+        if (ReferenceEquals(parent, _parent))
+            return;
+        for (var p = parent; p is not null; p = p._parent)
+        {
+            if (ReferenceEquals(p, this))
+                throw new InvalidOperationException($"{Name} cannot become a child of its own descendant {parent!.Name}");
+        }
+        var world = WorldMatrix;
+        var worldZ = Position.Z;
+        var wasActive = ActiveInHierarchy;
+        if (_parent is not null)
+            _parent._children.Remove(this);
+        else
+            Scene.RemoveRoot(this);
+        _parent = parent;
+        if (parent is not null)
+        {
+            parent._children.Add(this);
+            SetSceneRecursive(parent.Scene);
+        }
+        else
+        {
+            Scene.AddRoot(this);
+        }
+        if (keepWorldPosition)
+            SetWorldMatrix(world, worldZ);
+        else
+            MarkTransformDirty();
+        var isActive = ActiveInHierarchy;
+        if (wasActive != isActive)
+            World.Current.OnHierarchyActiveChanged(this, isActive);
+    }
+
+    internal void SetSceneRecursive(Scene scene)
+    {
+        Scene = scene;
+        foreach (var child in _children)
+            child.SetSceneRecursive(scene);
+    }
+
+    /// <summary>Finds a direct child by name, or a descendant by a path of names joined with '/'.</summary>
+    public SceneNode? Find(string path)
+    {
+        var node = this;
+        foreach (var part in path.Split('/'))
+        {
+            SceneNode? next = null;
+            foreach (var child in node._children)
+            {
+                if (child.Name == part && !child.IsDestroyed)
+                {
+                    next = child;
+                    break;
+                }
+            }
+            if (next is null)
+                return null;
+            node = next;
+        }
+        return node;
+    }
+
+    /// <summary>Depth-first search of the subtree, this node included.</summary>
+    public SceneNode? FindDeep(string name)
+    {
+        if (Name == name)
+            return this;
+        foreach (var child in _children)
+        {
+            var found = child.FindDeep(name);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    public bool IsChildOf(SceneNode other)
+    {
+        for (var p = this; p is not null; p = p._parent)
+        {
+            if (ReferenceEquals(p, other))
+                return true;
+        }
+        return false;
+    }
+
+    // ---- components ----
+
+    /// <summary>Adds a component. It wakes inside this call when the node is active (and not being built from a template).</summary>
+    public T AddComponent<T>() where T : SceneActor, new() => (T)AddComponent(new T());
+
+    public SceneActor AddComponent(SceneActor actor)
+    {
+        if (IsDestroyed)
+            throw new InvalidOperationException($"Cannot add {actor.GetType().Name} to destroyed node {Name}");
+        actor.Node = this;
+        _components.Add(actor);
+        World.Current.OnActorAdded(actor);
+        return actor;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+        {
+            if (c is T t && !c.IsDestroyed)
+                return t;
+        }
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component is not null;
+    }
+
+    public List<T> GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in _components)
+        {
+            if (c is T t && !c.IsDestroyed)
+                list.Add(t);
+        }
+        return list;
+    }
+
+    /// <summary>Depth first in hierarchy order, this node included.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !_activeSelf)
+            return null;
+        var own = GetComponent<T>();
+        if (own is not null && (includeInactive || ActiveInHierarchy))
+            return own;
+        foreach (var child in _children)
+        {
+            var found = child.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        CollectInChildren(list, includeInactive);
+        return list;
+    }
+
+    private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !_activeSelf)
+            return;
+        foreach (var c in _components)
+        {
+            if (c is T t && !c.IsDestroyed)
+                list.Add(t);
+        }
+        foreach (var child in _children)
+            child.CollectInChildren(list, includeInactive);
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var node = this; node is not null; node = node._parent)
+        {
+            var found = node.GetComponent<T>();
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    internal void RemoveComponent(SceneActor actor) => _components.Remove(actor);
+
+    internal void DetachFromParent()
+    {
+        if (_parent is not null)
+            _parent._children.Remove(this);
+        else
+            Scene.RemoveRoot(this);
+    }
+
+    internal override void DestroyNow() => World.Current.DestroyNodeNow(this);
+
+    public override string ToString() => Name;
+
+    public string Path => _parent is null ? Name : $"{_parent.Path}/{Name}";
+}

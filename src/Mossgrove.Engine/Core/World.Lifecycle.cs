@@ -1,0 +1,229 @@
+namespace Mossgrove.Engine;
+
+public sealed partial class World
+{
+    /// <summary>While building (a template or a scene), new actors wait and wake together when the build ends.</summary>
+    internal void BeginBuild() => _buildDepth++;
+
+    internal void EndBuild()
+    {
+        if (--_buildDepth > 0)
+            return;
+        var batch = _buildAwake.ToArray();
+        _buildAwake.Clear();
+        foreach (var actor in batch)
+        {
+            if (!actor.IsDestroyed && !actor.Awoken && actor.Node.ActiveInHierarchy)
+                WakeAndEnable(actor);
+        }
+    }
+
+    public bool IsBuilding => _buildDepth > 0;
+
+    internal void OnActorAdded(SceneActor actor)
+    {
+        if (_buildDepth > 0)
+        {
+            _buildAwake.Add(actor);
+            return;
+        }
+        if (actor.Node.ActiveInHierarchy)
+            WakeAndEnable(actor);
+    }
+
+    private void WakeAndEnable(SceneActor actor)
+    {
+        actor.Awoken = true;
+        Invoke(actor, static a => a.Awake(), "Awake");
+        if (actor.IsDestroyed || actor.IsDestroying)
+            return;
+        if (actor.Enabled && actor.Node.ActiveInHierarchy)
+            EnableActor(actor);
+    }
+
+    internal void EnableActor(SceneActor actor)
+    {
+        if (actor.EnabledCalled)
+            return;
+        actor.EnabledCalled = true;
+        Invoke(actor, static a => a.OnEnable(), "OnEnable");
+        if (!actor.Started && !actor.StartQueued)
+        {
+            actor.StartQueued = true;
+            _toStart.Add(actor);
+        }
+    }
+
+    internal void DisableActor(SceneActor actor)
+    {
+        if (!actor.EnabledCalled)
+            return;
+        actor.EnabledCalled = false;
+        Invoke(actor, static a => a.OnDisable(), "OnDisable");
+    }
+
+    /// <summary>The node's effective activity changed; wake, enable or disable everything below it.</summary>
+    internal void OnHierarchyActiveChanged(SceneNode node, bool active)
+    {
+        if (active)
+        {
+            Activate(node);
+            return;
+        }
+        Deactivate(node);
+        Routines.StopAllOf(a => a.Node.IsChildOf(node));
+    }
+
+    private void Activate(SceneNode node)
+    {
+        if (!node.ActiveSelf)
+            return;
+        foreach (var actor in node.Components.ToArray())
+        {
+            if (actor.IsDestroyed)
+                continue;
+            if (!actor.Awoken)
+            {
+                if (_buildDepth > 0)
+                {
+                    if (!_buildAwake.Contains(actor))
+                        _buildAwake.Add(actor);
+                    continue;
+                }
+                WakeAndEnable(actor);
+            }
+            else if (actor.Enabled)
+            {
+                EnableActor(actor);
+            }
+        }
+        foreach (var child in node.Children.ToArray())
+            Activate(child);
+    }
+
+    private void Deactivate(SceneNode node)
+    {
+        foreach (var actor in node.Components.ToArray())
+        {
+            if (actor.Awoken && !actor.IsDestroyed)
+                DisableActor(actor);
+        }
+        foreach (var child in node.Children.ToArray())
+        {
+            if (child.ActiveSelf)
+                Deactivate(child);
+        }
+    }
+
+    // ---- destruction ----
+
+    internal void Destroy(EngineObject target, float delaySeconds)
+    {
+        if (delaySeconds > 0)
+        {
+            _delayedDestroy.Add((target, Time.Time + delaySeconds));
+            return;
+        }
+        if (target.IsDestroying)
+            return;
+        target.IsDestroying = true;
+        _pendingDestroy.Add(target);
+    }
+
+    /// <summary>Destroys at once, outside the frame's order; used by scene unloading and world disposal.</summary>
+    public void DestroyImmediate(EngineObject target) => target.DestroyNow();
+
+    private void RunDestroys()
+    {
+        if (_delayedDestroy.Count > 0)
+        {
+            for (var i = _delayedDestroy.Count - 1; i >= 0; i--)
+            {
+                var (target, at) = _delayedDestroy[i];
+                if (Time.Time >= at)
+                {
+                    _delayedDestroy.RemoveAt(i);
+                    Destroy(target, 0);
+                }
+            }
+        }
+        // Destroy handlers may destroy more; those go in the same pass.
+        for (var i = 0; i < _pendingDestroy.Count; i++)
+        {
+            var target = _pendingDestroy[i];
+            if (!target.IsDestroyed)
+                target.DestroyNow();
+        }
+        _pendingDestroy.Clear();
+        _updating.RemoveAll(static a => a.IsDestroyed);
+        _lateUpdating.RemoveAll(static a => a.IsDestroyed);
+        _focusListeners.RemoveAll(static a => a.IsDestroyed);
+    }
+
+    internal void DestroyNodeNow(SceneNode node)
+    {
+        if (node.IsDestroyed)
+            return;
+        node.IsDestroying = true;
+        var wasActive = node.ActiveInHierarchy;
+        TearDown(node, wasActive);
+        node.DetachFromParent();
+    }
+
+    private void TearDown(SceneNode node, bool active)
+    {
+        foreach (var child in node.Children.ToArray())
+            TearDown(child, active && child.ActiveSelf);
+        foreach (var actor in node.Components.ToArray())
+        {
+            if (actor.IsDestroyed)
+                continue;
+            if (active && actor.Awoken)
+                DisableActor(actor);
+            Routines.StopAll(actor);
+            actor.IsDestroying = true;
+            if (actor.Awoken)
+                Invoke(actor, static a => a.OnDestroy(), "OnDestroy");
+            actor.IsDestroyed = true;
+        }
+        node.IsDestroyed = true;
+    }
+
+    internal void DestroyActorNow(SceneActor actor)
+    {
+        if (actor.IsDestroyed)
+            return;
+        actor.IsDestroying = true;
+        if (actor.Awoken && actor.Node.ActiveInHierarchy)
+            DisableActor(actor);
+        Routines.StopAll(actor);
+        if (actor.Awoken)
+            Invoke(actor, static a => a.OnDestroy(), "OnDestroy");
+        actor.IsDestroyed = true;
+        actor.Node.RemoveComponent(actor);
+    }
+
+    /// <summary>Tears the whole world down, running every destroy handler, so that a restart leaves nothing behind.</summary>
+    public void Dispose()
+    {
+        var previous = _current;
+        _current = this;
+        try
+        {
+            foreach (var scene in Scenes.Loaded.ToArray())
+            {
+                foreach (var root in scene.Roots.ToArray())
+                    DestroyNodeNow(root);
+            }
+            foreach (var root in Scenes.Persistent.Roots.ToArray())
+                DestroyNodeNow(root);
+            Timers.CancelAll();
+            foreach (var system in _systems)
+                (system as IDisposable)?.Dispose();
+        }
+        finally
+        {
+            _current = ReferenceEquals(previous, this) ? null : previous;
+        }
+    }
+}

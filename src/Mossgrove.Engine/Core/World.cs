@@ -1,0 +1,282 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Mossgrove.Engine;
+
+/// <summary>
+/// One running game: its scenes, actors, routines, clocks and chance. <see cref="Step"/> advances exactly one
+/// fixed frame in this order: scene requests, input, pointer events, start, update, routines and task
+/// continuations, animation, late update, end-of-frame routines, deferred destruction.
+/// </summary>
+public sealed partial class World
+{
+    private static World? _current;
+
+    private readonly List<SceneActor> _toStart = new();
+    private readonly List<SceneActor> _updating = new();
+    private readonly List<SceneActor> _lateUpdating = new();
+    private readonly List<SceneActor> _focusListeners = new();
+    private readonly List<EngineObject> _pendingDestroy = new();
+    private readonly List<(EngineObject Target, float At)> _delayedDestroy = new();
+    private readonly List<SceneActor> _buildAwake = new();
+    private readonly List<IFrameSystem> _systems = new();
+    private int _buildDepth;
+
+    private static readonly ConcurrentDictionary<(Type, string), bool> Overrides = new();
+
+    public World(IDeviceClock? clock = null, int seed = 1)
+    {
+        Time = new FrameClock(clock ?? new SystemClock());
+        RulesRandom = new GameRandom(seed);
+        CosmeticRandom = new GameRandom(seed ^ 0x5bd1e995);
+        Context = new MainThreadContext();
+        Routines = new RoutineScheduler(this);
+        Timers = new TimerQueue(this);
+        var previous = _current;
+        _current = this;
+        try
+        {
+            Scenes = new SceneDirector(this);
+            RegisterSystems();
+        }
+        finally
+        {
+            _current = previous ?? this;
+        }
+    }
+
+    /// <summary>The world that the static facades (Clock, Chance, Input) read.</summary>
+    public static World Current => _current ?? throw new InvalidOperationException("No world is running");
+
+    public static bool HasCurrent => _current is not null;
+
+    /// <summary>Makes this world current and installs its synchronisation context on the calling thread.</summary>
+    public void MakeCurrent()
+    {
+        _current = this;
+        SynchronizationContext.SetSynchronizationContext(Context);
+    }
+
+    public FrameClock Time { get; }
+    public GameRandom RulesRandom { get; }
+    public GameRandom CosmeticRandom { get; }
+    public MainThreadContext Context { get; }
+    public RoutineScheduler Routines { get; }
+    public TimerQueue Timers { get; }
+    public SceneDirector Scenes { get; }
+
+    public bool HasFocus { get; private set; } = true;
+    public bool IsPaused { get; private set; }
+    public bool IsQuitting { get; private set; }
+
+    /// <summary>Raised once when the game is asked to end, after every actor heard it.</summary>
+    public event Action? Quitting;
+
+    /// <summary>Raised at the very end of every frame, after deferred destruction.</summary>
+    public event Action? FrameEnded;
+
+    public T AddSystem<T>(T system) where T : IFrameSystem
+    {
+        _systems.Add(system);
+        _systems.Sort((a, b) => a.Phase != b.Phase ? a.Phase.CompareTo(b.Phase) : a.Order.CompareTo(b.Order));
+        return system;
+    }
+
+    public T? GetSystem<T>() where T : class, IFrameSystem
+    {
+        foreach (var s in _systems)
+        {
+            if (s is T t)
+                return t;
+        }
+        return null;
+    }
+
+    partial void RegisterSystems();
+
+    // ---- the frame ----
+
+    public void Step()
+    {
+        var previous = _current;
+        _current = this;
+        var previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Context);
+        try
+        {
+            Time.Advance(Clock.Step);
+            Scenes.Step();
+            RunSystems(FramePhase.Input);
+            RunSystems(FramePhase.Pointer);
+            RunStarts();
+            RunUpdates(_updating, static a => a.Update(), "Update");
+            Timers.Step();
+            Routines.StepFrame();
+            Context.Pump();
+            RunSystems(FramePhase.Animate);
+            RunUpdates(_lateUpdating, static a => a.LateUpdate(), "LateUpdate");
+            RunSystems(FramePhase.Late);
+            Routines.StepEndOfFrame();
+            RunDestroys();
+            RunSystems(FramePhase.EndOfFrame);
+            FrameEnded?.Invoke();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previousContext);
+            _current = previous ?? this;
+        }
+    }
+
+    private void RunSystems(FramePhase phase)
+    {
+        foreach (var system in _systems)
+        {
+            if (system.Phase != phase)
+                continue;
+            try
+            {
+                system.Step(this);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, system.GetType().Name);
+            }
+        }
+    }
+
+    private void RunStarts()
+    {
+        // Actors that start now may create others; those start next frame, before their first update.
+        var batch = _toStart.ToArray();
+        _toStart.Clear();
+        foreach (var actor in batch)
+        {
+            actor.StartQueued = false;
+            if (actor.Started || actor.IsDestroyed)
+                continue;
+            if (!actor.IsActiveAndEnabled)
+                continue;
+            actor.Started = true;
+            Invoke(actor, static a => a.Start(), "Start");
+            if (Overridden(actor, nameof(SceneActor.Update)))
+                _updating.Add(actor);
+            if (Overridden(actor, nameof(SceneActor.LateUpdate)))
+                _lateUpdating.Add(actor);
+            if (Overridden(actor, nameof(SceneActor.OnFocusChanged)) || Overridden(actor, nameof(SceneActor.OnPauseChanged))
+                || Overridden(actor, nameof(SceneActor.OnQuit)))
+            {
+                _focusListeners.Add(actor);
+                if (Overridden(actor, nameof(SceneActor.OnFocusChanged)) && !actor.IsDestroyed)
+                    Invoke(actor, a => a.OnFocusChanged(HasFocus), "OnFocusChanged");
+            }
+        }
+    }
+
+    private static void RunUpdates(List<SceneActor> list, Action<SceneActor> call, string what)
+    {
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var actor = list[i];
+            if (actor.IsActiveAndEnabled)
+                Invoke(actor, call, what);
+        }
+    }
+
+    internal static void Invoke(SceneActor actor, Action<SceneActor> call, string what)
+    {
+        try
+        {
+            call(actor);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"{what} of {actor.GetType().Name} on {actor.Node?.Path}");
+        }
+    }
+
+    private static bool Overridden(SceneActor actor, string method) =>
+        Overrides.GetOrAdd((actor.GetType(), method), static key =>
+        {
+            var m = key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic,
+                null, key.Item2 == nameof(SceneActor.OnFocusChanged) || key.Item2 == nameof(SceneActor.OnPauseChanged)
+                    ? new[] { typeof(bool) } : Type.EmptyTypes, null);
+            return m is not null && m.DeclaringType != typeof(SceneActor);
+        });
+
+    // ---- application events ----
+
+    public void SetFocus(bool hasFocus)
+    {
+        if (HasFocus == hasFocus)
+            return;
+        HasFocus = hasFocus;
+        Broadcast(a => a.OnFocusChanged(hasFocus), "OnFocusChanged");
+    }
+
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused)
+            return;
+        IsPaused = paused;
+        Broadcast(a => a.OnPauseChanged(paused), "OnPauseChanged");
+    }
+
+    /// <summary>Ends the game: pause first (which is when the game saves), then quit, then the world's own flush.</summary>
+    public void Quit()
+    {
+        if (IsQuitting)
+            return;
+        var previous = _current;
+        _current = this;
+        try
+        {
+            SetPaused(true);
+            IsQuitting = true;
+            Broadcast(a => a.OnQuit(), "OnQuit");
+            Quitting?.Invoke();
+        }
+        finally
+        {
+            _current = previous ?? this;
+        }
+    }
+
+    private void Broadcast(Action<SceneActor> call, string what)
+    {
+        foreach (var actor in _focusListeners.ToArray())
+        {
+            if (!actor.IsDestroyed && actor.Started)
+                Invoke(actor, call, what);
+        }
+    }
+}
+
+public enum FramePhase
+{
+    /// <summary>Reading the devices.</summary>
+    Input,
+
+    /// <summary>Interface pointer events, before any update sees the same press.</summary>
+    Pointer,
+
+    /// <summary>After routines: animators, particles, tweens.</summary>
+    Animate,
+
+    /// <summary>After the late update.</summary>
+    Late,
+
+    /// <summary>After deferred destruction; nothing here may change game state.</summary>
+    EndOfFrame,
+}
+
+/// <summary>Engine-wide work done once a frame in a given phase (animation, physics, sound, pointer events).</summary>
+public interface IFrameSystem
+{
+    FramePhase Phase { get; }
+
+    int Order => 0;
+
+    void Step(World world);
+}

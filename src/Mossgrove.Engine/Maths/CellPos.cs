@@ -1,0 +1,20 @@
+namespace Mossgrove.Engine;
+
+/// <summary>An integer cell: x the column from the left, y the row from the bottom.</summary>
+public readonly record struct CellPos(int X, int Y)
+{
+    public static readonly CellPos Zero = new(0, 0);
+    public static readonly CellPos Left = new(-1, 0);
+    public static readonly CellPos Up = new(0, 1);
+    public static readonly CellPos Right = new(1, 0);
+    public static readonly CellPos Down = new(0, -1);
+
+    public static CellPos operator +(CellPos a, CellPos b) => new(a.X + b.X, a.Y + b.Y);
+    public static CellPos operator -(CellPos a, CellPos b) => new(a.X - b.X, a.Y - b.Y);
+    public static CellPos operator -(CellPos a) => new(-a.X, -a.Y);
+    public static CellPos operator *(CellPos a, int k) => new(a.X * k, a.Y * k);
+
+    public int ManhattanLength => Math.Abs(X) + Math.Abs(Y);
+
+    public override string ToString() => $"({X}, {Y})";
+}
