@@ -46,6 +46,10 @@ public sealed partial class World
         if (actor.EnabledCalled)
             return;
         actor.EnabledCalled = true;
+        if (actor is Renderer2D renderer)
+            Renderers.Add(renderer);
+        else if (actor is Camera2D camera)
+            Cameras.Add(camera);
         Invoke(actor, static a => a.OnEnable(), "OnEnable");
         if (!actor.Started && !actor.StartQueued)
         {
@@ -59,6 +63,10 @@ public sealed partial class World
         if (!actor.EnabledCalled)
             return;
         actor.EnabledCalled = false;
+        if (actor is Renderer2D renderer)
+            Renderers.Remove(renderer);
+        else if (actor is Camera2D camera)
+            Cameras.Remove(camera);
         Invoke(actor, static a => a.OnDisable(), "OnDisable");
     }
 

@@ -1,8 +1,8 @@
 namespace Mossgrove.Engine;
 
 /// <summary>
-/// One vertex of a quad: a position on the surface (pixels, origin lower left) and a texture coordinate (0..1,
-/// origin top left).
+/// One vertex of a quad: a position on the pass's target (pixels, origin lower left) and a texture coordinate
+/// (0..1, origin top left).
 /// </summary>
 public readonly record struct DrawVertex(Point2 Position, Point2 Uv);
 
@@ -18,32 +18,57 @@ public struct DrawQuad
     /// <summary>Straight-alpha tint multiplied with the texture.</summary>
     public Rgba Colour;
 
-    /// <summary>Index into <see cref="DrawList.Clips"/>, or -1 for none.</summary>
+    /// <summary>Index into the pass's clips, or -1 for none.</summary>
     public int Clip;
 }
 
-/// <summary>What one frame draws, in order, back to front. The renderer draws it as given and nothing more.</summary>
-public sealed class DrawList
+/// <summary>Quads drawn into one target, back to front. A pass with no target draws on the surface.</summary>
+public sealed class DrawPass
 {
+    public DrawPass(Texture? target, int width, int height)
+    {
+        Target = target;
+        Width = width;
+        Height = height;
+    }
+
+    /// <summary>A render-target texture, or null for the surface.</summary>
+    public Texture? Target { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Cleared to this colour first, when set.</summary>
+    public Rgba? ClearColour { get; set; }
+
     public List<DrawQuad> Quads { get; } = new();
 
-    /// <summary>Clip rectangles in surface pixels.</summary>
+    /// <summary>Clip rectangles in target pixels.</summary>
     public List<RectF> Clips { get; } = new();
-
-    public Rgba ClearColour { get; set; } = Rgba.Black;
-
-    public void Clear()
-    {
-        Quads.Clear();
-        Clips.Clear();
-        ClearColour = Rgba.Black;
-    }
 
     public int AddClip(RectF rect)
     {
         Clips.Add(rect);
         return Clips.Count - 1;
     }
+}
 
-    public void Add(in DrawQuad quad) => Quads.Add(quad);
+/// <summary>What one frame draws: render-target passes first, then the surface. The renderer draws it as given.</summary>
+public sealed class DrawList
+{
+    private readonly List<DrawPass> _passes = new();
+
+    public IReadOnlyList<DrawPass> Passes => _passes;
+
+    public int QuadCount => _passes.Sum(p => p.Quads.Count);
+
+    public void Clear() => _passes.Clear();
+
+    public DrawPass AddPass(Texture? target, int width, int height)
+    {
+        var pass = new DrawPass(target, width, height);
+        _passes.Add(pass);
+        return pass;
+    }
 }

@@ -29,6 +29,9 @@ public sealed class Texture
     /// <summary>The renderer may keep mipmaps; pictures shrink far more often than they grow.</summary>
     public bool Mipmapped { get; init; } = true;
 
+    /// <summary>Drawn into by a camera; its pixels live with the renderer.</summary>
+    public bool IsRenderTarget { get; init; }
+
     public bool HasPixels => _pixels is not null;
 
     public byte[] Pixels
@@ -53,4 +56,11 @@ public sealed class Texture
     }
 
     public static readonly Texture WhitePixel = new("white", 1, 1, new byte[] { 255, 255, 255, 255 }) { Mipmapped = false };
+}
+
+/// <summary>A texture that cameras draw into; it has pixels only on the renderer's side.</summary>
+public static class RenderTargets
+{
+    public static Texture Create(string name, int width, int height) =>
+        new(name, width, height) { IsRenderTarget = true, Mipmapped = false };
 }

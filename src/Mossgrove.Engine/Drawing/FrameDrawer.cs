@@ -1,0 +1,113 @@
+namespace Mossgrove.Engine;
+
+/// <summary>
+/// Turns the world into a draw list: cameras with a target texture first, then the surface cameras by depth,
+/// then overlay canvases. Within a camera, renderers sort by layer, order, depth (larger z further back) and
+/// the order they were enabled; sorting groups sort their members as one unit.
+/// </summary>
+public sealed class FrameDrawer
+{
+    private readonly List<(Renderer2D Renderer, SortKey Key)> _batch = new();
+
+    private readonly record struct SortKey(int Layer, int Order, long Group, int InnerLayer, int InnerOrder, float Z, long Sequence)
+        : IComparable<SortKey>
+    {
+        public int CompareTo(SortKey o)
+        {
+            var c = Layer.CompareTo(o.Layer);
+            if (c != 0) return c;
+            c = Order.CompareTo(o.Order);
+            if (c != 0) return c;
+            c = Group.CompareTo(o.Group);
+            if (c != 0) return c;
+            c = InnerLayer.CompareTo(o.InnerLayer);
+            if (c != 0) return c;
+            c = InnerOrder.CompareTo(o.InnerOrder);
+            if (c != 0) return c;
+            c = o.Z.CompareTo(Z);
+            return c != 0 ? c : Sequence.CompareTo(o.Sequence);
+        }
+    }
+
+    public void Build(World world, DrawList list)
+    {
+        list.Clear();
+        var cameras = world.Cameras.All.Where(c => c.IsActiveAndEnabled).OrderBy(c => c.Depth).ToList();
+        foreach (var camera in cameras.Where(c => c.TargetTexture is not null))
+        {
+            var pass = list.AddPass(camera.TargetTexture, camera.TargetWidth, camera.TargetHeight);
+            pass.ClearColour = camera.Clear == CameraClear.SolidColour ? camera.BackgroundColour : Rgba.Clear;
+            DrawCamera(world, camera, pass);
+        }
+        var surface = list.AddPass(null, Screen.Width, Screen.Height);
+        var first = cameras.FirstOrDefault(c => c.TargetTexture is null && c.Clear == CameraClear.SolidColour);
+        surface.ClearColour = first?.BackgroundColour ?? Rgba.Black;
+        foreach (var camera in cameras.Where(c => c.TargetTexture is null))
+            DrawCamera(world, camera, surface);
+        DrawOverlays(world, surface);
+    }
+
+    private void DrawCamera(World world, Camera2D camera, DrawPass pass)
+    {
+        _batch.Clear();
+        foreach (var renderer in world.Renderers.All)
+        {
+            if (renderer.IsOverlay || !renderer.IsActiveAndEnabled)
+                continue;
+            if ((camera.CullingMask & (1 << renderer.Node.Layer)) == 0)
+                continue;
+            _batch.Add((renderer, KeyOf(world, renderer)));
+        }
+        _batch.Sort((a, b) => a.Key.CompareTo(b.Key));
+        var context = new DrawContext(pass, camera.WorldToTarget, camera);
+        foreach (var (renderer, _) in _batch)
+            DrawOne(context, renderer);
+    }
+
+    private void DrawOverlays(World world, DrawPass pass)
+    {
+        _batch.Clear();
+        foreach (var renderer in world.Renderers.All)
+        {
+            if (renderer.IsOverlay && renderer.IsActiveAndEnabled)
+                _batch.Add((renderer, KeyOf(world, renderer)));
+        }
+        _batch.Sort((a, b) => a.Key.CompareTo(b.Key));
+        var context = new DrawContext(pass, System.Numerics.Matrix3x2.Identity, null);
+        foreach (var (renderer, _) in _batch)
+            DrawOne(context, renderer);
+    }
+
+    private static void DrawOne(DrawContext context, Renderer2D renderer)
+    {
+        var mask = renderer is SpriteRenderer { MaskInteraction: MaskInteraction.VisibleInsideMask }
+            ? renderer.Node.GetComponentInParent<SpriteMask>()
+            : null;
+        if (mask is not null)
+            context.PushWorldClip(mask.Node.WorldMatrix, mask.Area);
+        try
+        {
+            renderer.Draw(context);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"Drawing {renderer}");
+        }
+        finally
+        {
+            if (mask is not null)
+                context.PopClip();
+        }
+    }
+
+    private static SortKey KeyOf(World world, Renderer2D renderer)
+    {
+        var group = renderer.Node.GetComponentInParent<SortingGroup>();
+        var sequence = world.Renderers.SequenceOf(renderer);
+        var z = renderer.Node.Position.Z;
+        if (group is null)
+            return new SortKey(renderer.SortingLayerIndex, renderer.SortingOrder, 0, 0, 0, z, sequence);
+        return new SortKey(SortingLayers.IndexOf(group.SortingLayerName), group.SortingOrder, group.InstanceId,
+            renderer.SortingLayerIndex, renderer.SortingOrder, z, sequence);
+    }
+}

@@ -1,0 +1,18 @@
+namespace Mossgrove.Engine;
+
+/// <summary>The enabled renderers of a world, in the order they were enabled (the tie-break of sorting).</summary>
+public sealed class RendererRegistry
+{
+    private readonly Dictionary<Renderer2D, long> _sequence = new();
+    private long _next;
+
+    public int Count => _sequence.Count;
+
+    public IEnumerable<Renderer2D> All => _sequence.Keys;
+
+    internal long SequenceOf(Renderer2D renderer) => _sequence.GetValueOrDefault(renderer);
+
+    internal void Add(Renderer2D renderer) => _sequence.TryAdd(renderer, _next++);
+
+    internal void Remove(Renderer2D renderer) => _sequence.Remove(renderer);
+}

@@ -1,0 +1,20 @@
+namespace Mossgrove.Engine;
+
+/// <summary>The named sorting layers, back to front. Unknown names sort with Default.</summary>
+public static class SortingLayers
+{
+    public const string Default = "Default";
+
+    private static readonly string[] Names =
+    {
+        "Background", Default, "Board", "Tiles", "Obstacles", "Pieces", "Effects", "Foreground", "UI", "Overlay",
+    };
+
+    public static IReadOnlyList<string> All => Names;
+
+    public static int IndexOf(string name)
+    {
+        var index = Array.IndexOf(Names, name);
+        return index >= 0 ? index : Array.IndexOf(Names, Default);
+    }
+}
