@@ -14,12 +14,12 @@ public sealed class ProtectedStore
 
     private const string Purpose = "Mossgrove.ProtectedStore.v1";
 
-    private readonly SafeFile _files;
-    private readonly string _keysFolder;
+    private readonly SafeFile? _files;
+    private readonly string? _keysFolder;
     private readonly IDataProtector _protector;
     private readonly Dictionary<string, string> _sealed;
 
-    private ProtectedStore(SafeFile files, string keysFolder, IDataProtector protector, Dictionary<string, string> sealedValues)
+    private ProtectedStore(SafeFile? files, string? keysFolder, IDataProtector protector, Dictionary<string, string> sealedValues)
     {
         _files = files;
         _keysFolder = keysFolder;
@@ -36,6 +36,12 @@ public sealed class ProtectedStore
         var values = text is null ? new Dictionary<string, string>(StringComparer.Ordinal) : Parse(text)!;
         return new ProtectedStore(files, keys, provider.CreateProtector(Purpose), values);
     }
+
+    /// <summary>A store whose keys and values end with the process (tests, or a folder that cannot be written).</summary>
+    public static ProtectedStore InMemory() =>
+        new(null, null, new EphemeralDataProtectionProvider().CreateProtector(Purpose), new Dictionary<string, string>(StringComparer.Ordinal));
+
+    public bool IsPersistent => _files is not null;
 
     public IReadOnlyCollection<string> Keys => _sealed.Keys;
 
@@ -79,6 +85,8 @@ public sealed class ProtectedStore
 
     private void Write()
     {
+        if (_files is null)
+            return;
         _files.WriteBytes(FileName, JsonSerializer.SerializeToUtf8Bytes(_sealed), ownerOnly: true);
         RestrictKeyFiles();
     }
@@ -86,7 +94,7 @@ public sealed class ProtectedStore
     // The key files are written by the protection library with the default mode; only the owner may read them.
     private void RestrictKeyFiles()
     {
-        if (OperatingSystem.IsWindows())
+        if (OperatingSystem.IsWindows() || _keysFolder is null)
             return;
         foreach (var file in Directory.GetFiles(_keysFolder))
             File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite);
@@ -99,7 +107,7 @@ public sealed class ProtectedStore
         try
         {
             var map = JsonSerializer.Deserialize<Dictionary<string, string>>(text);
-            return map is null ? null : new Dictionary<string, string>(map, StringComparer.Ordinal);
+            return map?.Where(p => p.Value is not null).ToDictionary(p => p.Key, p => p.Value, StringComparer.Ordinal);
         }
         catch (JsonException)
         {
