@@ -10,6 +10,8 @@ public sealed class InstanceLock : IDisposable
 
     private const int SharingViolation = 32;
     private const int LockViolation = 33;
+    private const int LinuxWouldBlock = 11;
+    private const int BsdWouldBlock = 35;
 
     private FileStream? _stream;
 
@@ -29,7 +31,7 @@ public sealed class InstanceLock : IDisposable
             message = "";
             return true;
         }
-        catch (IOException e) when ((e.HResult & 0xFFFF) is SharingViolation or LockViolation)
+        catch (IOException e) when (HeldElsewhere(e))
         {
             instanceLock = null;
             message = $"Mossgrove is already running with the data folder {folder}. Close the other copy and start again.";
@@ -44,6 +46,11 @@ public sealed class InstanceLock : IDisposable
             return true;
         }
     }
+
+    // Windows reports sharing or lock violations; Unix systems report the lock's "would block" error number.
+    private static bool HeldElsewhere(IOException e) => OperatingSystem.IsWindows()
+        ? (e.HResult & 0xFFFF) is SharingViolation or LockViolation
+        : e.HResult == (OperatingSystem.IsLinux() ? LinuxWouldBlock : BsdWouldBlock);
 
     public void Dispose()
     {
