@@ -25,7 +25,10 @@ public sealed class GameStorage : IDisposable
     public SafeFile Files { get; }
     public ProtectedStore Protected { get; }
 
-    /// <summary>False, with the one line to show, when another copy of the game uses the folder.</summary>
+    /// <summary>
+    /// False, with the one line to show, when another copy of the game uses the folder. A restart in the same
+    /// process disposes the old storage first, which releases the lock.
+    /// </summary>
     public static bool TryOpen(IReadOnlyList<string> args, IDeviceClock clock, out GameStorage? storage, out string message)
     {
         var folder = Path.GetFullPath(DataFolder.FromArguments(args) ?? DataFolder.Default());
@@ -65,8 +68,8 @@ public sealed class GameStorage : IDisposable
         }
     }
 
-    /// <summary>Gives the world this storage's settings store.</summary>
-    public void Attach(World world) => world.UseSettings(Settings);
+    /// <summary>Gives the world this storage's stores and files.</summary>
+    public void Attach(World world) => world.UseStorage(this);
 
     public void Dispose()
     {

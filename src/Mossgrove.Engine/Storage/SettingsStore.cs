@@ -14,6 +14,7 @@ public sealed partial class SettingsStore : IDisposable
 
     internal SettingsWriter? Writer => _writer;
     private bool _handedSinceFlush;
+    private bool _closed;
 
     private SettingsStore(Dictionary<string, SettingValue> values, SettingsWriter? writer, string? path)
     {
@@ -87,7 +88,7 @@ public sealed partial class SettingsStore : IDisposable
             return;
         var batch = _pending;
         _pending = new SettingsBatch();
-        if (_writer is null)
+        if (_writer is null || _closed)
             return;
         _writer.Enqueue(batch);
         _handedSinceFlush = true;
@@ -100,7 +101,7 @@ public sealed partial class SettingsStore : IDisposable
     public bool Flush()
     {
         EndFrame();
-        if (_writer is null || !_handedSinceFlush)
+        if (_writer is null || _closed || !_handedSinceFlush)
             return _writer is null || !_writer.HasFailed;
         _handedSinceFlush = false;
         var ok = _writer.FlushAndWait();
@@ -111,11 +112,13 @@ public sealed partial class SettingsStore : IDisposable
     /// <summary>The explicit durable save that game code asks for.</summary>
     public void Save() => Flush();
 
+    /// <summary>Stores what is left and closes the file; later changes live in memory only.</summary>
     public void Dispose()
     {
-        if (_writer is null)
+        if (_writer is null || _closed)
             return;
         Flush();
+        _closed = true;
         _writer.Dispose();
     }
 }
