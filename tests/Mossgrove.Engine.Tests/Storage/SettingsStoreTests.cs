@@ -72,11 +72,12 @@ public sealed class SettingsStoreTests
         using var folder = new TempFolder();
         using var copy = new TempFolder();
         var store = Reopen(folder.Path);
-        var world = new World();
+        using var test = new TestWorld();
+        var world = test.World;
         world.UseSettings(store);
-        world.Settings.SetFloat("volume", 0.7f);
-        world.Step();
-        world.Settings.SetString("NAME", "Hedgehog");
+        Prefs.SetFloat("volume", 0.7f);
+        test.Step();
+        Prefs.SetString("NAME", "Hedgehog");
         world.Quit();
 
         // Only the main file is copied: what is merely in the write-ahead log would be missing.
@@ -84,7 +85,6 @@ public sealed class SettingsStoreTests
         using var reopened = Reopen(copy.Path);
         Assert.Equal(0.7f, reopened.GetFloat("volume"));
         Assert.Equal("Hedgehog", reopened.GetString("NAME"));
-        world.Dispose();
         store.Dispose();
     }
 
