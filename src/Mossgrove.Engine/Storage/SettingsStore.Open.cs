@@ -96,7 +96,7 @@ public sealed partial class SettingsStore
     private static SettingsStore Unwritable(string path, string reason)
     {
         var message = $"[Settings] The data folder {System.IO.Path.GetDirectoryName(path)} cannot be written ({reason}); "
-            + "settings changed in this session will not be kept";
+            + "changed settings will be lost when the game ends";
         Log.Error(message);
         var values = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
         try
