@@ -7,7 +7,7 @@ namespace Mossgrove.Core;
 /// The social sign-in: starts the client, tells the game-server session of a login kept from an earlier run,
 /// and runs login and logout, linking the social account to the game-server account.
 /// </summary>
-public sealed class FacebookHandler : SceneActor
+public sealed partial class FacebookHandler : SceneActor
 {
     public const string TitleSceneName = "TitleScene";
     private static readonly string[] ReadPermissions = { "public_profile", "email" };

@@ -15,7 +15,6 @@ public sealed partial class TimeSync : SceneActor
     public const string SERVER_DATETIME_FORMAT = "yy-MM-dd HH:mm:ss";
     public const string OVERRIDE_SERVER_DATETIME_FORMAT = "dd/MM/yyyy h:mm tt";
     public const double DefaultTimeoutSeconds = 3;
-    private const string Prefix = "<color=blue>[TimeSync]</color> ";
 
     private static readonly CultureInfo _provider = CultureInfo.InvariantCulture;
 
@@ -77,9 +76,9 @@ public sealed partial class TimeSync : SceneActor
         }
         catch (Exception e)
         {
-            Log.Error(Prefix + "Failed to get server time, reason: " + e.Message);
+            Log.Error("<color=blue>[TimeSync]</color> Failed to get server time, reason: " + e.Message);
         }
-        Log.Info($"{Prefix}Server Time: {serverTime} Current Device Time: {DeviceTime}, Offset: {_serverTimeOffset}");
+        Log.Info("<color=blue>[TimeSync]</color> Server Time: " + serverTime + " Current Device Time: " + DeviceTime + ", Offset: " + _serverTimeOffset);
     }
 
     /// <summary>The UTC time in the 17 characters from index 7 of a daytime reply; throws for a reply without one.</summary>
