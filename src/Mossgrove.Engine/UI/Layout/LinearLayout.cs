@@ -110,10 +110,8 @@ public abstract class LinearLayout : LayoutGroup
             else
                 flexMultiplier = surplus / TotalFlexible(axis);
         }
-        else if (TotalMin(axis) != TotalPreferred(axis))
-        {
+        if (TotalMin(axis) != TotalPreferred(axis))
             minToPreferred = Maths.Clamp01((size - TotalMin(axis)) / (TotalPreferred(axis) - TotalMin(axis)));
-        }
         foreach (var child in children)
         {
             var (min, preferred, flexible) = ChildSizes(child, axis);
