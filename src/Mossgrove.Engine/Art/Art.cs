@@ -34,11 +34,7 @@ public static class Art
     public static Sprite White => Get(WhiteName);
 
     /// <summary>The sprite, or a <see cref="MissingArtException"/> that names the file it looked for.</summary>
-    public static Sprite Get(string name)
-    {
-        var library = Library;
-        return library.TryGet(name, out var sprite) ? sprite : throw new MissingArtException(name, library.FileFor(name));
-    }
+    public static Sprite Get(string name) => Library.Get(name);
 
     public static bool TryGet(string name, [NotNullWhen(true)] out Sprite? sprite)
     {

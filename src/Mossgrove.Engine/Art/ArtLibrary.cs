@@ -13,6 +13,7 @@ public sealed class ArtLibrary
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
     private readonly HashSet<string> _packedGroups = new(StringComparer.Ordinal);
     private Dictionary<string, string>? _files;
+    private int _rasterised;
 
     public ArtLibrary(string artFolder, Func<string> cacheFolder)
     {
@@ -22,7 +23,13 @@ public sealed class ArtLibrary
 
     public string Folder => _folder;
 
+    /// <summary>Pictures this library had to rasterise because the disk cache lacked their page.</summary>
+    public int Rasterised => Volatile.Read(ref _rasterised);
+
     public string FileFor(string name) => Path.Combine(_folder, name.Replace('/', Path.DirectorySeparatorChar) + ".svg");
+
+    /// <summary>The sprite, or a <see cref="MissingArtException"/> that names the file it looked for.</summary>
+    public Sprite Get(string name) => TryGet(name, out var sprite) ? sprite : throw new MissingArtException(name, FileFor(name));
 
     public bool TryGet(string name, out Sprite sprite)
     {
@@ -97,7 +104,7 @@ public sealed class ArtLibrary
             }
             int width = Math.Max(packer.UsedWidth, placed.Max(p => p.X + p.Header.Width + pad));
             int height = Math.Max(packer.UsedHeight, placed.Max(p => p.Y + p.Header.Height + pad));
-            var page = new ArtPage($"art/{group}#{index++}", width, height, _cacheFolder);
+            var page = new ArtPage($"art/{group}#{index++}", width, height, _cacheFolder, () => Interlocked.Increment(ref _rasterised));
             foreach (var p in placed)
             {
                 page.Add(new ArtPage.Entry(p.Name, p.File, p.Header, p.X, p.Y));

@@ -16,10 +16,12 @@ internal sealed class ArtPage
 
     private readonly List<Entry> _entries = new();
     private readonly Func<string> _cacheFolder;
+    private readonly Action _rasterised;
 
-    public ArtPage(string name, int width, int height, Func<string> cacheFolder)
+    public ArtPage(string name, int width, int height, Func<string> cacheFolder, Action rasterised)
     {
         _cacheFolder = cacheFolder;
+        _rasterised = rasterised;
         Texture = new Texture(name, width, height, generate: Generate);
     }
 
@@ -44,6 +46,7 @@ internal sealed class ArtPage
             try
             {
                 var pixels = SvgRaster.Rasterise(texts[i], e.Header.Width, e.Header.Height, e.File);
+                _rasterised();
                 Blit(page, Texture.Width, Texture.Height, pixels, e.Header.Width, e.Header.Height, e.X, e.Y, Padding);
             }
             catch (Exception ex) when (ex is not OutOfMemoryException)

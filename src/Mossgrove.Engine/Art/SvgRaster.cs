@@ -3,17 +3,11 @@ using Svg.Skia;
 
 namespace Mossgrove.Engine;
 
-/// <summary>Turns SVG text into premultiplied RGBA at its header size. Counts its work so a cache hit can be told apart.</summary>
+/// <summary>Turns SVG text into premultiplied RGBA (rows from the top) at its header size.</summary>
 public static class SvgRaster
 {
-    private static int _count;
-
-    /// <summary>Pictures rasterised in this process.</summary>
-    public static int Count => Volatile.Read(ref _count);
-
     public static byte[] Rasterise(string svgText, int width, int height, string file)
     {
-        Interlocked.Increment(ref _count);
         using var svg = SKSvg.CreateFromSvg(svgText);
         var picture = svg.Picture ?? throw new FormatException($"Art file {file}: the SVG draws nothing readable");
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
