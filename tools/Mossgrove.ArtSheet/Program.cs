@@ -29,6 +29,7 @@ foreach (var group in groups)
     Console.WriteLine($"{group}: {names.Count} sprites");
 }
 TextSample.Write(Path.Combine(output, "text-sample.png"));
+KitSample.Write(Path.Combine(output, "kit-sample.png"));
 Console.WriteLine($"sheets in {output}");
 return 0;
 

@@ -26,7 +26,7 @@ internal sealed class SheetPainter : IDisposable
                 0, 0, c.B, 0, 0,
                 0, 0, 0, c.A, 0,
             });
-            using var paint = new SKPaint { ColorFilter = filter, IsAntialias = true };
+            using var paint = new SKPaint { ColorFilter = filter, IsAntialias = false };
             canvas.Save();
             if (q.Clip >= 0)
             {
