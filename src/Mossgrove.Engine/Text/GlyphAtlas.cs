@@ -21,7 +21,6 @@ public sealed class GlyphAtlas
 
     public const float OutlineStepEm = 0.02f;
     public const float ShadowBlurEm = 0.05f;
-    private const int PageSize = 1024;
 
     private static readonly Dictionary<(FontFace, int, int), GlyphAtlas> Atlases = new();
 
@@ -80,7 +79,9 @@ public sealed class GlyphAtlas
                 }
             if (slot is null)
             {
-                var page = new GlyphPage(this, $"glyphs/{Face.Name}@{PixelSize}o{OutlinePixels:0.#}#{_pages.Count}", Math.Max(PageSize, w + 2), Math.Max(PageSize, h + 2));
+                // Room for a few hundred glyphs at this size, so small text does not hold a large page.
+                var size = PixelSize <= 32 ? 256 : PixelSize <= 96 ? 512 : 1024;
+                var page = new GlyphPage(this, $"glyphs/{Face.Name}@{PixelSize}o{OutlinePixels:0.#}#{_pages.Count}", Math.Max(size, w + 2), Math.Max(size, h + 2));
                 _pages.Add(page);
                 var spot = page.Packer.TryAdd(w, h)!.Value;
                 slot = (page, spot.X, spot.Y);
