@@ -79,7 +79,8 @@ public sealed class LayoutTests
         Assert.Equal(500, first.Width);
         Near(625, first.Node.LocalPosition.Y + first.Height / 2);
         Assert.Equal(120, first.Height);
-        Assert.Equal(40 * BoxTextEngine.LineHeight, text.Height, 3);
+        Assert.Equal(label.PreferredSize.Y, text.Height, 3);
+        Assert.True(text.Height > 30);
         Near(625 - 125 - text.Height / 2, text.Node.LocalPosition.Y);
         // The flexible child takes all that is left.
         Near(1000 - 120 - 5 - text.Height - 5, flexible.Height);

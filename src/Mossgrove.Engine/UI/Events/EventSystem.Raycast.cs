@@ -81,7 +81,7 @@ public sealed partial class EventSystem
             foreach (var node in Walk(canvas.Node))
             {
                 var match = node.Name == nameOrText
-                    || node.GetComponent<Label>() is { } label && RichText.Plain(label.Text).Trim() == nameOrText;
+                    || node.GetComponent<Label>() is { } label && PlainText(label.Text) == nameOrText;
                 if (!match)
                     continue;
                 var control = FindHandler<IPointerClickHandler>(node) ?? FindHandler<IPointerDownHandler>(node) ?? node;
@@ -92,6 +92,10 @@ public sealed partial class EventSystem
         }
         return first;
     }
+
+    /// <summary>A label's text as a player reads it, tags removed.</summary>
+    public static string PlainText(string text) =>
+        string.Concat(RichText.Parse(text, true, new List<string>()).Select(c => char.ConvertFromUtf32(c.Codepoint))).Trim();
 
     private static IEnumerable<SceneNode> Walk(SceneNode node)
     {

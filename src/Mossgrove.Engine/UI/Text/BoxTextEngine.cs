@@ -90,7 +90,8 @@ public sealed class BoxTextEngine : ITextEngine
 
     private static Run Break(in TextSpec spec, float size, float wrapWidth)
     {
-        var (chars, ids) = spec.RichText ? RichText.Strip(spec.Text) : (spec.Text.Select(c => (c, -1)).ToList(), new List<string>());
+        var ids = new List<string>();
+        var chars = RichText.Parse(spec.Text, spec.RichText, ids).Select(c => (c: (char)c.Codepoint, link: c.Link));
         var perLine = float.IsInfinity(wrapWidth) ? int.MaxValue : Math.Max(1, (int)MathF.Floor(wrapWidth / (size * Advance) + 1e-3f));
         var lines = new List<List<Glyph>> { new() };
         var word = new List<Glyph>();

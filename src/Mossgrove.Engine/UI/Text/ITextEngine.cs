@@ -30,9 +30,6 @@ public readonly record struct TextSpec(
     float OutlineWidth = 0,
     float LineSpacing = 1);
 
-/// <summary>A clickable run of rich text ("&lt;link=id&gt;...&lt;/link&gt;") and its box in the label's local units.</summary>
-public readonly record struct TextLink(string Id, RectF Bounds);
-
 /// <summary>Text laid out in a box: the size chosen by auto-size, the extent used, links, and the engine's own data.</summary>
 public sealed class TextBlock
 {
@@ -41,6 +38,7 @@ public sealed class TextBlock
     /// <summary>The laid-out text's extent in local units (lower left, upper right).</summary>
     public required RectF Bounds { get; init; }
 
+    /// <summary>Clickable runs ("&lt;link=id&gt;...&lt;/link&gt;") with their boxes in the label's local units.</summary>
     public IReadOnlyList<TextLink> Links { get; init; } = Array.Empty<TextLink>();
 
     /// <summary>Whatever the engine needs to emit the block again without laying it out (glyph runs).</summary>

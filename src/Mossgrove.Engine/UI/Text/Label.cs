@@ -21,10 +21,10 @@ public sealed class Label : Graphic
     private TextBlock? _block;
     private (TextSpec Spec, RectF Box) _blockKey;
 
-    /// <summary>The text engine every label uses; a box-drawing stand-in until the host installs the real one.</summary>
+    /// <summary>The text engine every label uses: the font engine when the fonts are beside the program, else the box-drawing stand-in.</summary>
     public static ITextEngine Engine
     {
-        get => _engine ??= new BoxTextEngine();
+        get => _engine ??= File.Exists(Path.Combine(FontFace.FontFolder, "OpenSans-ExtraBold.ttf")) ? new TextLayoutEngine() : new BoxTextEngine();
         set => _engine = value;
     }
 
@@ -87,7 +87,7 @@ public sealed class Label : Graphic
             return null;
         foreach (var link in Block.Links)
         {
-            if (link.Bounds.Contains(local))
+            if (link.Rect.Contains(local))
                 return link.Id;
         }
         return null;
