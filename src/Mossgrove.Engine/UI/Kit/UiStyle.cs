@@ -81,8 +81,8 @@ public static class UiStyle
     public const float FrameInset = 30;
     public const float ContentPadding = 48;
 
-    /// <summary>Where sprites come from; the host points it at the art library. Unknown names get a plain stand-in.</summary>
-    public static Func<string, Sprite?> Sprites { get; set; } = _ => null;
+    /// <summary>Where sprites come from: the art library by default. Names it lacks get a plain stand-in of that name.</summary>
+    public static Func<string, Sprite?> Sprites { get; set; } = name => World.HasCurrent && Art.TryGet(name, out var sprite) ? sprite : null;
 
     public static Sprite Sprite(string name) =>
         Sprites(name) ?? new Sprite(name, Texture.WhitePixel, new RectF(0, 0, 1, 1));
