@@ -106,4 +106,24 @@ public sealed class ScrollViewTests
         Assert.False(list.Rows[9].Culled);
         Assert.Equal(new[] { true }, culled);
     }
+
+    [Fact]
+    public void A_drag_that_starts_on_a_button_in_the_list_scrolls_instead_of_clicking()
+    {
+        using var ui = new UiFixture();
+        var list = Build(ui);
+        var button = Kit.Button(list.Rows[0].Node, "Buy", size: new Point2(200, 100));
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        ui.Step();
+        var at = EventSystem.ScreenCentre(button.Node);
+        ui.Drag(at, at + new Point2(0, 200));
+        Assert.Equal(0, clicks);
+        Assert.True(list.Content.AnchoredPosition.Y > 100);
+        ui.Step(400);
+        list.View.VerticalNormalizedPosition = 1;
+        ui.Step();
+        ui.Tap(button.Node);
+        Assert.Equal(1, clicks);
+    }
 }

@@ -109,8 +109,16 @@ public sealed class InputField : Selectable, IPointerClickHandler
         if (input.EnterPressed)
             DeactivateInputField();
         _blink += Clock.UnscaledDeltaTime;
-        if (Caret != null)
-            Caret!.Enabled = IsFocused && _blink % 1f < 0.55f;
+        if (Caret == null)
+            return;
+        Caret!.Enabled = IsFocused && _blink % 1f < 0.55f;
+        if (TextLabel != null)
+        {
+            // The caret follows the end of the text, which is where typing goes.
+            var b = TextLabel!.Block.Bounds;
+            var x = _text.Length == 0 ? TextLabel.Box.Rect.Center.X : b.XMax + 4;
+            Caret.Node.Position = (Point3)TextLabel.Node.LocalToWorld(new Point2(x, TextLabel.Box.Rect.Center.Y));
+        }
     }
 
     private void Type(char c)
