@@ -7,9 +7,22 @@ public sealed class UiFixture : IDisposable
 {
     private readonly TestWorld _test = new();
 
+    private readonly int _thread = Environment.CurrentManagedThreadId;
+    private readonly List<string> _errors = new();
+
     public UiFixture()
     {
+        Log.Logged += Collect;
         Canvas = Kit.Screen("Screen");
+    }
+
+    /// <summary>Errors logged on this test's thread; an interface that logs errors is broken.</summary>
+    public IReadOnlyList<string> Errors => _errors;
+
+    private void Collect(LogLevel level, string line)
+    {
+        if (level == LogLevel.Error && Environment.CurrentManagedThreadId == _thread)
+            _errors.Add(line);
     }
 
     public World World => _test.World;
@@ -54,5 +67,10 @@ public sealed class UiFixture : IDisposable
         return image;
     }
 
-    public void Dispose() => _test.Dispose();
+    public void Dispose()
+    {
+        Log.Logged -= Collect;
+        _test.Dispose();
+        Assert.True(_errors.Count == 0, string.Join("\n", _errors));
+    }
 }

@@ -52,8 +52,8 @@ public static partial class Kit
         var dialog = root.Node.AddComponent<DialogFrame>();
         dialog.Group = root.Node.AddComponent<UiGroup>();
 
-        var backdrop = Image(root.Node, "Backdrop", UiStyle.PanelCream, type: ImageType.Simple);
-        backdrop.Sprite = null;
+        // A flat shade over the whole screen that swallows every tap outside the window.
+        var backdrop = Box(root.Node, "Backdrop").Node.AddComponent<Image>();
         backdrop.Colour = UiStyle.Backdrop;
         backdrop.Box.Stretch();
         var blocker = backdrop.Node.AddComponent<Button>();
