@@ -186,3 +186,33 @@ internal static class ControlExtensions
 {
     public static RectBox Box(this SceneActor actor) => actor.Node.GetComponent<RectBox>()!;
 }
+
+public sealed class PointerEventTests
+{
+    private sealed class Journal : SceneActor, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler,
+        IBeginDragHandler, IDragHandler, IEndDragHandler
+    {
+        public readonly List<string> Lines = new();
+        public void OnPointerEnter(PointerEventData e) => Lines.Add("enter");
+        public void OnPointerExit(PointerEventData e) => Lines.Add("exit");
+        public void OnPointerDown(PointerEventData e) => Lines.Add("down");
+        public void OnPointerUp(PointerEventData e) => Lines.Add("up");
+        public void OnBeginDrag(PointerEventData e) => Lines.Add("begin");
+        public void OnDrag(PointerEventData e) => Lines.Add($"drag {e.Delta.Y:0}");
+        public void OnEndDrag(PointerEventData e) => Lines.Add("end");
+    }
+
+    [Fact]
+    public void Events_bubble_from_the_graphic_hit_to_the_handling_parent_with_drag_deltas()
+    {
+        using var ui = new UiFixture();
+        var parent = Kit.Box(ui.Root, "Handle", new Point2(300, 300));
+        var journal = parent.Node.AddComponent<Journal>();
+        var face = ui.Panel(parent.Node, "Face", 150, 150, 300, 300);
+        ui.World.Input.MousePresent = false;
+        ui.Step();
+        var at = EventSystem.ScreenCentre(face.Node);
+        ui.Drag(at, at + new Point2(0, 60), frames: 3);
+        Assert.Equal(new[] { "enter", "down", "begin", "drag 20", "drag 20", "drag 20", "up", "end", "exit" }, journal.Lines);
+    }
+}
