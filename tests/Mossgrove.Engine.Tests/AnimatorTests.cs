@@ -156,6 +156,21 @@ public sealed class AnimatorTests : IDisposable
         animator.Enabled = true;
         _w.Step();
         Assert.Equal(new[] { "enter 0", "exit 0", "enter 7" }, _log);
+
+        // Switched off and on again it starts over (its parameters kept); unless asked to keep its state.
+        _log.Clear();
+        animator.Node.SetActive(false);
+        _w.Step();
+        animator.Node.SetActive(true);
+        _w.Step();
+        Assert.Equal(new[] { "enter 0", "exit 0", "enter 7" }, _log);
+        _log.Clear();
+        animator.KeepStateOnDisable = true;
+        animator.Node.SetActive(false);
+        animator.Node.SetActive(true);
+        _w.Step();
+        Assert.Empty(_log);
+        Assert.Equal("Matched", animator.CurrentStateName);
     }
 
     [Fact]

@@ -52,6 +52,12 @@ public sealed partial class Animator : SceneActor
     /// <summary>Clips swapped by name; takes effect at the next step, keeping the state and its time.</summary>
     public AnimatorOverrideSet? Overrides { get; set; }
 
+    /// <summary>
+    /// Off by default: switching the animator or its node off sends it back to the start, so a dialog or a variant
+    /// shown again plays from its default state (reported anew). Parameters are kept either way.
+    /// </summary>
+    public bool KeepStateOnDisable { get; set; }
+
     /// <summary>Multiplies the frame time.</summary>
     public float Speed { get; set; } = 1;
 
@@ -128,4 +134,12 @@ public sealed partial class Animator : SceneActor
     private AnimationClip ClipOf(AnimatorStateDefinition state) => Overrides?.Resolve(state.Clip) ?? state.Clip;
 
     protected internal override void Awake() => World.Current.Animation.Add(this);
+
+    protected internal override void OnDisable()
+    {
+        if (KeepStateOnDisable)
+            return;
+        _state = null;
+        _pendingPlay = null;
+    }
 }
