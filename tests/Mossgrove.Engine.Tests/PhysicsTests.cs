@@ -101,6 +101,21 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void CircleCollidersAreMetByRaysCirclesAndPoints()
+    {
+        var ball = new SceneNode("ball") { LocalPosition = new Point3(5, 0) }.AddComponent<CircleCollider2D>();
+        ball.Radius = 1;
+        _w.Step();
+        Assert.Equal(4f, Physics2D.Raycast(Point2.Zero, Point2.Right).Distance, 4);
+        var results = new RaycastHit2D[4];
+        Assert.Equal(1, Physics2D.CircleCastNonAlloc(Point2.Zero, 0.5f, Point2.Right, 10, results));
+        Assert.Equal(3.5f, results[0].Distance, 4);
+        Assert.Equal(new Point2(4, 0), results[0].Point);
+        Assert.Same(ball, Physics2D.OverlapPoint(new Point2(5.5f, 0.5f)));
+        Assert.Null(Physics2D.OverlapPoint(new Point2(5.9f, 0.9f)));
+    }
+
+    [Fact]
     public void CollidersFollowTheirParentsAndScale()
     {
         var parent = new SceneNode("board") { LocalPosition = new Point3(2, 3), LocalScale = new Point3(2, 2, 1) };

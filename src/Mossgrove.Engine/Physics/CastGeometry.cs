@@ -90,6 +90,25 @@ internal static class CastGeometry
         return true;
     }
 
+    /// <summary>A circle of <paramref name="r"/> (0: a ray) swept against a circle target.</summary>
+    public static bool CircleTarget(Point2 o, float r, Point2 d, float maxDistance, Point2 centre, float targetRadius, out RaycastHit2D hit)
+    {
+        hit = default;
+        var reach = r + targetRadius;
+        var away = o - centre;
+        if (away.LengthSquared <= reach * reach)
+        {
+            var n = away.LengthSquared > 1e-12f ? away.Normalized : -d;
+            hit = new RaycastHit2D(null, away.Length <= targetRadius ? o : centre + n * targetRadius, 0, n);
+            return true;
+        }
+        if (maxDistance <= 0 || d == Point2.Zero || !RayCircle(o, d, centre, reach, out var t) || t > maxDistance)
+            return false;
+        var normal = (o + d * t - centre).Normalized;
+        hit = new RaycastHit2D(null, centre + normal * targetRadius, t, normal);
+        return true;
+    }
+
     private static bool RayCircle(Point2 o, Point2 d, Point2 c, float r, out float t)
     {
         var m = o - c;

@@ -31,7 +31,7 @@ public static class Physics2D
         World.Current.Physics.CircleCast(origin, radius, direction, distance, results, layerMask, minDepth, maxDepth);
 
     /// <summary>The collider that holds the point (the front-most, lowest z, when several do), or null.</summary>
-    public static BoxCollider2D? OverlapPoint(Point2 point, int layerMask = AllLayers) =>
+    public static Collider2D? OverlapPoint(Point2 point, int layerMask = AllLayers) =>
         World.Current.Physics.OverlapPoint(point, layerMask);
 
     /// <summary>Moves every collider to its node's current placement, for queries that must see this frame's moves.</summary>

@@ -6,7 +6,7 @@ namespace Mossgrove.Engine;
 /// </summary>
 public sealed partial class PhysicsWorld : IFrameSystem
 {
-    private readonly List<BoxCollider2D> _colliders = new();
+    private readonly List<Collider2D> _colliders = new();
     private readonly List<Body2D> _bodies = new();
     private long _sequence;
 
@@ -19,7 +19,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
 
     public int ColliderCount => _colliders.Count;
 
-    internal void Add(BoxCollider2D collider)
+    internal void Add(Collider2D collider)
     {
         if (_colliders.Contains(collider))
             return;
@@ -27,7 +27,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
         _colliders.Add(collider);
     }
 
-    internal void Remove(BoxCollider2D collider) => _colliders.Remove(collider);
+    internal void Remove(Collider2D collider) => _colliders.Remove(collider);
 
     internal void Add(Body2D body)
     {
@@ -55,15 +55,15 @@ public sealed partial class PhysicsWorld : IFrameSystem
             collider.Sync();
     }
 
-    private bool Usable(BoxCollider2D c, int layerMask) =>
+    private bool Usable(Collider2D c, int layerMask) =>
         !c.IsDestroyed && c.Enabled && (layerMask & (1 << (c.Layer & 31))) != 0;
 
-    public BoxCollider2D? OverlapPoint(Point2 point, int layerMask)
+    public Collider2D? OverlapPoint(Point2 point, int layerMask)
     {
-        BoxCollider2D? best = null;
+        Collider2D? best = null;
         foreach (var c in _colliders)
         {
-            if (Usable(c, layerMask) && c.Bounds.Contains(point) && (best is null || c.Depth < best.Depth))
+            if (Usable(c, layerMask) && c.Contains(point) && (best is null || c.Depth < best.Depth))
                 best = c;
         }
         return best;
@@ -81,7 +81,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
         var d = direction.Normalized;
         foreach (var c in _colliders)
         {
-            if (Usable(c, layerMask) && CastGeometry.Ray(origin, d, distance, c.Bounds, out var hit))
+            if (Usable(c, layerMask) && c.Ray(origin, d, distance, out var hit))
                 hits.Add((hit with { Collider = c }, c.Sequence));
         }
         return hits.OrderBy(h => h.Hit.Distance).ThenBy(h => h.Seq).Select(h => h.Hit).ToArray();
@@ -100,7 +100,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
         {
             if (!Usable(c, layerMask) || c.Depth < minDepth || c.Depth > maxDepth)
                 continue;
-            if (CastGeometry.Circle(origin, radius, d, reach, c.Bounds, out var hit))
+            if (c.Circle(origin, radius, d, reach, out var hit))
                 _scratch.Add((hit with { Collider = c }, c.Sequence));
         }
         _scratch.Sort(static (a, b) => a.Hit.Distance != b.Hit.Distance ? a.Hit.Distance.CompareTo(b.Hit.Distance) : a.Seq.CompareTo(b.Seq));

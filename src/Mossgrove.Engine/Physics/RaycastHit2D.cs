@@ -1,7 +1,7 @@
 namespace Mossgrove.Engine;
 
 /// <summary>What a cast met: the collider, the first point of contact, the distance along the cast and the surface normal.</summary>
-public readonly record struct RaycastHit2D(BoxCollider2D? Collider, Point2 Point, float Distance, Point2 Normal)
+public readonly record struct RaycastHit2D(Collider2D? Collider, Point2 Point, float Distance, Point2 Normal)
 {
     public SceneNode? Node => Collider?.Node;
 
