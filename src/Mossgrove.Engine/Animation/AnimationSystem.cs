@@ -34,29 +34,33 @@ public sealed class AnimationSystem : IFrameSystem
         _animators.RemoveAll(static a => a.IsDestroyed);
         foreach (var animator in _animators.ToArray())
         {
-            if (animator.Started && animator.IsActiveAndEnabled)
-                Guard(() => animator.Evaluate(dt), animator);
+            if (!animator.Started || !animator.IsActiveAndEnabled)
+                continue;
+            try
+            {
+                animator.Evaluate(dt);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"Animator on {animator.Node?.Path}");
+            }
         }
         _timelines.RemoveAll(static t => t.IsDestroyed);
         foreach (var timeline in _timelines.ToArray())
         {
-            if (timeline.IsActiveAndEnabled)
-                Guard(() => timeline.Advance(dt), timeline);
+            if (!timeline.IsActiveAndEnabled)
+                continue;
+            try
+            {
+                timeline.Advance(dt);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"Timeline on {timeline.Node?.Path}");
+            }
         }
         foreach (var tween in _tweens.ToArray())
             tween.Advance(dt);
         _tweens.RemoveAll(static t => !t.IsRunning);
-    }
-
-    private static void Guard(Action step, SceneActor actor)
-    {
-        try
-        {
-            step();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, $"{actor.GetType().Name} on {actor.Node?.Path}");
-        }
     }
 }

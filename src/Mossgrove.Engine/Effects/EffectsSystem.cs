@@ -20,26 +20,30 @@ public sealed class EffectsSystem : IFrameSystem
         _emitters.RemoveAll(static e => e.IsDestroyed);
         foreach (var emitter in _emitters.ToArray())
         {
-            if (emitter.IsActiveAndEnabled)
-                Guard(() => emitter.Simulate(dt), emitter);
+            if (!emitter.IsActiveAndEnabled)
+                continue;
+            try
+            {
+                emitter.Simulate(dt);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"ParticleEmitter on {emitter.Node?.Path}");
+            }
         }
         _trails.RemoveAll(static t => t.IsDestroyed);
         foreach (var trail in _trails.ToArray())
         {
-            if (trail.IsActiveAndEnabled)
-                Guard(() => trail.Record(world.Time.Time), trail);
-        }
-    }
-
-    private static void Guard(Action step, SceneActor actor)
-    {
-        try
-        {
-            step();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, $"{actor.GetType().Name} on {actor.Node?.Path}");
+            if (!trail.IsActiveAndEnabled)
+                continue;
+            try
+            {
+                trail.Record(world.Time.Time);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"TrailRenderer on {trail.Node?.Path}");
+            }
         }
     }
 }
