@@ -1,7 +1,7 @@
 using System.Numerics;
 using Mossgrove.Engine;
 
-namespace Mossgrove.Engine.Tests;
+namespace Mossgrove.Engine.Tests.Effects;
 
 public sealed class EffectsTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using Mossgrove.Engine;
 
-namespace Mossgrove.Engine.Tests;
+namespace Mossgrove.Engine.Tests.Physics;
 
 public sealed class PhysicsTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using Mossgrove.Engine;
 
-namespace Mossgrove.Engine.Tests;
+namespace Mossgrove.Engine.Tests.Animation;
 
 public sealed class MotionTests : IDisposable
 {
