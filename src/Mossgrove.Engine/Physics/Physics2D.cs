@@ -23,6 +23,14 @@ public static class Physics2D
         World.Current.Physics.RaycastAll(origin, direction, distance, layerMask);
 
     /// <summary>
+    /// Fills <paramref name="results"/> with the colliders along the ray, nearest first, up to its length; returns the count.
+    /// A zero direction asks only what holds the origin (a tap on a tile).
+    /// </summary>
+    public static int RaycastNonAlloc(Point2 origin, Point2 direction, RaycastHit2D[] results, float distance = float.PositiveInfinity,
+        int layerMask = AllLayers) =>
+        World.Current.Physics.RaycastNonAlloc(origin, direction, results, distance, layerMask);
+
+    /// <summary>
     /// Sweeps a circle and fills <paramref name="results"/> nearest first, up to its length; colliders that the circle
     /// overlaps at the start count at distance 0, and a zero direction or distance finds only those. Returns the count.
     /// </summary>

@@ -90,6 +90,27 @@ public sealed partial class PhysicsWorld : IFrameSystem
     // One scratch list for every cast: the sweep allocates nothing once it has grown.
     private readonly List<(RaycastHit2D Hit, long Seq)> _scratch = new();
 
+    public int RaycastNonAlloc(Point2 origin, Point2 direction, RaycastHit2D[] results, float distance, int layerMask)
+    {
+        _scratch.Clear();
+        var d = direction.Normalized;
+        foreach (var c in _colliders)
+        {
+            if (Usable(c, layerMask) && c.Ray(origin, d, distance, out var hit))
+                _scratch.Add((hit with { Collider = c }, c.Sequence));
+        }
+        return CopySorted(results);
+    }
+
+    private int CopySorted(RaycastHit2D[] results)
+    {
+        _scratch.Sort(static (a, b) => a.Hit.Distance != b.Hit.Distance ? a.Hit.Distance.CompareTo(b.Hit.Distance) : a.Seq.CompareTo(b.Seq));
+        var count = Math.Min(results.Length, _scratch.Count);
+        for (var i = 0; i < count; i++)
+            results[i] = _scratch[i].Hit;
+        return count;
+    }
+
     public int CircleCast(Point2 origin, float radius, Point2 direction, float distance, RaycastHit2D[] results,
         int layerMask, float minDepth, float maxDepth)
     {
@@ -103,10 +124,6 @@ public sealed partial class PhysicsWorld : IFrameSystem
             if (c.Circle(origin, radius, d, reach, out var hit))
                 _scratch.Add((hit with { Collider = c }, c.Sequence));
         }
-        _scratch.Sort(static (a, b) => a.Hit.Distance != b.Hit.Distance ? a.Hit.Distance.CompareTo(b.Hit.Distance) : a.Seq.CompareTo(b.Seq));
-        var count = Math.Min(results.Length, _scratch.Count);
-        for (var i = 0; i < count; i++)
-            results[i] = _scratch[i].Hit;
-        return count;
+        return CopySorted(results);
     }
 }

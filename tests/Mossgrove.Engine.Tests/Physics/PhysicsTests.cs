@@ -30,6 +30,13 @@ public sealed class PhysicsTests : IDisposable
         Assert.Equal(new[] { other, near, far }, Physics2D.RaycastAll(Point2.Zero, Point2.Right).Select(h => h.Collider));
         Assert.False(Physics2D.Raycast(Point2.Zero, Point2.Right, 2f, Physics2D.LayerMask(0)));
         Assert.False(Physics2D.Raycast(Point2.Zero, Point2.Up));
+
+        // A ray without direction is a tap: it finds only what holds the point.
+        var taps = new RaycastHit2D[4];
+        Assert.Equal(1, Physics2D.RaycastNonAlloc(new Point2(3.2f, 0.1f), Point2.Zero, taps, 1000));
+        Assert.Same(near, taps[0].Collider);
+        Assert.Equal(new Point2(3.2f, 0.1f), taps[0].Point);
+        Assert.Equal(0, Physics2D.RaycastNonAlloc(new Point2(2.2f, 0.1f), Point2.Zero, taps, 1000));
     }
 
     [Theory]
