@@ -93,6 +93,9 @@ public sealed partial class Animator : SceneActor
         _pendingPlay = stateName;
     }
 
+    /// <summary>Back to the default state and the initial parameter values; the next step enters (and reports) it anew.</summary>
+    public void Rebind() => Controller = _controller;
+
     public bool HasParameter(string name) => _parameters.ContainsKey(name);
 
     public void SetBool(string name, bool value) => Set(name, AnimatorParameterType.Bool, value ? 1 : 0);

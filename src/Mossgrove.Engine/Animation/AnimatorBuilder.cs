@@ -6,9 +6,15 @@ namespace Mossgrove.Engine;
 /// Parameters named in conditions are declared by their use; declare them explicitly to give initial values.
 /// <code>
 /// node.Animator(a => a
-///     .State("Idle", Clips.Pulse(sprite))
-///     .On("HIT", Clips.Wobble(sprite, 0.2f))                    // from any state on the trigger "HIT", then back to Idle
-///     .On("BREAK", Clips.Topple(sprite)).Then(report: 1));      // reports 1 once the topple is over
+///     .On("HIT", Clips.Wobble(sprite, 0.2f))                    // from any state on the trigger "HIT", then back to "Idle"
+///     .On("BREAK", Clips.Topple(sprite)).Then(report: 1));      // reports 1 once the topple is over, and stays
+///
+/// node.Animator(a => a
+///     .State("Idle", Clips.Pulse(sprite), report: 0)            // the first state is the default one
+///         .GoTo("Matched", c => c.IsTrue("Matched"))
+///     .State("Matched", Clips.Pop(sprite))
+///         .GoTo("Exploded", exitTime: 1)                        // at the clip's end
+///     .State("Exploded", report: 1));
 /// </code>
 /// </summary>
 public sealed class AnimatorBuilder
@@ -76,9 +82,12 @@ public sealed class AnimatorBuilder
     /// <summary>
     /// A state named after a trigger, entered from any state when the trigger is set (restarting it if it plays
     /// already). Unless <see cref="Then"/> says otherwise it returns to the default state at its clip's end.
+    /// Without a state before it, an empty default state "Idle" is made first, so nothing plays until the trigger.
     /// </summary>
     public AnimatorBuilder On(string trigger, AnimationClip clip, int? report = null)
     {
+        if (_controller.DefaultState is null)
+            State("Idle");
         State(trigger, clip, report);
         FromAny(trigger, c => c.Trigger(trigger), canTransitionToSelf: true);
         var back = _controller.DefaultState!;

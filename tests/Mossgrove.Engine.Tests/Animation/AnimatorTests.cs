@@ -145,6 +145,22 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void RebindStartsOverWithInitialParametersAndReportsTheDefaultStateAgain()
+    {
+        var animator = Listen(Piece(new SceneNode("piece")));
+        _w.Step();
+        animator.SetBool("Matched", true);
+        _w.LongStep(1);
+        _log.Clear();
+        animator.Rebind();
+        Assert.False(animator.GetBool("Matched"));
+        Assert.Empty(_log);
+        _w.Step();
+        Assert.Equal(new[] { "enter 0" }, _log);
+        Assert.Equal("Idle", animator.CurrentStateName);
+    }
+
+    [Fact]
     public void ADisabledAnimatorNeitherMovesNorReports()
     {
         var animator = Listen(Piece(new SceneNode("piece")));
@@ -179,8 +195,11 @@ public sealed class AnimatorTests : IDisposable
         var node = new SceneNode("lamp");
         var shade = new SceneNode("shade", node).AddComponent<SpriteRenderer>();
         var animator = Listen(node.Animator(a => a
-            .State("Idle")
-            .On("BREAK", Clips.Topple(shade, 0.3f)).Then(report: 3)));
+            .On("HIT", Clips.Wobble(shade, seconds: 0.2f))
+            .On("BREAK", Clips.Topple(shade, seconds: 0.3f)).Then(report: 3)));
+        _w.Step(30);
+        Assert.Equal("Idle", animator.CurrentStateName);
+        Assert.Equal(1, shade.Colour.A);
         animator.SetTrigger("BREAK");
         _w.Step(10);
         Assert.Empty(_log);
