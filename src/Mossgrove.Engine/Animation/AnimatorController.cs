@@ -64,7 +64,8 @@ public sealed class AnimatorStateDefinition
 
 /// <summary>
 /// The states, parameters and transitions of an animator, built in code (see <see cref="AnimatorBuilder"/>).
-/// One controller may drive many animators; each keeps its own parameters and time.
+/// Its clips' tracks hold the nodes they move, so a controller (and any override set) is built for the object it
+/// animates, normally in that object's template; each animator keeps its own parameters and time.
 /// </summary>
 public sealed class AnimatorController
 {

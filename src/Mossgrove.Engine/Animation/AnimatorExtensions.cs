@@ -10,7 +10,7 @@ public static class AnimatorExtensions
         return animator;
     }
 
-    /// <summary>Adds an animator playing a shared controller.</summary>
+    /// <summary>Adds an animator playing a controller built elsewhere (its clips must move this node's tree).</summary>
     public static Animator Animator(this SceneNode node, AnimatorController controller)
     {
         var animator = node.AddComponent<Animator>();
