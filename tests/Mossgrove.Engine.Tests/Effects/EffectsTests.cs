@@ -89,6 +89,29 @@ public sealed class EffectsTests : IDisposable
         Assert.False(emitter.IsAlive);
     }
 
+    [Theory]
+    [InlineData(SimulationSpace.Local, 3f)]
+    [InlineData(SimulationSpace.World, 0f)]
+    public void LocalParticlesMoveWithTheirNodeAndWorldOnesStayBehind(SimulationSpace space, float expectedShift)
+    {
+        var emitter = Burst(1, 5);
+        emitter.StartSpeed = 0;
+        emitter.SimulationSpace = space;
+        _w.Step();
+        var before = Centre(emitter);
+        emitter.Node.LocalPosition = new Point3(3, 0);
+        _w.Step();
+        Assert.Equal(expectedShift, Centre(emitter).X - before.X, 3);
+    }
+
+    private static Point2 Centre(ParticleEmitter emitter)
+    {
+        var pass = new DrawPass(null, Screen.Width, Screen.Height);
+        emitter.Draw(new DrawContext(pass, Matrix3x2.Identity, null));
+        var q = Assert.Single(pass.Quads);
+        return (q.V0.Position + q.V2.Position) * 0.5f;
+    }
+
     [Fact]
     public void TheSameSeedGivesTheSameParticles()
     {
