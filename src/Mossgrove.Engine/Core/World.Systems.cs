@@ -8,6 +8,12 @@ public sealed partial class World
 
     public RendererRegistry Renderers { get; } = new();
 
+    public AnimationSystem Animation { get; private set; } = null!;
+
+    public PhysicsWorld Physics { get; private set; } = null!;
+
+    public EffectsSystem Effects { get; private set; } = null!;
+
     /// <summary>The settings store; in memory until the host gives the world the one in the data folder.</summary>
     public SettingsStore Settings { get; private set; } = null!;
 
@@ -41,6 +47,9 @@ public sealed partial class World
     partial void RegisterSystems()
     {
         Input = AddSystem(new InputState());
+        Physics = AddSystem(new PhysicsWorld());
+        Animation = AddSystem(new AnimationSystem());
+        Effects = AddSystem(new EffectsSystem());
         Settings = SettingsStore.InMemory();
         AddSystem(new SettingsFrameSystem(this));
         Quitting += () => Settings.Flush();
