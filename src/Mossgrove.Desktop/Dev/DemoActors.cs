@@ -2,10 +2,22 @@ using Mossgrove.Engine;
 
 namespace Mossgrove.Desktop;
 
-/// <summary>Turns steadily, so a still frame shows whether the world is stepping.</summary>
+/// <summary>
+/// Turns for a few seconds after the start and after each press, then rests, so that both a moving and a
+/// still screen can be watched (a still one should cost the processor next to nothing).
+/// </summary>
 public sealed class DemoSpinner : SceneActor
 {
-    protected override void Update() => Node.LocalRotation += 40 * Clock.DeltaTime;
+    private const float Turning = 4;
+    private float _until = Turning;
+
+    protected override void Update()
+    {
+        if (Input.GetMouseButtonDown(0))
+            _until = Clock.Time + Turning;
+        if (Clock.Time < _until)
+            Node.LocalRotation += 40 * Clock.DeltaTime;
+    }
 }
 
 /// <summary>Jumps to the pointer while it is held, and reports each press in the log.</summary>

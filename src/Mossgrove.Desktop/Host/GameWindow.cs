@@ -24,6 +24,12 @@ internal sealed class MossgroveWindow : Game
     private bool _resizing;
     private bool _finishing;
     private volatile bool _closeRequested;
+    private DrawList? _list;
+    private ulong _shownSignature;
+    private long _shownAt;
+
+    /// <summary>A still frame is drawn again this often, in case the window system lost it.</summary>
+    private static readonly TimeSpan Refresh = TimeSpan.FromSeconds(0.5);
 
     public MossgroveWindow(HostOptions options)
     {
@@ -79,8 +85,8 @@ internal sealed class MossgroveWindow : Game
         Window.ClientSizeChanged += OnResized;
         Window.TextInput += OnText;
         Window.KeyDown += OnKey;
-        Activated += (_, _) => Host?.World.SetFocus(true);
-        Deactivated += (_, _) => Host?.World.SetFocus(false);
+        Activated += (_, _) => Focus(true);
+        Deactivated += (_, _) => Focus(false);
         Exiting += (_, _) => Host?.Quit();
         _renderer = new DrawListRenderer(GraphicsDevice);
         _capture = new ScreenCapture(GraphicsDevice);
@@ -88,6 +94,14 @@ internal sealed class MossgroveWindow : Game
         Log.Info($"Host: window {GraphicsDevice.PresentationParameters.BackBufferWidth} x {GraphicsDevice.PresentationParameters.BackBufferHeight}, "
                  + $"graphics {GraphicsDevice.Adapter.Description}");
         Host.Start();
+    }
+
+    private void Focus(bool focused)
+    {
+        if (Host is null || Host.World.HasFocus == focused)
+            return;
+        Log.Info(focused ? "Host: window focused" : "Host: window lost focus");
+        Host.World.SetFocus(focused);
     }
 
     private void OnResized(object? sender, EventArgs e)
@@ -128,6 +142,7 @@ internal sealed class MossgroveWindow : Game
         if (minimised != _minimised)
         {
             _minimised = minimised;
+            Log.Info(minimised ? "Host: window minimised; pausing" : "Host: window restored; resuming");
             host.World.SetPaused(minimised);
         }
         var mouse = Mouse.GetState(Window);
@@ -136,18 +151,34 @@ internal sealed class MossgroveWindow : Game
             host.Step();
         if (_options.Frames is { } frames && host.Frames >= frames)
             _finishing = true;
-        if (_minimised && !_finishing)
+        _list = host.BuildDrawList();
+        if (!_finishing && (_minimised || Unchanged()))
             SuppressDraw();
         base.Update(gameTime);
+    }
+
+    /// <summary>True when this frame would show exactly what the window shows already (redrawn now and then anyway).</summary>
+    private bool Unchanged()
+    {
+        var box = Box;
+        var signature = FrameSignature.Of(_list!, box.WindowWidth, box.WindowHeight);
+        var now = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (signature == _shownSignature && System.Diagnostics.Stopwatch.GetElapsedTime(_shownAt, now) < Refresh)
+            return true;
+        _shownSignature = signature;
+        _shownAt = now;
+        return false;
     }
 
     protected override void Draw(GameTime gameTime)
     {
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        var list = Host!.BuildDrawList();
+        var list = _list ?? Host!.BuildDrawList();
         _renderer!.Render(list, Box, Bars);
         _drawSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
         _drawn++;
+        if (_drawn % 600 == 0)
+            Log.Info($"Host: {_drawn} frames drawn, {AverageDrawMilliseconds:0.00} ms each on average, {Host!.Frames} steps, active {IsActive}");
         base.Draw(gameTime);
         if (!_finishing)
             return;
@@ -155,7 +186,7 @@ internal sealed class MossgroveWindow : Game
             _capture!.SaveWindow(windowShot);
         if (_options.Screenshot is { } shot)
             _capture!.SaveSurface(_renderer, list, shot);
-        Log.Info($"Host: {Host.Frames} frames, drawing took {AverageDrawMilliseconds:0.00} ms a frame on average");
+        Log.Info($"Host: {Host!.Frames} frames, drawing took {AverageDrawMilliseconds:0.00} ms a frame on average");
         Exit();
     }
 

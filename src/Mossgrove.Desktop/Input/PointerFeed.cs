@@ -3,8 +3,8 @@ using Mossgrove.Engine;
 namespace Mossgrove.Desktop;
 
 /// <summary>
-/// Turns the mouse into the engine's pointer. A press that begins in the bars or while the window is in the
-/// background is not a touch; a held press keeps reporting wherever it moves, so a drag off the surface still ends.
+/// Turns the mouse into the engine's pointer. A press that begins in the bars is not a touch (a press that
+/// brings the window forward is); a held press keeps reporting wherever it moves, so a drag off the surface still ends.
 /// </summary>
 public sealed class PointerFeed
 {
@@ -17,7 +17,7 @@ public sealed class PointerFeed
     public void Feed(InputState input, Letterbox box, float windowX, float windowY, bool buttonDown, bool focused, int wheelValue)
     {
         var surface = box.WindowToSurface(windowX, windowY);
-        var down = buttonDown && (_held || (focused && Letterbox.OnSurface(surface)));
+        var down = buttonDown && (_held || Letterbox.OnSurface(surface));
         _held = down;
         input.FeedPointer(down, surface);
         if (_lastWheel is { } last && wheelValue != last && focused)
