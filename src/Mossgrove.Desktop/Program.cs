@@ -36,7 +36,8 @@ public static class Program
     public static bool HasDisplay =>
         !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER"));
 
     private static int RunWindow(HostOptions options)
     {
@@ -46,6 +47,7 @@ public static class Program
         using var stop = Signals(() => window?.RequestClose());
         try
         {
+            SdlWindowState.PreferX11();
             window = new MossgroveWindow(options);
             window.Run();
         }

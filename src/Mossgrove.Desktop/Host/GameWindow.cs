@@ -81,6 +81,8 @@ internal sealed class MossgroveWindow : Game
     protected override void Initialize()
     {
         base.Initialize();
+        if (SdlWindowState.IsDisplayless)
+            throw new InvalidOperationException("The window system found no display and fell back to drawing into memory");
         WindowShown = true;
         Window.ClientSizeChanged += OnResized;
         Window.TextInput += OnText;
