@@ -22,13 +22,14 @@ public sealed class GameHost : IDisposable
     /// </summary>
     public static Action<World, HostServices> Boot { get; set; } = DemoScene.Boot;
 
-    public GameHost(HostOptions options, IAudioDevice? audio, IDeviceClock? clock = null)
+    /// <param name="openAudio">Opens the sound device (null: none); called once the log is open, so its complaints are kept.</param>
+    public GameHost(HostOptions options, Func<IAudioDevice?>? openAudio, IDeviceClock? clock = null)
     {
         var dataDir = DataFolder.Resolve(options.DataDir);
-        Services = new HostServices(options, dataDir, audio);
         var device = clock ?? new SystemClock();
         _logSink = new FileLogSink(Path.Combine(dataDir, "logs", "mossgrove.log"), 1 << 20, () => device.UtcNow);
         Log.AddSink(_logSink);
+        Services = new HostServices(options, dataDir, openAudio?.Invoke());
         World = new World(device, options.Seed);
         World.MakeCurrent();
     }
@@ -98,6 +99,7 @@ public sealed class GameHost : IDisposable
     {
         Quit();
         World.Dispose();
+        Services.Audio?.Dispose();
         Log.RemoveSink(_logSink);
         _logSink.Dispose();
     }

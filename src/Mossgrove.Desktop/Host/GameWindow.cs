@@ -92,7 +92,7 @@ internal sealed class MossgroveWindow : Game
         Exiting += (_, _) => Host?.Quit();
         _renderer = new DrawListRenderer(GraphicsDevice);
         _capture = new ScreenCapture(GraphicsDevice);
-        Host = new GameHost(_options, AudioDeviceFactory.Create());
+        Host = new GameHost(_options, AudioDeviceFactory.Create);
         Log.Info($"Host: window {GraphicsDevice.PresentationParameters.BackBufferWidth} x {GraphicsDevice.PresentationParameters.BackBufferHeight}, "
                  + $"graphics {GraphicsDevice.Adapter.Description}");
         Host.Start();

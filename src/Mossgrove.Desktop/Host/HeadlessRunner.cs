@@ -13,7 +13,7 @@ public static class HeadlessRunner
     {
         using var stop = new ManualResetEventSlim();
         using var signals = Program.Signals(stop.Set);
-        using var host = new GameHost(options, audio: null);
+        using var host = new GameHost(options, openAudio: null);
         host.Start();
         if (options.Frames is { } frames)
         {
