@@ -31,7 +31,7 @@ game_packages=(libgl1 libgl1-mesa-dri)
 # build_game CONFIG: builds the desktop program and prints the path of its assembly.
 build_game() {
     local config="$1"
-    dotnet build "$root/src/Mossgrove.Desktop/Mossgrove.Desktop.csproj" -c "$config" -m:2 -nologo -v q >&2 || return 1
+    dotnet build "$root/src/Mossgrove.Desktop/Mossgrove.Desktop.csproj" -c "$config" -m:2 -nologo -v q -clp:NoSummary >&2 || return 1
     local dll
     dll="$(ls -t "$root"/src/Mossgrove.Desktop/bin/"$config"/net10.0/*/Mossgrove.dll "$root"/src/Mossgrove.Desktop/bin/"$config"/net10.0/Mossgrove.dll 2>/dev/null | head -1)"
     [ -n "$dll" ] || { echo "The build left no Mossgrove.dll" >&2; return 1; }

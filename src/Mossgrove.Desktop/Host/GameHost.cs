@@ -31,6 +31,7 @@ public sealed class GameHost : IDisposable
         Log.AddSink(_logSink);
         Services = new HostServices(options, dataDir, openAudio?.Invoke());
         World = new World(device, options.Seed);
+        World.Quitting += () => Log.Info($"Host: the game quit after {Frames} frames");
         World.MakeCurrent();
     }
 
@@ -57,8 +58,14 @@ public sealed class GameHost : IDisposable
         }
     }
 
+    /// <summary>Average real time of one world step, in milliseconds.</summary>
+    public double AverageStepMilliseconds => Frames == 0 ? 0 : _stepSeconds * 1000 / Frames;
+
+    private double _stepSeconds;
+
     public void Step()
     {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         World.MakeCurrent();
         try
         {
@@ -70,6 +77,7 @@ public sealed class GameHost : IDisposable
             Log.Exception(e, "Frame");
         }
         Frames++;
+        _stepSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
     }
 
     /// <summary>Builds this frame's draw list; the renderer draws it as given.</summary>

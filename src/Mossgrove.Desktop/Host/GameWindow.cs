@@ -10,7 +10,7 @@ namespace Mossgrove.Desktop;
 /// between them and sleeps while in the background), input fed from the window, and the surface drawn
 /// letterboxed into a resizable window.
 /// </summary>
-internal sealed class MossgroveWindow : Game
+internal sealed partial class MossgroveWindow : Game
 {
     private static readonly Color Bars = new(0x12, 0x18, 0x14);
     private static readonly TimeSpan Background = TimeSpan.FromMilliseconds(100);
@@ -98,37 +98,6 @@ internal sealed class MossgroveWindow : Game
         Host.Start();
     }
 
-    private void Focus(bool focused)
-    {
-        if (Host is null || Host.World.HasFocus == focused)
-            return;
-        Log.Info(focused ? "Host: window focused" : "Host: window lost focus");
-        Host.World.SetFocus(focused);
-    }
-
-    private void OnResized(object? sender, EventArgs e)
-    {
-        if (_resizing)
-            return;
-        var bounds = Window.ClientBounds;
-        if (bounds.Width <= 0 || bounds.Height <= 0)
-            return;
-        _resizing = true;
-        _graphics.PreferredBackBufferWidth = bounds.Width;
-        _graphics.PreferredBackBufferHeight = bounds.Height;
-        _graphics.ApplyChanges();
-        _resizing = false;
-    }
-
-    private void OnText(object? sender, TextInputEventArgs e)
-    {
-        if (!char.IsControl(e.Character))
-            Host?.World.Input.FeedText(e.Character.ToString());
-    }
-
-    private void OnKey(object? sender, InputKeyEventArgs e) =>
-        Host?.World.Input.FeedKeys(backspace: e.Key == Keys.Back, enter: e.Key is Keys.Enter, escape: e.Key == Keys.Escape);
-
     private Letterbox Box => Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth,
         GraphicsDevice.PresentationParameters.BackBufferHeight);
 
@@ -180,7 +149,7 @@ internal sealed class MossgroveWindow : Game
         _drawSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
         _drawn++;
         if (_drawn % 600 == 0)
-            Log.Info($"Host: {_drawn} frames drawn, {AverageDrawMilliseconds:0.00} ms each on average, {Host!.Frames} steps, active {IsActive}");
+            Log.Info($"Host: {_drawn} frames drawn in {AverageDrawMilliseconds:0.00} ms each, {Host!.Frames} steps in {Host.AverageStepMilliseconds:0.00} ms each");
         base.Draw(gameTime);
         if (!_finishing)
             return;
@@ -188,7 +157,7 @@ internal sealed class MossgroveWindow : Game
             _capture!.SaveWindow(windowShot);
         if (_options.Screenshot is { } shot)
             _capture!.SaveSurface(_renderer, list, shot);
-        Log.Info($"Host: {Host!.Frames} frames, drawing took {AverageDrawMilliseconds:0.00} ms a frame on average");
+        Log.Info($"Host: {Host!.Frames} steps in {Host.AverageStepMilliseconds:0.00} ms each, {_drawn} frames drawn in {AverageDrawMilliseconds:0.00} ms each");
         Exit();
     }
 

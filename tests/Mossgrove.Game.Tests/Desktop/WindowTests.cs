@@ -89,3 +89,39 @@ public sealed class WindowTests
         Assert.True(File.Exists(Path.Combine(dir.Path, "logs", "mossgrove.log")));
     }
 }
+
+/// <summary>Ending the game from outside goes the way closing the window does: pause, quit, then exit.</summary>
+public sealed class WindowCloseTests
+{
+    [WindowFact]
+    public void Terminating_the_window_quits_the_world_before_it_closes()
+    {
+        using var dir = new TempDir();
+        var log = Path.Combine(dir.Path, "logs", "mossgrove.log");
+        var launcher = Path.Combine(AppContext.BaseDirectory, "Mossgrove");
+        var start = new System.Diagnostics.ProcessStartInfo(launcher) { UseShellExecute = false, RedirectStandardError = true };
+        foreach (var a in new[] { "--data-dir", dir.Path, "--window", "360x640" })
+            start.ArgumentList.Add(a);
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        using var process = System.Diagnostics.Process.Start(start)!;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!(File.Exists(log) && ReadShared(log).Contains("Host: starting")) && watch.Elapsed.TotalSeconds < 30)
+            Thread.Sleep(50);
+        Thread.Sleep(300);
+        Assert.Equal(0, Kill(process.Id));
+        Assert.True(process.WaitForExit(30_000), "the game did not end");
+        Assert.Equal(0, process.ExitCode);
+        Assert.Contains("Host: the game quit", ReadShared(log));
+    }
+
+    private static string ReadShared(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        return new StreamReader(stream).ReadToEnd();
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill")]
+    private static extern int SysKill(int pid, int signal);
+
+    private static int Kill(int pid) => SysKill(pid, 15);
+}
