@@ -20,13 +20,16 @@ public sealed class DemoSpinner : SceneActor
     }
 }
 
-/// <summary>Jumps to the pointer while it is held, and reports each press in the log.</summary>
+/// <summary>Jumps to the pointer while it is held, and reports each press, typed text and key in the log.</summary>
 public sealed class DemoPointer : SceneActor
 {
     public Camera2D? Camera { get; set; }
 
     protected override void Update()
     {
+        var keys = World.Current.Input;
+        if (keys.TypedText.Length > 0 || keys.BackspacePressed || keys.EnterPressed || keys.EscapePressed)
+            Log.Info($"Demo: typed \"{keys.TypedText}\" backspace {keys.BackspacePressed} enter {keys.EnterPressed} escape {keys.EscapePressed}");
         if (Camera == null || Input.TouchCount == 0)
             return;
         var touch = Input.GetTouch(0);
