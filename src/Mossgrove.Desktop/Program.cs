@@ -26,6 +26,11 @@ public static class Program
         {
             return options.Headless ? HeadlessRunner.Run(options) : RunWindow(options);
         }
+        catch (DataFolderInUseException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 3;
+        }
         catch (ArgumentException e)
         {
             Console.Error.WriteLine($"Mossgrove: {e.Message}");
@@ -51,7 +56,7 @@ public static class Program
             window = new MossgroveWindow(options);
             window.Run();
         }
-        catch (Exception e) when (window is null || !window.WindowShown)
+        catch (Exception e) when (e is not DataFolderInUseException && (window is null || !window.WindowShown))
         {
             return NoDisplay(e, options);
         }
@@ -71,7 +76,7 @@ public static class Program
             // The player gets one line; the reason goes to the log for whoever looks into it.
             try
             {
-                using var sink = new FileLogSink(Path.Combine(DataFolder.Resolve(options.DataDir), "logs", "mossgrove.log"), 1 << 20,
+                using var sink = new FileLogSink(Path.Combine(DataFolder.Resolve(options.DataDir is null ? Array.Empty<string>() : new[] { "--data-dir", options.DataDir }), "logs", "mossgrove.log"), 1 << 20,
                     () => new SystemClock().UtcNow);
                 sink.Write(LogLevel.Error, $"Host: no window could be opened: {cause}");
             }

@@ -14,7 +14,6 @@ public sealed class GameHost : IDisposable
 {
     private readonly FrameDrawer _drawer = new();
     private readonly DrawList _drawList = new();
-    private readonly FileLogSink _logSink;
 
     /// <summary>
     /// The game's boot: registers the scenes and starts the first load. It runs once, with the world current,
@@ -23,17 +22,24 @@ public sealed class GameHost : IDisposable
     public static Action<World, HostServices> Boot { get; set; } = DemoScene.Boot;
 
     /// <param name="openAudio">Opens the sound device (null: none); called once the log is open, so its complaints are kept.</param>
+    /// <exception cref="DataFolderInUseException">Another copy of the game holds the data folder.</exception>
     public GameHost(HostOptions options, Func<IAudioDevice?>? openAudio, IDeviceClock? clock = null)
     {
-        var dataDir = DataFolder.Resolve(options.DataDir);
         var device = clock ?? new SystemClock();
-        _logSink = new FileLogSink(Path.Combine(dataDir, "logs", "mossgrove.log"), 1 << 20, () => device.UtcNow);
-        Log.AddSink(_logSink);
-        Services = new HostServices(options, dataDir, openAudio?.Invoke());
+        var args = options.DataDir is null ? Array.Empty<string>() : new[] { "--data-dir", options.DataDir };
+        if (!GameStorage.TryOpen(args, device, out var storage, out var message))
+            throw new DataFolderInUseException(message);
+        Storage = storage!;
+        Art.CacheFolder = Path.Combine(Storage.Folder, "cache", "art");
+        Services = new HostServices(options, Storage.Folder, openAudio?.Invoke());
         World = new World(device, options.Seed);
+        World.UseStorage(Storage);
         World.Quitting += () => Log.Info($"Host: the game quit after {Frames} frames");
         World.MakeCurrent();
     }
+
+    /// <summary>The data folder's lock, log, settings and files; released when the host is disposed.</summary>
+    public GameStorage Storage { get; }
 
     public World World { get; }
 
@@ -108,7 +114,6 @@ public sealed class GameHost : IDisposable
         Quit();
         World.Dispose();
         Services.Audio?.Dispose();
-        Log.RemoveSink(_logSink);
-        _logSink.Dispose();
+        Storage.Dispose();
     }
 }
