@@ -8,8 +8,12 @@ public sealed partial class World
 
     public RendererRegistry Renderers { get; } = new();
 
+    /// <summary>Sound output and the clock of every playing source; the host may replace its device.</summary>
+    public AudioSystem Audio { get; private set; } = null!;
+
     partial void RegisterSystems()
     {
         Input = AddSystem(new InputState());
+        Audio = AddSystem(new AudioSystem());
     }
 }
