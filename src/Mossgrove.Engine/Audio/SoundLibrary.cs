@@ -73,7 +73,35 @@ public sealed class SoundLibrary
     }
 
     public AudioClip Get(string id) =>
-        _clips.GetOrAdd(id, key => new Lazy<AudioClip>(() => SoundRenderer.Render(key, Resolve(key)))).Value;
+        _clips.GetOrAdd(id, key => new Lazy<AudioClip>(() => Render(key))).Value;
+
+    /// <summary>
+    /// Where rendered clips are kept between runs (set by the host to a folder of the user's data); null keeps
+    /// them in memory only. Entries are named by the recipe's content, so an edited recipe renders afresh.
+    /// </summary>
+    public static string? CacheFolder { get; set; }
+
+    /// <summary>Renders the given sounds (all by default) in the background, two at a time, so first plays do not wait.</summary>
+    public Task PrewarmAsync(IEnumerable<string>? ids = null)
+    {
+        var list = (ids ?? Ids).Where(Has).ToList();
+        return Task.Run(() => Parallel.ForEach(list, new ParallelOptions { MaxDegreeOfParallelism = 2 }, id => Get(id)));
+    }
+
+    private AudioClip Render(string id)
+    {
+        var recipe = Resolve(id);
+        var folder = CacheFolder;
+        if (folder is null)
+            return SoundRenderer.Render(id, recipe);
+        var file = Path.Combine(folder, $"{id}-{SoundCache.KeyOf(recipe)}.f32");
+        var cached = SoundCache.TryRead(file);
+        if (cached is not null)
+            return new AudioClip(id, cached, SoundRenderer.SampleRate);
+        var clip = SoundRenderer.Render(id, recipe);
+        SoundCache.Write(file, clip.Samples);
+        return clip;
+    }
 
     /// <summary>The recipe with everything it is based on folded in.</summary>
     public SoundRecipe Resolve(string id) => Resolve(id, 0);

@@ -127,6 +127,15 @@ public sealed class AudioSourceTests : IDisposable
         Assert.False(second.Voices[0].IsPlaying);
     }
 
+    [Fact]
+    public void Shipped_sounds_load_as_resources_by_id()
+    {
+        var clip = Resources.Load<AudioClip>("sounds/swap");
+        Assert.NotNull(clip);
+        Assert.Same(clip, Resources.Load<AudioClip>("swap"));
+        Assert.Null(Resources.Load<AudioClip>("sounds/no_such_sound"));
+    }
+
     private sealed class RecordingDevice : IAudioDevice
     {
         public List<Voice> Voices { get; } = new();

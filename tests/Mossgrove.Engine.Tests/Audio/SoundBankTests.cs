@@ -53,6 +53,26 @@ public sealed class SoundBankTests
     }
 
     [Fact]
+    public void The_disk_cache_returns_the_same_samples_and_survives_a_damaged_entry()
+    {
+        var dir = Directory.CreateTempSubdirectory();
+        SoundLibrary.CacheFolder = dir.FullName;
+        try
+        {
+            var rendered = new SoundLibrary(Assets).Get("swap").Samples;
+            var file = Assert.Single(Directory.GetFiles(dir.FullName));
+            Assert.Equal(rendered, new SoundLibrary(Assets).Get("swap").Samples);
+            File.WriteAllBytes(file, new byte[] { 1, 2, 3 });
+            Assert.Equal(rendered, new SoundLibrary(Assets).Get("swap").Samples);
+        }
+        finally
+        {
+            SoundLibrary.CacheFolder = null;
+            dir.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_derived_recipe_transposes_its_base_and_adds_its_layers()
     {
         var dir = Directory.CreateTempSubdirectory();

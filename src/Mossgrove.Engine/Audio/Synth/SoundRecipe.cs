@@ -91,6 +91,9 @@ public sealed class LayerRecipe
     /// <summary>0..1 of the amplitude.</summary>
     public float TremoloDepth { get; set; }
 
+    /// <summary>Tremolo rate ratio reached at the end of the voice (a rotor spinning up).</summary>
+    public float TremoloSweep { get; set; } = 1;
+
     /// <summary>Copies of the voice spread by <see cref="Spread"/> cents, for width.</summary>
     public int Unison { get; set; } = 1;
 

@@ -45,6 +45,7 @@ internal static class VoiceRenderer
         var wave = WaveOf(layer.Wave);
         var pluck = wave == Wave.Pluck ? new PluckString(f0, sr, layer.Brightness, layer.Ring, seed) : null;
         var coefficient = 0f;
+        var tremoloPhase = 0.0;
         var modPhase = 0.0;
         var ph = (double)phase;
         for (var i = 0; i < count; i++)
@@ -89,7 +90,13 @@ internal static class VoiceRenderer
             }
             var amp = env.At(t) * gain;
             if (layer.TremoloDepth > 0)
-                amp *= 1 - layer.TremoloDepth * (0.5f + 0.5f * MathF.Sin(2 * MathF.PI * layer.TremoloRate * t - MathF.PI / 2));
+            {
+                // Starts at full level, so the tremolo never adds a step to the attack.
+                amp *= 1 - layer.TremoloDepth * (0.5f - 0.5f * MathF.Cos((float)(2 * Math.PI * tremoloPhase)));
+                var rate = layer.TremoloSweep == 1 ? layer.TremoloRate
+                    : layer.TremoloRate * MathF.Pow(layer.TremoloSweep, (float)i / count);
+                tremoloPhase += rate / (s * sr);
+            }
             target.Add(start + i, x * amp);
         }
     }
