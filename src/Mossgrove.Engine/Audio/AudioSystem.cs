@@ -18,7 +18,10 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
     // After the devices are read; sources started in a frame's update first advance on the next frame.
     public int Order => 100;
 
-    /// <summary>The output. Replacing it moves every playing source onto the new device at its current position.</summary>
+    /// <summary>
+    /// The output. Replacing it moves every playing source onto the new device at its current position. The
+    /// host owns a device it sets here and disposes it itself: one device outlives a restarted world.
+    /// </summary>
     public IAudioDevice Device
     {
         get => _device;
@@ -29,9 +32,7 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
                 return;
             foreach (var source in _active)
                 source.DropVoice();
-            var old = _device;
             _device = value;
-            old.Dispose();
             foreach (var source in _active)
                 source.Revoice(_paused);
         }
@@ -73,6 +74,5 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
         foreach (var source in _active)
             source.DropVoice();
         _active.Clear();
-        _device.Dispose();
     }
 }

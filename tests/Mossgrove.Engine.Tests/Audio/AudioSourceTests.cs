@@ -117,7 +117,7 @@ public sealed class AudioSourceTests : IDisposable
 
         var second = new RecordingDevice();
         _world.Audio.Device = second;
-        Assert.True(first.Disposed);
+        Assert.False(first.Disposed);
         Assert.False(voice.IsPlaying);
         Assert.Equal(_source.Time, Assert.Single(second.Voices).Start);
         Assert.True(_source.Time > 0);
@@ -125,6 +125,14 @@ public sealed class AudioSourceTests : IDisposable
         EngineObject.Destroy(_source.Node);
         _world.Step();
         Assert.False(second.Voices[0].IsPlaying);
+
+        // The world's end silences its voices but leaves the host's device open for the next world.
+        var other = new SceneNode("other").AddComponent<AudioSource>();
+        other.Clip = new AudioClip("half", new float[22050], 44100);
+        other.Play();
+        _world.Dispose();
+        Assert.False(second.Voices[^1].IsPlaying);
+        Assert.False(second.Disposed);
     }
 
     [Fact]
