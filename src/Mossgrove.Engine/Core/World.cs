@@ -10,6 +10,7 @@ namespace Mossgrove.Engine;
 /// </summary>
 public sealed partial class World
 {
+    [ThreadStatic]
     private static World? _current;
 
     private readonly List<SceneActor> _toStart = new();

@@ -129,16 +129,19 @@ public sealed class SceneDirector
             Log.Error($"Scene '{name}' couldn't be loaded because it has not been added to the build");
             return null;
         }
+        var scene = new Scene(name, entry.BuildIndex) { IsLoaded = true };
+        var previous = ActiveScene;
+        _loaded.Add(scene);
+        // New roots made while building belong to the scene being built.
+        ActiveScene = scene;
         if (mode == SceneLoadMode.Single)
         {
             foreach (var old in _loaded.ToArray())
-                Unload(old);
+            {
+                if (!ReferenceEquals(old, scene))
+                    Unload(old);
+            }
         }
-        var scene = new Scene(name, entry.BuildIndex) { IsLoaded = true };
-        _loaded.Add(scene);
-        var previous = ActiveScene;
-        // New roots made while building belong to the scene being built.
-        ActiveScene = scene;
         _world.BeginBuild();
         try
         {

@@ -1,0 +1,117 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+using Microsoft.AspNetCore.DataProtection;
+
+namespace Mossgrove.Engine;
+
+/// <summary>
+/// A small store for tokens and other secrets: every value is encrypted with keys kept in the data folder's
+/// keys/ folder, readable by the owner alone. Each change is written at once. Values never reach the log.
+/// </summary>
+public sealed class ProtectedStore
+{
+    public const string FileName = "protected.json";
+
+    private const string Purpose = "Mossgrove.ProtectedStore.v1";
+
+    private readonly SafeFile? _files;
+    private readonly string? _keysFolder;
+    private readonly IDataProtector _protector;
+    private readonly Dictionary<string, string> _sealed;
+
+    private ProtectedStore(SafeFile? files, string? keysFolder, IDataProtector protector, Dictionary<string, string> sealedValues)
+    {
+        _files = files;
+        _keysFolder = keysFolder;
+        _protector = protector;
+        _sealed = sealedValues;
+    }
+
+    public static ProtectedStore Open(SafeFile files)
+    {
+        var keys = files.Resolve("keys");
+        DataFolder.Create(keys);
+        var provider = DataProtectionProvider.Create(new DirectoryInfo(keys), b => b.SetApplicationName("Mossgrove"));
+        var text = files.ReadText(FileName, IsMap);
+        var values = text is null ? new Dictionary<string, string>(StringComparer.Ordinal) : Parse(text)!;
+        return new ProtectedStore(files, keys, provider.CreateProtector(Purpose), values);
+    }
+
+    /// <summary>A store whose keys and values end with the process (tests, or a folder that cannot be written).</summary>
+    public static ProtectedStore InMemory() =>
+        new(null, null, new EphemeralDataProtectionProvider().CreateProtector(Purpose), new Dictionary<string, string>(StringComparer.Ordinal));
+
+    public bool IsPersistent => _files is not null;
+
+    public IReadOnlyCollection<string> Keys => _sealed.Keys;
+
+    public bool HasKey(string key) => _sealed.ContainsKey(key);
+
+    /// <summary>The value, or the default when there is none or it cannot be decrypted any more (its keys are gone).</summary>
+    public string GetString(string key, string defaultValue = "")
+    {
+        if (!_sealed.TryGetValue(key, out var value))
+            return defaultValue;
+        try
+        {
+            return _protector.Unprotect(value);
+        }
+        catch (CryptographicException)
+        {
+            Log.Warning($"[Protected] The stored value of {key} could not be decrypted and is ignored");
+            return defaultValue;
+        }
+    }
+
+    /// <summary>Stores the value (null as the empty text) and writes the file before returning.</summary>
+    public void SetString(string key, string? value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        _sealed[key] = _protector.Protect(value ?? "");
+        Write();
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (_sealed.Remove(key))
+            Write();
+    }
+
+    public void DeleteAll()
+    {
+        _sealed.Clear();
+        Write();
+    }
+
+    private void Write()
+    {
+        if (_files is null)
+            return;
+        _files.WriteBytes(FileName, JsonSerializer.SerializeToUtf8Bytes(_sealed), ownerOnly: true);
+        RestrictKeyFiles();
+    }
+
+    // The key files are written by the protection library with the default mode; only the owner may read them.
+    private void RestrictKeyFiles()
+    {
+        if (OperatingSystem.IsWindows() || _keysFolder is null)
+            return;
+        foreach (var file in Directory.GetFiles(_keysFolder))
+            File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+    }
+
+    private static bool IsMap(string text) => Parse(text) is not null;
+
+    private static Dictionary<string, string>? Parse(string text)
+    {
+        try
+        {
+            var map = JsonSerializer.Deserialize<Dictionary<string, string>>(text);
+            return map?.Where(p => p.Value is not null).ToDictionary(p => p.Key, p => p.Value, StringComparer.Ordinal);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}

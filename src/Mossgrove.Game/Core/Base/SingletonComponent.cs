@@ -1,0 +1,52 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Core;
+
+/// <summary>A component found on demand in the loaded scenes when nobody has registered it yet.</summary>
+public class SingletonComponent<T> : SceneActor where T : SceneActor
+{
+    private static T? _cached;
+
+    static SingletonComponent() => Statics.Register(() => _cached = null);
+
+    public static T? Instance
+    {
+        get
+        {
+            if (_cached == null)
+                _cached = FindInLoadedScenes();
+            if (_cached == null)
+                Log.Warning($"[SingletonComponent] Returning null instance for component of type {typeof(T).FullName}.");
+            return _cached;
+        }
+    }
+
+    public static bool Exists() => _cached != null;
+
+    protected override void Awake() => SetInstance();
+
+    public bool SetInstance()
+    {
+        var own = Node.GetComponent<T>();
+        if (_cached != null && !ReferenceEquals(_cached, own))
+        {
+            Log.Warning($"[SingletonComponent] Instance already set for type {typeof(T).FullName}");
+            Destroy(Node);
+            return false;
+        }
+        _cached = own;
+        return true;
+    }
+
+    private static T? FindInLoadedScenes()
+    {
+        var scenes = World.Current.Scenes;
+        foreach (var scene in scenes.Loaded.Append(scenes.Persistent))
+        {
+            var found = scene.FindAll<T>().FirstOrDefault(c => c.IsActiveAndEnabled || c.Node.ActiveInHierarchy);
+            if (found != null)
+                return found;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,148 @@
+using System.Collections;
+using Mossgrove.Engine;
+
+namespace Mossgrove.Engine.Tests.Core;
+
+public sealed class LifecycleTests
+{
+    private sealed class Probe : SceneActor
+    {
+        public static List<string> Journal { get; } = new();
+        public string Tag = "";
+        public Probe? Other;
+        public bool SawOtherAwake;
+
+        protected internal override void Awake()
+        {
+            Journal.Add($"{Tag}.Awake");
+            SawOtherAwake = Other is not null && Other.WasAwake;
+            WasAwake = true;
+        }
+
+        public bool WasAwake;
+        protected internal override void OnEnable() => Journal.Add($"{Tag}.OnEnable");
+        protected internal override void Start() => Journal.Add($"{Tag}.Start");
+        protected internal override void Update() => Journal.Add($"{Tag}.Update");
+        protected internal override void LateUpdate() => Journal.Add($"{Tag}.LateUpdate");
+        protected internal override void OnDisable() => Journal.Add($"{Tag}.OnDisable");
+        protected internal override void OnDestroy() => Journal.Add($"{Tag}.OnDestroy");
+    }
+
+    private sealed class Thrower : SceneActor
+    {
+        public int Updates;
+
+        protected internal override void Update()
+        {
+            Updates++;
+            throw new InvalidOperationException("boom");
+        }
+    }
+
+    [Fact]
+    public void Template_wakes_inside_instantiate_after_wiring_and_starts_next_frame()
+    {
+        using var t = new TestWorld();
+        Probe.Journal.Clear();
+        var template = new Template<Probe>("Thing", (node, probe) =>
+        {
+            probe.Tag = "root";
+            var child = new SceneNode("child", node).AddComponent<Probe>();
+            child.Tag = "child";
+            probe.Other = child;
+        });
+        var made = template.Instantiate();
+        Assert.Equal("Thing(Clone)", made.Node.Name);
+        Assert.Equal(new[] { "root.Awake", "root.OnEnable", "child.Awake", "child.OnEnable" }, Probe.Journal);
+        Assert.False(made.SawOtherAwake); // wiring was complete, but the child wakes after the root
+        Probe.Journal.Clear();
+        t.Step();
+        Assert.Equal(new[] { "root.Start", "child.Start", "root.Update", "child.Update", "root.LateUpdate", "child.LateUpdate" }, Probe.Journal);
+    }
+
+    [Fact]
+    public void Inactive_node_wakes_only_on_activation_and_disabled_actor_gets_no_update()
+    {
+        using var t = new TestWorld();
+        Probe.Journal.Clear();
+        var node = new SceneNode("n");
+        node.SetActive(false);
+        var probe = node.AddComponent<Probe>();
+        probe.Tag = "p";
+        t.Step();
+        Assert.Empty(Probe.Journal);
+        node.SetActive(true);
+        Assert.Equal(new[] { "p.Awake", "p.OnEnable" }, Probe.Journal);
+        Probe.Journal.Clear();
+        probe.Enabled = false;
+        t.Step();
+        Assert.Equal(new[] { "p.OnDisable" }, Probe.Journal);
+    }
+
+    [Fact]
+    public void Destroy_is_deferred_to_frame_end_and_then_compares_null_but_keeps_identity()
+    {
+        using var t = new TestWorld();
+        var parent = new SceneNode("parent");
+        var child = new SceneNode("child", parent);
+        var probe = child.AddComponent<Probe>();
+        var map = new Dictionary<SceneNode, int> { [child] = 7 };
+        EngineObject.Destroy(child);
+        Assert.False(child == null);
+        Assert.Equal(1, parent.ChildCount); // counts until the frame ends
+        t.Step();
+        Assert.True(child == null);
+        Assert.True(probe == null);
+        Assert.False(child is null);
+        Assert.Equal(0, parent.ChildCount);
+        Assert.Equal(7, map[child]);
+    }
+
+    [Fact]
+    public void A_component_can_be_destroyed_alone()
+    {
+        using var t = new TestWorld();
+        var node = new SceneNode("n");
+        var probe = node.AddComponent<Probe>();
+        EngineObject.Destroy(probe);
+        t.Step();
+        Assert.True(probe == null);
+        Assert.False(node == null);
+        Assert.Null(node.GetComponent<Probe>());
+    }
+
+    [Fact]
+    public void An_exception_in_an_update_is_logged_and_the_game_goes_on()
+    {
+        using var t = new TestWorld();
+        var errors = Log.ErrorCount;
+        var thrower = new SceneNode("t").AddComponent<Thrower>();
+        t.Step(3);
+        Assert.Equal(3, thrower.Updates);
+        Assert.Equal(errors + 3, Log.ErrorCount);
+    }
+
+    [Fact]
+    public void Reparenting_keeps_world_position_and_child_counts_include_inactive()
+    {
+        using var t = new TestWorld();
+        var a = new SceneNode("a") { LocalPosition = new Point3(2, 3) };
+        var b = new SceneNode("b") { LocalPosition = new Point3(-1, 1), LocalScale = new Point3(2, 2, 1) };
+        var c = new SceneNode("c", a) { LocalPosition = new Point3(1, 0) };
+        c.SetParent(b);
+        Assert.Equal(3f, c.Position.X, 4);
+        Assert.Equal(3f, c.Position.Y, 4);
+        c.SetActive(false);
+        Assert.Equal(1, b.ChildCount);
+    }
+
+    [Fact]
+    public void Half_turn_about_x_mirrors_vertically()
+    {
+        using var t = new TestWorld();
+        var n = new SceneNode("n") { LocalEuler = new Point3(180, 0, 0) };
+        var p = n.LocalToWorld(new Point2(0.25f, 0.5f));
+        Assert.Equal(0.25f, p.X, 4);
+        Assert.Equal(-0.5f, p.Y, 4);
+    }
+}

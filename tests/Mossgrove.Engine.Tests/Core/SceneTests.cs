@@ -1,0 +1,62 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Engine.Tests.Core;
+
+public sealed class SceneTests
+{
+    private sealed class Marker : SceneActor
+    {
+        public static int Destroyed;
+        public static int Awake_;
+        protected internal override void Awake() => Awake_++;
+        protected internal override void OnDestroy() => Destroyed++;
+    }
+
+    [Fact]
+    public void Loads_complete_on_a_later_frame_after_wake_and_single_load_unloads_others()
+    {
+        using var t = new TestWorld();
+        SceneCatalog.Register("SceneTestA", s => new SceneNode("a").AddComponent<Marker>());
+        SceneCatalog.Register("SceneTestB", s => new SceneNode("b").AddComponent<Marker>());
+        Marker.Destroyed = Marker.Awake_ = 0;
+        var kept = new SceneNode("kept");
+        t.World.Scenes.KeepAcrossLoads(kept);
+        var op = t.World.Scenes.LoadAsync("SceneTestA");
+        var awakeAtCompletion = -1;
+        op.Completed += _ => awakeAtCompletion = Marker.Awake_;
+        Assert.False(op.IsDone);
+        t.Step();
+        Assert.True(op.IsDone);
+        Assert.Equal(1, awakeAtCompletion);
+        Assert.Equal("SceneTestA", t.World.Scenes.ActiveScene.Name);
+        var additive = t.World.Scenes.LoadAsync("SceneTestB", SceneLoadMode.Additive);
+        t.Step();
+        Assert.Equal(2, t.World.Scenes.LoadedCount);
+        Assert.Equal("SceneTestA", t.World.Scenes.ActiveScene.Name);
+        t.World.Scenes.UnloadAsync(additive.Scene!);
+        t.Step();
+        Assert.Equal(1, Marker.Destroyed);
+        t.World.Scenes.LoadAsync("SceneTestB");
+        t.Step();
+        Assert.Equal(2, Marker.Destroyed);
+        Assert.False(kept == null);
+        Assert.Equal(1, t.World.Scenes.LoadedCount);
+    }
+
+    [Fact]
+    public void Same_seed_gives_the_same_draws_and_ranges_have_their_ends()
+    {
+        var a = new GameRandom(42);
+        var b = new GameRandom(42);
+        var seen = new HashSet<int>();
+        for (var i = 0; i < 1000; i++)
+        {
+            var x = a.Range(0, 3);
+            Assert.Equal(x, b.Range(0, 3));
+            seen.Add(x);
+        }
+        Assert.Equal(new[] { 0, 1, 2 }, seen.Order());
+        Assert.Equal(5, a.Range(5, 5));
+        Assert.InRange(a.Range(1f, 2f), 1f, 2f);
+    }
+}
