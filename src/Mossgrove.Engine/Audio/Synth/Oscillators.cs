@@ -36,14 +36,3 @@ internal static class Oscillators
         }
     }
 }
-
-internal enum Wave
-{
-    Sine,
-    Triangle,
-    Square,
-    Saw,
-    Noise,
-    Pluck,
-    Fm,
-}
