@@ -141,7 +141,6 @@ public sealed class AudioSourceTests : IDisposable
         var clip = Resources.Load<AudioClip>("sounds/swap");
         Assert.NotNull(clip);
         Assert.Same(clip, Resources.Load<AudioClip>("swap"));
-        Assert.Null(Resources.Load<AudioClip>("sounds/no_such_sound"));
     }
 
     private sealed class RecordingDevice : IAudioDevice

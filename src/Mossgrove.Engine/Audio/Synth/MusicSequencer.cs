@@ -16,9 +16,9 @@ internal static class MusicSequencer
             RenderTrack(target, recipe.Tracks[t], recipe, beat, bars, (recipe.Seed ?? 1) * 104729 + t * 977);
         var x = target.Samples;
         if (recipe.Echo is not null)
-            Effects.Echo(x, sampleRate, recipe.Echo, 1, loop: true);
+            AudioEffects.Echo(x, sampleRate, recipe.Echo, 1, loop: true);
         if (recipe.Reverb is not null)
-            Effects.Reverb(x, sampleRate, recipe.Reverb, loop: true);
+            AudioEffects.Reverb(x, sampleRate, recipe.Reverb, loop: true);
         return Mastering.Finish(x, sampleRate, recipe.Level ?? 0.8f, loop: true);
     }
 

@@ -26,9 +26,9 @@ public static class SoundRenderer
         }
         seconds *= stretch;
         if (recipe.Echo is not null)
-            seconds += Effects.EchoTail(recipe.Echo) * stretch;
+            seconds += AudioEffects.EchoTail(recipe.Echo) * stretch;
         if (recipe.Reverb is not null)
-            seconds += Effects.ReverbTail(recipe.Reverb);
+            seconds += AudioEffects.ReverbTail(recipe.Reverb);
         var target = new RenderTarget((int)(seconds * SampleRate) + 1, SampleRate, wraps: false, tone, stretch);
         for (var l = 0; l < recipe.Layers.Count; l++)
         {
@@ -46,9 +46,9 @@ public static class SoundRenderer
         }
         var x = target.Samples;
         if (recipe.Echo is not null)
-            Effects.Echo(x, SampleRate, recipe.Echo, stretch, loop: false);
+            AudioEffects.Echo(x, SampleRate, recipe.Echo, stretch, loop: false);
         if (recipe.Reverb is not null)
-            Effects.Reverb(x, SampleRate, recipe.Reverb, loop: false);
+            AudioEffects.Reverb(x, SampleRate, recipe.Reverb, loop: false);
         return Mastering.Finish(x, SampleRate, recipe.Level ?? 0.8f, loop: false);
     }
 }

@@ -4,7 +4,7 @@ namespace Mossgrove.Engine;
 /// Echo and a small room reverb, both in place. On a loop they run over the loop twice and keep the second
 /// pass, so the tail of the end is already sounding at the start and the seam cannot be heard.
 /// </summary>
-internal static class Effects
+internal static class AudioEffects
 {
     private static readonly int[] CombLengths = { 1557, 1617, 1491, 1422, 1277, 1356, 1188, 1116 };
     private static readonly int[] AllpassLengths = { 556, 441, 341, 225 };
