@@ -34,6 +34,10 @@ public sealed class GameHost : IDisposable
         Services = new HostServices(options, Storage.Folder, openAudio?.Invoke());
         World = new World(device, options.Seed);
         World.UseStorage(Storage);
+        if (Services.Audio is { } audio)
+            World.Audio.Device = audio;
+        // Rendered sounds are kept beside the save, so only the first run pays for synthesising them.
+        SoundLibrary.CacheFolder = Path.Combine(Storage.Folder, "cache", "sounds");
         World.Quitting += () => Log.Info($"Host: the game quit after {Frames} frames");
         World.MakeCurrent();
     }

@@ -8,6 +8,9 @@ public sealed partial class World
 
     public RendererRegistry Renderers { get; } = new();
 
+    /// <summary>Sound output and the clock of every playing source; the host may replace its device.</summary>
+    public AudioSystem Audio { get; private set; } = null!;
+
     public AnimationSystem Animation { get; private set; } = null!;
 
     public PhysicsWorld Physics { get; private set; } = null!;
@@ -47,6 +50,7 @@ public sealed partial class World
     partial void RegisterSystems()
     {
         Input = AddSystem(new InputState());
+        Audio = AddSystem(new AudioSystem());
         Physics = AddSystem(new PhysicsWorld());
         Animation = AddSystem(new AnimationSystem());
         Effects = AddSystem(new EffectsSystem());
