@@ -20,14 +20,15 @@ public sealed class OutlineTests
         tile.GetBorder()!.Corners.Where(c => c.Node.ActiveSelf).Select(c => c.GetCornerType());
 
     [Fact]
-    public void A_full_board_is_framed_by_its_four_outer_corners_and_one_line_per_side()
+    public void A_full_board_is_framed_by_its_four_outer_corners_and_lines_cast_from_both_ends_of_each_side()
     {
         using var f = Drawn(BoardFixture.Level(4, 3));
         Assert.Equal(new[] { TileBorder.CornerType.TOP_LEFT }, Shown(f.Tile(0, 2)));
         Assert.Equal(new[] { TileBorder.CornerType.BOTTOM_RIGHT }, Shown(f.Tile(3, 0)));
         Assert.Empty(Shown(f.Tile(1, 2)));
         Assert.Empty(Shown(f.Tile(1, 1)));
-        Assert.Equal(4, Lines(f));
+        // Each side is cast from the corners at both of its ends, which belong to different tiles.
+        Assert.Equal(8, Lines(f));
         Assert.Empty(f.Errors);
     }
 
@@ -41,7 +42,8 @@ public sealed class OutlineTests
         Assert.Equal(TileBorder.BorderSide.ABOVE | TileBorder.BorderSide.BELOW | TileBorder.BorderSide.LEFT | TileBorder.BorderSide.RIGHT, hole.BorderMatrix);
         Assert.Equal(TileBorder.BorderSide.ABOVE | TileBorder.BorderSide.LEFT, f.Tile(0, 2).GetBorder()!.BorderMatrix);
         Assert.Equal(TileBorder.BorderSide.ABOVE, f.Tile(1, 2).GetBorder()!.BorderMatrix);
-        Assert.Equal(8, Lines(f));
+        // The hole's four corners share one border, so each of its sides is drawn once.
+        Assert.Equal(8 + 4, Lines(f));
     }
 
     [Fact]
