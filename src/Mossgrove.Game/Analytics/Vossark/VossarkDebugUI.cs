@@ -1,0 +1,79 @@
+using System.Globalization;
+using Mossgrove.Engine;
+
+namespace Mossgrove.Analytics;
+
+/// <summary>
+/// The state and actions of the client's debug panel: a countdown to the next timed send, a result text, the
+/// disable-all switch and the delay input. The developer tools bind their controls to these members; the
+/// actions that need the debug manager do nothing without a live one.
+/// </summary>
+public sealed class VossarkDebugUI : SceneActor
+{
+    /// <summary>What the countdown shows.</summary>
+    public TimeSpan TimerView { get; private set; }
+
+    /// <summary>The last non-empty result.</summary>
+    public string PrintField { get; private set; } = "";
+
+    public bool DisableAllEventsToggle { get; set; }
+
+    public string DelayTimeInputField { get; set; } = "";
+
+    private static VossarkDebugManager? Manager => VossarkDebugManager.Instance;
+
+    protected override void Start()
+    {
+        DelayTimeInputField = VossarkHandler.GetDelayTime().ToString("F1", CultureInfo.CurrentCulture);
+        if (Manager != null)
+            DisableAllEventsToggle = Manager.DisableAllEvents;
+    }
+
+    protected override void Update() => TimerView = VossarkHandler.GetNextPendingTime();
+
+    private void Show(string? text)
+    {
+        if (!string.IsNullOrEmpty(text))
+            PrintField = text;
+    }
+
+    public void DebugCacheProcess()
+    {
+        if (Manager == null)
+            return;
+        Manager.DebugClearPendingEvents();
+        VossarkHandler.DebugTestEvents();
+        Show(Manager.DebugCacheProcess());
+    }
+
+    public void DebugSerializeProcessOnly()
+    {
+        if (Manager == null)
+            return;
+        Manager.DebugClearPendingEvents();
+        VossarkHandler.DebugTestEvents();
+        Show(Manager.DebugSerializeProcessOnly());
+    }
+
+    public void DebugSendPendingEvents() => Manager?.DebugSendPendingEvents();
+
+    public void ToggleDisableAllEvents(bool value) => Manager?.ToggleDisableAllEvents(value);
+
+    public void PrintCacheFile() => Show(Manager?.DebugPrintCacheFileContents());
+
+    public void SetDelayTime()
+    {
+        if (!float.TryParse(DelayTimeInputField, NumberStyles.Float, CultureInfo.CurrentCulture, out var value))
+            return;
+        VossarkHandler.SetDelayTime(value);
+        Manager?.DebugChangeInterval(value);
+    }
+
+    public void DebugCacheProcessAndQuit()
+    {
+        if (Manager == null)
+            return;
+        DebugCacheProcess();
+        World.Current.Quit();
+    }
+}
