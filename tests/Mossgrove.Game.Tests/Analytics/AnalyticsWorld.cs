@@ -17,6 +17,7 @@ public sealed class AnalyticsWorld : IDisposable
     private readonly List<string> _errors = new();
     private readonly bool _ownsFolder;
     private GameStorage? _storage;
+    private bool _disposed;
 
     public AnalyticsWorld(string? folder = null, ServiceSettings? settings = null)
     {
@@ -95,6 +96,9 @@ public sealed class AnalyticsWorld : IDisposable
 
     public void Dispose()
     {
+        if (_disposed)
+            return;
+        _disposed = true;
         Log.Logged -= OnLogged;
         if (_storage is not null)
         {

@@ -10,31 +10,44 @@ namespace Mossgrove.Analytics;
 /// </summary>
 public sealed class VossarkDebugUI : SceneActor
 {
-    /// <summary>What the countdown shows.</summary>
-    public TimeSpan TimerView { get; private set; }
+    private TimeSpan _timerView;
+    private string _printField = "";
+    private bool _disableAllEventsToggle;
+    private string _delayTimeInputField = "";
+
+    /// <summary>What the countdown shows: the time to the next timed send.</summary>
+    public TimeSpan TimerView => _timerView;
 
     /// <summary>The last non-empty result.</summary>
-    public string PrintField { get; private set; } = "";
+    public string PrintField => _printField;
 
-    public bool DisableAllEventsToggle { get; set; }
+    public bool DisableAllEventsToggle
+    {
+        get => _disableAllEventsToggle;
+        set => _disableAllEventsToggle = value;
+    }
 
-    public string DelayTimeInputField { get; set; } = "";
+    public string DelayTimeInputField
+    {
+        get => _delayTimeInputField;
+        set => _delayTimeInputField = value ?? "";
+    }
 
     private static VossarkDebugManager? Manager => VossarkDebugManager.Instance;
 
     protected override void Start()
     {
-        DelayTimeInputField = VossarkHandler.GetDelayTime().ToString("F1", CultureInfo.CurrentCulture);
+        _delayTimeInputField = VossarkHandler.GetDelayTime().ToString("F1", CultureInfo.CurrentCulture);
         if (Manager != null)
-            DisableAllEventsToggle = Manager.DisableAllEvents;
+            _disableAllEventsToggle = Manager.DisableAllEvents;
     }
 
-    protected override void Update() => TimerView = VossarkHandler.GetNextPendingTime();
+    protected override void Update() => _timerView = VossarkHandler.GetNextPendingTime();
 
     private void Show(string? text)
     {
         if (!string.IsNullOrEmpty(text))
-            PrintField = text;
+            _printField = text;
     }
 
     public void DebugCacheProcess()
@@ -63,7 +76,7 @@ public sealed class VossarkDebugUI : SceneActor
 
     public void SetDelayTime()
     {
-        if (!float.TryParse(DelayTimeInputField, NumberStyles.Float, CultureInfo.CurrentCulture, out var value))
+        if (!float.TryParse(_delayTimeInputField, NumberStyles.Float, CultureInfo.CurrentCulture, out var value))
             return;
         VossarkHandler.SetDelayTime(value);
         Manager?.DebugChangeInterval(value);
