@@ -25,5 +25,13 @@ public sealed class TestWorld : IDisposable
         }
     }
 
+    /// <summary>One frame that lasts <paramref name="seconds"/> of game time, made with the time scale.</summary>
+    public void LongStep(float seconds)
+    {
+        World.Time.TimeScale = seconds / Engine.Clock.Step;
+        Step();
+        World.Time.TimeScale = 1;
+    }
+
     public void Dispose() => World.Dispose();
 }

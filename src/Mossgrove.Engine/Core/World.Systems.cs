@@ -8,6 +8,18 @@ public sealed partial class World
 
     public RendererRegistry Renderers { get; } = new();
 
+    /// <summary>Pointer events, selection and ray casts of the interface.</summary>
+    public EventSystem Ui { get; private set; } = null!;
+
+    /// <summary>Sound output and the clock of every playing source; the host may replace its device.</summary>
+    public AudioSystem Audio { get; private set; } = null!;
+
+    public AnimationSystem Animation { get; private set; } = null!;
+
+    public PhysicsWorld Physics { get; private set; } = null!;
+
+    public EffectsSystem Effects { get; private set; } = null!;
+
     /// <summary>The settings store; in memory until the host gives the world the one in the data folder.</summary>
     public SettingsStore Settings { get; private set; } = null!;
 
@@ -41,6 +53,12 @@ public sealed partial class World
     partial void RegisterSystems()
     {
         Input = AddSystem(new InputState());
+        Ui = AddSystem(new EventSystem());
+        AddSystem(new UiLayoutSystem());
+        Audio = AddSystem(new AudioSystem());
+        Physics = AddSystem(new PhysicsWorld());
+        Animation = AddSystem(new AnimationSystem());
+        Effects = AddSystem(new EffectsSystem());
         Settings = SettingsStore.InMemory();
         AddSystem(new SettingsFrameSystem(this));
         Quitting += () => Settings.Flush();

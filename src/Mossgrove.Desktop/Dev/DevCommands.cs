@@ -1,0 +1,28 @@
+namespace Mossgrove.Desktop;
+
+/// <summary>
+/// The developer commands behind `scripts/dev NAME ARGS`. Each is a function of its arguments returning the exit code;
+/// add one by adding a line to <see cref="All"/>.
+/// </summary>
+public static class DevCommands
+{
+    public sealed record Command(string Name, string Arguments, string Summary, Func<string[], int> Run);
+
+    public static IReadOnlyList<Command> All { get; } = new Command[]
+    {
+        new("shots", "DIR [game options]", "writes a PNG of every known screen into DIR", ShotsCommand.Run),
+    };
+
+    public static int Run(string[] args)
+    {
+        var command = args.Length > 0 ? All.FirstOrDefault(c => c.Name == args[0]) : null;
+        if (command is null)
+        {
+            Console.Error.WriteLine(args.Length > 0 ? $"Unknown dev command \"{args[0]}\"" : "Which dev command?");
+            foreach (var c in All)
+                Console.Error.WriteLine($"  {c.Name} {c.Arguments}  — {c.Summary}");
+            return 64;
+        }
+        return command.Run(args[1..]);
+    }
+}

@@ -1,0 +1,40 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using Mossgrove.Engine;
+
+namespace Mossgrove.Desktop;
+
+/// <summary>What the window system tells the window: focus, size, typed text and keys.</summary>
+internal sealed partial class MossgroveWindow
+{
+    private void Focus(bool focused)
+    {
+        if (Host is null || Host.World.HasFocus == focused)
+            return;
+        Log.Info(focused ? "Host: window focused" : "Host: window lost focus");
+        Host.World.SetFocus(focused);
+    }
+
+    private void OnResized(object? sender, EventArgs e)
+    {
+        if (_resizing)
+            return;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0)
+            return;
+        _resizing = true;
+        _graphics.PreferredBackBufferWidth = bounds.Width;
+        _graphics.PreferredBackBufferHeight = bounds.Height;
+        _graphics.ApplyChanges();
+        _resizing = false;
+    }
+
+    private void OnText(object? sender, TextInputEventArgs e)
+    {
+        if (!char.IsControl(e.Character))
+            Host?.World.Input.FeedText(e.Character.ToString());
+    }
+
+    private void OnKey(object? sender, InputKeyEventArgs e) =>
+        Host?.World.Input.FeedKeys(backspace: e.Key == Keys.Back, enter: e.Key is Keys.Enter, escape: e.Key == Keys.Escape);
+}

@@ -1,0 +1,176 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Mossgrove.Engine;
+
+namespace Mossgrove.Desktop;
+
+/// <summary>
+/// The desktop window around a <see cref="GameHost"/>: one fixed 60 Hz step per update (the framework waits
+/// between them and sleeps while in the background), input fed from the window, and the surface drawn
+/// letterboxed into a resizable window.
+/// </summary>
+internal sealed partial class MossgroveWindow : Game
+{
+    private static readonly Color Bars = new(0x12, 0x18, 0x14);
+    private static readonly TimeSpan Background = TimeSpan.FromMilliseconds(100);
+
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly HostOptions _options;
+    private readonly PointerFeed _pointer = new();
+    private DrawListRenderer? _renderer;
+    private ScreenCapture? _capture;
+    private bool _minimised;
+    private bool _resizing;
+    private bool _finishing;
+    private int _finishingDrawn;
+    private volatile bool _closeRequested;
+    private DrawList? _list;
+    private ulong _shownSignature;
+    private long _shownAt;
+
+    /// <summary>A still frame is drawn again this often, in case the window system lost it.</summary>
+    private static readonly TimeSpan Refresh = TimeSpan.FromSeconds(0.5);
+
+    public MossgroveWindow(HostOptions options)
+    {
+        _options = options;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            SynchronizeWithVerticalRetrace = true,
+            PreferMultiSampling = false,
+            HardwareModeSwitch = false,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Clock.StepsPerSecond);
+        InactiveSleepTime = Background;
+        IsMouseVisible = true;
+        Window.Title = "Mossgrove";
+        Window.AllowUserResizing = true;
+        var (width, height) = options.WindowSize ?? InitialSize(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode);
+        _graphics.PreferredBackBufferWidth = width;
+        _graphics.PreferredBackBufferHeight = height;
+    }
+
+    public GameHost? Host { get; private set; }
+
+    /// <summary>True once the window and its graphics exist; failures before then mean there is no display.</summary>
+    public bool WindowShown { get; private set; }
+
+    /// <summary>Average time spent building and drawing a frame, in milliseconds.</summary>
+    public double AverageDrawMilliseconds => _drawn == 0 ? 0 : _drawSeconds * 1000 / _drawn;
+
+    private double _drawSeconds;
+    private int _drawn;
+
+    /// <summary>Asks the window to close as if the player closed it; safe from any thread.</summary>
+    public void RequestClose() => _closeRequested = true;
+
+    /// <summary>90% of the display's height at 9:16, narrowed if the display is narrower than that.</summary>
+    public static (int Width, int Height) InitialSize(DisplayMode display)
+    {
+        var height = (int)(display.Height * 0.9f);
+        var width = height * Screen.SurfaceWidth / Screen.SurfaceHeight;
+        if (width > display.Width * 0.9f)
+        {
+            width = (int)(display.Width * 0.9f);
+            height = width * Screen.SurfaceHeight / Screen.SurfaceWidth;
+        }
+        return (Math.Max(width, 90), Math.Max(height, 160));
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        if (SdlWindowState.IsDisplayless)
+            throw new InvalidOperationException("The window system found no display and fell back to drawing into memory");
+        WindowShown = true;
+        Window.ClientSizeChanged += OnResized;
+        Window.TextInput += OnText;
+        Window.KeyDown += OnKey;
+        Activated += (_, _) => Focus(true);
+        Deactivated += (_, _) => Focus(false);
+        Exiting += (_, _) => Host?.Quit();
+        _renderer = new DrawListRenderer(GraphicsDevice);
+        _capture = new ScreenCapture(GraphicsDevice);
+        Host = new GameHost(_options, AudioDeviceFactory.Create);
+        Log.Info($"Host: window {GraphicsDevice.PresentationParameters.BackBufferWidth} x {GraphicsDevice.PresentationParameters.BackBufferHeight}, "
+                 + $"graphics {GraphicsDevice.Adapter.Description}");
+        Host.Start();
+    }
+
+    private Letterbox Box => Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth,
+        GraphicsDevice.PresentationParameters.BackBufferHeight);
+
+    protected override void Update(GameTime gameTime)
+    {
+        var host = Host!;
+        if (_closeRequested)
+        {
+            Exit();
+            return;
+        }
+        var minimised = SdlWindowState.IsMinimised(Window.Handle);
+        if (minimised != _minimised)
+        {
+            _minimised = minimised;
+            Log.Info(minimised ? "Host: window minimised; pausing" : "Host: window restored; resuming");
+            host.World.SetPaused(minimised);
+        }
+        var mouse = Mouse.GetState(Window);
+        _pointer.Feed(host.World.Input, Box, mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed, IsActive, mouse.ScrollWheelValue);
+        if (!_finishing)
+            host.Step();
+        if (_options.Frames is { } frames && host.Frames >= frames)
+            _finishing = true;
+        _list = host.BuildDrawList();
+        if (!_finishing && (_minimised || Unchanged()))
+            SuppressDraw();
+        base.Update(gameTime);
+    }
+
+    /// <summary>True when this frame would show exactly what the window shows already (redrawn now and then anyway).</summary>
+    private bool Unchanged()
+    {
+        var box = Box;
+        var signature = FrameSignature.Of(_list!, box.WindowWidth, box.WindowHeight);
+        var now = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (signature == _shownSignature && System.Diagnostics.Stopwatch.GetElapsedTime(_shownAt, now) < Refresh)
+            return true;
+        _shownSignature = signature;
+        _shownAt = now;
+        return false;
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        var list = _list ?? Host!.BuildDrawList();
+        _renderer!.Render(list, Box, Bars);
+        _drawSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
+        _drawn++;
+        if (_drawn % 600 == 0)
+            Log.Info($"Host: {_drawn} frames drawn in {AverageDrawMilliseconds:0.00} ms each, {Host!.Frames} steps in {Host.AverageStepMilliseconds:0.00} ms each");
+        base.Draw(gameTime);
+        // The graphics driver learns of a resize only when a frame is shown, so one full frame is shown before the
+        // picture is read back (still frames may have been skipped until now).
+        if (!_finishing || _finishingDrawn++ < 2)
+            return;
+        if (_options.WindowScreenshot is { } windowShot)
+            _capture!.SaveWindow(windowShot);
+        if (_options.Screenshot is { } shot)
+            _capture!.SaveSurface(_renderer, list, shot);
+        Log.Info($"Host: {Host!.Frames} steps in {Host.AverageStepMilliseconds:0.00} ms each, {_drawn} frames drawn in {AverageDrawMilliseconds:0.00} ms each");
+        Exit();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            _capture?.Dispose();
+            _renderer?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+}

@@ -1,0 +1,27 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Desktop;
+
+/// <summary>
+/// Turns the mouse into the engine's pointer. A press that begins in the bars is not a touch (a press that
+/// brings the window forward is); a held press keeps reporting wherever it moves, so a drag off the surface still ends.
+/// </summary>
+public sealed class PointerFeed
+{
+    private bool _held;
+    private int? _lastWheel;
+
+    /// <summary>One wheel notch in the window system's units.</summary>
+    public const float WheelNotch = 120;
+
+    public void Feed(InputState input, Letterbox box, float windowX, float windowY, bool buttonDown, bool focused, int wheelValue)
+    {
+        var surface = box.WindowToSurface(windowX, windowY);
+        var down = buttonDown && (_held || Letterbox.OnSurface(surface));
+        _held = down;
+        input.FeedPointer(down, surface);
+        if (_lastWheel is { } last && wheelValue != last && focused)
+            input.FeedWheel((wheelValue - last) / WheelNotch);
+        _lastWheel = wheelValue;
+    }
+}

@@ -1,0 +1,184 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Mossgrove.Engine;
+using EngineTexture = Mossgrove.Engine.Texture;
+
+namespace Mossgrove.Desktop;
+
+/// <summary>
+/// Draws a <see cref="DrawList"/>: passes into render targets first, then the surface straight into the window
+/// through the letterbox transform, so pictures and text stay sharp at any window size. Quads go in order,
+/// batched until the texture or the clip changes; clips become scissor rectangles.
+/// </summary>
+internal sealed class DrawListRenderer : IDisposable
+{
+    private const int MaxQuads = 4096;
+
+    private readonly GraphicsDevice _device;
+    private readonly BasicEffect _effect;
+    private readonly DynamicVertexBuffer _vertices;
+    private readonly IndexBuffer _indices;
+    private readonly VertexPositionColorTexture[] _staging = new VertexPositionColorTexture[MaxQuads * 4];
+    private readonly RasterizerState _rasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private int _count;
+    private Texture2D? _batchTexture;
+    private Rectangle _batchScissor;
+
+    public DrawListRenderer(GraphicsDevice device)
+    {
+        _device = device;
+        Textures = new TextureStore(device);
+        _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+        _vertices = new DynamicVertexBuffer(device, VertexPositionColorTexture.VertexDeclaration, _staging.Length, BufferUsage.WriteOnly);
+        var indices = new short[MaxQuads * 6];
+        for (var q = 0; q < MaxQuads; q++)
+        {
+            var v = (short)(q * 4);
+            indices[q * 6 + 0] = v;
+            indices[q * 6 + 1] = (short)(v + 1);
+            indices[q * 6 + 2] = (short)(v + 2);
+            indices[q * 6 + 3] = v;
+            indices[q * 6 + 4] = (short)(v + 2);
+            indices[q * 6 + 5] = (short)(v + 3);
+        }
+        _indices = new IndexBuffer(device, IndexElementSize.SixteenBits, indices.Length, BufferUsage.WriteOnly);
+        _indices.SetData(indices);
+    }
+
+    public TextureStore Textures { get; }
+
+    /// <summary>Draw calls of the last frame.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>
+    /// Renders the frame. The surface pass goes into <paramref name="surfaceTarget"/> when given (then the box is
+    /// the target's own size), else into the back buffer, whose bars are cleared to <paramref name="bars"/>.
+    /// </summary>
+    public void Render(DrawList list, Letterbox box, Color bars, RenderTarget2D? surfaceTarget = null)
+    {
+        DrawCalls = 0;
+        foreach (var pass in list.Passes)
+        {
+            if (pass.Target is null)
+                continue;
+            var target = Textures.GetTarget(pass.Target);
+            _device.SetRenderTarget(target);
+            _device.Clear(ToColour(pass.ClearColour ?? Rgba.Clear));
+            DrawPass(pass, Letterbox.Fit(target.Width, target.Height, pass.Width, pass.Height), pass.Target);
+        }
+        _device.SetRenderTarget(surfaceTarget);
+        _device.Clear(bars);
+        foreach (var pass in list.Passes)
+        {
+            if (pass.Target is not null)
+                continue;
+            if (pass.ClearColour is { } clear)
+                FillSurface(box, clear);
+            DrawPass(pass, box, null);
+        }
+        Textures.EndFrame();
+    }
+
+    private void FillSurface(Letterbox box, Rgba colour)
+    {
+        var fill = new DrawPass(null, box.SurfaceWidth, box.SurfaceHeight);
+        fill.Quads.Add(new DrawQuad
+        {
+            Texture = EngineTexture.WhitePixel,
+            V0 = new DrawVertex(new Point2(0, 0), new Point2(0, 1)),
+            V1 = new DrawVertex(new Point2(box.SurfaceWidth, 0), new Point2(1, 1)),
+            V2 = new DrawVertex(new Point2(box.SurfaceWidth, box.SurfaceHeight), new Point2(1, 0)),
+            V3 = new DrawVertex(new Point2(0, box.SurfaceHeight), new Point2(0, 0)),
+            Colour = colour with { A = 1 },
+            Clip = -1,
+        });
+        DrawPass(fill, box, null);
+    }
+
+    private void DrawPass(DrawPass pass, Letterbox box, EngineTexture? drawingInto)
+    {
+        var (vx, vy, vw, vh) = box.Viewport;
+        var whole = new Rectangle(vx, vy, vw, vh);
+        if (whole.Width <= 0 || whole.Height <= 0)
+            return;
+        _device.Viewport = new Viewport(0, 0, box.WindowWidth, box.WindowHeight);
+        _device.BlendState = BlendState.AlphaBlend;
+        _device.DepthStencilState = DepthStencilState.None;
+        _device.RasterizerState = _rasterizer;
+        _device.SamplerStates[0] = SamplerState.LinearClamp;
+        // Surface pixels (origin lower left) to window pixels (origin top left), then to clip space.
+        _effect.World = Matrix.CreateScale(box.Scale, -box.Scale, 1) * Matrix.CreateTranslation(box.X, box.Y + box.Height, 0);
+        _effect.View = Matrix.Identity;
+        _effect.Projection = Matrix.CreateOrthographicOffCenter(0, box.WindowWidth, box.WindowHeight, 0, -1, 1);
+
+        var scissors = new Rectangle[pass.Clips.Count];
+        for (var i = 0; i < scissors.Length; i++)
+        {
+            var (x, y, w, h) = box.SurfaceToWindow(pass.Clips[i]);
+            scissors[i] = Rectangle.Intersect(new Rectangle(x, y, w, h), whole);
+        }
+        _count = 0;
+        _batchTexture = null;
+        foreach (var quad in pass.Quads)
+        {
+            if (quad.Texture is null || ReferenceEquals(quad.Texture, drawingInto))
+                continue;
+            var texture = Textures.Get(quad.Texture);
+            var scissor = quad.Clip >= 0 && quad.Clip < scissors.Length ? scissors[quad.Clip] : whole;
+            if (_count > 0 && (texture != _batchTexture || scissor != _batchScissor || _count == MaxQuads))
+                Flush();
+            _batchTexture = texture;
+            _batchScissor = scissor;
+            Append(quad);
+        }
+        Flush();
+    }
+
+    private void Append(in DrawQuad quad)
+    {
+        var c = quad.Colour;
+        var a = Math.Clamp(c.A, 0, 1);
+        var colour = new Color(Math.Clamp(c.R, 0, 1) * a, Math.Clamp(c.G, 0, 1) * a, Math.Clamp(c.B, 0, 1) * a, a);
+        var i = _count * 4;
+        _staging[i] = Vertex(quad.V0, colour);
+        _staging[i + 1] = Vertex(quad.V1, colour);
+        _staging[i + 2] = Vertex(quad.V2, colour);
+        _staging[i + 3] = Vertex(quad.V3, colour);
+        _count++;
+    }
+
+    private static VertexPositionColorTexture Vertex(DrawVertex v, Color colour) =>
+        new(new Vector3(v.Position.X, v.Position.Y, 0), colour, new Vector2(v.Uv.X, v.Uv.Y));
+
+    private void Flush()
+    {
+        if (_count == 0 || _batchTexture is null || _batchScissor.Width <= 0 || _batchScissor.Height <= 0)
+        {
+            _count = 0;
+            return;
+        }
+        _vertices.SetData(_staging, 0, _count * 4, SetDataOptions.Discard);
+        _device.SetVertexBuffer(_vertices);
+        _device.Indices = _indices;
+        _device.ScissorRectangle = _batchScissor;
+        _effect.Texture = _batchTexture;
+        foreach (var effectPass in _effect.CurrentTechnique.Passes)
+        {
+            effectPass.Apply();
+            _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, 0, _count * 2);
+        }
+        DrawCalls++;
+        _count = 0;
+    }
+
+    private static Color ToColour(Rgba c) => new(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
+
+    public void Dispose()
+    {
+        Textures.Dispose();
+        _effect.Dispose();
+        _vertices.Dispose();
+        _indices.Dispose();
+        _rasterizer.Dispose();
+    }
+}

@@ -1,0 +1,56 @@
+namespace Mossgrove.Engine;
+
+/// <summary>A call at a normalised time of a clip: fired once per pass, also when a long frame jumps past it.</summary>
+public sealed record ClipEvent(float NormalisedTime, string Name, Action? Callback);
+
+/// <summary>What a state plays: tracks over a duration in seconds, optionally looping, with events.</summary>
+public sealed class AnimationClip
+{
+    private readonly List<Track> _tracks = new();
+    private readonly List<ClipEvent> _events = new();
+
+    public AnimationClip(string name, float duration, bool loop = false, params Track[] tracks)
+    {
+        Name = name;
+        Loop = loop;
+        _tracks.AddRange(tracks);
+        Duration = MathF.Max(duration, tracks.Length > 0 ? tracks.Max(t => t.Length) : 0);
+    }
+
+    public string Name { get; }
+
+    public float Duration { get; private set; }
+
+    public bool Loop { get; set; }
+
+    public IReadOnlyList<Track> Tracks => _tracks;
+
+    /// <summary>Events sorted by time.</summary>
+    public IReadOnlyList<ClipEvent> Events => _events;
+
+    /// <summary>A clip that animates nothing: a hold of the given length.</summary>
+    public static AnimationClip Empty(string name = "Empty", float duration = 0, bool loop = false) => new(name, duration, loop);
+
+    public AnimationClip With(Track track)
+    {
+        _tracks.Add(track);
+        Duration = MathF.Max(Duration, track.Length);
+        return this;
+    }
+
+    /// <summary>Adds an event; the animator also raises its name through <see cref="Animator.EventFired"/>.</summary>
+    public AnimationClip Event(float normalisedTime, string name, Action? callback = null)
+    {
+        _events.Add(new ClipEvent(Maths.Clamp01(normalisedTime), name, callback));
+        _events.Sort((a, b) => a.NormalisedTime.CompareTo(b.NormalisedTime));
+        return this;
+    }
+
+    public AnimationClip Event(float normalisedTime, Action callback) => Event(normalisedTime, "", callback);
+
+    public void Sample(float seconds)
+    {
+        foreach (var track in _tracks)
+            track.Apply(seconds);
+    }
+}

@@ -1,0 +1,148 @@
+namespace Mossgrove.Engine;
+
+/// <summary>
+/// Plays an <see cref="AnimatorController"/> on its node. It steps in the world's animation phase with the scaled
+/// frame time, window or not, and only there: parameter setters never move the state, and every enter and exit of
+/// a tagged state is reported from the step, in order, even when one long frame crosses several states.
+/// The first evaluation happens after the animator has started, so listeners added at creation, or in Start,
+/// hear the initial state being entered.
+/// </summary>
+public sealed partial class Animator : SceneActor
+{
+    private readonly Dictionary<string, Parameter> _parameters = new();
+    private readonly HashSet<string> _warned = new();
+    private AnimatorController? _controller;
+    private AnimatorStateDefinition? _state;
+    private float _time;
+    private int _pass;
+    private bool _passFresh;
+    private string? _pendingPlay;
+
+    private sealed class Parameter
+    {
+        public AnimatorParameterType Type;
+        public float Value;
+    }
+
+    /// <summary>Raised with the index of a tagged state when it is entered (from the animation step only).</summary>
+    public event Action<int>? StateEntered;
+
+    /// <summary>Raised with the index of a tagged state when it is left (from the animation step only).</summary>
+    public event Action<int>? StateExited;
+
+    /// <summary>Raised with the name of every clip event as it fires (after the event's own callback).</summary>
+    public event Action<string>? EventFired;
+
+    public AnimatorController? Controller
+    {
+        get => _controller;
+        set
+        {
+            _controller = value;
+            _parameters.Clear();
+            _state = null;
+            _pendingPlay = null;
+            if (value is null)
+                return;
+            foreach (var (name, (type, initial)) in value.Parameters)
+                _parameters[name] = new Parameter { Type = type, Value = initial };
+        }
+    }
+
+    /// <summary>Clips swapped by name; takes effect at the next step, keeping the state and its time.</summary>
+    public AnimatorOverrideSet? Overrides { get; set; }
+
+    /// <summary>
+    /// Off by default: switching the animator or its node off sends it back to the start, so a dialog or a variant
+    /// shown again plays from its default state (reported anew). Parameters are kept either way.
+    /// </summary>
+    public bool KeepStateOnDisable { get; set; }
+
+    /// <summary>Multiplies the frame time.</summary>
+    public float Speed { get; set; } = 1;
+
+    /// <summary>The state being played; null until the first evaluation.</summary>
+    public string? CurrentStateName => _state?.Name;
+
+    public int? CurrentReportIndex => _state?.ReportIndex;
+
+    /// <summary>Passes completed plus the fraction of the current one (a held clip stays at 1).</summary>
+    public float NormalisedTime
+    {
+        get
+        {
+            if (_state is null)
+                return 0;
+            var length = ClipOf(_state).Duration;
+            return _pass + (length > 0 ? _time / length : 1);
+        }
+    }
+
+    public AnimationClip? CurrentClip => _state is null ? null : ClipOf(_state);
+
+    public bool IsInState(string name) => _state?.Name == name;
+
+    /// <summary>Asks for a state; the switch, and its reports, happen in the next animation step.</summary>
+    public void Play(string stateName)
+    {
+        if (_controller?.FindState(stateName) is null)
+        {
+            Warn(stateName, $"Animator on {Node.Path} has no state {stateName}");
+            return;
+        }
+        _pendingPlay = stateName;
+    }
+
+    /// <summary>Back to the default state and the initial parameter values; the next step enters (and reports) it anew.</summary>
+    public void Rebind() => Controller = _controller;
+
+    public bool HasParameter(string name) => _parameters.ContainsKey(name);
+
+    public void SetBool(string name, bool value) => Set(name, AnimatorParameterType.Bool, value ? 1 : 0);
+    public bool GetBool(string name) => Get(name, AnimatorParameterType.Bool) != 0;
+    public void SetInteger(string name, int value) => Set(name, AnimatorParameterType.Int, value);
+    public int GetInteger(string name) => (int)Get(name, AnimatorParameterType.Int);
+    public void SetFloat(string name, float value) => Set(name, AnimatorParameterType.Float, value);
+    public float GetFloat(string name) => Get(name, AnimatorParameterType.Float);
+
+    /// <summary>Latches the trigger until a transition consumes it (or <see cref="ResetTrigger"/>).</summary>
+    public void SetTrigger(string name) => Set(name, AnimatorParameterType.Trigger, 1);
+    public void ResetTrigger(string name) => Set(name, AnimatorParameterType.Trigger, 0);
+    public bool IsTriggerSet(string name) => Get(name, AnimatorParameterType.Trigger) != 0;
+
+    private void Set(string name, AnimatorParameterType type, float value)
+    {
+        if (Lookup(name, type) is { } p)
+            p.Value = value;
+    }
+
+    private float Get(string name, AnimatorParameterType type) => Lookup(name, type)?.Value ?? 0;
+
+    private Parameter? Lookup(string name, AnimatorParameterType type)
+    {
+        if (_parameters.TryGetValue(name, out var p) && p.Type == type)
+            return p;
+        Warn(name, p is null
+            ? $"Animator on {Node?.Path} has no parameter {name}"
+            : $"Animator parameter {name} on {Node?.Path} is a {p.Type}, not a {type}");
+        return null;
+    }
+
+    private void Warn(string key, string message)
+    {
+        if (_warned.Add(key))
+            Log.Warning(message);
+    }
+
+    private AnimationClip ClipOf(AnimatorStateDefinition state) => Overrides?.Resolve(state.Clip) ?? state.Clip;
+
+    protected internal override void Awake() => World.Current.Animation.Add(this);
+
+    protected internal override void OnDisable()
+    {
+        if (KeepStateOnDisable)
+            return;
+        _state = null;
+        _pendingPlay = null;
+    }
+}

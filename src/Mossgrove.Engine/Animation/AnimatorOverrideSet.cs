@@ -1,0 +1,19 @@
+namespace Mossgrove.Engine;
+
+/// <summary>Replacement clips by the name of the clip they stand in for (one set per powerup type, for example).</summary>
+public sealed class AnimatorOverrideSet
+{
+    private readonly Dictionary<string, AnimationClip> _clips = new();
+
+    public AnimatorOverrideSet(string name) => Name = name;
+
+    public string Name { get; }
+
+    public AnimatorOverrideSet Set(string originalClipName, AnimationClip replacement)
+    {
+        _clips[originalClipName] = replacement;
+        return this;
+    }
+
+    public AnimationClip Resolve(AnimationClip original) => _clips.GetValueOrDefault(original.Name) ?? original;
+}

@@ -1,0 +1,117 @@
+namespace Mossgrove.Engine;
+
+/// <summary>
+/// The pictures of one world: the SVG files under an art folder, found on first use, plus sprites made in
+/// code. A group ("ui", "icons") is packed into pages the first time one of its sprites is asked for.
+/// </summary>
+public sealed class ArtLibrary
+{
+    public const int MaxPageSize = 2048;
+
+    private readonly string _folder;
+    private readonly Func<string> _cacheFolder;
+    private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _packedGroups = new(StringComparer.Ordinal);
+    private Dictionary<string, string>? _files;
+    private int _rasterised;
+
+    public ArtLibrary(string artFolder, Func<string> cacheFolder)
+    {
+        _folder = Path.GetFullPath(artFolder);
+        _cacheFolder = cacheFolder;
+    }
+
+    public string Folder => _folder;
+
+    /// <summary>Pictures this library had to rasterise because the disk cache lacked their page.</summary>
+    public int Rasterised => Volatile.Read(ref _rasterised);
+
+    public string FileFor(string name) => Path.Combine(_folder, name.Replace('/', Path.DirectorySeparatorChar) + ".svg");
+
+    /// <summary>The sprite, or a <see cref="MissingArtException"/> that names the file it looked for.</summary>
+    public Sprite Get(string name) => TryGet(name, out var sprite) ? sprite : throw new MissingArtException(name, FileFor(name));
+
+    public bool TryGet(string name, out Sprite sprite)
+    {
+        lock (_sprites)
+        {
+            if (!_sprites.ContainsKey(name) && Files.ContainsKey(name))
+                Pack(GroupOf(name));
+            return _sprites.TryGetValue(name, out sprite!);
+        }
+    }
+
+    public bool Has(string name)
+    {
+        lock (_sprites)
+            return _sprites.ContainsKey(name) || Files.ContainsKey(name);
+    }
+
+    public IReadOnlyList<string> Names(string group)
+    {
+        lock (_sprites)
+            return Files.Keys.Concat(_sprites.Keys).Where(n => GroupOf(n) == group).Distinct().OrderBy(n => n, StringComparer.Ordinal).ToList();
+    }
+
+    public void Register(string name, Sprite sprite)
+    {
+        lock (_sprites)
+            _sprites[name] = sprite;
+    }
+
+    private static string GroupOf(string name)
+    {
+        var slash = name.LastIndexOf('/');
+        return slash < 0 ? "" : name[..slash];
+    }
+
+    private Dictionary<string, string> Files => _files ??= Scan();
+
+    private Dictionary<string, string> Scan()
+    {
+        var files = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (!Directory.Exists(_folder))
+            return files;
+        foreach (var file in Directory.EnumerateFiles(_folder, "*.svg", SearchOption.AllDirectories))
+        {
+            var name = Path.GetRelativePath(_folder, file)[..^4].Replace(Path.DirectorySeparatorChar, '/');
+            files[name] = file;
+        }
+        return files;
+    }
+
+    private void Pack(string group)
+    {
+        if (!_packedGroups.Add(group))
+            return;
+        var items = Files.Where(f => GroupOf(f.Key) == group)
+            .Select(f => (Name: f.Key, File: f.Value, Header: ArtHeader.Read(f.Value)))
+            .OrderByDescending(i => i.Header.Height).ThenByDescending(i => i.Header.Width).ThenBy(i => i.Name, StringComparer.Ordinal)
+            .ToList();
+        var pad = ArtPage.Padding;
+        var index = 0;
+        while (items.Count > 0)
+        {
+            var packer = new AtlasPacker(MaxPageSize, MaxPageSize, pad);
+            var placed = new List<(string Name, string File, ArtHeader Header, int X, int Y)>();
+            foreach (var item in items)
+            {
+                // A picture larger than a page gets a page of its own.
+                var spot = packer.TryAdd(item.Header.Width, item.Header.Height)
+                    ?? (placed.Count == 0 ? (pad, pad) : null);
+                if (spot is { } s)
+                    placed.Add((item.Name, item.File, item.Header, s.X, s.Y));
+            }
+            int width = Math.Max(packer.UsedWidth, placed.Max(p => p.X + p.Header.Width + pad));
+            int height = Math.Max(packer.UsedHeight, placed.Max(p => p.Y + p.Header.Height + pad));
+            var page = new ArtPage($"art/{group}#{index++}", width, height, _cacheFolder, () => Interlocked.Increment(ref _rasterised));
+            foreach (var p in placed)
+            {
+                page.Add(new ArtPage.Entry(p.Name, p.File, p.Header, p.X, p.Y));
+                var region = new RectF(p.X, p.Y, p.Header.Width, p.Header.Height);
+                _sprites[p.Name] = new Sprite(p.Name, page.Texture, region, p.Header.PixelsPerUnit, p.Header.Pivot, p.Header.Slice);
+            }
+            items.RemoveAll(i => placed.Any(p => p.Name == i.Name));
+        }
+    }
+}

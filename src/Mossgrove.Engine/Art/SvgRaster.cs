@@ -1,0 +1,25 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Mossgrove.Engine;
+
+/// <summary>Turns SVG text into premultiplied RGBA (rows from the top) at its header size.</summary>
+public static class SvgRaster
+{
+    public static byte[] Rasterise(string svgText, int width, int height, string file)
+    {
+        using var svg = SKSvg.CreateFromSvg(svgText);
+        var picture = svg.Picture ?? throw new FormatException($"Art file {file}: the SVG draws nothing readable");
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            var cull = picture.CullRect;
+            if (cull.Width > 0 && cull.Height > 0)
+                canvas.Scale(width / cull.Width, height / cull.Height);
+            canvas.DrawPicture(picture);
+        }
+        return bitmap.Bytes;
+    }
+}

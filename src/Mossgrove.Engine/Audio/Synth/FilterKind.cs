@@ -1,0 +1,10 @@
+namespace Mossgrove.Engine;
+
+internal enum FilterKind
+{
+    None,
+    LowPass,
+    HighPass,
+    BandPass,
+    OnePole,
+}

@@ -1,0 +1,12 @@
+namespace Mossgrove.Engine;
+
+internal enum Wave
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+    Noise,
+    Pluck,
+    Fm,
+}

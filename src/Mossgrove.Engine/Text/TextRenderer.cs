@@ -1,0 +1,31 @@
+namespace Mossgrove.Engine;
+
+/// <summary>Text in the world ("+1" over the board): a box of <see cref="Size"/> world units placed by <see cref="Pivot"/> on the node.</summary>
+public sealed class TextRenderer : Renderer2D
+{
+    public TextLayout Layout { get; } = new();
+
+    public string Text
+    {
+        get => Layout.Text;
+        set => Layout.Text = value;
+    }
+
+    /// <summary>Its sizes are world units here.</summary>
+    public TextStyle Style
+    {
+        get => Layout.Style;
+        set => Layout.Style = value;
+    }
+
+    public Point2 Size { get; set; } = new(4, 1);
+
+    /// <summary>0..1 from the box's lower left; the node's origin sits there.</summary>
+    public Point2 Pivot { get; set; } = new(0.5f, 0.5f);
+
+    public Rgba Colour { get; set; } = Rgba.White;
+
+    public RectF LocalRect => new(-Pivot.X * Size.X, -Pivot.Y * Size.Y, Size.X, Size.Y);
+
+    protected internal override void Draw(DrawContext context) => Layout.Draw(context, Node.WorldMatrix, LocalRect, Colour);
+}

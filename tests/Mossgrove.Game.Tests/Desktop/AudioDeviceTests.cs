@@ -1,0 +1,54 @@
+using Mossgrove.Desktop;
+using Mossgrove.Engine;
+
+namespace Mossgrove.Game.Tests.Desktop;
+
+public sealed class AudioDeviceTests
+{
+    [Fact]
+    public void Samples_become_16_bit_pcm_clipped_at_full_scale()
+    {
+        var pcm = PcmConversion.ToPcm16(new[] { 0f, 1f, -1f, 0.5f, 3f, -3f, float.NaN });
+        short At(int i) => BitConverter.ToInt16(pcm, i * 2);
+        Assert.Equal(new short[] { 0, 32767, -32767, 16384, 32767, -32768, 0 }, Enumerable.Range(0, 7).Select(At).ToArray());
+    }
+
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(2f, 1f)]
+    [InlineData(0.5f, -1f)]
+    [InlineData(4f, 1f)]
+    [InlineData(0f, 0f)]
+    [InlineData(-2f, 0f)]
+    public void A_rate_multiplier_becomes_octaves_within_the_framework_range(float rate, float octaves) =>
+        Assert.Equal(octaves, PcmConversion.ToOctaves(rate), 4);
+
+    [Fact]
+    public void A_voice_plays_keeps_time_and_stops_or_the_game_runs_silent()
+    {
+        var device = AudioDeviceFactory.Create();
+        if (device is null)
+            return; // No sound device here: running silent is the behaviour under test.
+        using (device)
+        {
+            var clip = new AudioClip("tone", Enumerable.Range(0, 22050).Select(i => MathF.Sin(i * 0.05f) * 0.2f).ToArray(), 22050);
+            var voice = device.Play(clip, 0.5f, 2f, loop: false, startSeconds: 0);
+            Assert.True(voice.IsPlaying);
+            Assert.Equal(0.5f, voice.Volume);
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            while (watch.Elapsed.TotalSeconds < 0.1)
+                Thread.Yield();
+            // Twice the rate: 0.1 s of real time is about 0.2 s into the clip.
+            Assert.InRange(voice.Position, 0.15f, 0.5f);
+            voice.Pause();
+            var paused = voice.Position;
+            voice.Resume();
+            Assert.InRange(voice.Position - paused, 0f, 0.05f);
+            voice.Stop();
+            Assert.False(voice.IsPlaying);
+            var late = device.Play(clip, 1, 1, loop: true, startSeconds: 0.5f);
+            Assert.InRange(late.Position, 0.5f, 0.6f);
+            late.Stop();
+        }
+    }
+}
