@@ -55,8 +55,8 @@ public sealed class ForcedUpdateTests
         Assert.Single(world.World.Scenes.Loaded);
 
         var opener = (LocalUrlOpener)UrlOpener.Current;
-        var lockScreen = world.World.Scenes.ActiveScene.FindAll<ForcedUpdateSceneHandler>().Single();
-        lockScreen.StorePageClick();
+        var update = world.World.Scenes.ActiveScene.FindAll<Button>().Single(b => b.Node.Name == ForcedUpdateSceneHandler.ButtonLabel);
+        update.Click();
         Assert.Equal("https://mossgrove.example/store", Assert.Single(opener.Opened).AbsoluteUri);
         Assert.False(UrlOpener.Open("file:///etc/passwd"));
         Assert.False(UrlOpener.Open("http://example.com/"));
