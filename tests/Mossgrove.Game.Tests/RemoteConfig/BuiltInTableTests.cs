@@ -43,6 +43,16 @@ public sealed class BuiltInTableTests
         // A value that is not of the asked type answers the caller's default.
         Assert.Equal(5, RemoteConfigHandler.GetInt("StorePathAndroid", 5, true));
         Assert.Equal(7L, RemoteConfigHandler.GetLong("absent", 7L, true));
+
+        var shop = new RemoteConfigData<PromoShopConfig>(PromoShopRemoteConfig.KEY);
+        shop.LoadFromRemoteConfig();
+        Assert.True(shop.Value!.use_remote);
+        Assert.Equal(RemoteConfigHandler.GetJson("AgeGateConfig", "", true), RemoteConfigStrings.GetRemoteConfigString("AgeGateConfig", "x"));
+
+        // The shipped balance version stands while no test gives a higher one.
+        BalanceVersionAnalyticsManager.Template.Instantiate();
+        Assert.Equal(1, BalanceVersionAnalyticsManager.CurrentInstance!.localBalanceVersion);
+        Assert.Equal(1, BalanceVersionAnalyticsManager.GetBalanceVersion());
         Assert.Equal(0, world.Errors + world.Warnings);
     }
 }

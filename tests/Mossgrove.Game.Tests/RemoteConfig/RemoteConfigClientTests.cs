@@ -67,6 +67,7 @@ public sealed class RemoteConfigClientTests
     {
         using var world = new ServiceWorld();
         var (handler, listener) = Boot(world, new LocalRemoteConfigService());
+        Mossgrove.Shop.EventProgressAds_RemoteConfig.Template.Instantiate();
         string[] serviceHeld = { "IdleConfig", "Match3Config", "Match3WinStreak", "EventProgressAds2", "VossarkLogToBugTracker" };
         Assert.All(serviceHeld, key => Assert.False(RemoteConfigHandler.HasKey(key, true), key));
         Assert.Null(IdleRemoteConfig.Config);
@@ -77,6 +78,8 @@ public sealed class RemoteConfigClientTests
         Assert.False(handler.LoadedData!.Keys.Intersect(serviceHeld).Any());
         Assert.True(IdleRemoteConfig.Config!.idle_init_level > 0);
         Assert.False(RemoteConfigHandler.ServiceConfig.GetBool("VossarkLogToBugTracker", true));
+        world.Step();
+        Assert.Equal(20, Mossgrove.Shop.EventProgressAds_RemoteConfig.Instance!.config!.LevelMin);
         Assert.Equal(0, world.Errors);
     }
 
