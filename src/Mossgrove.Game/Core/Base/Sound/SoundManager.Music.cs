@@ -17,14 +17,14 @@ public sealed partial class SoundManager
         {
             OverlapType.OVERLAP => true,
             OverlapType.DONT_OVERLAP => !SoundIsPlaying(id, playingAudioSources),
-            OverlapType.OVERLAP_WITH_DELAY => !(info.OverlapAmount < SmallestPosition(id)),
+            OverlapType.OVERLAP_WITH_DELAY => !SoundIsPlaying(id, playingAudioSources) || !(info.OverlapAmount < SmallestPosition(id)),
             _ => false,
         };
         if (play)
             Play(id, false, 0);
     }
 
-    // With no copy playing this is the largest float, so the window always allows the first copy.
+    // Copies that are playing decide: a new one may join only while the newest is inside the window.
     private float SmallestPosition(string id)
     {
         var smallest = float.MaxValue;
