@@ -32,7 +32,7 @@ public sealed class AutotilerTests : IDisposable
     [InlineData("###", "#.#", "###", "NONE NONE NONE NONE")]
     public void Each_quarter_takes_the_segment_its_three_neighbours_call_for(string top, string middle, string bottom, string kinds)
     {
-        var tiler = OutlineAutotile.AddTo(new SceneNode("Cell"), OutlineAutotile.CreateTable(), SortingLayers.Default, 0);
+        var tiler = OutlineAutotile.AddTo(new SceneNode("Cell"), OutlineAutotile.Table, SortingLayers.Default, 0);
         tiler.BuildTileQuad8Directions(Grid(top, middle, bottom));
         var sectors = new[] { TileQuadSector.UP_LEFT, TileQuadSector.UP_RIGHT, TileQuadSector.BOT_LEFT, TileQuadSector.BOT_RIGHT };
         Assert.Equal(kinds, string.Join(' ', sectors.Select(tiler.GetQuadSegmentType)));
@@ -59,7 +59,7 @@ public sealed class AutotilerTests : IDisposable
     [Fact]
     public void A_blank_quarter_keeps_its_last_kind_until_the_outline_is_hidden()
     {
-        var tiler = OutlineAutotile.AddTo(new SceneNode("Cell"), OutlineAutotile.CreateTable(), SortingLayers.Default, 0);
+        var tiler = OutlineAutotile.AddTo(new SceneNode("Cell"), OutlineAutotile.Table, SortingLayers.Default, 0);
         tiler.BuildTileQuad8Directions(Grid("...", ".#.", "..."));
         tiler.BuildTileQuad8Directions(Grid("###", "###", "###"));
         Assert.Equal(SegmentType.OUTER, tiler.GetQuadSegmentType(TileQuadSector.UP_LEFT));

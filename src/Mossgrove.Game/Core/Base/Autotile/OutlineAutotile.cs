@@ -10,6 +10,7 @@ namespace Mossgrove.Core;
 /// </summary>
 public static class OutlineAutotile
 {
+    public const string TableName = "OutlineAutotile";
     public const string OuterSprite = "outline/outer";
     public const string InnerSprite = "outline/inner";
     public const string EdgeAlongTopSprite = "outline/edge_top";
@@ -24,13 +25,18 @@ public static class OutlineAutotile
         (TileQuadSector.BOT_RIGHT, DirectionalValues.RIGHT, DirectionalValues.BOT, DirectionalValues.BOT_RIGHT, true, true),
     };
 
+    static OutlineAutotile() => Resources.RegisterBlueprint(TableName, CreateTable);
+
+    /// <summary>The world's one copy of the table, shared by every cell.</summary>
+    public static AutoTileMetaDataBlueprint Table => Resources.Load<AutoTileMetaDataBlueprint>(TableName)!;
+
     /// <summary>
     /// Four quarters of eight masks each. A quarter with both edge neighbours and the diagonal one lies inside the
     /// region and is listed by no segment, so it stays blank.
     /// </summary>
     public static AutoTileMetaDataBlueprint CreateTable()
     {
-        var table = new AutoTileMetaDataBlueprint { Name = "OutlineAutotile" };
+        var table = new AutoTileMetaDataBlueprint { Name = TableName };
         foreach (var q in Quarters)
         {
             int h = (int)q.H, v = (int)q.V, d = (int)q.D;
