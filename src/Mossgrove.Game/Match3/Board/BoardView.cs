@@ -154,6 +154,8 @@ public sealed partial class BoardView : SceneActor
         foreach (var tile in tiles)
             tile.GetBorder()?.AdjustCorner();
         yield return null;
+        // The rays must meet the corners where the first frame left them.
+        Physics2D.SyncTransforms();
         foreach (var tile in tiles)
             tile.GetBorder()?.GenerateLines();
         if (_doResetPosition)
