@@ -33,7 +33,7 @@ public sealed partial class BoardView : SceneActor
     private readonly List<Camera2D> _camerasToScale = new();
     private Camera2D? _topCamera;
     private int? _mainUISortingLayer;
-    private IBoardAnimator? _mainUIAnimator;
+    private Animator? _mainUIAnimator;
     private Point3 _defaultPosition;
     private bool _doResetPosition;
 
@@ -59,7 +59,7 @@ public sealed partial class BoardView : SceneActor
 
     public IReadOnlyList<Camera2D> CamerasToScale => _camerasToScale;
 
-    public IBoardAnimator? MainUIAnimator { get => _mainUIAnimator; set => _mainUIAnimator = value; }
+    public Animator? MainUIAnimator { get => _mainUIAnimator; set => _mainUIAnimator = value; }
 
     /// <summary>Local centre of a cell; a linear function, so rows above the board are defined too.</summary>
     public Point2 GetTileRestPos(CellPos position) =>

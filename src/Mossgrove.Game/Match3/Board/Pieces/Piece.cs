@@ -26,7 +26,7 @@ public sealed partial class Piece : SceneActor
 
     public PieceMover PieceMover { get; private set; } = null!;
 
-    public IBoardAnimator? Animator { get; private set; }
+    public Animator? Animator { get; private set; }
 
     public PowerupFormAnimationController? PowerupFormAnimationController { get; private set; }
 
@@ -62,7 +62,7 @@ public sealed partial class Piece : SceneActor
     {
         _pieceTypeInfo = new PieceInfo();
         PieceMover = Node.GetComponentInChildren<PieceMover>(true)!;
-        Animator = Node.GetComponent<IBoardAnimator>();
+        Animator = Node.GetComponent<Animator>();
         PowerupFormAnimationController = Node.GetComponentInChildren<PowerupFormAnimationController>(true);
     }
 

@@ -7,17 +7,25 @@ public sealed class PieceHintController : SceneActor
 {
     public enum AnimationState { HIGHLIGHT = 4, SHIMMY = 5 }
 
-    private IBoardAnimator? _animator;
-    private IBoardAnimator? _animatorStateHandler;
+    private Animator? _animator;
+    private Animator? _animatorStateHandler;
 
     protected override void Awake()
     {
-        _animator ??= Node.GetComponent<IBoardAnimator>();
+        _animator ??= Node.GetComponent<Animator>();
         _animatorStateHandler ??= _animator;
-        if (_animatorStateHandler is null)
+        if (_animatorStateHandler == null)
             return;
-        _animatorStateHandler.AddListenerExit((int)AnimationState.HIGHLIGHT, OnHighlightComplete);
-        _animatorStateHandler.AddListener((int)AnimationState.SHIMMY, OnShimmyComplete);
+        _animatorStateHandler.StateExited += state =>
+        {
+            if (state == (int)AnimationState.HIGHLIGHT)
+                OnHighlightComplete();
+        };
+        _animatorStateHandler.StateEntered += state =>
+        {
+            if (state == (int)AnimationState.SHIMMY)
+                OnShimmyComplete();
+        };
     }
 
     public void ToggleHintHighlight(bool turnOn) => _animator?.SetBool(nameof(AnimationState.HIGHLIGHT), turnOn);

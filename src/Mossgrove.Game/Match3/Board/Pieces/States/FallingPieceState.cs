@@ -1,16 +1,19 @@
+using Mossgrove.Engine;
+
 namespace Mossgrove.Match3;
 
 /// <summary>Falls cell by cell until the mover lands, then lands with a bounce and rests.</summary>
 public sealed class FallingPieceState : PieceState
 {
-    private IBoardAnimator? _animatorStateHandler;
+    private Animator? _animatorStateHandler;
 
     public bool ResetFallSpeed;
 
     protected override void Start()
     {
         _animatorStateHandler ??= Piece.Animator;
-        _animatorStateHandler?.AddListener((int)Piece.AnimationState.STOPPED_FALLING, OnStoppedFalling);
+        if (_animatorStateHandler != null)
+            _animatorStateHandler.StateEntered += OnAnimationStateEntered;
     }
 
     public override void OnEnter()
@@ -29,6 +32,12 @@ public sealed class FallingPieceState : PieceState
             return;
         Piece.Animator?.SetBool(Piece.AnimatorParams.STOP_FALLING, true);
         Piece.OnReachedRest();
+    }
+
+    private void OnAnimationStateEntered(int state)
+    {
+        if (state == (int)Piece.AnimationState.STOPPED_FALLING)
+            OnStoppedFalling();
     }
 
     public void OnStoppedFalling() => Piece.Animator?.SetBool(Piece.AnimatorParams.STOP_FALLING, false);

@@ -1,3 +1,5 @@
+using Mossgrove.Engine;
+
 namespace Mossgrove.Match3;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Mossgrove.Match3;
 /// </summary>
 public sealed class MatchedPieceState : PieceState
 {
-    private IBoardAnimator? _animationStateHandler;
+    private Animator? _animationStateHandler;
 
     public Piece? MatchedPiece;
 
@@ -20,7 +22,9 @@ public sealed class MatchedPieceState : PieceState
             return;
         }
         _animationStateHandler ??= Piece.Animator;
-        _animationStateHandler?.AddListener((int)Piece.AnimationState.EXPLODED, OnExploded);
+        // Each entry adds its own registration, as the piece is normally gone before it is matched again.
+        if (_animationStateHandler != null)
+            _animationStateHandler.StateEntered += OnAnimationStateEntered;
         Piece.Animator?.SetBool(Piece.AnimatorParams.STOP_FALLING, false);
         Piece.Animator?.SetBool(Piece.AnimatorParams.MATCHED, true);
         if (Piece.Animator is null)
@@ -33,6 +37,12 @@ public sealed class MatchedPieceState : PieceState
 
     public override void OnStateUpdate()
     {
+    }
+
+    private void OnAnimationStateEntered(int state)
+    {
+        if (state == (int)Piece.AnimationState.EXPLODED)
+            OnExploded();
     }
 
     public void OnExploded()
