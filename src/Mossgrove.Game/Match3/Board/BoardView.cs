@@ -32,7 +32,7 @@ public sealed partial class BoardView : SceneActor
     private ShakeTransformEffect? _shaker;
     private readonly List<Camera2D> _camerasToScale = new();
     private Camera2D? _topCamera;
-    private int? _mainUISortingLayer;
+    private Canvas? _mainUICanvas;
     private Animator? _mainUIAnimator;
     private Point3 _defaultPosition;
     private bool _doResetPosition;
@@ -48,8 +48,8 @@ public sealed partial class BoardView : SceneActor
 
     public RectF BoardRect { get => _boardRect; set => _boardRect = value; }
 
-    /// <summary>Sorting layer of the level's interface canvas, when there is one.</summary>
-    public int? UISortingLayer { get => _mainUISortingLayer; set => _mainUISortingLayer = value; }
+    /// <summary>The level's main interface canvas, when there is one; end-of-level dialogs sort on its layer.</summary>
+    public Canvas? MainUICanvas { get => _mainUICanvas; set => _mainUICanvas = value; }
 
     public SceneNode PiecesParent => _piecesParent;
 
@@ -97,7 +97,7 @@ public sealed partial class BoardView : SceneActor
 
     public Camera2D? GetTopCamera() => _topCamera;
 
-    public int GetUISortingLayer() => _mainUISortingLayer ?? int.MinValue;
+    public int GetUISortingLayer() => _mainUICanvas != null ? _mainUICanvas.SortingLayerIndex : int.MinValue;
 
     public void AddChildToFormingPowerups(SceneNode child) => child.SetParent(_formingPowerupsParent);
     public void AddChildToFiringNonDiscoPowerups(SceneNode child) => child.SetParent(_firingNonDiscoPowerupsParent);

@@ -1,3 +1,4 @@
+using Mossgrove.Core;
 using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
@@ -20,6 +21,8 @@ public sealed partial class Tile
         TileBorder.Build(border);
         tile._tileBorder = border;
         var hint = new SceneNode("Hint", node);
+        // Without quarter art the autotiler picks no segment, so the one whole-cell glow answers every quarter.
+        hint.AddComponent<SpriteAutotiler>();
         var controller = hint.AddComponent<TileHintController>();
         var glow = hint.Sprite("board/hint_glow", "Effects", nodeName: "Glow").Node;
         glow.SetActive(false);
