@@ -24,6 +24,8 @@ public sealed partial class Tile
         // Without quarter art the autotiler picks no segment, so the one whole-cell glow answers every quarter.
         hint.AddComponent<SpriteAutotiler>();
         var controller = hint.AddComponent<TileHintController>();
+        // The hinted group's outline: each tile draws its share, quarter by quarter.
+        OutlineAutotile.AddTo(hint, OutlineAutotile.Table, "Effects", 1);
         var glow = hint.Sprite("board/hint_glow", "Effects", nodeName: "Glow").Node;
         glow.SetActive(false);
         controller.BorderGlowInfos.Add(new HintBorderQuadGlowInfo
