@@ -21,8 +21,6 @@ public sealed partial class Tile
         TileBorder.Build(border);
         tile._tileBorder = border;
         var hint = new SceneNode("Hint", node);
-        // Without quarter art the autotiler picks no segment, so the one whole-cell glow answers every quarter.
-        hint.AddComponent<SpriteAutotiler>();
         var controller = hint.AddComponent<TileHintController>();
         // The hinted group's outline: each tile draws its share, quarter by quarter.
         OutlineAutotile.AddTo(hint, OutlineAutotile.Table, "Effects", 1);
