@@ -29,11 +29,13 @@ public sealed partial class Piece
         }
         piece._hintController = hint.AddComponent<PieceHintController>();
         PieceClips.Hint(hint);
+        hint.AddComponent<AnimatorStateHandler>();
         var mover = new SceneNode("Mover", node).AddComponent<PieceMover>();
         mover.StartSpeed = 7;
         mover.MaxSpeed = 20;
         mover.Acceleration = 110;
         PieceClips.Body(node, view);
+        node.AddComponent<AnimatorStateHandler>();
         node.AddComponent<PowerupFormAnimationController>();
         piece._usePowerupGlowParticles = true;
         piece._stateMachine = node.AddComponent<StateMachine>();

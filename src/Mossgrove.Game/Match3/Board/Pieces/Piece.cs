@@ -28,6 +28,9 @@ public sealed partial class Piece : SceneActor
 
     public Animator? Animator { get; private set; }
 
+    /// <summary>Calls back on the piece animator's reported states.</summary>
+    public AnimatorStateHandler? AnimatorStateHandler { get; private set; }
+
     public PowerupFormAnimationController? PowerupFormAnimationController { get; private set; }
 
     public float LastPieceTypeChangeTime { get; private set; }
@@ -63,6 +66,7 @@ public sealed partial class Piece : SceneActor
         _pieceTypeInfo = new PieceInfo();
         PieceMover = Node.GetComponentInChildren<PieceMover>(true)!;
         Animator = Node.GetComponent<Animator>();
+        AnimatorStateHandler = Node.GetComponent<AnimatorStateHandler>();
         PowerupFormAnimationController = Node.GetComponentInChildren<PowerupFormAnimationController>(true);
     }
 

@@ -1,3 +1,4 @@
+using Mossgrove.Core;
 using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
@@ -8,24 +9,16 @@ public sealed class PieceHintController : SceneActor
     public enum AnimationState { HIGHLIGHT = 4, SHIMMY = 5 }
 
     private Animator? _animator;
-    private Animator? _animatorStateHandler;
+    private AnimatorStateHandler? _animatorStateHandler;
 
     protected override void Awake()
     {
         _animator ??= Node.GetComponent<Animator>();
-        _animatorStateHandler ??= _animator;
+        _animatorStateHandler ??= Node.GetComponent<AnimatorStateHandler>();
         if (_animatorStateHandler == null)
             return;
-        _animatorStateHandler.StateExited += state =>
-        {
-            if (state == (int)AnimationState.HIGHLIGHT)
-                OnHighlightComplete();
-        };
-        _animatorStateHandler.StateEntered += state =>
-        {
-            if (state == (int)AnimationState.SHIMMY)
-                OnShimmyComplete();
-        };
+        _animatorStateHandler.AddListenerExit((int)AnimationState.HIGHLIGHT, OnHighlightComplete);
+        _animatorStateHandler.AddListener((int)AnimationState.SHIMMY, OnShimmyComplete);
     }
 
     public void ToggleHintHighlight(bool turnOn) => _animator?.SetBool(nameof(AnimationState.HIGHLIGHT), turnOn);

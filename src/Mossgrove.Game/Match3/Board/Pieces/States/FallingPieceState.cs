@@ -1,19 +1,18 @@
-using Mossgrove.Engine;
+using Mossgrove.Core;
 
 namespace Mossgrove.Match3;
 
 /// <summary>Falls cell by cell until the mover lands, then lands with a bounce and rests.</summary>
 public sealed class FallingPieceState : PieceState
 {
-    private Animator? _animatorStateHandler;
+    private AnimatorStateHandler? _animatorStateHandler;
 
     public bool ResetFallSpeed;
 
     protected override void Start()
     {
-        _animatorStateHandler ??= Piece.Animator;
-        if (_animatorStateHandler != null)
-            _animatorStateHandler.StateEntered += OnAnimationStateEntered;
+        _animatorStateHandler ??= Piece.AnimatorStateHandler;
+        _animatorStateHandler?.AddListener((int)Piece.AnimationState.STOPPED_FALLING, OnStoppedFalling);
     }
 
     public override void OnEnter()
@@ -32,12 +31,6 @@ public sealed class FallingPieceState : PieceState
             return;
         Piece.Animator?.SetBool(Piece.AnimatorParams.STOP_FALLING, true);
         Piece.OnReachedRest();
-    }
-
-    private void OnAnimationStateEntered(int state)
-    {
-        if (state == (int)Piece.AnimationState.STOPPED_FALLING)
-            OnStoppedFalling();
     }
 
     public void OnStoppedFalling() => Piece.Animator?.SetBool(Piece.AnimatorParams.STOP_FALLING, false);

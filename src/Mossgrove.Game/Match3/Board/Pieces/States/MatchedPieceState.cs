@@ -1,4 +1,4 @@
-using Mossgrove.Engine;
+using Mossgrove.Core;
 
 namespace Mossgrove.Match3;
 
@@ -8,7 +8,7 @@ namespace Mossgrove.Match3;
 /// </summary>
 public sealed class MatchedPieceState : PieceState
 {
-    private Animator? _animationStateHandler;
+    private AnimatorStateHandler? _animationStateHandler;
 
     public Piece? MatchedPiece;
 
@@ -21,10 +21,9 @@ public sealed class MatchedPieceState : PieceState
                 MatchHandler.Instance?.CreatePowerup(tile, MatchedPiece, null);
             return;
         }
-        _animationStateHandler ??= Piece.Animator;
+        _animationStateHandler ??= Piece.AnimatorStateHandler;
         // Each entry adds its own registration, as the piece is normally gone before it is matched again.
-        if (_animationStateHandler != null)
-            _animationStateHandler.StateEntered += OnAnimationStateEntered;
+        _animationStateHandler?.AddListener((int)Piece.AnimationState.EXPLODED, OnExploded);
         Piece.Animator?.SetBool(Piece.AnimatorParams.STOP_FALLING, false);
         Piece.Animator?.SetBool(Piece.AnimatorParams.MATCHED, true);
         if (Piece.Animator is null)
@@ -37,12 +36,6 @@ public sealed class MatchedPieceState : PieceState
 
     public override void OnStateUpdate()
     {
-    }
-
-    private void OnAnimationStateEntered(int state)
-    {
-        if (state == (int)Piece.AnimationState.EXPLODED)
-            OnExploded();
     }
 
     public void OnExploded()
