@@ -30,13 +30,15 @@ public sealed partial class Tile
         {
             SegmentInfos = { new HintBorderSegmentGlowInfo { GlowObject = glow } },
         });
-        var pulse = hint.AddComponent<StepAnimator>();
-        pulse.Clip("Run", 0.8f).When(a => a.GetBool(nameof(TileHintController.AnimationStates.RUN))).Looping()
-            .Pose(t =>
-            {
-                var s = 1 + 0.04f * MathF.Sin(t * MathF.PI * 2);
-                glow.LocalScale = new Point3(s, s, 1);
-            });
+        const string run = nameof(TileHintController.AnimationStates.RUN);
+        var pulse = PieceClips.Timed("Run", 0.8f, t =>
+        {
+            var s = 1 + 0.04f * MathF.Sin(t * MathF.PI * 2);
+            glow.LocalScale = new Point3(s, s, 1);
+        }, loop: true);
+        hint.Animator(a => a.Bool(run)
+            .State("Idle").GoTo("Run", c => c.IsTrue(run))
+            .State("Run", pulse).GoTo("Idle", c => c.IsFalse(run), exitTime: 1));
         tile._hintController = controller;
     });
 

@@ -28,16 +28,15 @@ public sealed partial class Piece
             piece._variants.Add(variant);
         }
         piece._hintController = hint.AddComponent<PieceHintController>();
-        var hintAnimator = hint.AddComponent<StepAnimator>();
-        PieceClips.Hint(hintAnimator, hint);
+        PieceClips.Hint(hint);
+        hint.AddComponent<AnimatorStateHandler>();
         var mover = new SceneNode("Mover", node).AddComponent<PieceMover>();
         mover.StartSpeed = 7;
         mover.MaxSpeed = 20;
         mover.Acceleration = 110;
-        var animator = node.AddComponent<StepAnimator>();
-        PieceClips.Body(animator, view);
-        var settle = node.AddComponent<PowerupFormAnimationController>();
-        settle.Animator = animator;
+        PieceClips.Body(node, view);
+        node.AddComponent<AnimatorStateHandler>();
+        node.AddComponent<PowerupFormAnimationController>();
         piece._usePowerupGlowParticles = true;
         piece._stateMachine = node.AddComponent<StateMachine>();
         var states = new SceneNode("States", node);
