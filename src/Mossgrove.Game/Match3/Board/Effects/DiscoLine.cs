@@ -31,7 +31,7 @@ public sealed class DiscoLine : SceneActor
         _destPos = piece.Node.Position;
         if (_trail != null)
             _trail.Time = _lingerTime + 2 * Point2.Distance(Node.Position, _destPos) / _speed;
-        SoundManager.TryPlay(SoundDictionary.DISCO_LINE_ID);
+        SoundManager.TryPlay(SoundDictionary.DISCO_LINE_ID, false, 0);
         StartRoutine(Move());
     }
 
