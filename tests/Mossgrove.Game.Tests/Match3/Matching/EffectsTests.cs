@@ -5,23 +5,8 @@ using PieceType = Mossgrove.Match3.Piece.PieceType;
 namespace Mossgrove.Game.Tests.Match3.Matching;
 
 [Collection("Match3")]
-public sealed class EffectsTests : IDisposable
+public sealed class EffectsTests
 {
-    private static readonly Lazy<ArtLibrary> Art = new(() =>
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !Directory.Exists(Path.Combine(dir.FullName, "assets", "art")))
-            dir = dir.Parent;
-        var cache = Path.Combine(Path.GetTempPath(), "mossgrove-effects-tests");
-        return new ArtLibrary(Path.Combine(dir!.FullName, "assets", "art"), () => cache);
-    });
-
-    private readonly Func<string, Sprite?> _lookup = BoardArt.Lookup;
-
-    public EffectsTests() => BoardArt.Lookup = name => Art.Value.TryGet(name, out var sprite) ? sprite : null;
-
-    public void Dispose() => BoardArt.Lookup = _lookup;
-
     private static MatchBoard Board(string[] rows) => new(rows, beforeInit: b =>
     {
         b.Mode.GameSettings = new Match3GameSettings();
