@@ -25,8 +25,17 @@ public sealed partial class Match3HintManager : SceneActor
     private List<HintInfo> _hintsToShow = new();
     private int _currIndex;
     private HintInfo? _currHint;
+    private WaitSeconds _waitTimer = Wait.Seconds(5);
 
-    public float HintDuration { get => _hintDuration; set => _hintDuration = value; }
+    public float HintDuration
+    {
+        get => _hintDuration;
+        set
+        {
+            _hintDuration = value;
+            _waitTimer = Wait.Seconds(value);
+        }
+    }
 
     public HintState CurrentState => _currentState;
 
@@ -34,7 +43,11 @@ public sealed partial class Match3HintManager : SceneActor
 
     public HintInfo? CurrentHint => _currHint;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake()
+    {
+        _instance = this;
+        _waitTimer = Wait.Seconds(_hintDuration);
+    }
 
     public void RunHints()
     {
@@ -75,7 +88,7 @@ public sealed partial class Match3HintManager : SceneActor
     private IEnumerator DoCheckForHint()
     {
         _currentState = HintState.INITIAL_WAIT;
-        yield return Wait.Seconds(_hintDuration);
+        yield return _waitTimer;
         CalculateHints();
         if (_hintsToShow.Count == 0)
             Reset();
@@ -110,7 +123,7 @@ public sealed partial class Match3HintManager : SceneActor
         {
             hint.MatchingTile.ShimmyPiece(direction);
         }
-        yield return Wait.Seconds(_hintDuration);
+        yield return _waitTimer;
         foreach (var tile in hint.Tiles)
         {
             if (tile != null)
@@ -123,7 +136,7 @@ public sealed partial class Match3HintManager : SceneActor
     {
         _currentState = HintState.WAITING;
         _currIndex = (_currIndex + 1) % _hintsToShow.Count;
-        yield return Wait.Seconds(_hintDuration);
+        yield return _waitTimer;
         StartRoutine(ShowHint());
     }
 
