@@ -13,6 +13,11 @@ public static class ShotScreens
     {
         new("demo", 90, _ => { }),
         new("demo-dialog", 90, world => DemoKit.TapBonus(world).Forget()),
+        new("forced-update", 60, world =>
+        {
+            Core.ForcedUpdateSceneHandler.RegisterScene();
+            world.Scenes.LoadAsync(Core.ForcedUpdateChecker.LockSceneName);
+        }),
     };
 
     public static ShotScreen? Find(string name) => All.FirstOrDefault(s => s.Name == name);

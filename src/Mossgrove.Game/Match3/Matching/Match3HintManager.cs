@@ -1,5 +1,7 @@
 using System.Collections;
 using Mossgrove.Engine;
+using Mossgrove.Progression;
+using Mossgrove.Tutorial;
 
 namespace Mossgrove.Match3;
 
@@ -51,9 +53,10 @@ public sealed partial class Match3HintManager : SceneActor
 
     public void RunHints()
     {
-        if (!(GameModeMatch3.Instance?.HintSystemEnabled ?? false) || !(Match3Hooks.HintsEnabled?.Invoke() ?? true))
+        if (!(GameModeMatch3.Instance?.HintSystemEnabled ?? false)
+            || (ProgressionHandler.HasInstance && !ProgressionHandler.Instance!.GetHintsEnabled()))
             return;
-        if ((Match3Hooks.IsTutorialRunning?.Invoke() ?? false) || !IsEverythingAtRest()
+        if ((TutorialManager.HasInstance && TutorialManager.Instance!.IsTutorialRunning) || !IsEverythingAtRest()
             || !(HandlePlayerClicks.Instance?.IsAtRest() ?? true))
         {
             Reset();
