@@ -34,6 +34,9 @@ public sealed class Routine
 
     internal bool WaitsForEndOfFrame => _wait is Wait.EndOfFrameWait;
 
+    /// <summary>The frame of the last step; a routine never takes two ordinary steps in one frame.</summary>
+    internal int SteppedFrame { get; private set; } = -1;
+
     /// <summary>True when the routine's current wait is over.</summary>
     internal bool Ready(FrameClock time)
     {
@@ -64,6 +67,7 @@ public sealed class Routine
     /// <summary>Runs until the next wait. Nested enumerators run in the same call.</summary>
     internal void Advance(FrameClock time)
     {
+        SteppedFrame = time.FrameCount;
         while (IsRunning && _stack.Count > 0)
         {
             var top = _stack.Peek();

@@ -33,6 +33,48 @@ public sealed class RoutineTests
         Assert.Equal("done", log[^1]);
     }
 
+    private sealed class Spawner : SceneActor
+    {
+        public Func<IEnumerator>? InStart;
+        public Func<IEnumerator>? InUpdate;
+
+        protected internal override void Start()
+        {
+            if (InStart is not null)
+                StartRoutine(InStart());
+        }
+
+        protected internal override void Update()
+        {
+            if (InUpdate is not null)
+                StartRoutine(InUpdate());
+            InUpdate = null;
+        }
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void Started_during_the_frame_a_routine_resumes_on_the_next_even_after_a_zero_wait(bool inStart, bool zeroWait)
+    {
+        using var t = new TestWorld();
+        var frames = new List<int>();
+        IEnumerator Body()
+        {
+            frames.Add(Clock.FrameCount);
+            yield return zeroWait ? Wait.Seconds(0) : null;
+            frames.Add(Clock.FrameCount);
+        }
+        var spawner = new SceneNode("s").AddComponent<Spawner>();
+        if (inStart)
+            spawner.InStart = Body;
+        else
+            spawner.InUpdate = Body;
+        t.Step(3);
+        Assert.Equal(new[] { 1, 2 }, frames);
+    }
+
     [Fact]
     public void Nested_enumerators_run_at_once_and_waits_are_reusable()
     {
