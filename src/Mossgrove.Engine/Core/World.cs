@@ -208,6 +208,37 @@ public sealed partial class World
 
     // ---- application events ----
 
+    /// <summary>The link that started the game (from the host's command line), or the empty text.</summary>
+    public string StartLink { get; set; } = "";
+
+    /// <summary>A link opened into the running game, as text; raised on the main thread.</summary>
+    public event Action<string>? LinkOpened;
+
+    /// <summary>Delivers a link that the system opened into the game to everything listening.</summary>
+    public void OpenLink(string link)
+    {
+        var previous = _current;
+        _current = this;
+        try
+        {
+            foreach (var listener in LinkOpened?.GetInvocationList() ?? Array.Empty<Delegate>())
+            {
+                try
+                {
+                    ((Action<string>)listener)(link);
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, "Opened link");
+                }
+            }
+        }
+        finally
+        {
+            _current = previous ?? this;
+        }
+    }
+
     public void SetFocus(bool hasFocus)
     {
         if (HasFocus == hasFocus)
