@@ -76,6 +76,44 @@ public sealed class RoutineTests
     }
 
     [Fact]
+    public void A_failed_task_that_a_routine_waited_for_is_logged_and_the_routine_goes_on()
+    {
+        using var t = new TestWorld();
+        var thread = Environment.CurrentManagedThreadId;
+        var errors = new List<string>();
+        void Count(LogLevel level, string line)
+        {
+            if (level == LogLevel.Error && Environment.CurrentManagedThreadId == thread)
+                errors.Add(line);
+        }
+        var pending = new TaskCompletionSource();
+        var steps = new List<string>();
+        IEnumerator Body()
+        {
+            yield return Task.FromException(new InvalidOperationException("failed at once"));
+            steps.Add("after the failed one");
+            yield return pending.Task;
+            steps.Add("after the late one");
+        }
+        Log.Logged += Count;
+        try
+        {
+            var host = new SceneNode("h").AddComponent<Host>();
+            host.StartRoutine(Body());
+            pending.SetException(new InvalidOperationException("failed later"));
+            t.Step();
+        }
+        finally
+        {
+            Log.Logged -= Count;
+        }
+        Assert.Equal(new[] { "after the failed one", "after the late one" }, steps);
+        Assert.Equal(2, errors.Count);
+        Assert.Contains("failed at once", errors[0]);
+        Assert.Contains("failed later", errors[1]);
+    }
+
+    [Fact]
     public void Nested_enumerators_run_at_once_and_waits_are_reusable()
     {
         using var t = new TestWorld();
