@@ -4,6 +4,7 @@ namespace Mossgrove.Engine;
 
 /// <summary>
 /// A frame-stepped routine. Yielded enumerators run nested, inside the same step; yielded routines and tasks are awaited.
+/// A yielded task's failure belongs to the routine that yielded it: it reads the task's state when it resumes.
 /// </summary>
 public sealed class Routine
 {
@@ -68,8 +69,6 @@ public sealed class Routine
     internal void Advance(FrameClock time)
     {
         SteppedFrame = time.FrameCount;
-        if (_wait is Task waited)
-            ReportFault(waited);
         _wait = null;
         while (IsRunning && _stack.Count > 0)
         {
@@ -99,9 +98,8 @@ public sealed class Routine
             SetWait(yielded, time);
             if (yielded is Routine r && !r.IsRunning)
                 continue;
-            if (yielded is Task { IsCompleted: true } done)
+            if (yielded is Task { IsCompleted: true })
             {
-                ReportFault(done);
                 _wait = null;
                 continue;
             }
@@ -109,13 +107,6 @@ public sealed class Routine
         }
         if (IsRunning)
             Finish();
-    }
-
-    // A task the routine waited for has no other awaiter, so its failure would otherwise be lost.
-    private void ReportFault(Task task)
-    {
-        if (task.IsFaulted)
-            Log.Exception(task.Exception!.GetBaseException(), $"Task awaited by a routine of {Owner?.ToString() ?? "the engine"}");
     }
 
     private void SetWait(object? yielded, FrameClock time)

@@ -76,7 +76,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void A_failed_task_that_a_routine_waited_for_is_logged_and_the_routine_goes_on()
+    public void A_failed_task_that_a_routine_waited_for_leaves_its_handling_to_the_routine_which_goes_on()
     {
         using var t = new TestWorld();
         var thread = Environment.CurrentManagedThreadId;
@@ -108,9 +108,7 @@ public sealed class RoutineTests
             Log.Logged -= Count;
         }
         Assert.Equal(new[] { "after the failed one", "after the late one" }, steps);
-        Assert.Equal(2, errors.Count);
-        Assert.Contains("failed at once", errors[0]);
-        Assert.Contains("failed later", errors[1]);
+        Assert.Empty(errors);
     }
 
     [Fact]
