@@ -83,6 +83,9 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
         var settings = ServiceSettings.Current;
         if (settings.Has(ServiceKeys.RemoteConfigAddress))
         {
+            // Settings made in code skip the file's checks, so the address is checked again here.
+            if (!SafeAddress.IsAllowed(settings.Get(ServiceKeys.RemoteConfigAddress)))
+                throw new IOException("Refused to fetch from an address that is not https (or http on loopback)");
             using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(settings.GetNumber(ServiceKeys.RemoteConfigTimeoutSeconds, 10)) };
             return await Task.Run(() => http.GetStringAsync(settings.Get(ServiceKeys.RemoteConfigAddress)));
         }
