@@ -59,7 +59,11 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
             }
             catch (Exception e) when (e is IOException or HttpRequestException or TaskCanceledException or UnauthorizedAccessException)
             {
-                Log.Warning($"[RemoteConfig] The configuration could not be read: {e.Message}");
+                // A network error's text names the host, which stays out of the log.
+                var reason = e is HttpRequestException http
+                    ? http.StatusCode is { } status ? $"status {(int)status}" : $"no answer ({http.HttpRequestError})"
+                    : e is TaskCanceledException ? "no answer in time" : e.Message;
+                Log.Warning($"[RemoteConfig] The configuration could not be read: {reason}");
             }
         }
         var origin = Config.IsEmpty ? ConfigOrigin.Default : ConfigOrigin.Cached;

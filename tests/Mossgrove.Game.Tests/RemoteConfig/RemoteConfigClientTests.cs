@@ -132,4 +132,17 @@ public sealed class RemoteConfigClientTests
         Assert.True(handler.UseBuiltIn);
         Assert.Single(world.Lines, l => l.Line.Contains("Refused to fetch", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_configuration_host_out_of_reach_is_not_named_in_the_log()
+    {
+        var port = LoopbackServer.ClosedPort().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        using var world = new ServiceWorld(new ServiceSettings().With(ServiceKeys.RemoteConfigAddress, $"http://127.0.0.1:{port}/config"));
+        var (handler, listener) = Boot(world, new LocalRemoteConfigService());
+        RemoteConfigHandler.PullConfigData(eRefreshSource.COLD_BOOT);
+        Assert.True(world.StepUntil(() => listener.Heard.Count > 0));
+        Assert.True(handler.UseBuiltIn);
+        Assert.Single(world.Lines, l => l.Line.StartsWith("[RemoteConfig] The configuration could not be read", StringComparison.Ordinal));
+        Assert.DoesNotContain(world.Lines, l => l.Line.Contains("127.0.0.1", StringComparison.Ordinal) || l.Line.Contains(port, StringComparison.Ordinal));
+    }
 }
