@@ -89,6 +89,7 @@ public sealed partial class ABTesting_LevelData : ABTesting_Base
                     test_name = ex.test_name, test_group = ex.test_group, ex_version = ex.ex_version, _data = ex._data, balance_version = 0,
                 };
             }
+            settings._data ??= new List<LevelOverrideDesc>();
             foreach (var rule in settings._data)
             {
                 rule.level ??= new List<int>();

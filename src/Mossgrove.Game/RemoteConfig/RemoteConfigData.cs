@@ -1,14 +1,10 @@
-using Mossgrove.Engine;
-using Newtonsoft.Json;
-using Newtonsoft.Json.Converters;
+using Mossgrove.Core;
 
 namespace Mossgrove.RemoteConfig;
 
 /// <summary>A settings record bound to one remote key, read on demand with the general JSON reader.</summary>
 public sealed class RemoteConfigData<T> where T : class
 {
-    private static readonly JsonSerializerSettings Reading = new() { Converters = { new StringEnumConverter() } };
-
     public RemoteConfigData(string key) => KEY = key;
 
     public string KEY { get; }
@@ -21,13 +17,7 @@ public sealed class RemoteConfigData<T> where T : class
         var text = RemoteConfigStrings.GetString(KEY, "");
         if (text.Length == 0)
             return;
-        try
-        {
-            Value = JsonConvert.DeserializeObject<T>(text, Reading);
-        }
-        catch (JsonException e)
-        {
-            Log.Error($"[SerializeJSON] {typeof(T).Name} from {KEY} could not be read: {e.Message}");
-        }
+        // The shared reader logs a text it cannot read and gives no record.
+        Value = SerializeJSON.FromJson<T>(text);
     }
 }

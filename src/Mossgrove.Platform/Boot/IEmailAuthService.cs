@@ -13,6 +13,12 @@ public sealed record EmailAuthResult(EmailAuthStatus Status, int ErrorCode = 0, 
     public const int UserNotFound = 14;
 }
 
+/// <summary>A sign-in or registration that the service ended with an error, carrying the service's error code.</summary>
+public sealed class EmailAuthException(int errorCode, string message) : Exception(message)
+{
+    public int ErrorCode { get; } = errorCode;
+}
+
 /// <summary>E-mail and password accounts.</summary>
 public interface IEmailAuthService
 {

@@ -5,7 +5,8 @@ namespace Mossgrove.Platform;
 
 /// <summary>
 /// The daytime protocol: connect over TCP, read the one line the server sends until it closes. Connect and
-/// read together are bounded by the time-out, and the work runs off the main thread.
+/// read together are bounded by the time-out (the wait too, should a step ignore it), and the work runs off the
+/// main thread.
 /// </summary>
 public static class DaytimeClient
 {
@@ -27,5 +28,5 @@ public static class DaytimeClient
         {
             throw new TimeoutException($"No reply within {timeout.TotalSeconds:0.#} s");
         }
-    });
+    }).WaitAsync(timeout + TimeSpan.FromMilliseconds(250)); // the name look-up may not heed the token
 }

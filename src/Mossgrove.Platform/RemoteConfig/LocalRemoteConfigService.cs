@@ -59,7 +59,11 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
             }
             catch (Exception e) when (e is IOException or HttpRequestException or TaskCanceledException or UnauthorizedAccessException)
             {
-                Log.Warning($"[RemoteConfig] The configuration could not be read: {e.Message}");
+                // A network error's text names the host, which stays out of the log.
+                var reason = e is HttpRequestException http
+                    ? http.StatusCode is { } status ? $"status {(int)status}" : $"no answer ({http.HttpRequestError})"
+                    : e is TaskCanceledException ? "no answer in time" : e.Message;
+                Log.Warning($"[RemoteConfig] The configuration could not be read: {reason}");
             }
         }
         var origin = Config.IsEmpty ? ConfigOrigin.Default : ConfigOrigin.Cached;
@@ -83,6 +87,9 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
         var settings = ServiceSettings.Current;
         if (settings.Has(ServiceKeys.RemoteConfigAddress))
         {
+            // Settings made in code skip the file's checks, so the address is checked again here.
+            if (!SafeAddress.IsAllowed(settings.Get(ServiceKeys.RemoteConfigAddress)))
+                throw new IOException("Refused to fetch from an address that is not https (or http on loopback)");
             using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(settings.GetNumber(ServiceKeys.RemoteConfigTimeoutSeconds, 10)) };
             return await Task.Run(() => http.GetStringAsync(settings.Get(ServiceKeys.RemoteConfigAddress)));
         }

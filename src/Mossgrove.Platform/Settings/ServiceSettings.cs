@@ -67,7 +67,13 @@ public sealed class ServiceSettings
                 throw new ServiceSettingsException(key, $"{Path.GetFileName(path)}: '{key}' is not a known setting.");
             if (token is null || token.Type is JTokenType.Object or JTokenType.Array)
                 throw new ServiceSettingsException(key, $"{Path.GetFileName(path)}: '{key}' must be a plain value.");
-            _values[key] = token.Type == JTokenType.Null ? "" : token.ToString(Formatting.None).Trim('"');
+            // A text value is taken as the text it holds (escapes read, as in a Windows path); others as written.
+            _values[key] = token.Type switch
+            {
+                JTokenType.Null => "",
+                JTokenType.String => (string)token!,
+                _ => token.ToString(Formatting.None),
+            };
         }
     }
 

@@ -50,16 +50,30 @@ public sealed class LoopbackServer : IDisposable
             {
                 return;
             }
+            _ = Answer(context);
+        }
+    }
+
+    // Each request is answered on its own, and reading its body is bounded, so a client that stops halfway
+    // stalls neither the server nor the next request.
+    private async Task Answer(HttpListenerContext context)
+    {
+        try
+        {
             using var reader = new StreamReader(context.Request.InputStream);
-            var form = HttpUtility.ParseQueryString(await reader.ReadToEndAsync());
+            var form = HttpUtility.ParseQueryString(await reader.ReadToEndAsync().WaitAsync(TimeSpan.FromSeconds(5)));
             var fields = form.AllKeys.Where(k => k is not null).ToDictionary(k => k!, k => form[k] ?? "");
             var status = Status;
             lock (_received)
                 _received.Add((context.Request.Url!.AbsolutePath, fields, status));
             context.Response.StatusCode = status;
             var body = System.Text.Encoding.UTF8.GetBytes(status == 200 ? """{"success":"1","serverTime":"0"}""" : "");
-            await context.Response.OutputStream.WriteAsync(body);
+            await context.Response.OutputStream.WriteAsync(body).AsTask().WaitAsync(TimeSpan.FromSeconds(5));
             context.Response.Close();
+        }
+        catch (Exception e) when (e is TimeoutException or HttpListenerException or IOException or ObjectDisposedException)
+        {
+            context.Response.Abort();
         }
     }
 

@@ -4,9 +4,15 @@ using System.Text;
 
 namespace Mossgrove.Game.Tests.Boot;
 
-/// <summary>A one-port TCP server on loopback that answers each connection with a fixed text (or holds it silent).</summary>
+/// <summary>
+/// A one-port TCP server on loopback that answers each connection with a fixed text (or holds it silent).
+/// Each connection is served on its own and every read and write is bounded, so a client that never sends
+/// cannot stall the server or a later connection.
+/// </summary>
 public sealed class LoopbackServer : IDisposable
 {
+    private static readonly TimeSpan IoBound = TimeSpan.FromSeconds(5);
+
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _stop = new();
     private readonly List<TcpClient> _held = new();
@@ -51,12 +57,26 @@ public sealed class LoopbackServer : IDisposable
                     _held.Add(client);
                 continue;
             }
-            using (client)
+            _ = Answer(client, reply, readRequestFirst);
+        }
+    }
+
+    private async Task Answer(TcpClient client, string reply, bool readRequestFirst)
+    {
+        using (client)
+        {
+            using var bound = CancellationTokenSource.CreateLinkedTokenSource(_stop.Token);
+            bound.CancelAfter(IoBound);
+            try
             {
                 var stream = client.GetStream();
                 if (readRequestFirst)
-                    _ = await stream.ReadAsync(new byte[4096]);
-                await stream.WriteAsync(Encoding.ASCII.GetBytes(reply));
+                    _ = await stream.ReadAsync(new byte[4096], bound.Token);
+                await stream.WriteAsync(Encoding.ASCII.GetBytes(reply), bound.Token);
+            }
+            catch (Exception e) when (e is OperationCanceledException or IOException or ObjectDisposedException)
+            {
+                // The client went away or never spoke; the connection is simply closed.
             }
         }
     }

@@ -117,6 +117,23 @@ public sealed class WrapperTests
         Assert.DoesNotContain(world.Lines, l => l.Line.Contains("correct horse", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(EmailAuthResult.UserNotFound, true)]
+    [InlineData(17, false)]
+    public void A_raised_sign_in_error_registers_only_for_an_unknown_user(int errorCode, bool registers)
+    {
+        using var world = new ServiceWorld();
+        var auth = new LocalEmailAuth(LocalRecords.Open("email-auth.jsonl"));
+        BootServices.EmailAuth = auth;
+        new SceneNode("Auth").AddComponent<FirebaseAuthHandler>();
+        world.Step(3);
+        auth.FailWith = new EmailAuthException(errorCode, "refused");
+        FirebaseAuthHandler.Login("player@mossgrove.example", "correct horse");
+        world.Step(4);
+        Assert.Equal(registers, world.Lines.Any(l => l.Line == "[FirebaseAuthHandler] Registering with e-mail"));
+        Assert.Equal(registers ? 2 : 1, world.Errors);
+    }
+
     private sealed class Session(bool linkAnswer) : IFacebookSession
     {
         public bool LinkAnswer { get; set; } = linkAnswer;

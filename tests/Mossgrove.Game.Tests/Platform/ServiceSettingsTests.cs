@@ -18,11 +18,12 @@ public sealed class ServiceSettingsTests : IDisposable
     [Fact]
     public void Environment_overrides_the_file_and_absent_file_means_no_hosts()
     {
-        var path = Write("""{ "TimeServerHost": "time.example", "TimeServerPort": 13 }""");
+        var path = Write("""{ "TimeServerHost": "time.example", "TimeServerPort": 13, "RemoteConfigFile": "C:\\Games\\conf \"a\".json" }""");
         var env = new Dictionary<string, string?> { ["MOSSGROVE_TIME_SERVER_HOST"] = "127.0.0.1" };
         var settings = ServiceSettings.Load(path, env);
         Assert.Equal("127.0.0.1", settings.Get(ServiceKeys.TimeServerHost));
         Assert.Equal(13, settings.GetNumber(ServiceKeys.TimeServerPort, 0));
+        Assert.Equal("C:\\Games\\conf \"a\".json", settings.Get(ServiceKeys.RemoteConfigFile));
         var none = ServiceSettings.Load(Path.Combine(_dir, "absent.json"), new Dictionary<string, string?>());
         Assert.False(none.Has(ServiceKeys.GameServerHost));
         Assert.DoesNotContain("127.0.0.1", settings.ToString());

@@ -121,4 +121,28 @@ public sealed class RemoteConfigClientTests
         Assert.Equal("INTERNAL", RemoteConfigHandler.configAssignmentHash);
         Assert.Equal(0, world.Errors);
     }
+
+    [Fact]
+    public void An_address_that_is_not_https_is_never_fetched()
+    {
+        using var world = new ServiceWorld(new ServiceSettings().With(ServiceKeys.RemoteConfigAddress, "ftp://127.0.0.1/config"));
+        var (handler, listener) = Boot(world, new LocalRemoteConfigService());
+        RemoteConfigHandler.PullConfigData(eRefreshSource.COLD_BOOT);
+        Assert.True(world.StepUntil(() => listener.Heard.Count > 0));
+        Assert.True(handler.UseBuiltIn);
+        Assert.Single(world.Lines, l => l.Line.Contains("Refused to fetch", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_configuration_host_out_of_reach_is_not_named_in_the_log()
+    {
+        var port = LoopbackServer.ClosedPort().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        using var world = new ServiceWorld(new ServiceSettings().With(ServiceKeys.RemoteConfigAddress, $"http://127.0.0.1:{port}/config"));
+        var (handler, listener) = Boot(world, new LocalRemoteConfigService());
+        RemoteConfigHandler.PullConfigData(eRefreshSource.COLD_BOOT);
+        Assert.True(world.StepUntil(() => listener.Heard.Count > 0));
+        Assert.True(handler.UseBuiltIn);
+        Assert.Single(world.Lines, l => l.Line.StartsWith("[RemoteConfig] The configuration could not be read", StringComparison.Ordinal));
+        Assert.DoesNotContain(world.Lines, l => l.Line.Contains("127.0.0.1", StringComparison.Ordinal) || l.Line.Contains(port, StringComparison.Ordinal));
+    }
 }

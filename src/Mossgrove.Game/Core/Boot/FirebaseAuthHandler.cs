@@ -59,6 +59,7 @@ public sealed class FirebaseAuthHandler : SceneActor
         Answer(_auth.CreateUserAsync(email, password), "Registration", null).Forget("E-mail registration");
     }
 
+    // A failed answer is followed by the failure step; a raised error only when it says the user is unknown.
     private static async Task Answer(Task<EmailAuthResult> request, string what, Action? onFailure)
     {
         EmailAuthResult result;
@@ -69,7 +70,8 @@ public sealed class FirebaseAuthHandler : SceneActor
         catch (Exception e)
         {
             Log.Error($"[FirebaseAuthHandler] {what} raised an error: {e.Message}");
-            onFailure?.Invoke();
+            if (e.GetBaseException() is EmailAuthException { ErrorCode: EmailAuthResult.UserNotFound })
+                onFailure?.Invoke();
             return;
         }
         switch (result.Status)
