@@ -1,0 +1,103 @@
+using System.Security.Cryptography;
+using System.Text;
+using Mossgrove.Engine;
+
+namespace Mossgrove.Core;
+
+/// <summary>
+/// Lives for the whole run from the boot scene on: owns the player id, starts the outside services in a fixed
+/// order, holds while the app is below the remote minimum version, loads the title scene and measures sessions.
+/// </summary>
+public sealed partial class ApplicationRuntime : SceneActor
+{
+    public const string ALREADY_INSTALLED_KEY = "ALREADY_INSTALLED";
+    public const string PLAYER_UDID_KEY = "PLAYER_UDID";
+    public const string NOTIFICATIONS_ENABLED_KEY = "NOTIFICATIONS_ENABLED";
+    public const string FIRST_LAUNCH_DATE_KEY = "FIRST_LAUNCH_DATE";
+
+    private ScenesInBuild _titleScene = ScenesInBuild.TitleScene;
+
+    public double SessionTime;
+    public bool SessionBegins = true;
+    public bool InitalizationComplete;
+    public bool CrashlyticsLoaded;
+    public bool RemoteConfigRecieved;
+
+    private static StoreReviewClient? _reviewManager;
+
+    static ApplicationRuntime() => Statics.Register(() => _reviewManager = null);
+
+    /// <summary>The device's own identifier; the player id is derived from it once and then kept.</summary>
+    public static Func<string> DeviceUniqueIdentifier { get; set; } = DesktopDevice.UniqueIdentifier;
+
+    public static string GetPlayerID()
+    {
+        var stored = Prefs.GetString(PLAYER_UDID_KEY, "");
+        if (!string.IsNullOrEmpty(stored))
+            return stored;
+        var id = CreateMD5Hash(DeviceUniqueIdentifier());
+        Prefs.SetString(PLAYER_UDID_KEY, id);
+        Prefs.Save();
+        return id;
+    }
+
+    public static string CreateMD5Hash(string input) => Convert.ToHexString(MD5.HashData(Encoding.ASCII.GetBytes(input)));
+
+    /// <summary>The remote-configuration listener: the first applied pull lets the boot go on.</summary>
+    public void MarkForRefresh() => RemoteConfigRecieved = true;
+
+    public void CrashlyticsInitCallback(bool success) => CrashlyticsLoaded = true;
+
+    public void LoadMenuScene() =>
+        LoadingManager.Instance?.SwapScenes(nameof(ScenesInBuild.MainMenuScene), World.Current.Scenes.ActiveScene.Name,
+            nameof(ScenesInBuild.MainMenuScene), false);
+
+    protected override void Awake()
+    {
+        LoadingScreenUI.Instance?.StartLoadingStep(2, false);
+        World.Current.Scenes.KeepAcrossLoads(Node);
+        SessionTime = 0;
+        InitalizationComplete = false;
+        if (StartupLinks.CreateInternetTester is { } tester)
+            tester();
+        StartupLinks.StartCrashReporter?.Invoke(GetPlayerID());
+        LoadingScreenUI.Instance?.StartLoadingStep(3, false);
+        Log.Info("Booting");
+        StartRoutine(FinalInitializations());
+    }
+
+    protected override async void Start()
+    {
+        try
+        {
+            if (StartupLinks.InitializeEngineServices is { } start)
+                await start();
+            Log.Info("Engine Services> initialized");
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "Engine Services");
+        }
+        InitalizationComplete = true;
+    }
+
+    protected override void Update() => SessionTime += Clock.DeltaTime;
+
+    protected override void OnFocusChanged(bool hasFocus)
+    {
+        if (hasFocus)
+        {
+            if (!SessionBegins)
+                StartupLinks.SendVossarkSessionBegin?.Invoke();
+            SessionTime = 0;
+            StartupLinks.CancelAllNotifications?.Invoke();
+            return;
+        }
+        StartupLinks.ScheduleLocalPush?.Invoke();
+        if (NotificationsEnabled())
+            StartupLinks.SendReengagementPush?.Invoke();
+        StartupLinks.SendSessionEnd?.Invoke(SessionTime);
+    }
+
+    public static bool NotificationsEnabled() => StartupLinks.NotificationsEnabled?.Invoke() ?? Prefs.GetInt(NOTIFICATIONS_ENABLED_KEY, 1) == 1;
+}
