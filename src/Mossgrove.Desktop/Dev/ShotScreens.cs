@@ -11,7 +11,10 @@ public static class ShotScreens
 {
     public static IReadOnlyList<ShotScreen> All { get; } = new ShotScreen[]
     {
-        new("demo", 90, _ => { }),
+        // Held at the version check, the last boot step before the title: the bar stands near its end.
+        new("loading", 150, _ => Mossgrove.Core.StartupLinks.IsVersionAllowed = () => false),
+        // Held on the title: the first scenes wait for the splash screen, which never ends here.
+        new("title", 200, _ => Mossgrove.Core.BootManager.SplashScreenFinished = () => false),
     };
 
     public static ShotScreen? Find(string name) => All.FirstOrDefault(s => s.Name == name);

@@ -8,8 +8,7 @@ namespace Mossgrove.Core;
 
 public sealed partial class ApplicationRuntime
 {
-    /// <summary>Settings of the ads, offerwall and web checkout services; the host reads them from the service settings.</summary>
-    public static Func<string, string> ServiceSetting { get; set; } = _ => "";
+    private static string ServiceSetting(string key) => Mossgrove.Platform.ServiceSettings.Current.Get(key);
 
     private IEnumerator FinalInitializations()
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Mossgrove.UI;
 using Mossgrove.Engine;
 using Mossgrove.Progression;
 
@@ -45,7 +46,7 @@ public sealed partial class BootManager
             screen?.ShowDownloadProgress(totalMB * percent, totalMB);
         DownloadingTextRoot?.SetActive(totalMB >= 0);
         if (LoadingBarImage != null)
-            LoadingBarImage.FillAmount = percent;
+            LoadingBarImage.Value = percent;
         if (ProcessBarText != null)
             ProcessBarText.Text = totalMB >= 0
                 ? (totalMB * percent).ToString("0.00", CultureInfo.InvariantCulture) + "/" + totalMB.ToString("0.00", CultureInfo.InvariantCulture) + "MB"
@@ -76,5 +77,22 @@ public sealed partial class BootManager
 
     public void SaveLoadingCompleteCallback()
     {
+    }
+}
+
+public sealed partial class BootManager
+{
+    /// <summary>Authoring: what the title scene links to its boot.</summary>
+    internal void Configure(GiveAdjustedStarsController stars, BasePopupDialogController needInternet, Camera2D camera,
+        SceneNode downloadingText, SceneNode loadingText, ProgressBar bar, Label barText, AddressablesPredownloaderHandler? downloader)
+    {
+        _giveAdjustedStarsController = stars;
+        NeedInternetToDownloadDialog = needInternet;
+        _titleSceneCamera = camera;
+        DownloadingTextRoot = downloadingText;
+        LoadingTextRoot = loadingText;
+        LoadingBarImage = bar;
+        ProcessBarText = barText;
+        CurrentAssetDownloader = downloader;
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class BootManager : SceneActor
     private bool FileLoadingComplete;
     private SceneNode? DownloadingTextRoot;
     private SceneNode? LoadingTextRoot;
-    private Image? LoadingBarImage;
+    private ProgressBar? LoadingBarImage;
     private Label? ProcessBarText;
     private AddressablesPredownloaderHandler? CurrentAssetDownloader;
     private float _operationStartTime;

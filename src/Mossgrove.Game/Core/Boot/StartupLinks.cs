@@ -33,6 +33,9 @@ public static class StartupLinks
 
     public static Func<bool>? IsVersionAllowed { get; set; }
 
+    /// <summary>Opens the store page of the game (the forced-update screen's one button).</summary>
+    public static Action? OpenStorePage { get; set; }
+
     /// <summary>UTC time of the synchronised clock.</summary>
     public static Func<DateTime>? ServerSyncedTime { get; set; }
 
@@ -93,6 +96,7 @@ public static class StartupLinks
         ConfigAssignmentHash = null;
         CreateForcedUpdateChecker = null;
         IsVersionAllowed = null;
+        OpenStorePage = null;
         ServerSyncedTime = null;
         CreateInternetTester = null;
         StartCrashReporter = null;

@@ -162,3 +162,13 @@ public sealed partial class LoadingManager : SceneActor
             _instance = null;
     }
 }
+
+public sealed partial class LoadingManager
+{
+    /// <summary>Authoring: the full-screen canvas shown while scenes load.</summary>
+    internal void UseLoadingCanvas(Canvas canvas)
+    {
+        _loadingCanvas = canvas;
+        HideLoadingScreen();
+    }
+}

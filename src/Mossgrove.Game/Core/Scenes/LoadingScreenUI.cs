@@ -16,7 +16,7 @@ public sealed partial class LoadingScreenUI : SceneActor
 
     private SceneNode? _loadingParent;
     private Label? _loadingText;
-    private Image? _loadingProgressFill;
+    private ProgressBar? _loadingProgressFill;
     private Label? _loadingProgressText;
     private int _loadingProgressGoal = 100;
     private float _loadingProgressRate = 30;
@@ -24,7 +24,7 @@ public sealed partial class LoadingScreenUI : SceneActor
     private List<LoadingStep> _loadingSteps = new();
     private string _lastSceneName = nameof(ScenesInBuild.MainMenuScene);
     private SceneNode? _downloadParent;
-    private Image? _downloadProgressFill;
+    private ProgressBar? _downloadProgressFill;
     private Label? _downloadProgressText;
     private float _downloadFinishedDelay = 0.1f;
 
@@ -92,7 +92,7 @@ public sealed partial class LoadingScreenUI : SceneActor
         _downloadParent?.SetActive(true);
         _loadingParent?.SetActive(false);
         if (_downloadProgressFill != null)
-            _downloadProgressFill.FillAmount = totalMB > 0 ? currentMB / totalMB : 0;
+            _downloadProgressFill.Value = totalMB > 0 ? currentMB / totalMB : 0;
         if (_downloadProgressText != null)
             _downloadProgressText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:0.##}/{1:0.00}MB", currentMB, totalMB);
     }
@@ -117,7 +117,7 @@ public sealed partial class LoadingScreenUI : SceneActor
         if (_loadingProgressText != null)
             _loadingProgressText.Text = $"{_currentLoadingAmount}/{_loadingProgressGoal}";
         if (_loadingProgressFill != null)
-            _loadingProgressFill.FillAmount = Fill;
+            _loadingProgressFill.Value = Fill;
     }
 
     private void RaiseTarget(int units) => _targetLoadingAmount = Math.Min(_targetLoadingAmount + units, _loadingProgressGoal);

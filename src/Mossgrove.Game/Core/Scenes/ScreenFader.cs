@@ -178,3 +178,9 @@ public sealed partial class ScreenFader : SceneActor
             _CurrentScreenFaderInstance = null;
     }
 }
+
+public sealed partial class ScreenFader
+{
+    /// <summary>Authoring: the full-screen overlay.</summary>
+    internal void UseOverlay(Image overlay) => ScreenFaderRenderer = overlay;
+}
