@@ -15,6 +15,7 @@ public static class ShotScreens
         new("loading", 150, _ => Mossgrove.Core.StartupLinks.IsVersionAllowed = () => false),
         // Held on the title: the first scenes wait for the splash screen, which never ends here.
         new("title", 200, _ => Mossgrove.Core.BootManager.SplashScreenFinished = () => false),
+        new("demo", 90, world => DemoScene.Boot(world, null!)),
     };
 
     public static ShotScreen? Find(string name) => All.FirstOrDefault(s => s.Name == name);
