@@ -16,7 +16,7 @@ public sealed class BootTests
     private static void Launch(GameWorld game)
     {
         GameScenes.Boot(game.World);
-        StartupLinks.SendInstall = () => _installs++;
+        StartupLinks.SendInstall = _ => _installs++;
     }
 
     [Fact]

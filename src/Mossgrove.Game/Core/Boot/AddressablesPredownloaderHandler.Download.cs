@@ -1,5 +1,6 @@
 using System.Collections;
 using Mossgrove.Engine;
+using Mossgrove.Idle;
 using Mossgrove.Progression;
 
 namespace Mossgrove.Core;
@@ -32,8 +33,8 @@ public sealed partial class AddressablesPredownloaderHandler
 
     private IEnumerator DownloadProcess(GeneralCallback onComplete, GeneralCallback onProgress, FailedCallback onFailed)
     {
-        var levels = Prefs.GetInt(ProgressionHandler.LevelsCompletedKey(nameof(ScenesInBuild.Match3)), 0);
-        var list = DownloadsFor(levels, MossgroveProgressionHandler.GetCurrentAreaIndex(), IdleInitLevel());
+        var levels = Prefs.GetInt("MATCH3_LEVELS_COMPLETED", 0);
+        var list = DownloadsFor(levels, MossgroveProgressionHandler.GetCurrentAreaIndex(), IdleInit.GetActiveConfig()?.idle_init_level);
         for (var i = 0; i < list.Count; i++)
         {
             Log.Info("Addressables> Attempting to download " + list[i].AssetId);

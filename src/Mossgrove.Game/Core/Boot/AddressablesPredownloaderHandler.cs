@@ -34,14 +34,10 @@ public sealed partial class AddressablesPredownloaderHandler : SceneActor
     public static Func<string, AssetDownloadOperation> StartDependencyDownload { get; set; } =
         _ => new AssetDownloadOperation { IsDone = true, Succeeded = false };
 
-    /// <summary>The idle game's first level, or null while no idle configuration is held.</summary>
-    public static Func<int?> IdleInitLevel { get; set; } = () => null;
-
     static AddressablesPredownloaderHandler() => Statics.Register(() =>
     {
         DownloadSize = _ => (true, 0);
         StartDependencyDownload = _ => new AssetDownloadOperation { IsDone = true, Succeeded = false };
-        IdleInitLevel = () => null;
     });
 
     public static int GetMinAreaBeforeDownload() => (int)MathF.Ceiling(MIN_COMPLETE_AREA_INDEX_BEFORE_DOWNLOAD * MIN_AREA_ASSET_INDEX);

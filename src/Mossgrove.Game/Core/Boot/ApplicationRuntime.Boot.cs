@@ -35,7 +35,7 @@ public sealed partial class ApplicationRuntime
         LoadingScreenUI.Instance?.StartLoadingStep(6, false);
         Log.Info("Crashlytics loaded. Continueing boot...");
         StartServices();
-        yield return WaitForIapManager();
+        yield return waitForIapManager();
         while (StartupLinks.IsVersionAllowed is { } allowed && !allowed())
             yield return null;
         StartupLinks.Breadcrumb("ApplicationRuntime about to start loading the title scene", "navigation");
@@ -87,7 +87,7 @@ public sealed partial class ApplicationRuntime
         }
         if (Prefs.GetInt(ALREADY_INSTALLED_KEY, 0) == 0)
         {
-            StartupLinks.SendInstall?.Invoke();
+            StartupLinks.SendInstall?.Invoke("Organic");
             Prefs.SetString(FIRST_LAUNCH_DATE_KEY, Clock.UtcNow.ToString(CultureInfo.CurrentCulture));
         }
         Prefs.SetInt(ALREADY_INSTALLED_KEY, 1);
@@ -99,7 +99,7 @@ public sealed partial class ApplicationRuntime
         LoadingScreenUI.Instance?.StartLoadingStep(12, false);
     }
 
-    private IEnumerator WaitForIapManager()
+    private IEnumerator waitForIapManager()
     {
         // Without a purchase manager there is nothing to wait for.
         var counter = 0f;

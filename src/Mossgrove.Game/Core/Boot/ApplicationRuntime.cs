@@ -95,7 +95,7 @@ public sealed partial class ApplicationRuntime : SceneActor
         }
         StartupLinks.ScheduleLocalPush?.Invoke();
         if (NotificationsEnabled())
-            StartupLinks.SendReengagementPush?.Invoke();
+            StartupLinks.SendPushNotificationEvent?.Invoke("local", "re-engagement", "minimize", 1);
         StartupLinks.SendSessionEnd?.Invoke(SessionTime);
     }
 

@@ -63,11 +63,11 @@ public abstract class GameModeInterface : SceneActor
     }
 
     public void SendLevelStartAnalytics() =>
-        SendLevel("LevelStart", ProgressionHandler.HasInstance ? ProgressionHandler.Instance!.GetBonusWinStreak().ToString(System.Globalization.CultureInfo.InvariantCulture) : "");
+        SendLevel("SendLevelStart", ProgressionHandler.HasInstance ? ProgressionHandler.Instance!.GetBonusWinStreak().ToString(System.Globalization.CultureInfo.InvariantCulture) : "");
 
-    public void SendLevelCompleteAnalytics() => SendLevel("LevelComplete");
+    public void SendLevelCompleteAnalytics() => SendLevel("SendLevelComplete");
 
-    public void SendLevelLostAnalytics() => SendLevel("LevelLost");
+    public void SendLevelLostAnalytics() => SendLevel("SendLevelLost");
 
     /// <summary>Once per level however often the continue offer shows.</summary>
     public void SendLevelContinueDialogShownAnalytics()
@@ -75,14 +75,14 @@ public abstract class GameModeInterface : SceneActor
         if (!ProgressionHandler.HasInstance || LevelStats.Contains(LEVEL_CONTINUE_ANALYTICS_SENT))
             return;
         LevelStats.Add(LEVEL_CONTINUE_ANALYTICS_SENT);
-        SendLevel("LevelContinueDialogShown");
+        SendLevel("SendLevelContinueDialogShown");
     }
 
-    public void SendLevelContinuedAnalytics(string offerId) => SendLevel("LevelContinue", offerId);
+    public void SendLevelContinuedAnalytics(string offerId) => SendLevel("SendLevelContinue", offerId);
 
-    public void SendLevelRetryAnalytics() => SendLevel("LevelRetry");
+    public void SendLevelRetryAnalytics() => SendLevel("SendLevelRetry");
 
-    public void SendLevelQuitAnalytics() => SendLevel("LevelExit");
+    public void SendLevelQuitAnalytics() => SendLevel("SendLevelExit");
 
     /// <summary>Per-level flags, cleared whenever a level starts loading.</summary>
     public static HashSet<string> LevelStats { get; } = new();

@@ -57,8 +57,8 @@ public static class StartupLinks
 
     public static Action<string>? InitializeVossark { get; set; }
 
-    /// <summary>Install of type "Organic" with seven empty texts.</summary>
-    public static Action? SendInstall { get; set; }
+    /// <summary>The install, with its type ("Organic") and seven empty texts.</summary>
+    public static Action<string>? SendInstall { get; set; }
 
     public static Action? SendSessionBegin { get; set; }
 
@@ -67,10 +67,10 @@ public static class StartupLinks
     /// <summary>A session-begin event to the publisher's service only (on regaining focus).</summary>
     public static Action? SendVossarkSessionBegin { get; set; }
 
-    /// <summary>A local "re-engagement" push event with source "minimize" and count 1.</summary>
-    public static Action? SendReengagementPush { get; set; }
+    /// <summary>A push-notification event to the publisher's service: type, name, source and count.</summary>
+    public static Action<string, string, string, int>? SendPushNotificationEvent { get; set; }
 
-    /// <summary>A level fact (LevelStart, LevelComplete, ...) with the game mode, the level and one further argument.</summary>
+    /// <summary>A level fact by the hub's operation name (SendLevelStart, ...), with the game mode, the level and one further argument.</summary>
     public static Action<string, string, int, string>? SendLevelAnalytics { get; set; }
 
     // ---- notifications ----
@@ -107,7 +107,7 @@ public static class StartupLinks
         SendSessionBegin = null;
         SendSessionEnd = null;
         SendVossarkSessionBegin = null;
-        SendReengagementPush = null;
+        SendPushNotificationEvent = null;
         SendLevelAnalytics = null;
         InitializeNotifications = null;
         NotificationsEnabled = null;

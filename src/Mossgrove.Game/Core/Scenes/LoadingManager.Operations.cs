@@ -41,7 +41,7 @@ public sealed partial class LoadingManager
             ClearLoadedScenes();
         if (_loadedScenes.ContainsKey(name))
         {
-            Log.Error($"{LogPrefix}The scene {name} is already loaded and will be skipped.");
+            Log.Error($"<color=red>[LoadingManager]</color> The scene {name} is already loaded and will be skipped.");
             OnSceneLoaded(name);
             return;
         }
@@ -54,18 +54,18 @@ public sealed partial class LoadingManager
             else
                 CompleteAddressableLoad(name, done.Scene);
         };
-        Log.Info($"{LogPrefix}LOAD SCENE: {name}");
+        Log.Info($"<color=red>[LoadingManager]</color> LOAD SCENE: {name}");
     }
 
     private void CompleteBuiltInLoad(string name)
     {
         if (Director.GetLoaded(name) is null)
         {
-            Log.Error($"{LogPrefix}Failed to load built in scene: {name}");
+            Log.Error($"<color=red>[LoadingManager]</color> Failed to load built in scene: {name}");
             FailedOperation(LoadPhase.LoadingScenes, name);
             return;
         }
-        Log.Info($"{LogPrefix}BUILT IN SCENE LOAD COMPLETE: {name}");
+        Log.Info($"<color=red>[LoadingManager]</color> BUILT IN SCENE LOAD COMPLETE: {name}");
         _loadedScenes[name] = new BuiltInLoadedSceneData();
         OnSceneLoaded(name);
     }
@@ -74,11 +74,11 @@ public sealed partial class LoadingManager
     {
         if (scene is null)
         {
-            Log.Error($"{LogPrefix}Failed to load addressable scene: no scene at address {address}");
+            Log.Error($"<color=red>[LoadingManager]</color> Failed to load addressable scene: no scene at address {address}");
             FailedOperation(LoadPhase.LoadingScenes, address);
             return;
         }
-        Log.Info($"{LogPrefix}ADDRESSABLE SCENE LOAD COMPLETE: {scene.Name}");
+        Log.Info($"<color=red>[LoadingManager]</color> ADDRESSABLE SCENE LOAD COMPLETE: {scene.Name}");
         _loadedScenes[scene.Name] = new AddressableLoadedSceneData(scene);
         OnSceneLoaded(scene.Name);
     }
@@ -87,7 +87,7 @@ public sealed partial class LoadingManager
     {
         if (!_loadedScenes.TryGetValue(name, out var record))
         {
-            Log.Error($"{LogPrefix}The scene {name} is not loaded and will be skipped.");
+            Log.Error($"<color=red>[LoadingManager]</color> The scene {name} is not loaded and will be skipped.");
             OnSceneUnloaded(name);
             return;
         }
@@ -99,11 +99,11 @@ public sealed partial class LoadingManager
             {
                 if (handle.IsLoaded)
                 {
-                    Log.Error($"{LogPrefix}Failed to unload addressable scene: {name}");
+                    Log.Error($"<color=red>[LoadingManager]</color> Failed to unload addressable scene: {name}");
                     FailedOperation(LoadPhase.UnloadingScenes, name);
                     return;
                 }
-                Log.Info($"{LogPrefix}ADDRESSABLE SCENE UNLOAD COMPLETE");
+                Log.Info($"<color=red>[LoadingManager]</color> ADDRESSABLE SCENE UNLOAD COMPLETE");
                 OnSceneUnloaded(name);
             };
         }
@@ -116,7 +116,7 @@ public sealed partial class LoadingManager
             // Gone already: the completion still has to come on a later frame, like the engine's own.
             StartRoutine(CompleteNextFrame(name));
         }
-        Log.Info($"{LogPrefix}UNLOAD SCENE: {name}");
+        Log.Info($"<color=red>[LoadingManager]</color> UNLOAD SCENE: {name}");
     }
 
     private IEnumerator CompleteNextFrame(string name)
@@ -129,11 +129,11 @@ public sealed partial class LoadingManager
     {
         if (Director.GetLoaded(name) is not null)
         {
-            Log.Error($"{LogPrefix}Failed to unload built in scene: {name}");
+            Log.Error($"<color=red>[LoadingManager]</color> Failed to unload built in scene: {name}");
             FailedOperation(LoadPhase.UnloadingScenes, name);
             return;
         }
-        Log.Info($"{LogPrefix}BUILT IN SCENE UNLOAD COMPLETE");
+        Log.Info($"<color=red>[LoadingManager]</color> BUILT IN SCENE UNLOAD COMPLETE");
         OnSceneUnloaded(name);
     }
 
@@ -143,7 +143,7 @@ public sealed partial class LoadingManager
         if (name == _currentActiveScene && Director.GetLoaded(name) is { } scene)
         {
             Director.SetActiveScene(scene);
-            Log.Info($"{LogPrefix}ACTIVE SCENE: {name}");
+            Log.Info($"<color=red>[LoadingManager]</color> ACTIVE SCENE: {name}");
         }
         if (_currentNumLoadingOperations > 0)
             return;
@@ -157,7 +157,7 @@ public sealed partial class LoadingManager
         if (_loadedScenes.ContainsKey(_currentActiveScene) && Director.GetLoaded(_currentActiveScene) is { } scene)
         {
             Director.SetActiveScene(scene);
-            Log.Info($"{LogPrefix}ACTIVE SCENE: {_currentActiveScene}");
+            Log.Info($"<color=red>[LoadingManager]</color> ACTIVE SCENE: {_currentActiveScene}");
         }
         if (_currentNumLoadingOperations > 0)
             return;
@@ -186,10 +186,10 @@ public sealed partial class LoadingManager
         callback?.Invoke();
         LoadingScreenUI.Instance?.LoadingComplete(name);
         HideLoadingScreen();
-        Log.Info($"{LogPrefix}TOTAL LOAD TIME: {Seconds()}s");
+        Log.Info($"<color=red>[LoadingManager]</color> TOTAL LOAD TIME: {Seconds()}s");
     }
 
-    private void EndUnloadBatch() => Log.Info($"{LogPrefix}TOTAL UNLOAD TIME: {Seconds()}s");
+    private void EndUnloadBatch() => Log.Info($"<color=red>[LoadingManager]</color> TOTAL UNLOAD TIME: {Seconds()}s");
 
     private string Seconds() => (Clock.Time - _operationStartTime).ToString(CultureInfo.InvariantCulture);
 
@@ -199,7 +199,7 @@ public sealed partial class LoadingManager
         {
             var gone = _loadedScenes[name] is AddressableLoadedSceneData a ? !a.LoadedSceneHandle.IsLoaded : Director.GetLoaded(name) is null;
             if (gone)
-                Log.Error($"{LogPrefix}{name} should have been unloaded by LoadingManager, but it was unloaded by something else!");
+                Log.Error($"<color=red>[LoadingManager]</color> {name} should have been unloaded by LoadingManager, but it was unloaded by something else!");
         }
         _loadedScenes.Clear();
     }

@@ -14,7 +14,6 @@ public enum LoadPhase
 /// </summary>
 public sealed partial class LoadingManager : SceneActor
 {
-    private const string LogPrefix = "<color=red>[LoadingManager]</color> ";
 
     private static LoadingManager? _instance;
 
