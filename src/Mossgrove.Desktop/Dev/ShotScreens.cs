@@ -15,6 +15,14 @@ public static class ShotScreens
         new("loading", 150, _ => Mossgrove.Core.StartupLinks.IsVersionAllowed = () => false),
         // Held on the title: the first scenes wait for the splash screen, which never ends here.
         new("title", 200, _ => Mossgrove.Core.BootManager.SplashScreenFinished = () => false),
+        // A returning launch whose idle art cannot be fetched once the idle game is open: the title keeps the player.
+        new("need-internet", 200, _ =>
+        {
+            Prefs.SetInt(Mossgrove.Core.AddressablesPredownloaderHandler.ADDRESSABLE_FIRST_LAUNCH,
+                (int)Mossgrove.Core.AddressablesPredownloaderHandler.eAddressableDownloadStates.MISSING_DATA_MSG);
+            Mossgrove.Idle.IdleInit.ActiveConfig = new Mossgrove.Idle.IdleConfig { idle_init_level = 1 };
+            Mossgrove.Core.AddressablesPredownloaderHandler.DownloadSize = _ => (false, 0);
+        }),
         new("demo", 90, world => DemoScene.Boot(world, null!)),
     };
 

@@ -42,8 +42,9 @@ public sealed partial class BootManager
             screen?.DownloadComplete(true);
         if (percent >= 1 && isFinalDownload)
             screen?.DownloadComplete(false);
-        else
+        else if (totalMB >= 0)
             screen?.ShowDownloadProgress(totalMB * percent, totalMB);
+        // With no size known there is nothing to count: the loading view stays.
         DownloadingTextRoot?.SetActive(totalMB >= 0);
         if (LoadingBarImage != null)
             LoadingBarImage.Value = percent;

@@ -21,8 +21,17 @@ public static partial class GameScenes
         var dialog = Kit.DialogFrame(canvas.Node, "No Connection", new Point2(900, 760), order: 50);
         var message = Kit.Label(dialog.Content.Node, "Mossgrove needs the internet to fetch the rest of the garden.\nPlease connect and try again.", UiStyle.BodySize, Rgba.Clear, UiStyle.TextDark);
         message.Wrap = true;
+        message.Box.Stretch(0, 200, 0, 20);
         var controller = dialog.Node.AddComponent<BasePopupDialogController>();
         dialog.Close.OnClick.AddListener(controller.HideDialog);
+        // Trying again runs the title's boot once more, download included.
+        var retry = Kit.Button(dialog.Content.Node, "Try Again");
+        retry.Node.GetComponent<RectBox>()!.AnchorAt(new Point2(0.5f, 0));
+        retry.OnClick.AddListener(() =>
+        {
+            controller.HideDialog();
+            LoadingManager.Instance?.LoadScene(nameof(ScenesInBuild.TitleScene), SceneLoadMode.Single, nameof(ScenesInBuild.TitleScene), false);
+        });
 
         var boot = new SceneNode("BootManager").AddComponent<BootManager>();
         var stars = boot.Node.AddComponent<GiveAdjustedStarsController>();
