@@ -16,8 +16,6 @@ public static partial class GameScenes
     /// <summary>Persistent managers of the sound area.</summary>
     public static readonly List<Action> SoundManagers = new();
 
-    static GameScenes() => Statics.Register(() => { });
-
     // Loaded once per run; everything here outlives it.
     private static void BuildBootScene(Scene scene)
     {
