@@ -24,6 +24,11 @@ public static class ShotScreens
             Mossgrove.Core.AddressablesPredownloaderHandler.DownloadSize = _ => (false, 0);
         }),
         new("demo", 90, world => DemoScene.Boot(world, null!)),
+        new("demo-dialog", 90, world =>
+        {
+            DemoScene.Boot(world, null!);
+            DemoKit.TapBonus(world).Forget();
+        }),
     };
 
     public static ShotScreen? Find(string name) => All.FirstOrDefault(s => s.Name == name);

@@ -4,8 +4,8 @@ using Mossgrove.Engine;
 namespace Mossgrove.Progression;
 
 /// <summary>
-/// The player's meta state. Start-up reads the level count and marks the start of a level; lives, currencies and
-/// rewards join this class with the progression game.
+/// The player's meta state. Start-up and analytics read the level count and start-up marks the start of a
+/// level; lives, currencies and rewards join this class with the progression game, which keeps these members.
 /// </summary>
 public class ProgressionHandler : SceneActorSingleton<ProgressionHandler>
 {
@@ -19,14 +19,14 @@ public class ProgressionHandler : SceneActorSingleton<ProgressionHandler>
 
     public static string LevelsCompletedKey(string gameMode) => gameMode.ToUpperInvariant() + "_LEVELS_COMPLETED";
 
-    public int GetLevelsCompleted(string gameMode) => Prefs.GetInt(LevelsCompletedKey(gameMode), 0);
+    public virtual int GetLevelsCompleted(string gameMode) => Prefs.GetInt(LevelsCompletedKey(gameMode), 0);
 
-    public bool IsInSpecialMode(string gameMode) => false;
+    public virtual bool IsInSpecialMode(string gameMode) => false;
 
     /// <summary>The random-level mode is off until the game has a last level to pass.</summary>
     public virtual bool IsInRandomMode(string gameMode) => false;
 
-    public int GetRandomLevel() => Prefs.GetInt("RANDOM_LEVEL", 1);
+    public virtual int GetRandomLevel() => Prefs.GetInt("RANDOM_LEVEL", 1);
 
     public int GetBonusWinStreak() => Prefs.GetInt("WIN_STREAK", 0);
 

@@ -1,19 +1,39 @@
-using Mossgrove.Engine;
+using Mossgrove.Core;
 
 namespace Mossgrove.Tutorial;
 
-/// <summary>Runs the tutorials; the popup queue holds back while one runs.</summary>
-public sealed class TutorialManager : SceneActor
+/// <summary>
+/// Seam for the tutorial kit: its state names and its analytics callback, which the event client listens to.
+/// The tutorial code replaces this file and keeps these members; until then no tutorial runs.
+/// </summary>
+public class TutorialManager : SceneActorSingleton<TutorialManager>
 {
-    private static TutorialManager? _instance;
+    public enum TutorialState
+    {
+        NONE = 0,
+        LOADING = 1,
+        BEGIN = 2,
+        ADVANCING = 3,
+        WAIT_FOR_INPUT = 4,
+        COMPLETED = 5,
+        FAILED = 6,
+        EXITED = 7,
+    }
 
-    static TutorialManager() => Statics.Register(() => _instance = null);
+    /// <summary>Whether a tutorial is on screen; the popup queue holds back while one runs.</summary>
+    public static bool IsTutorialRunning => HasInstance && Instance!.Running;
 
-    public static TutorialManager? Instance => _instance != null ? _instance : null;
+    /// <summary>Set by the running tutorial.</summary>
+    public bool Running { get; protected set; }
 
-    public static bool IsTutorialRunning => Instance is { Running: true };
+    public delegate void TutorialAnalyticsDelegate(string name, string description, int step, TutorialState state);
 
-    public bool Running { get; private set; }
+    private TutorialAnalyticsDelegate? _analyticsListeners;
 
-    protected override void Awake() => _instance ??= this;
+    public void AddAnalyticsListener(TutorialAnalyticsDelegate callback) => _analyticsListeners += callback;
+
+    public void RemoveAnalyticsListener(TutorialAnalyticsDelegate callback) => _analyticsListeners -= callback;
+
+    protected void FireAnalytics(string name, string description, int step, TutorialState state) =>
+        _analyticsListeners?.Invoke(name, description, step, state);
 }

@@ -21,10 +21,9 @@ public sealed class StringsTests
     {
         using var world = new TestWorld();
         var root = Directory.CreateTempSubdirectory();
-        var previous = Resources.AssetRoot;
         try
         {
-            Resources.AssetRoot = root.FullName;
+            using var folder = Strings.UseFolder(Path.Combine(root.FullName, "strings"));
             Directory.CreateDirectory(Path.Combine(root.FullName, "strings", "en"));
             File.WriteAllText(Path.Combine(root.FullName, "strings", "en", "strings_test_menu.json"),
                 """{ "levels": "Level {0}", "area": "{Name}: {Done}/{Total}", "coins": "{0:N0}" }""");
@@ -49,7 +48,6 @@ public sealed class StringsTests
         }
         finally
         {
-            Resources.AssetRoot = previous;
             root.Delete(recursive: true);
         }
     }

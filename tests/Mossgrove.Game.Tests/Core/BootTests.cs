@@ -16,7 +16,12 @@ public sealed class BootTests
     private static void Launch(GameWorld game)
     {
         GameScenes.Boot(game.World);
-        StartupLinks.SendInstall = _ => _installs++;
+    }
+
+    private static void CountInstalls(LogLevel level, string line)
+    {
+        if (line == "AnalyticsManager SendInstall")
+            _installs++;
     }
 
     [Fact]
@@ -24,6 +29,7 @@ public sealed class BootTests
     {
         using var data = new TempDir();
         _installs = 0;
+        Log.Logged += CountInstalls;
         string firstId, firstDate;
         using (var game = new GameWorld(data.Path))
         {
@@ -57,6 +63,7 @@ public sealed class BootTests
             Assert.Equal((int)AddressablesPredownloaderHandler.eAddressableDownloadStates.DOWNLOADED_MSG,
                 Prefs.GetInt(AddressablesPredownloaderHandler.ADDRESSABLE_FIRST_LAUNCH));
         }
+        Log.Logged -= CountInstalls;
         Assert.Equal(1, _installs);
     }
 

@@ -37,6 +37,8 @@ public sealed partial class EventSystem : IFrameSystem
     {
         if (!_canvases.Contains(canvas))
             _canvases.Add(canvas);
+        // A canvas shown again may have changed while hidden.
+        LayoutDirty = true;
     }
 
     internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);

@@ -9,7 +9,10 @@ namespace Mossgrove.Engine;
 /// </summary>
 public static class Strings
 {
-    private static readonly Dictionary<(string Language, string Table), Dictionary<string, string>> Tables = new();
+    private static readonly Dictionary<(string Folder, string Language, string Table), Dictionary<string, string>> Tables = new();
+
+    [ThreadStatic]
+    private static string? _folder;
     private static readonly HashSet<string> Missing = new(StringComparer.Ordinal);
     private static readonly object Gate = new();
 
@@ -25,6 +28,22 @@ public static class Strings
             lock (Gate)
                 return Missing.ToArray();
         }
+    }
+
+    /// <summary>Where tables are read from: assets/strings unless <see cref="UseFolder"/> points this thread elsewhere.</summary>
+    public static string Folder => _folder ?? Path.Combine(Resources.AssetRoot, "strings");
+
+    /// <summary>Reads tables from another folder on this thread until disposed (content checks, tests).</summary>
+    public static IDisposable UseFolder(string folder)
+    {
+        var previous = _folder;
+        _folder = folder;
+        return new Restore(() => _folder = previous);
+    }
+
+    private sealed class Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 
     public static bool Has(string table, string key) => TableOf(table).ContainsKey(key);
@@ -46,7 +65,7 @@ public static class Strings
     {
         var parsed = Parse(json, $"{language ?? Language}/{table}");
         lock (Gate)
-            Tables[(language ?? Language, table)] = parsed;
+            Tables[(Folder, language ?? Language, table)] = parsed;
     }
 
     private static string Lookup(string table, string key)
@@ -63,13 +82,16 @@ public static class Strings
 
     private static Dictionary<string, string> TableOf(string table)
     {
-        var id = (Language, table);
+        var id = (Folder, Language, table);
         lock (Gate)
         {
             if (Tables.TryGetValue(id, out var cached))
                 return cached;
         }
-        var file = Resources.FindFile($"strings/{Language}/{table}", ".json");
+        var file = Path.Combine(Folder, Language, table + ".json");
+        // Table names come from code, but a name must still never leave the strings folder.
+        if (table.Contains("..") || table.IndexOfAny(new[] { '/', '\\' }) >= 0 || !File.Exists(file))
+            file = null;
         var loaded = file is null ? new Dictionary<string, string>() : Parse(File.ReadAllText(file), file);
         if (file is null)
             Log.Warning($"Missing string table strings/{Language}/{table}.json");

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Mossgrove.Analytics;
 using Mossgrove.Engine;
 using Mossgrove.Progression;
 using Mossgrove.Shop;
@@ -68,7 +69,7 @@ public sealed partial class ApplicationRuntime
         EngineAdsBase.InitializeAds(ServiceSetting("AdsKey"), "Rewarded_Android");
         LoadingScreenUI.Instance?.StartLoadingStep(8, false);
         LoadingScreenUI.Instance?.StartLoadingStep(9, false);
-        StartupLinks.InitializeVossark?.Invoke(player);
+        VossarkHandler.CurrentVossarkHandlerInstance?.Initialize(player);
         LoadingScreenUI.Instance?.StartLoadingStep(10, false);
         if (IAPManager.HasInstance)
             IAPManager.Instance!.Initialize();
@@ -87,11 +88,11 @@ public sealed partial class ApplicationRuntime
         }
         if (Prefs.GetInt(ALREADY_INSTALLED_KEY, 0) == 0)
         {
-            StartupLinks.SendInstall?.Invoke("Organic");
+            AnalyticsManager.Instance?.SendInstall("Organic", "", "", "", "", "", "", "");
             Prefs.SetString(FIRST_LAUNCH_DATE_KEY, Clock.UtcNow.ToString(CultureInfo.CurrentCulture));
         }
         Prefs.SetInt(ALREADY_INSTALLED_KEY, 1);
-        StartupLinks.SendSessionBegin?.Invoke();
+        AnalyticsManager.Instance?.SendSessionBegin();
         SessionTime = 0;
         SessionBegins = false;
         StartupLinks.InitializeNotifications?.Invoke();

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Mossgrove.Analytics;
 using Mossgrove.Engine;
 
 namespace Mossgrove.Core;
@@ -28,7 +29,7 @@ public sealed partial class ApplicationRuntime : SceneActor
     static ApplicationRuntime() => Statics.Register(() => _reviewManager = null);
 
     /// <summary>The device's own identifier; the player id is derived from it once and then kept.</summary>
-    public static Func<string> DeviceUniqueIdentifier { get; set; } = DesktopDevice.UniqueIdentifier;
+    public static Func<string> DeviceUniqueIdentifier { get; set; } = () => Mossgrove.Platform.DeviceInfo.UniqueIdentifier;
 
     public static string GetPlayerID()
     {
@@ -88,15 +89,15 @@ public sealed partial class ApplicationRuntime : SceneActor
         if (hasFocus)
         {
             if (!SessionBegins)
-                StartupLinks.SendVossarkSessionBegin?.Invoke();
+                VossarkHandler.SendEvent(new SessionBeginEvent());
             SessionTime = 0;
             StartupLinks.CancelAllNotifications?.Invoke();
             return;
         }
         StartupLinks.ScheduleLocalPush?.Invoke();
         if (NotificationsEnabled())
-            StartupLinks.SendPushNotificationEvent?.Invoke("local", "re-engagement", "minimize", 1);
-        StartupLinks.SendSessionEnd?.Invoke(SessionTime);
+            VossarkHandler.SendEvent(new PushNotificationEvent().Initialize("local", "re-engagement", "minimize", 1));
+        AnalyticsManager.Instance?.SendSessionEnd(SessionTime);
     }
 
     public static bool NotificationsEnabled() => StartupLinks.NotificationsEnabled?.Invoke() ?? Prefs.GetInt(NOTIFICATIONS_ENABLED_KEY, 1) == 1;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Mossgrove.Analytics;
 using Mossgrove.Engine;
 using Mossgrove.Progression;
 
@@ -63,11 +64,11 @@ public abstract class GameModeInterface : SceneActor
     }
 
     public void SendLevelStartAnalytics() =>
-        SendLevel("SendLevelStart", ProgressionHandler.HasInstance ? ProgressionHandler.Instance!.GetBonusWinStreak().ToString(System.Globalization.CultureInfo.InvariantCulture) : "");
+        Send(hub => hub.SendLevelStart(GetGameName(), GetCurrentLevel(GetGameName()), ProgressionHandler.Instance!.GetBonusWinStreak()));
 
-    public void SendLevelCompleteAnalytics() => SendLevel("SendLevelComplete");
+    public void SendLevelCompleteAnalytics() => Send(hub => hub.SendLevelComplete(GetGameName(), GetCurrentLevel(GetGameName())));
 
-    public void SendLevelLostAnalytics() => SendLevel("SendLevelLost");
+    public void SendLevelLostAnalytics() => Send(hub => hub.SendLevelLost(GetGameName(), GetCurrentLevel(GetGameName())));
 
     /// <summary>Once per level however often the continue offer shows.</summary>
     public void SendLevelContinueDialogShownAnalytics()
@@ -75,22 +76,22 @@ public abstract class GameModeInterface : SceneActor
         if (!ProgressionHandler.HasInstance || LevelStats.Contains(LEVEL_CONTINUE_ANALYTICS_SENT))
             return;
         LevelStats.Add(LEVEL_CONTINUE_ANALYTICS_SENT);
-        SendLevel("SendLevelContinueDialogShown");
+        Send(hub => hub.SendLevelContinueDialogShown(GetGameName(), GetCurrentLevel(GetGameName())));
     }
 
-    public void SendLevelContinuedAnalytics(string offerId) => SendLevel("SendLevelContinue", offerId);
+    public void SendLevelContinuedAnalytics(string offerId) =>
+        Send(hub => hub.SendLevelContinue(GetGameName(), GetCurrentLevel(GetGameName()), offerId));
 
-    public void SendLevelRetryAnalytics() => SendLevel("SendLevelRetry");
+    public void SendLevelRetryAnalytics() => Send(hub => hub.SendLevelRetry(GetGameName(), GetCurrentLevel(GetGameName())));
 
-    public void SendLevelQuitAnalytics() => SendLevel("SendLevelExit");
+    public void SendLevelQuitAnalytics() => Send(hub => hub.SendLevelExit(GetGameName(), GetCurrentLevel(GetGameName())));
 
     /// <summary>Per-level flags, cleared whenever a level starts loading.</summary>
     public static HashSet<string> LevelStats { get; } = new();
 
-    private void SendLevel(string fact, string extra = "")
+    private static void Send(Action<AnalyticsManager> report)
     {
-        if (!ProgressionHandler.HasInstance)
-            return;
-        StartupLinks.SendLevelAnalytics?.Invoke(fact, GetGameName(), GetCurrentLevel(GetGameName()), extra);
+        if (ProgressionHandler.HasInstance && AnalyticsManager.Instance is { } hub)
+            report(hub);
     }
 }

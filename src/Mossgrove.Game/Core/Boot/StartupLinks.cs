@@ -3,9 +3,9 @@ using Mossgrove.Engine;
 namespace Mossgrove.Core;
 
 /// <summary>
-/// The calls that start-up makes into remote configuration, analytics, crash reports and notifications, which
+/// The calls that start-up makes into remote configuration, crash reports and notifications, which
 /// live in their own areas. Each area sets its entries when it joins the game; an entry left unset gives the
-/// answer that holds while that service is absent (built-in configuration at once, nothing sent, any version allowed).
+/// answer that holds while that service is absent (built-in configuration at once, any version allowed).
 /// </summary>
 public static class StartupLinks
 {
@@ -53,26 +53,6 @@ public static class StartupLinks
     /// <summary>A breadcrumb (text, kind: "state", "log", "request", "navigation").</summary>
     public static Action<string, string>? LeaveBreadcrumb { get; set; }
 
-    // ---- analytics ----
-
-    public static Action<string>? InitializeVossark { get; set; }
-
-    /// <summary>The install, with its type ("Organic") and seven empty texts.</summary>
-    public static Action<string>? SendInstall { get; set; }
-
-    public static Action? SendSessionBegin { get; set; }
-
-    public static Action<double>? SendSessionEnd { get; set; }
-
-    /// <summary>A session-begin event to the publisher's service only (on regaining focus).</summary>
-    public static Action? SendVossarkSessionBegin { get; set; }
-
-    /// <summary>A push-notification event to the publisher's service: type, name, source and count.</summary>
-    public static Action<string, string, string, int>? SendPushNotificationEvent { get; set; }
-
-    /// <summary>A level fact by the hub's operation name (SendLevelStart, ...), with the game mode, the level and one further argument.</summary>
-    public static Action<string, string, int, string>? SendLevelAnalytics { get; set; }
-
     // ---- notifications ----
 
     public static Action? InitializeNotifications { get; set; }
@@ -102,13 +82,6 @@ public static class StartupLinks
         StartCrashReporter = null;
         InitializeCrashLog = null;
         LeaveBreadcrumb = null;
-        InitializeVossark = null;
-        SendInstall = null;
-        SendSessionBegin = null;
-        SendSessionEnd = null;
-        SendVossarkSessionBegin = null;
-        SendPushNotificationEvent = null;
-        SendLevelAnalytics = null;
         InitializeNotifications = null;
         NotificationsEnabled = null;
         ScheduleLocalPush = null;

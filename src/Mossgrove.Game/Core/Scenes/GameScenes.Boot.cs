@@ -8,7 +8,11 @@ namespace Mossgrove.Core;
 public static partial class GameScenes
 {
     /// <summary>Persistent managers of the analytics area (hub with resolver and back ends, publisher handler, balance version).</summary>
-    public static readonly List<Action> AnalyticsManagers = new();
+    public static readonly List<Action> AnalyticsManagers = new()
+    {
+        () => Mossgrove.Analytics.AnalyticsManager.Template.Instantiate(),
+        () => Mossgrove.Analytics.VossarkHandler.Template.Instantiate(),
+    };
 
     /// <summary>Persistent managers of the remote-configuration area (synchronised clock, remote holders, connectivity).</summary>
     public static readonly List<Action> RemoteConfigManagers = new();

@@ -1,0 +1,137 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Match3;
+
+/// <summary>
+/// The level's grid of tiles. It builds and starts every part of the board in a fixed order, answers position
+/// look-ups for the whole match-3 game, and decides whether the board is at rest.
+/// </summary>
+public sealed partial class Board : SceneActor
+{
+    private static Board? _instance;
+
+    static Board() => Statics.Register(() => _instance = null);
+
+    public static Board? Instance => _instance;
+
+    private static readonly CellPos[] _adjacentOffsets = { CellPos.Left, CellPos.Up, CellPos.Right, CellPos.Down };
+
+    private List<List<Tile>> _tileRows = new();
+    private readonly List<Tile> _allTiles = new();
+    private LevelConfigFile? _levelConfig;
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    public List<List<Tile>> TileRows => _tileRows;
+
+    public LevelConfigFile? LevelConfigFile => _levelConfig;
+
+    public BoardView BoardView { get; private set; } = null!;
+
+    /// <summary>The four neighbour offsets in the board's fixed order: left, up, right, down.</summary>
+    public static IReadOnlyList<CellPos> AdjacentOffsetList => _adjacentOffsets;
+
+    protected override void Awake()
+    {
+        _instance = this;
+        BoardView = Node.GetComponent<BoardView>()!;
+    }
+
+    /// <summary>Builds the level's board; every step completes before the next, obstacles before the first pieces.</summary>
+    public void Init(LevelConfigFile config)
+    {
+        PieceCollectionManager.Instance?.Reset();
+        _levelConfig = config;
+        Width = config.Width;
+        Height = config.Height;
+        _tileRows = TileFactory.Instance?.CreateTiles(this, config) ?? new();
+        SetAllTiles();
+        TileFactory.Instance?.StretchTiles();
+        BoardView.CenterOnCamera();
+        ObstacleFactory.CreateInitialObstacles(this, config);
+        PieceFactory.Instance?.CreateInitialPieces(this, config);
+        BurstsDataManager.Init(config);
+        PieceSpawnerManager.Instance?.Init(_allTiles, config);
+        JellyManager.Instance?.Init();
+        LevelGoalsUI.Instance?.Init(config.Goals, false);
+    }
+
+    public void Clear() => BoardView.ClearGrid();
+
+    public Tile? GetTile(int x, int y)
+    {
+        if (x < 0 || x >= _tileRows.Count)
+            return null;
+        var column = _tileRows[x];
+        return y < 0 || y >= column.Count ? null : column[y];
+    }
+
+    public Tile? GetTile(CellPos position) => GetTile(position.X, position.Y);
+
+    public List<Tile> GetAllTiles() => _allTiles;
+
+    public Tile? GetTileAbove(Tile tile) => tile.BoardPos.Y + 1 < Height ? GetTile(tile.BoardPos + CellPos.Up) : null;
+
+    public List<Tile>? GetColumnOfTiles(int x) => x < 0 || x >= _tileRows.Count ? null : _tileRows[x];
+
+    public List<Tile>? GetRowOfTiles(int y)
+    {
+        if (y < 0 || y >= Height)
+            return null;
+        var row = new List<Tile>();
+        foreach (var column in _tileRows)
+        {
+            if (y < column.Count)
+                row.Add(column[y]);
+        }
+        return row;
+    }
+
+    public List<Tile> GetAdjacentTiles(Tile tile)
+    {
+        var result = new List<Tile>(4);
+        foreach (var offset in _adjacentOffsets)
+        {
+            var neighbour = GetTile(tile.BoardPos + offset);
+            if (neighbour != null)
+                result.Add(neighbour);
+        }
+        return result;
+    }
+
+    /// <summary>The piece's cell, or where its spawner holds it while it waits above the board.</summary>
+    public CellPos GetBoardPos(Piece piece)
+    {
+        var tile = piece.Tile;
+        if (tile != null)
+            return tile.BoardPos;
+        return PieceSpawnerManager.Instance?.GetBoardPos(piece) ?? PieceSpawnerManager.NoPosition;
+    }
+
+    public int GetTileCountThatCanHavePieces()
+    {
+        var count = Width;
+        foreach (var tile in _allTiles)
+        {
+            if (!tile.IsMissingTile)
+                count++;
+        }
+        return count;
+    }
+
+    public void SetAllTiles()
+    {
+        _allTiles.Clear();
+        for (var x = 0; x < Width; x++)
+        {
+            for (var y = 0; y < Height; y++)
+            {
+                var tile = GetTile(x, y);
+                if (tile != null)
+                    _allTiles.Add(tile);
+            }
+        }
+    }
+}

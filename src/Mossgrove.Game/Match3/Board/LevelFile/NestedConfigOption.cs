@@ -1,0 +1,6 @@
+namespace Mossgrove.Match3;
+
+public sealed class NestedConfigOption
+{
+    public int IntConfig;
+}

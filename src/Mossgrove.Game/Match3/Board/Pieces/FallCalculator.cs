@@ -1,0 +1,114 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Match3;
+
+/// <summary>
+/// Gravity's decisions: which cell a piece goes to next (straight down first, then down-left, then down-right),
+/// and whether anything can still arrive at a cell from above. Columns pair up (0 with 1, 2 with 3, ...) when
+/// two diagonal sources compete for one cell.
+/// </summary>
+public sealed partial class FallCalculator : SceneActor
+{
+    private static FallCalculator? _instance;
+
+    static FallCalculator() => Statics.Register(() => _instance = null);
+
+    public static FallCalculator? Instance => _instance;
+
+    private static readonly CellPos DownLeft = new(-1, -1);
+    private static readonly CellPos DownRight = new(1, -1);
+
+    private bool _canFallDiagonally = true;
+
+    public bool CanFallDiagonally { get => _canFallDiagonally; set => _canFallDiagonally = value; }
+
+    private static Board Board => Board.Instance!;
+
+    protected override void Awake() => _instance = this;
+
+    public Tile? GetNextTile(Piece piece) => GetNextTile(Board.GetBoardPos(piece), piece, true);
+
+    public Tile? GetNextTile(CellPos boardPos, Piece piece, bool checkDiagonal)
+    {
+        var own = piece.Tile;
+        if (own != null && own.HasObstacle(ObstacleType.CURTAIN))
+            return null;
+        var straight = GetNextTile(boardPos, CellPos.Down, piece, true);
+        if (straight != null)
+            return straight;
+        if (!piece.FallDiagonally || !checkDiagonal)
+            return null;
+        return GetNextTile(boardPos, DownLeft, piece, false) ?? GetNextTile(boardPos, DownRight, piece, false);
+    }
+
+    /// <summary>The farthest fitting cell in one direction that is not a gap.</summary>
+    public Tile? GetNextTile(CellPos piecePos, CellPos dir, Piece piece, bool fallThroughEmpty)
+    {
+        var p = piecePos + dir;
+        Tile? best = null;
+        while (IsValidNextTile(piecePos, Board.GetTile(p), piece, fallThroughEmpty))
+        {
+            if (!IsOnMissingTile(piece, p))
+                best = Board.GetTile(p);
+            p += dir;
+        }
+        return best;
+    }
+
+    public bool IsValidNextTile(CellPos originalPiecePos, Tile? tile, Piece piece, bool fallThroughEmpty)
+    {
+        if (tile == null)
+            return false;
+        foreach (var offset in piece.GetShapeOffsets())
+        {
+            if (!IsValidNextTile(piece, originalPiecePos, tile.BoardPos, offset, fallThroughEmpty))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// One shape cell fits. The tests are independent, so the costly diagonal arbitration runs last, only for a
+    /// cell that is free in every other way.
+    /// </summary>
+    public bool IsValidNextTile(Piece piece, CellPos origin, CellPos piecePos, CellPos shapeOffset, bool fallThroughEmpty)
+    {
+        var cell = Board.GetTile(piecePos + shapeOffset);
+        if (cell == null || (cell.IsMissingTile && !fallThroughEmpty) || cell.IsClaimedByFlyingGem)
+            return false;
+        var occupant = cell.Piece;
+        if (occupant != null && !ReferenceEquals(occupant, piece))
+            return false;
+        if (cell.ObstacleBlocksFalling())
+            return false;
+        if (PieceSpawnerManager.Instance?.HasPieceSpawner(cell.BoardPos, false) ?? false)
+            return false;
+        return ShouldServePiece(origin + shapeOffset, piecePos + shapeOffset);
+    }
+
+    public bool IsOnMissingTile(Piece piece, CellPos piecePos)
+    {
+        foreach (var offset in piece.GetShapeOffsets())
+        {
+            var cell = Board.GetTile(piecePos + offset);
+            if (cell == null || cell.IsMissingTile)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>May a piece move from one cell to another: a column feeds itself first, then its partner column wins.</summary>
+    public bool ShouldServePiece(CellPos pieceSource, CellPos pieceDest)
+    {
+        if (pieceSource.X == pieceDest.X)
+            return true;
+        if (HasFallablePiece(pieceDest + CellPos.Up, true, false, true))
+            return false;
+        var preferred = new CellPos(pieceDest.X + GetPreferenceForColumn(pieceDest.X), pieceDest.Y + 1);
+        if (pieceSource == preferred)
+            return true;
+        return !HasFallablePiece(preferred, false, true, true);
+    }
+
+    public static int GetPreferenceForColumn(int column) => column % 2 != 0 ? -1 : 1;
+}

@@ -1,0 +1,132 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Match3;
+
+public sealed partial class Piece
+{
+    public bool ColorMatchParticles
+    {
+        set => _stateMachine.GetState<ExplodingPieceState>()!.DoColorMatchParticles = value;
+    }
+
+    /// <summary>A match, a tap, an adjacent match or the end of the level breaks the piece, or fires it.</summary>
+    public void OnBroken(bool triggerAdjacentObstacles, PieceType hitType, Match? match, object? source)
+    {
+        if (_tile == null || _tile.ObstacleBlocksMatching() || IsSpawningOrServing() || IsBeingConsumed())
+            return;
+        if (IsPowerup())
+        {
+            SpawnPowerup(source);
+            return;
+        }
+        if (hitType == PieceType.NONE)
+            hitType = GetPieceType();
+        var variant = _currentVariant;
+        if (variant == null || !variant.IsValidMatch(hitType) || !variant.OnMatched(1, source, match))
+            return;
+        var system = variant.GetVariantExplodeAnimationSystem();
+        CheckObstacleHits(_tile, triggerAdjacentObstacles);
+        Enter<ExplodingPieceState>(s => s.VariantAnimatorSystem = system);
+    }
+
+    /// <summary>A firing powerup hits the piece from <paramref name="sourcePos"/>; a match-blocking obstacle may shield it.</summary>
+    public void OnExplodedByPowerup(CellPos sourcePos, object? source, BoardEvent? destroyEvent, int numHits, bool doColorMatchSfx)
+    {
+        var shield = _tile?.GetTopMatchBlockingObstacle();
+        if (shield != null && (!shield.CanBeHit() || shield.HitsRemaining >= numHits))
+            return;
+        if (IsIndestructibleObstaclePiece() || IsSpawningOrServing() || IsBeingConsumed() || (IsColorPiece() && IsBeingMatched()))
+            return;
+        if (_stateMachine.CurrentState is SwappingPieceState swapping && IsSwipable)
+            swapping.OnExploded();
+        if (IsPowerup() && (_tile == null || _tile.BoardPos != sourcePos))
+        {
+            SpawnPowerup(source);
+            return;
+        }
+        var variant = _currentVariant;
+        if (variant != null && !variant.OnMatched(numHits, source, null))
+            return;
+        Enter<ExplodingPieceState>(s =>
+        {
+            s.VariantAnimatorSystem = variant?.GetVariantExplodeAnimationSystem();
+            s.DestroyEvent = destroyEvent;
+            s.DoColorMatchSfx = doColorMatchSfx;
+        });
+    }
+
+    public void OnAdjacentTileMatched(PieceType pieceType, Match? match)
+    {
+        if (MatchOnAdjacent)
+            OnBroken(false, pieceType, match, null);
+    }
+
+    public void CheckObstacleHits(Tile? tile, bool triggerAdjacentObstacles)
+    {
+        CheckObstacleHitTile(tile);
+        if (triggerAdjacentObstacles)
+            CheckObstacleHitsAdjacent(tile);
+    }
+
+    public void CheckObstacleHitTile(Tile? tile)
+    {
+        if (tile != null && !IsObstaclePiece())
+            tile.MatchObstacles(this, 1);
+    }
+
+    public void CheckObstacleHitsAdjacent(Tile? tile)
+    {
+        var board = Board.Instance;
+        if (tile == null || IsObstaclePiece() || board == null)
+            return;
+        foreach (var neighbour in board.GetAdjacentTiles(tile))
+        {
+            var piece = neighbour.Piece;
+            if (piece != null)
+                piece.OnAdjacentTileMatched(GetPieceType(), Match);
+            neighbour.MatchObstaclesAdjacent(Match, 1);
+        }
+    }
+
+    /// <summary>Fires this piece's powerup, once per piece.</summary>
+    public void SpawnPowerup(object? triggerSource)
+    {
+        if (_spawnedPowerup)
+            return;
+        Hide();
+        _spawnedPowerup = true;
+        if (_tile != null)
+            MatchHandler.Instance?.CreatePowerup(_tile, null, triggerSource);
+    }
+
+    public void Hide()
+    {
+        foreach (var variant in _variants)
+            variant.Node.SetActive(false);
+    }
+
+    /// <summary>Counts the piece once toward stats, goals and events.</summary>
+    public void NotifyMatched(Tile? spawnTile = null)
+    {
+        if (_notifiedMatched)
+            return;
+        _notifiedMatched = true;
+        Match3Hooks.IncrementStat?.Invoke(StatDescriptions.GetPieceMatchedStat(GetPieceType()), 1);
+        PieceCollectionManager.Instance?.NofityMatch(_pieceTypeInfo, spawnTile ?? _tile, Node.Position);
+    }
+
+    public void ClearNotifyMatchedFlag() => _notifiedMatched = false;
+
+    public bool CanBeHit() => _currentVariant?.CanBeHit() ?? true;
+
+    public bool IsLocked() => _tile != null && _tile.HasObstacle(ObstacleType.CHAIN);
+
+    public bool IsIndestructibleObstaclePiece() => GetPieceType() switch
+    {
+        PieceType.DUCK or PieceType.BIGDUCK or PieceType.FROG => true,
+        PieceType.POLARBEAR => _currentVariant?.IsIndestructible() ?? false,
+        _ => false,
+    };
+
+    public bool IsDiscoAndCannotFire() => IsDiscoType() && Board.Instance?.GetRandomTilesWithBasicPiece(1) == null;
+}

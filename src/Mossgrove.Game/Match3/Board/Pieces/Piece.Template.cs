@@ -1,0 +1,59 @@
+using Mossgrove.Core;
+using Mossgrove.Engine;
+
+namespace Mossgrove.Match3;
+
+public sealed partial class Piece
+{
+    /// <summary>
+    /// A piece with a variant for every type, every state (spawning first), its mover and its animator. Timings
+    /// are tuned so that a plain match is swapped, cleared and refilled in well under a second.
+    /// </summary>
+    public static Template<Piece> Template { get; } = new("Piece", (node, piece) =>
+    {
+        var view = new SceneNode("View", node);
+        var hint = new SceneNode("Hint", view);
+        piece._viewParent = view;
+        foreach (var type in Enum.GetValues<PieceType>())
+        {
+            if (type == PieceType.NONE)
+                continue;
+            var renderer = hint.Sprite(BoardArt.PieceSpriteName(type), "Pieces", nodeName: type.ToString());
+            renderer.MaskInteraction = MaskInteraction.VisibleInsideMask;
+            PieceVariant variant = type is PieceType.DUCK or PieceType.BIGDUCK
+                ? renderer.Node.AddComponent<DuckPieceVariant>()
+                : renderer.Node.AddComponent<PieceVariant>();
+            variant.PieceType = type;
+            renderer.Node.SetActive(false);
+            piece._variants.Add(variant);
+        }
+        piece._hintController = hint.AddComponent<PieceHintController>();
+        var hintAnimator = hint.AddComponent<StepAnimator>();
+        PieceClips.Hint(hintAnimator, hint);
+        var mover = new SceneNode("Mover", node).AddComponent<PieceMover>();
+        mover.StartSpeed = 7;
+        mover.MaxSpeed = 20;
+        mover.Acceleration = 110;
+        var animator = node.AddComponent<StepAnimator>();
+        PieceClips.Body(animator, view);
+        var settle = node.AddComponent<PowerupFormAnimationController>();
+        settle.Animator = animator;
+        piece._usePowerupGlowParticles = true;
+        piece._stateMachine = node.AddComponent<StateMachine>();
+        var states = new SceneNode("States", node);
+        piece._stateMachine.Add(states.AddComponent<SpawningPieceState>(), initial: true);
+        piece._stateMachine.Add(states.AddComponent<ServingPieceState>());
+        piece._stateMachine.Add(states.AddComponent<FallingPieceState>());
+        piece._stateMachine.Add(states.AddComponent<RestingPieceState>()).TIME_TO_FALL = 0.05f;
+        piece._stateMachine.Add(states.AddComponent<SwappingPieceState>()).SwapSpeed = 9;
+        piece._stateMachine.Add(states.AddComponent<ErrorMatchState>()).SwapSpeed = 9;
+        piece._stateMachine.Add(states.AddComponent<MatchedPieceState>());
+        piece._stateMachine.Add(states.AddComponent<ExplodingPieceState>());
+        var formingState = piece._stateMachine.Add(states.AddComponent<FormingPowerupPieceState>());
+        formingState.MoveTime = 0.22f;
+        formingState.ExpandTime = 0.06f;
+        formingState.DoExpand = true;
+        piece._stateMachine.Add(states.AddComponent<HoldPieceState>());
+        piece._stateMachine.Add(states.AddComponent<ShufflingPieceState>()).MoveTime = 0.4f;
+    });
+}

@@ -1,0 +1,178 @@
+using Mossgrove.Core;
+using Mossgrove.Engine;
+
+namespace Mossgrove.Match3;
+
+/// <summary>
+/// One movable thing on a cell: a gem, a powerup or an obstacle piece. Its look and special rules come from the
+/// active variant child; its own state machine moves, swaps, matches and destroys it.
+/// </summary>
+public sealed partial class Piece : SceneActor
+{
+    private static readonly List<CellPos> _defaultShapeOffsets = new() { CellPos.Zero };
+
+    private Tile? _tile;
+    private PieceInfo _pieceTypeInfo = new();
+    private SceneNode? _viewParent;
+    private StateMachine _stateMachine = null!;
+    private readonly List<PieceVariant> _variants = new();
+    private PieceVariant? _currentVariant;
+    private bool _usePowerupGlowParticles;
+    private SceneNode? _powerupGlowSystem;
+    private PieceHintController? _hintController;
+    private List<Piece>? _tetheredPieces;
+    private bool _notifiedMatched;
+    private bool _spawnedPowerup;
+
+    public PieceMover PieceMover { get; private set; } = null!;
+
+    public IBoardAnimator? Animator { get; private set; }
+
+    public PowerupFormAnimationController? PowerupFormAnimationController { get; private set; }
+
+    public float LastPieceTypeChangeTime { get; private set; }
+
+    public Match? Match { get; set; }
+
+    public Piece? MasterPiece { get; set; }
+
+    public bool WasAutomatched { get; set; }
+
+    public Tile? Tile => _tile;
+
+    public StateMachine StateMachine => _stateMachine;
+
+    public SceneNode? ViewParent => _viewParent;
+
+    public IReadOnlyList<PieceVariant> Variants => _variants;
+
+    public int Width => _currentVariant?.Width ?? 1;
+
+    public int Height => _currentVariant?.Height ?? 1;
+
+    public bool FallDiagonally => _currentVariant?.FallsDiagonally ?? true;
+
+    public bool MatchOnAdjacent => _currentVariant?.MatchOnAdjacent ?? false;
+
+    public bool IsSwipable => _currentVariant?.IsSwipable ?? true;
+
+    public List<CellPos> GetShapeOffsets() => _currentVariant?.PieceShapeOffsets ?? _defaultShapeOffsets;
+
+    protected override void Awake()
+    {
+        _pieceTypeInfo = new PieceInfo();
+        PieceMover = Node.GetComponentInChildren<PieceMover>(true)!;
+        Animator = Node.GetComponent<IBoardAnimator>();
+        PowerupFormAnimationController = Node.GetComponentInChildren<PowerupFormAnimationController>(true);
+    }
+
+    public PieceType GetPieceType() => _pieceTypeInfo.PieceType;
+
+    public PieceType GetColorType() => _pieceTypeInfo.ColorType;
+
+    public void SetColorType(PieceType colour) => _pieceTypeInfo.ColorType = colour;
+
+    public PieceInfo GetPieceInfo() => _pieceTypeInfo;
+
+    public void SetPieceType(PieceType type)
+    {
+        var old = _pieceTypeInfo.PieceType;
+        _pieceTypeInfo.PieceType = type;
+        LastPieceTypeChangeTime = Clock.Time;
+        if (IsPowerup(type) && PowerupFormAnimationController != null)
+        {
+            PowerupFormAnimationController.SetOverrider(type);
+            if (old == PieceType.POUCH)
+                PowerupFormAnimationController.AnimatePouchReveal();
+        }
+        foreach (var variant in _variants)
+        {
+            if (variant.PieceType == PieceType.DUCK && type == PieceType.BIGDUCK)
+            {
+                variant.PieceType = PieceType.BIGDUCK;
+                _currentVariant = variant;
+                variant.Node.SetActive(true);
+            }
+            else if (variant.PieceType == type)
+            {
+                _currentVariant = variant;
+                variant.Node.SetActive(true);
+                variant.OnSelected();
+            }
+            else
+            {
+                variant.Node.SetActive(false);
+            }
+        }
+    }
+
+    public void SetPieceInfo(PieceType type, PieceType colour, int startState, List<string>? extraDetails)
+    {
+        SetColorType(colour);
+        SetPieceType(type);
+        SetPieceExtraDetails(startState, extraDetails);
+    }
+
+    public void SetPieceInfo(PieceInfo info) => SetPieceInfo(info.PieceType, info.ColorType, info.StartState, info.ExtraDetails);
+
+    public void SetPieceExtraDetails(int startState, List<string>? extraDetails)
+    {
+        _pieceTypeInfo.StartState = startState;
+        _pieceTypeInfo.ExtraDetails = extraDetails;
+        _currentVariant?.SetExtraDetails(startState, extraDetails);
+    }
+
+    public PieceVariant? GetCurrentPieceVariant() => _currentVariant;
+
+    public PieceVariant? GetVariantOfType(PieceType type) => _variants.Find(v => v.PieceType == type);
+
+    /// <summary>Sets the anchor cell only; the cell's own reference is the caller's business.</summary>
+    public void SetTile(Tile? tile, bool setPosImmediate)
+    {
+        _tile = tile;
+        if (setPosImmediate)
+            AlignWithTile();
+    }
+
+    public void AlignWithTile()
+    {
+        if (_tile != null)
+            Node.LocalPosition = _tile.Node.LocalPosition with { Z = 0 };
+    }
+
+    public void MoveToTile(Tile nextTile, bool setPositionImmediate)
+    {
+        var board = Board.Instance;
+        if (_tile != null && board != null)
+        {
+            foreach (var offset in GetShapeOffsets())
+            {
+                var cell = board.GetTile(_tile.BoardPos + offset);
+                if (cell != null)
+                    cell.Piece = null;
+            }
+            _tile.Piece = null;
+        }
+        SetTile(nextTile, setPositionImmediate);
+        if (board == null)
+            return;
+        foreach (var offset in GetShapeOffsets())
+        {
+            var cell = board.GetTile(nextTile.BoardPos + offset);
+            if (cell != null)
+                cell.Piece = this;
+        }
+    }
+
+    /// <summary>The cells at the anchor plus each shape offset; a cell off the board gives a null entry.</summary>
+    public List<Tile?> GetAllTiles()
+    {
+        var result = new List<Tile?>();
+        var board = Board.Instance;
+        foreach (var offset in GetShapeOffsets())
+            result.Add(_tile == null || board == null ? null : board.GetTile(_tile.BoardPos + offset));
+        return result;
+    }
+
+    public override string ToString() => $"{Node?.Name} {GetPieceType()} at {_tile?.BoardPos}";
+}

@@ -1,0 +1,161 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Match3;
+
+/// <summary>
+/// Creates every piece: the level's first fill without ready matches, its specified pieces, the pending pieces
+/// that spawners ask for, and single pieces for obstacles and tools. It owns the kinds that may appear at random.
+/// </summary>
+public sealed partial class PieceFactory : SceneActor
+{
+    public const int SCRAMBLE_COUNT = 100;
+
+    private static PieceFactory? _instance;
+    private static int _nextPieceIndex = 1;
+
+    static PieceFactory() => Statics.Register(() =>
+    {
+        _instance = null;
+        _nextPieceIndex = 1;
+    });
+
+    public static PieceFactory? Instance => _instance;
+
+    private SceneNode _piecesParent = null!;
+    private Template<Piece> _pieceMould = Piece.Template;
+    private List<PieceInfo> _pieceInfos = new();
+    private LevelConfigFile? _config;
+
+    public SceneNode PiecesParent { get => _piecesParent; set => _piecesParent = value; }
+
+    public IReadOnlyList<PieceInfo> PieceInfos => _pieceInfos;
+
+    private static Board Board => Board.Instance!;
+
+    private static ObstaclePieceGoalTracker? Tracker => ObstaclePieceGoalTracker.Instance;
+
+    protected override void Awake() => _instance = this;
+
+    public void CreateInitialPieces(Board board, LevelConfigFile config)
+    {
+        _nextPieceIndex = 1;
+        _config = config;
+        _pieceInfos = new List<PieceInfo>(config.GetAvailableGems());
+        config.ResetColumnSpecifiedPieces();
+        Tracker?.Init(_pieceInfos, config);
+        foreach (var specified in config.GetSpecifiedPieces())
+            CreateSpecifiedPiece(specified);
+        for (var x = 0; x < board.Width; x++)
+        {
+            for (var y = 0; y < board.Height; y++)
+                CreatePiece(new CellPos(x, y), config);
+        }
+        var ducks = board.GetAllTiles().Select(t => t.Piece)
+            .Where(p => p != null && p.GetPieceType() is PieceType.DUCK or PieceType.BIGDUCK).Distinct().ToList();
+        foreach (var duck in ducks)
+        {
+            if (duck != null)
+                duck.SetupDuckVariant(duck);
+        }
+        var noMoves = NoMovesRemainingCalculator.Instance;
+        if (noMoves == null)
+            return;
+        for (var i = 0; i < SCRAMBLE_COUNT && !noMoves.HasMovesRemaining(); i++)
+        {
+            Log.Warning("No moves available, scrambling pieces");
+            ScramblePieces(config);
+        }
+    }
+
+    public Piece? CreateSpecifiedPiece(SpecifiedPiecePosition specified)
+    {
+        var tile = Board.GetTile(specified.PositionX, specified.PositionY);
+        if (tile == null)
+        {
+            Log.Warning($"[PieceFactory] Specified piece at ({specified.PositionX},{specified.PositionY}) is off the board");
+            return null;
+        }
+        var type = specified.GetPieceType();
+        if (type == PieceType.DISCO && (Match3Hooks.IsSuperDiscoBallActive?.Invoke() ?? false))
+            type = PieceType.SUPER_DISCO;
+        var piece = InstantiatePiece();
+        piece.SetTile(tile, true);
+        tile.Piece = piece;
+        piece.SetPieceInfo(type, specified.GetColorType(), specified.StartState, specified.ExtraDetails);
+        Tracker?.CalculateForSpawn(_pieceInfos, new PieceInfo(type, specified.GetColorType(), specified.StartState, specified.ExtraDetails), 1);
+        foreach (var offset in piece.GetShapeOffsets())
+        {
+            var cell = Board.GetTile(tile.BoardPos + offset);
+            if (cell != null)
+                cell.Piece = piece;
+        }
+        return piece;
+    }
+
+    public Piece? CreatePiece(CellPos boardPos, LevelConfigFile config)
+    {
+        var tile = Board.GetTile(boardPos);
+        if (tile == null || !CanCreatePieceWithObstacle(tile) || tile.IsMissingTile
+            || config.IsEmptyAtStart(boardPos.X, boardPos.Y) || tile.Piece != null)
+            return null;
+        var piece = InstantiatePiece();
+        piece.SetTile(tile, true);
+        tile.Piece = piece;
+        piece.SetPieceType(ChooseRandomPieceType(boardPos));
+        return piece;
+    }
+
+    public static bool CanCreatePieceWithObstacle(Tile tile)
+    {
+        var obstacles = tile.GetObstacles();
+        if (obstacles.Count == 0 || !tile.ObstacleBlocksFalling())
+            return true;
+        var blockers = obstacles.Where(o => o.BlocksFalling()).ToList();
+        return blockers.Count == 1 && blockers[0].GetObstacleLayer() == Obstacle.ObstacleLayer.TOP;
+    }
+
+    /// <summary>A random kind for a start cell that makes no ready match, tried on the cell's own piece.</summary>
+    public PieceType ChooseRandomPieceType(CellPos boardPos)
+    {
+        var eligible = GetEligiblePieceTypes(boardPos);
+        return eligible.Count == 0 ? PieceType.NONE : eligible[Chance.Rules.Range(0, eligible.Count)];
+    }
+
+    public List<PieceType> GetEligiblePieceTypes(CellPos boardPos)
+    {
+        var piece = Board.GetTile(boardPos)?.Piece;
+        var result = new List<PieceType>();
+        foreach (var info in _pieceInfos)
+        {
+            if (Piece.IsObstaclePiece(info.PieceType))
+                continue;
+            if (piece != null && Automatcher.Instance != null && MatchCalculator.Instance != null)
+            {
+                piece.SetPieceType(info.PieceType);
+                if (MatchCalculator.Instance.CalcAutoMatches(false).Count > 0)
+                    continue;
+            }
+            result.Add(info.PieceType);
+        }
+        if (result.Count > 0)
+            return result;
+        Log.Error("No eligible piece types!");
+        return _pieceInfos.Select(i => i.PieceType).ToList();
+    }
+
+    public Piece InstantiatePiece()
+    {
+        var mould = GameModeBase.Instance?.GameSettings?.PieceMould ?? _pieceMould;
+        var piece = mould.Instantiate(_piecesParent);
+        piece.Node.Name = "Piece" + _nextPieceIndex++;
+        return piece;
+    }
+
+    /// <summary>A piece of a given type, off the board and without a state change (obstacles that launch pieces, tools).</summary>
+    public Piece CreatePiece(PieceType pieceType)
+    {
+        var piece = InstantiatePiece();
+        piece.SetPieceType(pieceType);
+        return piece;
+    }
+}

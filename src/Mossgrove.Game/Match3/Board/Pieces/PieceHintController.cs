@@ -1,0 +1,30 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Match3;
+
+/// <summary>Highlights a hinted piece and shimmies it in the swap direction.</summary>
+public sealed class PieceHintController : SceneActor
+{
+    public enum AnimationState { HIGHLIGHT = 4, SHIMMY = 5 }
+
+    private IBoardAnimator? _animator;
+    private IBoardAnimator? _animatorStateHandler;
+
+    protected override void Awake()
+    {
+        _animator ??= Node.GetComponent<IBoardAnimator>();
+        _animatorStateHandler ??= _animator;
+        if (_animatorStateHandler is null)
+            return;
+        _animatorStateHandler.AddListenerExit((int)AnimationState.HIGHLIGHT, OnHighlightComplete);
+        _animatorStateHandler.AddListener((int)AnimationState.SHIMMY, OnShimmyComplete);
+    }
+
+    public void ToggleHintHighlight(bool turnOn) => _animator?.SetBool(nameof(AnimationState.HIGHLIGHT), turnOn);
+
+    public void HintShimmy(Directions direction) => _animator?.SetInteger(nameof(AnimationState.SHIMMY), (int)direction);
+
+    private void OnHighlightComplete() => _animator?.SetBool(nameof(AnimationState.HIGHLIGHT), false);
+
+    private void OnShimmyComplete() => _animator?.SetInteger(nameof(AnimationState.SHIMMY), 0);
+}

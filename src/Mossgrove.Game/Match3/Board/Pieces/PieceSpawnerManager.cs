@@ -1,0 +1,102 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Match3;
+
+/// <summary>
+/// Creates a level's spawners (one per column, then the level's on-board ones) and answers what gravity and
+/// the piece states ask about pending pieces.
+/// </summary>
+public sealed class PieceSpawnerManager : SceneActor
+{
+    private static PieceSpawnerManager? _instance;
+
+    static PieceSpawnerManager() => Statics.Register(() => _instance = null);
+
+    public static PieceSpawnerManager? Instance => _instance;
+
+    /// <summary>Where a piece that no spawner holds is said to be: far off the board, so gravity finds nothing.</summary>
+    public static readonly CellPos NoPosition = new(1000, 1000);
+
+    public static readonly Point2 NoServeDest = new(1000, 1000);
+
+    private Template<Match3PieceSpawner> _pieceSpawnerObjectMould = Match3PieceSpawner.Template;
+    private bool _allowInBoardSpawners = true;
+    private readonly List<PieceSpawner> _spawners = new();
+
+    public IReadOnlyList<PieceSpawner> Spawners => _spawners;
+
+    public bool AllowInBoardSpawners { get => _allowInBoardSpawners; set => _allowInBoardSpawners = value; }
+
+    protected override void Awake() => _instance = this;
+
+    public void Init(List<Tile> tiles, LevelConfigFile config)
+    {
+        foreach (var child in Node.Children)
+            Destroy(child);
+        _spawners.Clear();
+        var board = Board.Instance!;
+        for (var column = 0; column < board.Width; column++)
+        {
+            var spawner = _pieceSpawnerObjectMould.Instantiate(Node);
+            spawner.Init(column);
+            _spawners.Add(spawner);
+        }
+        if (!_allowInBoardSpawners)
+            return;
+        foreach (var tile in tiles)
+        {
+            if (!config.AddPieceSpawnerObject(tile.BoardPos))
+                continue;
+            var spawner = _pieceSpawnerObjectMould.Instantiate(Node);
+            spawner.Init(tile);
+            _spawners.Add(spawner);
+        }
+    }
+
+    public CellPos GetBoardPos(Piece piece)
+    {
+        foreach (var spawner in _spawners)
+        {
+            if (spawner.GetBoardPos(piece) is { } position)
+                return position;
+        }
+        Log.Error("Can't find board pos for piece: " + piece.Node.Name);
+        return NoPosition;
+    }
+
+    public Point2 GetServeDest(Piece piece)
+    {
+        foreach (var spawner in _spawners)
+        {
+            if (spawner.GetServeDest(piece) is { } dest)
+                return dest;
+        }
+        return NoServeDest;
+    }
+
+    public bool ShouldServe(Piece piece)
+    {
+        foreach (var spawner in _spawners)
+        {
+            if (spawner.ShouldServe(piece) is { } serve)
+                return serve;
+        }
+        return false;
+    }
+
+    public bool HasPieceSpawner(CellPos boardPos, bool checkIfLoaded)
+    {
+        foreach (var spawner in _spawners)
+        {
+            if (spawner.BoardPos == boardPos && (!checkIfLoaded || spawner.PendingPieces.Count > 0))
+                return true;
+        }
+        return false;
+    }
+
+    public void RemoveFromPending(Piece piece)
+    {
+        foreach (var spawner in _spawners)
+            spawner.RemovePending(piece);
+    }
+}

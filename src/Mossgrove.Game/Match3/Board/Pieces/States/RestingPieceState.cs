@@ -1,0 +1,48 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Match3;
+
+/// <summary>
+/// Sits on its cell. It starts to fall only after <see cref="TIME_TO_FALL"/> seconds of uninterrupted room
+/// below, so a gap that closes again at once does not shake the board.
+/// </summary>
+public sealed class RestingPieceState : PieceState
+{
+    public float TIME_TO_FALL = 0.5f;
+    private float _timeUntilFall;
+    private bool _firstEnter = true;
+
+    public override void OnEnter()
+    {
+        _timeUntilFall = TIME_TO_FALL;
+        if (_firstEnter)
+            _firstEnter = false;
+        else
+            Automatcher.Instance?.OnPieceReachedRest();
+    }
+
+    public override void OnExit()
+    {
+    }
+
+    public override void OnStateUpdate()
+    {
+        if (Piece.IsPowerup())
+            Piece.EvaluateGlowForAdjacentPowerups();
+        var next = ShouldFall();
+        if (next == null)
+        {
+            _timeUntilFall = TIME_TO_FALL;
+            return;
+        }
+        _timeUntilFall -= Step;
+        if (_timeUntilFall > 0)
+            return;
+        Piece.MoveToTile(next, false);
+        PieceSpawnerManager.Instance?.RemoveFromPending(Piece);
+        Piece.OnFalling(true);
+    }
+
+    /// <summary>The cell gravity gives the piece, unless a chain locks it.</summary>
+    public Tile? ShouldFall() => Piece.IsLocked() ? null : FallCalculator.Instance?.GetNextTile(Piece);
+}

@@ -1,0 +1,47 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Match3;
+
+public sealed partial class Tile
+{
+    /// <summary>Layer of the outline corners, which the outline's rays look for.</summary>
+    public const int BorderCornerLayer = 8;
+
+    /// <summary>A cell picture, its outline corners and its hint glow.</summary>
+    public static Template<Tile> Template { get; } = new("Tile", (node, tile) =>
+    {
+        tile._image = node.Sprite("board/tile_light", "Tiles", nodeName: "Image").Node;
+        tile._stretchAmount = 0.2f;
+        var mask = new SceneNode("Mask", node);
+        mask.AddComponent<SpriteMask>();
+        mask.SetActive(false);
+        tile._spriteMask = mask;
+        var border = new SceneNode("Border", node).AddComponent<TileBorder>();
+        TileBorder.Build(border);
+        tile._tileBorder = border;
+        var hint = new SceneNode("Hint", node);
+        var controller = hint.AddComponent<TileHintController>();
+        var glow = hint.Sprite("board/hint_glow", "Effects", nodeName: "Glow").Node;
+        glow.SetActive(false);
+        controller.BorderGlowInfos.Add(new HintBorderQuadGlowInfo
+        {
+            SegmentInfos = { new HintBorderSegmentGlowInfo { GlowObject = glow } },
+        });
+        var pulse = hint.AddComponent<StepAnimator>();
+        pulse.Clip("Run", 0.8f).When(a => a.GetBool(nameof(TileHintController.AnimationStates.RUN))).Looping()
+            .Pose(t =>
+            {
+                var s = 1 + 0.04f * MathF.Sin(t * MathF.PI * 2);
+                glow.LocalScale = new Point3(s, s, 1);
+            });
+        tile._hintController = controller;
+    });
+
+    /// <summary>Alternates the two cell pictures in a checker pattern.</summary>
+    internal void SetChecker(bool light)
+    {
+        var renderer = _image?.GetComponent<SpriteRenderer>();
+        if (renderer != null)
+            renderer.Sprite = BoardArt.Get(light ? "board/tile_light" : "board/tile_dark");
+    }
+}

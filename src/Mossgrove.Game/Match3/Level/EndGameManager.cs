@@ -1,0 +1,22 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Match3;
+
+/// <summary>The end-of-level run; absent until the level ends.</summary>
+public partial class EndGameManager : SceneActor
+{
+    private static EndGameManager? _instance;
+
+    static EndGameManager() => Statics.Register(() => _instance = null);
+
+    public static EndGameManager? Instance => _instance;
+
+    public bool ForceWin { get; set; }
+
+    protected override void Awake() => _instance = this;
+
+    /// <summary>A powerup's cell exploded; the explode-powerups state counts it.</summary>
+    public virtual void OnTileExploded(Tile? tile)
+    {
+    }
+}

@@ -1,0 +1,22 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Match3;
+
+/// <summary>Turns matches into breaks and powerups, and fires powerups. The concrete handler sets the instance.</summary>
+public abstract class MatchHandler : SceneActor
+{
+    private static MatchHandler? _instance;
+
+    static MatchHandler() => Statics.Register(() => _instance = null);
+
+    public static MatchHandler? Instance
+    {
+        get => _instance;
+        protected set => _instance = value;
+    }
+
+    public abstract void HandleMatches(List<Match> matches, List<Tile> swappedTiles, bool automatch);
+
+    /// <summary>Fires the powerup on the tile (a combination when the partner is a powerup too).</summary>
+    public abstract void CreatePowerup(Tile powerTile, Piece? matchedPiece, object? triggerSource);
+}

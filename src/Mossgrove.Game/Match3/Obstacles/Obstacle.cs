@@ -1,0 +1,85 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Match3;
+
+/// <summary>
+/// An obstacle on one or more tiles. Tiles and pieces rely on the operations below; each kind supplies its own
+/// hit rules. (The board package carries the base so that tiles can hold obstacles; the obstacle package owns it.)
+/// </summary>
+public abstract class Obstacle : SceneActor
+{
+    public enum ObstacleLayer { NONE = 0, BOTTOM = 1, TOP = 2 }
+
+    public enum DamageStates { NONE = 0, HIT = 1, MATCH = 2 }
+
+    protected ObstacleType _obstacleType;
+    protected PieceType _colorType;
+    protected int _width = 1;
+    protected int _height = 1;
+    protected bool _doPositionInCenter = true;
+    protected List<PieceType>? _ignoreColorTypes = new();
+    protected int _rocketBombComboHitLimit = 2;
+    public bool HideTile;
+    protected bool _usesHelpers;
+    protected readonly Dictionary<object, int> _hitters = new();
+    public int HitsRemaining;
+    public Directions Direction;
+    protected readonly List<Match> _matches = new();
+    public DamageStates DamageState;
+    public List<Tile> Tiles = new();
+
+    public int Width { get => _width; set => _width = value; }
+
+    public int Height { get => _height; set => _height = value; }
+
+    public bool UsesHelpers => _usesHelpers;
+
+    public bool DoPositionInCenter => _doPositionInCenter;
+
+    public Tile? Tile
+    {
+        get
+        {
+            if (Tiles.Count > 0)
+                return Tiles[0];
+            Log.Error("No tile set");
+            return null;
+        }
+    }
+
+    public virtual ObstacleType GetObstacleType() => _obstacleType;
+    public virtual void SetObstacleType(ObstacleType type) => _obstacleType = type;
+    public virtual PieceType GetColorType() => _colorType;
+    public virtual void SetColorType(PieceType colour) => _colorType = colour;
+    public virtual void SetIgnoreColorTypes(List<PieceType>? list) => _ignoreColorTypes = list;
+    public virtual List<PieceType>? GetIgnoreColorTypes() => _ignoreColorTypes;
+    public abstract void OnTileMatched(object? source, int numHits);
+    public abstract void OnAdjacentTileMatched(Match? match, int numHits);
+    public abstract bool BlocksFalling();
+    public virtual bool BlocksMatching() => false;
+    public virtual ObstacleLayer GetObstacleLayer() => ObstacleLayer.NONE;
+
+    public virtual void SetSettings(ObstacleInfo info)
+    {
+        if (info.Width > 0)
+            _width = info.Width;
+        if (info.Height > 0)
+            _height = info.Height;
+        HitsRemaining = info.HitsRemaining;
+        Direction = info.Direction;
+    }
+
+    public virtual bool CanBeHit() => true;
+    public virtual bool CanBeDestroyed() => true;
+    public virtual bool DoesDevalueHelicopterMultiTarget() => true;
+    public virtual bool CanAlwaysBeTargetedByHelicopters() => false;
+    public virtual DamageStates GetDamageState() => DamageState;
+    public virtual bool IsValidSpawnLocation(Tile tile) => true;
+    public virtual bool IsGrass() => false;
+    public abstract void OnHit(int numHits);
+    public abstract void OnMatch();
+    public virtual void SpawnIn() { }
+
+    public bool IsPieceCollectObstacle() =>
+        GetObstacleType() is ObstacleType.CURTAIN or ObstacleType.DRILL or ObstacleType.TREASUREMAP;
+}

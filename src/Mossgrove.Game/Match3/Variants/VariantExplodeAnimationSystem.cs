@@ -1,0 +1,18 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Match3;
+
+/// <summary>The explode animation of a special piece; the piece leaves the board when it reaches its explode point.</summary>
+public abstract class VariantExplodeAnimationSystem : SceneActor
+{
+    public int EXPLODE_STATE;
+    protected IBoardAnimator? _animator;
+    protected IBoardAnimator? _animatorStateHandler;
+    protected string _customMatchSoundId = "";
+
+    public abstract void StartAnimator();
+
+    public abstract void AddListenerToExplode(Action callback);
+
+    public abstract void PlaySound();
+}
