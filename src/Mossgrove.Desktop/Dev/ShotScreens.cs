@@ -11,8 +11,8 @@ public static class ShotScreens
 {
     public static IReadOnlyList<ShotScreen> All { get; } = new ShotScreen[]
     {
-        // Held at the version check, the last boot step before the title: the bar stands near its end.
-        new("loading", 150, _ => Mossgrove.Core.StartupLinks.IsVersionAllowed = () => false),
+        // Held in the wait for a purchase manager that does not answer, the last boot step before the title.
+        new("loading", 150, _ => new SceneNode("IAPManager").AddComponent<StalledPurchases>()),
         // Held on the title: the first scenes wait for the splash screen, which never ends here.
         new("title", 200, _ => Mossgrove.Core.BootManager.SplashScreenFinished = () => false),
         // A returning launch whose idle art cannot be fetched once the idle game is open: the title keeps the player.
@@ -28,6 +28,11 @@ public static class ShotScreens
         {
             DemoScene.Boot(world, null!);
             DemoKit.TapBonus(world).Forget();
+        }),
+        new("forced-update", 60, world =>
+        {
+            Core.ForcedUpdateSceneHandler.RegisterScene();
+            world.Scenes.LoadAsync(Core.ForcedUpdateChecker.LockSceneName);
         }),
     };
 

@@ -2,18 +2,16 @@ using Mossgrove.Engine;
 
 namespace Mossgrove.Idle;
 
-/// <summary>The idle game's configuration record; `idle_init_level` is the match-3 level from which it opens.</summary>
-public sealed class IdleConfig
-{
-    public int idle_init_level;
-}
-
-/// <summary>Opens the idle game. It holds no configuration until the remote service sends one, and none arrives while the idle game is locked.</summary>
+/// <summary>
+/// Opens the idle game. Its active configuration is the remote one; none is held until the configuration
+/// service sends "IdleConfig".
+/// </summary>
 public static class IdleInit
 {
+    /// <summary>A configuration chosen over the remote one (the idle game's own test set-ups).</summary>
     public static IdleConfig? ActiveConfig { get; set; }
 
     static IdleInit() => Statics.Register(() => ActiveConfig = null);
 
-    public static IdleConfig? GetActiveConfig() => ActiveConfig;
+    public static IdleConfig? GetActiveConfig() => ActiveConfig ?? IdleRemoteConfig.Config;
 }

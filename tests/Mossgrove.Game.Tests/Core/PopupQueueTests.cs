@@ -20,8 +20,6 @@ public sealed class PopupQueueTests : IDisposable
     {
         _game = new GameWorld(_data.Path, new DateTime(2026, 5, 1, 6, 59, 0, DateTimeKind.Utc));
         GameScenes.Register();
-        StartupLinks.GetJson = (key, _) => key == PopupOrderingDataRemoteConfig.POPUP_ORDERING_DATA_KEY ? Ordering : "";
-        StartupLinks.ConfigAssignmentHash = () => "first";
         _loader = new SceneNode("LoadingManager").AddComponent<LoadingManager>();
         _popups = new SceneNode("PopupManager").AddComponent<PopupManager>();
         foreach (var key in new[] { "A", "B", "C", "D", "Unordered" })
@@ -30,7 +28,8 @@ public sealed class PopupQueueTests : IDisposable
         _game.StepUntil(() => !_loader.IsLoading, 10, "the menu");
         var kept = new SceneNode("Kept");
         _game.World.Scenes.KeepAcrossLoads(kept);
-        new SceneNode("Holder", kept).AddComponent<PopupOrderingDataRemoteConfig>();
+        // The ordering as the remote value would bring it.
+        new SceneNode("Holder", kept).AddComponent<PopupOrderingDataRemoteConfig>().Take(PlainJson.FromJson<PopupOrderingData>(Ordering));
         new SceneNode("MainMenuInput", kept).AddComponent<MainMenuInputController>();
     }
 

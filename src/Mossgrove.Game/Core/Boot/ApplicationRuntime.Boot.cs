@@ -2,7 +2,9 @@ using System.Collections;
 using System.Globalization;
 using Mossgrove.Analytics;
 using Mossgrove.Engine;
+using Mossgrove.Platform;
 using Mossgrove.Progression;
+using Mossgrove.RemoteConfig;
 using Mossgrove.Shop;
 
 namespace Mossgrove.Core;
@@ -17,14 +19,13 @@ public sealed partial class ApplicationRuntime
             yield return null;
         Log.Info("Starting setup functions");
         LoadingScreenUI.Instance?.StartLoadingStep(4, false);
-        StartupLinks.CreateRemoteConfigClient?.Invoke();
+        ZNTRemoteConfigHandler.Template.Instantiate();
         yield return null;
         yield return null;
-        StartupLinks.CreateForcedUpdateChecker?.Invoke();
-        if (StartupLinks.PullColdBootConfig is { } pull)
-            pull(MarkForRefresh);
-        else
-            MarkForRefresh();
+        ForcedUpdateChecker.Template.Instantiate();
+        RemoteConfigHandler.EnableChecking(true);
+        RemoteConfigHandler.RegisterSystem(this);
+        RemoteConfigHandler.PullConfigData(RemoteConfigInterface.eRefreshSource.COLD_BOOT);
         while (!RemoteConfigRecieved)
             yield return null;
 
@@ -37,22 +38,22 @@ public sealed partial class ApplicationRuntime
         Log.Info("Crashlytics loaded. Continueing boot...");
         StartServices();
         yield return waitForIapManager();
-        while (StartupLinks.IsVersionAllowed is { } allowed && !allowed())
+        while (!ForcedUpdateChecker.IsVersionAllowed())
             yield return null;
-        StartupLinks.Breadcrumb("ApplicationRuntime about to start loading the title scene", "navigation");
+        CrashReporter.LeaveBreadcrumb("ApplicationRuntime about to start loading the title scene", "navigation");
         LoadingManager.Instance?.LoadScene(_titleScene.ToString(), SceneLoadMode.Single, null, false);
     }
 
     private void StartCrashLog()
     {
-        if (StartupLinks.InitializeCrashLog is not { } init)
+        if (CurrentCrashlyticsHandler is not { } handler)
         {
             CrashlyticsLoaded = true;
             return;
         }
         try
         {
-            init(CrashlyticsInitCallback);
+            handler.Initialize(CrashlyticsInitCallback);
         }
         catch (Exception e)
         {
@@ -68,19 +69,22 @@ public sealed partial class ApplicationRuntime
         LoadingScreenUI.Instance?.StartLoadingStep(7, false);
         EngineAdsBase.InitializeAds(ServiceSetting("AdsKey"), "Rewarded_Android");
         LoadingScreenUI.Instance?.StartLoadingStep(8, false);
+        if (CurrentFacebookHandler != null)
+            FacebookHandler.Initialize();
         LoadingScreenUI.Instance?.StartLoadingStep(9, false);
-        VossarkHandler.CurrentVossarkHandlerInstance?.Initialize(player);
+        if (CurrentVossarkHandler != null)
+            CurrentVossarkHandler.Initialize(player);
         LoadingScreenUI.Instance?.StartLoadingStep(10, false);
         if (IAPManager.HasInstance)
             IAPManager.Instance!.Initialize();
         LoadingScreenUI.Instance?.StartLoadingStep(11, true);
         TolvaWall.CreateAndRun(player, ServiceSetting("OfferwallId"), ServiceSetting("OfferwallToken"), ServiceSetting("OfferwallSecondToken"));
         WebPaymentHandler_Neon.CreateAndRun(player, "", true);
-        WebPaymentHandler.RefreshConfig(StartupLinks.GetJson?.Invoke("WebPaymentConfig", "{}") ?? "{}");
+        WebPaymentHandler.RefreshConfig(RemoteConfigHandler.GetJson("WebPaymentConfig", "{}", true));
         UserAgeGateSystem.CreateAndRun(true);
         try
         {
-            UserAgeGateSystem.RefreshConfig(StartupLinks.GetJson?.Invoke("AgeGateConfig", "{}") ?? "{}");
+            UserAgeGateSystem.RefreshConfig(RemoteConfigHandler.GetJson("AgeGateConfig", "{}", true));
         }
         catch (Exception)
         {
@@ -95,7 +99,7 @@ public sealed partial class ApplicationRuntime
         AnalyticsManager.Instance?.SendSessionBegin();
         SessionTime = 0;
         SessionBegins = false;
-        StartupLinks.InitializeNotifications?.Invoke();
+        mCurrentNoticationManager ??= BootServices.Notifications;
         GooglePlayAchievementHandler.CreateAndInitialize();
         LoadingScreenUI.Instance?.StartLoadingStep(12, false);
     }
@@ -108,7 +112,7 @@ public sealed partial class ApplicationRuntime
         {
             if (counter > 10)
             {
-                StartupLinks.Breadcrumb("App loading timed out while waiting for IAPManager to initialize", "error");
+                CrashReporter.LeaveBreadcrumb("App loading timed out while waiting for IAPManager to initialize", "error");
                 Log.Error("App loading timed out while waiting for IAPManager to initialize");
                 break;
             }
@@ -116,7 +120,7 @@ public sealed partial class ApplicationRuntime
             counter += 0.1f;
         }
         if (!IAPManager.HasInstance || IAPManager.Instance!.IsInitialized)
-            StartupLinks.Breadcrumb("IAPManager initialized successfully", "request");
+            CrashReporter.LeaveBreadcrumb("IAPManager initialized successfully", "request");
         LoadingScreenUI.Instance?.FinishParallelLoadingStep(11);
     }
 

@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Mossgrove.Analytics;
 using Mossgrove.Engine;
+using Mossgrove.RemoteConfig;
 
 namespace Mossgrove.Core;
 
@@ -9,11 +10,10 @@ namespace Mossgrove.Core;
 /// Lives for the whole run from the boot scene on: owns the player id, starts the outside services in a fixed
 /// order, holds while the app is below the remote minimum version, loads the title scene and measures sessions.
 /// </summary>
-public sealed partial class ApplicationRuntime : SceneActor
+public sealed partial class ApplicationRuntime : SceneActor, RemoteConfigInterface
 {
     public const string ALREADY_INSTALLED_KEY = "ALREADY_INSTALLED";
     public const string PLAYER_UDID_KEY = "PLAYER_UDID";
-    public const string NOTIFICATIONS_ENABLED_KEY = "NOTIFICATIONS_ENABLED";
     public const string FIRST_LAUNCH_DATE_KEY = "FIRST_LAUNCH_DATE";
 
     private ScenesInBuild _titleScene = ScenesInBuild.TitleScene;
@@ -26,7 +26,17 @@ public sealed partial class ApplicationRuntime : SceneActor
 
     private static StoreReviewClient? _reviewManager;
 
-    static ApplicationRuntime() => Statics.Register(() => _reviewManager = null);
+    private VossarkHandler? CurrentVossarkHandler;
+    private FacebookHandler? CurrentFacebookHandler;
+    private CrashlyticsHandler? CurrentCrashlyticsHandler;
+
+    /// <summary>Authoring: the handlers the boot routine starts.</summary>
+    internal void Link(VossarkHandler? vossark, FacebookHandler? facebook, CrashlyticsHandler? crashLog)
+    {
+        CurrentVossarkHandler = vossark;
+        CurrentFacebookHandler = facebook;
+        CurrentCrashlyticsHandler = crashLog;
+    }
 
     /// <summary>The device's own identifier; the player id is derived from it once and then kept.</summary>
     public static Func<string> DeviceUniqueIdentifier { get; set; } = () => Mossgrove.Platform.DeviceInfo.UniqueIdentifier;
@@ -45,7 +55,7 @@ public sealed partial class ApplicationRuntime : SceneActor
     public static string CreateMD5Hash(string input) => Convert.ToHexString(MD5.HashData(Encoding.ASCII.GetBytes(input)));
 
     /// <summary>The remote-configuration listener: the first applied pull lets the boot go on.</summary>
-    public void MarkForRefresh() => RemoteConfigRecieved = true;
+    public void MarkForRefresh(RemoteConfigInterface.eRefreshSource RefreshSource) => RemoteConfigRecieved = true;
 
     public void CrashlyticsInitCallback(bool success) => CrashlyticsLoaded = true;
 
@@ -59,9 +69,8 @@ public sealed partial class ApplicationRuntime : SceneActor
         World.Current.Scenes.KeepAcrossLoads(Node);
         SessionTime = 0;
         InitalizationComplete = false;
-        if (StartupLinks.CreateInternetTester is { } tester)
-            tester();
-        StartupLinks.StartCrashReporter?.Invoke(GetPlayerID());
+        InternetTester.Template.Instantiate();
+        CrashReporter.Start(GetPlayerID());
         LoadingScreenUI.Instance?.StartLoadingStep(3, false);
         Log.Info("Booting");
         StartRoutine(FinalInitializations());
@@ -71,8 +80,8 @@ public sealed partial class ApplicationRuntime : SceneActor
     {
         try
         {
-            if (StartupLinks.InitializeEngineServices is { } start)
-                await start();
+            // The engine maker's services run locally on the desktop, with environment "production".
+            await GameTask.NextFrame();
             Log.Info("Engine Services> initialized");
         }
         catch (Exception e)
@@ -91,14 +100,12 @@ public sealed partial class ApplicationRuntime : SceneActor
             if (!SessionBegins)
                 VossarkHandler.SendEvent(new SessionBeginEvent());
             SessionTime = 0;
-            StartupLinks.CancelAllNotifications?.Invoke();
+            CancelAllNotifications();
             return;
         }
-        StartupLinks.ScheduleLocalPush?.Invoke();
+        ScheduleLocalPush();
         if (NotificationsEnabled())
             VossarkHandler.SendEvent(new PushNotificationEvent().Initialize("local", "re-engagement", "minimize", 1));
         AnalyticsManager.Instance?.SendSessionEnd(SessionTime);
     }
-
-    public static bool NotificationsEnabled() => StartupLinks.NotificationsEnabled?.Invoke() ?? Prefs.GetInt(NOTIFICATIONS_ENABLED_KEY, 1) == 1;
 }

@@ -58,7 +58,7 @@ public sealed partial class BootManager
     {
         FileLoadingComplete = true;
         LoadingProcessCallback(1, totalMB, true);
-        StartupLinks.Breadcrumb("BootManager is finished downloading assets. Total time elapsed in Start: " + Elapsed);
+        CrashReporter.LeaveBreadcrumb("BootManager is finished downloading assets. Total time elapsed in Start: " + Elapsed);
         DownloadingTextRoot?.SetActive(false);
         LoadingTextRoot?.SetActive(true);
     }

@@ -40,12 +40,12 @@ public sealed partial class BootManager : SceneActor
 
     private string Elapsed => (Clock.Time - _operationStartTime).ToString(CultureInfo.InvariantCulture) + "s";
 
-    protected override void Awake() => StartupLinks.Breadcrumb("BootManager Awake", "state");
+    protected override void Awake() => CrashReporter.LeaveBreadcrumb("BootManager Awake", "state");
 
     protected override void Start()
     {
         LoadingScreenUI.Instance?.StartLoadingStep(13, false);
-        StartupLinks.Breadcrumb("BootManager Start", "state");
+        CrashReporter.LeaveBreadcrumb("BootManager Start", "state");
         FileLoadingComplete = CurrentAssetDownloader == null;
         DownloadingTextRoot?.SetActive(false);
         LoadingTextRoot?.SetActive(FileLoadingComplete);
@@ -64,7 +64,7 @@ public sealed partial class BootManager : SceneActor
                 timer += Clock.DeltaTime;
                 yield return null;
             }
-            StartupLinks.Breadcrumb("BootManager completed AppleHandler Authenticating. Total time elapsed since Start: " + Elapsed);
+            CrashReporter.LeaveBreadcrumb("BootManager completed AppleHandler Authenticating. Total time elapsed since Start: " + Elapsed);
         }
         if (EventManager.Instance is { } events)
         {
@@ -76,15 +76,15 @@ public sealed partial class BootManager : SceneActor
 
     private async Task Initialize()
     {
-        StartupLinks.Breadcrumb("BootManager completed AppleHandler Authenticating. Total time elapsed since Start: " + Elapsed);
+        CrashReporter.LeaveBreadcrumb("BootManager completed AppleHandler Authenticating. Total time elapsed since Start: " + Elapsed);
         try
         {
             if (CloudServiceHandler.HasInstance)
                 await CloudServiceHandler.Instance!.Initialize();
-            StartupLinks.Breadcrumb("BootManager completed Nakama initialization. Total time elapsed since Start: " + Elapsed);
+            CrashReporter.LeaveBreadcrumb("BootManager completed Nakama initialization. Total time elapsed since Start: " + Elapsed);
             if (_giveAdjustedStarsController != null)
                 await _giveAdjustedStarsController.RemoveUnusedTasks();
-            StartupLinks.Breadcrumb("BootManager completed removing unused tasks from giving adjusted stars controller. Total time elapsed since Start: " + Elapsed);
+            CrashReporter.LeaveBreadcrumb("BootManager completed removing unused tasks from giving adjusted stars controller. Total time elapsed since Start: " + Elapsed);
         }
         catch (Exception e)
         {
@@ -98,13 +98,13 @@ public sealed partial class BootManager : SceneActor
         FileLoadingComplete = CurrentAssetDownloader == null;
         if (CurrentAssetDownloader != null)
         {
-            StartupLinks.Breadcrumb("BootManager is starting to download assets. Total time elapsed since Start: " + Elapsed);
+            CrashReporter.LeaveBreadcrumb("BootManager is starting to download assets. Total time elapsed since Start: " + Elapsed);
             CurrentAssetDownloader.StartDownloading(LoadingCompleteCallback, LoadingProcessCallback, FailedToDownloadNecessaryAssets);
         }
         if (LoadingBarImage != null)
             LoadingProcessCallback(FileLoadingComplete ? 1 : 0, -1, FileLoadingComplete);
         LoadingScreenUI.Instance?.StartLoadingStep(15, false);
-        StartupLinks.Breadcrumb("BootManager Start function completed. Total time elapsed since Start: " + Elapsed);
+        CrashReporter.LeaveBreadcrumb("BootManager Start function completed. Total time elapsed since Start: " + Elapsed);
     }
 
     /// <summary>Set when the server session could not be opened and the game goes on without it.</summary>

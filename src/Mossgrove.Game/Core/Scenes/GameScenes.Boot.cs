@@ -1,5 +1,7 @@
+using Mossgrove.Analytics;
 using Mossgrove.Engine;
 using Mossgrove.Progression;
+using Mossgrove.RemoteConfig;
 using Mossgrove.Server;
 using Mossgrove.Shop;
 
@@ -7,18 +9,36 @@ namespace Mossgrove.Core;
 
 public static partial class GameScenes
 {
-    /// <summary>Persistent managers of the analytics area (hub with resolver and back ends, publisher handler, balance version).</summary>
+    /// <summary>Persistent managers of analytics: the hub with its resolver and four back ends, and the balance version.</summary>
     public static readonly List<Action> AnalyticsManagers = new()
     {
-        () => Mossgrove.Analytics.AnalyticsManager.Template.Instantiate(),
-        () => Mossgrove.Analytics.VossarkHandler.Template.Instantiate(),
+        () => AnalyticsManager.Template.Instantiate(),
+        () => BalanceVersionAnalyticsManager.Template.Instantiate(),
     };
 
-    /// <summary>Persistent managers of the remote-configuration area (synchronised clock, remote holders, connectivity).</summary>
-    public static readonly List<Action> RemoteConfigManagers = new();
+    /// <summary>Persistent managers of remote configuration: the synchronised clock and the configured texts.</summary>
+    public static readonly List<Action> RemoteConfigManagers = new()
+    {
+        () => TimeSync.Template.Instantiate(),
+        () => RemoteConfigStrings.Template.Instantiate(),
+    };
 
-    /// <summary>Persistent managers of the sound area.</summary>
-    public static readonly List<Action> SoundManagers = new();
+    /// <summary>The remote-configured features; they must exist before the first response and are kept under one persistent parent.</summary>
+    public static readonly List<Action<SceneNode>> RemoteConfigHolders = new()
+    {
+        parent => PromoShopRemoteConfig.Template.Instantiate(parent),
+        parent => ContinuePromoCarouselRemoteConfig.Template.Instantiate(parent),
+        parent => OutOfLivesPromoCarouselRemoteConfig.Template.Instantiate(parent),
+        parent => SuperDiscoBallRemoteConfig.Template.Instantiate(parent),
+        parent => ABTesting_LevelData.Template.Instantiate(parent),
+        parent => new SceneNode(nameof(PopupOrderingDataRemoteConfig), parent).AddComponent<PopupOrderingDataRemoteConfig>(),
+    };
+
+    /// <summary>Persistent managers of sound.</summary>
+    public static readonly List<Action> SoundManagers = new()
+    {
+        () => SoundManager.Template.Instantiate(),
+    };
 
     // Loaded once per run; everything here outlives it.
     private static void BuildBootScene(Scene scene)
@@ -34,7 +54,8 @@ public static partial class GameScenes
         // Remote holders must exist before the first response and do not persist by themselves.
         var holders = new SceneNode("RemoteConfigHolders");
         World.Current.Scenes.KeepAcrossLoads(holders);
-        new SceneNode("PopupOrderingDataRemoteConfig", holders).AddComponent<PopupOrderingDataRemoteConfig>();
+        foreach (var build in RemoteConfigHolders)
+            build(holders);
         new SceneNode("GameModeRuntimeManager").AddComponent<GameModeRuntimeManager>();
         BuildScreenFader();
         new SceneNode("ProgressionHandler").AddComponent<MossgroveProgressionHandler>();
@@ -42,7 +63,10 @@ public static partial class GameScenes
         new SceneNode("IAPManager").AddComponent<IAPManager>();
         foreach (var build in AnalyticsManagers.Concat(RemoteConfigManagers).Concat(SoundManagers))
             build();
-        new SceneNode("ApplicationRuntime").AddComponent<ApplicationRuntime>();
+        var vossark = VossarkHandler.Template.Instantiate();
+        var crashLog = CrashlyticsHandler.Template.Instantiate();
+        var facebook = FacebookHandler.Template.Instantiate();
+        new SceneNode("ApplicationRuntime").AddComponent<ApplicationRuntime>().Link(vossark, facebook, crashLog);
     }
 
     private static void BuildLoadingManager()

@@ -47,19 +47,4 @@ public static partial class GameScenes
         Kit.Label(box.Node, text, UiStyle.BodySize);
         return box.Node;
     }
-
-    private static void BuildForcedUpdateLock(Scene scene)
-    {
-        Camera("Lock Camera", Sky);
-        var canvas = Kit.Screen("LockCanvas");
-        canvas.Node.AddComponent<CanvasRaycaster>();
-        GardenBackdrop.Build(canvas.Node, drifting: true);
-        var dialog = Kit.DialogFrame(canvas.Node, "Update Ready", new Point2(900, 820));
-        dialog.Close.Node.SetActive(false);
-        var message = Kit.Label(dialog.Content.Node, "A new version of Mossgrove is here!\nUpdate to keep playing.", UiStyle.BodySize, Rgba.Clear, UiStyle.TextDark);
-        message.Box.Stretch(0, 200, 0, 0);
-        var store = Kit.Button(dialog.Content.Node, "Update");
-        store.Node.GetComponent<RectBox>()!.AnchorAt(new Point2(0.5f, 0));
-        store.OnClick.AddListener(() => StartupLinks.OpenStorePage?.Invoke());
-    }
 }

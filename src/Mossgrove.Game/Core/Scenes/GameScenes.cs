@@ -9,7 +9,6 @@ namespace Mossgrove.Core;
 public static partial class GameScenes
 {
     public const string BootScene = "BootScene";
-    public const string ForcedUpdateLock = "ForcedUpdateLock";
 
     public static void Register()
     {
@@ -19,7 +18,7 @@ public static partial class GameScenes
         SceneCatalog.Register(nameof(ScenesInBuild.MainMenuScene), s => BuildPlace(s, "backgrounds/sky"), buildIndex: 3);
         SceneCatalog.Register(nameof(ScenesInBuild.Match3), s => BuildPlace(s, "backgrounds/level"), buildIndex: 4);
         SceneCatalog.Register(nameof(ScenesInBuild.MainMenuDebugScene), s => BuildPlace(s, "backgrounds/sky"), buildIndex: 5);
-        SceneCatalog.Register(ForcedUpdateLock, BuildForcedUpdateLock, buildIndex: 6);
+        ForcedUpdateSceneHandler.RegisterScene();
         foreach (var area in Enum.GetNames<AreaScenesInBuild>())
             SceneCatalog.Register(area, BuildArea);
     }

@@ -85,7 +85,7 @@ public sealed partial class PopupManager
     {
         if (_popupsOrder is null)
             return;
-        var now = StartupLinks.SyncedUtcNow;
+        var now = TimeSync.Instance is { } sync ? sync.ServerSyncedTime : Clock.UtcNow;
         if (_nextRolloverDateTime != DateTime.MinValue && _nextRolloverDateTime > now)
             return;
         _nextRolloverDateTime = _popupsOrder.GetNextDayRolloverTimeFormatted(now);

@@ -1,12 +1,11 @@
 using System.Globalization;
+using Mossgrove.RemoteConfig;
 
 namespace Mossgrove.Core;
 
 /// <summary>The order in which queued popups may open, with the daily cutoffs; read from JSON by field name.</summary>
-public sealed class PopupOrderingData
+public sealed class PopupOrderingData : ABTestCommonInfo
 {
-    public string test_name = "";
-    public string test_group = "A";
     public string DataType = "PopupOrderingData";
     public bool UseRemote = true;
     public List<string> PopupKeysInOrder = new();

@@ -1,9 +1,10 @@
 using Mossgrove.Engine;
+using Mossgrove.RemoteConfig;
 
 namespace Mossgrove.Core;
 
 /// <summary>Holds the remote popup ordering ("POPUP_ORDERING_DATA"), re-read on the frame after each configuration response.</summary>
-public sealed class PopupOrderingDataRemoteConfig : SceneActor
+public sealed class PopupOrderingDataRemoteConfig : ABTesting_Base
 {
     public const string POPUP_ORDERING_DATA_KEY = "POPUP_ORDERING_DATA";
 
@@ -11,7 +12,7 @@ public sealed class PopupOrderingDataRemoteConfig : SceneActor
 
     static PopupOrderingDataRemoteConfig() => Statics.Register(() => _instance = null);
 
-    private bool _refreshConfigData = true;
+    private bool _refreshConfigData;
     private PopupOrderingData? _config;
     private string? _lastConfigHash;
     private bool _hasUpdateFromRemote;
@@ -42,7 +43,7 @@ public sealed class PopupOrderingDataRemoteConfig : SceneActor
         _instance = this;
     }
 
-    protected override void Update()
+    public override void UpdateTest()
     {
         if (!_refreshConfigData)
             return;
@@ -52,23 +53,30 @@ public sealed class PopupOrderingDataRemoteConfig : SceneActor
 
     private void RefreshConfig()
     {
-        var hash = StartupLinks.ConfigAssignmentHash?.Invoke() ?? "";
+        var hash = RemoteConfigHandler.configAssignmentHash ?? "";
         if (_lastConfigHash == hash)
             return;
         _lastConfigHash = hash;
-        var text = StartupLinks.GetJson?.Invoke(POPUP_ORDERING_DATA_KEY, "") ?? "";
+        var text = RemoteConfigHandler.GetJson(POPUP_ORDERING_DATA_KEY, "", true);
         if (string.IsNullOrEmpty(text))
             return;
         try
         {
-            _config = PlainJson.FromJson<PopupOrderingData>(text);
-            _hasUpdateFromRemote = _config is not null;
+            Take(PlainJson.FromJson<PopupOrderingData>(text));
         }
         catch (FormatException e)
         {
             // A malformed value leaves the ordering in force.
             Log.Error($"[PopupOrderingDataRemoteConfig] Cannot read {POPUP_ORDERING_DATA_KEY}: {e.Message}");
         }
+    }
+
+    /// <summary>A record read from the remote value becomes the one waiting to be taken.</summary>
+    internal void Take(PopupOrderingData? record)
+    {
+        _config = record;
+        _hasUpdateFromRemote = record is not null;
+        SendAB_Analytic(record);
     }
 
     protected override void OnDestroy()
