@@ -32,7 +32,7 @@ public sealed class GameHost : IDisposable
         Storage = storage!;
         Art.CacheFolder = Path.Combine(Storage.Folder, "cache", "art");
         Services = new HostServices(options, Storage.Folder, openAudio?.Invoke());
-        World = new World(device, options.Seed);
+        World = new World(device, options.Seed) { StartLink = options.Link ?? "" };
         World.UseStorage(Storage);
         if (Services.Audio is { } audio)
             World.Audio.Device = audio;

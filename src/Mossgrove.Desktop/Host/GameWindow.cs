@@ -93,6 +93,7 @@ internal sealed partial class MossgroveWindow : Game
         Exiting += (_, _) => Host?.Quit();
         _renderer = new DrawListRenderer(GraphicsDevice);
         _capture = new ScreenCapture(GraphicsDevice);
+        SystemShell.Current = new DesktopShell();
         Host = new GameHost(_options, AudioDeviceFactory.Create);
         Log.Info($"Host: window {GraphicsDevice.PresentationParameters.BackBufferWidth} x {GraphicsDevice.PresentationParameters.BackBufferHeight}, "
                  + $"graphics {GraphicsDevice.Adapter.Description}");

@@ -23,9 +23,12 @@ public sealed record HostOptions
     /// <summary>A screen to reach after boot, for screenshots (see <see cref="ShotScreens"/>).</summary>
     public string? Screen { get; init; }
 
+    /// <summary>The link the game was started with, as the system hands a registered link to its program.</summary>
+    public string? Link { get; init; }
+
     public const string Usage =
         "usage: Mossgrove [--data-dir DIR] [--seed N] [--window WxH] [--headless] [--frames N]\n" +
-        "                 [--screenshot PATH] [--window-screenshot PATH] [--screen NAME]\n" +
+        "                 [--screenshot PATH] [--window-screenshot PATH] [--screen NAME] [--link URL]\n" +
         "       Mossgrove dev COMMAND [ARGS]";
 
     /// <summary>Reads the options; throws <see cref="FormatException"/> with a message fit for the player.</summary>
@@ -46,6 +49,7 @@ public sealed record HostOptions
                 "--frames" => options with { Frames = Positive(name, Value()) },
                 "--headless" => options with { Headless = true },
                 "--screen" => options with { Screen = Value() },
+                "--link" => options with { Link = Value() },
                 _ => throw new FormatException($"Unknown option {name}"),
             };
         }

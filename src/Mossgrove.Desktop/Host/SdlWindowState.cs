@@ -48,7 +48,7 @@ internal static unsafe class SdlWindowState
             setHint(name, value);
     }
 
-    private static IntPtr Export(string name) =>
+    internal static IntPtr Export(string name) =>
         Library != IntPtr.Zero && NativeLibrary.TryGetExport(Library, name, out var address) ? address : IntPtr.Zero;
 
     private static IntPtr Load()

@@ -53,8 +53,9 @@ public sealed partial class Animator : SceneActor
     public AnimatorOverrideSet? Overrides { get; set; }
 
     /// <summary>
-    /// Off by default: switching the animator or its node off sends it back to the start, so a dialog or a variant
-    /// shown again plays from its default state (reported anew). Parameters are kept either way.
+    /// Off by default: switching the animator or its node off sends it back to the start with its initial
+    /// parameters, so a dialog or a variant shown again plays from its default state (reported anew) and a trigger
+    /// fired while it was hiding does not hide it again at once. On, state and parameters are both kept.
     /// </summary>
     public bool KeepStateOnDisable { get; set; }
 
@@ -144,5 +145,12 @@ public sealed partial class Animator : SceneActor
             return;
         _state = null;
         _pendingPlay = null;
+        if (_controller is null)
+            return;
+        foreach (var (name, (_, initial)) in _controller.Parameters)
+        {
+            if (_parameters.TryGetValue(name, out var p))
+                p.Value = initial;
+        }
     }
 }

@@ -34,6 +34,9 @@ public sealed class Routine
 
     internal bool WaitsForEndOfFrame => _wait is Wait.EndOfFrameWait;
 
+    /// <summary>The frame of the last step; a routine never takes two ordinary steps in one frame.</summary>
+    internal int SteppedFrame { get; private set; } = -1;
+
     /// <summary>True when the routine's current wait is over.</summary>
     internal bool Ready(FrameClock time)
     {
@@ -64,6 +67,10 @@ public sealed class Routine
     /// <summary>Runs until the next wait. Nested enumerators run in the same call.</summary>
     internal void Advance(FrameClock time)
     {
+        SteppedFrame = time.FrameCount;
+        if (_wait is Task waited)
+            ReportFault(waited);
+        _wait = null;
         while (IsRunning && _stack.Count > 0)
         {
             var top = _stack.Peek();
@@ -92,12 +99,23 @@ public sealed class Routine
             SetWait(yielded, time);
             if (yielded is Routine r && !r.IsRunning)
                 continue;
-            if (yielded is Task { IsCompleted: true })
+            if (yielded is Task { IsCompleted: true } done)
+            {
+                ReportFault(done);
+                _wait = null;
                 continue;
+            }
             return;
         }
         if (IsRunning)
             Finish();
+    }
+
+    // A task the routine waited for has no other awaiter, so its failure would otherwise be lost.
+    private void ReportFault(Task task)
+    {
+        if (task.IsFaulted)
+            Log.Exception(task.Exception!.GetBaseException(), $"Task awaited by a routine of {Owner?.ToString() ?? "the engine"}");
     }
 
     private void SetWait(object? yielded, FrameClock time)

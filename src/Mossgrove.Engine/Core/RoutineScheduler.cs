@@ -65,7 +65,9 @@ public sealed class RoutineScheduler
                 if (routine.WaitsForEndOfFrame)
                     routine.Advance(_world.Time);
             }
-            else if (routine.Ready(_world.Time))
+            // One started or resumed earlier in this frame waits for the next, even on a zero wait, or a routine
+            // that keeps starting its successor would run them all in one frame.
+            else if (routine.SteppedFrame != _world.Time.FrameCount && routine.Ready(_world.Time))
             {
                 routine.Advance(_world.Time);
             }

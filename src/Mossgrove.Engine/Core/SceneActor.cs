@@ -50,6 +50,9 @@ public abstract class SceneActor : EngineObject
     protected internal virtual void OnEnable() { }
     protected internal virtual void Start() { }
     protected internal virtual void Update() { }
+
+    /// <summary>The fixed step: once per fixed step of game time, after Start and before the frame's Update.</summary>
+    protected internal virtual void FixedUpdate() { }
     protected internal virtual void LateUpdate() { }
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }

@@ -164,6 +164,7 @@ public sealed partial class World
         }
         _pendingDestroy.Clear();
         _updating.RemoveAll(static a => a.IsDestroyed);
+        _fixedUpdating.RemoveAll(static a => a.IsDestroyed);
         _lateUpdating.RemoveAll(static a => a.IsDestroyed);
         _focusListeners.RemoveAll(static a => a.IsDestroyed);
     }

@@ -5,7 +5,7 @@ namespace Mossgrove.Engine;
 
 /// <summary>
 /// One running game: its scenes, actors, routines, clocks and chance. <see cref="Step"/> advances exactly one
-/// fixed frame in this order: scene requests, input, pointer events, start, update, routines and task
+/// fixed frame in this order: scene requests, input, pointer events, start, fixed update, update, routines and task
 /// continuations, animation, late update, end-of-frame routines, deferred destruction.
 /// </summary>
 public sealed partial class World
@@ -15,6 +15,7 @@ public sealed partial class World
 
     private readonly List<SceneActor> _toStart = new();
     private readonly List<SceneActor> _updating = new();
+    private readonly List<SceneActor> _fixedUpdating = new();
     private readonly List<SceneActor> _lateUpdating = new();
     private readonly List<SceneActor> _focusListeners = new();
     private readonly List<EngineObject> _pendingDestroy = new();
@@ -110,6 +111,8 @@ public sealed partial class World
             RunSystems(FramePhase.Input);
             RunSystems(FramePhase.Pointer);
             RunStarts();
+            // The fixed step equals the frame step, so it runs exactly once a frame.
+            RunUpdates(_fixedUpdating, static a => a.FixedUpdate(), "FixedUpdate");
             RunUpdates(_updating, static a => a.Update(), "Update");
             Timers.Step();
             Routines.StepFrame();
@@ -162,6 +165,8 @@ public sealed partial class World
             Invoke(actor, static a => a.Start(), "Start");
             if (Overridden(actor, nameof(SceneActor.Update)))
                 _updating.Add(actor);
+            if (Overridden(actor, nameof(SceneActor.FixedUpdate)))
+                _fixedUpdating.Add(actor);
             if (Overridden(actor, nameof(SceneActor.LateUpdate)))
                 _lateUpdating.Add(actor);
             if (Overridden(actor, nameof(SceneActor.OnFocusChanged)) || Overridden(actor, nameof(SceneActor.OnPauseChanged))
@@ -207,6 +212,37 @@ public sealed partial class World
         });
 
     // ---- application events ----
+
+    /// <summary>The link that started the game (from the host's command line), or the empty text.</summary>
+    public string StartLink { get; set; } = "";
+
+    /// <summary>A link opened into the running game, as text; raised on the main thread.</summary>
+    public event Action<string>? LinkOpened;
+
+    /// <summary>Delivers a link that the system opened into the game to everything listening.</summary>
+    public void OpenLink(string link)
+    {
+        var previous = _current;
+        _current = this;
+        try
+        {
+            foreach (var listener in LinkOpened?.GetInvocationList() ?? Array.Empty<Delegate>())
+            {
+                try
+                {
+                    ((Action<string>)listener)(link);
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, "Opened link");
+                }
+            }
+        }
+        finally
+        {
+            _current = previous ?? this;
+        }
+    }
 
     public void SetFocus(bool hasFocus)
     {

@@ -45,6 +45,22 @@ public struct Point2 : IEquatable<Point2>
         return distance <= maxDistance || distance < 1e-6f ? target : current + delta / distance * maxDistance;
     }
 
+    /// <summary>
+    /// Turns from one direction towards the other along the shorter arc (counter-clockwise when they are opposite),
+    /// while the length goes linearly from one to the other; t is clamped to 0..1.
+    /// </summary>
+    public static Point2 Slerp(Point2 a, Point2 b, float t)
+    {
+        t = Maths.Clamp01(t);
+        var length = a.Length + (b.Length - a.Length) * t;
+        if (a.LengthSquared < 1e-12f || b.LengthSquared < 1e-12f)
+            return LerpUnclamped(a, b, t);
+        var turn = MathF.Atan2(a.X * b.Y - a.Y * b.X, Dot(a, b)) * t;
+        var (sin, cos) = MathF.SinCos(turn);
+        var from = a.Normalized;
+        return new Point2(from.X * cos - from.Y * sin, from.X * sin + from.Y * cos) * length;
+    }
+
     /// <summary>Angle of the direction in degrees, counter-clockwise from +x.</summary>
     public readonly float AngleDegrees => MathF.Atan2(Y, X) * Maths.Rad2Deg;
 

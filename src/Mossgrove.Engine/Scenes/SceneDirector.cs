@@ -44,6 +44,37 @@ public sealed class SceneDirector
 
     public Scene? GetLoaded(string name) => _loaded.FirstOrDefault(s => s.Name == name);
 
+    /// <summary>
+    /// The first active node of that name in any loaded scene (those kept across loads last), depth first in
+    /// hierarchy order; inactive and destroyed nodes are not seen.
+    /// </summary>
+    public SceneNode? FindActive(string name)
+    {
+        foreach (var scene in _loaded.Append(Persistent))
+        {
+            foreach (var root in scene.Roots)
+            {
+                if (FindActive(root, name) is { } found)
+                    return found;
+            }
+        }
+        return null;
+    }
+
+    private static SceneNode? FindActive(SceneNode node, string name)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+            return null;
+        if (node.Name == name)
+            return node;
+        foreach (var child in node.Children)
+        {
+            if (FindActive(child, name) is { } found)
+                return found;
+        }
+        return null;
+    }
+
     public SceneOperation LoadAsync(string name, SceneLoadMode mode = SceneLoadMode.Single)
     {
         var op = new SceneOperation(name, mode, unload: null);

@@ -40,7 +40,15 @@ public static class Clock
     public static DateTime UtcNow => Frame.Device.UtcNow;
 
     /// <summary>The device's local calendar time.</summary>
-    public static DateTime LocalNow => Frame.Device.UtcNow.ToLocalTime();
+    public static DateTime LocalNow
+    {
+        get
+        {
+            var device = Frame.Device;
+            var utc = device.UtcNow;
+            return DateTime.SpecifyKind(utc + device.UtcOffset, DateTimeKind.Local);
+        }
+    }
 }
 
 /// <summary>Per-world frame counters; only the world advances them.</summary>

@@ -6,4 +6,7 @@ public interface IDeviceClock
     DateTime UtcNow { get; }
 
     double MonotonicSeconds { get; }
+
+    /// <summary>How far the device's local time is ahead of UTC now.</summary>
+    TimeSpan UtcOffset => TimeZoneInfo.Local.GetUtcOffset(UtcNow);
 }

@@ -12,6 +12,9 @@ public sealed class ManualClock : IDeviceClock
 
     public double MonotonicSeconds { get; private set; }
 
+    /// <summary>The device's zone, fixed so that local time is the same on every machine (UTC unless set).</summary>
+    public TimeSpan UtcOffset { get; set; }
+
     /// <summary>Moves both the calendar and the monotonic counter.</summary>
     public void Advance(double seconds)
     {

@@ -39,4 +39,7 @@ public class ProgressionHandler : SceneActorSingleton<ProgressionHandler>
         Prefs.SetString(LAST_GAME_MODE, gameMode);
         Log.Info($"[ProgressionHandler] Entering {gameMode} from {source}");
     }
+
+    /// <summary>The player's hint switch: on unless "HINTS_ENABLED" holds 0 or less.</summary>
+    public virtual bool GetHintsEnabled() => Prefs.GetInt("HINTS_ENABLED", 1) > 0;
 }

@@ -20,15 +20,12 @@ public class TutorialManager : SceneActorSingleton<TutorialManager>
         EXITED = 7,
     }
 
-    /// <summary>Whether a tutorial is on screen; the popup queue holds back while one runs.</summary>
-    public static bool IsTutorialRunning => HasInstance && Instance!.Running;
-
-    /// <summary>Set by the running tutorial.</summary>
-    public bool Running { get; protected set; }
-
     public delegate void TutorialAnalyticsDelegate(string name, string description, int step, TutorialState state);
 
     private TutorialAnalyticsDelegate? _analyticsListeners;
+
+    /// <summary>A tutorial stage is running.</summary>
+    public virtual bool IsTutorialRunning => false;
 
     public void AddAnalyticsListener(TutorialAnalyticsDelegate callback) => _analyticsListeners += callback;
 

@@ -47,6 +47,8 @@ public sealed class JsonLinesFile
             foreach (var (k, v) in fields)
                 line[k] = v;
             var bytes = Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(line, Formatting.None) + "\n");
+            if (bytes.Length > MaxBytes)
+                bytes = Oversized(line, bytes.Length);
             lock (_gate)
             {
                 var full = _files.Resolve(Path);
@@ -58,10 +60,23 @@ public sealed class JsonLinesFile
                 stream.Write(bytes);
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
+        catch (Exception)
         {
-            // A full or read-only disk loses the record, never the game.
+            // A full or read-only disk, or a value that cannot be written, loses the record, never the game.
         }
+    }
+
+    // A record larger than the whole limit keeps only its time and kind and says how large it was, so no single
+    // line can push the file past its bound.
+    private static byte[] Oversized(Dictionary<string, object?> line, int length)
+    {
+        var stub = new Dictionary<string, object?>(StringComparer.Ordinal)
+        {
+            ["time"] = line["time"],
+            ["kind"] = line["kind"],
+            ["droppedBytes"] = length,
+        };
+        return Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(stub, Formatting.None) + "\n");
     }
 
     /// <summary>The lines now in the file (not the older half), for tools and tests.</summary>

@@ -173,11 +173,21 @@ public sealed class AnimatorTests : IDisposable
         _w.Step();
         Assert.Equal(new[] { "enter 0", "exit 0", "enter 7" }, _log);
 
-        // Switched off and on again it starts over (its parameters kept); unless asked to keep its state.
+        // Switched off and on again it starts over with its initial parameters, so a trigger fired while hiding is
+        // gone, while one fired just after showing counts; unless asked to keep its state.
         _log.Clear();
+        animator.SetTrigger("Hit");
         animator.Node.SetActive(false);
         _w.Step();
         animator.Node.SetActive(true);
+        Assert.False(animator.GetBool("Matched"));
+        Assert.False(animator.IsTriggerSet("Hit"));
+        _w.Step();
+        Assert.Equal(new[] { "enter 0" }, _log);
+        animator.Node.SetActive(false);
+        animator.Node.SetActive(true);
+        animator.SetBool("Matched", true);
+        _log.Clear();
         _w.Step();
         Assert.Equal(new[] { "enter 0", "exit 0", "enter 7" }, _log);
         _log.Clear();

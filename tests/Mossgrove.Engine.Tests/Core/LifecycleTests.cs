@@ -159,4 +159,23 @@ public sealed class LifecycleTests
         Assert.Equal(0.25f, p.X, 4);
         Assert.Equal(-0.5f, p.Y, 4);
     }
+
+    private sealed class Stepper : SceneActor
+    {
+        public readonly List<string> Calls = new();
+        protected internal override void Start() => Calls.Add($"Start@{Clock.FrameCount}");
+        protected internal override void FixedUpdate() => Calls.Add($"Fixed@{Clock.FrameCount}");
+        protected internal override void Update() => Calls.Add($"Update@{Clock.FrameCount}");
+    }
+
+    [Fact]
+    public void The_fixed_step_runs_once_a_frame_after_start_and_before_update_and_not_while_disabled()
+    {
+        using var t = new TestWorld();
+        var stepper = new SceneNode("s").AddComponent<Stepper>();
+        t.Step(2);
+        stepper.Enabled = false;
+        t.Step();
+        Assert.Equal(new[] { "Start@1", "Fixed@1", "Update@1", "Fixed@2", "Update@2" }, stepper.Calls);
+    }
 }

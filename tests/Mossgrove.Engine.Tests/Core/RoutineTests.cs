@@ -33,6 +33,86 @@ public sealed class RoutineTests
         Assert.Equal("done", log[^1]);
     }
 
+    private sealed class Spawner : SceneActor
+    {
+        public Func<IEnumerator>? InStart;
+        public Func<IEnumerator>? InUpdate;
+
+        protected internal override void Start()
+        {
+            if (InStart is not null)
+                StartRoutine(InStart());
+        }
+
+        protected internal override void Update()
+        {
+            if (InUpdate is not null)
+                StartRoutine(InUpdate());
+            InUpdate = null;
+        }
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void Started_during_the_frame_a_routine_resumes_on_the_next_even_after_a_zero_wait(bool inStart, bool zeroWait)
+    {
+        using var t = new TestWorld();
+        var frames = new List<int>();
+        IEnumerator Body()
+        {
+            frames.Add(Clock.FrameCount);
+            yield return zeroWait ? Wait.Seconds(0) : null;
+            frames.Add(Clock.FrameCount);
+        }
+        var spawner = new SceneNode("s").AddComponent<Spawner>();
+        if (inStart)
+            spawner.InStart = Body;
+        else
+            spawner.InUpdate = Body;
+        t.Step(3);
+        Assert.Equal(new[] { 1, 2 }, frames);
+    }
+
+    [Fact]
+    public void A_failed_task_that_a_routine_waited_for_is_logged_and_the_routine_goes_on()
+    {
+        using var t = new TestWorld();
+        var thread = Environment.CurrentManagedThreadId;
+        var errors = new List<string>();
+        void Count(LogLevel level, string line)
+        {
+            if (level == LogLevel.Error && Environment.CurrentManagedThreadId == thread)
+                errors.Add(line);
+        }
+        var pending = new TaskCompletionSource();
+        var steps = new List<string>();
+        IEnumerator Body()
+        {
+            yield return Task.FromException(new InvalidOperationException("failed at once"));
+            steps.Add("after the failed one");
+            yield return pending.Task;
+            steps.Add("after the late one");
+        }
+        Log.Logged += Count;
+        try
+        {
+            var host = new SceneNode("h").AddComponent<Host>();
+            host.StartRoutine(Body());
+            pending.SetException(new InvalidOperationException("failed later"));
+            t.Step();
+        }
+        finally
+        {
+            Log.Logged -= Count;
+        }
+        Assert.Equal(new[] { "after the failed one", "after the late one" }, steps);
+        Assert.Equal(2, errors.Count);
+        Assert.Contains("failed at once", errors[0]);
+        Assert.Contains("failed later", errors[1]);
+    }
+
     [Fact]
     public void Nested_enumerators_run_at_once_and_waits_are_reusable()
     {

@@ -44,6 +44,32 @@ public sealed class SceneTests
     }
 
     [Fact]
+    public void Find_by_name_sees_active_nodes_of_every_loaded_scene_and_renames_at_once()
+    {
+        using var t = new TestWorld();
+        SceneCatalog.Register("SceneTestFind", s =>
+        {
+            var hidden = new SceneNode("Panel");
+            hidden.SetActive(false);
+            new SceneNode("Panel", new SceneNode("Holder"));
+        });
+        t.World.Scenes.LoadAsync("SceneTestFind", SceneLoadMode.Additive);
+        t.Step();
+        var scenes = t.World.Scenes;
+        var found = scenes.FindActive("Panel");
+        Assert.Equal("Holder/Panel", found?.Path);
+        found!.Name = "Shown";
+        Assert.Same(found, scenes.FindActive("Shown"));
+        Assert.Null(scenes.FindActive("Panel"));
+        var kept = new SceneNode("Kept");
+        scenes.KeepAcrossLoads(kept);
+        Assert.Same(kept, scenes.FindActive("Kept"));
+        EngineObject.Destroy(kept);
+        t.Step();
+        Assert.Null(scenes.FindActive("Kept"));
+    }
+
+    [Fact]
     public void Same_seed_gives_the_same_draws_and_ranges_have_their_ends()
     {
         var a = new GameRandom(42);

@@ -215,4 +215,26 @@ public sealed class PointerEventTests
         ui.Drag(at, at + new Point2(0, 60), frames: 3);
         Assert.Equal(new[] { "enter", "down", "begin", "drag 20", "drag 20", "drag 20", "up", "end", "exit" }, journal.Lines);
     }
+
+    [Fact]
+    public void Listener_lists_run_duplicates_twice_and_take_changes_made_during_a_call_from_the_next()
+    {
+        using var t = new TestWorld();
+        var e = new UiEvent<int>();
+        var heard = new List<string>();
+        void Counted(int v) => heard.Add($"counted {v}");
+        void Late(int v) => heard.Add($"late {v}");
+        e.AddListener(Counted);
+        e.AddListener(v =>
+        {
+            heard.Add($"editor {v}");
+            e.RemoveListener(Counted);
+            e.AddListener(Late);
+        });
+        e.AddListener(_ => throw new InvalidOperationException("listener fault"));
+        e.AddListener(Counted);
+        e.Invoke(1);
+        e.Invoke(2);
+        Assert.Equal(new[] { "counted 1", "editor 1", "counted 1", "editor 2", "counted 2", "late 2" }, heard);
+    }
 }

@@ -94,4 +94,21 @@ public sealed class BackEndTests : IDisposable
         Assert.Equal(199, (int)JObject.Parse(file.ReadLines()[^1])["n"]!);
         Assert.All(file.ReadLines(), l => JObject.Parse(l));
     }
+
+    [Fact]
+    public void A_record_file_stays_bounded_and_quiet_whatever_it_is_given()
+    {
+        var file = new JsonLinesFile(_w.Files, "analytics/odd.jsonl", maxBytes: 1024);
+        file.Append("huge", new Dictionary<string, object?> { ["data"] = new string('x', 5000) });
+        file.Append("broken", new Dictionary<string, object?> { ["value"] = new ThrowingValue() });
+        var line = JObject.Parse(file.ReadLines().Single());
+        Assert.Equal("huge", (string)line["kind"]!);
+        Assert.True((int)line["droppedBytes"]! > 5000);
+        Assert.InRange(new FileInfo(_w.Files.Resolve(file.Path)).Length, 1, 1024);
+    }
+
+    private sealed class ThrowingValue
+    {
+        public string Value => throw new InvalidOperationException("no value");
+    }
 }

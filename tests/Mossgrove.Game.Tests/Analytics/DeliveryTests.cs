@@ -58,6 +58,35 @@ public sealed class DeliveryTests
     }
 
     [Fact]
+    public void Events_that_failed_to_send_survive_a_kill_before_any_pause()
+    {
+        var folder = Directory.CreateTempSubdirectory("mossgrove-failkill").FullName;
+        try
+        {
+            using (var w = new AnalyticsWorld(folder))
+            {
+                var poster = new ScriptedPoster { Answer = () => FormReply.NoAnswer("offline") };
+                AnalyticsServices.EventPoster = poster;
+                var dispatcher = w.BuildHandler().Dispatcher!;
+                VossarkHandler.SendEvent(new ActionEvent().Initialize("failed0", "", "", ""));
+                VossarkHandler.SendEvent(new ActionEvent().Initialize("failed1", "", "", ""));
+                w.StepUntil(() => poster.Posts.Count >= 1 && dispatcher.NumberOfEventsCurrentlySending == 0);
+                Assert.Equal(2, dispatcher.GetPendingEvents().Count);
+                // Disposed without quitting: the process is killed, no pause reaches the dispatcher.
+            }
+
+            using var restarted = new AnalyticsWorld(folder);
+            AnalyticsServices.EventPoster = new ScriptedPoster { Answer = () => FormReply.NoAnswer("offline") };
+            var names = restarted.BuildHandler().Dispatcher!.GetPendingEvents().Select(e => (string)e.GetEventData()["name"]!);
+            Assert.Equal(new[] { "failed0", "failed1" }, names);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
     public void A_kill_mid_save_keeps_the_last_whole_cache()
     {
         var folder = Directory.CreateTempSubdirectory("mossgrove-kill").FullName;

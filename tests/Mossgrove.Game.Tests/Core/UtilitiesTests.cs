@@ -22,6 +22,32 @@ public sealed class UtilitiesTests : IDisposable
     }
 
     [Fact]
+    public void Interface_boxes_give_their_canvas_world_rectangles_and_positions_in_each_other()
+    {
+        var canvas = new SceneNode("Canvas").AddComponent<Canvas>();
+        RectBox Box(string name, Point3 at)
+        {
+            var box = new SceneNode(name, canvas.Node).AddComponent<RectBox>();
+            box.Node.Position = at;
+            return box;
+        }
+        var a = Box("A", new Point3(10, 20, 0));
+        var far = Box("Far", new Point3(200, 20, 0));
+        var mirrored = Box("Mirrored", new Point3(100, 20, 0));
+        mirrored.Node.LocalEuler = new Point3(0, 180, 0);
+        var origin = Box("Origin", new Point3(0, 0, 0));
+        var inner = new SceneNode("Inner", a.Node);
+
+        Assert.Same(canvas, Utilities.GetCanvas(inner));
+        Assert.Null(Utilities.GetCanvas(new SceneNode("Loose")));
+        Assert.Equal(new RectF(-40, -30, 100, 100), a.GetWorldRect());
+        Assert.False(a.WorldSpaceOverlaps(far));
+        Assert.True(a.WorldSpaceOverlaps(mirrored));
+        var seen = Utilities.SwitchToRectTransform(a, origin);
+        Assert.Equal((10f, 20f), (MathF.Round(seen.X, 3), MathF.Round(seen.Y, 3)));
+    }
+
+    [Fact]
     public void Lists_compare_as_multisets_and_are_consumed()
     {
         List<int> a = new() { 1, 2, 2 }, b = new() { 2, 1, 2 };

@@ -10,8 +10,10 @@ public sealed class HostOptionsTests
         var o = HostOptions.Parse(new[]
         {
             "--data-dir", "/tmp/x", "--seed", "-7", "--window", "800X600", "--screenshot", "a.png", "--frames", "12", "--screen", "demo",
+            "--link", "mossgrove://web_payment?success=1",
         });
         Assert.Equal(("/tmp/x", -7, (800, 600), "a.png", 12, "demo"), (o.DataDir, o.Seed, o.WindowSize!.Value, o.Screenshot, o.Frames!.Value, o.Screen));
+        Assert.Equal("mossgrove://web_payment?success=1", o.Link);
         Assert.False(o.Headless);
         Assert.True(HostOptions.Parse(new[] { "--headless" }).Headless);
         Assert.Null(HostOptions.Parse(Array.Empty<string>()).Frames);

@@ -8,6 +8,9 @@ public sealed class BoardFixture : IDisposable
 {
     private readonly List<string> _errors = new();
 
+    // Other test classes run beside this one and log through the same hub; only this world's thread counts.
+    private readonly int _thread = Environment.CurrentManagedThreadId;
+
     public BoardFixture(LevelConfigFile config, int seed = 7, Action<BoardFixture>? beforeInit = null)
     {
         Statics.ResetAll();
@@ -31,8 +34,9 @@ public sealed class BoardFixture : IDisposable
 
     private void OnLogged(LogLevel level, string line)
     {
-        if (level == LogLevel.Error)
-            _errors.Add(line);
+        if (level == LogLevel.Error && Environment.CurrentManagedThreadId == _thread)
+            lock (_errors)
+                _errors.Add(line);
     }
 
     public void Step(int frames = 1)

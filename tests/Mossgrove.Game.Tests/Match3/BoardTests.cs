@@ -75,4 +75,21 @@ public sealed class BoardTests
         Assert.False(f.Board.IsAtRest(top));
         Assert.False(f.Board.IsBoardAtRest());
     }
+
+    [Fact]
+    public void A_hinted_group_glows_and_its_matrix_holds_only_group_neighbours()
+    {
+        using var f = new BoardFixture(BoardFixture.Level(5, 5));
+        var group = new List<Tile> { f.Tile(1, 2), f.Tile(2, 2), f.Tile(3, 2) };
+        var middle = f.Tile(2, 2).HintController!;
+        middle.Init(f.Tile(2, 2));
+        var m = middle.GetHintAdjacencyMatrix(group);
+        Assert.Equal(new[] { true, true, true }, new[] { m[0, 1], m[1, 1], m[2, 1] });
+        Assert.False(m[0, 0] || m[1, 0] || m[2, 0] || m[0, 2] || m[1, 2] || m[2, 2]);
+        middle.BuildHintBorders(group);
+        var glow = middle.BorderGlowInfos[0].SegmentInfos[0].GlowObject!;
+        Assert.True(glow.ActiveSelf);
+        middle.TurnOffHintEffects();
+        Assert.False(glow.ActiveSelf);
+    }
 }

@@ -146,4 +146,29 @@ public sealed class LevelFileTests : IDisposable
         Assert.Equal(3, counts.Count);
         Assert.Equal(7, level.Goals[0].Threshold);
     }
+
+    [Fact]
+    public void A_saved_level_reads_back_with_its_goals_and_without_its_run_time_state()
+    {
+        Write(5, """
+        {
+          "LevelName": "Round", "Width": 7, "ObstaclePieceSpawnRate": 0.25,
+          "ColumnSpecifiedPieces": [ { "Column": 2, "Row": 9, "Pieces": [ { "PieceType": "RED" }, { "PieceType": "BLUE" } ] } ],
+          "Goals": [ { "_goalType": 9, "_threshold": 10, "_colorPieceType": "DISCO", "Completed": true,
+            "_splitObstaclePieceColorGoalInfos": [ { "SplitColorType": "RED", "SplitThreshold": 4 }, { "SplitColorType": "BLUE", "SplitThreshold": 5 } ] } ]
+        }
+        """);
+        var level = LoadLevelConfig.LoadLevel<LevelConfigFile>("Match3", 5)!;
+        Assert.Equal(9, level.Goals[0].Threshold);
+        Assert.NotNull(level.GetSpecifiedColumnPiece(2, 9));
+        LoadLevelConfig.SaveLevel(level, "Match3", 6, null);
+        var text = File.ReadAllText(LoadLevelConfig.GetLevelPath("Match3", 6, null));
+        Assert.DoesNotContain("CurrIndex", text);
+        var again = LoadLevelConfig.LoadLevel<LevelConfigFile>("Match3", 6)!;
+        Assert.Equal(("Round", 7, 0.25f), (again.LevelName, again.Width, again.GetObstaclePieceSpawnRate()));
+        var goal = again.Goals.Single();
+        Assert.Equal((GoalsManager.GoalType.BALLOON, 9, PieceType.DISCO, true, 2),
+            (goal.GoalType, goal.Threshold, goal.ColorPieceType, goal.Completed, goal.SplitObstaclePieceColorGoalInfos.Count));
+        Assert.Equal(PieceType.RED, again.GetSpecifiedColumnPiece(2, 9)!.PieceType);
+    }
 }

@@ -30,6 +30,36 @@ public sealed class PieceStateTests
     }
 
     [Fact]
+    public void The_piece_animators_clear_their_own_flags_after_a_landing_a_highlight_and_a_shimmy()
+    {
+        var level = BoardFixture.Level(1, 3);
+        level.EmptyAtStartTiles.Add(new TilePosition { PositionX = 0, PositionY = 0 });
+        using var f = new BoardFixture(level);
+        var piece = f.Tile(0, 1).Piece!;
+        var animator = piece.Animator!;
+        var landed = 0;
+        animator.StateEntered += state => landed += state == (int)Piece.AnimationState.STOPPED_FALLING ? 1 : 0;
+        f.StepUntil(() => ReferenceEquals(f.Tile(0, 0).Piece, piece) && piece.IsAtRest(), 120);
+        f.Step();
+        Assert.Equal(1, landed);
+        Assert.False(animator.GetBool(Piece.AnimatorParams.STOP_FALLING));
+
+        var hint = piece.Node.GetComponentInChildren<PieceHintController>(true)!;
+        var hintAnimator = hint.Node.GetComponent<Mossgrove.Engine.Animator>()!;
+        hint.HintShimmy(Directions.RIGHT);
+        f.Step(6);
+        Assert.Equal(0, hintAnimator.GetInteger(nameof(PieceHintController.AnimationState.SHIMMY)));
+        Assert.True(hint.Node.LocalPosition.X > 0);
+        f.StepSeconds(0.6f);
+        Assert.Equal(0f, hint.Node.LocalPosition.X, 3);
+        hint.ToggleHintHighlight(true);
+        f.StepSeconds(0.5f);
+        Assert.True(hintAnimator.GetBool(nameof(PieceHintController.AnimationState.HIGHLIGHT)));
+        f.StepSeconds(0.5f);
+        Assert.False(hintAnimator.GetBool(nameof(PieceHintController.AnimationState.HIGHLIGHT)));
+    }
+
+    [Fact]
     public void A_swap_without_a_match_goes_back_and_a_forced_swap_stays()
     {
         using var f = Rested();

@@ -21,7 +21,10 @@ public sealed partial class VossarkDispatcher
             try
             {
                 if (_files is not null && _savePath.Length > 0)
+                {
                     _files.WriteText(_savePath, JsonConvert.SerializeObject(entries));
+                    _unsavedEvents = false;
+                }
             }
             catch (Exception e)
             {

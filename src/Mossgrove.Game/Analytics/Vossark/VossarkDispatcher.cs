@@ -21,6 +21,7 @@ public sealed partial class VossarkDispatcher : VossarkIntervalDispatcherBase<Vo
     private VossarkRequest _request = new();
     private int _numberOfEventsCurrentlySending;
     private bool _isInitialized;
+    private bool _unsavedEvents;
 
     [Serializable]
     public sealed class SerializedEventData
@@ -89,6 +90,7 @@ public sealed partial class VossarkDispatcher : VossarkIntervalDispatcherBase<Vo
     {
         Log.Info($"Logging Event: {analyticsEvent.GetType().Name}");
         base.LogEvent(analyticsEvent);
+        _unsavedEvents = true;
     }
 
     /// <summary>Sends the oldest events (up to the batch limit unless told otherwise); they stay pending until the reply.</summary>
@@ -133,6 +135,12 @@ public sealed partial class VossarkDispatcher : VossarkIntervalDispatcherBase<Vo
 
     public List<IVossarkEvent> GetPendingEvents() => _pendingEvents.ToList();
 
+    public override void UpdatePendingEvents(Action<List<IVossarkEvent>>? action)
+    {
+        base.UpdatePendingEvents(action);
+        _unsavedEvents |= action is not null;
+    }
+
     public void RemovePendingEvents(int count)
     {
         if (_pendingEvents.Count < count)
@@ -153,7 +161,10 @@ public sealed partial class VossarkDispatcher : VossarkIntervalDispatcherBase<Vo
             SaveProcess();
     }
 
-    /// <summary>Accepted, or refused with status 400 or 401: the in-flight events go. Anything else keeps them.</summary>
+    /// <summary>
+    /// Accepted, or refused with status 400 or 401: the in-flight events go. Anything else keeps them, and the
+    /// cache file is rewritten so that they survive a kill as well as a pause.
+    /// </summary>
     private void HandleVossarkResponse(VossarkResponse response)
     {
         if (_pendingEvents.Count < _numberOfEventsCurrentlySending)
@@ -166,6 +177,13 @@ public sealed partial class VossarkDispatcher : VossarkIntervalDispatcherBase<Vo
         {
             Log.Info($"Removing {_numberOfEventsCurrentlySending} events due to error: {response.Error}");
             RemovePendingEvents(_numberOfEventsCurrentlySending);
+        }
+        else
+        {
+            // Kept for the next send, and written now when the file lacks some of them: a kill before the next
+            // pause must not lose what failed. An offline game does not rewrite an unchanged file every second.
+            if (_unsavedEvents)
+                SaveProcess();
         }
         _numberOfEventsCurrentlySending = 0;
         ResponseReceived?.Invoke(this, new VossarkResponseReceivedEventArgs(response));

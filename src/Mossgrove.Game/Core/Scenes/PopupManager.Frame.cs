@@ -23,7 +23,7 @@ public sealed partial class PopupManager
             return;
         LoadPopupOrderingData();
         CheckForDailyRollover();
-        if (loader.IsLoading || (!loader.IsMainMenuSceneActive && !loader.IsGameModeSceneActive) || TutorialManager.IsTutorialRunning)
+        if (loader.IsLoading || (!loader.IsMainMenuSceneActive && !loader.IsGameModeSceneActive) || TutorialManager.HasInstance && TutorialManager.Instance!.IsTutorialRunning)
             return;
         ShowIAPPopup();
         if (IAPPurchaseRewardAnimationManager.Instance is { IsAnimatingReward: true } || !_canShowPopups

@@ -32,8 +32,8 @@ public sealed partial class BoardView : SceneActor
     private ShakeTransformEffect? _shaker;
     private readonly List<Camera2D> _camerasToScale = new();
     private Camera2D? _topCamera;
-    private int? _mainUISortingLayer;
-    private IBoardAnimator? _mainUIAnimator;
+    private Canvas? _mainUICanvas;
+    private Animator? _mainUIAnimator;
     private Point3 _defaultPosition;
     private bool _doResetPosition;
 
@@ -48,8 +48,8 @@ public sealed partial class BoardView : SceneActor
 
     public RectF BoardRect { get => _boardRect; set => _boardRect = value; }
 
-    /// <summary>Sorting layer of the level's interface canvas, when there is one.</summary>
-    public int? UISortingLayer { get => _mainUISortingLayer; set => _mainUISortingLayer = value; }
+    /// <summary>The level's main interface canvas, when there is one; end-of-level dialogs sort on its layer.</summary>
+    public Canvas? MainUICanvas { get => _mainUICanvas; set => _mainUICanvas = value; }
 
     public SceneNode PiecesParent => _piecesParent;
 
@@ -59,7 +59,7 @@ public sealed partial class BoardView : SceneActor
 
     public IReadOnlyList<Camera2D> CamerasToScale => _camerasToScale;
 
-    public IBoardAnimator? MainUIAnimator { get => _mainUIAnimator; set => _mainUIAnimator = value; }
+    public Animator? MainUIAnimator { get => _mainUIAnimator; set => _mainUIAnimator = value; }
 
     /// <summary>Local centre of a cell; a linear function, so rows above the board are defined too.</summary>
     public Point2 GetTileRestPos(CellPos position) =>
@@ -97,7 +97,7 @@ public sealed partial class BoardView : SceneActor
 
     public Camera2D? GetTopCamera() => _topCamera;
 
-    public int GetUISortingLayer() => _mainUISortingLayer ?? int.MinValue;
+    public int GetUISortingLayer() => _mainUICanvas != null ? _mainUICanvas.SortingLayerIndex : int.MinValue;
 
     public void AddChildToFormingPowerups(SceneNode child) => child.SetParent(_formingPowerupsParent);
     public void AddChildToFiringNonDiscoPowerups(SceneNode child) => child.SetParent(_firingNonDiscoPowerupsParent);
@@ -154,6 +154,8 @@ public sealed partial class BoardView : SceneActor
         foreach (var tile in tiles)
             tile.GetBorder()?.AdjustCorner();
         yield return null;
+        // The rays must meet the corners where the first frame left them.
+        Physics2D.SyncTransforms();
         foreach (var tile in tiles)
             tile.GetBorder()?.GenerateLines();
         if (_doResetPosition)

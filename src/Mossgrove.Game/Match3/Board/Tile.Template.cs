@@ -12,6 +12,8 @@ public sealed partial class Tile
     public static Template<Tile> Template { get; } = new("Tile", (node, tile) =>
     {
         tile._image = node.Sprite("board/tile_light", "Tiles", nodeName: "Image").Node;
+        node.Layer = BoardLayers.TileLayer;
+        node.AddComponent<BoxCollider2D>();
         tile._stretchAmount = 0.2f;
         var mask = new SceneNode("Mask", node);
         mask.AddComponent<SpriteMask>();
@@ -30,13 +32,15 @@ public sealed partial class Tile
         {
             SegmentInfos = { new HintBorderSegmentGlowInfo { GlowObject = glow } },
         });
-        var pulse = hint.AddComponent<StepAnimator>();
-        pulse.Clip("Run", 0.8f).When(a => a.GetBool(nameof(TileHintController.AnimationStates.RUN))).Looping()
-            .Pose(t =>
-            {
-                var s = 1 + 0.04f * MathF.Sin(t * MathF.PI * 2);
-                glow.LocalScale = new Point3(s, s, 1);
-            });
+        const string run = nameof(TileHintController.AnimationStates.RUN);
+        var pulse = PieceClips.Timed("Run", 0.8f, t =>
+        {
+            var s = 1 + 0.04f * MathF.Sin(t * MathF.PI * 2);
+            glow.LocalScale = new Point3(s, s, 1);
+        }, loop: true);
+        hint.Animator(a => a.Bool(run)
+            .State("Idle").GoTo("Run", c => c.IsTrue(run))
+            .State("Run", pulse).GoTo("Idle", c => c.IsFalse(run), exitTime: 1));
         tile._hintController = controller;
     });
 

@@ -32,9 +32,9 @@ public partial class TileBorder
             _ => (Point2.Right, -90f),
         };
         var start = (Point2)point.Position;
-        var hit = BorderRays.Cast(start + vector * SKIN, vector, _borderCornerLayers);
-        var other = hit?.Hit.GetComponent<TileBorderCorner>();
-        if (hit is null || other == null)
+        var hit = Physics2D.Raycast(start + vector * SKIN, vector, float.PositiveInfinity, _borderCornerLayers);
+        var other = hit.Node?.GetComponent<TileBorderCorner>();
+        if (!hit || other == null)
             return;
         var side = FindSharedBorderSide(corner.GetCornerType(), other, out var checkOppositeSide);
         var opposite = GetOppositeSide(side);
@@ -48,7 +48,7 @@ public partial class TileBorder
             line.Node.Rotation = rotation;
             var width = line.Sprite?.Size.X ?? 0.25f;
             line.DrawMode = SpriteDrawMode.Sliced;
-            line.Size = new Point2(width, hit.Value.Distance + 0.04f);
+            line.Size = new Point2(width, hit.Distance + 0.04f);
             line.FlipX = (_sidesToMirror & side) != 0 && side != BorderSide.NONE;
         }
         AddBorderSide(side);

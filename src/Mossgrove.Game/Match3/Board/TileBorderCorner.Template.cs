@@ -16,6 +16,9 @@ public sealed partial class TileBorderCorner
         corner._borderManager = border;
         corner._cornerType = type;
         corner._myRenderer = renderer;
+        // The outline's rays look for this box; it is sized when the corner wakes.
+        corner._myCollider = node.AddComponent<BoxCollider2D>();
+        corner._myCollider.Size = new Point2(BASE_PIXEL_SIZE / 128, BASE_PIXEL_SIZE / 128);
         corner._actualPixelSize = BASE_PIXEL_SIZE;
         var backingRenderer = node.Sprite(sprite.Replace("outer", "inner"), "Board", 1, "Backing");
         var backing = backingRenderer.Node;

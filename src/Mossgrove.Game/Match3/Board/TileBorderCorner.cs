@@ -21,6 +21,7 @@ public sealed partial class TileBorderCorner : SceneActor
     private TileBorder.CornerType _cornerType;
     private readonly List<DrawPoint> _drawPoints = new();
     private SpriteRenderer? _myRenderer;
+    private BoxCollider2D? _myCollider;
     private SceneNode? _cornerBacking;
     private float _actualPixelSize = BASE_PIXEL_SIZE;
     private bool _doAutospace = true;
@@ -30,11 +31,6 @@ public sealed partial class TileBorderCorner : SceneActor
     public TileBorder BorderManager => _borderManager;
 
     public bool IsFlipped { get; private set; }
-
-    /// <summary>Side of the square collider that rays hit, in world units.</summary>
-    public float ColliderSize { get; private set; } = 0.25f;
-
-    public bool ColliderEnabled { get; private set; } = true;
 
     private bool _spaced;
 
@@ -50,7 +46,8 @@ public sealed partial class TileBorderCorner : SceneActor
         if (!_doAutospace)
             return;
         _offset = _actualPixelSize / _pixelsPerUnit;
-        ColliderSize = _offset;
+        if (_myCollider != null)
+            _myCollider.Size = new Point2(_offset, _offset);
         var d = 0.5f + _offset / 2;
         var z = Node.LocalPosition.Z;
         Node.LocalPosition = _cornerType switch
@@ -127,7 +124,8 @@ public sealed partial class TileBorderCorner : SceneActor
             Node.SetActive(true);
             if (_myRenderer != null)
                 _myRenderer.Enabled = false;
-            ColliderEnabled = false;
+            if (_myCollider != null)
+                _myCollider.Enabled = false;
         }
         _cornerBacking.SetActive(true);
     }

@@ -9,7 +9,7 @@ public sealed class TileHintController : SceneActor
     public enum AnimationStates { NONE = 0, RUN = 1, DONE = 2 }
 
     private SpriteAutotiler? _hintSpriteAutotiler;
-    private IBoardAnimator? _animator;
+    private Animator? _animator;
     private readonly List<HintBorderQuadGlowInfo> _borderGlowInfos = new();
     private Tile? _tile;
 
@@ -18,7 +18,7 @@ public sealed class TileHintController : SceneActor
     protected override void Awake()
     {
         _hintSpriteAutotiler ??= Node.GetComponent<SpriteAutotiler>();
-        _animator ??= Node.GetComponent<IBoardAnimator>();
+        _animator ??= Node.GetComponent<Animator>();
     }
 
     public void Init(Tile tile) => _tile = tile;

@@ -13,6 +13,9 @@ public partial class EndGameManager : SceneActor
 
     public bool ForceWin { get; set; }
 
+    /// <summary>The player skipped the winning fanfare; what is left is paid out at once.</summary>
+    public bool DoSkip { get; set; }
+
     protected override void Awake() => _instance = this;
 
     /// <summary>A powerup's cell exploded; the explode-powerups state counts it.</summary>

@@ -30,6 +30,9 @@ public partial class GameModeMatch3 : GameModeBase
 
     public override bool DidPlayerWin() => false;
 
+    /// <summary>A goal of the level is still open.</summary>
+    public virtual bool HasGoalsRemaining() => true;
+
     /// <summary>A swap or tap that started has finished.</summary>
     public virtual void OnInProgressMoveComplete() => _movesInProgress--;
 

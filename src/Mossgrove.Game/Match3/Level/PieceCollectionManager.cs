@@ -55,6 +55,11 @@ public partial class PieceCollectionManager : SceneActor
     {
     }
 
+    /// <summary>A powerup combination was made at <paramref name="position"/>; a collection event may count it.</summary>
+    public virtual void NotifyComboFormed(Point3 position)
+    {
+    }
+
     public virtual void NotifyPieceReplacedByPowerup(PieceType pieceType, Tile? spawnTile)
     {
     }

@@ -1,8 +1,9 @@
 namespace Mossgrove.Match3;
 
 /// <summary>
-/// What board code needs of an animation controller: parameters to drive it, and numbered states that report
-/// when they are entered and left. Reports come from the animation step, never inside a setter.
+/// The controller surface that the powerup-form and variant-explode components still declare. Board objects play
+/// the engine's <see cref="Mossgrove.Engine.Animator"/>; those components move to it with their own work, and this
+/// goes then.
 /// </summary>
 public interface IBoardAnimator
 {

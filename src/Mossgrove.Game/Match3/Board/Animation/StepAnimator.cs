@@ -3,9 +3,9 @@ using Mossgrove.Engine;
 namespace Mossgrove.Match3;
 
 /// <summary>
-/// A small clip player that stands in for the engine animator on board objects: parameters, latched triggers,
-/// timed clips that pose the object, and numbered enter and exit reports, all advanced in the late step so that
-/// the rules run the same with or without a window.
+/// The small clip player that the powerup objects still build on: parameters, latched triggers, timed clips and
+/// numbered enter and exit reports, advanced in the late step. Pieces, hints and tiles play the engine's
+/// <see cref="Animator"/>; the powerups move to it with their own work, and this goes then.
 /// </summary>
 public sealed partial class StepAnimator : SceneActor, IBoardAnimator
 {

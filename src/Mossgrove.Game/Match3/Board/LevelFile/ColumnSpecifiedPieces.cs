@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace Mossgrove.Match3;
 
 /// <summary>A scripted sequence that a spawn position hands out instead of random pieces.</summary>
@@ -13,8 +11,6 @@ public sealed class ColumnSpecifiedPieces
 
     private int _currIndex;
     private bool _shuffled;
-
-    [JsonIgnore]
     public int CurrIndex
     {
         get => _currIndex;

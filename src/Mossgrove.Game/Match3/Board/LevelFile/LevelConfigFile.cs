@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace Mossgrove.Match3;
 
 /// <summary>
@@ -27,8 +25,6 @@ public sealed partial class LevelConfigFile : ConfigFile
     public List<ValidRandomPieceSpawnInfo> ValidRandomPieceSpawnInfos = new();
     public List<string> HighestPriorityHelicopterTargets = new();
     public TutorialGameInfo TutorialGameInfo = new();
-
-    [JsonIgnore]
     public GameModeBase.LevelDifficulty Difficulty => (GameModeBase.LevelDifficulty)LevelDifficulty;
 
     /// <summary>A key written as null reads like an absent one.</summary>

@@ -1,4 +1,3 @@
-using System.Text.Json.Serialization;
 using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
@@ -6,16 +5,14 @@ namespace Mossgrove.Match3;
 /// <summary>One goal of a level. The stored names carry underscores because the level files were written that way.</summary>
 public sealed class LevelGoal
 {
-    [JsonInclude] private int _goalType;
-    [JsonInclude] private int _threshold;
-    [JsonInclude] private string _colorPieceType = "";
-    [JsonInclude] private List<SplitObstaclePieceGoalColorInfo> _splitObstaclePieceColorGoalInfos = new();
+    [Stored] private int _goalType;
+    [Stored] private int _threshold;
+    [Stored] private string _colorPieceType = "";
+    [Stored] private List<SplitObstaclePieceGoalColorInfo> _splitObstaclePieceColorGoalInfos = new();
 
     public bool Completed;
 
     private uint _splitThresholdTotal;
-
-    [JsonIgnore]
     public GoalsManager.GoalType GoalType
     {
         get => (GoalsManager.GoalType)_goalType;
@@ -26,7 +23,6 @@ public sealed class LevelGoal
     /// The count to reach. Split shares, when given, win over a stored total that disagrees with them; the
     /// correction is made once, with a warning.
     /// </summary>
-    [JsonIgnore]
     public int Threshold
     {
         get
@@ -43,15 +39,11 @@ public sealed class LevelGoal
         }
         set => _threshold = value;
     }
-
-    [JsonIgnore]
     public PieceType ColorPieceType
     {
         get => LevelConfigFile.GetPieceType(_colorPieceType);
         set => _colorPieceType = value.ToString();
     }
-
-    [JsonIgnore]
     public List<SplitObstaclePieceGoalColorInfo> SplitObstaclePieceColorGoalInfos => _splitObstaclePieceColorGoalInfos;
 
     internal void Normalize() => _splitObstaclePieceColorGoalInfos ??= new();

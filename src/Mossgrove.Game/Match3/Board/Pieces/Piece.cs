@@ -26,7 +26,10 @@ public sealed partial class Piece : SceneActor
 
     public PieceMover PieceMover { get; private set; } = null!;
 
-    public IBoardAnimator? Animator { get; private set; }
+    public Animator? Animator { get; private set; }
+
+    /// <summary>Calls back on the piece animator's reported states.</summary>
+    public AnimatorStateHandler? AnimatorStateHandler { get; private set; }
 
     public PowerupFormAnimationController? PowerupFormAnimationController { get; private set; }
 
@@ -62,7 +65,8 @@ public sealed partial class Piece : SceneActor
     {
         _pieceTypeInfo = new PieceInfo();
         PieceMover = Node.GetComponentInChildren<PieceMover>(true)!;
-        Animator = Node.GetComponent<IBoardAnimator>();
+        Animator = Node.GetComponent<Animator>();
+        AnimatorStateHandler = Node.GetComponent<AnimatorStateHandler>();
         PowerupFormAnimationController = Node.GetComponentInChildren<PowerupFormAnimationController>(true);
     }
 

@@ -2,57 +2,86 @@ using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
 
-/// <summary>The clips of a piece: a squash on landing, a pop when matched, a wobble in a disco hold, the hint pulse and shimmy.</summary>
+/// <summary>The animators of a piece: a squash on landing, a pop when matched, a wobble in a disco hold, the hint pulse and shimmy.</summary>
 internal static class PieceClips
 {
     /// <summary>Under a quarter of a second, so a match has gone before anything reacts to it.</summary>
     public const float MatchSeconds = 0.16f;
 
-    public static void Body(StepAnimator animator, SceneNode view)
+    /// <summary>A clip that poses its object at a normalised time 0..1 over its length.</summary>
+    public static AnimationClip Timed(string name, float seconds, Action<float> pose, bool loop = false) =>
+        new(name, seconds, loop, new Track(Curve.Linear(0, 0, seconds, 1), pose));
+
+    public static Animator Body(SceneNode node, SceneNode view)
     {
-        animator.Clip("Matched", MatchSeconds)
-            .When(a => a.GetBool(Piece.AnimatorParams.MATCHED)).Interrupting()
-            .Reports((int)Piece.AnimationState.EXPLODING).ThenPlay("Exploded")
-            .Pose(t =>
-            {
-                var s = t < 0.45f ? 1 + 0.3f * (t / 0.45f) : 1.3f * (1 - (t - 0.45f) / 0.55f);
-                view.LocalScale = new Point3(s, s, 1);
-            });
-        animator.Clip("Exploded", 0)
-            .When(a => a.GetBool(Piece.AnimatorParams.MATCHED)).Holding()
-            .Reports((int)Piece.AnimationState.EXPLODED)
-            .OnExit(_ => view.LocalScale = Point3.One);
-        animator.Clip("Landed", 0.18f)
-            .When(a => a.GetBool(Piece.AnimatorParams.STOP_FALLING))
-            .Reports((int)Piece.AnimationState.STOPPED_FALLING)
-            .Pose(t =>
-            {
-                // A quick squash and a smaller rebound: the bounce of a landing piece.
-                var wave = MathF.Sin(t * MathF.PI * 2) * (1 - t);
-                view.LocalScale = new Point3(1 + 0.14f * wave, 1 - 0.16f * wave, 1);
-                view.LocalPosition = new Point3(0, -0.08f * MathF.Max(0, wave), 0);
-            });
-        animator.Clip("Disco", 0.35f)
-            .When(a => a.GetBool(Piece.AnimatorParams.DISCO)).Looping()
-            .Pose(t => view.LocalRotation = 9 * MathF.Sin(t * MathF.PI * 2))
-            .OnExit(_ => view.LocalRotation = 0);
+        const string stop = Piece.AnimatorParams.STOP_FALLING;
+        const string matched = Piece.AnimatorParams.MATCHED;
+        const string disco = Piece.AnimatorParams.DISCO;
+        var pop = Timed("Matched", MatchSeconds, t =>
+        {
+            var s = t < 0.45f ? 1 + 0.3f * (t / 0.45f) : 1.3f * (1 - (t - 0.45f) / 0.55f);
+            view.LocalScale = new Point3(s, s, 1);
+            view.LocalPosition = Point3.Zero;
+            view.LocalRotation = 0;
+        });
+        // A quick squash and a smaller rebound: the bounce of a landing piece.
+        var land = Timed("Landed", 0.18f, t =>
+        {
+            var wave = MathF.Sin(t * MathF.PI * 2) * (1 - t);
+            view.LocalScale = new Point3(1 + 0.14f * wave, 1 - 0.16f * wave, 1);
+            view.LocalPosition = new Point3(0, -0.08f * MathF.Max(0, wave), 0);
+        });
+        var wobble = Timed("Disco", 0.35f, t => view.LocalRotation = 9 * MathF.Sin(t * MathF.PI * 2), loop: true);
+        var still = AnimationClip.Empty("Idle").Event(0, () =>
+        {
+            view.LocalScale = Point3.One;
+            view.LocalPosition = Point3.Zero;
+            view.LocalRotation = 0;
+        });
+        return node.Animator(a => a
+            .Bool(stop).Bool(matched).Bool(disco)
+            .State("Idle", still)
+                .GoTo("Matched", c => c.IsTrue(matched))
+                .GoTo("Landed", c => c.IsTrue(stop))
+                .GoTo("Disco", c => c.IsTrue(disco))
+            .State("Landed", land, (int)Piece.AnimationState.STOPPED_FALLING)
+                .GoTo("Matched", c => c.IsTrue(matched))
+                .GoTo("Idle", exitTime: 1)
+            .State("Disco", wobble)
+                .GoTo("Matched", c => c.IsTrue(matched))
+                .GoTo("Idle", c => c.IsFalse(disco), exitTime: 1)
+            .State("Matched", pop, (int)Piece.AnimationState.EXPLODING)
+                .GoTo("Exploded", exitTime: 1)
+            // Held while the piece stays matched: the piece has gone by then.
+            .State("Exploded", report: (int)Piece.AnimationState.EXPLODED)
+                .GoTo("Idle", c => c.IsFalse(matched)));
     }
 
-    public static void Hint(StepAnimator animator, SceneNode hint)
+    public static Animator Hint(SceneNode hint)
     {
-        animator.Clip("Highlight", 0.9f)
-            .When(a => a.GetBool(nameof(PieceHintController.AnimationState.HIGHLIGHT)))
-            .Reports((int)PieceHintController.AnimationState.HIGHLIGHT)
-            .Pose(t =>
+        const string highlight = nameof(PieceHintController.AnimationState.HIGHLIGHT);
+        const string shimmy = nameof(PieceHintController.AnimationState.SHIMMY);
+        var pulse = Timed("Highlight", 0.9f, t =>
+        {
+            var s = 1 + 0.1f * MathF.Sin(t * MathF.PI * 2);
+            hint.LocalScale = new Point3(s, s, 1);
+        });
+        return hint.Animator(a =>
+        {
+            a.Bool(highlight).Int(shimmy).State("Idle").GoTo("Highlight", c => c.IsTrue(highlight));
+            foreach (var direction in new[] { Directions.UP, Directions.DOWN, Directions.LEFT, Directions.RIGHT })
+                a.GoTo("Shimmy" + direction, c => c.Equal(shimmy, (int)direction));
+            a.State("Highlight", pulse, (int)PieceHintController.AnimationState.HIGHLIGHT).GoTo("Idle", exitTime: 1);
+            // One state per direction: the direction is read when the shimmy starts, before the parameter is cleared.
+            foreach (var direction in new[] { Directions.UP, Directions.DOWN, Directions.LEFT, Directions.RIGHT })
             {
-                var s = 1 + 0.1f * MathF.Sin(t * MathF.PI * 2);
-                hint.LocalScale = new Point3(s, s, 1);
-            });
-        var direction = Point2.Zero;
-        animator.Clip("Shimmy", 0.6f)
-            .When(a => a.GetInteger(nameof(PieceHintController.AnimationState.SHIMMY)) != 0)
-            .Reports((int)PieceHintController.AnimationState.SHIMMY)
-            .OnEnter(a => direction = ((Directions)a.GetInteger(nameof(PieceHintController.AnimationState.SHIMMY))).ToPoint2())
-            .Pose(t => hint.LocalPosition = (Point3)(direction * (0.12f * MathF.Sin(t * MathF.PI * 4) * (1 - t))));
+                var offset = direction.ToPoint2();
+                a.State("Shimmy" + direction, Timed("Shimmy" + direction, 0.6f,
+                        t => hint.LocalPosition = (Point3)(offset * (0.12f * MathF.Sin(t * MathF.PI * 4) * (1 - t)))),
+                    (int)PieceHintController.AnimationState.SHIMMY)
+                    .GoTo("Idle", exitTime: 1);
+            }
+            return a;
+        });
     }
 }

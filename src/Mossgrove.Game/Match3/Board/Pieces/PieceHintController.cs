@@ -1,3 +1,4 @@
+using Mossgrove.Core;
 using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
@@ -7,14 +8,14 @@ public sealed class PieceHintController : SceneActor
 {
     public enum AnimationState { HIGHLIGHT = 4, SHIMMY = 5 }
 
-    private IBoardAnimator? _animator;
-    private IBoardAnimator? _animatorStateHandler;
+    private Animator? _animator;
+    private AnimatorStateHandler? _animatorStateHandler;
 
     protected override void Awake()
     {
-        _animator ??= Node.GetComponent<IBoardAnimator>();
-        _animatorStateHandler ??= _animator;
-        if (_animatorStateHandler is null)
+        _animator ??= Node.GetComponent<Animator>();
+        _animatorStateHandler ??= Node.GetComponent<AnimatorStateHandler>();
+        if (_animatorStateHandler == null)
             return;
         _animatorStateHandler.AddListenerExit((int)AnimationState.HIGHLIGHT, OnHighlightComplete);
         _animatorStateHandler.AddListener((int)AnimationState.SHIMMY, OnShimmyComplete);

@@ -1,15 +1,17 @@
+using Mossgrove.Core;
+
 namespace Mossgrove.Match3;
 
 /// <summary>Falls cell by cell until the mover lands, then lands with a bounce and rests.</summary>
 public sealed class FallingPieceState : PieceState
 {
-    private IBoardAnimator? _animatorStateHandler;
+    private AnimatorStateHandler? _animatorStateHandler;
 
     public bool ResetFallSpeed;
 
     protected override void Start()
     {
-        _animatorStateHandler ??= Piece.Animator;
+        _animatorStateHandler ??= Piece.AnimatorStateHandler;
         _animatorStateHandler?.AddListener((int)Piece.AnimationState.STOPPED_FALLING, OnStoppedFalling);
     }
 

@@ -1,3 +1,5 @@
+using Mossgrove.Core;
+
 namespace Mossgrove.Match3;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Mossgrove.Match3;
 /// </summary>
 public sealed class MatchedPieceState : PieceState
 {
-    private IBoardAnimator? _animationStateHandler;
+    private AnimatorStateHandler? _animationStateHandler;
 
     public Piece? MatchedPiece;
 
@@ -19,7 +21,8 @@ public sealed class MatchedPieceState : PieceState
                 MatchHandler.Instance?.CreatePowerup(tile, MatchedPiece, null);
             return;
         }
-        _animationStateHandler ??= Piece.Animator;
+        _animationStateHandler ??= Piece.AnimatorStateHandler;
+        // Each entry adds its own registration, as the piece is normally gone before it is matched again.
         _animationStateHandler?.AddListener((int)Piece.AnimationState.EXPLODED, OnExploded);
         Piece.Animator?.SetBool(Piece.AnimatorParams.STOP_FALLING, false);
         Piece.Animator?.SetBool(Piece.AnimatorParams.MATCHED, true);

@@ -1,0 +1,45 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Match3;
+
+// Calls that the firing powerups make into the level flow and the obstacle rules. Each answers what is true while
+// those rules do not run: no goal is known to remain, no collectable count is known.
+
+public partial class GameModeMatch3
+{
+    /// <summary>Whether a goal of this type (and colour, NONE for colourless goals) still needs pieces.</summary>
+    public virtual bool HasGoalRemaining(GoalsManager.GoalType goalType, PieceType colour) => false;
+
+    /// <summary>How many goals are still open.</summary>
+    public virtual int NumGoalsRemaining() => 0;
+}
+
+public partial class GoalsManager
+{
+    /// <summary>The goal named like the obstacle kind; NONE when there is none.</summary>
+    public static GoalType GetObstacleGoal(ObstacleType obstacleType) =>
+        Enum.TryParse<GoalType>(obstacleType.ToString(), out var goal) ? goal : GoalType.NONE;
+}
+
+public partial class PieceCollectionManager
+{
+    /// <summary>Collectables of this type still wanted by the running events, or null when no event counts them.</summary>
+    public virtual int? GetCollectableTotalRemaining(PieceType pieceType) => null;
+}
+
+public sealed partial class Piece
+{
+    /// <summary>A horizontal or a vertical rocket with equal chance.</summary>
+    public static PieceType GetRandomRocket() =>
+        Chance.Rules.Range(0, 2) == 0 ? PieceType.ROCKET_HORIZONTAL : PieceType.ROCKET_VERTICAL;
+}
+
+public partial class MatchEffectsFactory
+{
+    /// <summary>A disco ball bursts in its colour.</summary>
+    public virtual void CreateDiscoExplosionEffect(Point3 position, PieceType colour)
+    {
+        PowerupFx.Blast(position, 1.4f, PowerupFx.ColourOf(colour));
+        PowerupFx.Burst(position, PowerupFx.ConfettiOf(colour), 18, new FloatRange(3, 7), new FloatRange(0.2f, 0.32f), Rgba.White, 0.8f, gravity: 5);
+    }
+}
