@@ -3,7 +3,7 @@ using Mossgrove.Engine;
 namespace Mossgrove.Desktop;
 
 /// <summary>
-/// The boot used until the game's own lands: a small scene that exercises the window end to end (cameras, a
+/// A window check reached with `--screen demo`: a small scene that exercises the window end to end (cameras, a
 /// render target, tints, rotation, and the pointer reaching the world).
 /// </summary>
 public static class DemoScene
@@ -15,7 +15,8 @@ public static class DemoScene
 
     public static void Boot(World world, HostServices services)
     {
-        SceneCatalog.Register(Name, Build, buildIndex: 0);
+        // Loaded by name in place of the game's first scene, which it replaces in the same frame.
+        SceneCatalog.Register(Name, Build);
         world.Scenes.LoadAsync(Name);
     }
 

@@ -11,8 +11,24 @@ public static class ShotScreens
 {
     public static IReadOnlyList<ShotScreen> All { get; } = new ShotScreen[]
     {
-        new("demo", 90, _ => { }),
-        new("demo-dialog", 90, world => DemoKit.TapBonus(world).Forget()),
+        // Held in the wait for a purchase manager that does not answer, the last boot step before the title.
+        new("loading", 150, _ => new SceneNode("IAPManager").AddComponent<StalledPurchases>()),
+        // Held on the title: the first scenes wait for the splash screen, which never ends here.
+        new("title", 200, _ => Mossgrove.Core.BootManager.SplashScreenFinished = () => false),
+        // A returning launch whose idle art cannot be fetched once the idle game is open: the title keeps the player.
+        new("need-internet", 200, _ =>
+        {
+            Prefs.SetInt(Mossgrove.Core.AddressablesPredownloaderHandler.ADDRESSABLE_FIRST_LAUNCH,
+                (int)Mossgrove.Core.AddressablesPredownloaderHandler.eAddressableDownloadStates.MISSING_DATA_MSG);
+            Mossgrove.Idle.IdleInit.ActiveConfig = new Mossgrove.Idle.IdleConfig { idle_init_level = 1 };
+            Mossgrove.Core.AddressablesPredownloaderHandler.DownloadSize = _ => (false, 0);
+        }),
+        new("demo", 90, world => DemoScene.Boot(world, null!)),
+        new("demo-dialog", 90, world =>
+        {
+            DemoScene.Boot(world, null!);
+            DemoKit.TapBonus(world).Forget();
+        }),
         new("forced-update", 60, world =>
         {
             Core.ForcedUpdateSceneHandler.RegisterScene();

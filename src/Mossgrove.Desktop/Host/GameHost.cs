@@ -19,7 +19,7 @@ public sealed class GameHost : IDisposable
     /// The game's boot: registers the scenes and starts the first load. It runs once, with the world current,
     /// before the first frame.
     /// </summary>
-    public static Action<World, HostServices> Boot { get; set; } = DemoScene.Boot;
+    public static Action<World, HostServices> Boot { get; set; } = (world, _) => Mossgrove.Core.GameScenes.Boot(world);
 
     /// <param name="openAudio">Opens the sound device (null: none); called once the log is open, so its complaints are kept.</param>
     /// <exception cref="DataFolderInUseException">Another copy of the game holds the data folder.</exception>

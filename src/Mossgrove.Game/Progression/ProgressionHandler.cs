@@ -4,18 +4,41 @@ using Mossgrove.Engine;
 namespace Mossgrove.Progression;
 
 /// <summary>
-/// Seam for the player-progression service: only the reads that analytics makes, from the same settings-store
-/// keys. The progression code replaces this file and keeps these members.
+/// The player's meta state. Start-up and analytics read the level count and start-up marks the start of a
+/// level; lives, currencies and rewards join this class with the progression game, which keeps these members.
 /// </summary>
 public class ProgressionHandler : SceneActorSingleton<ProgressionHandler>
 {
-    public virtual int GetLevelsCompleted(string gameMode) => Prefs.GetInt(gameMode.ToUpperInvariant() + "_LEVELS_COMPLETED", 0);
+    public const string LAST_GAME_MODE = "LAST_GAME_MODE";
+    public const string LEVEL_START_TIME = "LEVEL_START_TIME";
+
+    /// <summary>Set once a level was entered since the app started.</summary>
+    public static bool PlayedLevelThisSession { get; private set; }
+
+    static ProgressionHandler() => Statics.Register(() => PlayedLevelThisSession = false);
+
+    public static string LevelsCompletedKey(string gameMode) => gameMode.ToUpperInvariant() + "_LEVELS_COMPLETED";
+
+    public virtual int GetLevelsCompleted(string gameMode) => Prefs.GetInt(LevelsCompletedKey(gameMode), 0);
 
     public virtual bool IsInSpecialMode(string gameMode) => false;
 
+    /// <summary>The random-level mode is off until the game has a last level to pass.</summary>
     public virtual bool IsInRandomMode(string gameMode) => false;
 
     public virtual int GetRandomLevel() => Prefs.GetInt("RANDOM_LEVEL", 1);
+
+    public int GetBonusWinStreak() => Prefs.GetInt("WIN_STREAK", 0);
+
+    public int GetInt(string key, int defaultValue) => Prefs.GetInt(key, defaultValue);
+
+    public void PrepareToEnterLevel(string gameMode, string source)
+    {
+        PlayedLevelThisSession = true;
+        Prefs.SetString(LEVEL_START_TIME, Clock.UtcNow.ToString("u", System.Globalization.CultureInfo.InvariantCulture));
+        Prefs.SetString(LAST_GAME_MODE, gameMode);
+        Log.Info($"[ProgressionHandler] Entering {gameMode} from {source}");
+    }
 
     /// <summary>The player's hint switch: on unless "HINTS_ENABLED" holds 0 or less.</summary>
     public virtual bool GetHintsEnabled() => Prefs.GetInt("HINTS_ENABLED", 1) > 0;

@@ -17,5 +17,6 @@ public sealed partial class ZNTRemoteConfigHandler : RemoteConfigHandler
         EventProgressAds_RemoteConfig.MarkForRefresh();
         SuperDiscoBallRemoteConfig.MarkForRefresh();
         ABTesting_LevelData.MarkForRefresh();
+        Mossgrove.Core.PopupOrderingDataRemoteConfig.MarkForRefresh();
     }
 }

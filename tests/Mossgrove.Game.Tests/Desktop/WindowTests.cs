@@ -14,7 +14,7 @@ public sealed class WindowTests
         using var dir = new TempDir();
         var result = GameProcess.Run(new[]
         {
-            "--data-dir", dir.Path, "--window", "1280x720", "--frames", "20",
+            "--data-dir", dir.Path, "--screen", "demo", "--window", "1280x720", "--frames", "20",
             "--window-screenshot", dir.File("window.png"), "--screenshot", dir.File("surface.png"),
         });
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");

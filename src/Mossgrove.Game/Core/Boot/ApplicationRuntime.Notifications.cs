@@ -26,6 +26,7 @@ public partial class ApplicationRuntime
     static ApplicationRuntime() => Statics.Register(() =>
     {
         mCurrentNoticationManager = null;
+        _reviewManager = null;
         LivesRegenerationEndTime = null;
         RunningEndingEvent = null;
     });

@@ -1,24 +1,111 @@
 using System.Security.Cryptography;
 using System.Text;
+using Mossgrove.Analytics;
 using Mossgrove.Engine;
-using Mossgrove.Platform;
+using Mossgrove.RemoteConfig;
 
 namespace Mossgrove.Core;
 
 /// <summary>
-/// Seam for the boot routine's runtime, which replaces this file: only the player id that analytics reads.
-/// The id is the upper-case hexadecimal MD5 of the device's identifier, stored once under "PLAYER_UDID".
+/// Lives for the whole run from the boot scene on: owns the player id, starts the outside services in a fixed
+/// order, holds while the app is below the remote minimum version, loads the title scene and measures sessions.
 /// </summary>
-public partial class ApplicationRuntime
+public sealed partial class ApplicationRuntime : SceneActor, RemoteConfigInterface
 {
+    public const string ALREADY_INSTALLED_KEY = "ALREADY_INSTALLED";
+    public const string PLAYER_UDID_KEY = "PLAYER_UDID";
+    public const string FIRST_LAUNCH_DATE_KEY = "FIRST_LAUNCH_DATE";
+
+    private ScenesInBuild _titleScene = ScenesInBuild.TitleScene;
+
+    public double SessionTime;
+    public bool SessionBegins = true;
+    public bool InitalizationComplete;
+    public bool CrashlyticsLoaded;
+    public bool RemoteConfigRecieved;
+
+    private static StoreReviewClient? _reviewManager;
+
+    private VossarkHandler? CurrentVossarkHandler;
+    private FacebookHandler? CurrentFacebookHandler;
+    private CrashlyticsHandler? CurrentCrashlyticsHandler;
+
+    /// <summary>Authoring: the handlers the boot routine starts.</summary>
+    internal void Link(VossarkHandler? vossark, FacebookHandler? facebook, CrashlyticsHandler? crashLog)
+    {
+        CurrentVossarkHandler = vossark;
+        CurrentFacebookHandler = facebook;
+        CurrentCrashlyticsHandler = crashLog;
+    }
+
+    /// <summary>The device's own identifier; the player id is derived from it once and then kept.</summary>
+    public static Func<string> DeviceUniqueIdentifier { get; set; } = () => Mossgrove.Platform.DeviceInfo.UniqueIdentifier;
+
     public static string GetPlayerID()
     {
-        var stored = Prefs.GetString("PLAYER_UDID");
-        if (stored.Length > 0)
+        var stored = Prefs.GetString(PLAYER_UDID_KEY, "");
+        if (!string.IsNullOrEmpty(stored))
             return stored;
-        var id = Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes(DeviceInfo.UniqueIdentifier)));
-        Prefs.SetString("PLAYER_UDID", id);
+        var id = CreateMD5Hash(DeviceUniqueIdentifier());
+        Prefs.SetString(PLAYER_UDID_KEY, id);
         Prefs.Save();
         return id;
+    }
+
+    public static string CreateMD5Hash(string input) => Convert.ToHexString(MD5.HashData(Encoding.ASCII.GetBytes(input)));
+
+    /// <summary>The remote-configuration listener: the first applied pull lets the boot go on.</summary>
+    public void MarkForRefresh(RemoteConfigInterface.eRefreshSource RefreshSource) => RemoteConfigRecieved = true;
+
+    public void CrashlyticsInitCallback(bool success) => CrashlyticsLoaded = true;
+
+    public void LoadMenuScene() =>
+        LoadingManager.Instance?.SwapScenes(nameof(ScenesInBuild.MainMenuScene), World.Current.Scenes.ActiveScene.Name,
+            nameof(ScenesInBuild.MainMenuScene), false);
+
+    protected override void Awake()
+    {
+        LoadingScreenUI.Instance?.StartLoadingStep(2, false);
+        World.Current.Scenes.KeepAcrossLoads(Node);
+        SessionTime = 0;
+        InitalizationComplete = false;
+        InternetTester.Template.Instantiate();
+        CrashReporter.Start(GetPlayerID());
+        LoadingScreenUI.Instance?.StartLoadingStep(3, false);
+        Log.Info("Booting");
+        StartRoutine(FinalInitializations());
+    }
+
+    protected override async void Start()
+    {
+        try
+        {
+            // The engine maker's services run locally on the desktop, with environment "production".
+            await GameTask.NextFrame();
+            Log.Info("Engine Services> initialized");
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "Engine Services");
+        }
+        InitalizationComplete = true;
+    }
+
+    protected override void Update() => SessionTime += Clock.DeltaTime;
+
+    protected override void OnFocusChanged(bool hasFocus)
+    {
+        if (hasFocus)
+        {
+            if (!SessionBegins)
+                VossarkHandler.SendEvent(new SessionBeginEvent());
+            SessionTime = 0;
+            CancelAllNotifications();
+            return;
+        }
+        ScheduleLocalPush();
+        if (NotificationsEnabled())
+            VossarkHandler.SendEvent(new PushNotificationEvent().Initialize("local", "re-engagement", "minimize", 1));
+        AnalyticsManager.Instance?.SendSessionEnd(SessionTime);
     }
 }

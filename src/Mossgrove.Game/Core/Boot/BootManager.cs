@@ -1,0 +1,121 @@
+using System.Collections;
+using System.Globalization;
+using Mossgrove.Engine;
+using Mossgrove.Events;
+using Mossgrove.Progression;
+using Mossgrove.Server;
+using Mossgrove.UI;
+
+namespace Mossgrove.Core;
+
+/// <summary>
+/// The title scene's boot: waits for sign-in and the live events, opens the server session, refunds removed
+/// tasks, pre-downloads, and then loads the first scenes: the menu and the current area for a returning player,
+/// the default area and the first level for a new one.
+/// </summary>
+public sealed partial class BootManager : SceneActor
+{
+    private ScenesInBuild _firstActiveScene = ScenesInBuild.MainMenuScene;
+    private ScenesInBuild _newGameFirstActiveScene = ScenesInBuild.Match3;
+    private AreaScenesInBuild _defaultArea = AreaScenesInBuild.Area1_Mansion;
+    private GiveAdjustedStarsController _giveAdjustedStarsController = null!;
+    private BasePopupDialogController? NeedInternetToDownloadDialog;
+    private Camera2D? _titleSceneCamera;
+    private bool _startedLoading;
+    private bool FileLoadingComplete;
+    private SceneNode? DownloadingTextRoot;
+    private SceneNode? LoadingTextRoot;
+    private ProgressBar? LoadingBarImage;
+    private Label? ProcessBarText;
+    private AddressablesPredownloaderHandler? CurrentAssetDownloader;
+    private float _operationStartTime;
+    private float _appleTimeoutTime = 10;
+
+    public bool StartedLoading => _startedLoading;
+
+    public bool IsFileLoadingComplete => FileLoadingComplete;
+
+    /// <summary>Whether the engine's splash screen has ended; the desktop shows none.</summary>
+    public static Func<bool> SplashScreenFinished { get; set; } = () => true;
+
+    private string Elapsed => (Clock.Time - _operationStartTime).ToString(CultureInfo.InvariantCulture) + "s";
+
+    protected override void Awake() => CrashReporter.LeaveBreadcrumb("BootManager Awake", "state");
+
+    protected override void Start()
+    {
+        LoadingScreenUI.Instance?.StartLoadingStep(13, false);
+        CrashReporter.LeaveBreadcrumb("BootManager Start", "state");
+        FileLoadingComplete = CurrentAssetDownloader == null;
+        DownloadingTextRoot?.SetActive(false);
+        LoadingTextRoot?.SetActive(FileLoadingComplete);
+        _operationStartTime = Clock.Time;
+        StartRoutine(WaitForNonTasks());
+    }
+
+    private IEnumerator WaitForNonTasks()
+    {
+        if (AppleHandler.Instance is not null)
+        {
+            AppleHandler.Initialize();
+            var timer = 0f;
+            while (AppleHandler.IsAuthenticating && timer < _appleTimeoutTime)
+            {
+                timer += Clock.DeltaTime;
+                yield return null;
+            }
+            CrashReporter.LeaveBreadcrumb("BootManager completed AppleHandler Authenticating. Total time elapsed since Start: " + Elapsed);
+        }
+        if (EventManager.Instance is { } events)
+        {
+            while (!events.IsInitialized)
+                yield return null;
+        }
+        Initialize().Forget("BootManager.Initialize");
+    }
+
+    private async Task Initialize()
+    {
+        CrashReporter.LeaveBreadcrumb("BootManager completed AppleHandler Authenticating. Total time elapsed since Start: " + Elapsed);
+        try
+        {
+            if (CloudServiceHandler.HasInstance)
+                await CloudServiceHandler.Instance!.Initialize();
+            CrashReporter.LeaveBreadcrumb("BootManager completed Nakama initialization. Total time elapsed since Start: " + Elapsed);
+            if (_giveAdjustedStarsController != null)
+                await _giveAdjustedStarsController.RemoveUnusedTasks();
+            CrashReporter.LeaveBreadcrumb("BootManager completed removing unused tasks from giving adjusted stars controller. Total time elapsed since Start: " + Elapsed);
+        }
+        catch (Exception e)
+        {
+            // A server or refund failure must not hold the title for ever: the session counts as set up offline.
+            Log.Exception(e, "BootManager could not set up the server session; continuing offline");
+            ServerSetUpOffline = true;
+        }
+        if (this == null)
+            return;
+        LoadingScreenUI.Instance?.StartLoadingStep(14, false);
+        FileLoadingComplete = CurrentAssetDownloader == null;
+        if (CurrentAssetDownloader != null)
+        {
+            CrashReporter.LeaveBreadcrumb("BootManager is starting to download assets. Total time elapsed since Start: " + Elapsed);
+            CurrentAssetDownloader.StartDownloading(LoadingCompleteCallback, LoadingProcessCallback, FailedToDownloadNecessaryAssets);
+        }
+        if (LoadingBarImage != null)
+            LoadingProcessCallback(FileLoadingComplete ? 1 : 0, -1, FileLoadingComplete);
+        LoadingScreenUI.Instance?.StartLoadingStep(15, false);
+        CrashReporter.LeaveBreadcrumb("BootManager Start function completed. Total time elapsed since Start: " + Elapsed);
+    }
+
+    /// <summary>Set when the server session could not be opened and the game goes on without it.</summary>
+    public bool ServerSetUpOffline { get; private set; }
+
+    private bool ServerReady => ServerSetUpOffline || !CloudServiceHandler.HasInstance || CloudServiceHandler.Instance!.Initialized;
+
+    protected override void Update()
+    {
+        if (!FileLoadingComplete || !SplashScreenFinished() || _startedLoading || !ServerReady)
+            return;
+        LoadFirstScenes();
+    }
+}

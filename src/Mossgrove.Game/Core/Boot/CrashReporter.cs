@@ -1,0 +1,31 @@
+using Mossgrove.Engine;
+using Mossgrove.Platform;
+
+namespace Mossgrove.Core;
+
+/// <summary>
+/// The crash reporter: who the player is and the breadcrumbs of significant steps, kept in
+/// "services/crash-reporter.jsonl" in the data folder.
+/// </summary>
+public static class CrashReporter
+{
+    private static JsonLinesFile? _record;
+
+    static CrashReporter() => Statics.Register(() => _record = null);
+
+    public static bool Started => _record is not null;
+
+    /// <summary>Starts with the player as user (the two other user fields empty) and release stage "production".</summary>
+    public static void Start(string userId)
+    {
+        _record = LocalRecords.Open("crash-reporter.jsonl");
+        _record.Append("start", new Dictionary<string, object?>
+        {
+            ["userId"] = userId, ["userEmail"] = "", ["userName"] = "", ["releaseStage"] = "production",
+        });
+    }
+
+    /// <summary>A breadcrumb of a kind: "state", "log", "request", "navigation" or "error".</summary>
+    public static void LeaveBreadcrumb(string message, string kind = "log") =>
+        _record?.Append("breadcrumb", new Dictionary<string, object?> { ["message"] = message, ["type"] = kind });
+}

@@ -1,0 +1,50 @@
+using Mossgrove.Engine;
+using Mossgrove.UI;
+
+namespace Mossgrove.Core;
+
+public static partial class GameScenes
+{
+    private static void BuildTitleScene(Scene scene)
+    {
+        var camera = Camera("Title Camera", Sky);
+        var canvas = Kit.Screen("TitleCanvas");
+        canvas.Node.AddComponent<CanvasRaycaster>();
+        BuildLoadingBackdrop(canvas.Node);
+        var screen = LoadingScreenUI.Build(canvas.Node, 150, out var loading, out var download);
+
+        var loadingCaption = Caption(canvas.Node, "LoadingText", "Getting the garden ready...");
+        var downloadCaption = Caption(canvas.Node, "DownloadingText", "Downloading garden art...");
+        var progress = Kit.Label(download, "", UiStyle.SmallSize);
+        progress.Box.Stretch(0, 100, 0, 60);
+
+        var dialog = Kit.DialogFrame(canvas.Node, "No Connection", new Point2(900, 760), order: 50);
+        var message = Kit.Label(dialog.Content.Node, "Mossgrove needs the internet to fetch the rest of the garden.\nPlease connect and try again.", UiStyle.BodySize, Rgba.Clear, UiStyle.TextDark);
+        message.Wrap = true;
+        message.Box.Stretch(0, 200, 0, 20);
+        var controller = dialog.Node.AddComponent<BasePopupDialogController>();
+        dialog.Close.OnClick.AddListener(controller.HideDialog);
+        // Trying again runs the title's boot once more, download included.
+        var retry = Kit.Button(dialog.Content.Node, "Try Again");
+        retry.Node.GetComponent<RectBox>()!.AnchorAt(new Point2(0.5f, 0));
+        retry.OnClick.AddListener(() =>
+        {
+            controller.HideDialog();
+            LoadingManager.Instance?.LoadScene(nameof(ScenesInBuild.TitleScene), SceneLoadMode.Single, nameof(ScenesInBuild.TitleScene), false);
+        });
+
+        var boot = new SceneNode("BootManager").AddComponent<BootManager>();
+        var stars = boot.Node.AddComponent<GiveAdjustedStarsController>();
+        var downloader = boot.Node.AddComponent<AddressablesPredownloaderHandler>();
+        boot.Configure(stars, controller, camera, downloadCaption, loadingCaption, screen.DownloadBar, progress, downloader);
+    }
+
+    private static SceneNode Caption(SceneNode parent, string name, string text)
+    {
+        var box = Kit.Box(parent, name, new Point2(900, 70));
+        box.AnchorAt(new Point2(0.5f, 0));
+        box.AnchoredPosition = new Point2(0, 400);
+        Kit.Label(box.Node, text, UiStyle.BodySize);
+        return box.Node;
+    }
+}

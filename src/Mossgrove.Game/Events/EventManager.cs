@@ -1,0 +1,17 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Events;
+
+/// <summary>The live-event manager; with no events running there is none, and the title scene does not wait for it.</summary>
+public sealed class EventManager : SceneActor
+{
+    private static EventManager? _instance;
+
+    static EventManager() => Statics.Register(() => _instance = null);
+
+    public static EventManager? Instance => _instance != null ? _instance : null;
+
+    public bool IsInitialized { get; private set; }
+
+    protected override void Awake() => _instance ??= this;
+}

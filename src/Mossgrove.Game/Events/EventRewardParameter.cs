@@ -1,0 +1,7 @@
+namespace Mossgrove.Events;
+
+/// <summary>One reward of an event, an offer or a purchase; the popup queue only carries lists of them.</summary>
+public sealed class EventRewardParameter
+{
+    public int RewardQuantity = 1;
+}

@@ -1,0 +1,21 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Shop;
+
+/// <summary>The web checkout. No payment system is configured on the desktop, so no checkout is offered.</summary>
+public static class WebPaymentHandler
+{
+    public static string ConfigJson { get; private set; } = "{}";
+
+    static WebPaymentHandler() => Statics.Register(() => ConfigJson = "{}");
+
+    public static void RefreshConfig(string json) => ConfigJson = string.IsNullOrEmpty(json) ? "{}" : json;
+}
+
+/// <summary>Starts the web checkout for the player.</summary>
+public static class WebPaymentHandler_Neon
+{
+    public static void CreateAndRun(string playerId, string publishableKey, bool productionTrack)
+    {
+    }
+}

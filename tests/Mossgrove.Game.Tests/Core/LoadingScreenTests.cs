@@ -1,0 +1,74 @@
+using Mossgrove.Core;
+using Mossgrove.Engine;
+using Mossgrove.Game.Tests.Desktop;
+
+namespace Mossgrove.Game.Tests.Core;
+
+[Collection(StartupCollection.Name)]
+public sealed class LoadingScreenTests : IDisposable
+{
+    private readonly TempDir _data = new();
+    private readonly GameWorld _game;
+    private readonly LoadingScreenUI _screen;
+
+    public LoadingScreenTests()
+    {
+        _game = new GameWorld(_data.Path);
+        _screen = LoadingScreenUI.Build(Kit.Screen("Canvas").Node, 150, out _, out _);
+        _game.Step();
+    }
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _data.Dispose();
+    }
+
+    [Fact]
+    public void Steps_raise_the_target_a_parallel_step_counts_at_its_finish_and_the_goal_caps_it()
+    {
+        _screen.StartLoadingStep(4, false);
+        Assert.Equal(10, LoadingScreenUI.TargetLoadingAmount);
+        _screen.StartLoadingStep(11, true);
+        Assert.Equal(10, LoadingScreenUI.TargetLoadingAmount);
+        _screen.FinishParallelLoadingStep(11);
+        Assert.Equal(18, LoadingScreenUI.TargetLoadingAmount);
+        // A number without an entry counts one unit.
+        _screen.StartLoadingStep(40, false);
+        Assert.Equal(19, LoadingScreenUI.TargetLoadingAmount);
+        for (var i = 0; i < 20; i++)
+            _screen.StartLoadingStep(14, false);
+        Assert.Equal(100, LoadingScreenUI.TargetLoadingAmount);
+    }
+
+    [Fact]
+    public void The_bar_moves_at_its_rate_and_step_texts_show_in_order_a_quarter_second_apart()
+    {
+        _screen.StartLoadingStep(0, false);
+        _screen.StartLoadingStep(1, false);
+        _screen.StartLoadingStep(2, false);
+        Assert.Equal(14, LoadingScreenUI.TargetLoadingAmount);
+        _game.Step();
+        Assert.Equal("Waking up the garden", _screen.ShownText);
+        Assert.Equal(0, _screen.CurrentLoadingAmount);
+        _game.Step(15);
+        Assert.Equal("Opening the garden gate", _screen.ShownText);
+        Assert.Equal(8, _screen.CurrentLoadingAmount);
+        _game.Step(15);
+        Assert.Equal("Unpacking the seed boxes", _screen.ShownText);
+        _game.Step(30);
+        Assert.Equal(14, _screen.CurrentLoadingAmount);
+        Assert.InRange(_screen.Fill, 0.139f, 0.141f);
+    }
+
+    [Fact]
+    public void A_screen_of_the_next_scene_starts_where_the_last_stood()
+    {
+        _screen.StartLoadingStep(4, false);
+        var next = LoadingScreenUI.Build(Kit.Screen("Next").Node, 150, out _, out _);
+        Assert.Same(next, LoadingScreenUI.Instance);
+        Assert.Equal(10, next.CurrentLoadingAmount);
+        _game.Step();
+        Assert.True(_screen == null);
+    }
+}
