@@ -112,8 +112,20 @@ public sealed class ComboAndHelicopterTests
         var variant = piece.GetCurrentPieceVariant()!;
         Assert.Equal(variantType, variant.GetType());
         Assert.Equal(type, variant.PieceType);
-        if (type != PieceType.BIGDUCK)
-            Assert.Single(piece.Variants, v => v.Node.ActiveSelf);
+        Assert.Single(piece.Variants, v => v.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_big_duck_is_drawn_once_by_its_master_over_its_footprint()
+    {
+        using var f = PowerupFixture.Rested(3, 3);
+        var master = f.Tile(0, 0).Piece!;
+        master.SetPieceType(PieceType.BIGDUCK);
+        master.SetupDuckVariant(master);
+        var parts = new[] { f.Tile(0, 0), f.Tile(1, 0), f.Tile(0, 1), f.Tile(1, 1) }.Select(t => t.Piece!).ToList();
+        Assert.All(parts, p => Assert.Single(p.Variants, v => v.Node.ActiveSelf));
+        Assert.Equal(new[] { true, false, false, false }, parts.Select(p => p.GetCurrentPieceVariant()!.Node.Find("BigDuck")!.ActiveSelf));
+        Assert.All(parts, p => Assert.False(p.GetCurrentPieceVariant()!.Node.Find("LittleDuck")!.ActiveSelf));
     }
 
     [Fact]
