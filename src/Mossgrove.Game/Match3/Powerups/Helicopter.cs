@@ -1,4 +1,5 @@
 using System.Collections;
+using Mossgrove.Core;
 using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
@@ -21,7 +22,8 @@ public partial class Helicopter : Powerup
     protected HelicopterTargetManager _targetingSystem = null!;
     protected BezierPath _path = null!;
     protected List<Point3> _splitSpawnOffsets = new();
-    protected IBoardAnimator _animator = null!;
+    protected Animator _animator = null!;
+    protected AnimatorStateHandler _animationStateHandler = null!;
     protected Template<HelicopterFerriedBurst>? _helicopterFerriedBurstTemplate;
     protected HelicopterFerriedBurst? _helicopterFerriedBurst;
     protected SceneNode? _ferriedPowerupVisualObject;
@@ -65,7 +67,7 @@ public partial class Helicopter : Powerup
     {
         var board = Board.Instance!;
         Node.LocalPosition = board.BoardView.GetTileRestPos(BoardPos);
-        _animator.AddListener(FINISH_ANIMATION_STATE, ShowExplosionParticles);
+        _animationStateHandler.AddListener(FINISH_ANIMATION_STATE, ShowExplosionParticles);
         StartRoutine(MoveToSpawnPoint(Node.LocalPosition));
         var own = board.GetTile(BoardPos);
         CheckForJelly(own, this, triggerSource, true);

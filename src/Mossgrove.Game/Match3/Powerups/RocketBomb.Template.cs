@@ -1,3 +1,4 @@
+using Mossgrove.Core;
 using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
@@ -22,12 +23,8 @@ public sealed partial class RocketBomb
         }
         var glow = node.Sprite("effects/glow_soft", "Effects", 6, "Glow");
         glow.Colour = PowerupFx.Fire.WithAlpha(0);
-        var animator = node.AddComponent<StepAnimator>();
-        combo._animator = animator;
-        void Run(AnimationState state, Point2 from)
-        {
-            animator.Clip(state.ToString(), 0.42f).OnTrigger(state.ToString()).ThenPlay("Fire")
-                .Pose(t =>
+        AnimationClip Run(AnimationState state, Point2 from) =>
+            PowerupClips.Posed(state.ToString(), 0.42f, t =>
                 {
                     // The pair slides from the matched side in the first third, then spins up and swells.
                     var slide = MathF.Max(0, 1 - t * 3);
@@ -42,11 +39,23 @@ public sealed partial class RocketBomb
                     glow.Colour = PowerupFx.Fire.WithAlpha(t);
                     glow.Node.LocalScale = new Point3(1 + 2 * t, 1 + 2 * t, 1);
                 });
-        }
-        Run(AnimationState.LEFT_TO_RIGHT_RUN, new Point2(-1, 0));
-        Run(AnimationState.RIGHT_TO_LEFT_RUN, new Point2(1, 0));
-        Run(AnimationState.TOP_TO_BOTTOM_RUN, new Point2(0, 1));
-        Run(AnimationState.BOTTOM_TO_TOP_RUN, new Point2(0, -1));
-        animator.Clip("Fire", 0).Reports((int)AnimationState.DONE).Holding();
+        var runs = new (AnimationState State, Point2 From)[]
+        {
+            (AnimationState.LEFT_TO_RIGHT_RUN, new Point2(-1, 0)),
+            (AnimationState.RIGHT_TO_LEFT_RUN, new Point2(1, 0)),
+            (AnimationState.TOP_TO_BOTTOM_RUN, new Point2(0, 1)),
+            (AnimationState.BOTTOM_TO_TOP_RUN, new Point2(0, -1)),
+        };
+        // Each direction's trigger starts its run from the idle state; every run ends in state 5.
+        combo._animator = node.Animator(a =>
+        {
+            a.State("Idle");
+            foreach (var (state, _) in runs)
+                a.GoTo(state.ToString(), c => c.Trigger(state.ToString()));
+            foreach (var (state, from) in runs)
+                a.State(state.ToString(), Run(state, from)).GoTo(nameof(AnimationState.DONE), exitTime: 1);
+            return a.State(nameof(AnimationState.DONE), report: (int)AnimationState.DONE);
+        });
+        combo._animatorStateHandler = node.AddComponent<AnimatorStateHandler>();
     });
 }

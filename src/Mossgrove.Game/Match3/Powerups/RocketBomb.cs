@@ -11,7 +11,8 @@ public sealed partial class RocketBomb : SceneActor
 {
     public enum AnimationState { NONE = 0, LEFT_TO_RIGHT_RUN = 1, RIGHT_TO_LEFT_RUN = 2, TOP_TO_BOTTOM_RUN = 3, BOTTOM_TO_TOP_RUN = 4, DONE = 5 }
 
-    private IBoardAnimator _animator = null!;
+    private Animator _animator = null!;
+    private AnimatorStateHandler _animatorStateHandler = null!;
     private readonly List<PieceTypeSceneNodePair> _topLeftVisualObjects = new();
     private readonly List<PieceTypeSceneNodePair> _bottomRightVisualObjects = new();
     private Tile? _powerTile;
@@ -20,7 +21,7 @@ public sealed partial class RocketBomb : SceneActor
 
     public AnimationState Direction => _directionalState;
 
-    protected override void Awake() => _animator.AddListener((int)AnimationState.DONE, CreatePowerups);
+    protected override void Awake() => _animatorStateHandler.AddListener((int)AnimationState.DONE, CreatePowerups);
 
     public void Init(Tile powerTile, Piece? matchedPiece)
     {
