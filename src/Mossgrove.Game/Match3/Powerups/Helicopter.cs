@@ -28,6 +28,10 @@ public partial class Helicopter : Powerup
     protected HelicopterFerriedBurst? _helicopterFerriedBurst;
     protected SceneNode? _ferriedPowerupVisualObject;
     protected List<PieceTypeSceneNodePair> _ferriedPowerupInfo = new();
+    protected SortingGroup? _helicopterSortingGroup;
+    protected SortingGroup? _ferriedPowerupSortingGroup;
+    protected int _topLayerValue = 1;
+    protected int _botLayerValue;
     public PieceType PowerupToFerry;
     protected float _moveSpeed;
     protected float _acceleration = 1;
@@ -495,6 +499,16 @@ public partial class Helicopter : Powerup
     }
 
     public void ShowExplosionParticles() => _doneShrinking = true;
+
+    /// <summary>The animation's call: non-zero draws the cargo over the helicopter, zero the helicopter over it.</summary>
+    public void SetSortingGroupLayers(int helicopterIsAbove)
+    {
+        var (helicopter, cargo) = helicopterIsAbove != 0 ? (_botLayerValue, _topLayerValue) : (_topLayerValue, _botLayerValue);
+        if (_helicopterSortingGroup != null)
+            _helicopterSortingGroup.SortingOrder = helicopter;
+        if (_ferriedPowerupSortingGroup != null)
+            _ferriedPowerupSortingGroup.SortingOrder = cargo;
+    }
 
     protected override void OnDestroy()
     {

@@ -14,6 +14,13 @@ public sealed partial class RocketBomb
         var pivot = new SceneNode("Pivot", node);
         var topLeft = new SceneNode("TopLeft", pivot);
         var bottomRight = new SceneNode("BottomRight", pivot);
+        combo._topLeftSortingGroup = topLeft.AddComponent<SortingGroup>();
+        combo._bottomRightSortingGroup = bottomRight.AddComponent<SortingGroup>();
+        combo._topLeftSortingGroup.SortingLayerName = combo._bottomRightSortingGroup.SortingLayerName = "Effects";
+        // Above the glow (6) behind them.
+        combo._topLayerValue = 8;
+        combo._botLayerValue = 7;
+        combo.SetSortingGroupLayers(1);
         foreach (var type in new[] { PieceType.ROCKET_VERTICAL, PieceType.ROCKET_HORIZONTAL, PieceType.BOMB })
         {
             var a = topLeft.Sprite(BoardArt.PieceSpriteName(type), "Effects", 8, type.ToString()).Node;
@@ -23,8 +30,10 @@ public sealed partial class RocketBomb
         }
         var glow = node.Sprite("effects/glow_soft", "Effects", 6, "Glow");
         glow.Colour = PowerupFx.Fire.WithAlpha(0);
+        // The lower of the two whirling powerups is the nearer one: the order flips each half turn of the spin
+        // (900 t² degrees, so at t = √(k/5)).
         AnimationClip Run(AnimationState state, Point2 from) =>
-            PowerupClips.Posed(state.ToString(), 0.42f, t =>
+            WithOrderFlips(PowerupClips.Posed(state.ToString(), 0.42f, t =>
                 {
                     // The pair slides from the matched side in the first third, then spins up and swells.
                     var slide = MathF.Max(0, 1 - t * 3);
@@ -38,7 +47,17 @@ public sealed partial class RocketBomb
                     pivot.LocalScale = new Point3(s, s, 1);
                     glow.Colour = PowerupFx.Fire.WithAlpha(t);
                     glow.Node.LocalScale = new Point3(1 + 2 * t, 1 + 2 * t, 1);
-                });
+                }));
+        AnimationClip WithOrderFlips(AnimationClip clip)
+        {
+            clip.Event(0, () => combo.SetSortingGroupLayers(1));
+            for (var k = 1; k <= 4; k++)
+            {
+                var bottomRightInFront = k % 2 == 0 ? 1 : 0;
+                clip.Event(MathF.Sqrt(k / 5f), () => combo.SetSortingGroupLayers(bottomRightInFront));
+            }
+            return clip;
+        }
         var runs = new (AnimationState State, Point2 From)[]
         {
             (AnimationState.LEFT_TO_RIGHT_RUN, new Point2(-1, 0)),
