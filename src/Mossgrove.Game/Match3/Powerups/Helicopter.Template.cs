@@ -60,8 +60,9 @@ public partial class Helicopter
         foreach (var type in new[] { PieceType.ROCKET_VERTICAL, PieceType.ROCKET_HORIZONTAL, PieceType.BOMB })
         {
             var visual = cargo.Sprite(BoardArt.PieceSpriteName(type), "Effects", 9, type.ToString()).Node;
-            visual.LocalPosition = new Point3(0, -0.32f, 0);
-            visual.LocalScale = new Point3(0.6f, 0.6f, 1);
+            // Slung under the skids, large enough to read as the cargo rather than part of the body.
+            visual.LocalPosition = new Point3(0, -0.42f, 0);
+            visual.LocalScale = new Point3(0.72f, 0.72f, 1);
             heli._ferriedPowerupInfo.Add(new PieceTypeSceneNodePair { PieceType = type, SceneNode = visual });
         }
         var lift = PowerupClips.Posed("Lift", 0.2f, t => body.LocalScale = new Point3(0.8f + 0.35f * t, 0.8f + 0.35f * t, 1))
