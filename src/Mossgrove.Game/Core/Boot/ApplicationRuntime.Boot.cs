@@ -93,7 +93,7 @@ public sealed partial class ApplicationRuntime
         if (Prefs.GetInt(ALREADY_INSTALLED_KEY, 0) == 0)
         {
             AnalyticsManager.Instance?.SendInstall("Organic", "", "", "", "", "", "", "");
-            Prefs.SetString(FIRST_LAUNCH_DATE_KEY, Clock.UtcNow.ToString(CultureInfo.CurrentCulture));
+            Prefs.SetString(FIRST_LAUNCH_DATE_KEY, Clock.UtcNow.ToString("G", CultureInfo.CurrentCulture));
         }
         Prefs.SetInt(ALREADY_INSTALLED_KEY, 1);
         AnalyticsManager.Instance?.SendSessionBegin();
