@@ -1,3 +1,4 @@
+using Mossgrove.RemoteConfig;
 using Mossgrove.Core;
 using Mossgrove.Engine;
 using Mossgrove.Game.Tests.Desktop;
@@ -43,6 +44,11 @@ public sealed class BootTests
             Assert.Equal((int)AddressablesPredownloaderHandler.eAddressableDownloadStates.FIRST_LAUNCH_MSG,
                 Prefs.GetInt(AddressablesPredownloaderHandler.ADDRESSABLE_FIRST_LAUNCH));
             Assert.Equal(100, LoadingScreenUI.TargetLoadingAmount);
+            // The offerwall, web checkout and age gate get the game's side, which follows remote configuration.
+            var listeners = RemoteConfigHandler.CurrentRemoteConfigHandlerInstance!.RemoteConfigListenersList!;
+            Assert.Contains(Mossgrove.Shop.TolvaWall.CurrentGameCoreInterface!, listeners);
+            Assert.Contains(Mossgrove.Shop.WebPaymentHandler_Neon.GameCoreImplementation!, listeners);
+            Assert.Contains(Mossgrove.Shop.UserAgeGateSystem.GameInterface!, listeners);
             firstId = ApplicationRuntime.GetPlayerID();
             firstDate = Prefs.GetString(ApplicationRuntime.FIRST_LAUNCH_DATE_KEY);
             Assert.Matches("^[0-9A-F]{32}$", firstId);

@@ -78,10 +78,11 @@ public sealed partial class ApplicationRuntime
         if (IAPManager.HasInstance)
             IAPManager.Instance!.Initialize();
         LoadingScreenUI.Instance?.StartLoadingStep(11, true);
-        TolvaWall.CreateAndRun(player, ServiceSetting("OfferwallId"), ServiceSetting("OfferwallToken"), ServiceSetting("OfferwallSecondToken"));
-        WebPaymentHandler_Neon.CreateAndRun(player, "", true);
+        TolvaWall.CreateAndRun(player, ServiceSetting("OfferwallId"), ServiceSetting("OfferwallToken"), ServiceSetting("OfferwallSecondToken"),
+            new Offerwall_GameCode_Implementation());
+        WebPaymentHandler_Neon.CreateAndRun(player, "", true, new WebPayments_GameCode_Implementation());
         WebPaymentHandler.RefreshConfig(RemoteConfigHandler.GetJson("WebPaymentConfig", "{}", true));
-        UserAgeGateSystem.CreateAndRun(true);
+        UserAgeGateSystem.CreateAndRun(new UserAgeGate_GamecoreInterface(), true);
         try
         {
             UserAgeGateSystem.RefreshConfig(RemoteConfigHandler.GetJson("AgeGateConfig", "{}", true));
