@@ -1,7 +1,7 @@
-using Mossgrove.RemoteConfig;
 using Mossgrove.Core;
 using Mossgrove.Engine;
 using Mossgrove.Game.Tests.Desktop;
+using Mossgrove.RemoteConfig;
 using Mossgrove.Server;
 
 namespace Mossgrove.Game.Tests.Core;
@@ -104,6 +104,9 @@ public sealed class BootTests
         game.StepUntil(() => game.ActiveScene == "Match3" && game.World.Scenes.GetLoaded("TitleScene") is null,
             BootFrames, "the first level after a failed server start");
         Assert.Contains(game.Errors, e => e.Contains("server unreachable"));
+        // The refund of removed tasks is local work and still runs.
+        var crumbs = File.ReadAllText(Path.Combine(data.Path, "services", "crash-reporter.jsonl"));
+        Assert.Contains("completed removing unused tasks", crumbs);
     }
 
     [Fact]
