@@ -49,6 +49,10 @@ public sealed class BootTests
             Assert.Contains(Mossgrove.Shop.TolvaWall.CurrentGameCoreInterface!, listeners);
             Assert.Contains(Mossgrove.Shop.WebPaymentHandler_Neon.GameCoreImplementation!, listeners);
             Assert.Contains(Mossgrove.Shop.UserAgeGateSystem.GameInterface!, listeners);
+            // The boot scene's persistent services outlive it.
+            Assert.NotNull(AddressableReferenceManager.Instance);
+            Assert.NotNull(Mossgrove.Events.RemoteEventRemoteConfig.Instance);
+            Assert.NotNull(Mossgrove.Shop.EventProgressAds_RemoteConfig.Instance);
             firstId = ApplicationRuntime.GetPlayerID();
             firstDate = Prefs.GetString(ApplicationRuntime.FIRST_LAUNCH_DATE_KEY);
             Assert.Matches("^[0-9A-F]{32}$", firstId);
