@@ -90,6 +90,14 @@ public sealed class BootTests
         Assert.NotNull(game.World.Scenes.GetLoaded("Area3_BattleOfTheBands"));
         Assert.True(LoadingManager.Instance!.IsMainMenuSceneActive);
         Assert.Empty(game.Errors);
+
+        // A social sign-in with no server session reloads the title through the loader, which boots to the menu again.
+        FacebookHandler.Session = null;
+        FacebookHandler.TryAuthenticate().Forget();
+        game.StepUntil(() => LoadingManager.Instance!.IsSceneLoaded("TitleScene"), BootFrames, "the title again");
+        Assert.Null(game.World.Scenes.GetLoaded("MainMenuScene"));
+        game.StepUntil(() => game.ActiveScene == "MainMenuScene" && LoadingManager.Instance is { IsLoading: false }, BootFrames, "the main menu again");
+        Assert.Empty(game.Errors);
     }
 
     private sealed class FailingServer : CloudServiceHandler
