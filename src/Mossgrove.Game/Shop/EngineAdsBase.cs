@@ -7,7 +7,16 @@ public static class EngineAdsBase
 {
     public static bool IsInitialized { get; private set; }
 
-    static EngineAdsBase() => Statics.Register(() => IsInitialized = false);
+    /// <summary>The ads settings are to be read again on the next frame; only a started ads service takes the request.</summary>
+    public static bool RefreshRequested { get; private set; }
+
+    static EngineAdsBase() => Statics.Register(() => IsInitialized = RefreshRequested = false);
 
     public static void InitializeAds(string appKey, string rewardedPlacement) => IsInitialized = true;
+
+    public static void MarkForRefresh()
+    {
+        if (IsInitialized)
+            RefreshRequested = true;
+    }
 }
