@@ -27,6 +27,14 @@ public class TutorialManager : SceneActorSingleton<TutorialManager>
     /// <summary>A tutorial stage is running.</summary>
     public virtual bool IsTutorialRunning => false;
 
+    /// <summary>
+    /// Reports a game action; the running tutorial advances when its stage waits for that action and the condition
+    /// (when given) holds. Nothing happens while no tutorial runs.
+    /// </summary>
+    public virtual void TriggerNextStage(int gameActionNumber, Func<bool>? advanceCondition = null)
+    {
+    }
+
     public void AddAnalyticsListener(TutorialAnalyticsDelegate callback) => _analyticsListeners += callback;
 
     public void RemoveAnalyticsListener(TutorialAnalyticsDelegate callback) => _analyticsListeners -= callback;

@@ -78,17 +78,43 @@ public sealed class PresentationTests
     }
 
     [Fact]
-    public void The_board_intro_runs_its_listeners_once_per_show()
+    public void The_board_intro_runs_its_listeners_when_its_clip_ends_once_per_show()
     {
         using var board = new MatchBoard(new[] { "...", "..." });
-        var intro = new SceneNode("Intro").AddComponent<AnimateBoard>();
+        var intro = AnimateBoard.AddTo(new SceneNode("Intro"), 0.3f);
         var runs = 0;
         intro.AddListener(() => runs++);
-        intro.OnAnimateBoardDone();
+        board.Step(30);
+        Assert.Equal(0, runs);
+        Assert.False(intro.HasBoardBeenShown());
+        intro.InitialShowBoard();
+        Assert.True(intro.HasBoardBeenShown());
+        board.Step(10);
+        Assert.Equal(0, runs);
+        board.Step(20);
+        Assert.Equal(1, runs);
         intro.OnAnimateBoardDone();
         Assert.Equal(1, runs);
         intro.Redo();
-        intro.OnAnimateBoardDone();
+        board.Step(30);
         Assert.Equal(2, runs);
+        board.Step(60);
+        Assert.Equal(2, runs);
+    }
+
+    [Fact]
+    public void The_honey_pot_burst_reaches_its_explosion_after_start_and_then_goes()
+    {
+        using var board = new MatchBoard(new[] { "...", "..." });
+        var burst = HoneyPotExplodeAnimationSystem.Template.Instantiate();
+        var exploded = 0;
+        burst.SetUp();
+        burst.AddListenerToExplode(() => exploded++);
+        board.Step(30);
+        Assert.Equal(0, exploded);
+        burst.StartAnimator();
+        board.Step(30);
+        Assert.Equal(1, exploded);
+        Assert.True(burst.Node == null);
     }
 }
