@@ -117,4 +117,21 @@ public sealed class PresentationTests
         Assert.Equal(1, exploded);
         Assert.True(burst.Node == null);
     }
+
+    [Theory]
+    [InlineData("pieces/blue", true)]
+    [InlineData("pieces/no_such_picture", false)]
+    public void A_referenced_sprite_is_shown_once_loaded_and_a_failed_load_leaves_it_hidden(string name, bool shown)
+    {
+        using var board = new MatchBoard(new[] { "...", "..." });
+        var made = new Template<AddressableSprite>("Picture", (node, picture) =>
+        {
+            node.AddComponent<SpriteRenderer>();
+            picture.Sprite = new Mossgrove.Core.SpriteReference(name);
+        }).Instantiate();
+        var renderer = made.Node.GetComponent<SpriteRenderer>()!;
+        Assert.Equal(shown, renderer.Enabled);
+        Assert.Equal(shown, renderer.Sprite != null);
+        Assert.Equal(shown ? 0 : 1, board.Errors.Count(e => e.Contains("Failed to load AddressableSprite for: Picture(Clone)")));
+    }
 }
