@@ -134,4 +134,37 @@ public sealed class PresentationTests
         Assert.Equal(shown, renderer.Sprite != null);
         Assert.Equal(shown ? 0 : 1, board.Errors.Count(e => e.Contains("Failed to load AddressableSprite for: Picture(Clone)")));
     }
+
+    [Theory]
+    [InlineData(false, true, "fixed")]
+    [InlineData(true, true, "generated")]
+    [InlineData(true, false, "authored")]
+    public void The_level_background_shows_the_settings_picture_or_the_generated_one(bool useGenerated, bool gameBackground, string expected)
+    {
+        using var board = new MatchBoard(new[] { "...", "..." });
+        var fixedPicture = new Mossgrove.Engine.Texture("Fixed", 4, 4);
+        var generated = new Mossgrove.Engine.Texture("Generated", 4, 4);
+        var authored = new Mossgrove.Engine.Texture("Authored", 4, 4);
+        Resources.RegisterBlueprint("Match3GameSettings", () => new Match3GameSettings
+        {
+            UseGeneratedRenderTexture = useGenerated,
+            RenderTextureBackground = fixedPicture,
+        });
+        var area = new SceneNode("Area").AddComponent<Mossgrove.UI.GeneratedRenderTexture>();
+        area.RTexture = generated;
+        area.IsGameBackground = gameBackground;
+        var node = new SceneNode("Background");
+        var rect = node.AddComponent<RectBox>();
+        rect.SizeDelta = new Point2(30, 40);
+        var image = node.AddComponent<RawImage>();
+        image.Texture = authored;
+        image.UvRect = new RectF(0.25f, 0.5f, 0.5f, 0.5f);
+        node.AddComponent<BackgroundRenderTexture>();
+        board.Step();
+        var shown = expected switch { "fixed" => fixedPicture, "generated" => generated, _ => authored };
+        Assert.Same(shown, image.Texture);
+        var stretched = expected == "fixed";
+        Assert.Equal(stretched ? new RectF(0.25f, 0.5f, 1, 1) : new RectF(0.25f, 0.5f, 0.5f, 0.5f), image.UvRect);
+        Assert.Equal(stretched ? Point2.Zero : new Point2(30, 40), rect.SizeDelta);
+    }
 }
