@@ -27,6 +27,13 @@ public class TutorialManager : SceneActorSingleton<TutorialManager>
     /// <summary>A tutorial stage is running.</summary>
     public virtual bool IsTutorialRunning => false;
 
+    public void AddAnalyticsListener(TutorialAnalyticsDelegate callback) => _analyticsListeners += callback;
+
+    public void RemoveAnalyticsListener(TutorialAnalyticsDelegate callback) => _analyticsListeners -= callback;
+
+    protected void FireAnalytics(string name, string description, int step, TutorialState state) =>
+        _analyticsListeners?.Invoke(name, description, step, state);
+
     /// <summary>
     /// Reports a game action; the running tutorial advances when its stage waits for that action and the condition
     /// (when given) holds. Nothing happens while no tutorial runs.
@@ -34,11 +41,4 @@ public class TutorialManager : SceneActorSingleton<TutorialManager>
     public virtual void TriggerNextStage(int gameActionNumber, Func<bool>? advanceCondition = null)
     {
     }
-
-    public void AddAnalyticsListener(TutorialAnalyticsDelegate callback) => _analyticsListeners += callback;
-
-    public void RemoveAnalyticsListener(TutorialAnalyticsDelegate callback) => _analyticsListeners -= callback;
-
-    protected void FireAnalytics(string name, string description, int step, TutorialState state) =>
-        _analyticsListeners?.Invoke(name, description, step, state);
 }

@@ -48,7 +48,7 @@ public sealed class MatchDetectionTests
     {
         using var board = new MatchBoard(new[] { ".......", ".RRRRR.", "......." });
         Assert.Equal("DISCO:5", Describe(board.Calculator.CalcAutoMatches(false)));
-        new Mossgrove.Engine.SceneNode("Progression").AddComponent<Mossgrove.Progression.ProgressionHandler>().IsSuperDiscoBallActive = true;
+        new Mossgrove.Engine.SceneNode("Progression").AddComponent<Mossgrove.Progression.MossgroveProgressionHandler>().IsSuperDiscoBallActive = true;
         Assert.Equal("SUPER_DISCO:5", Describe(board.Calculator.CalcAutoMatches(false)));
     }
 
