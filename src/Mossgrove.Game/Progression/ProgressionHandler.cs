@@ -40,6 +40,12 @@ public class ProgressionHandler : SceneActorSingleton<ProgressionHandler>
         Log.Info($"[ProgressionHandler] Entering {gameMode} from {source}");
     }
 
+    /// <summary>
+    /// The player's super disco ball is in use: the board's discos, the match search and the powerup factory then
+    /// make the super kinds. Kept in memory only; off until the win-count rules switch it on.
+    /// </summary>
+    public bool IsSuperDiscoBallActive { get; set; }
+
     /// <summary>The player's hint switch: on unless "HINTS_ENABLED" holds 0 or less.</summary>
     public virtual bool GetHintsEnabled() => Prefs.GetInt("HINTS_ENABLED", 1) > 0;
 }

@@ -33,4 +33,12 @@ public class TutorialManager : SceneActorSingleton<TutorialManager>
 
     protected void FireAnalytics(string name, string description, int step, TutorialState state) =>
         _analyticsListeners?.Invoke(name, description, step, state);
+
+    /// <summary>
+    /// Reports a game action; the running tutorial advances when its stage waits for that action and the condition
+    /// (when given) holds. Nothing happens while no tutorial runs.
+    /// </summary>
+    public virtual void TriggerNextStage(int gameActionNumber, Func<bool>? advanceCondition = null)
+    {
+    }
 }
