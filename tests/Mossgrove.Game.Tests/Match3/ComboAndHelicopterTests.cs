@@ -57,7 +57,8 @@ public sealed class ComboAndHelicopterTests
     public void Blasts_with_their_own_states_report_them_in_order_and_go(PieceType moved, PieceType partner, Type kind, int[] states)
     {
         using var f = PowerupFixture.Rested(7, 7);
-        Match3Hooks.IsSuperDiscoBallActive = () => true;
+        var progression = new SceneNode("Progression").AddComponent<Mossgrove.Progression.MossgroveProgressionHandler>();
+        progression.IsSuperDiscoBallActive = true;
         try
         {
             PowerupFixture.Paint(f);
@@ -84,7 +85,7 @@ public sealed class ComboAndHelicopterTests
         }
         finally
         {
-            Match3Hooks.IsSuperDiscoBallActive = null;
+            progression.IsSuperDiscoBallActive = false;
         }
     }
 
