@@ -1,0 +1,127 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Desktop;
+
+/// <summary>
+/// Runs the real game without a window on a data folder of its own, on a manual clock, and plays it through the
+/// real input path: taps controls by name or label as a player would (a covered or disabled control cannot be
+/// tapped), swipes, steps frames, moves the clock and restarts the game in the same process.
+/// </summary>
+public sealed partial class GameDriver : IDisposable
+{
+    private readonly bool _ownsFolder;
+    private readonly List<string> _errors = new();
+    private GameHost _host;
+
+    private GameDriver(string dataDir, bool ownsFolder, int seed, DateTime startUtc)
+    {
+        DataDir = dataDir;
+        _ownsFolder = ownsFolder;
+        Seed = seed;
+        Clock = new ManualClock(startUtc);
+        Log.Logged += OnLogged;
+        _host = Boot();
+    }
+
+    /// <summary>Starts the game on a fresh temporary folder (or the one given), as a first launch would.</summary>
+    public static GameDriver Start(string? dataDir = null, int seed = 1, DateTime? startUtc = null)
+    {
+        var owns = dataDir is null;
+        dataDir ??= Directory.CreateTempSubdirectory("mossgrove-driver-").FullName;
+        return new GameDriver(dataDir, owns, seed, startUtc ?? new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc));
+    }
+
+    public string DataDir { get; }
+
+    public int Seed { get; }
+
+    public ManualClock Clock { get; }
+
+    public World World => _host.World;
+
+    public GameHost Host => _host;
+
+    /// <summary>Errors logged since the start (or the last <see cref="ClearErrors"/>).</summary>
+    public IReadOnlyList<string> Errors => _errors;
+
+    /// <summary>When set, an error logged during a step fails the step at once.</summary>
+    public bool FailOnError { get; set; } = true;
+
+    public int Frames { get; private set; }
+
+    private GameHost Boot()
+    {
+        var host = new GameHost(new HostOptions { DataDir = DataDir, Seed = Seed, Headless = true }, openAudio: null, Clock);
+        host.Start();
+        return host;
+    }
+
+    private void OnLogged(LogLevel level, string line)
+    {
+        if (level == LogLevel.Error)
+            lock (_errors)
+                _errors.Add(line);
+    }
+
+    public void ClearErrors()
+    {
+        lock (_errors)
+            _errors.Clear();
+    }
+
+    /// <summary>Steps whole frames, moving the device clock one fixed step with each.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            var before = _errors.Count;
+            Clock.Advance(Engine.Clock.Step);
+            _host.Step();
+            Frames++;
+            if (FailOnError && _errors.Count > before)
+                throw new InvalidOperationException($"An error was logged in frame {Frames}: {_errors[before]}");
+        }
+    }
+
+    /// <summary>Steps until the condition holds; fails after <paramref name="maxFrames"/> frames, naming what it waited for.</summary>
+    public int StepUntil(Func<bool> condition, int maxFrames, string what)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+                return i;
+            Step();
+        }
+        if (condition())
+            return maxFrames;
+        throw new TimeoutException($"Waited {maxFrames} frames for {what}");
+    }
+
+    /// <summary>Moves the calendar and the monotonic clock forward without stepping, as time passing while the game sleeps.</summary>
+    public void AdvanceClock(TimeSpan span) => Clock.Advance(span.TotalSeconds);
+
+    /// <summary>Quits the game as closing the window would, clears every process-wide state and boots again on the same folder.</summary>
+    public void Restart()
+    {
+        _host.Dispose();
+        Statics.ResetAll();
+        _host = Boot();
+    }
+
+    public void Dispose()
+    {
+        Log.Logged -= OnLogged;
+        _host.Dispose();
+        Statics.ResetAll();
+        if (_ownsFolder)
+        {
+            try
+            {
+                Directory.Delete(DataDir, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+}
