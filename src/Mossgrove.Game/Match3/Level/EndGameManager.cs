@@ -13,6 +13,12 @@ public partial class EndGameManager : SceneActor
 
     public bool ForceWin { get; set; }
 
+    /// <summary>The progression key the result is booked under.</summary>
+    public string ProgressionKey { get; set; } = StatDescriptions.MATCH3_LEVELS_COMPLETED;
+
+    /// <summary>Runs when the run is over (back to the menu).</summary>
+    public Action? OnFinished { get; set; }
+
     protected override void Awake() => _instance = this;
 
     /// <summary>A powerup's cell exploded; the explode-powerups state counts it.</summary>
