@@ -13,6 +13,9 @@ public partial class EndGameManager : SceneActor
 
     public bool ForceWin { get; set; }
 
+    /// <summary>Set when the player skips the reward run; cascades stop waiting for larger matches.</summary>
+    public bool DoSkip { get; set; }
+
     /// <summary>The progression key the result is booked under.</summary>
     public string ProgressionKey { get; set; } = StatDescriptions.MATCH3_LEVELS_COMPLETED;
 

@@ -13,8 +13,6 @@ public partial class Match3GameSettings
     {
         var settings = new Match3GameSettings
         {
-            BombRadius = 2,
-            BigBombRadius = 3,
             MinWinStreakLevel = 5,
             HintSystemEnabled = true,
             LowMovesValue = 5,

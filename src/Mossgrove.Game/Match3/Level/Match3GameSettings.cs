@@ -14,8 +14,6 @@ public partial class Match3GameSettings : Blueprint
     public bool HintSystemEnabled = true;
     public bool UseGeneratedRenderTexture = true;
 
-    public int BombRadius;
-    public int BigBombRadius;
     public List<ObstacleTemplateDescription> ObstacleTemplates = new();
     public List<Consumable> Consumables = new();
     public List<GoalImage> GoalImages = new();
@@ -26,7 +24,6 @@ public partial class Match3GameSettings : Blueprint
     public int MinWinStreakLevel;
     public int LowMovesValue = 5;
     public bool EnableTutorials = true;
-    public bool RotateHelicopter;
     public bool SkinUIForLevelDifficulty;
     public string? BackgroundImage;
 
