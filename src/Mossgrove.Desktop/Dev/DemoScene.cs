@@ -70,6 +70,7 @@ public static class DemoScene
 
         var follower = Square("Pointer", new Point3(0, -7), 0.8f, Rgba.Hex("#1FA89A"));
         follower.AddComponent<DemoPointer>().Camera = camera;
+        DemoKit.Build();
     }
 
     private static SceneNode Square(string name, Point3 position, float size, Rgba colour)

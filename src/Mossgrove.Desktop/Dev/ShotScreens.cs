@@ -12,6 +12,7 @@ public static class ShotScreens
     public static IReadOnlyList<ShotScreen> All { get; } = new ShotScreen[]
     {
         new("demo", 90, _ => { }),
+        new("demo-dialog", 90, world => DemoKit.TapBonus(world).Forget()),
     };
 
     public static ShotScreen? Find(string name) => All.FirstOrDefault(s => s.Name == name);

@@ -23,6 +23,7 @@ internal sealed partial class MossgroveWindow : Game
     private bool _minimised;
     private bool _resizing;
     private bool _finishing;
+    private int _finishingDrawn;
     private volatile bool _closeRequested;
     private DrawList? _list;
     private ulong _shownSignature;
@@ -151,7 +152,9 @@ internal sealed partial class MossgroveWindow : Game
         if (_drawn % 600 == 0)
             Log.Info($"Host: {_drawn} frames drawn in {AverageDrawMilliseconds:0.00} ms each, {Host!.Frames} steps in {Host.AverageStepMilliseconds:0.00} ms each");
         base.Draw(gameTime);
-        if (!_finishing)
+        // The graphics driver learns of a resize only when a frame is shown, so one full frame is shown before the
+        // picture is read back (still frames may have been skipped until now).
+        if (!_finishing || _finishingDrawn++ < 2)
             return;
         if (_options.WindowScreenshot is { } windowShot)
             _capture!.SaveWindow(windowShot);

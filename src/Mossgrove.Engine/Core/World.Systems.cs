@@ -8,6 +8,9 @@ public sealed partial class World
 
     public RendererRegistry Renderers { get; } = new();
 
+    /// <summary>Pointer events, selection and ray casts of the interface.</summary>
+    public EventSystem Ui { get; private set; } = null!;
+
     /// <summary>Sound output and the clock of every playing source; the host may replace its device.</summary>
     public AudioSystem Audio { get; private set; } = null!;
 
@@ -50,6 +53,8 @@ public sealed partial class World
     partial void RegisterSystems()
     {
         Input = AddSystem(new InputState());
+        Ui = AddSystem(new EventSystem());
+        AddSystem(new UiLayoutSystem());
         Audio = AddSystem(new AudioSystem());
         Physics = AddSystem(new PhysicsWorld());
         Animation = AddSystem(new AnimationSystem());

@@ -115,11 +115,25 @@ public sealed class LifecycleTests
     public void An_exception_in_an_update_is_logged_and_the_game_goes_on()
     {
         using var t = new TestWorld();
-        var errors = Log.ErrorCount;
-        var thrower = new SceneNode("t").AddComponent<Thrower>();
-        t.Step(3);
-        Assert.Equal(3, thrower.Updates);
-        Assert.Equal(errors + 3, Log.ErrorCount);
+        var thread = Environment.CurrentManagedThreadId;
+        var errors = 0;
+        void Count(LogLevel level, string line)
+        {
+            if (level == LogLevel.Error && Environment.CurrentManagedThreadId == thread && line.Contains("boom"))
+                errors++;
+        }
+        Log.Logged += Count;
+        try
+        {
+            var thrower = new SceneNode("t").AddComponent<Thrower>();
+            t.Step(3);
+            Assert.Equal(3, thrower.Updates);
+            Assert.Equal(3, errors);
+        }
+        finally
+        {
+            Log.Logged -= Count;
+        }
     }
 
     [Fact]

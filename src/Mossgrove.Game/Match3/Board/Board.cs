@@ -14,7 +14,7 @@ public sealed partial class Board : SceneActor
 
     public static Board? Instance => _instance;
 
-    private static readonly CellPos[] AdjacentOffsets = { CellPos.Left, CellPos.Up, CellPos.Right, CellPos.Down };
+    private static readonly CellPos[] _adjacentOffsets = { CellPos.Left, CellPos.Up, CellPos.Right, CellPos.Down };
 
     private List<List<Tile>> _tileRows = new();
     private readonly List<Tile> _allTiles = new();
@@ -31,7 +31,7 @@ public sealed partial class Board : SceneActor
     public BoardView BoardView { get; private set; } = null!;
 
     /// <summary>The four neighbour offsets in the board's fixed order: left, up, right, down.</summary>
-    public static IReadOnlyList<CellPos> AdjacentOffsetList => AdjacentOffsets;
+    public static IReadOnlyList<CellPos> AdjacentOffsetList => _adjacentOffsets;
 
     protected override void Awake()
     {
@@ -92,7 +92,7 @@ public sealed partial class Board : SceneActor
     public List<Tile> GetAdjacentTiles(Tile tile)
     {
         var result = new List<Tile>(4);
-        foreach (var offset in AdjacentOffsets)
+        foreach (var offset in _adjacentOffsets)
         {
             var neighbour = GetTile(tile.BoardPos + offset);
             if (neighbour != null)

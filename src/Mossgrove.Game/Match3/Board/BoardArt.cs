@@ -5,10 +5,7 @@ namespace Mossgrove.Match3;
 /// <summary>Pictures of the board by sprite name ("pieces/red"); a missing picture draws nothing.</summary>
 public static class BoardArt
 {
-    /// <summary>The look-up; the art library replaces it when it loads.</summary>
-    public static Func<string, Sprite?> Lookup = name => Resources.Load<Sprite>(name);
-
-    public static Sprite? Get(string name) => Lookup(name);
+    public static Sprite? Get(string name) => Art.TryGet(name, out var sprite) ? sprite : null;
 
     public static SpriteRenderer Sprite(this SceneNode parent, string name, string sortingLayer, int order = 0, string? nodeName = null)
     {

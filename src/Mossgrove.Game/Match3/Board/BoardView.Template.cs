@@ -43,7 +43,7 @@ public sealed partial class BoardView
         view._camerasToScale.Add(camera);
         view._topCamera = camera;
         // The board takes the middle of the portrait screen, leaving room for the goals above and the bar below.
-        view._boardRect = new RectF(0.02f, 0.17f, 0.96f, 0.62f);
+        view._boardRect = new RectF(0.02f, 0.15f, 0.96f, 0.68f);
     });
 
     /// <summary>Pieces show only inside the board, so pending ones wait unseen above it.</summary>

@@ -4,7 +4,7 @@ namespace Mossgrove.Match3;
 
 public partial class TileBorder
 {
-    /// <summary>Four outer corners whose lines run clockwise, so every outer edge is drawn once.</summary>
+    /// <summary>Four outer corners, each casting along both sides it joins.</summary>
     internal static void Build(TileBorder border)
     {
         border._borderCornerLayers = 1 << Tile.BorderCornerLayer;
@@ -15,9 +15,9 @@ public partial class TileBorder
             line.Node.Layer = 0;
             return line;
         };
-        border._corners.Add(TileBorderCorner.Create(border, CornerType.TOP_LEFT, "board/frame_corner_outer_tl", DrawDirection.RIGHT));
-        border._corners.Add(TileBorderCorner.Create(border, CornerType.TOP_RIGHT, "board/frame_corner_outer_tr", DrawDirection.DOWN));
-        border._corners.Add(TileBorderCorner.Create(border, CornerType.BOTTOM_RIGHT, "board/frame_corner_outer_br", DrawDirection.LEFT));
-        border._corners.Add(TileBorderCorner.Create(border, CornerType.BOTTOM_LEFT, "board/frame_corner_outer_bl", DrawDirection.UP));
+        border._corners.Add(TileBorderCorner.Create(border, CornerType.TOP_LEFT, "board/frame_corner_outer_tl", DrawDirection.RIGHT, DrawDirection.DOWN));
+        border._corners.Add(TileBorderCorner.Create(border, CornerType.TOP_RIGHT, "board/frame_corner_outer_tr", DrawDirection.LEFT, DrawDirection.DOWN));
+        border._corners.Add(TileBorderCorner.Create(border, CornerType.BOTTOM_RIGHT, "board/frame_corner_outer_br", DrawDirection.LEFT, DrawDirection.UP));
+        border._corners.Add(TileBorderCorner.Create(border, CornerType.BOTTOM_LEFT, "board/frame_corner_outer_bl", DrawDirection.UP, DrawDirection.RIGHT));
     }
 }

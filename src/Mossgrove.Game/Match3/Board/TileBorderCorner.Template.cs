@@ -4,31 +4,39 @@ namespace Mossgrove.Match3;
 
 public sealed partial class TileBorderCorner
 {
-    /// <summary>A corner under its border, hidden until the border shows it, with one draw point on its edge.</summary>
-    internal static TileBorderCorner Create(TileBorder border, TileBorder.CornerType type, string sprite, TileBorder.DrawDirection direction)
+    /// <summary>A corner under its border, hidden until the border shows it, with a draw point on the edge of each side it joins.</summary>
+    internal static TileBorderCorner Create(TileBorder border, TileBorder.CornerType type, string sprite, params TileBorder.DrawDirection[] directions)
     {
-        var renderer = border.Node.Sprite(sprite, "Board", 3, type.ToString());
-        var node = renderer.Node;
-        node.Layer = Tile.BorderCornerLayer;
+        var node = new SceneNode(type.ToString(), border.Node) { Layer = Tile.BorderCornerLayer };
+        var renderer = node.Sprite(sprite, "Board", 3, "Picture");
+        // The corner pictures are pivoted on the tile's corner; the node itself stands at the middle of the band.
+        if (renderer.Sprite is { } picture)
+            renderer.Node.LocalPosition = new Point3((picture.Pivot.X - 0.5f) * picture.Size.X, (picture.Pivot.Y - 0.5f) * picture.Size.Y);
         var corner = node.AddComponent<TileBorderCorner>();
         corner._borderManager = border;
         corner._cornerType = type;
         corner._myRenderer = renderer;
         corner._actualPixelSize = BASE_PIXEL_SIZE;
-        var backing = node.Sprite(sprite.Replace("outer", "inner"), "Board", 1, "Backing").Node;
+        var backingRenderer = node.Sprite(sprite.Replace("outer", "inner"), "Board", 1, "Backing");
+        var backing = backingRenderer.Node;
+        if (backingRenderer.Sprite is { } under)
+            backing.LocalPosition = new Point3((under.Pivot.X - 0.5f) * under.Size.X, (under.Pivot.Y - 0.5f) * under.Size.Y);
         backing.SetActive(false);
         corner._cornerBacking = backing;
         corner._pixelsPerUnit = 128;
         var half = BASE_PIXEL_SIZE / 128 / 2;
-        var point = new SceneNode("Draw" + direction, node);
-        point.LocalPosition = direction switch
+        foreach (var direction in directions)
         {
-            TileBorder.DrawDirection.UP => new Point3(0, half),
-            TileBorder.DrawDirection.DOWN => new Point3(0, -half),
-            TileBorder.DrawDirection.LEFT => new Point3(-half, 0),
-            _ => new Point3(half, 0),
-        };
-        corner._drawPoints.Add(new DrawPoint { DrawDirection = direction, Point = point });
+            var point = new SceneNode("Draw" + direction, node);
+            point.LocalPosition = direction switch
+            {
+                TileBorder.DrawDirection.UP => new Point3(0, half),
+                TileBorder.DrawDirection.DOWN => new Point3(0, -half),
+                TileBorder.DrawDirection.LEFT => new Point3(-half, 0),
+                _ => new Point3(half, 0),
+            };
+            corner._drawPoints.Add(new DrawPoint { DrawDirection = direction, Point = point });
+        }
         node.SetActive(false);
         return corner;
     }

@@ -34,6 +34,7 @@ public sealed class TileFactory : SceneActor
                 tile.BoardPos = new CellPos(x, y);
                 tile.Node.LocalPosition = board.BoardView.GetTileRestPos(tile.BoardPos);
                 tile.Node.Name = $"Tile_{x}_{y}";
+                tile.SetChecker((x + y) % 2 == 0);
                 tile.SetMissingTile(config.IsMissingTile(x, y));
                 column.Add(tile);
             }

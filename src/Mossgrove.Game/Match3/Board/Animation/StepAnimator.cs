@@ -59,8 +59,7 @@ public sealed partial class StepAnimator : SceneActor, IBoardAnimator
     protected override void LateUpdate()
     {
         // A holding clip is an end state: nothing leaves it.
-        var interrupt = _current is { Holds: true } ? null
-            : _clips.FirstOrDefault(c => c.Interrupts && c != _current && CanEnter(c));
+        var interrupt = _current is { Holds: true } ? null : FirstEnterable(interruptingOnly: true);
         if (interrupt is not null)
         {
             Leave();
@@ -69,7 +68,7 @@ public sealed partial class StepAnimator : SceneActor, IBoardAnimator
         }
         if (_current is null)
         {
-            var next = _clips.FirstOrDefault(CanEnter);
+            var next = FirstEnterable(interruptingOnly: false);
             if (next is not null)
                 Enter(next);
             return;
@@ -85,9 +84,27 @@ public sealed partial class StepAnimator : SceneActor, IBoardAnimator
             return;
         }
         Leave();
-        var then = clip.Then is null ? null : _clips.FirstOrDefault(c => c.Name == clip.Then);
-        if (then is not null)
-            Enter(then);
+        if (clip.Then is not null)
+        {
+            foreach (var then in _clips)
+            {
+                if (then.Name == clip.Then)
+                {
+                    Enter(then);
+                    break;
+                }
+            }
+        }
+    }
+
+    private StepClip? FirstEnterable(bool interruptingOnly)
+    {
+        foreach (var clip in _clips)
+        {
+            if ((!interruptingOnly || (clip.Interrupts && clip != _current)) && CanEnter(clip))
+                return clip;
+        }
+        return null;
     }
 
     private bool CanEnter(StepClip clip) =>

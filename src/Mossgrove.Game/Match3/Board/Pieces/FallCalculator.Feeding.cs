@@ -10,6 +10,31 @@ public sealed partial class FallCalculator
     /// </summary>
     public bool HasFallablePiece(CellPos p, bool fallThroughEmpty, bool checkingDiagonal, bool checkForLoadedPieceSpawner)
     {
+        // The search branches three ways a row; within one question the board does not change, so each
+        // (cell, flags) is answered once.
+        if (_depth == 0)
+            _fedCache.Clear();
+        var key = (p, (fallThroughEmpty ? 1 : 0) | (checkingDiagonal ? 2 : 0) | (checkForLoadedPieceSpawner ? 4 : 0));
+        if (_fedCache.TryGetValue(key, out var known))
+            return known;
+        _depth++;
+        try
+        {
+            var answer = IsFed(p, fallThroughEmpty, checkingDiagonal, checkForLoadedPieceSpawner);
+            _fedCache[key] = answer;
+            return answer;
+        }
+        finally
+        {
+            _depth--;
+        }
+    }
+
+    private readonly Dictionary<(CellPos, int), bool> _fedCache = new();
+    private int _depth;
+
+    private bool IsFed(CellPos p, bool fallThroughEmpty, bool checkingDiagonal, bool checkForLoadedPieceSpawner)
+    {
         var board = Board;
         while (true)
         {

@@ -67,19 +67,23 @@ public sealed partial class FallCalculator : SceneActor
         return true;
     }
 
+    /// <summary>
+    /// One shape cell fits. The tests are independent, so the costly diagonal arbitration runs last, only for a
+    /// cell that is free in every other way.
+    /// </summary>
     public bool IsValidNextTile(Piece piece, CellPos origin, CellPos piecePos, CellPos shapeOffset, bool fallThroughEmpty)
     {
-        if (!ShouldServePiece(origin + shapeOffset, piecePos + shapeOffset))
-            return false;
         var cell = Board.GetTile(piecePos + shapeOffset);
         if (cell == null || (cell.IsMissingTile && !fallThroughEmpty) || cell.IsClaimedByFlyingGem)
             return false;
-        if (PieceSpawnerManager.Instance?.HasPieceSpawner(cell.BoardPos, false) ?? false)
+        var occupant = cell.Piece;
+        if (occupant != null && !ReferenceEquals(occupant, piece))
             return false;
         if (cell.ObstacleBlocksFalling())
             return false;
-        var occupant = cell.Piece;
-        return occupant == null || ReferenceEquals(occupant, piece);
+        if (PieceSpawnerManager.Instance?.HasPieceSpawner(cell.BoardPos, false) ?? false)
+            return false;
+        return ShouldServePiece(origin + shapeOffset, piecePos + shapeOffset);
     }
 
     public bool IsOnMissingTile(Piece piece, CellPos piecePos)

@@ -1,0 +1,19 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Desktop;
+
+public sealed partial class GameDriver
+{
+    /// <summary>Whether a control, found by node name or label text, could take a tap now (shown, on top, enabled).</summary>
+    public bool CanTap(string nameOrLabel) => World.Ui.FindControl(nameOrLabel) is { } control && World.Ui.CanTap(control, out _);
+
+    /// <summary>Taps a control by node name or label text through the real input path; a covered, hidden or disabled control fails.</summary>
+    public void Tap(string nameOrLabel)
+    {
+        var control = World.Ui.FindControl(nameOrLabel)
+            ?? throw new InvalidOperationException($"No shown control is named or labelled \"{nameOrLabel}\"");
+        if (!World.Ui.CanTap(control, out var at))
+            throw new InvalidOperationException($"\"{nameOrLabel}\" ({control.Path}) cannot be tapped: it is covered, hidden or disabled");
+        TapAt(at);
+    }
+}

@@ -1,0 +1,75 @@
+namespace Mossgrove.Engine;
+
+/// <summary>Drawing and ray casting walk the canvas's tree in hierarchy order, skipping canvases that sort on their own.</summary>
+public sealed partial class Canvas
+{
+    protected internal override void Draw(DrawContext context)
+    {
+        if (SortingCanvas != this || !IsShown)
+            return;
+        DrawNode(Node, context, UiGroup.AlphaOf(Node.Parent));
+    }
+
+    private void DrawNode(SceneNode node, DrawContext context, float alpha)
+    {
+        if (!node.ActiveSelf)
+            return;
+        if (node != Node && node.GetComponent<Canvas>() is { } nested && (nested.OverrideSorting || !nested.Enabled))
+            return;
+        if (node.GetComponent<UiGroup>() is { } group && group.IsActiveAndEnabled)
+            alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+        var mask = node.GetComponent<RectMask2D>();
+        var clipping = mask is not null && mask.IsActiveAndEnabled;
+        foreach (var component in node.Components)
+        {
+            if (component is Graphic graphic && graphic.IsActiveAndEnabled && !(clipping && mask is Mask { ShowMaskGraphic: false }))
+                graphic.Paint(context, alpha);
+        }
+        if (clipping)
+            context.PushWorldClip(node.WorldMatrix, mask!.Box.Rect);
+        try
+        {
+            foreach (var child in node.Children)
+                DrawNode(child, context, alpha);
+        }
+        finally
+        {
+            if (clipping)
+                context.PopClip();
+        }
+    }
+
+    /// <summary>The graphics that a pointer at <paramref name="screen"/> hits, front to back.</summary>
+    internal void Raycast(Point2 screen, List<Graphic> hits)
+    {
+        var mine = new List<Graphic>();
+        CollectHits(Node, screen, mine, blocked: !UiGroup.BlocksRaycastsAt(Node.Parent));
+        for (var i = mine.Count - 1; i >= 0; i--)
+            hits.Add(mine[i]);
+    }
+
+    private void CollectHits(SceneNode node, Point2 screen, List<Graphic> hits, bool blocked)
+    {
+        if (!node.ActiveSelf)
+            return;
+        if (node != Node && node.GetComponent<Canvas>() is { } nested && (nested.OverrideSorting || !nested.Enabled))
+            return;
+        if (node.GetComponent<UiGroup>() is { } group && group.IsActiveAndEnabled)
+            blocked = group.IgnoreParentGroups ? !group.BlocksRaycasts : blocked || !group.BlocksRaycasts;
+        if (node.GetComponent<CanvasRaycaster>() is { } raycaster && !raycaster.IsActiveAndEnabled)
+            return;
+        if (!blocked)
+        {
+            foreach (var component in node.Components)
+            {
+                if (component is Graphic { RaycastTarget: true, Culled: false } graphic && graphic.IsActiveAndEnabled && graphic.HitTest(screen))
+                    hits.Add(graphic);
+            }
+        }
+        var mask = node.GetComponent<RectMask2D>();
+        if (mask is not null && mask.IsActiveAndEnabled && !mask.Box.ContainsScreenPoint(screen))
+            return;
+        foreach (var child in node.Children)
+            CollectHits(child, screen, hits, blocked);
+    }
+}

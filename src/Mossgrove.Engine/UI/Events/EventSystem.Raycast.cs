@@ -1,0 +1,111 @@
+namespace Mossgrove.Engine;
+
+/// <summary>One graphic under the pointer and the canvas that drew it.</summary>
+public readonly record struct UiHit(Graphic Graphic, Canvas Canvas)
+{
+    public SceneNode Node => Graphic.Node;
+}
+
+/// <summary>Ray casts across canvases, and what the test driver uses to find and tap controls as a player would.</summary>
+public sealed partial class EventSystem
+{
+    /// <summary>
+    /// Every raycast target under a surface point, front to back: canvases top-most first (overlays over camera
+    /// canvases, then camera depth, sorting layer, order, and the later-enabled on top), then reverse hierarchy
+    /// order inside each. Disabled canvases, canvases whose ray caster is off, and groups that do not block are skipped.
+    /// </summary>
+    public List<UiHit> RaycastAll(Point2 screen)
+    {
+        var hits = new List<UiHit>();
+        var graphics = new List<Graphic>();
+        var world = World.Current;
+        var ordered = _canvases
+            .Where(c => c.SortingCanvas == c && c.IsShown && RaycasterOn(c))
+            .OrderByDescending(c => c.IsOverlay ? 1 : 0)
+            .ThenByDescending(c => c.IsOverlay ? 0 : c.RootCanvas.Camera?.Depth ?? 0)
+            .ThenByDescending(c => c.SortingLayerIndex)
+            .ThenByDescending(c => c.SortingOrder)
+            .ThenByDescending(c => world.Renderers.SequenceOf(c));
+        foreach (var canvas in ordered)
+        {
+            graphics.Clear();
+            canvas.Raycast(screen, graphics);
+            foreach (var g in graphics)
+                hits.Add(new UiHit(g, canvas));
+        }
+        return hits;
+    }
+
+    private static bool RaycasterOn(Canvas canvas)
+    {
+        for (var c = canvas; c is not null; c = c.ParentCanvas)
+        {
+            if (c.Node.GetComponent<CanvasRaycaster>() is { } r)
+                return r.IsActiveAndEnabled;
+        }
+        return false;
+    }
+
+    /// <summary>The centre of a control on the surface.</summary>
+    public static Point2 ScreenCentre(SceneNode node) =>
+        (node.GetComponent<RectBox>() ?? throw new ArgumentException($"{node.Path} has no box")).ScreenBounds.Center;
+
+    /// <summary>
+    /// Whether a tap at the control's centre would reach it: the top-most hit lies inside it, the click would go
+    /// to it or a control inside it, and that control takes input. A covered, hidden or disabled control cannot be tapped.
+    /// </summary>
+    public bool CanTap(SceneNode node, out Point2 at)
+    {
+        at = default;
+        if (node == null || !node.ActiveInHierarchy || node.GetComponent<RectBox>() is null)
+            return false;
+        at = ScreenCentre(node);
+        var hits = RaycastAll(at);
+        if (hits.Count == 0 || !hits[0].Node.IsChildOf(node) && !node.IsChildOf(hits[0].Node))
+            return false;
+        var target = FindHandler<IPointerClickHandler>(hits[0].Node) ?? FindHandler<IPointerDownHandler>(hits[0].Node);
+        if (target is null || !target.IsChildOf(node) && !node.IsChildOf(target))
+            return false;
+        return target.GetComponent<Selectable>() is not { } s || s.IsInteractable();
+    }
+
+    /// <summary>
+    /// The shown control named <paramref name="nameOrText"/> or showing it as its label (rich-text tags ignored):
+    /// the first one in canvas order that could take a tap, else the first found.
+    /// </summary>
+    public SceneNode? FindControl(string nameOrText)
+    {
+        SceneNode? first = null;
+        foreach (var canvas in _canvases.Where(c => c.IsRoot && c.IsShown))
+        {
+            foreach (var node in Walk(canvas.Node))
+            {
+                var match = node.Name == nameOrText
+                    || node.GetComponent<Label>() is { } label && PlainText(label.Text) == nameOrText;
+                if (!match)
+                    continue;
+                var control = FindHandler<IPointerClickHandler>(node) ?? FindHandler<IPointerDownHandler>(node) ?? node;
+                if (CanTap(control, out _))
+                    return control;
+                first ??= control;
+            }
+        }
+        return first;
+    }
+
+    /// <summary>A label's text as a player reads it, tags removed.</summary>
+    public static string PlainText(string text) =>
+        string.Concat(RichText.Parse(text, true, new List<string>()).Select(c => char.ConvertFromUtf32(c.Codepoint))).Trim();
+
+    private static IEnumerable<SceneNode> Walk(SceneNode node)
+    {
+        if (!node.ActiveSelf)
+            yield break;
+        yield return node;
+        foreach (var child in node.Children.ToArray())
+        {
+            foreach (var n in Walk(child))
+                yield return n;
+        }
+    }
+}

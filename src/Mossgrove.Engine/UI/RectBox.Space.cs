@@ -1,0 +1,70 @@
+using System.Numerics;
+
+namespace Mossgrove.Engine;
+
+/// <summary>Corners and conversions between the box, the world and the screen.</summary>
+public sealed partial class RectBox
+{
+    /// <summary>World corners: lower left, upper left, upper right, lower right.</summary>
+    public Point2[] GetWorldCorners()
+    {
+        var r = Rect;
+        var m = Node.WorldMatrix;
+        return new[]
+        {
+            (Point2)Vector2.Transform(new Vector2(r.X, r.Y), m),
+            (Point2)Vector2.Transform(new Vector2(r.X, r.YMax), m),
+            (Point2)Vector2.Transform(new Vector2(r.XMax, r.YMax), m),
+            (Point2)Vector2.Transform(new Vector2(r.XMax, r.Y), m),
+        };
+    }
+
+    /// <summary>Axis-aligned world bounds of the box (mirrored or turned boxes included).</summary>
+    public RectF WorldBounds
+    {
+        get
+        {
+            var c = GetWorldCorners();
+            var min = new Point2(c.Min(p => p.X), c.Min(p => p.Y));
+            var max = new Point2(c.Max(p => p.X), c.Max(p => p.Y));
+            return RectF.FromMinMax(min, max);
+        }
+    }
+
+    /// <summary>Axis-aligned bounds on the surface, through the canvas's camera for camera-space canvases.</summary>
+    public RectF ScreenBounds
+    {
+        get
+        {
+            var m = Node.WorldMatrix * WorldToScreen();
+            var r = Rect;
+            var pts = new[] { new Vector2(r.X, r.Y), new Vector2(r.XMax, r.Y), new Vector2(r.X, r.YMax), new Vector2(r.XMax, r.YMax) }
+                .Select(v => Vector2.Transform(v, m)).ToArray();
+            return RectF.FromMinMax(new Point2(pts.Min(p => p.X), pts.Min(p => p.Y)), new Point2(pts.Max(p => p.X), pts.Max(p => p.Y)));
+        }
+    }
+
+    public Point2 LocalToWorld(Point2 local) => Node.LocalToWorld(local);
+
+    public Point2 WorldToLocal(Point2 world) => Node.WorldToLocal(world);
+
+    /// <summary>A surface point in this box's local units; false when the box is edge-on and has no such point.</summary>
+    public bool ScreenToLocal(Point2 screen, out Point2 local)
+    {
+        var m = Node.WorldMatrix * WorldToScreen();
+        if (!Matrix3x2.Invert(m, out var inverse))
+        {
+            local = default;
+            return false;
+        }
+        local = Vector2.Transform(screen, inverse);
+        return true;
+    }
+
+    public Point2 LocalToScreen(Point2 local) => Vector2.Transform(local, Node.WorldMatrix * WorldToScreen());
+
+    public bool ContainsScreenPoint(Point2 screen) => ScreenToLocal(screen, out var local) && Rect.Contains(local);
+
+    /// <summary>World units to surface pixels for this box's canvas (identity on an overlay).</summary>
+    public Matrix3x2 WorldToScreen() => Node.GetComponentInParent<Canvas>()?.RootCanvas.WorldToScreen ?? Matrix3x2.Identity;
+}

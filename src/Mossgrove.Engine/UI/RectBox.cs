@@ -1,0 +1,192 @@
+using System.Numerics;
+
+namespace Mossgrove.Engine;
+
+/// <summary>
+/// The placement of an interface node inside its parent's rectangle. Anchors (0..1 of the parent rect) fix
+/// where the node's corners follow the parent; the size delta adds to the anchored span; the anchored position is
+/// the pivot's offset from the anchor reference point. The node's local position is the truth, so tweens and
+/// re-parenting (which keeps the world position) move a box like any node; a parent that resizes keeps each
+/// child's anchored position.
+/// </summary>
+public sealed partial class RectBox : SceneActor
+{
+    private Point2 _anchorMin = new(0.5f, 0.5f);
+    private Point2 _anchorMax = new(0.5f, 0.5f);
+    private Point2 _pivot = new(0.5f, 0.5f);
+    private Point2 _sizeDelta = new(100, 100);
+
+    /// <summary>Set by a root canvas: its own fixed size in canvas units, whatever the anchors say.</summary>
+    internal Point2? RootSize;
+
+    public Point2 AnchorMin { get => _anchorMin; set => Reshape(() => _anchorMin = value); }
+
+    public Point2 AnchorMax { get => _anchorMax; set => Reshape(() => _anchorMax = value); }
+
+    public Point2 Pivot { get => _pivot; set => Reshape(() => _pivot = value); }
+
+    public Point2 SizeDelta { get => _sizeDelta; set => Reshape(() => _sizeDelta = value); }
+
+    public Point2 AnchoredPosition
+    {
+        get => (Point2)Node.LocalPosition - AnchorReference();
+        set => Node.LocalPosition = new Point3(AnchorReference().X + value.X, AnchorReference().Y + value.Y, Node.LocalPosition.Z);
+    }
+
+    /// <summary>The parent box, or null for a root.</summary>
+    public RectBox? ParentBox => Node.Parent?.GetComponent<RectBox>();
+
+    /// <summary>The parent's rectangle in the parent's local units.</summary>
+    public RectF ParentRect => ParentBox?.Rect ?? default;
+
+    public Point2 Size
+    {
+        get
+        {
+            if (RootSize is { } fixedSize)
+                return fixedSize;
+            var p = ParentRect;
+            return new Point2(p.Width * (_anchorMax.X - _anchorMin.X) + _sizeDelta.X, p.Height * (_anchorMax.Y - _anchorMin.Y) + _sizeDelta.Y);
+        }
+    }
+
+    /// <summary>The rectangle in local units; the pivot is the local origin.</summary>
+    public RectF Rect
+    {
+        get
+        {
+            var size = Size;
+            return new RectF(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
+        }
+    }
+
+    public float Width => Size.X;
+
+    public float Height => Size.Y;
+
+    /// <summary>The lower-left corner relative to the lower-left anchor (parent units).</summary>
+    public Point2 OffsetMin
+    {
+        get => AnchoredPosition - _sizeDelta * _pivot;
+        set
+        {
+            var max = OffsetMax;
+            SetOffsets(value, max);
+        }
+    }
+
+    /// <summary>The upper-right corner relative to the upper-right anchor (parent units).</summary>
+    public Point2 OffsetMax
+    {
+        get => AnchoredPosition + _sizeDelta * (Point2.One - _pivot);
+        set
+        {
+            var min = OffsetMin;
+            SetOffsets(min, value);
+        }
+    }
+
+    private void SetOffsets(Point2 min, Point2 max)
+    {
+        Reshape(() => _sizeDelta = max - min);
+        AnchoredPosition = min + _sizeDelta * _pivot;
+    }
+
+    /// <summary>Sets the size along one axis (0 = x, 1 = y) regardless of the anchors.</summary>
+    public void SetSize(int axis, float size)
+    {
+        var p = ParentRect;
+        if (axis == 0)
+            SizeDelta = new Point2(size - p.Width * (_anchorMax.X - _anchorMin.X), _sizeDelta.Y);
+        else
+            SizeDelta = new Point2(_sizeDelta.X, size - p.Height * (_anchorMax.Y - _anchorMin.Y));
+    }
+
+    public void SetSize(Point2 size)
+    {
+        SetSize(0, size.X);
+        SetSize(1, size.Y);
+    }
+
+    /// <summary>Anchors to a point of the parent (0..1) with the pivot there too.</summary>
+    public void AnchorAt(Point2 point)
+    {
+        var size = Size;
+        Reshape(() =>
+        {
+            _anchorMin = _anchorMax = point;
+            _pivot = point;
+        });
+        SetSize(size);
+    }
+
+    /// <summary>Fills the parent, inset by the given margins (negative margins overhang).</summary>
+    public void Stretch(float left = 0, float bottom = 0, float right = 0, float top = 0)
+    {
+        Reshape(() =>
+        {
+            _anchorMin = Point2.Zero;
+            _anchorMax = Point2.One;
+        });
+        SetOffsets(new Point2(left, bottom), new Point2(-right, -top));
+    }
+
+    private Point2 AnchorReference()
+    {
+        var p = ParentRect;
+        var ax = _anchorMin.X + (_anchorMax.X - _anchorMin.X) * _pivot.X;
+        var ay = _anchorMin.Y + (_anchorMax.Y - _anchorMin.Y) * _pivot.Y;
+        return new Point2(p.X + p.Width * ax, p.Y + p.Height * ay);
+    }
+
+    /// <summary>Changes the box's shape keeping its own and its children's anchored positions.</summary>
+    private void Reshape(Action change)
+    {
+        if (Node is null)
+        {
+            change();
+            return;
+        }
+        var own = AnchoredPosition;
+        var children = CaptureChildren();
+        change();
+        AnchoredPosition = own;
+        RestoreChildren(children);
+        LayoutRebuilder.MarkDirty(this);
+    }
+
+    internal void SetRootSize(Point2 size)
+    {
+        var children = CaptureChildren();
+        RootSize = size;
+        _pivot = new Point2(0.5f, 0.5f);
+        RestoreChildren(children);
+        LayoutRebuilder.MarkDirty(this);
+    }
+
+    private List<(RectBox Box, Point2 Anchored)> CaptureChildren()
+    {
+        var list = new List<(RectBox, Point2)>();
+        foreach (var child in Node.Children)
+        {
+            var box = child.GetComponent<RectBox>();
+            if (box is not null)
+                list.Add((box, box.AnchoredPosition));
+        }
+        return list;
+    }
+
+    private static void RestoreChildren(List<(RectBox Box, Point2 Anchored)> children)
+    {
+        foreach (var (box, anchored) in children)
+            box.Reshape(() => { }, anchored);
+    }
+
+    private void Reshape(Action change, Point2 anchored)
+    {
+        var children = CaptureChildren();
+        change();
+        AnchoredPosition = anchored;
+        RestoreChildren(children);
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+
+namespace Mossgrove.Engine;
+
+/// <summary>Nine placements in a box, for text and for the children of a layout group.</summary>
+public enum UiAlignment
+{
+    TopLeft,
+    Top,
+    TopRight,
+    Left,
+    Centre,
+    Right,
+    BottomLeft,
+    Bottom,
+    BottomRight,
+}
+
+/// <summary>Everything that decides how a piece of text looks and where it breaks.</summary>
+public readonly record struct TextSpec(
+    string Text,
+    float FontSize,
+    UiAlignment Alignment = UiAlignment.Centre,
+    bool Wrap = false,
+    bool AutoSize = false,
+    float MinSize = 10,
+    float MaxSize = 72,
+    bool RichText = true,
+    Rgba OutlineColour = default,
+    float OutlineWidth = 0,
+    float LineSpacing = 1);
+
+/// <summary>Text laid out in a box: the size chosen by auto-size, the extent used, links, and the engine's own data.</summary>
+public sealed class TextBlock
+{
+    public required float FontSize { get; init; }
+
+    /// <summary>The laid-out text's extent in local units (lower left, upper right).</summary>
+    public required RectF Bounds { get; init; }
+
+    /// <summary>Clickable runs ("&lt;link=id&gt;...&lt;/link&gt;") with their boxes in the label's local units.</summary>
+    public IReadOnlyList<TextLink> Links { get; init; } = Array.Empty<TextLink>();
+
+    /// <summary>Whatever the engine needs to emit the block again without laying it out (glyph runs).</summary>
+    public object? EngineData { get; init; }
+}
+
+/// <summary>
+/// What labels ask of the text pipeline: measuring (for layouts and auto-size), laying out in a box, and
+/// emitting glyph quads. <see cref="Label.Engine"/> holds the one in use.
+/// </summary>
+public interface ITextEngine
+{
+    /// <summary>The unconstrained size of the text at the spec's font size, wrapped at <paramref name="wrapWidth"/> when the spec wraps.</summary>
+    Point2 Measure(in TextSpec spec, float wrapWidth);
+
+    /// <summary>Lays the text out in <paramref name="box"/> (local units), shrinking it to fit when the spec auto-sizes.</summary>
+    TextBlock Layout(in TextSpec spec, RectF box);
+
+    void Emit(DrawContext context, Matrix3x2 localToWorld, TextBlock block, in TextSpec spec, Rgba colour);
+}

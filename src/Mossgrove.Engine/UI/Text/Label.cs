@@ -1,0 +1,112 @@
+using System.Numerics;
+
+namespace Mossgrove.Engine;
+
+/// <summary>
+/// Text in a box: size, auto-size between a minimum and a maximum (shrinking to fit), colour, outline,
+/// alignment, wrapping and rich text with links. The glyphs come from <see cref="Engine"/>.
+/// </summary>
+public sealed class Label : Graphic
+{
+    private static ITextEngine? _engine;
+
+    private string _text = "";
+    private float _fontSize = 36;
+    private bool _autoSize;
+    private float _minSize = 18;
+    private float _maxSize = 72;
+    private UiAlignment _alignment = UiAlignment.Centre;
+    private bool _wrap;
+    private bool _richText = true;
+    private TextBlock? _block;
+    private (TextSpec Spec, RectF Box) _blockKey;
+
+    /// <summary>The text engine every label uses: the font engine when the fonts are beside the program, else the box-drawing stand-in.</summary>
+    public static ITextEngine Engine
+    {
+        get => _engine ??= File.Exists(Path.Combine(FontFace.FontFolder, "OpenSans-ExtraBold.ttf")) ? new TextLayoutEngine() : new BoxTextEngine();
+        set => _engine = value;
+    }
+
+    public Label() => RaycastTarget = false;
+
+    public string Text { get => _text; set => Change(ref _text, value ?? ""); }
+
+    public float FontSize { get => _fontSize; set => Change(ref _fontSize, value); }
+
+    public bool AutoSize { get => _autoSize; set => Change(ref _autoSize, value); }
+
+    public float MinFontSize { get => _minSize; set => Change(ref _minSize, value); }
+
+    public float MaxFontSize { get => _maxSize; set => Change(ref _maxSize, value); }
+
+    public UiAlignment Alignment { get => _alignment; set => Change(ref _alignment, value); }
+
+    public bool Wrap { get => _wrap; set => Change(ref _wrap, value); }
+
+    public bool RichText { get => _richText; set => Change(ref _richText, value); }
+
+    public Rgba OutlineColour { get; set; } = Rgba.Clear;
+
+    /// <summary>Outline thickness in canvas units; 0 draws none.</summary>
+    public float OutlineWidth { get; set; }
+
+    public float LineSpacing { get; set; } = 1;
+
+    public TextSpec Spec => new(_text, _fontSize, _alignment, _wrap, _autoSize, _minSize, _maxSize, _richText, OutlineColour, OutlineWidth, LineSpacing);
+
+    /// <summary>The laid-out text in the current box (font size chosen, extent, links).</summary>
+    public TextBlock Block
+    {
+        get
+        {
+            var key = (Spec, Box.Rect);
+            if (_block is null || _blockKey != key)
+            {
+                _block = Engine.Layout(key.Spec, key.Rect);
+                _blockKey = key;
+            }
+            return _block;
+        }
+    }
+
+    /// <summary>The size the text wants: one line unless wrapping, then wrapped at the box's width.</summary>
+    public override Point2 PreferredSize
+    {
+        get
+        {
+            var spec = _autoSize ? Spec with { FontSize = _maxSize } : Spec;
+            return Engine.Measure(spec, Box.Rect.Width);
+        }
+    }
+
+    /// <summary>The id of the link under a surface point, or null.</summary>
+    public string? GetLinkAt(Point2 screen)
+    {
+        if (!Box.ScreenToLocal(screen, out var local))
+            return null;
+        foreach (var link in Block.Links)
+        {
+            if (link.Rect.Contains(local))
+                return link.Id;
+        }
+        return null;
+    }
+
+    protected override void OnPaint(DrawContext context, Matrix3x2 localToWorld, RectF rect, Rgba tint)
+    {
+        if (_text.Length == 0)
+            return;
+        Engine.Emit(context, localToWorld, Block, Spec, tint);
+    }
+
+    private void Change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        _block = null;
+        if (Node is not null)
+            LayoutRebuilder.MarkDirty(Box);
+    }
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+
+namespace Mossgrove.Engine;
+
+/// <summary>Labels drawn with the font engine: each laid-out block keeps its own <see cref="TextLayout"/>.</summary>
+public sealed class TextLayoutEngine : ITextEngine
+{
+    public static TextStyle StyleOf(in TextSpec spec) => new()
+    {
+        Size = spec.FontSize,
+        Colour = Rgba.White,
+        Anchor = (TextAnchor)(int)spec.Alignment,
+        Wrap = spec.Wrap,
+        AutoSize = spec.AutoSize,
+        MinSize = spec.MinSize,
+        MaxSize = spec.AutoSize ? spec.MaxSize : 0,
+        OutlineEm = spec.OutlineWidth > 0 && spec.FontSize > 0 ? spec.OutlineWidth / spec.FontSize : 0,
+        OutlineColour = spec.OutlineColour,
+        RichText = spec.RichText,
+        LineSpacing = spec.LineSpacing,
+    };
+
+    public Point2 Measure(in TextSpec spec, float wrapWidth) =>
+        TextLayout.Measure(spec.Text, StyleOf(spec), spec.Wrap ? wrapWidth : float.PositiveInfinity);
+
+    public TextBlock Layout(in TextSpec spec, RectF box)
+    {
+        var layout = new TextLayout { Text = spec.Text, Style = StyleOf(spec), BoxSize = box.Size };
+        var b = layout.TextBounds;
+        // The layout measures from the box's lower left; labels speak in their own local units.
+        return new TextBlock
+        {
+            FontSize = layout.FontSize,
+            Bounds = new RectF(b.X + box.X, b.Y + box.Y, b.Width, b.Height),
+            Links = layout.Links.Select(l => l with { Rect = new RectF(l.Rect.X + box.X, l.Rect.Y + box.Y, l.Rect.Width, l.Rect.Height) }).ToArray(),
+            EngineData = (layout, box),
+        };
+    }
+
+    public void Emit(DrawContext context, Matrix3x2 localToWorld, TextBlock block, in TextSpec spec, Rgba colour)
+    {
+        if (block.EngineData is (TextLayout layout, RectF box))
+            layout.Draw(context, localToWorld, box, colour);
+    }
+}

@@ -1,0 +1,33 @@
+using Mossgrove.Core;
+
+namespace Mossgrove.Tutorial;
+
+/// <summary>
+/// Seam for the tutorial kit: its state names and its analytics callback, which the event client listens to.
+/// The tutorial code replaces this file and keeps these members; until then no tutorial runs.
+/// </summary>
+public class TutorialManager : SceneActorSingleton<TutorialManager>
+{
+    public enum TutorialState
+    {
+        NONE = 0,
+        LOADING = 1,
+        BEGIN = 2,
+        ADVANCING = 3,
+        WAIT_FOR_INPUT = 4,
+        COMPLETED = 5,
+        FAILED = 6,
+        EXITED = 7,
+    }
+
+    public delegate void TutorialAnalyticsDelegate(string name, string description, int step, TutorialState state);
+
+    private TutorialAnalyticsDelegate? _analyticsListeners;
+
+    public void AddAnalyticsListener(TutorialAnalyticsDelegate callback) => _analyticsListeners += callback;
+
+    public void RemoveAnalyticsListener(TutorialAnalyticsDelegate callback) => _analyticsListeners -= callback;
+
+    protected void FireAnalytics(string name, string description, int step, TutorialState state) =>
+        _analyticsListeners?.Invoke(name, description, step, state);
+}

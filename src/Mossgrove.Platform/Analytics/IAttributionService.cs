@@ -1,0 +1,7 @@
+namespace Mossgrove.Platform;
+
+/// <summary>The attribution service, which takes bare event names.</summary>
+public interface IAttributionService
+{
+    void SendEvent(string name);
+}

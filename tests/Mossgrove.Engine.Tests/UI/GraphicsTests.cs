@@ -1,0 +1,92 @@
+using System.Numerics;
+using Mossgrove.Engine;
+
+namespace Mossgrove.Engine.Tests.UI;
+
+public sealed class GraphicsTests
+{
+    private static List<DrawQuad> Draw(UiFixture ui)
+    {
+        var list = new DrawList();
+        new FrameDrawer().Build(ui.World, list);
+        return list.Passes[^1].Quads;
+    }
+
+    [Theory]
+    [InlineData(FillOrigin.Top, true, 0.25f, 1, 1)]
+    [InlineData(FillOrigin.Top, false, 0.25f, -1, 1)]
+    [InlineData(FillOrigin.Bottom, true, 0.5f, -1, 0)]
+    public void Radial_fills_sweep_from_their_origin_in_their_direction(FillOrigin origin, bool clockwise, float amount, int side, int up)
+    {
+        using var ui = new UiFixture();
+        var image = ui.Panel(ui.Root, "Timer", 540, 960, 200, 200);
+        image.Type = ImageType.Filled;
+        image.FillMethod = FillMethod.Radial360;
+        image.FillOrigin = origin;
+        image.FillClockwise = clockwise;
+        image.FillAmount = amount;
+        ui.Step();
+        var quads = Draw(ui);
+        Assert.NotEmpty(quads);
+        var points = quads.SelectMany(q => new[] { q.V0, q.V1, q.V2, q.V3 }).Select(v => v.Position - new Point2(540, 960)).ToList();
+        Assert.All(points, p => Assert.True(p.X * side >= -0.01f && (up == 0 || p.Y * up >= -0.01f), $"{p}"));
+        Assert.All(points, p => Assert.True(MathF.Abs(p.X) <= 100.01f && MathF.Abs(p.Y) <= 100.01f));
+        // The corners it passes are reached, so the filled area is a full quarter (or half) of the box.
+        Assert.Contains(points, p => MathF.Abs(p.X) > 99.9f && MathF.Abs(p.Y) > 99.9f);
+    }
+
+    [Fact]
+    public void Sliced_images_keep_their_corners_and_masks_clip_children()
+    {
+        using var ui = new UiFixture();
+        var texture = new Texture("frame", 64, 64, new byte[64 * 64 * 4]);
+        var sprite = new Sprite("frame", texture, new RectF(0, 0, 64, 64), 100, borders: new Borders(16, 16, 16, 16));
+        var frame = ui.Panel(ui.Root, "Frame", 540, 960, 400, 100);
+        frame.Sprite = sprite;
+        frame.Type = ImageType.Sliced;
+        frame.Node.AddComponent<RectMask2D>();
+        var child = ui.Panel(frame.Node, "Child", 0, 0, 50, 50);
+        ui.Step();
+        var quads = Draw(ui);
+        Assert.Equal(10, quads.Count);
+        Assert.Equal(16, quads[0].V1.Position.X - quads[0].V0.Position.X, 3);
+        var clip = quads[^1].Clip;
+        Assert.True(clip >= 0);
+        _ = child;
+    }
+
+    [Fact]
+    public void Camera_canvases_follow_their_camera_and_sit_under_overlays()
+    {
+        using var ui = new UiFixture();
+        var camera = new SceneNode("Camera").AddComponent<Camera2D>();
+        camera.Node.Position = new Point3(10, 20, -10);
+        var node = new SceneNode("World UI");
+        var canvas = node.AddComponent<Canvas>();
+        canvas.Mode = CanvasMode.ScreenCamera;
+        canvas.Camera = camera;
+        var under = ui.Panel(node, "Under", 540, 960, 300, 300);
+        ui.Step();
+        Assert.Equal(new Point2(10, 20), (Point2)under.Node.Position);
+        Assert.Equal(300 / 1920f * 2 * camera.OrthographicSize, under.Box.WorldBounds.Height, 3);
+        Assert.Equal("Under", ui.World.Ui.RaycastAll(new Point2(540, 960)).Single().Node.Name);
+        var over = ui.Panel(ui.Root, "Over", 540, 960, 100, 100);
+        Assert.Equal(new[] { "Over", "Under" }, ui.World.Ui.RaycastAll(new Point2(540, 960)).Select(h => h.Node.Name));
+        _ = over;
+    }
+
+    [Fact]
+    public void Links_in_rich_text_are_found_under_the_pointer()
+    {
+        using var ui = new UiFixture();
+        var box = Kit.Box(ui.Root, "Terms", new Point2(800, 100));
+        var label = box.Node.AddComponent<Label>();
+        label.FontSize = 40;
+        label.Alignment = UiAlignment.Left;
+        label.Text = "Read the <link=terms>terms</link> first";
+        var link = Assert.Single(label.Block.Links);
+        var centre = box.LocalToScreen(link.Rect.Center);
+        Assert.Equal("terms", label.GetLinkAt(centre));
+        Assert.Null(label.GetLinkAt(box.LocalToScreen(new Point2(box.Rect.X + 5, 0))));
+    }
+}

@@ -1,0 +1,103 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Engine.Tests.UI;
+
+public sealed class RaycastTests
+{
+    private static readonly Point2 Centre = new(540, 960);
+
+    [Fact]
+    public void The_top_most_canvas_wins_then_the_later_sibling()
+    {
+        using var ui = new UiFixture();
+        var low = ui.Panel(ui.Root, "Low", 540, 960, 400, 400);
+        var lowFront = ui.Panel(ui.Root, "LowFront", 540, 960, 200, 200);
+        var top = Kit.Screen("Top", order: 5);
+        var high = ui.Panel(top.Node, "High", 540, 960, 100, 100);
+        ui.Step();
+
+        var names = ui.World.Ui.RaycastAll(Centre).Select(h => h.Node.Name).ToList();
+        Assert.Equal(new[] { "High", "LowFront", "Low" }, names);
+        Assert.Equal("LowFront", ui.World.Ui.RaycastAll(new Point2(540 + 80, 960)).First().Node.Name);
+
+        // Nested canvases that override sorting are ordered on their own.
+        var nested = Kit.Box(ui.Root, "Nested");
+        nested.Stretch();
+        var canvas = nested.Node.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = 9;
+        nested.Node.AddComponent<CanvasRaycaster>();
+        ui.Panel(nested.Node, "Popup", 540, 960, 50, 50);
+        ui.Step();
+        Assert.Equal("Popup", ui.World.Ui.RaycastAll(Centre).First().Node.Name);
+        _ = low; _ = lowFront; _ = high;
+    }
+
+    [Fact]
+    public void Groups_that_do_not_block_raycast_targets_off_and_disabled_canvases_let_clicks_through()
+    {
+        using var ui = new UiFixture();
+        ui.Panel(ui.Root, "Back", 540, 960, 400, 400);
+        var dialog = Kit.Screen("Dialog", order: 3);
+        var front = ui.Panel(dialog.Node, "Front", 540, 960, 400, 400);
+        ui.Step();
+        string Top() => ui.World.Ui.RaycastAll(Centre).First().Node.Name;
+        Assert.Equal("Front", Top());
+
+        var group = dialog.Node.AddComponent<UiGroup>();
+        group.BlocksRaycasts = false;
+        Assert.Equal("Back", Top());
+        // A group below that ignores its parents blocks again.
+        var inner = front.Node.AddComponent<UiGroup>();
+        inner.IgnoreParentGroups = true;
+        Assert.Equal("Front", Top());
+        group.BlocksRaycasts = true;
+
+        front.RaycastTarget = false;
+        Assert.Equal("Back", Top());
+        front.RaycastTarget = true;
+
+        dialog.Node.GetComponent<CanvasRaycaster>()!.Enabled = false;
+        Assert.Equal("Back", Top());
+        dialog.Node.GetComponent<CanvasRaycaster>()!.Enabled = true;
+
+        dialog.Enabled = false;
+        Assert.Equal("Back", Top());
+        Assert.False(ui.World.Ui.CanTap(front.Node, out _));
+    }
+
+    private sealed class Ticker : SceneActor
+    {
+        public int Updates;
+        protected internal override void Update() => Updates++;
+    }
+
+    [Fact]
+    public void A_hidden_dialog_keeps_running_draws_nothing_and_takes_no_taps()
+    {
+        using var ui = new UiFixture();
+        var menu = Kit.Button(ui.Root, "Play");
+        var plays = 0;
+        menu.OnClick.AddListener(() => plays++);
+        var dialog = Kit.DialogFrame(ui.Root, "Settings");
+        var ticker = dialog.Node.AddComponent<Ticker>();
+        ui.Step();
+
+        Assert.False(ui.World.Ui.CanTap(menu.Node, out _));
+        ui.Tap(menu.Node);
+        Assert.Equal(0, plays);
+
+        dialog.Hide();
+        var before = ticker.Updates;
+        ui.Step(3);
+        Assert.Equal(before + 3, ticker.Updates);
+        Assert.True(ui.World.Ui.CanTap(menu.Node, out _));
+        Assert.Same(menu.Node, ui.World.Ui.FindControl("Play"));
+        ui.Tap(menu.Node);
+        Assert.Equal(1, plays);
+
+        var list = new DrawList();
+        new FrameDrawer().Build(ui.World, list);
+        Assert.DoesNotContain(list.Passes[^1].Quads, q => q.Colour == UiStyle.Backdrop);
+    }
+}

@@ -1,0 +1,129 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Engine.Tests.UI;
+
+public sealed class ScrollViewTests
+{
+    private sealed class List
+    {
+        public required ScrollView View;
+        public required RectBox Content;
+        public required List<Image> Rows;
+    }
+
+    private static List Build(UiFixture ui, bool inertia = true)
+    {
+        var viewport = Kit.Box(ui.Root, "Viewport", new Point2(400, 400));
+        viewport.Node.AddComponent<Image>();
+        viewport.Node.AddComponent<RectMask2D>();
+        var view = viewport.Node.AddComponent<ScrollView>();
+        view.Horizontal = false;
+        view.Inertia = inertia;
+        var content = Kit.Box(viewport.Node, "Content", new Point2(400, 2000));
+        content.AnchorAt(new Point2(0.5f, 1));
+        content.AnchoredPosition = Point2.Zero;
+        view.Content = content;
+        var rows = new List<Image>();
+        for (var i = 0; i < 10; i++)
+        {
+            var row = Kit.Image(content.Node, $"Row{i}", UiStyle.Pill, new Point2(380, 180));
+            row.RaycastTarget = false;
+            row.Box.AnchorAt(new Point2(0.5f, 1));
+            row.Box.AnchoredPosition = new Point2(0, -200 * i - 10);
+            rows.Add(row);
+        }
+        ui.Step();
+        return new List { View = view, Content = content, Rows = rows };
+    }
+
+    [Fact]
+    public void Dragging_moves_the_content_and_inertia_carries_it_on_and_slows_down()
+    {
+        using var ui = new UiFixture();
+        var list = Build(ui);
+        var changes = new List<Point2>();
+        list.View.OnValueChanged.AddListener(changes.Add);
+        Assert.Equal(1, list.View.VerticalNormalizedPosition, 3);
+
+        ui.Drag(new Point2(540, 860), new Point2(540, 1160), frames: 6);
+        var released = list.Content.AnchoredPosition.Y;
+        // The drag starts once past the threshold: the first 50 px step only begins it.
+        Assert.InRange(released, 245, 300);
+        Assert.True(list.View.Velocity.Y > 1000, $"velocity {list.View.Velocity}");
+        ui.Step(10);
+        var later = list.Content.AnchoredPosition.Y;
+        Assert.True(later > released + 50);
+        var speed = list.View.Velocity.Y;
+        ui.Step(60);
+        Assert.InRange(list.View.Velocity.Y, 1, speed * 0.5f);
+        ui.Step(400);
+        Assert.Equal(0, list.View.Velocity.Y);
+        Assert.NotEmpty(changes);
+        Assert.InRange(list.View.VerticalNormalizedPosition, 0, 0.99f);
+    }
+
+    [Fact]
+    public void Without_inertia_it_stops_at_release_and_an_overscroll_springs_back()
+    {
+        using var ui = new UiFixture();
+        var list = Build(ui, inertia: false);
+        ui.Drag(new Point2(540, 860), new Point2(540, 1160));
+        var released = list.Content.AnchoredPosition.Y;
+        ui.Step(5);
+        Assert.Equal(released, list.Content.AnchoredPosition.Y);
+
+        // Pulled down past the top: rubber-banded while held, then back to the top.
+        list.View.VerticalNormalizedPosition = 1;
+        ui.World.Input.FeedPointer(true, new Point2(540, 1000));
+        ui.Step();
+        ui.World.Input.FeedPointer(true, new Point2(540, 985));
+        ui.Step();
+        ui.World.Input.FeedPointer(true, new Point2(540, 700));
+        ui.Step();
+        Assert.InRange(list.Content.AnchoredPosition.Y, -299, -1);
+        ui.World.Input.FeedPointer(false, new Point2(540, 700));
+        ui.Step(60);
+        Assert.Equal(0, list.Content.AnchoredPosition.Y, 1);
+    }
+
+    [Fact]
+    public void The_wheel_scrolls_and_rows_out_of_view_are_culled()
+    {
+        using var ui = new UiFixture();
+        var list = Build(ui);
+        var culled = new List<bool>();
+        list.Rows[0].CullStateChanged += culled.Add;
+        Assert.False(list.Rows[0].Culled);
+        Assert.True(list.Rows[5].Culled);
+
+        ui.World.Input.FeedPointer(false, new Point2(540, 960));
+        ui.World.Input.FeedWheel(-5);
+        ui.Step();
+        Assert.Equal(300, list.Content.AnchoredPosition.Y, 1);
+        list.View.VerticalNormalizedPosition = 0;
+        ui.Step();
+        Assert.True(list.Rows[0].Culled);
+        Assert.False(list.Rows[9].Culled);
+        Assert.Equal(new[] { true }, culled);
+    }
+
+    [Fact]
+    public void A_drag_that_starts_on_a_button_in_the_list_scrolls_instead_of_clicking()
+    {
+        using var ui = new UiFixture();
+        var list = Build(ui);
+        var button = Kit.Button(list.Rows[0].Node, "Buy", size: new Point2(200, 100));
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        ui.Step();
+        var at = EventSystem.ScreenCentre(button.Node);
+        ui.Drag(at, at + new Point2(0, 200));
+        Assert.Equal(0, clicks);
+        Assert.True(list.Content.AnchoredPosition.Y > 100);
+        ui.Step(400);
+        list.View.VerticalNormalizedPosition = 1;
+        ui.Step();
+        ui.Tap(button.Node);
+        Assert.Equal(1, clicks);
+    }
+}

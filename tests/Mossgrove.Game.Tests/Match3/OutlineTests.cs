@@ -1,0 +1,58 @@
+using Mossgrove.Engine;
+using Mossgrove.Match3;
+
+namespace Mossgrove.Game.Tests.Match3;
+
+[Collection("Match3")]
+public sealed class OutlineTests
+{
+    private static BoardFixture Drawn(LevelConfigFile level)
+    {
+        var f = new BoardFixture(level);
+        f.View.SetTileBorders();
+        f.Step(2);
+        return f;
+    }
+
+    private static int Lines(BoardFixture f) => f.Board.GetAllTiles().Sum(t => t.GetBorder()!.Node.Children.Count(c => c.Name == "Line"));
+
+    private static IEnumerable<TileBorder.CornerType> Shown(Tile tile) =>
+        tile.GetBorder()!.Corners.Where(c => c.Node.ActiveSelf).Select(c => c.GetCornerType());
+
+    [Fact]
+    public void A_full_board_is_framed_by_its_four_outer_corners_and_lines_cast_from_both_ends_of_each_side()
+    {
+        using var f = Drawn(BoardFixture.Level(4, 3));
+        Assert.Equal(new[] { TileBorder.CornerType.TOP_LEFT }, Shown(f.Tile(0, 2)));
+        Assert.Equal(new[] { TileBorder.CornerType.BOTTOM_RIGHT }, Shown(f.Tile(3, 0)));
+        Assert.Empty(Shown(f.Tile(1, 2)));
+        Assert.Empty(Shown(f.Tile(1, 1)));
+        // Each side is cast from the corners at both of its ends, which belong to different tiles.
+        Assert.Equal(8, Lines(f));
+        Assert.Empty(f.Errors);
+    }
+
+    [Fact]
+    public void A_hole_carries_the_outline_on_its_four_sides_and_its_neighbours_none()
+    {
+        var level = BoardFixture.Level(3, 3);
+        level.MissingTiles.Add(new TilePosition { PositionX = 1, PositionY = 1 });
+        using var f = Drawn(level);
+        var hole = f.Tile(1, 1).GetBorder()!;
+        Assert.Equal(TileBorder.BorderSide.ABOVE | TileBorder.BorderSide.BELOW | TileBorder.BorderSide.LEFT | TileBorder.BorderSide.RIGHT, hole.BorderMatrix);
+        Assert.Equal(TileBorder.BorderSide.ABOVE | TileBorder.BorderSide.LEFT, f.Tile(0, 2).GetBorder()!.BorderMatrix);
+        Assert.Equal(TileBorder.BorderSide.ABOVE, f.Tile(1, 2).GetBorder()!.BorderMatrix);
+        // The hole's four corners share one border, so each of its sides is drawn once.
+        Assert.Equal(8 + 4, Lines(f));
+    }
+
+    [Fact]
+    public void A_notch_whose_diagonal_is_real_hides_the_corner()
+    {
+        var level = BoardFixture.Level(3, 3);
+        level.MissingTiles.Add(new TilePosition { PositionX = 1, PositionY = 2 });
+        level.MissingTiles.Add(new TilePosition { PositionX = 0, PositionY = 1 });
+        using var f = Drawn(level);
+        Assert.DoesNotContain(TileBorder.CornerType.TOP_LEFT, Shown(f.Tile(1, 1)));
+    }
+}

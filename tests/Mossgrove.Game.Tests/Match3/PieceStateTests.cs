@@ -1,0 +1,73 @@
+using Mossgrove.Match3;
+using PieceType = Mossgrove.Match3.Piece.PieceType;
+
+namespace Mossgrove.Game.Tests.Match3;
+
+[Collection("Match3")]
+public sealed class PieceStateTests
+{
+    private static BoardFixture Rested(int width = 5, int height = 5)
+    {
+        var f = new BoardFixture(BoardFixture.Level(width, height));
+        f.Step();
+        return f;
+    }
+
+    [Fact]
+    public void A_matched_piece_breaks_when_its_animation_reports_the_explosion_within_a_quarter_second()
+    {
+        using var f = Rested();
+        var tile = f.Tile(2, 2);
+        var piece = tile.Piece!;
+        piece.OnMatched(null, new Match(Match.MatchType.NORMAL, new List<Tile> { tile }), false);
+        Assert.True(piece.IsBeingMatched());
+        Assert.Same(piece, tile.Piece);
+        var frames = f.StepUntil(() => !ReferenceEquals(tile.Piece, piece), 15);
+        Assert.InRange(frames, 2, 15);
+        Assert.True(piece == null);
+        f.StepUntil(() => f.Board.IsBoardAtRest(), 120);
+        Assert.NotNull(tile.Piece);
+    }
+
+    [Fact]
+    public void A_swap_without_a_match_goes_back_and_a_forced_swap_stays()
+    {
+        using var f = Rested();
+        var (a, b) = (f.Tile(1, 1).Piece!, f.Tile(2, 1).Piece!);
+        a.OnSwapped(f.Tile(2, 1), true, false, true, false);
+        b.OnSwapped(f.Tile(1, 1), false, false, false, false);
+        f.StepUntil(() => a.IsAtRest() && b.IsAtRest(), 60);
+        Assert.Same(a, f.Tile(1, 1).Piece);
+        Assert.Same(b, f.Tile(2, 1).Piece);
+        Assert.Equal(f.View.GetTileRestPos(new(1, 1)), (Mossgrove.Engine.Point2)a.Node.LocalPosition);
+
+        a.OnSwapped(f.Tile(2, 1), true, true, false, false);
+        b.OnSwapped(f.Tile(1, 1), false, true, false, false);
+        f.StepUntil(() => a.IsAtRest() && b.IsAtRest(), 60);
+        Assert.Same(a, f.Tile(2, 1).Piece);
+        Assert.Same(b, f.Tile(1, 1).Piece);
+        Assert.Same(f.Tile(2, 1), a.Tile);
+    }
+
+    [Fact]
+    public void Pieces_of_a_forming_match_fly_to_the_master_which_becomes_the_powerup()
+    {
+        using var f = Rested();
+        var cells = Enumerable.Range(0, 4).Select(x => f.Tile(x, 0)).ToList();
+        var pieces = cells.Select(c => c.Piece!).ToList();
+        foreach (var piece in pieces)
+            piece.SetPieceType(PieceType.RED);
+        var match = new Match(Match.MatchType.DISCO, cells);
+        foreach (var piece in pieces)
+            piece.OnFormedPowerup(match, cells[1], false, false);
+        f.StepUntil(() => pieces[1].IsAtRest() || pieces[1].IsFalling(), 60);
+        Assert.Equal((PieceType.DISCO, PieceType.RED), (pieces[1].GetPieceType(), pieces[1].GetColorType()));
+        Assert.Same(pieces[1], cells[1].Piece);
+        Assert.Same(f.View.PiecesParent, pieces[1].Node.Parent);
+        f.Step();
+        Assert.All(new[] { 0, 2, 3 }, i => Assert.True(pieces[i] == null));
+        f.StepUntil(() => f.Board.IsBoardAtRest(), 180);
+        Assert.All(f.Board.GetAllTiles(), t => Assert.NotNull(t.Piece));
+        Assert.Empty(f.Errors);
+    }
+}
