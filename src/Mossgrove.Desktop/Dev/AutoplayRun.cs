@@ -26,7 +26,6 @@ public sealed class AutoplayRun : IDisposable
         _chaos = new GameRandom(seed * 7919 + level);
         GameModeRuntimeManager.MaybeCreateInstance();
         GameModeRuntimeManager.Instance!.CustomLevelIndex = level;
-        Match3Scene.UseArt = false;
         Mode = Match3Scene.Build();
     }
 

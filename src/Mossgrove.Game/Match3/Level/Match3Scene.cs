@@ -12,16 +12,11 @@ public static class Match3Scene
 {
     public const string SceneName = "Match3";
 
-    /// <summary>Off for runs without a window, which draw nothing.</summary>
-    public static bool UseArt = true;
-
     /// <summary>Registers the mode's settings and catalogue; safe to call more than once.</summary>
     public static void RegisterContent()
     {
         Match3GameSettings.Register();
         BoosterAndPowerupSettings.Register();
-        if (UseArt)
-            BoardArt.Lookup = name => Art.TryGet(name, out var sprite) ? sprite : null;
     }
 
     /// <summary>Builds the level into the scene being loaded (its roots join it).</summary>
