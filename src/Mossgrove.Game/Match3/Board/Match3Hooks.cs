@@ -25,6 +25,12 @@ public static class Match3Hooks
     /// <summary>Whether the player's super disco ball is active.</summary>
     public static Func<bool>? IsSuperDiscoBallActive;
 
+    /// <summary>The player's hint switch (on while progression is not running).</summary>
+    public static Func<bool>? HintsEnabled;
+
+    /// <summary>Whether a tutorial stage is running.</summary>
+    public static Func<bool>? IsTutorialRunning;
+
     internal static void Play(string id) => PlaySound?.Invoke(id);
 
     internal static void Stop(string id) => StopSound?.Invoke(id);

@@ -58,7 +58,8 @@ public partial class PieceCollectionManager : SceneActor
     public virtual void NotifyPowerupFormed(PieceType powerupType, int amount) =>
         UpdateEventStats(GetEventGoalType_Powerup(powerupType), amount);
 
-    public void NotifyComboFormed(Point3 position)
+    /// <summary>A powerup combination was made at <paramref name="position"/>; a collection event may count it.</summary>
+    public virtual void NotifyComboFormed(Point3 position)
     {
         UpdateEventStats(Match3EventGoalTypes.CombosMade, 1);
         ShowDingDong(Match3EventGoalTypes.CombosMade, 1, position);

@@ -3,8 +3,8 @@ using Mossgrove.Engine;
 namespace Mossgrove.Match3;
 
 /// <summary>
-/// Finds matches on the board by its pattern table. The board package carries the signatures its callers use;
-/// the matching package supplies the search (until then no match is ever found).
+/// Finds matches by the pattern table, searching the match types in a fixed priority so that the larger shape
+/// claims the tiles; later shapes touching an earlier match enlarge it. Holds no state but the table.
 /// </summary>
 public partial class MatchCalculator : SceneActor
 {
@@ -14,11 +14,191 @@ public partial class MatchCalculator : SceneActor
 
     public static MatchCalculator? Instance => _instance;
 
+    private List<MatchPattern> _patterns = DefaultPatterns();
+
+    private static readonly List<Tile> NoTiles = new();
+
     protected override void Awake() => _instance = this;
 
-    /// <summary>The matches a swap made, given its two tiles (destination first).</summary>
-    public virtual List<Match> CalcMatchesIncluding(List<Tile> swappedTiles) => new();
+    public List<MatchPattern> Patterns { get => _patterns; set => _patterns = value; }
 
-    /// <summary>Matches that exist on the board without a swap.</summary>
-    public virtual List<Match> CalcAutoMatches(bool waitForLargerMatches) => new();
+    public List<MatchPattern> GetPatterns(Match.MatchType type) => _patterns.Where(p => p._matchType == type).ToList();
+
+    public List<MatchPattern> GetAllPatterns() => new(_patterns);
+
+    /// <summary>The matches a swap made, given its two tiles (destination first), in reverse scan order.</summary>
+    public virtual List<Match> CalcMatchesIncluding(List<Tile> swappedTiles)
+    {
+        var all = CalcMatchesPattern(swappedTiles);
+        var result = new List<Match>();
+        for (var i = all.Count - 1; i >= 0; i--)
+        {
+            if (IncludesAtLeastOneTile(all[i].Tiles, swappedTiles))
+                result.Add(all[i]);
+        }
+        return result;
+    }
+
+    /// <summary>Matches of resting pieces; while waiting, those that may still grow or whose column still moves wait.</summary>
+    public virtual List<Match> CalcAutoMatches(bool waitForLargerMatches)
+    {
+        var all = CalcMatchesPattern(new List<Tile>());
+        if (!waitForLargerMatches)
+            return all;
+        var result = new List<Match>();
+        for (var i = all.Count - 1; i >= 0; i--)
+        {
+            if (AreTilesAboveAtRest(all[i].Tiles) && !HasPotentialLargerMatch(all[i]))
+                result.Add(all[i]);
+        }
+        return result;
+    }
+
+    /// <summary>The full scan: swapped powerups first, then every pattern type in priority order.</summary>
+    public List<Match> CalcMatchesPattern(List<Tile> swappedTiles)
+    {
+        var matches = new List<Match>();
+        CalcPowerupUsedMatches(swappedTiles, matches);
+        var superDisco = Match3Hooks.IsSuperDiscoBallActive?.Invoke() ?? false;
+        CalcMatches(swappedTiles, matches, superDisco ? Match.MatchType.SUPER_DISCO : Match.MatchType.DISCO, true, false);
+        CalcMatches(swappedTiles, matches, Match.MatchType.BOMB, true, false);
+        CalcMatches(swappedTiles, matches, Match.MatchType.ROCKET_HORIZONTAL, true, false);
+        CalcMatches(swappedTiles, matches, Match.MatchType.ROCKET_VERTICAL, true, false);
+        CalcMatches(swappedTiles, matches, Match.MatchType.HELICOPTER, false, false);
+        CalcMatches(swappedTiles, matches, Match.MatchType.NORMAL, true, false);
+        return matches;
+    }
+
+    public void CalcPowerupUsedMatches(List<Tile> swappedTiles, List<Match> matches)
+    {
+        for (var i = swappedTiles.Count - 1; i >= 0; i--)
+        {
+            var piece = swappedTiles[i].Piece;
+            if (piece != null && piece.IsPowerup())
+                matches.Add(new Match(Match.MatchType.POWERUP_USED, new List<Tile> { swappedTiles[i] }));
+        }
+    }
+
+    public void CalcMatches(List<Tile> swappedTiles, List<Match> matches, Match.MatchType matchType, bool overlap, bool ignoreInteractable)
+    {
+        var board = Board.Instance;
+        if (board == null)
+            return;
+        int width = board.Width, height = board.Height;
+        foreach (var pattern in _patterns)
+        {
+            if (pattern._matchType != matchType)
+                continue;
+            for (var x = 0; x < width; x++)
+            {
+                for (var y = 0; y < height; y++)
+                {
+                    var match = CalcMatch(x, y, swappedTiles, pattern, ignoreInteractable);
+                    if (match == null)
+                        continue;
+                    var existing = GetOverlappingMatch(match, matches);
+                    if (existing == null)
+                        matches.Add(match);
+                    else if (overlap)
+                        existing.Combine(match);
+                }
+            }
+        }
+    }
+
+    public Match? CalcMatch(int startPosX, int startPosY, List<Tile> swappedTiles, MatchPattern pattern, bool ignoreInteractable)
+    {
+        var board = Board.Instance;
+        var start = board?.GetTile(startPosX, startPosY)?.Piece;
+        if (board == null || start == null || start.IsPowerup() || start.IsObstaclePiece())
+            return null;
+        var colour = start.GetPieceType();
+        var tiles = new List<Tile>(pattern._matchingCells.Count);
+        foreach (var offset in pattern._matchingCells)
+        {
+            var tile = board.GetTile(startPosX + offset.X, startPosY + offset.Y);
+            if (tile == null || !IsMatch(colour, tile, swappedTiles, ignoreInteractable))
+                return null;
+            tiles.Add(tile);
+        }
+        return new Match(pattern._matchType, tiles);
+    }
+
+    /// <summary>The latest-appended match sharing a tile with <paramref name="match"/>.</summary>
+    public Match? GetOverlappingMatch(Match match, List<Match> existingMatches)
+    {
+        for (var i = existingMatches.Count - 1; i >= 0; i--)
+        {
+            if (IncludesAtLeastOneTile(existingMatches[i].Tiles, match.Tiles))
+                return existingMatches[i];
+        }
+        return null;
+    }
+
+    public bool IsMatch(PieceType pieceType, Tile tile, List<Tile> swappedTiles, bool ignoreInteractable)
+    {
+        if (tile.IsMissingTile || tile.ObstacleBlocksFalling() || tile.ObstacleBlocksMatching())
+            return false;
+        var piece = tile.Piece;
+        if (piece != null)
+            return piece.GetPieceType() == pieceType && (ignoreInteractable || piece.IsInteractable() || IsInteractable(tile, swappedTiles));
+        return ignoreInteractable && (FallCalculator.Instance?.HasFallablePiece(tile.BoardPos, false, false, true) ?? false);
+    }
+
+    public bool IsInteractable(Tile tile, List<Tile> swappedTiles) => swappedTiles.Contains(tile);
+
+    /// <summary>Whether a shape of a higher type could still form around the match, counting moving and incoming pieces.</summary>
+    public bool HasPotentialLargerMatch(Match match)
+    {
+        foreach (var type in GetHigherPriorityMatches(match.MyMatchType))
+        {
+            foreach (var pattern in _patterns)
+            {
+                if (pattern._matchType != type)
+                    continue;
+                foreach (var tile in match.Tiles)
+                {
+                    foreach (var offset in pattern._matchingCells)
+                    {
+                        if (CalcMatch(tile.BoardPos.X - offset.X, tile.BoardPos.Y - offset.Y, NoTiles, pattern, true) != null)
+                            return true;
+                    }
+                }
+            }
+        }
+        return false;
+    }
+
+    public List<Match.MatchType> GetHigherPriorityMatches(Match.MatchType type) => type switch
+    {
+        Match.MatchType.NORMAL => new() { Match.MatchType.HELICOPTER, Match.MatchType.ROCKET_VERTICAL, Match.MatchType.ROCKET_HORIZONTAL, Match.MatchType.BOMB, Match.MatchType.DISCO },
+        Match.MatchType.HELICOPTER => new() { Match.MatchType.ROCKET_VERTICAL, Match.MatchType.ROCKET_HORIZONTAL, Match.MatchType.BOMB, Match.MatchType.DISCO },
+        Match.MatchType.ROCKET_VERTICAL or Match.MatchType.ROCKET_HORIZONTAL => new() { Match.MatchType.BOMB, Match.MatchType.DISCO },
+        Match.MatchType.BOMB => new() { Match.MatchType.DISCO },
+        _ => new(),
+    };
+
+    public bool AreTilesAboveAtRest(List<Tile> match)
+    {
+        var board = Board.Instance;
+        if (board == null)
+            return true;
+        foreach (var tile in match)
+        {
+            var above = board.GetTileAbove(tile);
+            if (above != null && !above.IsAtRest())
+                return false;
+        }
+        return true;
+    }
+
+    public bool IncludesAtLeastOneTile(List<Tile> tiles, List<Tile> mustInclude)
+    {
+        foreach (var tile in mustInclude)
+        {
+            if (tiles.Contains(tile))
+                return true;
+        }
+        return false;
+    }
 }

@@ -2,7 +2,10 @@ using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
 
-/// <summary>Turns matches into breaks and powerups, and fires powerups. The concrete handler sets the instance.</summary>
+/// <summary>
+/// Turns matches into breaks and powerups, and fires powerups. Pre-actions see every batch of matches, even an
+/// empty one, before it is handled. The concrete handler sets the instance.
+/// </summary>
 public abstract class MatchHandler : SceneActor
 {
     private static MatchHandler? _instance;
@@ -14,6 +17,12 @@ public abstract class MatchHandler : SceneActor
         get => _instance;
         protected set => _instance = value;
     }
+
+    protected Action<List<Match>, List<Tile>, bool>? _preOnHandleMatchesAction;
+
+    public void AddPreHandleMatchesAction(Action<List<Match>, List<Tile>, bool> action) => _preOnHandleMatchesAction += action;
+
+    public void RemovePreHandleMatchesAction(Action<List<Match>, List<Tile>, bool> action) => _preOnHandleMatchesAction -= action;
 
     public abstract void HandleMatches(List<Match> matches, List<Tile> swappedTiles, bool automatch);
 

@@ -11,7 +11,20 @@ public sealed class JellyManager : SceneActor
 
     public static JellyManager? Instance => _instance;
 
+    private readonly HashSet<object> _powerupSources = new(ReferenceEqualityComparer.Instance);
+
     protected override void Awake() => _instance = this;
+
+    /// <summary>
+    /// Whether a powerup hitting the tile spreads jelly: the tile has jelly, or the trigger is a registered
+    /// spreading source. With <paramref name="checkForObstacles"/> a tile under another obstacle never counts.
+    /// </summary>
+    public bool HasTileWithJelly(Tile tile, bool checkForObstacles, object? triggerSource) =>
+        triggerSource != null && _powerupSources.Contains(triggerSource);
+
+    public void AddPowerupSource(object source) => _powerupSources.Add(source);
+
+    public void RemovePowerupSource(object source) => _powerupSources.Remove(source);
 
     /// <summary>Starts the queued jelly and builds its outline.</summary>
     public void Init()

@@ -1,0 +1,106 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Match3;
+
+/// <summary>
+/// A move is a swap that completes a plain or helicopter pattern, or a tap on a free powerup. Only plain colours
+/// take part in the swap test; special pieces, coins and powerups never count as a colour.
+/// </summary>
+public sealed partial class Match3NoMovesRemainingCalculator : NoMovesRemainingCalculator
+{
+    private static Board? Board => Board.Instance;
+
+    public override bool HasMovesRemaining()
+    {
+        var board = Board;
+        var calculator = MatchCalculator.Instance;
+        if (board == null || calculator == null)
+            return true;
+        var patterns = calculator.GetPatterns(Match.MatchType.NORMAL);
+        patterns.AddRange(calculator.GetPatterns(Match.MatchType.HELICOPTER));
+        foreach (var tile in board.GetAllTiles())
+        {
+            if (tile.ObstacleBlocksMatching())
+                continue;
+            foreach (var pattern in patterns)
+            {
+                if (CanMatch(pattern, tile.BoardPos))
+                    return true;
+                var piece = tile.Piece;
+                if (piece != null && piece.IsPowerup())
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    public override bool NeedsReshuffle() =>
+        IsEverythingAtRest() && (HandlePlayerClicks.Instance?.IsAtRest() ?? true) && !HasMovesRemaining();
+
+    public bool IsEverythingAtRest() => Board?.IsBoardAtRest(true) ?? false;
+
+    public PieceType GetPieceType(CellPos pos)
+    {
+        var piece = Board?.GetTile(pos)?.Piece;
+        if (piece == null)
+            return PieceType.NONE;
+        var type = piece.GetPieceType();
+        return Piece.IsColorPiece(type) ? type : PieceType.NONE;
+    }
+
+    public bool TileCannotMatch(CellPos pos) => Board?.GetTile(pos)?.ObstacleBlocksMatching() ?? false;
+
+    public bool CanMatch(MatchPattern pattern, CellPos pos)
+    {
+        for (var i = 0; i < pattern._matchingCells.Count; i++)
+        {
+            if (CanMatch(pattern, pos, i))
+                return true;
+        }
+        return false;
+    }
+
+    public bool CanMatch(MatchPattern pattern, CellPos pos, int tileIndexToChange)
+    {
+        var cells = pattern._matchingCells;
+        if (cells.Count < 2)
+            return false;
+        var wanted = GetPieceType(pos + cells[tileIndexToChange == 0 ? 1 : 0]);
+        if (wanted == PieceType.NONE)
+            return false;
+        var used = new List<CellPos>();
+        for (var i = 0; i < cells.Count; i++)
+        {
+            if (i == tileIndexToChange)
+                continue;
+            var cell = pos + cells[i];
+            used.Add(cell);
+            if (TileCannotMatch(cell) || GetPieceType(cell) != wanted)
+                return false;
+        }
+        return CanMoveToMatch(wanted, pos + cells[tileIndexToChange], used);
+    }
+
+    /// <summary>Whether a piece of the colour can be swapped into the cell from a neighbour outside the pattern.</summary>
+    public bool CanMoveToMatch(PieceType pieceType, CellPos pos, List<CellPos> usedPositions)
+    {
+        if (TileCannotMatch(pos))
+            return false;
+        if (GetPieceType(pos) == pieceType)
+            return true;
+        var board = Board;
+        var tile = board?.GetTile(pos);
+        if (board == null || tile == null || tile.IsMissingTile || tile.ObstacleBlocksFalling() || tile.ObstacleBlocksMatching())
+            return false;
+        if (tile.Piece != null && !tile.Piece.IsSwipable)
+            return false;
+        foreach (var neighbour in board.GetAdjacentTiles(tile))
+        {
+            if (usedPositions.Contains(neighbour.BoardPos) || neighbour.ObstacleBlocksMatching()
+                || GetPieceType(neighbour.BoardPos) != pieceType)
+                continue;
+            return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,24 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Match3;
+
+/// <summary>One shape of the pattern table: cell offsets from a start cell, and the match type the shape yields.</summary>
+public sealed class MatchPattern
+{
+    public Match.MatchType _matchType;
+    public List<CellPos> _matchingCells = new();
+
+    public MatchPattern()
+    {
+    }
+
+    public MatchPattern(Match.MatchType type, params (int X, int Y)[] cells)
+    {
+        _matchType = type;
+        _matchingCells = cells.Select(c => new CellPos(c.X, c.Y)).ToList();
+    }
+
+    public Match.MatchType MatchType => _matchType;
+
+    public List<CellPos> MatchingCells => _matchingCells;
+}
