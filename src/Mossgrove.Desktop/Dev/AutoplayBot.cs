@@ -12,13 +12,24 @@ public static class AutoplayBot
 {
     public readonly record struct Move(CellPos From, CellPos? To, int Score);
 
+    /// <summary>
+    /// Powerups fire only when the settings carry their firing templates; until then a powerup tap or swap would
+    /// leave its pieces waiting for a blast that never comes, so the bot leaves powerups alone.
+    /// </summary>
+    public static bool PowerupsFire(GameModeMatch3 mode) =>
+        mode.GameSettings is { } s && s.HorizontalRocketMould is not null && s.VerticalRocketMould is not null && s.BombMould is not null
+        && s.HelicopterMould is not null && s.DiscoBallMould is not null && s.RocketBombMould is not null && s.DiscoBombMould is not null;
+
     public static Move? Choose(Board board, GameModeMatch3 mode)
     {
         Move? best = null;
+        var powerups = PowerupsFire(mode);
         foreach (var tile in board.GetAllTiles())
         {
             var piece = tile.Piece;
             if (piece == null || !piece.IsInteractable() || tile.ObstacleBlocksMatching())
+                continue;
+            if (piece.IsPowerup() && !powerups)
                 continue;
             if (piece.IsPowerup())
                 Consider(ref best, new Move(tile.BoardPos, null, 40 + Chance.Rules.Range(0, 5)));
@@ -26,6 +37,8 @@ public static class AutoplayBot
             {
                 var other = board.GetTile(tile.BoardPos + offset);
                 if (other?.Piece == null || other.IsMissingTile || !other.Piece.IsInteractable() || other.ObstacleBlocksMatching())
+                    continue;
+                if (!powerups && other.Piece.IsPowerup())
                     continue;
                 var score = Score(board, mode, tile, other);
                 if (score > 0)

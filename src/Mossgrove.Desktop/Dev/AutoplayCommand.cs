@@ -55,7 +55,7 @@ public static class AutoplayCommand
         {
             using var run = new AutoplayRun(level, seed);
             var won = run.Play(chaos);
-            return $"RUN {level} {seed} {(won ? "won" : "lost")} {run.Moves}";
+            return $"RUN {level} {seed} {(run.Stalled ? "stalled" : won ? "won" : "lost")} {run.Moves}";
         }
         catch (Exception e)
         {
@@ -104,7 +104,10 @@ public static class AutoplayCommand
             var won = mine.Count(l => l.Split(' ')[3] == "won");
             var failed = mine.Where(l => l.Split(' ')[3] == "failed").ToList();
             failures += failed.Count;
-            Console.WriteLine($"level {level}: win rate {(mine.Count == 0 ? 0 : 100.0 * won / mine.Count):0}% ({won}/{mine.Count})");
+            var stalled = mine.Count(l => l.Split(' ')[3] == "stalled");
+            var played = mine.Count - stalled;
+            Console.WriteLine($"level {level}: win rate {(played == 0 ? 0 : 100.0 * won / played):0}% ({won}/{played})"
+                + (stalled > 0 ? $", {stalled} stopped with only powerup moves left" : ""));
             foreach (var f in failed)
                 Console.WriteLine($"  failure seed {f.Split(' ')[2]}: {string.Join(' ', f.Split(' ').Skip(4))}");
         }

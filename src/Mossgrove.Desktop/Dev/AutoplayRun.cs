@@ -16,6 +16,7 @@ public sealed class AutoplayRun : IDisposable
     private readonly ManualClock _clock = new(new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc));
     private readonly World _world;
     private readonly GameRandom _chaos;
+    private Point2? _held;
 
     public AutoplayRun(int level, int seed)
     {
@@ -32,6 +33,9 @@ public sealed class AutoplayRun : IDisposable
     public GameModeMatch3 Mode { get; }
 
     public int Moves { get; private set; }
+
+    /// <summary>Only powerup moves were left while powerups cannot fire, so the bot stopped short of the end.</summary>
+    public bool Stalled { get; private set; }
 
     private void OnLogged(LogLevel level, string line)
     {
@@ -56,6 +60,11 @@ public sealed class AutoplayRun : IDisposable
             if (Moves++ > maxMoves)
                 throw new AutoplayFailure("the level never ended");
             var move = AutoplayBot.Choose(Board.Instance!, Mode);
+            if (move is null && !AutoplayBot.PowerupsFire(Mode))
+            {
+                Stalled = true;
+                return false;
+            }
             if (move is null)
                 throw new AutoplayFailure("no move found on a board at rest");
             PlayMove(move.Value, chaos);
@@ -74,6 +83,7 @@ public sealed class AutoplayRun : IDisposable
 
     private void PlayMove(AutoplayBot.Move move, bool chaos)
     {
+        _held = null;
         var from = Surface(move.From);
         _world.Input.FeedPointer(true, from);
         Step();
@@ -104,14 +114,60 @@ public sealed class AutoplayRun : IDisposable
                 RandomTouch();
             Step();
         }
-        throw new AutoplayFailure($"waited {RestFrames} frames for {what}");
+        throw new AutoplayFailure($"waited {RestFrames} frames for {what}: {Unrested()}");
+    }
+
+    /// <summary>What keeps the board from resting, so that a failure names its cause.</summary>
+    private string Unrested()
+    {
+        var board = Board.Instance!;
+        var parts = new List<string> { $"input={Input.State} inProgress={Mode.MovesInProgress} moves={Mode.GetMovesRemaining()}" };
+        if (board.BoardView.HasFiringPowerups())
+            parts.Add("powerups firing");
+        if (board.BoardView.HasExplodingObstacles())
+            parts.Add("obstacles exploding");
+        foreach (var tile in board.GetAllTiles())
+        {
+            if (!board.IsAtRest(tile))
+                parts.Add($"{tile.BoardPos}:{tile.Piece?.GetPieceType().ToString() ?? "empty"}/{tile.Piece?.StateMachine.CurrentState?.GetType().Name ?? "-"}");
+            if (parts.Count > 12)
+                break;
+        }
+        return string.Join(" ", parts);
     }
 
     /// <summary>A press, drag or release anywhere on the surface, as an impatient player would.</summary>
     private void RandomTouch()
     {
         var point = new Point2(_chaos.Range(0f, Screen.Width), _chaos.Range(0f, Screen.Height));
-        _world.Input.FeedPointer(_chaos.Range(0, 3) != 0, point);
+        var down = _chaos.Range(0, 3) != 0;
+        if (!AutoplayBot.PowerupsFire(Mode))
+        {
+            // A drag held since before a powerup formed beside it is let go off the board.
+            if (_held is { } held && NearPowerup(held))
+            {
+                _world.Input.FeedPointer(false, Point2.Zero);
+                _held = null;
+                return;
+            }
+            if (NearPowerup(point))
+                return;
+        }
+        _world.Input.FeedPointer(down, point);
+        _held = down ? _held ?? point : null;
+    }
+
+    /// <summary>The point is on a powerup or on a cell from which a drag could swipe into one.</summary>
+    private static bool NearPowerup(Point2 point)
+    {
+        var world = Camera2D.Main!.ScreenToWorldPoint(new Point3(point.X, point.Y, 0));
+        foreach (var tile in Board.Instance!.GetAllTiles())
+        {
+            var at = tile.Node.Position;
+            if (MathF.Abs(at.X - world.X) <= 1.6f && MathF.Abs(at.Y - world.Y) <= 1.6f && tile.Piece != null && tile.Piece.IsPowerup())
+                return true;
+        }
+        return false;
     }
 
     private Point2 Surface(CellPos cell)

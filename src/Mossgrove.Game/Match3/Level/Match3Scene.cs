@@ -5,7 +5,8 @@ namespace Mossgrove.Match3;
 
 /// <summary>
 /// What the level scene "Match3" is made of: the board with its camera, the level screen around it, input with
-/// both swipe strategies, the goal and collection managers, the obstacle factory and the level mode, which loads
+/// both swipe strategies, the goal and collection managers, match search and resolution with the cascade
+/// driver, hints and the no-moves shuffle, the powerup factory, the obstacle factory and the level mode, which loads
 /// the next level as soon as it wakes.
 /// </summary>
 public static class Match3Scene
@@ -27,6 +28,15 @@ public static class Match3Scene
         managers.AddComponent<GoalsManager>();
         managers.AddComponent<PieceCollectionManager>();
         new SceneNode("Obstacles", managers).AddComponent<ObstacleFactory>();
+        var matching = new SceneNode("Matching", managers);
+        matching.AddComponent<MatchCalculator>();
+        matching.AddComponent<Match3MatchHandler>();
+        matching.AddComponent<Automatcher>();
+        matching.AddComponent<Match3NoMovesRemainingCalculator>();
+        matching.AddComponent<Match3HintManager>();
+        var powerups = new SceneNode("Powerups", managers);
+        powerups.AddComponent<PowerupsFactory>();
+        powerups.AddComponent<BurstsDataManager>();
         var swipes = new SceneNode("SwipeManager", managers);
         var swipeManager = swipes.AddComponent<SwipeManager>();
         new SceneNode("TileSwitch", swipes).AddComponent<TileSwitchMatch3Swiping>();
