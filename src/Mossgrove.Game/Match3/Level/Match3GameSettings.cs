@@ -15,6 +15,9 @@ public partial class Match3GameSettings : Blueprint
     public bool UseGeneratedRenderTexture = true;
 
     public List<ObstacleTemplateDescription> ObstacleTemplates = new();
+
+    /// <summary>Smoke that honey obstacles share, built once under the board.</summary>
+    public Func<SceneNode, SceneNode>? SmokeParticlesTemplate;
     public List<Consumable> Consumables = new();
     public List<GoalImage> GoalImages = new();
     public Template<FlyToGoalUI>? FlyingPieceUITemplate;

@@ -21,4 +21,9 @@ public partial class BurstsDataManager : SceneActor
     public void RemoveHelicopterTarget(Piece? piece, object? helicopter = null)
     {
     }
+
+    /// <summary>An obstacle left the board; helicopters stop aiming at it.</summary>
+    public void RemoveHelicopterTarget(Obstacle? obstacle)
+    {
+    }
 }

@@ -68,3 +68,11 @@ public partial class RocketBomb : SceneActor
     {
     }
 }
+
+/// <summary>One rocket of a rocket pair or of a rocket-bomb combination; its origin is shared by its siblings.</summary>
+public sealed partial class Rocket : Powerup
+{
+    public object? Origin { get; private set; }
+
+    public void SetOrigin(object? origin) => Origin = origin;
+}
