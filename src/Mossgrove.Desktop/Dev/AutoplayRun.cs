@@ -32,6 +32,8 @@ public sealed class AutoplayRun : IDisposable
 
     public GameModeMatch3 Mode { get; }
 
+    public World World => _world;
+
     public int Moves { get; private set; }
 
     /// <summary>Only powerup moves were left while powerups cannot fire, so the bot stopped short of the end.</summary>
@@ -43,7 +45,8 @@ public sealed class AutoplayRun : IDisposable
             _errors.Add(line);
     }
 
-    private void Step()
+    /// <summary>One fixed frame; an error logged in it fails the run.</summary>
+    public void Step()
     {
         _clock.Advance(Engine.Clock.Step);
         _world.Step();
@@ -54,7 +57,7 @@ public sealed class AutoplayRun : IDisposable
     /// <summary>Plays until the level ends; answers whether it was won. Chaos adds random touches while the board moves.</summary>
     public bool Play(bool chaos, int maxMoves = 200)
     {
-        WaitFor(() => Mode.IsLoaded && Input.IsAtRest(), "the level to start");
+        WaitForStart();
         while (!Mode.HasEnded)
         {
             if (Moves++ > maxMoves)
@@ -67,7 +70,7 @@ public sealed class AutoplayRun : IDisposable
             }
             if (move is null)
                 throw new AutoplayFailure("no move found on a board at rest");
-            PlayMove(move.Value, chaos);
+            PlayMove(move.Value);
             if (Environment.GetEnvironmentVariable("AUTOPLAY_TRACE") is not null)
                 Console.WriteLine($"move {move} moves={Mode.GetMovesRemaining()} inProgress={Mode.MovesInProgress} input={Input.State} loaded={Mode.IsLoaded} ended={Mode.HasEnded}");
             WaitFor(() => Mode.HasEnded || (Board.Instance!.IsBoardAtRest(true) && Input.IsAtRest() && Mode.MovesInProgress == 0
@@ -77,11 +80,15 @@ public sealed class AutoplayRun : IDisposable
         return Mode.Result == true;
     }
 
+    /// <summary>The board has been shown and input has been handed to the player.</summary>
+    public void WaitForStart() => WaitFor(() => Mode.IsLoaded && Input.IsAtRest(), "the level to start");
+
     private bool SettledAtEnd() => (Mode.GetMovesRemaining() <= 0 || !Mode.HasGoalsRemaining()) && Board.Instance!.IsBoardAtRest(true);
 
-    private static Match3HandlePlayerClicks Input => (Match3HandlePlayerClicks)HandlePlayerClicks.Instance!;
+    public static Match3HandlePlayerClicks Input => (Match3HandlePlayerClicks)HandlePlayerClicks.Instance!;
 
-    private void PlayMove(AutoplayBot.Move move, bool chaos)
+    /// <summary>A press on the move's cell, a drag to its target over five frames and a release (a tap without one).</summary>
+    public void PlayMove(AutoplayBot.Move move)
     {
         _held = null;
         var from = Surface(move.From);
@@ -104,7 +111,7 @@ public sealed class AutoplayRun : IDisposable
         Step();
     }
 
-    private void WaitFor(Func<bool> condition, string what, bool chaos = false)
+    public void WaitFor(Func<bool> condition, string what, bool chaos = false)
     {
         for (var i = 0; i < RestFrames; i++)
         {
@@ -170,7 +177,8 @@ public sealed class AutoplayRun : IDisposable
         return false;
     }
 
-    private Point2 Surface(CellPos cell)
+    /// <summary>The surface point over a cell's centre.</summary>
+    public static Point2 Surface(CellPos cell)
     {
         var tile = Board.Instance!.GetTile(cell)!;
         var screen = Camera2D.Main!.WorldToScreenPoint(tile.Node.Position);
@@ -178,7 +186,7 @@ public sealed class AutoplayRun : IDisposable
     }
 
     /// <summary>Every piece on a tile points back at it, and no piece sits on two tiles.</summary>
-    private static void CheckAgreement()
+    public static void CheckAgreement()
     {
         var seen = new HashSet<Piece>();
         foreach (var tile in Board.Instance!.GetAllTiles())

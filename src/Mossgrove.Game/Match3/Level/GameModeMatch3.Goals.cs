@@ -18,7 +18,7 @@ public partial class GameModeMatch3
         return goal is not null && Remains(goal);
     }
 
-    public bool HasGoalsRemaining() => IsInfinitePlayLevel() || _goals.Exists(Remains);
+    public virtual bool HasGoalsRemaining() => IsInfinitePlayLevel() || _goals.Exists(Remains);
 
     public LevelGoal? GetGoal(GoalsManager.GoalType goalType) => _goals.Find(g => g.GoalType == goalType);
 

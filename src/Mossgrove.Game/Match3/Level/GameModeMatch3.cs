@@ -56,8 +56,11 @@ public partial class GameModeMatch3 : GameModeBase
 
     public override string GetGameName() => GAME_MODE;
 
+    /// <summary>The mode is reachable from the moment it wakes; loading claims it again for a reloaded scene.</summary>
     public override void AwakenMode()
     {
+        _instance = this;
+        GameModeBase.Instance = this;
         GameSettings = GameModeSettings.GetSettings<Match3GameSettings>(GAME_MODE);
         var background = GameSettings?.BackgroundImage;
         if (!string.IsNullOrEmpty(background))

@@ -74,5 +74,6 @@ public sealed partial class Rocket : Powerup
 {
     public object? Origin { get; private set; }
 
-    public void SetOrigin(object? origin) => Origin = origin;
+    public void Init(object? origin, object? parentObject, BoardEvent? destroyEvent, Directions travelDirection, HashSet<Tile>? hitTiles) =>
+        Origin = origin;
 }
