@@ -13,6 +13,9 @@ public static class Match3Scene
 {
     public const string SceneName = "Match3";
 
+    /// <summary>Makes the level scene loadable by name.</summary>
+    public static void RegisterScene() => SceneCatalog.Register(SceneName, scene => Build(scene));
+
     /// <summary>Registers the mode's settings and catalogue; safe to call more than once.</summary>
     public static void RegisterContent()
     {
@@ -26,7 +29,7 @@ public static class Match3Scene
         RegisterContent();
         var managers = new SceneNode("Match3Managers");
         managers.AddComponent<GoalsManager>();
-        managers.AddComponent<PieceCollectionManager>();
+        var collection = managers.AddComponent<PieceCollectionManager>();
         new SceneNode("Obstacles", managers).AddComponent<ObstacleFactory>();
         var matching = new SceneNode("Matching", managers);
         matching.AddComponent<MatchCalculator>();
@@ -45,6 +48,7 @@ public static class Match3Scene
         var view = BoardView.Template.Instantiate();
         var camera = view.GetTopCamera();
         var hud = Match3Hud.Build(new SceneNode("LevelUI"));
+        collection.FlyingPieceUISpawner = hud.FlyingPieces;
         if (camera != null)
             hud.Follow(camera);
         var mode = new SceneNode("GameModeMatch3").AddComponent<GameModeMatch3>();

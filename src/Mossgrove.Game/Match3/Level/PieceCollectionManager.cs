@@ -18,6 +18,12 @@ public partial class PieceCollectionManager : SceneActor
     public static PieceCollectionManager? Instance => _instance;
 
     private MoveCompleteCallback? _onMoveComplete;
+    private FlyingPieceUISpawner? _flyingPieceUISpawner;
+
+    /// <summary>The display that flies matched goal pieces to the goal panel (set with the scene).</summary>
+    public FlyingPieceUISpawner? FlyingPieceUISpawner { get => _flyingPieceUISpawner; set => _flyingPieceUISpawner = value; }
+
+    private FlyingPieceUISpawner? Display => _flyingPieceUISpawner == null ? null : _flyingPieceUISpawner;
 
     protected override void Awake()
     {
@@ -31,9 +37,7 @@ public partial class PieceCollectionManager : SceneActor
     }
 
     /// <summary>Resets the flying-piece display; first step of every board set-up.</summary>
-    public virtual void Reset()
-    {
-    }
+    public virtual void Reset() => Display?.Reset();
 
     public virtual void NofityMatch(PieceInfo pieceInfo, Tile? spawnTile, Point3 position)
     {
@@ -41,7 +45,12 @@ public partial class PieceCollectionManager : SceneActor
         if (Piece.IsObstaclePiece(type))
             ObstaclePieceGoalTracker.Instance?.IncrementNumActive(type, -1);
         if (DoIncrementGoal(type))
-            GoalsManager.Instance?.Increment(GoalsManager.GetPieceGoal(type), pieceInfo.ColorType, 1);
+        {
+            if (DoSpawnFlyingPieceUI(type))
+                _flyingPieceUISpawner!.NotifyMatch(type, spawnTile);
+            else
+                GoalsManager.Instance?.Increment(GoalsManager.GetPieceGoal(type), pieceInfo.ColorType, 1);
+        }
         var eventGoal = GetEventGoalType_Goal(type);
         UpdateEventStats(eventGoal, 1);
         if (!Piece.IsPowerup(type))
@@ -77,7 +86,15 @@ public partial class PieceCollectionManager : SceneActor
     /// <summary>A disco ball turned a piece into a powerup: its goal is counted by its flight only.</summary>
     public virtual void NotifyPieceReplacedByPowerup(PieceType pieceType, Tile? spawnTile)
     {
+        if (DoIncrementGoal(pieceType) && DoSpawnFlyingPieceUI(pieceType))
+            _flyingPieceUISpawner!.NotifyMatch(pieceType, spawnTile);
     }
+
+    /// <summary>Gems, bow ties and soap fly to the goal panel while their goal is still open and a display exists.</summary>
+    public bool DoSpawnFlyingPieceUI(PieceType type) =>
+        Display != null && GameModeBase.Instance?.GameSettings?.FlyingPieceUITemplate is not null
+        && (Piece.IsColorPiece(type) || type is PieceType.BOWTIE or PieceType.SOAP)
+        && (GameModeBase.Instance?.HasGoalRemaining(GoalsManager.GetPieceGoal(type), PieceType.NONE) ?? false);
 
     /// <summary>Ducks, frogs, bears and coins count when their own flights land.</summary>
     public static bool DoIncrementGoal(PieceType type) =>
@@ -111,11 +128,7 @@ public partial class PieceCollectionManager : SceneActor
     public void OnMoveComplete(Piece? movedPiece, Piece? swappedPiece, PieceType swappedPieceType) =>
         _onMoveComplete?.Invoke(movedPiece, swappedPiece, swappedPieceType);
 
-    public void OnEndGameSequenceStart()
-    {
-    }
+    public void OnEndGameSequenceStart() => Display?.OnEndGameSequenceStart();
 
-    public void OnResumeGame()
-    {
-    }
+    public void OnResumeGame() => Display?.OnResumeGame();
 }

@@ -37,7 +37,7 @@ public class AnimatedCharacterUI : SceneActor
         Play(state);
     }
 
-    /// <summary>Each state is a short move of the portrait: a hop for a win, a droop for a loss, a shiver at low moves.</summary>
+    /// <summary>Each state is a short move of the portrait (in surface pixels): a hop for a win, a droop for a loss, a shiver at low moves.</summary>
     private void Play(AnimationState state)
     {
         _motion?.Kill();
@@ -46,9 +46,9 @@ public class AnimatedCharacterUI : SceneActor
         _portrait.SetActive(state != AnimationState.HIDE);
         _motion = state switch
         {
-            AnimationState.WIN => _portrait.TweenPosition(new Point3(0, 0.35f, 0), 0.25f, Ease.OutQuad)
+            AnimationState.WIN => _portrait.TweenPosition(new Point3(0, 35, 0), 0.25f, Ease.OutQuad)
                 .OnComplete(() => _portrait.TweenPosition(Point3.Zero, 0.3f, Ease.OutBack)),
-            AnimationState.LOSE => _portrait.TweenPosition(new Point3(0, -0.15f, 0), 0.5f, Ease.OutCubic),
+            AnimationState.LOSE => _portrait.TweenPosition(new Point3(0, -15, 0), 0.5f, Ease.OutCubic),
             AnimationState.LOW_MOVES => _portrait.TweenRotation(8, 0.12f, Ease.InOutQuad)
                 .OnComplete(() => _portrait.TweenRotation(0, 0.2f, Ease.OutBack)),
             AnimationState.SHOW => _portrait.TweenScale(1, 0.3f, Ease.OutBack),
@@ -56,10 +56,12 @@ public class AnimatedCharacterUI : SceneActor
         };
     }
 
+    /// <summary>The hedgehog's framed round portrait, filling the box it is made in.</summary>
     public static Template<AnimatedCharacterUI> Template { get; } = new("Mascot", (node, character) =>
     {
-        character._portrait = new SceneNode("Portrait", node);
-        HudKit.Picture(node, "mascot/badge", 0, 0, 0, "Badge");
-        HudKit.Picture(character._portrait, "mascot/portrait", 0, 0, 1, "Picture");
+        node.AddComponent<RectBox>().Stretch();
+        var portrait = HudKit.Picture(node, "mascot/portrait", Point2.Zero, Point2.Zero, "Portrait", ImageType.Simple);
+        portrait.Box.Stretch();
+        character._portrait = portrait.Node;
     });
 }

@@ -3,11 +3,15 @@ using Mossgrove.Engine;
 namespace Mossgrove.Match3;
 
 /// <summary>
-/// A picture that flies to its goal's widget along a dipping curve and counts 1 for that goal on arrival. A
-/// goal with no widget (the panel may hold only the coin counter) is counted at once and the flyer removed.
+/// A picture on the level canvas that flies to its goal's widget along a dipping curve and counts 1 for that
+/// goal on arrival. A goal with no widget (the panel may hold only the coin counter) is counted at once and the
+/// flyer removed. Positions, speed and dip are in canvas units (surface pixels).
 /// </summary>
-public class FlyToGoalUI : SceneActor
+public partial class FlyToGoalUI : SceneActor
 {
+    /// <summary>The size every flyer's picture is drawn at before it scales towards its goal.</summary>
+    public static readonly Point2 FlyerSize = new(120, 120);
+
     public enum AnimationState { NONE = 0, GROWING = 1, GROWN = 2, MOVING = 3 }
 
     private bool _controlScale;
@@ -22,7 +26,7 @@ public class FlyToGoalUI : SceneActor
 
     public AnimationState CurrentState => _currentState;
 
-    /// <summary>World-unit speed and dip of the flight (authored; the defaults are slow for a phone-sized level).</summary>
+    /// <summary>Speed and dip of the flight (authored; the defaults are far too slow for a canvas in pixels).</summary>
     public void SetFlight(float moveSpeed, float dipAmount)
     {
         _moveSpeed = moveSpeed;

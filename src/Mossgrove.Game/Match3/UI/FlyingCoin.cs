@@ -9,7 +9,11 @@ public sealed class FlyingCoin : FlyToGoalUI
 
     public static Template<FlyingCoin> Template { get; } = new("FlyingCoin", (node, coin) =>
     {
-        HudKit.Picture(node, "icons/coin", 0, 0, 20, "Picture").SortingLayerName = "Overlay";
-        coin.SetFlight(18, 2);
+        node.AddComponent<RectBox>().SizeDelta = FlyerSize;
+        coin._image = node.AddComponent<Image>();
+        coin._image.Sprite = UiStyle.Sprite(UiStyle.Icons.Coin);
+        coin._image.PreserveAspect = true;
+        coin._image.RaycastTarget = false;
+        coin.SetFlight(2200, 200);
     });
 }

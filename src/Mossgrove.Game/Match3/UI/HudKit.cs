@@ -3,36 +3,56 @@ using Mossgrove.Engine;
 namespace Mossgrove.Match3;
 
 /// <summary>
-/// Pieces of the level screen. HUD units are 100 surface pixels, so the art (100 pixels per unit) draws at the
-/// size it was drawn for; text is extra-bold with a round dark outline and shrinks to fit its box.
+/// Pieces of the level screen, on its canvas in surface pixels: pictures at their drawn size, teal ribbons, and
+/// extra-bold outlined text that shrinks to fit, all styled from the kit.
 /// </summary>
 public static class HudKit
 {
-    public const string Layer = "UI";
-
-    public static SpriteRenderer Picture(SceneNode parent, string sprite, float x, float y, int order = 0, string? name = null)
+    /// <summary>A picture centred in its parent and moved by <paramref name="at"/>.</summary>
+    public static Image Picture(SceneNode parent, string sprite, Point2 size, Point2 at, string? name = null, ImageType type = ImageType.Sliced)
     {
-        var renderer = parent.Sprite(sprite, Layer, order, name);
-        renderer.Node.LocalPosition = new Point3(x, y, 0);
-        return renderer;
+        var image = Kit.Image(parent, name ?? sprite, sprite, size, type);
+        image.Box.AnchoredPosition = at;
+        image.PreserveAspect = type == ImageType.Simple;
+        image.RaycastTarget = false;
+        return image;
     }
 
-    public static TextRenderer Text(SceneNode parent, string name, float x, float y, float width, float height, float size,
-        Rgba colour, int order = 5)
+    /// <summary>A text box of the given size, centred in its parent and moved by <paramref name="at"/>.</summary>
+    public static Label Text(SceneNode parent, string name, Point2 size, Point2 at, float fontSize, Rgba? outline = null, Rgba? colour = null)
     {
-        var node = new SceneNode(name, parent) { LocalPosition = new Point3(x, y, 0) };
-        var text = node.AddComponent<TextRenderer>();
-        text.Size = new Point2(width, height);
-        text.Style = new TextStyle
-        {
-            Size = size, Colour = colour, AutoSize = true, MinSize = size * 0.5f, OutlineEm = 0.12f, Wrap = false,
-            Shadow = true,
-        };
-        text.SortingLayerName = Layer;
-        text.SortingOrder = order;
-        return text;
+        var box = Kit.Box(parent, name, size);
+        box.AnchoredPosition = at;
+        return Kit.Label(box.Node, "", fontSize, outline, colour);
     }
 
-    public static readonly Rgba Cream = Rgba.Hex("#FFF8E6");
-    public static readonly Rgba Brown = Rgba.Hex("#5A3A1E");
+    /// <summary>The teal ribbon across the top edge of a panel, with its title.</summary>
+    public static Label Ribbon(RectBox panel, string title)
+    {
+        var ribbon = Kit.Image(panel.Node, "Ribbon", "hud/ribbon", RibbonSize);
+        ribbon.RaycastTarget = false;
+        ribbon.Box.AnchorAt(new Point2(0.5f, 1));
+        ribbon.Box.Pivot = new Point2(0.5f, 0.5f);
+        ribbon.Box.AnchoredPosition = new Point2(0, -2);
+        var label = Kit.Label(ribbon.Node, title, RibbonTextSize, UiStyle.RibbonOutline);
+        label.Box.Stretch(28, 10, 28, 14);
+        return label;
+    }
+
+    /// <summary>A panel frame as the root box of a template node.</summary>
+    public static RectBox Panel(SceneNode node, string sprite, Point2 size)
+    {
+        var box = node.AddComponent<RectBox>();
+        box.SizeDelta = size;
+        var image = node.AddComponent<Image>();
+        image.Sprite = UiStyle.Sprite(sprite);
+        image.Type = ImageType.Sliced;
+        image.RaycastTarget = false;
+        return box;
+    }
+
+    public static readonly Point2 RibbonSize = new(236, 72);
+    public const float RibbonTextSize = 44;
+    public const float CountSize = 52;
+    public const float MovesSize = 124;
 }

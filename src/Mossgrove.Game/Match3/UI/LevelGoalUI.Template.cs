@@ -6,9 +6,9 @@ public sealed partial class LevelGoalUI
 {
     public static Template<LevelGoalUI> Template { get; } = new("GoalWidget", (node, ui) =>
     {
-        ui._goalImage = HudKit.Picture(node, "pieces/red", 0, 0.05f, 4, "Image");
-        ui._goalImage.Node.LocalScale = new Point3(0.8f, 0.8f, 1);
-        ui._text = HudKit.Text(node, "Count", 0.45f, -0.38f, 1.1f, 0.55f, 0.5f, Rgba.White, 6);
-        ui._checkmark = HudKit.Picture(node, "hud/checkmark", 0.45f, -0.35f, 6, "Checkmark");
+        node.AddComponent<RectBox>().SizeDelta = new Point2(150, 150);
+        ui._goalImage = HudKit.Picture(node, "pieces/red", new Point2(118, 118), new Point2(-8, 10), "Image", ImageType.Simple);
+        ui._text = HudKit.Text(node, "Count", new Point2(110, 64), new Point2(46, -46), HudKit.CountSize);
+        ui._checkmark = HudKit.Picture(node, "hud/checkmark", new Point2(64, 68), new Point2(46, -44), "Checkmark", ImageType.Simple);
     });
 }

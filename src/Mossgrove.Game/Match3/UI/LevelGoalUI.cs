@@ -7,9 +7,9 @@ public sealed partial class LevelGoalUI : SceneActor
 {
     public enum AnimationState { NONE = 0, ANIMATE_ON = 1, SQUEEZE = 2 }
 
-    private TextRenderer _text = null!;
-    private SpriteRenderer _goalImage = null!;
-    private SpriteRenderer _checkmark = null!;
+    private Label _text = null!;
+    private Image _goalImage = null!;
+    private Image _checkmark = null!;
     private LevelGoal? _goal;
     private Tween? _squeeze;
 
@@ -82,9 +82,15 @@ public sealed partial class LevelGoalUI : SceneActor
             _text.Text = remaining.ToString("N0");
     }
 
+    /// <summary>Where the goal's picture stands, in the canvas space its flights move in.</summary>
     public Point3 GetImagePos() => _goalImage.Node.Position;
 
-    public Point2 GetScale() => new(Node.LocalScale.X, Node.LocalScale.Y);
+    /// <summary>The picture's size over a flyer's own, as the scale a flight ends at.</summary>
+    public Point2 GetScale()
+    {
+        var size = _goalImage.Box.Size * Node.LocalScale.X;
+        return new Point2(size.X / FlyToGoalUI.FlyerSize.X, size.Y / FlyToGoalUI.FlyerSize.Y);
+    }
 
     /// <summary>A landed flight squeezes the widget.</summary>
     public void Flourish()

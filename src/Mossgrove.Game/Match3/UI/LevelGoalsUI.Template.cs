@@ -4,15 +4,15 @@ namespace Mossgrove.Match3;
 
 public partial class LevelGoalsUI
 {
-    private TextRenderer? _title;
+    private Label? _title;
 
     /// <summary>The cream goals panel with its teal "Goals" ribbon; widgets sit in its middle.</summary>
     public static Template<LevelGoalsUI> Template { get; } = new("GoalsPanel", (node, ui) =>
     {
-        HudKit.Picture(node, "hud/goals_panel", 0, 0, 0, "Frame");
-        HudKit.Picture(node, "hud/ribbon", 0, 1.2f, 2, "Ribbon");
-        ui._title = HudKit.Text(node, "Title", 0, 1.22f, 2.2f, 0.6f, 0.42f, Rgba.White, 3);
-        ui._title.Text = "Goals";
-        ui._uiParent = new SceneNode("Goals", node) { LocalPosition = new Point3(0, -0.15f, 0) };
+        var panel = HudKit.Panel(node, "hud/goals_panel", new Point2(400, 228));
+        ui._title = HudKit.Ribbon(panel, "Goals");
+        var goals = Kit.Box(node, "Goals");
+        goals.Stretch(30, 26, 30, 44);
+        ui._uiParent = goals.Node;
     });
 }

@@ -17,9 +17,9 @@ public partial class LevelGoalsUI : SceneActor
     private readonly List<SceneNode> _groups = new();
     public int groupCounter;
 
-    /// <summary>Spacing of widgets in a group and of groups, in HUD units.</summary>
-    private const float ColumnStep = 1.7f;
-    private const float RowStep = 1.05f;
+    /// <summary>Spacing of widgets in a group and of groups, in surface pixels.</summary>
+    private const float ColumnStep = 170;
+    private const float RowStep = 100;
 
     protected override void Awake() => _instance = this;
 
@@ -46,7 +46,7 @@ public partial class LevelGoalsUI : SceneActor
     public SceneNode CreateGroup()
     {
         groupCounter++;
-        var group = new SceneNode("GoalsGroup" + groupCounter, _uiParent);
+        var group = Kit.Box(_uiParent, "GoalsGroup" + groupCounter, Point2.Zero).Node;
         _groups.Add(group);
         return group;
     }
@@ -59,12 +59,12 @@ public partial class LevelGoalsUI : SceneActor
         for (var r = 0; r < rows; r++)
         {
             var group = _groups[r];
-            group.LocalPosition = new Point3(0, ((rows - 1) / 2f - r) * RowStep * scale, 0);
+            group.GetComponent<RectBox>()!.AnchoredPosition = new Point2(0, ((rows - 1) / 2f - r) * RowStep * scale);
             var n = group.Children.Count;
             for (var c = 0; c < n; c++)
             {
                 var child = group.Children[c];
-                child.LocalPosition = new Point3((c - (n - 1) / 2f) * ColumnStep * scale, 0, 0);
+                child.GetComponent<RectBox>()!.AnchoredPosition = new Point2((c - (n - 1) / 2f) * ColumnStep * scale, 0);
                 child.LocalScale = new Point3(scale, scale, 1);
             }
         }

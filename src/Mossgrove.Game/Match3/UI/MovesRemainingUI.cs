@@ -11,7 +11,7 @@ public sealed class MovesRemainingUI : SceneActor
 
     public static MovesRemainingUI? Instance => _instance;
 
-    private TextRenderer _text = null!;
+    private Label _text = null!;
 
     public string Text => _text.Node.ActiveSelf ? _text.Text : "";
 
@@ -34,11 +34,8 @@ public sealed class MovesRemainingUI : SceneActor
 
     public static Template<MovesRemainingUI> Template { get; } = new("MovesPanel", (node, ui) =>
     {
-        HudKit.Picture(node, "hud/moves_panel", 0, 0, 0, "Frame");
-        HudKit.Picture(node, "hud/ribbon", 0, 1.2f, 2, "Ribbon");
-        var title = HudKit.Text(node, "Title", 0, 1.22f, 2.2f, 0.6f, 0.42f, Rgba.White, 3);
-        title.Text = "Moves";
-        ui._text = HudKit.Text(node, "Moves", 0, -0.15f, 2.4f, 1.3f, 1.1f, HudKit.Brown, 4);
-        ui._text.Style = ui._text.Style with { OutlineEm = 0, Shadow = false };
+        var panel = HudKit.Panel(node, "hud/moves_panel", new Point2(290, 228));
+        HudKit.Ribbon(panel, "Moves");
+        ui._text = HudKit.Text(node, "Moves", new Point2(240, 150), new Point2(0, -16), HudKit.MovesSize, Rgba.Clear, UiStyle.TextDark);
     });
 }

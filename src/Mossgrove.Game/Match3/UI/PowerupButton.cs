@@ -2,7 +2,7 @@ using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
 
-/// <summary>One round button of the powerup bar with its count badge.</summary>
+/// <summary>One round button of the powerup bar with its count badge; its tap chooses that consumable.</summary>
 public sealed class PowerupButton : SceneActor
 {
     public ConsumableType Type { get; private set; }
@@ -12,33 +12,40 @@ public sealed class PowerupButton : SceneActor
     /// <summary>What input is told was chosen: a template naming this button's consumable type.</summary>
     public Consumable Template { get; private set; } = null!;
 
-    private SpriteRenderer _face = null!;
-    private TextRenderer _count = null!;
+    public Button Button { get; private set; } = null!;
 
-    public void SetInteractable(bool interactable) =>
-        _face.Colour = interactable && !Locked ? Rgba.White : new Rgba(0.72f, 0.72f, 0.72f, 1);
+    private Badge _count = null!;
 
-    public void SetCount(int count) => _count.Text = count.ToString("N0");
-
-    public void Squash()
+    /// <summary>A disabled or locked button greys out and takes no tap; a locked one shows no count.</summary>
+    public void SetInteractable(bool interactable)
     {
-        Node.LocalScale = new Point3(1.12f, 0.86f, 1);
-        Node.TweenScale(1, 0.2f, Ease.OutBack);
+        Button.Interactable = interactable && !Locked;
+        _count.Node.SetActive(!Locked);
     }
+
+    public void SetCount(int count) => _count.Count = count;
 
     public static PowerupButton Build(SceneNode parent, ConsumableType type, string sprite, float x, int count)
     {
-        var node = new SceneNode("PowerupButton_" + type, parent) { LocalPosition = new Point3(x, 0, 0), Layer = PowerupManager.ButtonLayer };
-        var button = node.AddComponent<PowerupButton>();
+        var face = Kit.Image(parent, "PowerupButton_" + type, sprite, new Point2(192, 196), ImageType.Simple);
+        face.Box.AnchoredPosition = new Point2(x, 0);
+        var button = face.Node.AddComponent<PowerupButton>();
         button.Type = type;
         button.Template = new ConsumableChoice { ConsumableType = type };
-        button._face = HudKit.Picture(node, sprite, 0, 0, 1, "Face");
-        node.AddComponent<BoxCollider2D>().Size = new Point2(1.8f, 1.8f);
-        HudKit.Picture(node, "hud/count_badge", 0.62f, -0.6f, 2, "Badge");
-        button._count = HudKit.Text(node, "Count", 0.62f, -0.58f, 0.5f, 0.45f, 0.36f, Rgba.White, 3);
-        button.SetCount(count);
+        button.Button = face.Node.AddComponent<Button>();
+        button.Button.TargetGraphic = face;
+        button.Button.DisabledTint = DisabledTint;
+        button.Button.OnClick.AddListener(() => PowerupManager.Instance?.Click(button));
+        button._count = Kit.Badge(face.Node, count);
+        var badge = button._count.Node.GetComponent<RectBox>()!;
+        badge.AnchorAt(new Point2(1, 0));
+        badge.Pivot = new Point2(0.5f, 0.5f);
+        badge.AnchoredPosition = new Point2(-34, 34);
         return button;
     }
+
+    /// <summary>Greyed but solid, so the garden does not show through a disabled button.</summary>
+    private static readonly Rgba DisabledTint = new(0.66f, 0.66f, 0.66f, 1);
 
     /// <summary>A consumable record that only names its type; the settings hold the working templates.</summary>
     private sealed class ConsumableChoice : Consumable

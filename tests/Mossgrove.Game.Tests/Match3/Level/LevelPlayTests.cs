@@ -116,3 +116,27 @@ public sealed class LevelPlayTests
         Assert.Matches("^RUN 2 4 (won|lost) [0-9]+$", AutoplayCommand.PlayOne(2, 4, chaos));
     }
 }
+
+[Collection("Match3")]
+public sealed class GoalFlightTests
+{
+    [Fact]
+    public void Matched_goal_gems_fly_to_the_panel_and_count_only_when_they_land()
+    {
+        using var run = new AutoplayRun(1, 5);
+        run.WaitForStart();
+        var layer = FlyToUIParent.Instance!;
+        int Reds() => GoalsManager.Instance!.GetCurrentVal(GoalsManager.GoalType.GEMS_RED, Piece.PieceType.NONE, 0);
+        for (var move = 0; move < 8 && !layer.HasChildren(); move++)
+        {
+            run.PlayMove(AutoplayBot.Choose(Board.Instance!, run.Mode)!.Value);
+            run.WaitFor(() => layer.HasChildren() || Board.Instance!.IsBoardAtRest(true) && AutoplayRun.Input.IsAtRest(), "a flight or rest");
+        }
+        Assert.True(layer.HasChildren());
+        var before = Reds();
+        var flyers = layer.Node.GetComponentsInChildren<FlyToGoalUI>().Count();
+        run.WaitFor(() => !layer.HasChildren(), "the flights to land");
+        Assert.Equal(before + flyers, Reds());
+        Assert.InRange(flyers, 3, 12);
+    }
+}
