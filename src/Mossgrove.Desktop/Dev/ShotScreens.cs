@@ -13,6 +13,11 @@ public static class ShotScreens
     {
         new("demo", 90, _ => { }),
         new("demo-dialog", 90, world => DemoKit.TapBonus(world).Forget()),
+        new("forced-update", 60, world =>
+        {
+            Core.ForcedUpdateSceneHandler.RegisterScene();
+            world.Scenes.LoadAsync(Core.ForcedUpdateChecker.LockSceneName);
+        }),
         new("level", 150, OpenLevel),
         new("level-flight", 240, world =>
         {

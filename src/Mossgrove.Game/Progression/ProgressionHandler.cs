@@ -16,4 +16,7 @@ public class ProgressionHandler : SceneActorSingleton<ProgressionHandler>
     public virtual bool IsInRandomMode(string gameMode) => false;
 
     public virtual int GetRandomLevel() => Prefs.GetInt("RANDOM_LEVEL", 1);
+
+    /// <summary>The player's hint switch: on unless "HINTS_ENABLED" holds 0 or less.</summary>
+    public virtual bool GetHintsEnabled() => Prefs.GetInt("HINTS_ENABLED", 1) > 0;
 }

@@ -24,6 +24,9 @@ public class TutorialManager : SceneActorSingleton<TutorialManager>
 
     private TutorialAnalyticsDelegate? _analyticsListeners;
 
+    /// <summary>A tutorial stage is running.</summary>
+    public virtual bool IsTutorialRunning => false;
+
     public void AddAnalyticsListener(TutorialAnalyticsDelegate callback) => _analyticsListeners += callback;
 
     public void RemoveAnalyticsListener(TutorialAnalyticsDelegate callback) => _analyticsListeners -= callback;

@@ -19,6 +19,8 @@ public static class ServiceKeys
     public const string AppVersion = "AppVersion";
     public const string RemoteConfigFile = "RemoteConfigFile";
     public const string RemoteConfigAddress = "RemoteConfigAddress";
+    public const string RemoteConfigTimeoutSeconds = "RemoteConfigTimeoutSeconds";
+    public const string ConnectivityProbeTimeoutSeconds = "ConnectivityProbeTimeoutSeconds";
     public const string AnalyticsEndpoint = "AnalyticsEndpoint";
     public const string AnalyticsBatchEndpoint = "AnalyticsBatchEndpoint";
     public const string AnalyticsGameId = "AnalyticsGameId";
@@ -43,6 +45,8 @@ public static class ServiceKeys
         [AppVersion] = SettingKind.Text,
         [RemoteConfigFile] = SettingKind.Text,
         [RemoteConfigAddress] = SettingKind.Address,
+        [RemoteConfigTimeoutSeconds] = SettingKind.Number,
+        [ConnectivityProbeTimeoutSeconds] = SettingKind.Number,
         [AnalyticsEndpoint] = SettingKind.Address,
         [AnalyticsBatchEndpoint] = SettingKind.Address,
         [AnalyticsGameId] = SettingKind.Text,

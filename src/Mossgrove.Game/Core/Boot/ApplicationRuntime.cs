@@ -9,7 +9,7 @@ namespace Mossgrove.Core;
 /// Seam for the boot routine's runtime, which replaces this file: only the player id that analytics reads.
 /// The id is the upper-case hexadecimal MD5 of the device's identifier, stored once under "PLAYER_UDID".
 /// </summary>
-public static class ApplicationRuntime
+public partial class ApplicationRuntime
 {
     public static string GetPlayerID()
     {

@@ -7,17 +7,8 @@ namespace Mossgrove.Match3;
 /// </summary>
 public static class Match3Hooks
 {
-    /// <summary>Plays a sound by id (a missing sound is skipped).</summary>
-    public static Action<string>? PlaySound;
-
-    /// <summary>Stops every playing copy of a sound.</summary>
-    public static Action<string>? StopSound;
-
     /// <summary>Advances the running tutorial when its stage waits for the key and the board is at rest.</summary>
     public static Action<int, bool>? TriggerTutorialStage;
-
-    /// <summary>Sends a crash report with the level's reload count.</summary>
-    public static Action<string, int>? SendCrashReport;
 
     /// <summary>Adds to a counter of the current level's stats.</summary>
     public static Action<string, int>? IncrementStat;
@@ -25,13 +16,15 @@ public static class Match3Hooks
     /// <summary>Whether the player's super disco ball is active.</summary>
     public static Func<bool>? IsSuperDiscoBallActive;
 
-    /// <summary>The player's hint switch (on while progression is not running).</summary>
-    public static Func<bool>? HintsEnabled;
+    internal static void Play(string id) => Mossgrove.Core.SoundManager.TryPlay(id);
 
-    /// <summary>Whether a tutorial stage is running.</summary>
-    public static Func<bool>? IsTutorialRunning;
+    internal static void Stop(string id)
+    {
+        if (Mossgrove.Core.SoundManager.Exists())
+            Mossgrove.Core.SoundManager.Instance?.Stop(id);
+    }
 
-    internal static void Play(string id) => PlaySound?.Invoke(id);
-
-    internal static void Stop(string id) => StopSound?.Invoke(id);
+    /// <summary>Sends a crash report with the level's reload count.</summary>
+    internal static void SendCrashReport(string text, int reloadCount) =>
+        Mossgrove.Analytics.AnalyticsManager.Instance?.SendCrashReport(text, reloadCount);
 }

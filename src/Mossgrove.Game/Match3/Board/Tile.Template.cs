@@ -1,3 +1,4 @@
+using Mossgrove.Core;
 using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
@@ -26,6 +27,8 @@ public sealed partial class Tile
         tile._tileBorder = border;
         var hint = new SceneNode("Hint", node);
         var controller = hint.AddComponent<TileHintController>();
+        // The hinted group's outline: each tile draws its share, quarter by quarter.
+        OutlineAutotile.AddTo(hint, OutlineAutotile.Table, "Effects", 1);
         var glow = hint.Sprite("board/hint_glow", "Effects", nodeName: "Glow").Node;
         glow.SetActive(false);
         controller.BorderGlowInfos.Add(new HintBorderQuadGlowInfo

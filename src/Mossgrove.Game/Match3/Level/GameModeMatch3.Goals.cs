@@ -56,7 +56,9 @@ public partial class GameModeMatch3
                 continue;
             goal.Completed = true;
             _numGoalsRemaining--;
-            Match3Hooks.PlaySound?.Invoke(_numGoalsRemaining <= 0 ? SoundIds.LAST_GOAL_COMPLETED : SoundIds.GOAL_COMPLETED);
+            var sounds = Core.SoundManager.Instance;
+            var last = _numGoalsRemaining <= 0 && sounds != null && sounds.HasSound(SoundIds.LAST_GOAL_COMPLETED);
+            Core.SoundManager.TryPlay(last ? SoundIds.LAST_GOAL_COMPLETED : SoundIds.GOAL_COMPLETED);
         }
     }
 }

@@ -31,21 +31,14 @@ public static class Match3Scene
         managers.AddComponent<GoalsManager>();
         var collection = managers.AddComponent<PieceCollectionManager>();
         new SceneNode("Obstacles", managers).AddComponent<ObstacleFactory>();
-        var matching = new SceneNode("Matching", managers);
-        matching.AddComponent<MatchCalculator>();
-        matching.AddComponent<Match3MatchHandler>();
-        matching.AddComponent<Automatcher>();
-        matching.AddComponent<Match3NoMovesRemainingCalculator>();
-        matching.AddComponent<Match3HintManager>();
-        var powerups = new SceneNode("Powerups", managers);
-        powerups.AddComponent<PowerupsFactory>();
-        powerups.AddComponent<BurstsDataManager>();
+        new SceneNode("Bursts", managers).AddComponent<BurstsDataManager>();
         var swipes = new SceneNode("SwipeManager", managers);
         var swipeManager = swipes.AddComponent<SwipeManager>();
         new SceneNode("TileSwitch", swipes).AddComponent<TileSwitchMatch3Swiping>();
         swipeManager.CurrentSwipeMode = new SceneNode("GameDistance", swipes).AddComponent<GameDistanceMatch3Swiping>();
         managers.AddComponent<Match3HandlePlayerClicks>();
         var view = BoardView.Template.Instantiate();
+        MatchingSetup.AddTo(new SceneNode("Matching", managers), view);
         var camera = view.GetTopCamera();
         var hud = Match3Hud.Build(new SceneNode("LevelUI"));
         collection.FlyingPieceUISpawner = hud.FlyingPieces;
@@ -59,7 +52,7 @@ public static class Match3Scene
     /// <summary>Shows a background picture behind the level.</summary>
     public static void ShowBackground(string sprite)
     {
-        var background = World.Current.Scenes.ActiveScene?.FindAll<Match3Hud>().FirstOrDefault()?.Node.Find("Background");
+        var background = World.Current.Scenes.ActiveScene?.FindAll<Match3Hud>().FirstOrDefault()?.Node.Find("Garden/Background");
         var renderer = background?.GetComponent<SpriteRenderer>();
         if (renderer != null)
             renderer.Sprite = BoardArt.Get(sprite);

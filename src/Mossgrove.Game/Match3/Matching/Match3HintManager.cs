@@ -1,5 +1,7 @@
 using System.Collections;
 using Mossgrove.Engine;
+using Mossgrove.Progression;
+using Mossgrove.Tutorial;
 
 namespace Mossgrove.Match3;
 
@@ -25,8 +27,17 @@ public sealed partial class Match3HintManager : SceneActor
     private List<HintInfo> _hintsToShow = new();
     private int _currIndex;
     private HintInfo? _currHint;
+    private WaitSeconds _waitTimer = Wait.Seconds(5);
 
-    public float HintDuration { get => _hintDuration; set => _hintDuration = value; }
+    public float HintDuration
+    {
+        get => _hintDuration;
+        set
+        {
+            _hintDuration = value;
+            _waitTimer = Wait.Seconds(value);
+        }
+    }
 
     public HintState CurrentState => _currentState;
 
@@ -34,13 +45,18 @@ public sealed partial class Match3HintManager : SceneActor
 
     public HintInfo? CurrentHint => _currHint;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake()
+    {
+        _instance = this;
+        _waitTimer = Wait.Seconds(_hintDuration);
+    }
 
     public void RunHints()
     {
-        if (!(GameModeMatch3.Instance?.HintSystemEnabled ?? false) || !(Match3Hooks.HintsEnabled?.Invoke() ?? true))
+        if (!(GameModeMatch3.Instance?.HintSystemEnabled ?? false)
+            || (ProgressionHandler.HasInstance && !ProgressionHandler.Instance!.GetHintsEnabled()))
             return;
-        if ((Match3Hooks.IsTutorialRunning?.Invoke() ?? false) || !IsEverythingAtRest()
+        if ((TutorialManager.HasInstance && TutorialManager.Instance!.IsTutorialRunning) || !IsEverythingAtRest()
             || !(HandlePlayerClicks.Instance?.IsAtRest() ?? true))
         {
             Reset();
@@ -75,7 +91,7 @@ public sealed partial class Match3HintManager : SceneActor
     private IEnumerator DoCheckForHint()
     {
         _currentState = HintState.INITIAL_WAIT;
-        yield return Wait.Seconds(_hintDuration);
+        yield return _waitTimer;
         CalculateHints();
         if (_hintsToShow.Count == 0)
             Reset();
@@ -110,7 +126,7 @@ public sealed partial class Match3HintManager : SceneActor
         {
             hint.MatchingTile.ShimmyPiece(direction);
         }
-        yield return Wait.Seconds(_hintDuration);
+        yield return _waitTimer;
         foreach (var tile in hint.Tiles)
         {
             if (tile != null)
@@ -123,7 +139,7 @@ public sealed partial class Match3HintManager : SceneActor
     {
         _currentState = HintState.WAITING;
         _currIndex = (_currIndex + 1) % _hintsToShow.Count;
-        yield return Wait.Seconds(_hintDuration);
+        yield return _waitTimer;
         StartRoutine(ShowHint());
     }
 

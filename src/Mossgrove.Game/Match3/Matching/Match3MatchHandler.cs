@@ -28,7 +28,7 @@ public sealed partial class Match3MatchHandler : MatchHandler
             case Match.MatchType.NORMAL:
                 foreach (var tile in match.Tiles)
                     tile.Piece?.OnMatched(null, match, automatch);
-                SoundManager.TryPlay(automatch ? SoundDictionary.AUTO_MATCH : SoundDictionary.NORMAL_MATCH_ID);
+                SoundManager.TryPlay(automatch ? SoundDictionary.AUTO_MATCH : SoundDictionary.NORMAL_MATCH_ID, false, 0);
                 break;
             case Match.MatchType.POWERUP_USED:
                 var piece = match.Tiles.Count > 0 ? match.Tiles[0].Piece : null;

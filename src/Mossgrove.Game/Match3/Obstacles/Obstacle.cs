@@ -100,9 +100,9 @@ public abstract partial class Obstacle : SceneActor
     /// <summary>Helicopters stop aiming at this obstacle once it leaves the board.</summary>
     public void RemoveHelicopterTarget() => BurstsDataManager.Instance?.RemoveHelicopterTarget(this);
 
-    public void PlaySfx(string id, bool loop = false) => SoundManager.TryPlay(id, loop);
+    public void PlaySfx(string id, bool loop = false) => SoundManager.TryPlay(id, loop, 0);
 
-    public void PlaySingleInstanceSfx(string id, bool loop = false) => SoundManager.TryPlaySingle(id, loop);
+    public void PlaySingleInstanceSfx(string id, bool loop = false) => SoundManager.TryPlaySingle(id, loop, 0);
 
-    public void PlayRestartSfx(string id, bool loop = false) => SoundManager.TryPlayRestart(id, loop);
+    public void PlayRestartSfx(string id, bool loop = false) => SoundManager.TryPlayRestart(id, loop, 0);
 }

@@ -81,7 +81,11 @@ public class Powerup : SceneActor
 
     public void PlaySfx(string id, bool loop = false) => SoundManager.TryPlay(id, loop, 0, 1);
 
-    public void StopSfx(string id) => SoundManager.TryStop(id);
+    public void StopSfx(string id)
+    {
+        if (SoundManager.Exists())
+            SoundManager.Instance?.Stop(id);
+    }
 
     /// <summary>Restarts the sound, so that a burst of like powerups never stacks it.</summary>
     public void PlaySingleInstanceSfx(string id, bool loop = false)

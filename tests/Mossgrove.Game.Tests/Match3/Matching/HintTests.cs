@@ -1,3 +1,4 @@
+using Mossgrove.Engine;
 using Mossgrove.Match3;
 using Categories = Mossgrove.Match3.Match3HintManager.HintCategories;
 
@@ -48,10 +49,17 @@ public sealed class HintTests
             h => Assert.True(h.ContainsDisco));
     }
 
-    [Fact]
-    public void With_hints_switched_off_nothing_is_ever_shown()
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void With_hints_switched_off_by_the_mode_or_the_player_nothing_is_ever_shown(bool modeHints, bool playerHints)
     {
-        using var board = new MatchBoard(Rows("R.RRG"), cascade: true, beforeInit: b => b.Mode.HintSystemEnabled = false);
+        using var board = new MatchBoard(Rows("R.RRG"), cascade: true, beforeInit: b =>
+        {
+            b.Mode.HintSystemEnabled = modeHints;
+            new SceneNode("Progression").AddComponent<Mossgrove.Progression.ProgressionHandler>();
+            Prefs.SetInt("HINTS_ENABLED", playerHints ? 1 : 0);
+        });
         board.Step(60 * 12);
         Assert.Equal(Match3HintManager.HintState.NONE, board.Hints!.CurrentState);
     }

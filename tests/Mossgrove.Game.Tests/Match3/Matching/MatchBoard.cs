@@ -25,16 +25,22 @@ public sealed class MatchBoard : IDisposable
         Mode = managers.AddComponent<BoardOnlyMode>();
         Mode.HintSystemEnabled = true;
         Mode.IsLoaded = true;
-        Calculator = managers.AddComponent<MatchCalculator>();
-        Handler = managers.AddComponent<Match3MatchHandler>();
         View = BoardView.Template.Instantiate();
         Board = View.Node.GetComponent<Board>()!;
         if (cascade)
         {
-            NoMoves = managers.AddComponent<Match3NoMovesRemainingCalculator>();
-            Automatcher = managers.AddComponent<Automatcher>();
-            Hints = managers.AddComponent<Match3HintManager>();
+            MatchingSetup.AddTo(managers, View);
+            NoMoves = managers.GetComponent<Match3NoMovesRemainingCalculator>();
+            Automatcher = managers.GetComponent<Automatcher>();
+            Hints = managers.GetComponent<Match3HintManager>();
         }
+        else
+        {
+            managers.AddComponent<MatchCalculator>();
+            managers.AddComponent<Match3MatchHandler>();
+        }
+        Calculator = managers.GetComponent<MatchCalculator>()!;
+        Handler = managers.GetComponent<Match3MatchHandler>()!;
         beforeInit?.Invoke(this);
         Board.Init(Level(rows, refill));
         Step();

@@ -3,8 +3,8 @@ using Mossgrove.Engine;
 namespace Mossgrove.Match3;
 
 /// <summary>
-/// Creates the board's match effects. The board calls these; until the effects are authored no template is
-/// set and nothing is created.
+/// Creates the board's common effects from the templates of the running mode's settings; without a template
+/// nothing is made. The effects remove themselves.
 /// </summary>
 public partial class MatchEffectsFactory : SceneActor
 {
@@ -12,18 +12,66 @@ public partial class MatchEffectsFactory : SceneActor
 
     static MatchEffectsFactory() => Statics.Register(() => _instance = null);
 
+    /// <summary>The latest factory to wake.</summary>
     public static MatchEffectsFactory? Instance => _instance;
+
+    private SceneNode? _matchEffectsParent;
+
+    public SceneNode? MatchEffectsParent { get => _matchEffectsParent; set => _matchEffectsParent = value; }
 
     protected override void Awake() => _instance = this;
 
+    private static Match3GameSettings? Settings => GameModeBase.Instance?.GameSettings;
+
     public virtual void CreateNormalMatchEffect(Point3 pos, PieceType pieceType, bool doColorMatchParticles)
     {
+        var mould = Settings?.NormalMatchEffectMould;
+        if (mould is null)
+            return;
+        var effect = mould.Instantiate(_matchEffectsParent);
+        effect.Init(pieceType, doColorMatchParticles);
+        effect.Node.Position = pos;
+        effect.Play();
     }
 
     public virtual void CreatePowerupFormedEffect(SceneNode pieceTransform, int overrideLayer)
     {
+        var mould = Settings?.PowerupMatchEffectMould;
+        if (mould is null)
+            return;
+        var effect = mould.Instantiate(pieceTransform);
+        effect.Node.LocalPosition = Point3.Zero;
+        if (overrideLayer != int.MinValue)
+            effect.Init(overrideLayer);
+        effect.Play();
     }
 
+    public SceneNode? CreateHelicopterCrashEffect(Point3 pos) => Create(Settings?.HelicopterCrashEffectMould, _matchEffectsParent, pos, false);
+
+    public SceneNode? CreateHelicopterExplosionEffect(Point3 pos) => Create(Settings?.HelicopterExplosionEffectMould, null, pos, false);
+
+    public SceneNode? CreateDiscoExplosionEffect(Point3 pos) => Create(Settings?.DiscoExplosionEffectMould, _matchEffectsParent, pos, true);
+
     /// <summary>The glow of a powerup next to another, or null when no glow template exists.</summary>
-    public virtual SceneNode? CreatePowerupGlowEffect(SceneNode targetParent) => null;
+    public virtual SceneNode? CreatePowerupGlowEffect(SceneNode targetParent)
+    {
+        var mould = Settings?.PowerupGlowEffectMould;
+        if (mould is null)
+            return null;
+        var glow = mould.Instantiate(targetParent);
+        glow.Node.LocalPosition = Point3.Zero;
+        return glow.Node;
+    }
+
+    private static SceneNode? Create(Template<MatchEffect>? mould, SceneNode? parent, Point3 pos, bool local)
+    {
+        if (mould is null)
+            return null;
+        var effect = mould.Instantiate(parent);
+        if (local)
+            effect.Node.LocalPosition = pos;
+        else
+            effect.Node.Position = pos;
+        return effect.Node;
+    }
 }

@@ -91,7 +91,7 @@ public sealed class ExplodingPieceState : PieceState
         {
             var reloads = GameModeMatch3.Instance?.ReloadCount ?? -1;
             var text = string.Format(CRASH_REPORT_DATA, where, type);
-            Match3Hooks.SendCrashReport?.Invoke(text, reloads);
+            Match3Hooks.SendCrashReport(text, reloads);
             Log.Error($"{text}, reloadCount: {reloads} ({e.Message})");
         }
     }

@@ -1,0 +1,24 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Core;
+
+/// <summary>Plays a sound each time its node is switched on.</summary>
+public sealed class PlaySFXOnEnable : SceneActor
+{
+    private string _sfxID = "";
+
+    public string SfxID
+    {
+        get => _sfxID;
+        set => _sfxID = value;
+    }
+
+    protected override void OnEnable()
+    {
+        if (_sfxID.Length == 0)
+            return;
+        var manager = SoundManager.Instance;
+        if (manager != null)
+            manager.Play(_sfxID, false, 0, false, 1);
+    }
+}

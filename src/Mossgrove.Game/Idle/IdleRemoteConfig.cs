@@ -1,0 +1,33 @@
+using Mossgrove.Engine;
+using Mossgrove.RemoteConfig;
+
+namespace Mossgrove.Idle;
+
+/// <summary>
+/// The idle game's settings, read straight from the service's configuration under "IdleConfig" (there is no
+/// built-in default): none while the service holds no configuration.
+/// </summary>
+public static class IdleRemoteConfig
+{
+    public const string KEY = "IdleConfig";
+
+    static IdleRemoteConfig() => Statics.Register(() => Config = null);
+
+    public static IdleConfig? Config { get; private set; }
+
+    public static void RefreshConfig()
+    {
+        Config = null;
+        var text = RemoteConfigHandler.ServiceConfig.GetJson(KEY, "");
+        if (text.Length == 0)
+            return;
+        try
+        {
+            Config = PlainJson.FromJson<IdleConfig>(text);
+        }
+        catch (FormatException e)
+        {
+            Log.Warning($"[RemoteConfig] {KEY} could not be read: {e.Message}");
+        }
+    }
+}

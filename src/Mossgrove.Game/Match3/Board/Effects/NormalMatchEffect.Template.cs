@@ -1,0 +1,30 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Match3;
+
+public sealed partial class NormalMatchEffect
+{
+    private static readonly (PieceType Type, string Name, string Colour)[] Colours =
+    {
+        (PieceType.BLUE, "blue", "#4aa8ff"), (PieceType.GREEN, "green", "#5fd35a"), (PieceType.YELLOW, "yellow", "#ffd23f"),
+        (PieceType.RED, "red", "#ff5a4e"), (PieceType.PURPLE, "purple", "#b36bff"),
+    };
+
+    /// <summary>A quick pop: the halo swells and fades, a ring opens, shards tumble out and fall, sparkles wink.</summary>
+    public static Template<NormalMatchEffect> Template { get; } = new("NormalMatchEffect", (node, effect) =>
+    {
+        foreach (var (type, name, colour) in Colours)
+            effect._normalMatchPieceTypeInfos.Add(new PieceTypeNormalMatchInfo { _pieceType = type, _sprite = BoardArt.Get($"pieces/{name}_shard"), _color = Rgba.Hex(colour) });
+        effect._haloRenderer = EffectParts.Flash(node, "Halo", "effects/glow_soft", 0.5f, 1.5f, 0.24f, 0.9f);
+        EffectParts.Flash(node, "Ring", "effects/ring", 0.35f, 1.35f, 0.28f, 0.8f);
+        var shards = EffectParts.Burst(node, "Shards", "pieces/red_shard", 7, lifetime: new FloatRange(0.35f, 0.55f),
+            speed: new FloatRange(3.5f, 6.5f), size: new FloatRange(0.28f, 0.42f));
+        shards.Gravity = 16;
+        shards.Spin = new FloatRange(-540, 540);
+        shards.StartRotation = new FloatRange(0, 360);
+        effect._brokenPiecesSystem = shards;
+        var sparkles = EffectParts.Burst(node, "Sparkles", "effects/sparkle", 5, lifetime: new FloatRange(0.2f, 0.4f),
+            speed: new FloatRange(1f, 2.5f), size: new FloatRange(0.15f, 0.3f));
+        sparkles.EmitRadius = 0.25f;
+    });
+}

@@ -1,0 +1,21 @@
+using Mossgrove.Events;
+using Mossgrove.Idle;
+using Mossgrove.Shop;
+
+namespace Mossgrove.RemoteConfig;
+
+/// <summary>The game's configuration client: after every response it flags the game's configured features.</summary>
+public sealed partial class ZNTRemoteConfigHandler : RemoteConfigHandler
+{
+    public override void MarkGameSystemsForRefresh()
+    {
+        IdleRemoteConfig.RefreshConfig();
+        PromoShopRemoteConfig.MarkForRefresh();
+        ContinuePromoCarouselRemoteConfig.MarkForRefresh();
+        OutOfLivesPromoCarouselRemoteConfig.MarkForRefresh();
+        RemoteEventRemoteConfig.MarkForRefresh();
+        EventProgressAds_RemoteConfig.MarkForRefresh();
+        SuperDiscoBallRemoteConfig.MarkForRefresh();
+        ABTesting_LevelData.MarkForRefresh();
+    }
+}

@@ -1,0 +1,61 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Platform;
+
+/// <summary>
+/// The sign-in client of this build. It initialises on a later frame and, until a sign-in sheet answers for
+/// the player, every login ends as cancelled. Tests set <see cref="AcceptLogins"/> to sign in. No token leaves
+/// this object and none is recorded.
+/// </summary>
+public sealed class LocalFacebookClient(JsonLinesFile record) : LocalService(record), IFacebookClient
+{
+    private string? _token;
+    private bool _limited;
+
+    public bool AcceptLogins { get; set; }
+
+    public bool IsInitialized { get; private set; }
+
+    public bool IsLoggedIn => _token is not null;
+
+    public string? AccessToken => _limited ? null : _token;
+
+    public string? AuthenticationToken => _limited ? _token : null;
+
+    public void Init(Action onInitialized, Action<bool> onHideUnity)
+    {
+        ThrowIfFailing();
+        Later().Forget("Sign-in client start");
+
+        async Task Later()
+        {
+            await GameTask.NextFrame();
+            IsInitialized = true;
+            onInitialized();
+        }
+    }
+
+    public void SetDataProcessingOptions(IReadOnlyList<string> options, int country, int state) =>
+        Record.Append("data-processing", new Dictionary<string, object?> { ["options"] = options, ["country"] = country, ["state"] = state });
+
+    public void ActivateApp() => Record.Append("activate", new Dictionary<string, object?>());
+
+    public async Task<bool> LogInAsync(IReadOnlyList<string> readPermissions, bool limited)
+    {
+        ThrowIfFailing();
+        await GameTask.NextFrame();
+        Record.Append("login", new Dictionary<string, object?> { ["limited"] = limited, ["accepted"] = AcceptLogins });
+        if (AcceptLogins)
+        {
+            _limited = limited;
+            _token = "local-" + Guid.NewGuid().ToString("N");
+        }
+        return IsLoggedIn;
+    }
+
+    public void LogOut()
+    {
+        _token = null;
+        Record.Append("logout", new Dictionary<string, object?>());
+    }
+}

@@ -1,0 +1,17 @@
+namespace Mossgrove.Platform;
+
+/// <summary>The device's built-in vibration patterns; None asks for no preset.</summary>
+public enum HapticPreset
+{
+    None = -1,
+    Selection = 0,
+    Success = 1,
+    Warning = 2,
+    Failure = 3,
+    LightImpact = 4,
+    MediumImpact = 5,
+    HeavyImpact = 6,
+    RigidImpact = 7,
+    SoftImpact = 8,
+    QuickHits = 9,
+}

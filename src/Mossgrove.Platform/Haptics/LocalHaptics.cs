@@ -1,0 +1,23 @@
+namespace Mossgrove.Platform;
+
+/// <summary>The desktop has nothing to vibrate: every request is recorded, one JSON line each.</summary>
+public sealed class LocalHaptics(JsonLinesFile record) : IHapticsService
+{
+    public JsonLinesFile Record { get; } = record;
+
+    public HapticPreset FallbackPreset { get; set; } = HapticPreset.None;
+
+    public void Initialize() => Record.Append("initialize", new Dictionary<string, object?>());
+
+    public void PlayPreset(HapticPreset preset) =>
+        Record.Append("preset", new Dictionary<string, object?> { ["preset"] = preset.ToString() });
+
+    public void PlayClip(HapticClip clip) =>
+        Record.Append("clip", new Dictionary<string, object?>
+        {
+            ["clip"] = clip.Name,
+            ["pulses"] = clip.Pulses.Count,
+            ["seconds"] = clip.Pulses.Sum(p => p.Seconds),
+            ["fallback"] = FallbackPreset.ToString(),
+        });
+}

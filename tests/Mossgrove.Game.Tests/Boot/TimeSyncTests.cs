@@ -1,0 +1,85 @@
+using System.Diagnostics;
+using Mossgrove.Core;
+using Mossgrove.Platform;
+
+namespace Mossgrove.Game.Tests.Boot;
+
+[Collection(ServiceCollection.Name)]
+public sealed class TimeSyncTests
+{
+    private static ServiceSettings Server(int port, double timeout = 0.5) => new ServiceSettings()
+        .With(ServiceKeys.TimeServerHost, "127.0.0.1")
+        .With(ServiceKeys.TimeServerPort, port.ToString(System.Globalization.CultureInfo.InvariantCulture))
+        .With(ServiceKeys.TimeServerTimeoutSeconds, timeout.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    [Fact]
+    public void A_daytime_reply_sets_the_offset_without_holding_up_the_frame()
+    {
+        // The device clock reads 2026-03-01 12:00; the server says two hours earlier.
+        using var server = new LoopbackServer("\n61100 26-03-01 10:00:00 00 0 0  50.0 UTC(NIST) * \n");
+        using var world = new ServiceWorld(Server(server.Port));
+        var sync = TimeSync.Template.Instantiate();
+        Assert.False(sync.DidSyncTime);
+        Assert.True(world.StepUntil(() => sync.Synchronisation.IsCompleted));
+        Assert.True(sync.DidSyncTime);
+        Assert.InRange(sync.ServerTimeOffset.TotalHours, -2.01, -1.99);
+        Assert.InRange((sync.ServerSyncedTime - new DateTime(2026, 3, 1, 10, 0, 0, DateTimeKind.Utc)).TotalSeconds, 0, 2);
+        Assert.Equal(0, world.Errors);
+
+        // A user changing the device's date moves neither clock: they rest on the time since start-up.
+        var before = sync.ServerSyncedTime;
+        world.Clock.SetCalendar(new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        Assert.Equal(before, sync.ServerSyncedTime);
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("\n61100 not a date at all, but long enough\n")]
+    [InlineData(null)]
+    public void A_bad_or_silent_server_fails_within_the_time_out_and_keeps_the_device_clock(string? reply)
+    {
+        using var server = new LoopbackServer(reply);
+        using var world = new ServiceWorld(Server(server.Port, timeout: 0.5));
+        var watch = Stopwatch.StartNew();
+        var sync = TimeSync.Template.Instantiate();
+        Assert.True(world.StepUntil(() => sync.Synchronisation.IsCompleted, realSeconds: 3));
+        Assert.InRange(watch.Elapsed.TotalSeconds, 0, 2.5);
+        Assert.False(sync.DidSyncTime);
+        Assert.Equal(TimeSpan.Zero, sync.ServerTimeOffset);
+        Assert.Equal(sync.DeviceTime, sync.ServerSyncedTime);
+        Assert.Single(world.Lines, l => l.Line.StartsWith("[TimeSync] Failed to get server time, reason: ", StringComparison.Ordinal));
+        Assert.Contains(world.Lines, l => l.Line.Contains("Server Time: " + DateTime.MinValue, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_refused_connection_fails_and_no_host_skips_the_server()
+    {
+        using (var world = new ServiceWorld(Server(LoopbackServer.ClosedPort())))
+        {
+            var sync = TimeSync.Template.Instantiate();
+            Assert.True(world.StepUntil(() => sync.Synchronisation.IsCompleted));
+            Assert.False(sync.DidSyncTime);
+            Assert.Equal(1, world.Errors);
+        }
+        using (var world = new ServiceWorld())
+        {
+            var sync = TimeSync.Template.Instantiate();
+            Assert.True(sync.DidSyncTime);
+            Assert.Equal(TimeSpan.Zero, sync.ServerTimeOffset);
+            Assert.Empty(world.Lines);
+        }
+    }
+
+    [Fact]
+    public void Reply_parsing_and_debug_time_texts()
+    {
+        var parsed = TimeSync.ParseReply("\n60664 24-12-20 13:05:07 00 0 0 155.0 UTC(NIST) * \n");
+        Assert.Equal(new DateTime(2024, 12, 20, 13, 5, 7, DateTimeKind.Utc), parsed);
+        Assert.Equal(DateTimeKind.Utc, parsed.Kind);
+        Assert.Throws<FormatException>(() => TimeSync.ParseReply("\n60664 24-12"));
+        Assert.True(TimeSync.IsValidTime(""));
+        Assert.True(TimeSync.IsValidTime("20/12/2024 1:05 PM"));
+        Assert.False(TimeSync.IsValidTime("2024-12-20"));
+        Assert.Equal("20/12/2024 1:05 PM", TimeSync.FormatTime(new DateTime(2024, 12, 20, 13, 5, 0)));
+    }
+}
