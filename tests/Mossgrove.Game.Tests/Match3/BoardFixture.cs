@@ -7,6 +7,7 @@ namespace Mossgrove.Game.Tests.Match3;
 public sealed class BoardFixture : IDisposable
 {
     private readonly List<string> _errors = new();
+    private readonly int _thread = Environment.CurrentManagedThreadId;
 
     public BoardFixture(LevelConfigFile config, int seed = 7, Action<BoardFixture>? beforeInit = null)
     {
@@ -31,7 +32,8 @@ public sealed class BoardFixture : IDisposable
 
     private void OnLogged(LogLevel level, string line)
     {
-        if (level == LogLevel.Error)
+        // Other test classes log on their own threads at the same time; only this world's errors count.
+        if (level == LogLevel.Error && Environment.CurrentManagedThreadId == _thread)
             _errors.Add(line);
     }
 

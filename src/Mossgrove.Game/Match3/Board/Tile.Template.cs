@@ -15,6 +15,8 @@ public sealed partial class Tile
     public static Template<Tile> Template { get; } = new("Tile", (node, tile) =>
     {
         tile._image = node.Sprite("board/tile_light", "Tiles", nodeName: "Image").Node;
+        node.Layer = BoardLayers.TileLayer;
+        node.AddComponent<BoxCollider2D>();
         tile._stretchAmount = 0.2f;
         node.Layer = TouchLayer;
         node.AddComponent<BoxCollider2D>().Size = Point2.One;

@@ -41,7 +41,8 @@ public partial class GameModeMatch3
 
     public bool IsRandomMode() => _inRandomMode;
 
-    public int NumGoalsRemaining => _numGoalsRemaining;
+    /// <summary>Goals not yet marked complete in this attempt.</summary>
+    public virtual int NumGoalsRemaining() => _numGoalsRemaining;
 
     /// <summary>Marks newly met goals; grass waits while bushes or potted plants, which spread it, remain.</summary>
     private void MarkCompletedGoals()

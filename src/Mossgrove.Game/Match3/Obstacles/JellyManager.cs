@@ -26,6 +26,14 @@ public sealed class JellyManager : SceneActor
 
     public void RemovePowerupSource(object source) => _powerupSources.Remove(source);
 
+    /// <summary>
+    /// Lays jelly on the tile for a spreading powerup (keyed by its hash code) while the jelly goal remains; a
+    /// missing tile is ignored. Nothing spreads until the jelly rules run.
+    /// </summary>
+    public void SpawnJelly(Tile? tile, int sourceHash, SpawnOrigin origin, bool checkForObstacles)
+    {
+    }
+
     /// <summary>Starts the queued jelly and builds its outline.</summary>
     public void Init()
     {

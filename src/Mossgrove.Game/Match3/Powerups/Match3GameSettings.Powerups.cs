@@ -4,16 +4,16 @@ namespace Mossgrove.Match3;
 
 public partial class Match3GameSettings
 {
-    public Template<HorizontalRocket>? HorizontalRocketMould;
-    public Template<VerticalRocket>? VerticalRocketMould;
-    public Template<Bomb>? BombMould;
-    public Template<DoubleBomb>? DoubleBombMould;
-    public Template<Helicopter>? HelicopterMould;
-    public Template<DiscoBall>? DiscoBallMould;
-    public Template<DiscoBall>? SuperDiscoBallMould;
-    public Template<DiscoBomb>? DiscoBombMould;
-    public Template<SuperDiscoBomb>? SuperDiscoBombMould;
-    public Template<RocketBomb>? RocketBombMould;
+    public Template<HorizontalRocket>? HorizontalRocketMould = HorizontalRocket.Template;
+    public Template<VerticalRocket>? VerticalRocketMould = VerticalRocket.Template;
+    public Template<Bomb>? BombMould = Bomb.Template;
+    public Template<DoubleBomb>? DoubleBombMould = DoubleBomb.Template;
+    public Template<Helicopter>? HelicopterMould = Helicopter.Template;
+    public Template<DiscoBall>? DiscoBallMould = DiscoBall.Template;
+    public Template<DiscoBall>? SuperDiscoBallMould = DiscoBall.SuperTemplate;
+    public Template<DiscoBomb>? DiscoBombMould = DiscoBomb.Template;
+    public Template<SuperDiscoBomb>? SuperDiscoBombMould = SuperDiscoBomb.Template;
+    public Template<RocketBomb>? RocketBombMould = RocketBomb.Template;
 
     /// <summary>Rings of cells a bomb clears around its own.</summary>
     public int BombRadius = 2;

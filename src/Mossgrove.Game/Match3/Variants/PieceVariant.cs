@@ -4,7 +4,8 @@ namespace Mossgrove.Match3;
 
 /// <summary>
 /// The look and special rules of one piece type; every piece carries one per type and only the current one is
-/// active. The base serves plain colours and the basic powerups.
+/// active. The base serves plain colours and the basic powerups; it keeps which sources and matches have hit it,
+/// so each may hit once over the variant's whole life.
 /// </summary>
 public partial class PieceVariant : SceneActor
 {
@@ -22,7 +23,7 @@ public partial class PieceVariant : SceneActor
     protected List<Match>? _matches;
     protected List<CellPos> _pieceShape = new() { CellPos.Zero };
     public int HitsRemaining = 1;
-    protected readonly Dictionary<object, int> _hitters = new();
+    protected readonly Dictionary<object, int> _hitters = new(ReferenceEqualityComparer.Instance);
 
     public int Width { get => _width; set => _width = value; }
 
@@ -57,10 +58,34 @@ public partial class PieceVariant : SceneActor
 
     public virtual bool IsIndestructible() => false;
 
+    /// <summary>
+    /// The admission every counting variant starts its hit with: the rocket-bomb rule or once per source, then
+    /// once per match. False refuses the hit with no other effect.
+    /// </summary>
+    protected bool StandardAdmission(object? source, Match? match)
+    {
+        if (source != null)
+        {
+            var status = HandleRocketBombHits(source);
+            if (status == RocketBombHitStatus.NO_HIT)
+                return false;
+            if (status == RocketBombHitStatus.NOT && !DefaultCheckForAllowHit(source))
+                return false;
+        }
+        if (match != null)
+        {
+            _matches ??= new List<Match>();
+            if (_matches.Contains(match))
+                return false;
+            _matches.Add(match);
+        }
+        return true;
+    }
+
     /// <summary>Each source may hit once, except helicopters, which come back.</summary>
     public bool DefaultCheckForAllowHit(object source)
     {
-        if (_hitters.ContainsKey(source) && source.GetType().Name != "Helicopter")
+        if (_hitters.ContainsKey(source) && source is not Helicopter)
             return false;
         TryAddToHitters(source);
         return true;
@@ -68,9 +93,44 @@ public partial class PieceVariant : SceneActor
 
     public void TryAddToHitters(object source) => _hitters[source] = _hitters.GetValueOrDefault(source) + 1;
 
+    /// <summary>
+    /// One rocket-bomb combination hits a piece at most twice: the first rocket always counts, a second only when
+    /// the piece lies beside the combination's cell and no rocket of it met a match-blocking obstacle.
+    /// </summary>
+    public RocketBombHitStatus HandleRocketBombHits(object source)
+    {
+        if (source is not Rocket rocket || rocket.Origin is not HitterInfo origin)
+            return RocketBombHitStatus.NOT;
+        if (_hitters.ContainsKey(rocket))
+            return RocketBombHitStatus.NO_HIT;
+        _hitters[rocket] = 1;
+        if (!_hitters.ContainsKey(origin))
+        {
+            _hitters[origin] = 1;
+            return RocketBombHitStatus.HIT;
+        }
+        if (!IsAdjacent(origin.Origin))
+            return RocketBombHitStatus.NO_HIT;
+        if (origin.HitObstacleBlocksMatching)
+            _hitters[origin]++;
+        if (_hitters[origin] > 1)
+            return RocketBombHitStatus.NO_HIT;
+        _hitters[origin]++;
+        return RocketBombHitStatus.HIT;
+    }
+
     public bool IsAdjacent(CellPos origin)
     {
         var tile = Piece?.Tile;
         return tile != null && Math.Abs(tile.BoardPos.X - origin.X) <= 1 && Math.Abs(tile.BoardPos.Y - origin.Y) <= 1;
     }
+
+    /// <summary>The variant a piece carries for a type: the disco kinds have their own, ducks share one.</summary>
+    public static PieceVariant AddFor(SceneNode node, PieceType type) => type switch
+    {
+        PieceType.DUCK or PieceType.BIGDUCK => node.AddComponent<DuckPieceVariant>(),
+        PieceType.DISCO => node.AddComponent<DiscoPieceVariant>(),
+        PieceType.SUPER_DISCO => node.AddComponent<SuperDiscoPieceVariant>(),
+        _ => node.AddComponent<PieceVariant>(),
+    };
 }

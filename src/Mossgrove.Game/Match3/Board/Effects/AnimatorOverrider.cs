@@ -2,7 +2,7 @@ using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
 
-/// <summary>Gives a powerup's animator the clips of its type.</summary>
+/// <summary>Switches an animator to the animation set of a powerup type.</summary>
 public sealed class AnimatorOverrider : SceneActor
 {
     private AnimatorOverrideSet? _overrideControllerRocketVertical;
@@ -13,20 +13,18 @@ public sealed class AnimatorOverrider : SceneActor
     private AnimatorOverrideSet? _overrideControllerSuperDisco;
     private Animator? _animator;
 
-    protected override void Awake() => _animator = Node.GetComponent<Animator>();
-
-    public void SetOverrides(AnimatorOverrideSet? rocketVertical, AnimatorOverrideSet? rocketHorizontal, AnimatorOverrideSet? bomb,
-        AnimatorOverrideSet? helicopter, AnimatorOverrideSet? disco, AnimatorOverrideSet? superDisco)
+    public void Bind(Animator animator, Func<PieceType, AnimatorOverrideSet> setFor)
     {
-        _overrideControllerRocketVertical = rocketVertical;
-        _overrideControllerRocketHorizontal = rocketHorizontal;
-        _overrideControllerBomb = bomb;
-        _overrideControllerHelicopter = helicopter;
-        _overrideControllerDisco = disco;
-        _overrideControllerSuperDisco = superDisco;
+        _animator = animator;
+        _overrideControllerRocketVertical = setFor(PieceType.ROCKET_VERTICAL);
+        _overrideControllerRocketHorizontal = setFor(PieceType.ROCKET_HORIZONTAL);
+        _overrideControllerBomb = setFor(PieceType.BOMB);
+        _overrideControllerHelicopter = setFor(PieceType.HELICOPTER);
+        _overrideControllerDisco = setFor(PieceType.DISCO);
+        _overrideControllerSuperDisco = setFor(PieceType.SUPER_DISCO);
     }
 
-    /// <summary>Any type without its own set, colours included, takes the vertical rocket's.</summary>
+    /// <summary>The set of a powerup type; any other type takes the vertical rocket's.</summary>
     public void Set(PieceType pieceType)
     {
         if (_animator == null)
@@ -44,4 +42,6 @@ public sealed class AnimatorOverrider : SceneActor
             _ => _overrideControllerRocketVertical,
         };
     }
+
+    public AnimatorOverrideSet? Current => _animator?.Overrides;
 }

@@ -2,53 +2,40 @@ using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
 
-/// <summary>A quadratic or cubic curve with a table of sample points, along which a helicopter plots its course.</summary>
+/// <summary>A quadratic or cubic curve with a table of sample points; the helicopter flies along it.</summary>
 public sealed class BezierPath : SceneActor
 {
     public enum BezierType { NONE = 0, QUAD = 1, CUBIC = 2 }
 
     private Point3[]? _vertices;
-    private int _numVertices;
     private Point3 _p0, _p1, _p2, _p3;
     private BezierType _bezierType;
 
     public BezierType Type => _bezierType;
 
-    /// <summary>Setting it allocates a fresh, empty table of that length.</summary>
     public int NumVertices
     {
-        get => _numVertices;
-        set
-        {
-            _numVertices = value;
-            _vertices = new Point3[Math.Max(0, value)];
-        }
+        get => _vertices?.Length ?? 0;
+        set => _vertices = new Point3[Math.Max(0, value)];
     }
 
     public void CreateBezier2(Point3 p0, Point3 p1, Point3 p2, int numVertices)
     {
-        (_p0, _p1, _p2) = (p0, p1, p2);
-        _bezierType = BezierType.QUAD;
+        (_p0, _p1, _p2, _bezierType) = (p0, p1, p2, BezierType.QUAD);
         Fill(numVertices);
     }
 
     public void CreateBezier3(Point3 p0, Point3 p1, Point3 p2, Point3 p3, int numVertices)
     {
-        (_p0, _p1, _p2, _p3) = (p0, p1, p2, p3);
-        _bezierType = BezierType.CUBIC;
+        (_p0, _p1, _p2, _p3, _bezierType) = (p0, p1, p2, p3, BezierType.CUBIC);
         Fill(numVertices);
     }
 
-    // Vertex i is the curve at i/n, summed in single precision; the end point itself is not in the table.
     private void Fill(int numVertices)
     {
         NumVertices = numVertices;
-        var t = 0f;
-        for (var i = 0; i < _vertices!.Length; i++)
-        {
-            _vertices[i] = GetPosition(t)!.Value;
-            t += 1f / numVertices;
-        }
+        for (var i = 0; i < NumVertices; i++)
+            _vertices![i] = GetPosition(NumVertices == 1 ? 1 : (float)i / (NumVertices - 1))!.Value;
     }
 
     public Point3? GetPosition(float t)
@@ -63,12 +50,11 @@ public sealed class BezierPath : SceneActor
         };
     }
 
-    public Point3? GetVertex(int index) =>
-        _vertices == null || index < 0 || index >= _vertices.Length ? null : _vertices[index];
+    public Point3? GetVertex(int index) => _vertices is null || index < 0 || index >= _vertices.Length ? null : _vertices[index];
 
     public void SetVertex(int index, Point3 vertex)
     {
-        if (_vertices == null || index < 0 || index >= _vertices.Length)
+        if (_vertices is null || index < 0 || index >= _vertices.Length)
         {
             Log.Error("Index out of bounds. Escaping SetPosition method");
             return;
@@ -78,12 +64,12 @@ public sealed class BezierPath : SceneActor
 
     public bool IsTOrMorePercentThroughCurve(float tPercent, int index)
     {
-        if (tPercent > 1 || _vertices == null || index >= _vertices.Length)
+        if (tPercent > 1 || _vertices is null || index >= _vertices.Length)
             return false;
         return index >= (int)MathF.Floor(_vertices.Length * tPercent);
     }
 
-    /// <summary>Moves the last control point; the table is left as it was.</summary>
+    /// <summary>Moves the curve's end; the sample table is left as it was.</summary>
     public void SetEndPoint(Point3 endPos)
     {
         if (_bezierType == BezierType.CUBIC)

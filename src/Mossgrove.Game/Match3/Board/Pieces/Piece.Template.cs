@@ -12,6 +12,8 @@ public sealed partial class Piece
     public static Template<Piece> Template { get; } = new("Piece", (node, piece) =>
     {
         var view = new SceneNode("View", node);
+        node.Layer = BoardLayers.PieceLayer;
+        node.AddComponent<BoxCollider2D>().Size = new Point2(0.8f, 0.8f);
         var hint = new SceneNode("Hint", view);
         piece._viewParent = view;
         foreach (var type in Enum.GetValues<PieceType>())
@@ -20,9 +22,7 @@ public sealed partial class Piece
                 continue;
             var renderer = hint.Sprite(BoardArt.PieceSpriteName(type), "Pieces", nodeName: type.ToString());
             renderer.MaskInteraction = MaskInteraction.VisibleInsideMask;
-            PieceVariant variant = type is PieceType.DUCK or PieceType.BIGDUCK
-                ? renderer.Node.AddComponent<DuckPieceVariant>()
-                : renderer.Node.AddComponent<PieceVariant>();
+            var variant = PieceVariant.AddFor(renderer.Node, type);
             variant.PieceType = type;
             renderer.Node.SetActive(false);
             piece._variants.Add(variant);
@@ -36,8 +36,7 @@ public sealed partial class Piece
         mover.Acceleration = 110;
         var animator = node.AddComponent<StepAnimator>();
         PieceClips.Body(animator, view);
-        var settle = node.AddComponent<PowerupFormAnimationController>();
-        settle.Animator = animator;
+        PowerupFormAnimationController.Build(node, view);
         piece._usePowerupGlowParticles = true;
         piece._stateMachine = node.AddComponent<StateMachine>();
         var states = new SceneNode("States", node);
