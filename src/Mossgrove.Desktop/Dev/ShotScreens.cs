@@ -19,6 +19,12 @@ public static class ShotScreens
             world.Scenes.LoadAsync(Core.ForcedUpdateChecker.LockSceneName);
         }),
         new("level", 150, OpenLevel),
+        new("level-difficult", 150, world =>
+        {
+            Core.GameModeRuntimeManager.MaybeCreateInstance();
+            Core.GameModeRuntimeManager.Instance!.CustomLevelIndex = 5;
+            OpenLevel(world);
+        }),
         new("level-flight", 240, world =>
         {
             OpenLevel(world);

@@ -26,6 +26,7 @@ public partial class GameModeMatch3 : GameModeBase
     protected int _movesRemaining = 20;
     protected int _movesInProgress;
     private float _timeBeforeLeavingScene = 5;
+    private LevelDifficultyUISwapper? _levelDifficultyUISwapper;
     private float _timeToNextScene = 5;
     private List<LevelGoal> _goals = new();
     private int _levelIndex = 1;
@@ -46,6 +47,9 @@ public partial class GameModeMatch3 : GameModeBase
     public LevelConfigFile? Config => _config;
 
     public int MovesInProgress => _movesInProgress;
+
+    /// <summary>Skins the level screen by difficulty (set with the scene).</summary>
+    public LevelDifficultyUISwapper? LevelDifficultyUISwapper { get => _levelDifficultyUISwapper; set => _levelDifficultyUISwapper = value; }
 
     /// <summary>Seconds from the last move (or the goals met) to the end of the level; authored on the scene.</summary>
     public float TimeBeforeLeavingScene
@@ -84,6 +88,8 @@ public partial class GameModeMatch3 : GameModeBase
         }
         _numGoalsRemaining = _goals.Count;
         SendLevelStartAnalytics();
+        if (_levelDifficultyUISwapper != null && (GameSettings?.SkinUIForLevelDifficulty ?? false))
+            _levelDifficultyUISwapper.SkinForDifficulty(GetLevelDifficulty());
         _boosterAndPowerupSettings = GameModeSettings.GetBoosterAndPowerupGameModeSettings(GAME_MODE);
         PowerupManager.Instance?.Setup(_boosterAndPowerupSettings, PowerupBarLevel(),
             () => HandlePlayerClicks.Instance?.OnPauseGame(), () => HandlePlayerClicks.Instance?.OnResumeGame());

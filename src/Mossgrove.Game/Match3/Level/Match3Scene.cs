@@ -46,6 +46,7 @@ public static class Match3Scene
             hud.Follow(camera);
         var mode = new SceneNode("GameModeMatch3").AddComponent<GameModeMatch3>();
         mode.TimeBeforeLeavingScene = 1.2f;
+        mode.LevelDifficultyUISwapper = hud.DifficultySkin;
         return mode;
     }
 

@@ -12,7 +12,9 @@ public partial class LevelGoalsUI
         var panel = HudKit.Panel(node, "hud/goals_panel", new Point2(400, 228));
         ui._title = HudKit.Ribbon(panel, "Goals");
         var goals = Kit.Box(node, "Goals");
-        goals.Stretch(30, 26, 30, 44);
+        goals.Stretch(24, 20, 24, 40);
         ui._uiParent = goals.Node;
+        // Three goals share one row; more start a second.
+        ui._maxColumns = 3;
     });
 }

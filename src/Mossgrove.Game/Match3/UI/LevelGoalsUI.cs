@@ -18,8 +18,8 @@ public partial class LevelGoalsUI : SceneActor
     public int groupCounter;
 
     /// <summary>Spacing of widgets in a group and of groups, in surface pixels.</summary>
-    private const float ColumnStep = 170;
-    private const float RowStep = 100;
+    private const float ColumnStep = 165;
+    private const float RowStep = 150;
 
     protected override void Awake() => _instance = this;
 
@@ -51,11 +51,13 @@ public partial class LevelGoalsUI : SceneActor
         return group;
     }
 
-    /// <summary>Rows of widgets, centred; with more rows each widget shrinks so the panel still holds them.</summary>
+    /// <summary>Rows of widgets, centred, shrunk together until the widest row and all rows fit the panel.</summary>
     private void Arrange()
     {
         var rows = _groups.Count;
-        var scale = rows > 1 ? 0.8f : 1f;
+        var widest = _groups.Count == 0 ? 0 : _groups.Max(g => g.Children.Count);
+        var room = _uiParent.GetComponent<RectBox>()?.Size ?? new Point2(ColumnStep * 2, RowStep);
+        var scale = Math.Min(1f, Math.Min(room.X / Math.Max(1, widest * ColumnStep), room.Y / Math.Max(1, rows * RowStep)));
         for (var r = 0; r < rows; r++)
         {
             var group = _groups[r];

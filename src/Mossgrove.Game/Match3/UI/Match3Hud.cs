@@ -16,6 +16,9 @@ public sealed class Match3Hud : SceneActor
     /// <summary>The display that flies matched goal pieces up to the goal panel.</summary>
     public FlyingPieceUISpawner FlyingPieces { get; private set; } = null!;
 
+    /// <summary>The screen's look for hard and very hard levels.</summary>
+    public LevelDifficultyUISwapper DifficultySkin { get; private set; } = null!;
+
     protected override void LateUpdate() => Fit();
 
     /// <summary>Keeps the garden filling the camera's view, 100 surface pixels to a unit.</summary>
@@ -47,6 +50,8 @@ public sealed class Match3Hud : SceneActor
         var moves = MovesRemainingUI.Template.Instantiate(screen.Node);
         Pin(moves.Node, new Point2(1, 1), new Point2(-30, -76));
 
+        hud.DifficultySkin = SkinsFor(parent, goals.Node.GetComponent<Image>()!, moves.Node.GetComponent<Image>()!);
+
         var bar = Kit.Box(screen.Node, "PowerupBar", new Point2(1080, 200));
         Pin(bar.Node, new Point2(0.5f, 0), new Point2(0, 70));
         var manager = bar.Node.AddComponent<PowerupManager>();
@@ -65,6 +70,25 @@ public sealed class Match3Hud : SceneActor
         flights.Node.AddComponent<FlyToUIParent>();
         hud.FlyingPieces = flights.Node.AddComponent<FlyingPieceUISpawner>();
         return hud;
+    }
+
+    /// <summary>Violet frames for a hard level, red ones for a very hard one.</summary>
+    private static LevelDifficultyUISwapper SkinsFor(SceneNode parent, Image goals, Image moves)
+    {
+        var swapper = parent.AddComponent<LevelDifficultyUISwapper>();
+        foreach (var (difficulty, suffix) in new[] { (GameModeBase.LevelDifficulty.MEDIUM, "medium"), (GameModeBase.LevelDifficulty.DIFFICULT, "difficult") })
+        {
+            swapper.Library.Add(new LevelDifficultySpriteLibrary
+            {
+                LevelDifficulty = difficulty,
+                ImageSpritePairs =
+                {
+                    new LevelDifficultySpriteLibraryPair { GameImage = goals, SpriteAsset = UiStyle.Sprite("hud/goals_panel_" + suffix) },
+                    new LevelDifficultySpriteLibraryPair { GameImage = moves, SpriteAsset = UiStyle.Sprite("hud/moves_panel_" + suffix) },
+                },
+            });
+        }
+        return swapper;
     }
 
     /// <summary>Anchors a box at a point of the screen with its own matching corner, then moves it.</summary>
