@@ -129,7 +129,7 @@ public partial class GameModeMatch3 : GameModeBase
         _goals = _config!.Goals;
         _goalsDeepCopy.Clear();
         foreach (var goal in _goals)
-            _goalsDeepCopy.Add(new LevelGoal { GoalType = goal.GoalType, Threshold = goal.Threshold, ColorPieceType = goal.ColorPieceType });
+            _goalsDeepCopy.Add(goal.DeepCopy());
     }
 
     /// <summary>The board drops into place; when it lands the level starts taking input.</summary>
@@ -147,7 +147,18 @@ public partial class GameModeMatch3 : GameModeBase
         DoDelayTasks();
     }
 
-    public InitializationFlow GetInitializationFlow() => InitializationFlow.NoTutorial;
+    /// <summary>
+    /// How the level starts: tutorials switched off skip every start tutorial but the first level's, and a level of
+    /// the random-level mode never has one.
+    /// </summary>
+    public InitializationFlow GetInitializationFlow()
+    {
+        var tutorial = _config?.TutorialGameInfo;
+        var switchedOff = !(GameSettings?.EnableTutorials ?? true) && !string.Equals(_config?.LevelName, "LEVEL1", StringComparison.OrdinalIgnoreCase);
+        if (switchedOff || _inRandomMode || tutorial is null || !tutorial.TriggerOnStart)
+            return InitializationFlow.NoTutorial;
+        return tutorial.DelayStartUntilTutorialStage >= 0 ? InitializationFlow.TutorialControlsAnimate : InitializationFlow.TutorialAfterAnimate;
+    }
 
     private void DoDelayTasks()
     {

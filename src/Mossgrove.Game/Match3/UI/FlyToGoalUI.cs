@@ -37,6 +37,12 @@ public partial class FlyToGoalUI : SceneActor
     {
         _goalType = goalType;
         _controlScale = controlScale;
+        if (LevelGoalsUI.Instance?.GetGoalUI(goalType) == null)
+        {
+            // No widget to fly to (the panel may hold only the coin counter): counted and gone at once.
+            Arrive();
+            return;
+        }
         _currentState = AnimationState.GROWING;
         Node.LocalScale = new Point3(0.6f, 0.6f, 1);
         Node.TweenScale(1, _growSeconds, Ease.OutBack).OnComplete(OnGrown);

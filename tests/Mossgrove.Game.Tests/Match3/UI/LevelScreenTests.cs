@@ -48,6 +48,19 @@ public sealed class LevelScreenTests : IDisposable
         Assert.Equal("10", panel.GoalDisplays[0].CountText);
     }
 
+    [Fact]
+    public void A_flight_to_a_goal_without_a_widget_counts_at_once_and_leaves()
+    {
+        var goals = new SceneNode("Goals").AddComponent<GoalsManager>();
+        var screen = Kit.Screen("Screen").Node;
+        LevelGoalsUI.Template.Instantiate(screen).Init(new List<LevelGoal> { new() { GoalType = GoalType.GEMS_RED, Threshold = 5 } }, false);
+        var flyer = FlyToGoalUI.GemTemplate.Instantiate(screen);
+        flyer.Init(GoalType.DUCK, true);
+        Assert.Equal(1, goals.GetCurrentVal(GoalType.DUCK, PieceType.NONE, 0));
+        _world.Step();
+        Assert.True(flyer == null);
+    }
+
     [Theory]
     [InlineData(GameModeBase.LevelDifficulty.NONE, "hud/goals_panel")]
     [InlineData(GameModeBase.LevelDifficulty.EASY, "hud/goals_panel")]
