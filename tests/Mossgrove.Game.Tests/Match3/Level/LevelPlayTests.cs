@@ -140,3 +140,34 @@ public sealed class GoalFlightTests
         Assert.InRange(flyers, 3, 12);
     }
 }
+
+[Collection("Match3")]
+public sealed class BootedLevelTests
+{
+    [Fact]
+    public void The_booted_game_opens_the_level_by_name_and_plays_it_to_its_end_through_the_pointer()
+    {
+        using var driver = GameDriver.Start();
+        Match3Scene.RegisterScene();
+        driver.World.Scenes.LoadAsync(Match3Scene.SceneName);
+        driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }
+            && HandlePlayerClicks.Instance is Match3HandlePlayerClicks { } input && input.IsAtRest(), 600, "the level to start");
+        var mode = GameModeMatch3.Instance!;
+        Assert.Equal(1, mode.levelIndex);
+        for (var i = 0; i < 40 && !mode.HasEnded; i++)
+        {
+            var before = mode.GetMovesRemaining();
+            var move = AutoplayBot.Choose(Board.Instance!, mode)!.Value;
+            var from = driver.ToSurface(Board.Instance!.GetTile(move.From)!.Node.Position);
+            if (move.To is { } to)
+                driver.Swipe(from, driver.ToSurface(Board.Instance!.GetTile(to)!.Node.Position));
+            else
+                driver.TapAt(from);
+            driver.StepUntil(() => mode.HasEnded || mode.GetMovesRemaining() == before - 1 && Board.Instance!.IsBoardAtRest(true)
+                && ((Match3HandlePlayerClicks)HandlePlayerClicks.Instance!).IsAtRest(), 60 * 20, "the move to settle");
+        }
+        Assert.True(mode.HasEnded);
+        Assert.Equal(mode.DidPlayerWin(), mode.Result);
+        Assert.Empty(driver.Errors);
+    }
+}
