@@ -1,6 +1,7 @@
 using System.Collections;
 using Mossgrove.Core;
 using Mossgrove.Engine;
+using Mossgrove.Progression;
 
 namespace Mossgrove.Match3;
 
@@ -100,15 +101,19 @@ public partial class GameModeMatch3 : GameModeBase
     }
 
     /// <summary>
-    /// Level number: the runtime's custom index when set, else the completed levels plus one, read from the
-    /// progression key of the settings store.
+    /// Level number: the runtime's custom index when set, else the completed levels plus one (progression's count,
+    /// or its key in the settings store while progression is not in the scene); the random-level mode replaces it.
     /// </summary>
     private void LoadConfig()
     {
         var runtime = GameModeRuntimeManager.Instance;
-        _levelIndex = runtime != null && runtime.CustomLevelIndex > 0
-            ? runtime.CustomLevelIndex
-            : Prefs.GetInt(StatDescriptions.MATCH3_LEVELS_COMPLETED, 0) + 1;
+        _levelIndex = runtime != null && runtime.CustomLevelIndex > 0 ? runtime.CustomLevelIndex : LevelsCompleted() + 1;
+        var progression = ProgressionHandler.HasInstance ? ProgressionHandler.Instance : null;
+        if (progression != null && progression.IsInRandomMode(GAME_MODE))
+        {
+            _inRandomMode = true;
+            _levelIndex = progression.GetRandomLevel();
+        }
         var variant = runtime != null && runtime.GameModeVariant.Length > 0 ? runtime.GameModeVariant : null;
         _config = LoadLevelConfig.LoadLevel<LevelConfigFile>(GAME_MODE, _levelIndex, variant);
         if (_config is null)
@@ -122,7 +127,11 @@ public partial class GameModeMatch3 : GameModeBase
     /// <summary>The level move-count test; without a remote test running the file's count stands.</summary>
     public static Func<int, int, int> AdjustMoveCount = (_, moves) => moves;
 
-    private int PowerupBarLevel() => _inRandomMode ? Prefs.GetInt(StatDescriptions.MATCH3_LEVELS_COMPLETED, 0) + 1 : _levelIndex;
+    private int PowerupBarLevel() => _inRandomMode ? LevelsCompleted() + 1 : _levelIndex;
+
+    private static int LevelsCompleted() => ProgressionHandler.HasInstance && ProgressionHandler.Instance is { } progression
+        ? progression.GetLevelsCompleted(GAME_MODE)
+        : Prefs.GetInt(StatDescriptions.MATCH3_LEVELS_COMPLETED, 0);
 
     private void TakeGoals()
     {
