@@ -92,6 +92,13 @@ public sealed class ComboAndHelicopterTests
     private sealed class GoalMode : GameModeMatch3
     {
         public PieceType Wanted;
+
+        // A mode beside a hand-built board: it loads no level file over it.
+        public override System.Collections.IEnumerator LoadAndInitialize()
+        {
+            yield break;
+        }
+
         public override bool HasGoalsRemaining() => true;
         public override int NumGoalsRemaining() => 1;
         public override bool HasGoalRemaining(GoalsManager.GoalType goalType, PieceType colour) => goalType == GoalsManager.GetPieceGoal(Wanted);

@@ -141,15 +141,16 @@ public sealed class PresentationTests
     [InlineData(true, false, "authored")]
     public void The_level_background_shows_the_settings_picture_or_the_generated_one(bool useGenerated, bool gameBackground, string expected)
     {
-        using var board = new MatchBoard(new[] { "...", "..." });
         var fixedPicture = new Mossgrove.Engine.Texture("Fixed", 4, 4);
         var generated = new Mossgrove.Engine.Texture("Generated", 4, 4);
         var authored = new Mossgrove.Engine.Texture("Authored", 4, 4);
+        // The mode reads its settings once, when the board's mode wakes.
         Resources.RegisterBlueprint("Match3GameSettings", () => new Match3GameSettings
         {
             UseGeneratedRenderTexture = useGenerated,
             RenderTextureBackground = fixedPicture,
         });
+        using var board = new MatchBoard(new[] { "...", "..." });
         var area = new SceneNode("Area").AddComponent<Mossgrove.UI.GeneratedRenderTexture>();
         area.RTexture = generated;
         area.IsGameBackground = gameBackground;
