@@ -58,7 +58,7 @@ public static partial class GameScenes
             build(holders);
         new SceneNode("GameModeRuntimeManager").AddComponent<GameModeRuntimeManager>();
         BuildScreenFader();
-        new SceneNode("ProgressionHandler").AddComponent<MossgroveProgressionHandler>();
+        MossgroveProgressionHandler.Template.Instantiate();
         new SceneNode("CloudServiceHandler").AddComponent<CloudServiceHandler>();
         new SceneNode("IAPManager").AddComponent<IAPManager>();
         foreach (var build in AnalyticsManagers.Concat(RemoteConfigManagers).Concat(SoundManagers))
