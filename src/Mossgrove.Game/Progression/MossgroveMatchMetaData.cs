@@ -1,7 +1,7 @@
 namespace Mossgrove.Progression;
 
 /// <summary>The player's progress as one cloud record ("stats"/"metadata"); compared by value, field by field.</summary>
-public sealed record MossgroveMatchMetaData
+public sealed partial record MossgroveMatchMetaData
 {
     /// <summary>The level to play next: levels completed plus 1.</summary>
     public int CurrentLevel { get; set; }

@@ -10,8 +10,8 @@ namespace Mossgrove.Progression;
 public sealed partial class MossgroveProgressionHandler
 {
     public const int IDLE_CASH_FOR_WIN = 10;
-    public const string GLOBAL_LEADERBOARD = "global_leaderboard";
-    public const string GLOBAL_WIN_STREAK_LEADERBOARD = "global_win_streak_leaderboard";
+    public const string GLOBAL_LEADERBOARD = StatDescriptions.GLOBAL_LEADERBOARD;
+    public const string GLOBAL_WIN_STREAK_LEADERBOARD = StatDescriptions.GLOBAL_WIN_STREAK_LEADERBOARD;
     public const string PREVIOUS_SNACKLE_MODE_LEVELS_COMPLETED = "PREVIOUS_SNACKLE_MODE_LEVELS_COMPLETED";
     public const string SNACKLE_MODE_LEVELS_COMPLETED = "SNACKLE_MODE_LEVELS_COMPLETED";
     public const string SNACKLE_MODE_TOTAL_LEVELS_WON = "SNACKLE_MODE_TOTAL_LEVELS_WON";

@@ -12,9 +12,9 @@ namespace Mossgrove.Progression;
 public sealed partial class MossgroveProgressionHandler : ProgressionHandler
 {
     /// <summary>The one game mode every call of the game passes.</summary>
-    public const string GAME_MODE = "Match3";
-    public const int NUM_TYPES_OF_BOOSTS = 3;
-    public const int NUM_TYPES_OF_POWERUPS = 4;
+    public const string GAME_MODE = StatDescriptions.GAME_MODE;
+    public const int NUM_TYPES_OF_BOOSTS = StatDescriptions.NUM_TYPES_OF_BOOSTS;
+    public const int NUM_TYPES_OF_POWERUPS = StatDescriptions.NUM_TYPES_OF_POWERUPS;
     public const string IDLE_UNLOCKED = "IDLE_UNLOCKED";
     public const string IDLE_CASH_GREEN_STAT = "Idle_CashGreen";
 

@@ -5,7 +5,7 @@ namespace Mossgrove.Progression;
 
 public abstract partial class ProgressionHandler
 {
-    public const string COIN_CURRENCY_VARIANT = "COIN_CURRENCY_VARIANT";
+    public const string COIN_CURRENCY_VARIANT = StatDescriptions.COIN_CURRENCY_VARIANT;
     public const string STATS_SUBSCRIBER_KEY = "STATS";
 
     private bool _hasPlayedLevelThisSession;

@@ -4,7 +4,7 @@ namespace Mossgrove.Progression;
 
 public abstract partial class ProgressionHandler
 {
-    public const string LEVELS_COMPLETED_SUFFIX = "_LEVELS_COMPLETED";
+    public const string LEVELS_COMPLETED_SUFFIX = StatDescriptions.LEVELS_COMPLETED_SUFFIX;
     public const string STARTED_RANDOM_MODE_SUFFIX = "_STARTED_RANDOM_MODE";
     public const string RANDOM_LEVEL = "RANDOM_LEVEL";
 

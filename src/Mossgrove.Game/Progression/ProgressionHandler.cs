@@ -23,7 +23,7 @@ public abstract partial class ProgressionHandler : SceneActorSingleton<Progressi
     public const string ONE_TIME_PURCHASES = "ONE_TIME_PURCHASES";
     public const string HINTS_ENABLED = "HINTS_ENABLED";
     public const string LAST_GAME_MODE = "LAST_GAME_MODE";
-    public const string NUM_COINS_SPENT = "NUM_COINS_SPENT";
+    public const string NUM_COINS_SPENT = StatDescriptions.NUM_COINS_SPENT;
     public const string GAMEPLAY_SOURCE = "gameplay";
 
     protected int _minutesForLivesRegen = 30;

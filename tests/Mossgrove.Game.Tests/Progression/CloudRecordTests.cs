@@ -29,6 +29,8 @@ public sealed class CloudRecordTests : IDisposable
         Assert.Equal(new[] { ("stats", "metadata", -1), ("stats", "profile", 2) }, objects.Select(o => (o.Collection, o.Key, o.ReadPermission)));
         var before = H.GetLocalData();
         Assert.Equal(2, before.CurrentLevel);
+        Assert.StartsWith("LevelsCompleted: 2\n ECONOMY: NumStars: 1, NumCoins: 1040", before.DebugText());
+        Assert.Contains("NumBoost3: 2", before.DebugText());
 
         Prefs.DeleteAll();
         Assert.Equal(0, H.GetLevelsCompleted("Match3"));
