@@ -29,11 +29,9 @@ public static class ShotScreens
             DemoScene.Boot(world, null!);
             DemoKit.TapBonus(world).Forget();
         }),
-        new("forced-update", 60, world =>
-        {
-            Core.ForcedUpdateSceneHandler.RegisterScene();
-            world.Scenes.LoadAsync(Core.ForcedUpdateChecker.LockSceneName);
-        }),
+        // An installed version below the shipped minimum: the first configuration response locks the game.
+        new("forced-update", 90, _ =>
+            Platform.ServiceSettings.Current = Platform.ServiceSettings.Current.With(Platform.ServiceKeys.AppVersion, "0.9")),
     };
 
     public static ShotScreen? Find(string name) => All.FirstOrDefault(s => s.Name == name);

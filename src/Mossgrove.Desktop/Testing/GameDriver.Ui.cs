@@ -16,4 +16,7 @@ public sealed partial class GameDriver
             throw new InvalidOperationException($"\"{nameOrLabel}\" ({control.Path}) cannot be tapped: it is covered, hidden or disabled");
         TapAt(at);
     }
+
+    /// <summary>A picture of the current frame, drawn without a window; the real window's renderer draws the same list.</summary>
+    public void Screenshot(string path) => SoftwareFrame.SavePng(Host.BuildDrawList(), path);
 }

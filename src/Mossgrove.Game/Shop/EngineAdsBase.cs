@@ -7,7 +7,10 @@ public static class EngineAdsBase
 {
     public static bool IsInitialized { get; private set; }
 
-    static EngineAdsBase() => Statics.Register(() => IsInitialized = false);
+    /// <summary>The ads settings are to be read again on the next frame; only a started ads service takes the request.</summary>
+    public static bool RefreshRequested { get; private set; }
+
+    static EngineAdsBase() => Statics.Register(() => IsInitialized = RefreshRequested = false);
 
     public static void InitializeAds(string appKey, string rewardedPlacement) => IsInitialized = true;
 
@@ -17,4 +20,10 @@ public static class EngineAdsBase
     public static bool GetDisableInterstitialsBecauseIAP() => Prefs.GetInt(INTERSTITIAL_DISABLED_BECAUSE_IAP, 0) == 1;
 
     public static void ToggleDisableInterstitialsBecauseIAP(bool isDisabled) => Prefs.SetInt(INTERSTITIAL_DISABLED_BECAUSE_IAP, isDisabled ? 1 : 0);
+
+    public static void MarkForRefresh()
+    {
+        if (IsInitialized)
+            RefreshRequested = true;
+    }
 }
