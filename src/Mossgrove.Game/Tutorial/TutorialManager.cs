@@ -27,6 +27,13 @@ public class TutorialManager : SceneActorSingleton<TutorialManager>
     /// <summary>A tutorial stage is running.</summary>
     public virtual bool IsTutorialRunning => false;
 
+    public const string ALL_TUTORIALS_COMPLETED = "ALL_TUTORIALS_COMPLETED";
+
+    /// <summary>The comma list of completed tutorials; empty when none.</summary>
+    public string GetAllTutorialsCompleted() => Engine.Prefs.GetString(ALL_TUTORIALS_COMPLETED, "");
+
+    public void SetAllTutorialsCompleted(string value) => Engine.Prefs.SetString(ALL_TUTORIALS_COMPLETED, value);
+
     public void AddAnalyticsListener(TutorialAnalyticsDelegate callback) => _analyticsListeners += callback;
 
     public void RemoveAnalyticsListener(TutorialAnalyticsDelegate callback) => _analyticsListeners -= callback;

@@ -61,7 +61,7 @@ public static partial class GameScenes
         new SceneNode("GameModeRuntimeManager").AddComponent<GameModeRuntimeManager>();
         BuildScreenFader();
         AddressableReferenceManager.Template.Instantiate();
-        new SceneNode("ProgressionHandler").AddComponent<MossgroveProgressionHandler>();
+        MossgroveProgressionHandler.Template.Instantiate();
         new SceneNode("CloudServiceHandler").AddComponent<CloudServiceHandler>();
         new SceneNode("IAPManager").AddComponent<IAPManager>();
         foreach (var build in AnalyticsManagers.Concat(RemoteConfigManagers).Concat(SoundManagers))

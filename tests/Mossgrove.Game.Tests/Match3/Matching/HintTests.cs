@@ -68,7 +68,7 @@ public sealed class HintTests
         using var board = new MatchBoard(Rows("R.RRG"), cascade: true, beforeInit: b =>
         {
             b.Mode.HintSystemEnabled = modeHints;
-            new SceneNode("Progression").AddComponent<Mossgrove.Progression.ProgressionHandler>();
+            new SceneNode("Progression").AddComponent<Mossgrove.Progression.MossgroveProgressionHandler>();
             Prefs.SetInt("HINTS_ENABLED", playerHints ? 1 : 0);
         });
         board.Step(60 * 12);
