@@ -63,7 +63,7 @@ public sealed partial class MossgroveProgressionHandler : ProgressionHandler
     /// <summary>Locked while streaks are off or below the mode's first streak level; with the flag, about the level just completed.</summary>
     public override bool IsBonusWinStreakLocked(bool decrementLevelCheck) =>
         !UseWinStreaks
-        || GetLevelsCompleted(GAME_MODE) + (decrementLevelCheck ? 0 : 1) < (LevelFlowSettings.MinWinStreakLevel?.Invoke(GAME_MODE) ?? 0);
+        || GetLevelsCompleted(GAME_MODE) + (decrementLevelCheck ? 0 : 1) < (Match3.GameModeSettings.GetSettings<Match3.Match3GameSettings>(GAME_MODE)?.MinWinStreakLevel ?? 0);
 
     public override void SetWinStreaks(bool didWin)
     {

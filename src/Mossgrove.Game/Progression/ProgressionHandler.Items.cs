@@ -89,7 +89,11 @@ public abstract partial class ProgressionHandler
     {
         try
         {
-            return number >= 1 ? LevelFlowSettings.ItemId?.Invoke(gameMode, booster, number - 1) : null;
+            if (number < 1)
+                return null;
+            var library = Match3.GameModeSettings.GetBoosterAndPowerupGameModeSettings(gameMode);
+            var items = booster ? library?.BoosterLibrary : library?.PowerupLibrary;
+            return items is not null && number - 1 < items.Count && items[number - 1].ItemID.Length > 0 ? items[number - 1].ItemID : null;
         }
         catch (Exception e)
         {

@@ -51,6 +51,8 @@ public sealed class GameModeRuntimeTests
         using var data = new TempDir();
         using var game = new GameWorld(data.Path);
         GameScenes.Register();
+        // The level scene without its own mode, so that only the mode below is on the stack.
+        SceneCatalog.Register("Match3", _ => new SceneNode("Empty level"), buildIndex: 4);
         var loader = new SceneNode("LoadingManager").AddComponent<LoadingManager>();
         loader.LoadScene("Match3", SceneLoadMode.Single, "Match3", false);
         game.StepUntil(() => !loader.IsLoading, 10, "the level scene");
@@ -70,6 +72,7 @@ public sealed class GameModeRuntimeTests
         Assert.Null(GameModeRuntimeManager.PeekMode());
         Assert.DoesNotContain("update", mode.Calls.SkipWhile(c => c != "unload"));
         Assert.Empty(game.Errors);
+        GameScenes.Register();
     }
 
     [Fact]

@@ -28,7 +28,8 @@ public sealed class LevelProgressionTests : IDisposable
         _w.PlayLevel(win: true);
         _w.PlayLevel(win: false);
         Assert.Equal((2, 4, 2), (H.GetLevelsCompleted("Match3"), H.GetNumLives(), H.GetNumStars()));
-        Assert.Equal((0, 0), (H.GetBonusWinStreak(), H.GetTotalWinStreak()));
+        // Below the first win-streak level the bonus streak stays at one; the total streak ends.
+        Assert.Equal((1, 0), (H.GetBonusWinStreak(), H.GetTotalWinStreak()));
         Assert.Equal(2, H.GetProfileStatValue(ProfileStatType.BEST_WIN_STREAK));
         Assert.False(H.WasGameWon());
     }
@@ -49,7 +50,10 @@ public sealed class LevelProgressionTests : IDisposable
     [InlineData(0, false, 0, 0)]
     public void A_bonus_streak_below_the_first_streak_level_stays_one(int minLevel, bool win, int bonus, int total)
     {
-        LevelFlowSettings.MinWinStreakLevel = _ => minLevel;
+        Mossgrove.Match3.Match3GameSettings.Register();
+        var settings = Mossgrove.Match3.GameModeSettings.GetSettings<Mossgrove.Match3.Match3GameSettings>("Match3")!;
+        var authored = settings.MinWinStreakLevel;
+        settings.MinWinStreakLevel = minLevel;
         try
         {
             H.SetInt("WIN_STREAK", 3);
@@ -60,7 +64,7 @@ public sealed class LevelProgressionTests : IDisposable
         }
         finally
         {
-            LevelFlowSettings.MinWinStreakLevel = null;
+            settings.MinWinStreakLevel = authored;
         }
     }
 

@@ -66,7 +66,7 @@ public sealed class ProgressionStoreTests : IDisposable
         h.UpdatePowerup(1, -5, "test");
         Assert.Equal(0, h.GetPowerupCount(1));
         var spend = _w.Analytics.Records.Last();
-        Assert.Equal((false, "NUM_POWERUP1", 5, 0, "powerUp"), (spend.Earn, spend.Currency, spend.Amount, spend.Balance, spend.ItemType));
+        Assert.Equal((false, "powerup_hammer", 5, 0, "powerUp"), (spend.Earn, spend.Currency, spend.Amount, spend.Balance, spend.ItemType));
     }
 
     [Fact]

@@ -34,6 +34,8 @@ public sealed class ProgressionWorld : IDisposable
     public ProgressionWorld(int maxLevel = 10, string? folder = null, DateTime? start = null)
     {
         Statics.ResetAll();
+        // The shipped match-3 settings: item names and the first win-streak level (32) come from them.
+        Mossgrove.Match3.Match3Scene.RegisterContent();
         _ownsFolder = folder is null;
         Folder = folder ?? Directory.CreateTempSubdirectory("mossgrove-progression").FullName;
         Clock = new ManualClock(start ?? new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Utc));

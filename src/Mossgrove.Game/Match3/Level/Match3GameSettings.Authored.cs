@@ -13,7 +13,7 @@ public partial class Match3GameSettings
     {
         var settings = new Match3GameSettings
         {
-            MinWinStreakLevel = 5,
+            MinWinStreakLevel = 32,
             HintSystemEnabled = true,
             LowMovesValue = 5,
             EnableTutorials = true,

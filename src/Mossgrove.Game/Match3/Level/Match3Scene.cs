@@ -14,7 +14,7 @@ public static class Match3Scene
     public const string SceneName = "Match3";
 
     /// <summary>Makes the level scene loadable by name.</summary>
-    public static void RegisterScene() => SceneCatalog.Register(SceneName, scene => Build(scene));
+    public static void RegisterScene() => SceneCatalog.Register(SceneName, scene => Build(scene), buildIndex: 4);
 
     /// <summary>Registers the mode's settings and catalogue; safe to call more than once.</summary>
     public static void RegisterContent()
