@@ -119,7 +119,8 @@ internal sealed partial class MossgroveWindow : Game
             host.World.SetPaused(minimised);
         }
         var mouse = Mouse.GetState(Window);
-        _pointer.Feed(host.World.Input, Box, mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed, IsActive, mouse.ScrollWheelValue);
+        var (x, y, down) = SdlWindowState.Mouse(Window.Handle) ?? (mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed);
+        _pointer.Feed(host.World.Input, Box, x, y, down, IsActive, mouse.ScrollWheelValue);
         if (!_finishing)
             host.Step();
         if (_options.Frames is { } frames && host.Frames >= frames)

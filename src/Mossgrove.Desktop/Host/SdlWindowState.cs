@@ -14,6 +14,36 @@ internal static unsafe class SdlWindowState
     private static readonly delegate* unmanaged<IntPtr, uint> GetFlags = (delegate* unmanaged<IntPtr, uint>)Export("SDL_GetWindowFlags");
     private static readonly delegate* unmanaged<IntPtr> GetVideoDriver = (delegate* unmanaged<IntPtr>)Export("SDL_GetCurrentVideoDriver");
 
+    private static readonly delegate* unmanaged<int*, int*, uint> GetGlobalMouse =
+        (delegate* unmanaged<int*, int*, uint>)Export("SDL_GetGlobalMouseState");
+
+    private static readonly delegate* unmanaged<IntPtr, int*, int*, void> GetWindowPosition =
+        (delegate* unmanaged<IntPtr, int*, int*, void>)Export("SDL_GetWindowPosition");
+
+    /// <summary>
+    /// The pointer in window coordinates and whether its left button is held, read from the system each time: the
+    /// framework's own mouse state stops following a held button when the window has no focus of its own.
+    /// Null when the library cannot tell.
+    /// </summary>
+    public static (int X, int Y, bool LeftDown)? Mouse(IntPtr window)
+    {
+        if (GetGlobalMouse == null || GetWindowPosition == null || window == IntPtr.Zero)
+            return null;
+        int x, y, wx, wy;
+        bool down;
+        if (X11Pointer.Query() is { } server)
+        {
+            (x, y, down) = server;
+        }
+        else
+        {
+            var buttons = GetGlobalMouse(&x, &y);
+            down = (buttons & 1) != 0;
+        }
+        GetWindowPosition(window, &wx, &wy);
+        return (x - wx, y - wy, down);
+    }
+
     public static bool IsMinimised(IntPtr window) => GetFlags != null && window != IntPtr.Zero && (GetFlags(window) & Minimized) != 0;
 
     /// <summary>
