@@ -42,8 +42,8 @@ internal sealed class BootRun : IDisposable
     /// <summary>Runs a callback the first frame a scene is active (for pictures of the loading bar and the title).</summary>
     public void OnFirstActive(string scene, Action<string> callback) => _onFirstActive[scene] = callback;
 
-    /// <summary>Steps until the boot ends in <paramref name="scene"/>; fails after <see cref="MaxFrames"/>, naming the scenes reached.</summary>
-    public void RunUntilActive(string scene, int maxFrames = MaxFrames)
+    /// <summary>Steps until the boot ends in <paramref name="scene"/>; fails after <paramref name="maxFrames"/>, naming the scenes reached.</summary>
+    public void RunUntilActive(string scene, int maxFrames = MaxFrames, bool pace = false)
     {
         var started = _driver.Frames;
         var watch = Stopwatch.StartNew();
@@ -51,6 +51,9 @@ internal sealed class BootRun : IDisposable
         {
             _driver.StepUntil(() =>
             {
+                // Answers from other threads (loopback servers) need a little real time between frames.
+                if (pace)
+                    Thread.Sleep(1);
                 var current = _driver.World.Scenes.ActiveScene.Name;
                 if (Active.Count == 0 || Active[^1] != current)
                 {

@@ -31,6 +31,7 @@ public sealed class LaunchScenarios
         Launch(driver, run, "first launch", "Match3", figures);
         Assert.NotNull(driver.World.Scenes.GetLoaded("Area1_Mansion"));
         Assert.Equal(1, GameModeInterface.GetCurrentLevel("Match3"));
+        AssertKeptAcrossLoads(driver);
         AssertIllustrated(shots["loading"], "the loading bar");
         AssertIllustrated(shots["title"], "the title");
 
@@ -67,6 +68,23 @@ public sealed class LaunchScenarios
         // The device clock moved only with the frames stepped: nothing had to wait for the calendar to pass.
         Assert.Equal(driver.Frames - framesBefore, (int)Math.Round((driver.Clock.UtcNow - calendarBefore).TotalSeconds * Clock.StepsPerSecond));
         Assert.True(run.RealTime < TimeSpan.FromSeconds(30), $"{name}: {run.RealTime.TotalSeconds:0.0} s of real time");
+    }
+
+    // What the boot scene builds for the whole run: every one must outlive the title scene's load.
+    private static readonly string[] KeptForTheRun =
+    {
+        "ApplicationRuntime", "LoadingManager", "PopupManager", "RemoteConfigHolders", "ProgressionHandler", "IAPManager",
+        "AnalyticsManager", "BalanceVersionAnalyticsManager", "VossarkHandler", "CrashlyticsHandler", "SoundManager", "TimeSync",
+        "AddressableReferenceManager", "InternetTester", "RemoteConfigHandler",
+    };
+
+    private static void AssertKeptAcrossLoads(GameDriver driver)
+    {
+        var kept = driver.World.Scenes.Persistent.Roots.Select(r => r.Name.Replace("(Clone)", "", StringComparison.Ordinal)).ToHashSet();
+        var lost = KeptForTheRun.Where(name => !kept.Contains(name)).ToList();
+        Assert.True(lost.Count == 0, "Not kept for the run: " + string.Join(", ", lost));
+        Assert.NotNull(TimeSync.Instance);
+        Assert.NotNull(AddressableReferenceManager.Instance);
     }
 
     private static string Shot(GameDriver driver, string name)
