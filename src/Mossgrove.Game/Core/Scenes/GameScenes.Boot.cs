@@ -61,6 +61,7 @@ public static partial class GameScenes
         new SceneNode("ProgressionHandler").AddComponent<MossgroveProgressionHandler>();
         new SceneNode("CloudServiceHandler").AddComponent<CloudServiceHandler>();
         new SceneNode("IAPManager").AddComponent<IAPManager>();
+        AddressableReferenceManager.Template.Instantiate();
         foreach (var build in AnalyticsManagers.Concat(RemoteConfigManagers).Concat(SoundManagers))
             build();
         var vossark = VossarkHandler.Template.Instantiate();
