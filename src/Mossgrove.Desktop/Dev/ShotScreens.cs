@@ -29,12 +29,71 @@ public static class ShotScreens
             DemoScene.Boot(world, null!);
             DemoKit.TapBonus(world).Forget();
         }),
-        new("forced-update", 60, world =>
+        // An installed version below the shipped minimum: the first configuration response locks the game.
+        new("forced-update", 90, _ =>
+            Platform.ServiceSettings.Current = Platform.ServiceSettings.Current.With(Platform.ServiceKeys.AppVersion, "0.9")),
+        new("level", 150, OpenLevel),
+        new("level-difficult", 150, world =>
         {
-            Core.ForcedUpdateSceneHandler.RegisterScene();
-            world.Scenes.LoadAsync(Core.ForcedUpdateChecker.LockSceneName);
+            Core.GameModeRuntimeManager.MaybeCreateInstance();
+            Core.GameModeRuntimeManager.Instance!.CustomLevelIndex = 5;
+            OpenLevel(world);
+        }),
+        new("level-flight", 240, world =>
+        {
+            OpenLevel(world);
+            SwipeOnce(world).Forget();
         }),
     };
+
+    /// <summary>The level scene, loaded by name as the menu loads it; the mode picks the next level.</summary>
+    private static void OpenLevel(World world)
+    {
+        Match3.Match3Scene.RegisterScene();
+        world.Scenes.LoadAsync(Match3.Match3Scene.SceneName);
+    }
+
+    /// <summary>
+    /// Once the board is handed over, the bot's best swap, so that gems fly to the goal. The window feeds the real
+    /// mouse every frame, so the swap goes to input directly rather than through the pointer.
+    /// </summary>
+    private static async Task SwipeOnce(World world)
+    {
+        Match3.Match3HandlePlayerClicks? input = null;
+        await GameTask.Until(() => Match3.GameModeMatch3.Instance is { IsLoaded: true }
+            && (input = Match3.HandlePlayerClicks.Instance as Match3.Match3HandlePlayerClicks) is { } ready && ready.IsAtRest());
+        var board = Match3.Board.Instance!;
+        if (GoalSwap(board) is not { } swap)
+            return;
+        input!.Swap(swap.A, swap.B);
+        // Game time stops a few frames into the flight, so the shot catches the gems on their way.
+        await GameTask.Until(() => Match3.FlyToUIParent.Instance is { } layer && layer.HasChildren());
+        for (var i = 0; i < 24; i++)
+            await GameTask.NextFrame();
+        Clock.TimeScale = 0;
+    }
+
+    /// <summary>A swap of neighbours that lines up three red pieces, the first level's goal colour.</summary>
+    private static (Match3.Tile A, Match3.Tile B)? GoalSwap(Match3.Board board)
+    {
+        const Match3.Piece.PieceType red = Match3.Piece.PieceType.RED;
+        foreach (var a in board.GetAllTiles())
+        {
+            foreach (var step in new[] { CellPos.Right, CellPos.Up })
+            {
+                var b = board.GetTile(a.BoardPos + step);
+                if (a.Piece == null || b?.Piece == null || a.Piece.GetPieceType() == b.Piece.GetPieceType())
+                    continue;
+                bool Red(CellPos p) => p == a.BoardPos ? b.Piece.GetPieceType() == red
+                    : p == b.BoardPos ? a.Piece.GetPieceType() == red
+                    : board.GetTile(p)?.Piece?.GetPieceType() == red;
+                bool Line(CellPos at, CellPos axis) => Red(at) && (Red(at + axis) && (Red(at - axis) || Red(at + axis + axis)) || Red(at - axis) && Red(at - axis - axis));
+                if (Line(a.BoardPos, CellPos.Right) || Line(a.BoardPos, CellPos.Up) || Line(b.BoardPos, CellPos.Right) || Line(b.BoardPos, CellPos.Up))
+                    return (a, b);
+            }
+        }
+        return null;
+    }
 
     public static ShotScreen? Find(string name) => All.FirstOrDefault(s => s.Name == name);
 

@@ -14,4 +14,7 @@ public sealed class EventManager : SceneActor
     public bool IsInitialized { get; private set; }
 
     protected override void Awake() => _instance ??= this;
+
+    /// <summary>Lives above the base maximum that running events grant; none while no event runs.</summary>
+    public int GetExtraMaxLives() => 0;
 }

@@ -19,4 +19,9 @@ public sealed class GooglePlayAchievementHandler : SceneActor
         World.Current.Scenes.KeepAcrossLoads(node);
         _instance = node.AddComponent<GooglePlayAchievementHandler>();
     }
+
+    /// <summary>Progress after a level; with no games service there is nothing to report it to.</summary>
+    public void RequestAchievementRefresh(int areaIndex, int levelsCompleted, int tasksCompletedInArea)
+    {
+    }
 }

@@ -13,10 +13,11 @@ public sealed partial class ZNTRemoteConfigHandler : RemoteConfigHandler
         PromoShopRemoteConfig.MarkForRefresh();
         ContinuePromoCarouselRemoteConfig.MarkForRefresh();
         OutOfLivesPromoCarouselRemoteConfig.MarkForRefresh();
+        EngineAdsBase.MarkForRefresh();
         RemoteEventRemoteConfig.MarkForRefresh();
+        Mossgrove.Core.PopupOrderingDataRemoteConfig.MarkForRefresh();
         EventProgressAds_RemoteConfig.MarkForRefresh();
         SuperDiscoBallRemoteConfig.MarkForRefresh();
         ABTesting_LevelData.MarkForRefresh();
-        Mossgrove.Core.PopupOrderingDataRemoteConfig.MarkForRefresh();
     }
 }

@@ -7,7 +7,23 @@ public static class EngineAdsBase
 {
     public static bool IsInitialized { get; private set; }
 
-    static EngineAdsBase() => Statics.Register(() => IsInitialized = false);
+    /// <summary>The ads settings are to be read again on the next frame; only a started ads service takes the request.</summary>
+    public static bool RefreshRequested { get; private set; }
+
+    static EngineAdsBase() => Statics.Register(() => IsInitialized = RefreshRequested = false);
 
     public static void InitializeAds(string appKey, string rewardedPlacement) => IsInitialized = true;
+
+    public const string INTERSTITIAL_DISABLED_BECAUSE_IAP = "INTERSTITIAL_DISABLED_BECAUSE_IAP";
+
+    /// <summary>A purchase switched interstitials off for good.</summary>
+    public static bool GetDisableInterstitialsBecauseIAP() => Prefs.GetInt(INTERSTITIAL_DISABLED_BECAUSE_IAP, 0) == 1;
+
+    public static void ToggleDisableInterstitialsBecauseIAP(bool isDisabled) => Prefs.SetInt(INTERSTITIAL_DISABLED_BECAUSE_IAP, isDisabled ? 1 : 0);
+
+    public static void MarkForRefresh()
+    {
+        if (IsInitialized)
+            RefreshRequested = true;
+    }
 }

@@ -7,7 +7,15 @@ public static class TolvaWall
 {
     public static string? PlayerId { get; private set; }
 
-    static TolvaWall() => Statics.Register(() => PlayerId = null);
+    public static Offerwall_GameCode_Implementation? CurrentGameCoreInterface { get; private set; }
 
-    public static void CreateAndRun(string playerId, string appId, string securityToken, string saltToken) => PlayerId = playerId;
+    static TolvaWall() => Statics.Register(() => (PlayerId, CurrentGameCoreInterface) = (null, null));
+
+    /// <summary>Without the game's side there is nothing to run.</summary>
+    public static void CreateAndRun(string UserID, string AppID, string SecurityToken, string SaltToken, Offerwall_GameCode_Implementation? GameInterface)
+    {
+        if (GameInterface is null)
+            return;
+        (PlayerId, CurrentGameCoreInterface) = (UserID, GameInterface);
+    }
 }

@@ -7,9 +7,12 @@ public static class UserAgeGateSystem
 {
     public static bool IsAgeAllowed { get; private set; } = true;
 
-    static UserAgeGateSystem() => Statics.Register(() => IsAgeAllowed = true);
+    public static UserAgeGate_GamecoreInterface? GameInterface { get; private set; }
 
-    public static void CreateAndRun(bool allowAgeOnUnsupportedPlatforms) => IsAgeAllowed = allowAgeOnUnsupportedPlatforms;
+    static UserAgeGateSystem() => Statics.Register(() => (IsAgeAllowed, GameInterface) = (true, null));
+
+    public static void CreateAndRun(UserAgeGate_GamecoreInterface GameInterfaceImpl, bool AgeAllowedOnUnsupportedPlatforms) =>
+        (GameInterface, IsAgeAllowed) = (GameInterfaceImpl, AgeAllowedOnUnsupportedPlatforms);
 
     public static void RefreshConfig(string json)
     {

@@ -15,7 +15,10 @@ public static class WebPaymentHandler
 /// <summary>Starts the web checkout for the player.</summary>
 public static class WebPaymentHandler_Neon
 {
-    public static void CreateAndRun(string playerId, string publishableKey, bool productionTrack)
-    {
-    }
+    public static WebPayments_GameCode_Implementation? GameCoreImplementation { get; private set; }
+
+    static WebPaymentHandler_Neon() => Statics.Register(() => GameCoreImplementation = null);
+
+    public static void CreateAndRun(string PlayerUdid, string publishableKey, bool ProductionTrack, WebPayments_GameCode_Implementation GameCoreImplementation) =>
+        WebPaymentHandler_Neon.GameCoreImplementation = GameCoreImplementation;
 }

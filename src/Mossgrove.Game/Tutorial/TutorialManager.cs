@@ -27,10 +27,25 @@ public class TutorialManager : SceneActorSingleton<TutorialManager>
     /// <summary>A tutorial stage is running.</summary>
     public virtual bool IsTutorialRunning => false;
 
+    public const string ALL_TUTORIALS_COMPLETED = "ALL_TUTORIALS_COMPLETED";
+
+    /// <summary>The comma list of completed tutorials; empty when none.</summary>
+    public string GetAllTutorialsCompleted() => Engine.Prefs.GetString(ALL_TUTORIALS_COMPLETED, "");
+
+    public void SetAllTutorialsCompleted(string value) => Engine.Prefs.SetString(ALL_TUTORIALS_COMPLETED, value);
+
     public void AddAnalyticsListener(TutorialAnalyticsDelegate callback) => _analyticsListeners += callback;
 
     public void RemoveAnalyticsListener(TutorialAnalyticsDelegate callback) => _analyticsListeners -= callback;
 
     protected void FireAnalytics(string name, string description, int step, TutorialState state) =>
         _analyticsListeners?.Invoke(name, description, step, state);
+
+    /// <summary>
+    /// Reports a game action; the running tutorial advances when its stage waits for that action and the condition
+    /// (when given) holds. Nothing happens while no tutorial runs.
+    /// </summary>
+    public virtual void TriggerNextStage(int gameActionNumber, Func<bool>? advanceCondition = null)
+    {
+    }
 }

@@ -62,7 +62,7 @@ public sealed class DispatcherTests : IDisposable
     public void One_event_goes_to_the_single_endpoint_with_its_user_fields()
     {
         Prefs.SetInt("MATCH3_LEVELS_COMPLETED", 41);
-        new SceneNode("Progression").AddComponent<ProgressionHandler>();
+        new SceneNode("Progression").AddComponent<MossgroveProgressionHandler>().Configure(maxLevel: 500);
         Client(delay: 1);
         VossarkHandler.SendEvent(new SessionBeginEvent());
         _w.StepUntil(() => _poster.Posts.Count == 1);

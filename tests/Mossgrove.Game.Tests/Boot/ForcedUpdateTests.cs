@@ -43,6 +43,7 @@ public sealed class ForcedUpdateTests
     {
         using var world = new ServiceWorld(new ServiceSettings().With(ServiceKeys.AppVersion, "0.9"));
         ForcedUpdateSceneHandler.RegisterScene();
+        var loader = new SceneNode("LoadingManager").AddComponent<LoadingManager>();
         ZNTRemoteConfigHandler.Template.Instantiate();
         var checker = new SceneNode("ForcedUpdateChecker").AddComponent<ForcedUpdateChecker>();
         Assert.False(ForcedUpdateChecker.IsVersionAllowed());
@@ -50,6 +51,8 @@ public sealed class ForcedUpdateTests
         checker.MarkForRefresh(RemoteConfigInterface.eRefreshSource.REFOCUS);
         world.Step(2);
         Assert.Equal(ForcedUpdateChecker.LockSceneName, world.World.Scenes.ActiveScene.Name);
+        Assert.True(loader.IsSceneLoaded(ForcedUpdateChecker.LockSceneName));
+        Assert.False(loader.IsLoading);
         checker.MarkForRefresh(RemoteConfigInterface.eRefreshSource.REFOCUS);
         world.Step(2);
         Assert.Single(world.World.Scenes.Loaded);

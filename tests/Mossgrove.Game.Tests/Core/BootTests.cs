@@ -1,6 +1,7 @@
 using Mossgrove.Core;
 using Mossgrove.Engine;
 using Mossgrove.Game.Tests.Desktop;
+using Mossgrove.RemoteConfig;
 using Mossgrove.Server;
 
 namespace Mossgrove.Game.Tests.Core;
@@ -43,6 +44,15 @@ public sealed class BootTests
             Assert.Equal((int)AddressablesPredownloaderHandler.eAddressableDownloadStates.FIRST_LAUNCH_MSG,
                 Prefs.GetInt(AddressablesPredownloaderHandler.ADDRESSABLE_FIRST_LAUNCH));
             Assert.Equal(100, LoadingScreenUI.TargetLoadingAmount);
+            // The offerwall, web checkout and age gate get the game's side, which follows remote configuration.
+            var listeners = RemoteConfigHandler.CurrentRemoteConfigHandlerInstance!.RemoteConfigListenersList!;
+            Assert.Contains(Mossgrove.Shop.TolvaWall.CurrentGameCoreInterface!, listeners);
+            Assert.Contains(Mossgrove.Shop.WebPaymentHandler_Neon.GameCoreImplementation!, listeners);
+            Assert.Contains(Mossgrove.Shop.UserAgeGateSystem.GameInterface!, listeners);
+            // The boot scene's persistent services outlive it.
+            Assert.NotNull(AddressableReferenceManager.Instance);
+            Assert.NotNull(Mossgrove.Events.RemoteEventRemoteConfig.Instance);
+            Assert.NotNull(Mossgrove.Shop.EventProgressAds_RemoteConfig.Instance);
             firstId = ApplicationRuntime.GetPlayerID();
             firstDate = Prefs.GetString(ApplicationRuntime.FIRST_LAUNCH_DATE_KEY);
             Assert.Matches("^[0-9A-F]{32}$", firstId);
@@ -80,6 +90,14 @@ public sealed class BootTests
         Assert.NotNull(game.World.Scenes.GetLoaded("Area3_BattleOfTheBands"));
         Assert.True(LoadingManager.Instance!.IsMainMenuSceneActive);
         Assert.Empty(game.Errors);
+
+        // A social sign-in with no server session reloads the title through the loader, which boots to the menu again.
+        FacebookHandler.Session = null;
+        FacebookHandler.TryAuthenticate().Forget();
+        game.StepUntil(() => LoadingManager.Instance!.IsSceneLoaded("TitleScene"), BootFrames, "the title again");
+        Assert.Null(game.World.Scenes.GetLoaded("MainMenuScene"));
+        game.StepUntil(() => game.ActiveScene == "MainMenuScene" && LoadingManager.Instance is { IsLoading: false }, BootFrames, "the main menu again");
+        Assert.Empty(game.Errors);
     }
 
     private sealed class FailingServer : CloudServiceHandler
@@ -98,6 +116,9 @@ public sealed class BootTests
         game.StepUntil(() => game.ActiveScene == "Match3" && game.World.Scenes.GetLoaded("TitleScene") is null,
             BootFrames, "the first level after a failed server start");
         Assert.Contains(game.Errors, e => e.Contains("server unreachable"));
+        // The refund of removed tasks is local work and still runs.
+        var crumbs = File.ReadAllText(Path.Combine(data.Path, "services", "crash-reporter.jsonl"));
+        Assert.Contains("completed removing unused tasks", crumbs);
     }
 
     [Fact]

@@ -71,4 +71,17 @@ public sealed class LoadingScreenTests : IDisposable
         _game.Step();
         Assert.True(_screen == null);
     }
+
+    [Theory]
+    [InlineData(1f, 150f)]
+    [InlineData(0.5f, 150f)]
+    [InlineData(0f, 15f)]
+    public void The_bar_sits_lower_on_a_canvas_that_scales_by_width_alone(float match, float expectedY)
+    {
+        var canvas = Kit.Screen("Wide");
+        canvas.MatchWidthOrHeight = match;
+        LoadingScreenUI.Build(canvas.Node, 150, out var group, out _);
+        _game.Step();
+        Assert.Equal(expectedY, group.GetComponent<RectBox>()!.AnchoredPosition.Y);
+    }
 }

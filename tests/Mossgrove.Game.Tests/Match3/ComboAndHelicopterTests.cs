@@ -45,9 +45,60 @@ public sealed class ComboAndHelicopterTests
         Assert.Empty(f.Errors);
     }
 
+    /// <summary>
+    /// The blasts that run through their own animation states: the big bomb winds up, and while the super disco
+    /// ball is active a disco makes double bombs and two discos a super disco bomb. Each must report its states in
+    /// order and go, or the board never rests.
+    /// </summary>
+    [Theory]
+    [InlineData(PieceType.BOMB, PieceType.BOMB, typeof(Bomb), new[] { 0, 1 })]
+    [InlineData(PieceType.DISCO, PieceType.BOMB, typeof(DoubleBomb), new[] { 0, 3, 1 })]
+    [InlineData(PieceType.DISCO, PieceType.DISCO, typeof(SuperDiscoBomb), new[] { 0, 2, 3 })]
+    public void Blasts_with_their_own_states_report_them_in_order_and_go(PieceType moved, PieceType partner, Type kind, int[] states)
+    {
+        using var f = PowerupFixture.Rested(7, 7);
+        var progression = new SceneNode("Progression").AddComponent<Mossgrove.Progression.MossgroveProgressionHandler>();
+        progression.IsSuperDiscoBallActive = true;
+        try
+        {
+            PowerupFixture.Paint(f);
+            PowerupFixture.Set(f, 3, 3, moved);
+            PowerupFixture.Set(f, 4, 3, partner);
+            var reports = new Dictionary<Bomb, List<int>>();
+            void Watch()
+            {
+                foreach (var bomb in f.View.Node.GetComponentsInChildren<Bomb>())
+                {
+                    if (bomb.GetType() == kind && !reports.ContainsKey(bomb))
+                    {
+                        var seen = reports[bomb] = new List<int>();
+                        bomb.Node.GetComponent<Animator>()!.StateEntered += seen.Add;
+                    }
+                }
+            }
+            MatchHandler.Instance!.CreatePowerup(f.Tile(4, 3), f.Tile(3, 3).Piece, null);
+            Watch();
+            f.StepUntil(() => { Watch(); return f.Board.IsBoardAtRest(); }, 60 * 12);
+            Assert.NotEmpty(reports);
+            Assert.All(reports.Values, seen => Assert.Equal(states, seen));
+            Assert.Empty(f.Errors);
+        }
+        finally
+        {
+            progression.IsSuperDiscoBallActive = false;
+        }
+    }
+
     private sealed class GoalMode : GameModeMatch3
     {
         public PieceType Wanted;
+
+        // A mode beside a hand-built board: it loads no level file over it.
+        public override System.Collections.IEnumerator LoadAndInitialize()
+        {
+            yield break;
+        }
+
         public override bool HasGoalsRemaining() => true;
         public override int NumGoalsRemaining() => 1;
         public override bool HasGoalRemaining(GoalsManager.GoalType goalType, PieceType colour) => goalType == GoalsManager.GetPieceGoal(Wanted);
@@ -112,8 +163,20 @@ public sealed class ComboAndHelicopterTests
         var variant = piece.GetCurrentPieceVariant()!;
         Assert.Equal(variantType, variant.GetType());
         Assert.Equal(type, variant.PieceType);
-        if (type != PieceType.BIGDUCK)
-            Assert.Single(piece.Variants, v => v.Node.ActiveSelf);
+        Assert.Single(piece.Variants, v => v.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_big_duck_is_drawn_once_by_its_master_over_its_footprint()
+    {
+        using var f = PowerupFixture.Rested(3, 3);
+        var master = f.Tile(0, 0).Piece!;
+        master.SetPieceType(PieceType.BIGDUCK);
+        master.SetupDuckVariant(master);
+        var parts = new[] { f.Tile(0, 0), f.Tile(1, 0), f.Tile(0, 1), f.Tile(1, 1) }.Select(t => t.Piece!).ToList();
+        Assert.All(parts, p => Assert.Single(p.Variants, v => v.Node.ActiveSelf));
+        Assert.Equal(new[] { true, false, false, false }, parts.Select(p => p.GetCurrentPieceVariant()!.Node.Find("BigDuck")!.ActiveSelf));
+        Assert.All(parts, p => Assert.False(p.GetCurrentPieceVariant()!.Node.Find("LittleDuck")!.ActiveSelf));
     }
 
     [Fact]

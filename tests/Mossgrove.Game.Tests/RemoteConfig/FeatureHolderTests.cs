@@ -66,6 +66,7 @@ public sealed class FeatureHolderTests
             }
             """);
         f.Pull();
+        Assert.False(Mossgrove.Shop.EngineAdsBase.RefreshRequested);
         Assert.Equal(new[] { "carousel/B", "disco/A", "moves/C" }, f.Recorder.Reports);
         Assert.False(ContinuePromoCarouselRemoteConfig.Config!.use_remote);
         Assert.Equal(4, SuperDiscoBallRemoteConfig.Current.numWinsNeededToActivate);
@@ -73,8 +74,11 @@ public sealed class FeatureHolderTests
         Assert.Equal(300, OutOfLivesPromoCarouselRemoteConfig.Config!.nonpayer_level_min);
         Assert.Equal(24, ABTesting_LevelData.AdjustMoveCount(4, 20));
 
-        // The same configuration again is reported again; the carousel's use is its own report.
+        // The same configuration again is reported again; the carousel's use is its own report. A started ads
+        // service is told to read its settings again.
+        Mossgrove.Shop.EngineAdsBase.InitializeAds("0a1b2c3d4", "Rewarded_Android");
         f.Pull();
+        Assert.True(Mossgrove.Shop.EngineAdsBase.RefreshRequested);
         Assert.Equal(6, f.Recorder.Reports.Count);
         ContinuePromoCarouselRemoteConfig.SendPromoShown();
         Assert.Equal("run carousel/B", f.Recorder.Reports[^1]);

@@ -78,10 +78,11 @@ public sealed partial class ApplicationRuntime
         if (IAPManager.HasInstance)
             IAPManager.Instance!.Initialize();
         LoadingScreenUI.Instance?.StartLoadingStep(11, true);
-        TolvaWall.CreateAndRun(player, ServiceSetting("OfferwallId"), ServiceSetting("OfferwallToken"), ServiceSetting("OfferwallSecondToken"));
-        WebPaymentHandler_Neon.CreateAndRun(player, "", true);
+        TolvaWall.CreateAndRun(player, ServiceSetting("OfferwallId"), ServiceSetting("OfferwallToken"), ServiceSetting("OfferwallSecondToken"),
+            new Offerwall_GameCode_Implementation());
+        WebPaymentHandler_Neon.CreateAndRun(player, "", true, new WebPayments_GameCode_Implementation());
         WebPaymentHandler.RefreshConfig(RemoteConfigHandler.GetJson("WebPaymentConfig", "{}", true));
-        UserAgeGateSystem.CreateAndRun(true);
+        UserAgeGateSystem.CreateAndRun(new UserAgeGate_GamecoreInterface(), true);
         try
         {
             UserAgeGateSystem.RefreshConfig(RemoteConfigHandler.GetJson("AgeGateConfig", "{}", true));
@@ -93,7 +94,7 @@ public sealed partial class ApplicationRuntime
         if (Prefs.GetInt(ALREADY_INSTALLED_KEY, 0) == 0)
         {
             AnalyticsManager.Instance?.SendInstall("Organic", "", "", "", "", "", "", "");
-            Prefs.SetString(FIRST_LAUNCH_DATE_KEY, Clock.UtcNow.ToString(CultureInfo.CurrentCulture));
+            Prefs.SetString(FIRST_LAUNCH_DATE_KEY, Clock.UtcNow.ToString("G", CultureInfo.CurrentCulture));
         }
         Prefs.SetInt(ALREADY_INSTALLED_KEY, 1);
         AnalyticsManager.Instance?.SendSessionBegin();

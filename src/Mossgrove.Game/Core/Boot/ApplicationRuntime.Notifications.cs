@@ -11,7 +11,7 @@ namespace Mossgrove.Core;
 /// </summary>
 public partial class ApplicationRuntime
 {
-    public const string NOTIFICATIONS_ENABLED = "NOTIFICATIONS_ENABLED";
+    public const string NOTIFICATIONS_ENABLED_KEY = "NOTIFICATIONS_ENABLED";
 
     private string _defaultNotificationTitle = "Mossgrove";
     private string _dailyNotificationBody = "Your garden misses you! Come back for today's puzzles.";
@@ -40,11 +40,11 @@ public partial class ApplicationRuntime
     /// <summary>The running event to warn about; given by the event manager (none while no event runs).</summary>
     public static Func<EndingEvent?>? RunningEndingEvent { get; set; }
 
-    public static bool NotificationsEnabled() => Prefs.GetInt(NOTIFICATIONS_ENABLED, 1) > 0;
+    public static bool NotificationsEnabled() => Prefs.GetInt(NOTIFICATIONS_ENABLED_KEY, 1) > 0;
 
     public static void SetNotificationsEnableState(bool enabled)
     {
-        Prefs.SetInt(NOTIFICATIONS_ENABLED, enabled ? 1 : 0);
+        Prefs.SetInt(NOTIFICATIONS_ENABLED_KEY, enabled ? 1 : 0);
         Prefs.Save();
         if (!enabled)
             CancelAllNotifications();

@@ -77,19 +77,30 @@ public sealed partial class BootManager : SceneActor
     private async Task Initialize()
     {
         CrashReporter.LeaveBreadcrumb("BootManager completed AppleHandler Authenticating. Total time elapsed since Start: " + Elapsed);
+        // Neither a server nor a refund failure may hold the title for ever: each is logged and the boot goes on,
+        // with the session counted as set up offline. The refund is local work and runs after a server failure too.
         try
         {
             if (CloudServiceHandler.HasInstance)
                 await CloudServiceHandler.Instance!.Initialize();
             CrashReporter.LeaveBreadcrumb("BootManager completed Nakama initialization. Total time elapsed since Start: " + Elapsed);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "BootManager could not set up the server session; continuing offline");
+            ServerSetUpOffline = true;
+        }
+        if (this == null)
+            return;
+        try
+        {
             if (_giveAdjustedStarsController != null)
                 await _giveAdjustedStarsController.RemoveUnusedTasks();
             CrashReporter.LeaveBreadcrumb("BootManager completed removing unused tasks from giving adjusted stars controller. Total time elapsed since Start: " + Elapsed);
         }
         catch (Exception e)
         {
-            // A server or refund failure must not hold the title for ever: the session counts as set up offline.
-            Log.Exception(e, "BootManager could not set up the server session; continuing offline");
+            Log.Exception(e, "BootManager could not refund the stars of removed tasks; continuing");
             ServerSetUpOffline = true;
         }
         if (this == null)

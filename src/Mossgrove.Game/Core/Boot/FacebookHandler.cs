@@ -125,7 +125,7 @@ public sealed partial class FacebookHandler : SceneActor
     {
         if (Session is not { } session)
         {
-            World.Current.Scenes.LoadAsync(TitleSceneName, SceneLoadMode.Single);
+            LoadingManager.Instance?.LoadScene(TitleSceneName, SceneLoadMode.Single, TitleSceneName, false);
             return;
         }
         var token = GetCurrentAccessToken() ?? "";
@@ -148,7 +148,7 @@ public sealed partial class FacebookHandler : SceneActor
         Client.LogOut();
         Log.Info("FACEBOOK> Logged out");
         if (session is null)
-            World.Current.Scenes.LoadAsync(TitleSceneName, SceneLoadMode.Single);
+            LoadingManager.Instance?.LoadScene(TitleSceneName, SceneLoadMode.Single, TitleSceneName, false);
     }
 
     public static void Logout()

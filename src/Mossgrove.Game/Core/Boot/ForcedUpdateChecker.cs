@@ -78,21 +78,18 @@ public sealed partial class ForcedUpdateChecker : SceneActor, RemoteConfigInterf
     private static void Report(string message) =>
         BootServices.CrashLog.RecordException(new MinVersionDataException(message, new StackTrace(1, true).ToString()));
 
+    /// <summary>
+    /// A single-mode load through the loader replaces every scene, so nothing else stays on screen. A lock that is
+    /// already requested (the loader names it as the active scene at once) is not loaded twice.
+    /// </summary>
     public void MarkForRefresh(eRefreshSource RefreshSource)
     {
-        if (IsVersionAllowed() || World.Current.Scenes.GetLoaded(LockSceneName) is not null || _lockRequested)
+        if (IsVersionAllowed() || LoadingManager.Instance is not { } loader)
             return;
-        _lockRequested = true;
-        var load = World.Current.Scenes.LoadAsync(LockSceneName, SceneLoadMode.Single);
-        load.Completed += op =>
-        {
-            _lockRequested = false;
-            if (op.Scene is { } scene)
-                World.Current.Scenes.SetActiveScene(scene);
-        };
+        if (loader.IsSceneLoaded(LockSceneName) || loader.CurrentActiveScene == LockSceneName)
+            return;
+        loader.LoadScene(LockSceneName, SceneLoadMode.Single, LockSceneName, false);
     }
-
-    private bool _lockRequested;
 }
 
 /// <summary>What the crash log receives when the minimum version cannot be read.</summary>

@@ -32,6 +32,8 @@ public static partial class GameScenes
         parent => SuperDiscoBallRemoteConfig.Template.Instantiate(parent),
         parent => ABTesting_LevelData.Template.Instantiate(parent),
         parent => new SceneNode(nameof(PopupOrderingDataRemoteConfig), parent).AddComponent<PopupOrderingDataRemoteConfig>(),
+        parent => Mossgrove.Events.RemoteEventRemoteConfig.Template.Instantiate(parent),
+        parent => EventProgressAds_RemoteConfig.Template.Instantiate(parent),
     };
 
     /// <summary>Persistent managers of sound.</summary>
@@ -58,7 +60,8 @@ public static partial class GameScenes
             build(holders);
         new SceneNode("GameModeRuntimeManager").AddComponent<GameModeRuntimeManager>();
         BuildScreenFader();
-        new SceneNode("ProgressionHandler").AddComponent<MossgroveProgressionHandler>();
+        AddressableReferenceManager.Template.Instantiate();
+        MossgroveProgressionHandler.Template.Instantiate();
         new SceneNode("CloudServiceHandler").AddComponent<CloudServiceHandler>();
         new SceneNode("IAPManager").AddComponent<IAPManager>();
         AddressableReferenceManager.Template.Instantiate();

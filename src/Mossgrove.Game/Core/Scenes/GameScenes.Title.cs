@@ -39,12 +39,14 @@ public static partial class GameScenes
         boot.Configure(stars, controller, camera, downloadCaption, loadingCaption, screen.DownloadBar, progress, downloader);
     }
 
+    /// <summary>A caption on a cream plate below the mascot, so that it reads over the flowers and the path.</summary>
     private static SceneNode Caption(SceneNode parent, string name, string text)
     {
-        var box = Kit.Box(parent, name, new Point2(900, 70));
+        var box = Kit.Box(parent, name, new Point2(640, 84));
         box.AnchorAt(new Point2(0.5f, 0));
         box.AnchoredPosition = new Point2(0, 400);
-        Kit.Label(box.Node, text, UiStyle.BodySize);
+        Kit.Image(box.Node, "Plate", UiStyle.Pill).Box.Stretch();
+        Kit.Label(box.Node, text, UiStyle.BodySize, Rgba.Clear, UiStyle.TextDark);
         return box.Node;
     }
 }

@@ -47,6 +47,9 @@ public sealed partial class LoadingScreenUI
         downloadBar.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(0, 12);
         download.Node.SetActive(false);
 
+        screen._canvasScaler = parent.GetComponentInParent<Canvas>();
+        screen._adaptLoadingParentPosByAspect = true;
+        screen._tallAspectLoadingYPos = barY;
         screen._loadingParent = group.Node;
         screen._loadingText = text;
         screen._loadingProgressFill = bar;

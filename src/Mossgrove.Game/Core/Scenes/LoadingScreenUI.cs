@@ -14,6 +14,7 @@ public sealed partial class LoadingScreenUI : SceneActor
 
     static LoadingScreenUI() => Statics.Register(() => { _instance = null; _targetLoadingAmount = 0; _lastText = null; });
 
+    private Canvas? _canvasScaler;
     private SceneNode? _loadingParent;
     private Label? _loadingText;
     private ProgressBar? _loadingProgressFill;
@@ -22,6 +23,9 @@ public sealed partial class LoadingScreenUI : SceneActor
     private float _loadingProgressRate = 30;
     private float _loadingStepMinDuration = 0.25f;
     private List<LoadingStep> _loadingSteps = new();
+    private bool _adaptLoadingParentPosByAspect;
+    private float _wideAspectLoadingYPos = 15;
+    private float _tallAspectLoadingYPos = 120;
     private string _lastSceneName = nameof(ScenesInBuild.MainMenuScene);
     private SceneNode? _downloadParent;
     private ProgressBar? _downloadProgressFill;
@@ -132,6 +136,15 @@ public sealed partial class LoadingScreenUI : SceneActor
         if (_lastText is not null && _loadingText != null)
             _loadingText.Text = _lastText;
         UpdateLoadingProgress();
+    }
+
+    /// <summary>A canvas that scales by width alone suits wide screens, which have less room below the picture.</summary>
+    protected override void Start()
+    {
+        if (_canvasScaler == null || !_adaptLoadingParentPosByAspect || _loadingParent?.GetComponent<RectBox>() is not { } box)
+            return;
+        var y = _canvasScaler.MatchWidthOrHeight == 0 ? _wideAspectLoadingYPos : _tallAspectLoadingYPos;
+        box.AnchoredPosition = new Point2(box.AnchoredPosition.X, y);
     }
 
     protected override void Update()

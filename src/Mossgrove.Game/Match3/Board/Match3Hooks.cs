@@ -2,19 +2,24 @@ namespace Mossgrove.Match3;
 
 /// <summary>
 /// Where the board reaches services of other areas (sound, tutorials, crash reports, the level's stats cache,
-/// progression). Each hook does nothing until its area connects it, which is the true answer while that area is
-/// not running.
+/// progression). Each call answers as that service would while it is not running: no tutorial advances, the super
+/// disco ball is off; the stats hook does nothing until the level connects it.
 /// </summary>
 public static class Match3Hooks
 {
-    /// <summary>Advances the running tutorial when its stage waits for the key and the board is at rest.</summary>
-    public static Action<int, bool>? TriggerTutorialStage;
+    /// <summary>Reports a game action to the running tutorial, which advances only once the board rests.</summary>
+    internal static void TriggerTutorialStage(int gameAction)
+    {
+        if (Mossgrove.Tutorial.TutorialManager.HasInstance)
+            Mossgrove.Tutorial.TutorialManager.Instance!.TriggerNextStage(gameAction, () => Board.Instance?.IsBoardAtRest() ?? false);
+    }
 
     /// <summary>Adds to a counter of the current level's stats.</summary>
     public static Action<string, int>? IncrementStat;
 
-    /// <summary>Whether the player's super disco ball is active.</summary>
-    public static Func<bool>? IsSuperDiscoBallActive;
+    /// <summary>Whether the player's super disco ball is active (off without a progression service).</summary>
+    internal static bool IsSuperDiscoBallActive() =>
+        Mossgrove.Progression.ProgressionHandler.HasInstance && Mossgrove.Progression.ProgressionHandler.Instance!.IsSuperDiscoBallActive;
 
     internal static void Play(string id) => Mossgrove.Core.SoundManager.TryPlay(id);
 

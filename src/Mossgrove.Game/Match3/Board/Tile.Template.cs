@@ -8,6 +8,9 @@ public sealed partial class Tile
     /// <summary>Layer of the outline corners, which the outline's rays look for.</summary>
     public const int BorderCornerLayer = 8;
 
+    /// <summary>Layer of the cell colliders that a touch is tested against.</summary>
+    public const int TouchLayer = 9;
+
     /// <summary>A cell picture, its outline corners and its hint glow.</summary>
     public static Template<Tile> Template { get; } = new("Tile", (node, tile) =>
     {
@@ -15,6 +18,8 @@ public sealed partial class Tile
         node.Layer = BoardLayers.TileLayer;
         node.AddComponent<BoxCollider2D>();
         tile._stretchAmount = 0.2f;
+        node.Layer = TouchLayer;
+        node.AddComponent<BoxCollider2D>().Size = Point2.One;
         var mask = new SceneNode("Mask", node);
         mask.AddComponent<SpriteMask>();
         mask.SetActive(false);

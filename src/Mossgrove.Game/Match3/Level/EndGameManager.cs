@@ -13,8 +13,14 @@ public partial class EndGameManager : SceneActor
 
     public bool ForceWin { get; set; }
 
-    /// <summary>The player skipped the winning fanfare; what is left is paid out at once.</summary>
+    /// <summary>Set when the player skips the reward run; cascades stop waiting for larger matches.</summary>
     public bool DoSkip { get; set; }
+
+    /// <summary>The progression key the result is booked under.</summary>
+    public string ProgressionKey { get; set; } = StatDescriptions.MATCH3_LEVELS_COMPLETED;
+
+    /// <summary>Runs when the run is over (back to the menu).</summary>
+    public Action? OnFinished { get; set; }
 
     protected override void Awake() => _instance = this;
 

@@ -1,14 +1,23 @@
+using System.Collections;
+using Mossgrove.Core;
 using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
 
 /// <summary>
-/// The running level mode. The board reads whether the level is loaded, its settings and whether the player
-/// has won; the level-flow package owns the mode's life cycle.
+/// The running level mode, between the game-mode runtime and the match-3 mode. Every other match-3 class reaches
+/// the level through <see cref="Instance"/>. The operations answer neutrally here so that a bare level mode (a
+/// board on its own) still stands; the match-3 mode overrides them all.
 /// </summary>
-public abstract partial class GameModeBase : SceneActor
+public abstract partial class GameModeBase : GameModeInterface
 {
     public enum LevelDifficulty { NONE = 0, EASY = 1, MEDIUM = 2, DIFFICULT = 3, BONUS = 4 }
+
+    public sealed class LevelGoalWithStatus
+    {
+        public LevelGoal LevelGoal = null!;
+        public bool Completed;
+    }
 
     private static GameModeBase? _instance;
 
@@ -22,7 +31,38 @@ public abstract partial class GameModeBase : SceneActor
 
     public Match3GameSettings? GameSettings { get; set; }
 
+    public int RetryCount { get; protected set; }
+
     public bool IsLoaded { get; set; }
 
+    private Action? _onStartAction;
+
+    public void AddOnStartAction(Action action) => _onStartAction += action;
+
+    public void ClearOnStartAction() => _onStartAction = null;
+
+    protected void RunStartActions() => _onStartAction?.Invoke();
+
+    public override string GetGameName() => GameModeMatch3.GAME_MODE;
+    public override void AwakenMode() { }
+    public override IEnumerator LoadAndInitialize() { yield break; }
+    public override void StartMode() => RunStartActions();
+    public override void UpdateMode(float deltaTime) { }
+    public override IEnumerator ShutdownAndUnload() { yield break; }
+    public override void FixedUpdateMode(float deltaTime) { }
+    public override GameModeCompletionData GetGameData() => new();
+    public override void EndGame(bool forceWin) { }
+    public override void AddMovesRemaining(int moves) { }
+    public override void ReloadGame() { }
+
+    public virtual int GetMovesRemaining() => 0;
+    public virtual bool HasGoalRemaining(GoalsManager.GoalType goalType, PieceType pieceType) => false;
+    public virtual List<LevelGoal>? GetRemainingGoals() => new();
+    public virtual List<LevelGoalWithStatus> GetGoalsWithStatus() => new();
+    public virtual bool ContainsGoal(Goal checkGoal) => false;
+    public virtual void OnMove() { }
+    public virtual void ResumeGame() { }
+    public virtual LevelDifficulty GetLevelDifficulty() => LevelDifficulty.NONE;
+    public virtual bool LevelHasTutorial() => false;
     public abstract bool DidPlayerWin();
 }

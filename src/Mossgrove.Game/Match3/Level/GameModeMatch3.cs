@@ -1,14 +1,22 @@
+using System.Collections;
+using Mossgrove.Core;
 using Mossgrove.Engine;
+using Mossgrove.Progression;
 
 namespace Mossgrove.Match3;
 
 /// <summary>
-/// The match-3 level mode. The board package relies on the members below; the level-flow package builds the
-/// rest (loading, moves, goals, the end of the level).
+/// The match-3 level mode "Match3": chooses and loads the level, has the board built, counts moves and goals,
+/// notices the end of the level and hands it to the end-of-level controller. Retry, continue and quit go
+/// through it too.
 /// </summary>
 public partial class GameModeMatch3 : GameModeBase
 {
     public const string GAME_MODE = "Match3";
+
+    public enum InitializationFlow { NoTutorial = 0, TutorialAfterAnimate = 1, TutorialControlsAnimate = 2 }
+
+    public enum PowerupCode { HAMMER = 1, HORIZONTAL_SWEEP = 2, VERTICAL_SWEEP = 3, SHUFFLE = 4 }
 
     private static GameModeMatch3? _instance;
 
@@ -16,28 +24,167 @@ public partial class GameModeMatch3 : GameModeBase
 
     public static new GameModeMatch3? Instance => _instance;
 
+    protected int _movesRemaining = 20;
     protected int _movesInProgress;
+    private float _timeBeforeLeavingScene = 5;
+    private LevelDifficultyUISwapper? _levelDifficultyUISwapper;
+    private float _timeToNextScene = 5;
+    private List<LevelGoal> _goals = new();
+    private int _levelIndex = 1;
+    private LevelConfigFile? _config;
+    private BoosterAndPowerupGameModeLibrary? _boosterAndPowerupSettings;
+    private readonly List<LevelGoal> _goalsDeepCopy = new();
+    /// <summary>Set when the random-level mode of progression chose the level; progression does not run it yet.</summary>
+    private bool _inRandomMode = false;
+    private int _numGoalsRemaining;
+    private bool _winDecided;
 
     public bool HintSystemEnabled { get; set; }
 
     public int ReloadCount { get; protected set; }
 
-    protected override void Awake()
+    public int levelIndex => _levelIndex;
+
+    public LevelConfigFile? Config => _config;
+
+    public int MovesInProgress => _movesInProgress;
+
+    /// <summary>Skins the level screen by difficulty (set with the scene).</summary>
+    public LevelDifficultyUISwapper? LevelDifficultyUISwapper { get => _levelDifficultyUISwapper; set => _levelDifficultyUISwapper = value; }
+
+    /// <summary>Seconds from the last move (or the goals met) to the end of the level; authored on the scene.</summary>
+    public float TimeBeforeLeavingScene
+    {
+        get => _timeBeforeLeavingScene;
+        set => _timeBeforeLeavingScene = _timeToNextScene = value;
+    }
+
+    public override string GetGameName() => GAME_MODE;
+
+    /// <summary>The mode is reachable from the moment it wakes; loading claims it again for a reloaded scene.</summary>
+    public override void AwakenMode()
     {
         _instance = this;
         GameModeBase.Instance = this;
+        GameSettings = GameModeSettings.GetSettings<Match3GameSettings>(GAME_MODE);
+        var background = GameSettings?.BackgroundImage;
+        if (!string.IsNullOrEmpty(background))
+            Match3Scene.ShowBackground(background);
     }
 
-    public override bool DidPlayerWin() => false;
-
-    /// <summary>A goal of the level is still open.</summary>
-    public virtual bool HasGoalsRemaining() => true;
-
-    /// <summary>A swap or tap that started has finished.</summary>
-    public virtual void OnInProgressMoveComplete() => _movesInProgress--;
-
-    /// <summary>A move has been made: spends it and tells the goal counting.</summary>
-    public virtual void OnMoveComplete(Piece? movedPiece, Piece? swappedPiece, PieceType swappedPieceType)
+    public override IEnumerator LoadAndInitialize()
     {
+        _instance = this;
+        GameModeBase.Instance = this;
+        RetryCount = 0;
+        ReloadCount = 0;
+        LoadConfig();
+        HintSystemEnabled = GameSettings?.HintSystemEnabled ?? false;
+        CharacterUIController.Instance?.AnimatedCharacterUI?.Initialize(_levelIndex, _inRandomMode, false);
+        if (_config is not null)
+        {
+            Board.Instance?.Init(_config);
+            TakeGoals();
+            _movesRemaining = _config.TotalMoves;
+        }
+        _numGoalsRemaining = _goals.Count;
+        SendLevelStartAnalytics();
+        if (_levelDifficultyUISwapper != null && (GameSettings?.SkinUIForLevelDifficulty ?? false))
+            _levelDifficultyUISwapper.SkinForDifficulty(GetLevelDifficulty());
+        _boosterAndPowerupSettings = GameModeSettings.GetBoosterAndPowerupGameModeSettings(GAME_MODE);
+        PowerupManager.Instance?.Setup(_boosterAndPowerupSettings, PowerupBarLevel(),
+            () => HandlePlayerClicks.Instance?.OnPauseGame(), () => HandlePlayerClicks.Instance?.OnResumeGame());
+        IsLoaded = _config is not null;
+        if (_config is not null)
+            StartRoutine(ShowBoard());
+        yield return null;
+    }
+
+    /// <summary>
+    /// Level number: the runtime's custom index when set, else the completed levels plus one (progression's count,
+    /// or its key in the settings store while progression is not in the scene); the random-level mode replaces it.
+    /// </summary>
+    private void LoadConfig()
+    {
+        var runtime = GameModeRuntimeManager.Instance;
+        _levelIndex = runtime != null && runtime.CustomLevelIndex > 0 ? runtime.CustomLevelIndex : LevelsCompleted() + 1;
+        var progression = ProgressionHandler.HasInstance ? ProgressionHandler.Instance : null;
+        if (progression != null && progression.IsInRandomMode(GAME_MODE))
+        {
+            _inRandomMode = true;
+            _levelIndex = progression.GetRandomLevel();
+        }
+        var variant = runtime != null && runtime.GameModeVariant.Length > 0 ? runtime.GameModeVariant : null;
+        _config = LoadLevelConfig.LoadLevel<LevelConfigFile>(GAME_MODE, _levelIndex, variant);
+        if (_config is null)
+        {
+            Log.Warning($"[GameModeMatch3] Level {_levelIndex} could not be loaded");
+            return;
+        }
+        _config.TotalMoves = AdjustMoveCount(_levelIndex - 1, _config.TotalMoves);
+    }
+
+    /// <summary>The level move-count test; without a remote test running the file's count stands.</summary>
+    public static Func<int, int, int> AdjustMoveCount = (_, moves) => moves;
+
+    private int PowerupBarLevel() => _inRandomMode ? LevelsCompleted() + 1 : _levelIndex;
+
+    private static int LevelsCompleted() => ProgressionHandler.HasInstance && ProgressionHandler.Instance is { } progression
+        ? progression.GetLevelsCompleted(GAME_MODE)
+        : Prefs.GetInt(StatDescriptions.MATCH3_LEVELS_COMPLETED, 0);
+
+    private void TakeGoals()
+    {
+        _goals = _config!.Goals;
+        _goalsDeepCopy.Clear();
+        foreach (var goal in _goals)
+            _goalsDeepCopy.Add(goal.DeepCopy());
+    }
+
+    /// <summary>The board drops into place; when it lands the level starts taking input.</summary>
+    private IEnumerator ShowBoard()
+    {
+        var board = Board.Instance;
+        if (board != null)
+        {
+            var node = board.Node;
+            var rest = node.LocalPosition;
+            node.LocalPosition = rest with { Y = rest.Y + 1.2f };
+            yield return node.TweenPosition(rest, 0.35f, Ease.OutBack);
+        }
+        StartMode();
+        DoDelayTasks();
+    }
+
+    /// <summary>
+    /// How the level starts: tutorials switched off skip every start tutorial but the first level's, and a level of
+    /// the random-level mode never has one.
+    /// </summary>
+    public InitializationFlow GetInitializationFlow()
+    {
+        var tutorial = _config?.TutorialGameInfo;
+        var switchedOff = !(GameSettings?.EnableTutorials ?? true) && !string.Equals(_config?.LevelName, "LEVEL1", StringComparison.OrdinalIgnoreCase);
+        if (switchedOff || _inRandomMode || tutorial is null || !tutorial.TriggerOnStart)
+            return InitializationFlow.NoTutorial;
+        return tutorial.DelayStartUntilTutorialStage >= 0 ? InitializationFlow.TutorialControlsAnimate : InitializationFlow.TutorialAfterAnimate;
+    }
+
+    private void DoDelayTasks()
+    {
+        TogglePowerups();
+        GiveStartBonuses();
+    }
+
+    private static void TogglePowerups() => PowerupManager.Instance?.ToggleAllSelectables(true, false);
+
+    /// <summary>Boosts are booked through the level stats, which progression keeps; without them input simply resumes.</summary>
+    private void GiveStartBonuses() => HandlePlayerClicks.Instance?.OnResumeGame();
+
+    public void StartFreshGame() => GiveStartBonuses();
+
+    public override void StartMode()
+    {
+        Board.Instance?.BoardView.SetTileBorders();
+        RunStartActions();
     }
 }

@@ -2,7 +2,10 @@ using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
 
-/// <summary>The level's goal counting; the board needs its goal vocabulary and two look-ups.</summary>
+/// <summary>
+/// The running count of every goal of the level attempt, keyed by goal type and colour. Whatever clears
+/// something adds to it; the level mode compares the counts with the thresholds.
+/// </summary>
 public partial class GoalsManager : SceneActor
 {
     public enum GoalType
@@ -20,13 +23,74 @@ public partial class GoalsManager : SceneActor
 
     public static GoalsManager? Instance => _instance;
 
+    private Dictionary<string, int> _stats = new();
+
     protected override void Awake() => _instance = this;
+
+    public void Increment(GoalType goalType, PieceType colorType, int val)
+    {
+        if (IsAlwaysColorlessGoal(goalType))
+            colorType = PieceType.NONE;
+        var key = GetGoalKey(goalType, colorType);
+        _stats[key] = _stats.GetValueOrDefault(key) + val;
+    }
+
+    public int GetCurrentVal(GoalType goalType, PieceType colorType, int defaultVal)
+    {
+        if (IsAlwaysColorlessGoal(goalType))
+            colorType = PieceType.NONE;
+        return _stats.TryGetValue(GetGoalKey(goalType, colorType), out var value) ? value : defaultVal;
+    }
+
+    /// <summary>A goal for any colour (DISCO) collects every colour, unless the exact key is already counted or asked for.</summary>
+    public string GetGoalKey(GoalType goalType, PieceType colorType)
+    {
+        var exact = FormatKey(goalType, colorType);
+        var mode = GameModeBase.Instance;
+        if (_stats.ContainsKey(exact) || (mode?.ContainsGoal(new Goal(goalType, colorType)) ?? false))
+            return exact;
+        if (mode?.ContainsGoal(new Goal(goalType, PieceType.DISCO)) ?? false)
+            return FormatKey(goalType, PieceType.DISCO);
+        return exact;
+    }
+
+    public void Reset() => _stats = new Dictionary<string, int>();
+
+    public Sprite? GetGoalSprite(GoalType goalType, PieceType colorType)
+    {
+        if (IsAlwaysColorlessGoal(goalType))
+            colorType = PieceType.NONE;
+        var images = GameModeBase.Instance?.GameSettings?.GoalImages;
+        if (images is null)
+            return null;
+        foreach (var image in images)
+        {
+            if (image._goalType != goalType)
+                continue;
+            var pair = PieceTypeSpritePair.GetPairFromList(colorType, image._coloredSprites);
+            if (pair is not null)
+                return pair._sprite;
+        }
+        return null;
+    }
+
+    public static string FormatKey(GoalType goalType, PieceType colorType) => $"{goalType},{colorType}";
 
     /// <summary>The goal named like an obstacle piece, "GEMS_" + the name for the others; NONE when there is none.</summary>
     public static GoalType GetPieceGoal(PieceType pieceType)
     {
         var name = Piece.IsObstaclePiece(pieceType) ? pieceType.ToString() : "GEMS_" + pieceType;
         return Enum.TryParse<GoalType>(name, out var goal) ? goal : GoalType.NONE;
+    }
+
+    /// <summary>The obstacle type's name up to its first underscore, as a goal type (CRATE_3 counts for CRATE).</summary>
+    public static GoalType GetObstacleGoal(ObstacleType obstacleType)
+    {
+        var name = obstacleType.ToString();
+        var cut = name.IndexOf('_');
+        if (cut >= 0)
+            name = name[..cut];
+        return Enum.TryParse<GoalType>(name, out var goal) && Enum.IsDefined(goal) ? goal : GoalType.NONE;
     }
 
     public static bool IsAlwaysColorlessGoal(GoalType goalType) => goalType is GoalType.DUCK or GoalType.BIGDUCK;

@@ -1,6 +1,6 @@
 namespace Mossgrove.Match3;
 
-/// <summary>Keys of the level's stats cache.</summary>
+/// <summary>Storage keys and constants of the match-3 game.</summary>
 public static class StatDescriptions
 {
     public const string MATCH3_LEVELS_COMPLETED = "MATCH3_LEVELS_COMPLETED";

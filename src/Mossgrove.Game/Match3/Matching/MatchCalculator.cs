@@ -59,7 +59,7 @@ public partial class MatchCalculator : SceneActor
     {
         var matches = new List<Match>();
         CalcPowerupUsedMatches(swappedTiles, matches);
-        var superDisco = Match3Hooks.IsSuperDiscoBallActive?.Invoke() ?? false;
+        var superDisco = Match3Hooks.IsSuperDiscoBallActive();
         CalcMatches(swappedTiles, matches, superDisco ? Match.MatchType.SUPER_DISCO : Match.MatchType.DISCO, true, false);
         CalcMatches(swappedTiles, matches, Match.MatchType.BOMB, true, false);
         CalcMatches(swappedTiles, matches, Match.MatchType.ROCKET_HORIZONTAL, true, false);

@@ -1,12 +1,13 @@
+using Mossgrove.Core;
 using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
 
 /// <summary>
-/// An obstacle on one or more tiles. Tiles and pieces rely on the operations below; each kind supplies its own
-/// hit rules. (The board package carries the base so that tiles can hold obstacles; the obstacle package owns it.)
+/// An obstacle on one or more tiles. Tiles route hits to it and pieces ask it what it blocks; each kind supplies
+/// its own reaction to hits, and the admission rules every kind shares live in <c>Obstacle.Hits.cs</c>.
 /// </summary>
-public abstract class Obstacle : SceneActor
+public abstract partial class Obstacle : SceneActor
 {
     public enum ObstacleLayer { NONE = 0, BOTTOM = 1, TOP = 2 }
 
@@ -27,6 +28,12 @@ public abstract class Obstacle : SceneActor
     protected readonly List<Match> _matches = new();
     public DamageStates DamageState;
     public List<Tile> Tiles = new();
+
+    /// <summary>Kinds on whose tiles grass may not appear.</summary>
+    public static readonly IReadOnlyList<ObstacleType> INVALID_OBSTACLES_TO_SPAWN_GRASS = new[]
+    {
+        ObstacleType.BUSH, ObstacleType.MAILBOX, ObstacleType.MAGICHAT, ObstacleType.CAULDRON, ObstacleType.SEEDBOX,
+    };
 
     public int Width { get => _width; set => _width = value; }
 
@@ -80,6 +87,22 @@ public abstract class Obstacle : SceneActor
     public abstract void OnMatch();
     public virtual void SpawnIn() { }
 
-    public bool IsPieceCollectObstacle() =>
-        GetObstacleType() is ObstacleType.CURTAIN or ObstacleType.DRILL or ObstacleType.TREASUREMAP;
+    public bool IsPieceCollectObstacle() => IsPieceCollectType(GetObstacleType());
+
+    public static bool IsPieceCollectType(ObstacleType type) =>
+        type is ObstacleType.CURTAIN or ObstacleType.DRILL or ObstacleType.TREASUREMAP;
+
+    public bool BlocksGrassSpawning() => INVALID_OBSTACLES_TO_SPAWN_GRASS.Contains(GetObstacleType());
+
+    /// <summary>Reports one cleared obstacle of this type to the event goal counting, at its place on screen.</summary>
+    public void CountObstacleMatched() => PieceCollectionManager.Instance?.NotifyObstacleMatched(GetObstacleType(), Node.Position);
+
+    /// <summary>Helicopters stop aiming at this obstacle once it leaves the board.</summary>
+    public void RemoveHelicopterTarget() => BurstsDataManager.Instance?.RemoveHelicopterTarget(this);
+
+    public void PlaySfx(string id, bool loop = false) => SoundManager.TryPlay(id, loop, 0);
+
+    public void PlaySingleInstanceSfx(string id, bool loop = false) => SoundManager.TryPlaySingle(id, loop, 0);
+
+    public void PlayRestartSfx(string id, bool loop = false) => SoundManager.TryPlayRestart(id, loop, 0);
 }

@@ -1,3 +1,4 @@
+using Mossgrove.Core;
 using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
@@ -28,8 +29,6 @@ public partial class Bomb
         var haloSprite = halo.Sprite("effects/glow_soft", "Effects", 2, "Glow");
         haloSprite.Colour = PowerupFx.Fire.WithAlpha(0);
         bomb._haloParent = halo;
-        var animator = node.AddComponent<StepAnimator>();
-        bomb._animator = animator;
         var fuse = view.AddComponent<ParticleEmitter>();
         fuse.Sprite = BoardArt.Get("effects/sparkle");
         fuse.SortingLayerName = PowerupFx.Layer;
@@ -44,28 +43,30 @@ public partial class Bomb
         fuse.EmitRadius = 0.05f;
         fuse.Direction = 60;
         fuse.ConeAngle = 80;
-        animator.Clip("WindUp", 0.32f).OnTrigger(WINDUP_TRIGGER).ThenPlay("Blast")
-            .Pose(t =>
-            {
-                var s = 1 + 0.45f * t + 0.06f * MathF.Sin(t * 40);
-                view.LocalScale = new Point3(s, s, 1);
-                view.LocalRotation = 8 * MathF.Sin(t * 55) * t;
-                haloSprite.Colour = PowerupFx.Fire.WithAlpha(0.5f * t);
-            });
-        var blast = animator.Clip("Blast", 0.22f).Reports(EXPLODE_ANIMATOR_STATE)
-            .ThenPlay(doubleBlast ? "Blast2" : "Done")
-            .Pose(t => haloSprite.Colour = PowerupFx.Fire.WithAlpha(0.6f * (1 - t)));
-        if (doubleBlast)
+        var windUp = PowerupClips.Posed("WindUp", 0.32f, t =>
         {
-            blast.When(_ => true);
-            animator.Clip("Blast2", 0.3f).Reports(DoubleBomb.EXPLODE2_ANIMATOR_STATE).ThenPlay("Done")
-                .Pose(t => haloSprite.Colour = PowerupFx.Hot.WithAlpha(0.6f * (1 - t)));
-        }
-        else
+            var s = 1 + 0.45f * t + 0.06f * MathF.Sin(t * 40);
+            view.LocalScale = new Point3(s, s, 1);
+            view.LocalRotation = 8 * MathF.Sin(t * 55) * t;
+            haloSprite.Colour = PowerupFx.Fire.WithAlpha(0.5f * t);
+        });
+        var blast = PowerupClips.Posed("Blast", 0.22f, t => haloSprite.Colour = PowerupFx.Fire.WithAlpha(0.6f * (1 - t)));
+        var blast2 = PowerupClips.Posed("Blast2", 0.3f, t => haloSprite.Colour = PowerupFx.Hot.WithAlpha(0.6f * (1 - t)));
+        bomb._animator = node.Animator(a =>
         {
-            blast.OnTrigger(EXPLODE_TRIGGER);
-        }
-        animator.Clip("Done", 0).Reports(FINISHED_EXPLODE_ANIMATOR_STATE).Holding();
+            a.Trigger(WINDUP_TRIGGER).Trigger(EXPLODE_TRIGGER).State("Idle");
+            // The double bomb's blasts run by themselves; the others wait for their trigger.
+            if (doubleBlast)
+                a.GoTo("Blast");
+            else
+                a.GoTo("WindUp", c => c.Trigger(WINDUP_TRIGGER)).GoTo("Blast", c => c.Trigger(EXPLODE_TRIGGER));
+            a.State("WindUp", windUp).GoTo("Blast", exitTime: 1)
+                .State("Blast", blast, EXPLODE_ANIMATOR_STATE).GoTo(doubleBlast ? "Blast2" : "Done", exitTime: 1)
+                .State("Blast2", blast2, DoubleBomb.EXPLODE2_ANIMATOR_STATE).GoTo("Done", exitTime: 1)
+                .State("Done", report: FINISHED_EXPLODE_ANIMATOR_STATE);
+            return a;
+        });
+        bomb._animationStateHandler = node.AddComponent<AnimatorStateHandler>();
     }
 
     public static Template<Bomb> Template { get; } = new("Bomb", (node, bomb) => Build(node, bomb, false));

@@ -1,3 +1,4 @@
+using Mossgrove.Core;
 using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
@@ -20,7 +21,8 @@ public partial class Bomb : Powerup
     public bool HelicopterFerried;
     protected SceneNode? _haloParent;
     protected SceneNode? _viewObject;
-    protected IBoardAnimator _animator = null!;
+    protected Animator _animator = null!;
+    protected AnimatorStateHandler _animationStateHandler = null!;
     protected int _radiusUsed;
     protected int _offset;
     protected bool _exploding;
@@ -34,8 +36,8 @@ public partial class Bomb : Powerup
 
     public virtual void Init(int radius, object? triggerSource)
     {
-        _animator.AddListener(EXPLODE_ANIMATOR_STATE, OnExploding);
-        _animator.AddListener(FINISHED_EXPLODE_ANIMATOR_STATE, OnFinishedExploding);
+        _animationStateHandler.AddListener(EXPLODE_ANIMATOR_STATE, OnExploding);
+        _animationStateHandler.AddListener(FINISHED_EXPLODE_ANIMATOR_STATE, OnFinishedExploding);
         PlaceOnCell();
         Match(BoardPos, _destroyEvent, Source, false);
         _radiusUsed = radius;
@@ -173,9 +175,9 @@ public partial class DoubleBomb : Bomb
 
     public override void Init(int radius, object? triggerSource)
     {
-        _animator.AddListener(EXPLODE_ANIMATOR_STATE, OnExploding);
-        _animator.AddListener(EXPLODE2_ANIMATOR_STATE, OnExploding2);
-        _animator.AddListener(FINISHED_EXPLODE_ANIMATOR_STATE, OnFinishedExploding);
+        _animationStateHandler.AddListener(EXPLODE_ANIMATOR_STATE, OnExploding);
+        _animationStateHandler.AddListener(EXPLODE2_ANIMATOR_STATE, OnExploding2);
+        _animationStateHandler.AddListener(FINISHED_EXPLODE_ANIMATOR_STATE, OnFinishedExploding);
         PlaceOnCell();
         Match(BoardPos, _destroyEvent, Source, false);
         _isDoubleBomb = true;

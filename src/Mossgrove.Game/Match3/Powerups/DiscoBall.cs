@@ -231,7 +231,8 @@ public partial class DiscoBall : Powerup
                     var top = neighbour.HasObstacle() ? neighbour.GetObstacleOnTop() : null;
                     if (top == null)
                         continue;
-                    if (top.GetObstacleType() == ObstacleType.CUPBOARD)
+                    // The bowling box is a kind of cupboard: both take a hit for every targeted piece beside them.
+                    if (top.GetObstacleType() is ObstacleType.CUPBOARD or ObstacleType.BOWLINGBOX)
                     {
                         top.OnAdjacentTileMatched(new Mossgrove.Match3.Match(Mossgrove.Match3.Match.MatchType.NORMAL, new List<Tile> { tile }), 1);
                     }

@@ -1,3 +1,4 @@
+using Mossgrove.Core;
 using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
@@ -35,39 +36,33 @@ public partial class DiscoBomb
         glow.Colour = Rgba.White.WithAlpha(0);
         halo.LocalScale = new Point3(0.1f, 0.1f, 1);
         bomb._haloParent = new SceneNode("HaloScale", node);
-        var animator = node.AddComponent<StepAnimator>();
-        bomb._animator = animator;
-        animator.Clip("Merge", 0.4f).When(_ => true).ThenPlay("Wave").OnEnter(_ => bomb.PlaySound())
-            .Pose(t =>
-            {
-                var r = 0.45f * (1 - t);
-                var a = t * MathF.PI * 4;
-                left.LocalPosition = new Point3(MathF.Cos(a) * r, MathF.Sin(a) * r, 0);
-                right.LocalPosition = new Point3(-MathF.Cos(a) * r, -MathF.Sin(a) * r, 0);
-                var s = 1 + 0.5f * t;
-                view.LocalScale = new Point3(s, s, 1);
-                glow.Colour = Rgba.White.WithAlpha(t);
-                halo.LocalScale = new Point3(1 + 3 * t, 1 + 3 * t, 1);
-            });
-        var wave = animator.Clip("Wave", 0.45f).Reports(EXPLODE_ANIMATOR_STATE)
-            .Pose(t =>
-            {
-                glow.Colour = Rgba.White.WithAlpha(1 - t);
-                halo.LocalScale = new Point3(4 + 10 * t, 4 + 10 * t, 1);
-            });
-        if (super)
+        var merge = PowerupClips.Posed("Merge", 0.4f, t =>
         {
-            wave.ThenPlay("Wave2");
-            animator.Clip("Wave2", 0.45f).Reports(SuperDiscoBomb.EXPLODE2_ANIMATOR_STATE).ThenPlay("Done")
-                .OnEnter(_ => glow.Colour = Rgba.Hex("ffd23a"))
-                .Pose(t => glow.Colour = PowerupFx.Gold.WithAlpha(1 - t));
-            animator.Clip("Done", 0).Reports(SuperDiscoBomb.FINISHED_EXPLODE2_ANIMATOR_STATE).Holding();
-        }
-        else
+            var r = 0.45f * (1 - t);
+            var a = t * MathF.PI * 4;
+            left.LocalPosition = new Point3(MathF.Cos(a) * r, MathF.Sin(a) * r, 0);
+            right.LocalPosition = new Point3(-MathF.Cos(a) * r, -MathF.Sin(a) * r, 0);
+            var s = 1 + 0.5f * t;
+            view.LocalScale = new Point3(s, s, 1);
+            glow.Colour = Rgba.White.WithAlpha(t);
+            halo.LocalScale = new Point3(1 + 3 * t, 1 + 3 * t, 1);
+        }).Event(0, nameof(PlaySound), bomb.PlaySound);
+        var wave = PowerupClips.Posed("Wave", 0.45f, t =>
         {
-            wave.ThenPlay("Done");
-            animator.Clip("Done", 0).Reports(FINISHED_EXPLODE_ANIMATOR_STATE).Holding();
-        }
+            glow.Colour = Rgba.White.WithAlpha(1 - t);
+            halo.LocalScale = new Point3(4 + 10 * t, 4 + 10 * t, 1);
+        });
+        var wave2 = PowerupClips.Posed("Wave2", 0.45f, t => glow.Colour = PowerupFx.Gold.WithAlpha(1 - t));
+        // The merge starts by itself; the super form's second wave follows its first.
+        bomb._animator = node.Animator(a =>
+        {
+            a.State("Merge", merge).GoTo("Wave", exitTime: 1)
+                .State("Wave", wave, EXPLODE_ANIMATOR_STATE).GoTo(super ? "Wave2" : "Done", exitTime: 1);
+            if (super)
+                a.State("Wave2", wave2, SuperDiscoBomb.EXPLODE2_ANIMATOR_STATE).GoTo("Done", exitTime: 1);
+            return a.State("Done", report: super ? SuperDiscoBomb.FINISHED_EXPLODE2_ANIMATOR_STATE : FINISHED_EXPLODE_ANIMATOR_STATE);
+        });
+        bomb._animationStateHandler = node.AddComponent<AnimatorStateHandler>();
     }
 
     public static new Template<DiscoBomb> Template { get; } = new("DiscoBomb", (node, bomb) => Build(node, bomb, false));

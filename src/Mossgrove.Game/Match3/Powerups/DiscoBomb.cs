@@ -18,8 +18,8 @@ public partial class DiscoBomb : Bomb
 
     public override void Init(int radius, object? triggerSource)
     {
-        _animator.AddListener(EXPLODE_ANIMATOR_STATE, OnExplodingDisco);
-        _animator.AddListener(FINISHED_EXPLODE_ANIMATOR_STATE, OnFinishedExplodingDisco);
+        _animationStateHandler.AddListener(EXPLODE_ANIMATOR_STATE, OnExplodingDisco);
+        _animationStateHandler.AddListener(FINISHED_EXPLODE_ANIMATOR_STATE, OnFinishedExplodingDisco);
         Source = this;
         InitExplosion(triggerSource);
     }
@@ -141,9 +141,9 @@ public partial class SuperDiscoBomb : DiscoBomb
 
     public override void Init(int radius, object? triggerSource)
     {
-        _animator.AddListener(EXPLODE1_ANIMATOR_STATE, OnExplodingDisco);
-        _animator.AddListener(EXPLODE2_ANIMATOR_STATE, OnExplodingDisco2);
-        _animator.AddListener(FINISHED_EXPLODE2_ANIMATOR_STATE, OnFinishedExplodingDisco);
+        _animationStateHandler.AddListener(EXPLODE1_ANIMATOR_STATE, OnExplodingDisco);
+        _animationStateHandler.AddListener(EXPLODE2_ANIMATOR_STATE, OnExplodingDisco2);
+        _animationStateHandler.AddListener(FINISHED_EXPLODE2_ANIMATOR_STATE, OnFinishedExplodingDisco);
         Source = this;
         _triggerSource = triggerSource;
         InitExplosion(triggerSource);

@@ -1,3 +1,4 @@
+using Mossgrove.Core;
 using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
@@ -47,28 +48,39 @@ public partial class Helicopter
         };
         heli._rotor = rotorParent.Sprite("powerups/propeller", "Effects", 11, "Rotor").Node;
         var cargo = new SceneNode("Cargo", node);
+        heli._helicopterSortingGroup = body.AddComponent<SortingGroup>();
+        heli._ferriedPowerupSortingGroup = cargo.AddComponent<SortingGroup>();
+        heli._helicopterSortingGroup.SortingLayerName = heli._ferriedPowerupSortingGroup.SortingLayerName = "Effects";
+        // Above the shadow (5); the cargo hangs under the body in flight and is dropped over it on landing.
+        heli._topLayerValue = 10;
+        heli._botLayerValue = 9;
+        heli.SetSortingGroupLayers(0);
         cargo.SetActive(false);
         heli._ferriedPowerupVisualObject = cargo;
         foreach (var type in new[] { PieceType.ROCKET_VERTICAL, PieceType.ROCKET_HORIZONTAL, PieceType.BOMB })
         {
             var visual = cargo.Sprite(BoardArt.PieceSpriteName(type), "Effects", 9, type.ToString()).Node;
-            visual.LocalPosition = new Point3(0, -0.32f, 0);
-            visual.LocalScale = new Point3(0.6f, 0.6f, 1);
+            // Slung under the skids, large enough to read as the cargo rather than part of the body.
+            visual.LocalPosition = new Point3(0, -0.42f, 0);
+            visual.LocalScale = new Point3(0.72f, 0.72f, 1);
             heli._ferriedPowerupInfo.Add(new PieceTypeSceneNodePair { PieceType = type, SceneNode = visual });
         }
-        var animator = node.AddComponent<StepAnimator>();
-        heli._animator = animator;
-        animator.Clip("Lift", 0.2f).When(_ => true).ThenPlay("Fly")
-            .Pose(t => body.LocalScale = new Point3(0.8f + 0.35f * t, 0.8f + 0.35f * t, 1));
-        animator.Clip("Fly", 0.5f).When(a => !a.GetBool(SHRINK)).Looping()
-            .Pose(t => body.LocalPosition = new Point3(0, 0.04f * MathF.Sin(t * MathF.PI * 2), 0));
-        animator.Clip("Shrink", 0.12f).When(a => a.GetBool(SHRINK)).Interrupting().ThenPlay("Landed")
-            .Pose(t =>
-            {
-                var s = 1.15f - 0.45f * t;
-                body.LocalScale = new Point3(s, s, 1);
-                body.LocalPosition = new Point3(0, -0.1f * t, 0);
-            });
-        animator.Clip("Landed", 0).Reports(FINISH_ANIMATION_STATE).Holding();
+        var lift = PowerupClips.Posed("Lift", 0.2f, t => body.LocalScale = new Point3(0.8f + 0.35f * t, 0.8f + 0.35f * t, 1))
+            .Event(0, () => heli.SetSortingGroupLayers(0));
+        var fly = PowerupClips.Posed("Fly", 0.5f, t => body.LocalPosition = new Point3(0, 0.04f * MathF.Sin(t * MathF.PI * 2), 0), loop: true);
+        var shrink = PowerupClips.Posed("Shrink", 0.12f, t =>
+        {
+            var s = 1.15f - 0.45f * t;
+            body.LocalScale = new Point3(s, s, 1);
+            body.LocalPosition = new Point3(0, -0.1f * t, 0);
+        }).Event(0, () => heli.SetSortingGroupLayers(1));
+        // Lift-off, a hovering loop, and the landing whenever "Shrink" is set, which reports state 0.
+        heli._animator = node.Animator(a => a
+            .Bool(SHRINK).Bool(POWERUP_FERRY_BOOL)
+            .State("Lift", lift).GoTo("Shrink", c => c.IsTrue(SHRINK)).GoTo("Fly", exitTime: 1)
+            .State("Fly", fly).GoTo("Shrink", c => c.IsTrue(SHRINK))
+            .State("Shrink", shrink).GoTo("Landed", exitTime: 1)
+            .State("Landed", report: FINISH_ANIMATION_STATE));
+        heli._animationStateHandler = node.AddComponent<AnimatorStateHandler>();
     });
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Mossgrove.Core;
 using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
@@ -21,11 +22,16 @@ public partial class Helicopter : Powerup
     protected HelicopterTargetManager _targetingSystem = null!;
     protected BezierPath _path = null!;
     protected List<Point3> _splitSpawnOffsets = new();
-    protected IBoardAnimator _animator = null!;
+    protected Animator _animator = null!;
+    protected AnimatorStateHandler _animationStateHandler = null!;
     protected Template<HelicopterFerriedBurst>? _helicopterFerriedBurstTemplate;
     protected HelicopterFerriedBurst? _helicopterFerriedBurst;
     protected SceneNode? _ferriedPowerupVisualObject;
     protected List<PieceTypeSceneNodePair> _ferriedPowerupInfo = new();
+    protected SortingGroup? _helicopterSortingGroup;
+    protected SortingGroup? _ferriedPowerupSortingGroup;
+    protected int _topLayerValue = 1;
+    protected int _botLayerValue;
     public PieceType PowerupToFerry;
     protected float _moveSpeed;
     protected float _acceleration = 1;
@@ -65,7 +71,7 @@ public partial class Helicopter : Powerup
     {
         var board = Board.Instance!;
         Node.LocalPosition = board.BoardView.GetTileRestPos(BoardPos);
-        _animator.AddListener(FINISH_ANIMATION_STATE, ShowExplosionParticles);
+        _animationStateHandler.AddListener(FINISH_ANIMATION_STATE, ShowExplosionParticles);
         StartRoutine(MoveToSpawnPoint(Node.LocalPosition));
         var own = board.GetTile(BoardPos);
         CheckForJelly(own, this, triggerSource, true);
@@ -493,6 +499,16 @@ public partial class Helicopter : Powerup
     }
 
     public void ShowExplosionParticles() => _doneShrinking = true;
+
+    /// <summary>The animation's call: non-zero draws the cargo over the helicopter, zero the helicopter over it.</summary>
+    public void SetSortingGroupLayers(int helicopterIsAbove)
+    {
+        var (helicopter, cargo) = helicopterIsAbove != 0 ? (_botLayerValue, _topLayerValue) : (_topLayerValue, _botLayerValue);
+        if (_helicopterSortingGroup != null)
+            _helicopterSortingGroup.SortingOrder = helicopter;
+        if (_ferriedPowerupSortingGroup != null)
+            _ferriedPowerupSortingGroup.SortingOrder = cargo;
+    }
 
     protected override void OnDestroy()
     {

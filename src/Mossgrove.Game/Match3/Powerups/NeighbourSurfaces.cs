@@ -5,22 +5,6 @@ namespace Mossgrove.Match3;
 // Calls that the firing powerups make into the level flow and the obstacle rules. Each answers what is true while
 // those rules do not run: no goal is known to remain, no collectable count is known.
 
-public partial class GameModeMatch3
-{
-    /// <summary>Whether a goal of this type (and colour, NONE for colourless goals) still needs pieces.</summary>
-    public virtual bool HasGoalRemaining(GoalsManager.GoalType goalType, PieceType colour) => false;
-
-    /// <summary>How many goals are still open.</summary>
-    public virtual int NumGoalsRemaining() => 0;
-}
-
-public partial class GoalsManager
-{
-    /// <summary>The goal named like the obstacle kind; NONE when there is none.</summary>
-    public static GoalType GetObstacleGoal(ObstacleType obstacleType) =>
-        Enum.TryParse<GoalType>(obstacleType.ToString(), out var goal) ? goal : GoalType.NONE;
-}
-
 public partial class PieceCollectionManager
 {
     /// <summary>Collectables of this type still wanted by the running events, or null when no event counts them.</summary>

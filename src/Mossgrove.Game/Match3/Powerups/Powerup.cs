@@ -24,8 +24,7 @@ public class Powerup : SceneActor
     public bool SpreadsJelly => _spreadJelly;
 
     /// <summary>The tutorial may move on once the board rests after the last powerup.</summary>
-    protected override void OnDestroy() =>
-        Match3Hooks.TriggerTutorialStage?.Invoke(4, Board.Instance?.IsBoardAtRest() ?? false);
+    protected override void OnDestroy() => Match3Hooks.TriggerTutorialStage(4);
 
     /// <summary>
     /// The standard hit of one cell: the obstacle on top takes a hit, and an unshielded piece is exploded once.

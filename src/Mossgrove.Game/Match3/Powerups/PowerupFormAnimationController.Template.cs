@@ -1,3 +1,4 @@
+using Mossgrove.Core;
 using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
@@ -23,6 +24,7 @@ public sealed partial class PowerupFormAnimationController
             .On(nameof(AnimationState.WIN_STREAK), Drop(view, "WinStreak")).Then(nameof(AnimationState.IDLE), (int)AnimationState.COMPLETE)
             .On(nameof(AnimationState.POUCH_REVEAL), Pop(view, "PouchReveal", 0.3f, 0.4f)).Then(nameof(AnimationState.IDLE), (int)AnimationState.COMPLETE));
         controller._animator = animator;
+        controller._animatorStateHandler = node.AddComponent<AnimatorStateHandler>();
         controller._animatorOverrider = node.AddComponent<AnimatorOverrider>();
         controller._animatorOverrider.Bind(animator, type => OverridesFor(type, view));
         return controller;

@@ -1,3 +1,4 @@
+using Mossgrove.Core;
 using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
@@ -16,6 +17,7 @@ public sealed partial class PowerupFormAnimationController : SceneActor
 
     private Animator? _animator;
     private AnimatorOverrider? _animatorOverrider;
+    private AnimatorStateHandler? _animatorStateHandler;
     private List<SpriteRenderer>? _currentRenderers;
     private List<int>? _prevOrders;
     private int _effectOverrideLayer = int.MinValue;
@@ -26,17 +28,7 @@ public sealed partial class PowerupFormAnimationController : SceneActor
 
     public int EffectOverrideLayer => _effectOverrideLayer;
 
-    protected override void Start()
-    {
-        if (_animator != null)
-            _animator.StateEntered += OnStateEntered;
-    }
-
-    private void OnStateEntered(int index)
-    {
-        if (index == (int)AnimationState.COMPLETE)
-            OnComplete();
-    }
+    protected override void Start() => _animatorStateHandler?.AddListener((int)AnimationState.COMPLETE, OnComplete);
 
     /// <summary>Selects the animations of the powerup type (the piece calls it when it becomes one).</summary>
     public void SetOverrider(PieceType type) => _animatorOverrider?.Set(type);

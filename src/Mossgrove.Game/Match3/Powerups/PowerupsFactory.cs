@@ -20,7 +20,7 @@ public partial class PowerupsFactory : SceneActor
 
     private static Match3GameSettings? Settings => GameModeBase.Instance?.GameSettings;
 
-    private static bool SuperDiscoActive => Match3Hooks.IsSuperDiscoBallActive?.Invoke() ?? false;
+    private static bool SuperDiscoActive => Match3Hooks.IsSuperDiscoBallActive();
 
     public bool ShouldRotateHelicopter() => Settings?.RotateHelicopter ?? false;
 

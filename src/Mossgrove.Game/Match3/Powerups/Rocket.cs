@@ -199,7 +199,11 @@ public sealed partial class Rocket : Powerup
     {
         base.OnDestroy();
         if (JellyManager.Instance != null)
+        {
+            // The sweep registers the rocket itself; the start cell's check registers its hit source.
+            RemoveJellySource(this);
             RemoveJellySource(_hitSource);
+        }
         StopAllRoutines();
     }
 }

@@ -11,7 +11,12 @@ public sealed partial class RocketBomb : SceneActor
 {
     public enum AnimationState { NONE = 0, LEFT_TO_RIGHT_RUN = 1, RIGHT_TO_LEFT_RUN = 2, TOP_TO_BOTTOM_RUN = 3, BOTTOM_TO_TOP_RUN = 4, DONE = 5 }
 
-    private IBoardAnimator _animator = null!;
+    private Animator _animator = null!;
+    private AnimatorStateHandler _animatorStateHandler = null!;
+    private SortingGroup? _topLeftSortingGroup;
+    private SortingGroup? _bottomRightSortingGroup;
+    private int _topLayerValue = 1;
+    private int _botLayerValue;
     private readonly List<PieceTypeSceneNodePair> _topLeftVisualObjects = new();
     private readonly List<PieceTypeSceneNodePair> _bottomRightVisualObjects = new();
     private Tile? _powerTile;
@@ -20,7 +25,7 @@ public sealed partial class RocketBomb : SceneActor
 
     public AnimationState Direction => _directionalState;
 
-    protected override void Awake() => _animator.AddListener((int)AnimationState.DONE, CreatePowerups);
+    protected override void Awake() => _animatorStateHandler.AddListener((int)AnimationState.DONE, CreatePowerups);
 
     public void Init(Tile powerTile, Piece? matchedPiece)
     {
@@ -49,6 +54,16 @@ public sealed partial class RocketBomb : SceneActor
         powerTile.Piece?.Hide();
         SoundManager.Instance?.Play(SoundDictionary.ROCKETXBOMB_COMBO_SPIN, false);
         _animator.SetTrigger(_directionalState.ToString());
+    }
+
+    /// <summary>The spin's call: non-zero puts the bottom-right powerup in front, zero the top-left one.</summary>
+    public void SetSortingGroupLayers(int topOrLeftIsAbove)
+    {
+        var (topLeft, bottomRight) = topOrLeftIsAbove != 0 ? (_botLayerValue, _topLayerValue) : (_topLayerValue, _botLayerValue);
+        if (_topLeftSortingGroup != null)
+            _topLeftSortingGroup.SortingOrder = topLeft;
+        if (_bottomRightSortingGroup != null)
+            _bottomRightSortingGroup.SortingOrder = bottomRight;
     }
 
     public static void SetVisual(List<PieceTypeSceneNodePair> list, PieceType powerupType)

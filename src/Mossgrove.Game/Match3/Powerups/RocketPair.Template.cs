@@ -15,7 +15,7 @@ public abstract partial class RocketPair
 
     protected virtual void OnLeftBoard()
     {
-        foreach (var rocket in new[] { _rocketA, _rocketB })
+        foreach (var rocket in new[] { FirstRocket, SecondRocket })
         {
             var trail = rocket.Node.GetComponentInChildren<TrailRenderer>();
             if (trail != null)
@@ -63,8 +63,8 @@ public abstract partial class RocketPair
         pair._lifetimeAfterLeavingBoard = 0.35f;
         // Under half a tile, so a row's sweep never touches the rows beside it.
         const float sweepRadius = 0.3f;
-        pair._rocketA = BuildRocket(node, "RocketA", rotationA, sweepRadius);
-        pair._rocketB = BuildRocket(node, "RocketB", rotationB, sweepRadius);
+        pair.SetRockets(BuildRocket(node, pair.DirectionA.ToString(), rotationA, sweepRadius),
+            BuildRocket(node, pair.DirectionB.ToString(), rotationB, sweepRadius));
     }
 }
 

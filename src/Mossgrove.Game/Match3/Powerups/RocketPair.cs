@@ -13,8 +13,6 @@ public abstract partial class RocketPair : Powerup
 
     protected float _moveSpeed = 16;
     protected float _lifetimeAfterLeavingBoard = 0.35f;
-    protected Rocket _rocketA = null!;
-    protected Rocket _rocketB = null!;
     protected float _currentOffset;
     protected BoardEvent? _pairDestroyEvent;
     protected HashSet<Tile> _hitTiles = new();
@@ -23,13 +21,20 @@ public abstract partial class RocketPair : Powerup
 
     public State CurrentState => _state;
 
-    public Rocket FirstRocket => _rocketA;
+    /// <summary>The rocket that sweeps first each frame: the left one, or the upper one.</summary>
+    public abstract Rocket FirstRocket { get; }
 
-    public Rocket SecondRocket => _rocketB;
+    public abstract Rocket SecondRocket { get; }
 
     protected abstract Directions DirectionA { get; }
 
     protected abstract Directions DirectionB { get; }
+
+    /// <summary>The horizontal pair starts tracking with its right rocket, the vertical one with its upper.</summary>
+    protected abstract bool TracksSecondRocketFirst { get; }
+
+    /// <summary>The template's two rockets, the first travelling along <see cref="DirectionA"/>.</summary>
+    internal abstract void SetRockets(Rocket first, Rocket second);
 
     /// <summary>How far the rockets must travel to be past the board: its width or its height.</summary>
     protected abstract int Extent(Board board);
@@ -43,23 +48,24 @@ public abstract partial class RocketPair : Powerup
     {
         _pairDestroyEvent = MakeDestroyEvent();
         _hitTiles = new HashSet<Tile>();
-        _rocketA.Init(origin, this, _pairDestroyEvent, DirectionA, _hitTiles);
-        _rocketB.Init(origin, this, _pairDestroyEvent, DirectionB, _hitTiles);
+        var (a, b) = (FirstRocket, SecondRocket);
+        a.Init(origin, this, _pairDestroyEvent, DirectionA, _hitTiles);
+        b.Init(origin, this, _pairDestroyEvent, DirectionB, _hitTiles);
         _helicopterFerried = helicopterFerried;
         var board = Board.Instance!;
         if (helicopterFerried && board.GetTile(BoardPos) is { } own)
         {
-            _rocketA.AddMatchingBlockedTile(own);
-            _rocketB.AddMatchingBlockedTile(own);
+            a.AddMatchingBlockedTile(own);
+            b.AddMatchingBlockedTile(own);
         }
         var hitCell = origin is HitterInfo info ? info.Origin : BoardPos;
-        _rocketA.BoardPos = hitCell;
-        _rocketB.BoardPos = hitCell;
+        a.BoardPos = hitCell;
+        b.BoardPos = hitCell;
         Match(hitCell, _pairDestroyEvent, null, true);
         Node.LocalPosition = board.BoardView.GetTileRestPos(BoardPos);
         PlaySingleInstanceSfx(SoundDictionary.ROCKET_ID);
-        _rocketB.StartTrackingPosition(triggerSource);
-        _rocketA.StartTrackingPosition(triggerSource);
+        (TracksSecondRocketFirst ? b : a).StartTrackingPosition(triggerSource);
+        (TracksSecondRocketFirst ? a : b).StartTrackingPosition(triggerSource);
         _state = State.FIRING;
         OnFired();
     }
@@ -77,8 +83,8 @@ public abstract partial class RocketPair : Powerup
                 Destroy(Node);
             return;
         }
-        _rocketA.RunCollisionCheck();
-        _rocketB.RunCollisionCheck();
+        FirstRocket.RunCollisionCheck();
+        SecondRocket.RunCollisionCheck();
         _currentOffset += step;
         var board = Board.Instance;
         if (board == null || (int)_currentOffset <= Extent(board))
@@ -96,11 +102,14 @@ public abstract partial class RocketPair : Powerup
 
     private void MoveRockets(float step)
     {
-        foreach (var rocket in new[] { _rocketA, _rocketB })
-        {
-            var up = rocket.Node.Up;
-            rocket.Node.Position += new Point3(up.X * step, up.Y * step, 0);
-        }
+        Move(FirstRocket, step);
+        Move(SecondRocket, step);
+    }
+
+    private static void Move(Rocket rocket, float step)
+    {
+        var up = rocket.Node.Up;
+        rocket.Node.Position += new Point3(up.X * step, up.Y * step, 0);
     }
 
     protected override void OnDestroy()
@@ -113,6 +122,13 @@ public abstract partial class RocketPair : Powerup
 /// <summary>The ROCKET_HORIZONTAL powerup: rockets to the left and the right; its pieces leave together.</summary>
 public sealed partial class HorizontalRocket : RocketPair
 {
+    private Rocket _rocketRight = null!;
+    private Rocket _rocketLeft = null!;
+
+    public override Rocket FirstRocket => _rocketLeft;
+    public override Rocket SecondRocket => _rocketRight;
+    protected override bool TracksSecondRocketFirst => true;
+    internal override void SetRockets(Rocket first, Rocket second) => (_rocketLeft, _rocketRight) = (first, second);
     protected override Directions DirectionA => Directions.LEFT;
     protected override Directions DirectionB => Directions.RIGHT;
     protected override int Extent(Board board) => board.Width;
@@ -133,7 +149,14 @@ public sealed partial class HorizontalRocket : RocketPair
 /// </summary>
 public sealed partial class VerticalRocket : RocketPair
 {
+    private Rocket _rocketUp = null!;
+    private Rocket _rocketDown = null!;
     private bool _delayDestroy;
+
+    public override Rocket FirstRocket => _rocketUp;
+    public override Rocket SecondRocket => _rocketDown;
+    protected override bool TracksSecondRocketFirst => false;
+    internal override void SetRockets(Rocket first, Rocket second) => (_rocketUp, _rocketDown) = (first, second);
 
     protected override Directions DirectionA => Directions.UP;
     protected override Directions DirectionB => Directions.DOWN;

@@ -22,6 +22,27 @@ public partial class DuckPieceVariant : PieceVariant
         _height = _bigDuckHeight;
     }
 
+    /// <summary>
+    /// Puts both looks under the variant: the little duck on its cell, and the big duck drawn by the master
+    /// piece (the lower left of its footprint) over the whole footprint.
+    /// </summary>
+    public void BuildVisuals(SpriteRenderer littleDuck)
+    {
+        var little = new SceneNode("LittleDuck", Node);
+        var copy = little.AddComponent<SpriteRenderer>();
+        copy.Sprite = littleDuck.Sprite;
+        copy.SortingLayerName = littleDuck.SortingLayerName;
+        copy.SortingOrder = littleDuck.SortingOrder;
+        copy.MaskInteraction = littleDuck.MaskInteraction;
+        littleDuck.Sprite = null;
+        _littleDuckVisual = little;
+        var big = Node.Sprite(BoardArt.PieceSpriteName(PieceType.BIGDUCK), copy.SortingLayerName, copy.SortingOrder, "BigDuck");
+        big.MaskInteraction = copy.MaskInteraction;
+        big.Node.LocalPosition = new Point3((_bigDuckWidth - 1) * 0.5f, (_bigDuckHeight - 1) * 0.5f, 0);
+        big.Node.SetActive(false);
+        _bigDuckVisual = big.Node;
+    }
+
     public void InitLittleDuck()
     {
         _littleDuckVisual?.SetActive(true);

@@ -1,3 +1,4 @@
+using Mossgrove.Core;
 using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
@@ -6,8 +7,8 @@ namespace Mossgrove.Match3;
 public abstract class VariantExplodeAnimationSystem : SceneActor
 {
     public int EXPLODE_STATE;
-    protected IBoardAnimator? _animator;
-    protected IBoardAnimator? _animatorStateHandler;
+    protected Animator? _animator;
+    protected AnimatorStateHandler? _animatorStateHandler;
     protected string _customMatchSoundId = "";
 
     public abstract void StartAnimator();

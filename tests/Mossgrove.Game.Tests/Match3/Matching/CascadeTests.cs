@@ -97,6 +97,7 @@ public sealed class CascadeTests
     [Theory]
     [InlineData("RGBY", "RRRY")]
     [InlineData("RGBB", "BGBB")]
+    [InlineData("oooo", "oooo")]
     public void Replacement_gives_one_type_a_third_piece(string before, string after)
     {
         using var board = new MatchBoard(new[] { before[1].ToString() + before[3], before[0].ToString() + before[2] });
@@ -112,6 +113,7 @@ internal static class MatchBoardLetters
     public static char Of(PieceType type) => type switch
     {
         PieceType.BLUE => 'B', PieceType.GREEN => 'G', PieceType.YELLOW => 'Y', PieceType.RED => 'R', PieceType.PURPLE => 'P',
+        PieceType.COIN => 'o',
         _ => '?',
     };
 }

@@ -4,6 +4,17 @@ using Categories = Mossgrove.Match3.Match3HintManager.HintCategories;
 
 namespace Mossgrove.Game.Tests.Match3.Matching;
 
+/// <summary>An obstacle that holds its piece out of every match, as honey does.</summary>
+public sealed class TestHoney : Obstacle
+{
+    public override void OnTileMatched(object? source, int numHits) { }
+    public override void OnAdjacentTileMatched(Match? match, int numHits) { }
+    public override bool BlocksFalling() => false;
+    public override bool BlocksMatching() => true;
+    public override void OnHit(int numHits) { }
+    public override void OnMatch() { }
+}
+
 [Collection("Match3")]
 public sealed class HintTests
 {
@@ -57,10 +68,37 @@ public sealed class HintTests
         using var board = new MatchBoard(Rows("R.RRG"), cascade: true, beforeInit: b =>
         {
             b.Mode.HintSystemEnabled = modeHints;
-            new SceneNode("Progression").AddComponent<Mossgrove.Progression.ProgressionHandler>();
+            new SceneNode("Progression").AddComponent<Mossgrove.Progression.MossgroveProgressionHandler>();
             Prefs.SetInt("HINTS_ENABLED", playerHints ? 1 : 0);
         });
         board.Step(60 * 12);
         Assert.Equal(Match3HintManager.HintState.NONE, board.Hints!.CurrentState);
+    }
+
+    [Fact]
+    public void Hints_offer_no_move_that_input_refuses()
+    {
+        // The four and one three end on (1,2); a piece there that cannot be swiped leaves only the three that
+        // ends on (2,1).
+        using (var board = new MatchBoard(Rows("R.RRG"), cascade: true))
+        {
+            foreach (var variant in board.Tile(1, 2).Piece!.Variants)
+                variant.IsSwipable = false;
+            board.Hints!.CalculateHints();
+            var hint = Assert.Single(board.Hints.HintsToShow);
+            Assert.Equal(Categories.NORMAL, hint.HintCategory);
+            Assert.Same(board.Tile(2, 1), hint.SwapTile);
+        }
+        // A powerup under honey cannot be swapped, so the pair that otherwise comes first is no combination.
+        using (var board = new MatchBoard(Rows("RR.RR"), cascade: true))
+        {
+            board.Tile(4, 0).Piece!.SetPieceType(Piece.PieceType.ROCKET_VERTICAL);
+            var covered = board.Tile(4, 1);
+            covered.Piece!.SetPieceType(Piece.PieceType.BOMB);
+            covered.AddObstacle(new SceneNode("Honey", covered.Node).AddComponent<TestHoney>(), true);
+            board.Hints!.CalculateHints();
+            Assert.NotEmpty(board.Hints.HintsToShow);
+            Assert.DoesNotContain(board.Hints.HintsToShow, h => h.HintCategory == Categories.COMBO);
+        }
     }
 }

@@ -22,7 +22,7 @@ public sealed class MatchBoard : IDisposable
         World.MakeCurrent();
         Log.Logged += OnLogged;
         var managers = new SceneNode("Managers");
-        Mode = managers.AddComponent<GameModeMatch3>();
+        Mode = managers.AddComponent<BoardOnlyMode>();
         Mode.HintSystemEnabled = true;
         Mode.IsLoaded = true;
         View = BoardView.Template.Instantiate();
@@ -124,6 +124,17 @@ public sealed class MatchBoard : IDisposable
         Log.Logged -= OnLogged;
         World.Dispose();
         Statics.ResetAll();
+    }
+
+    /// <summary>A level mode that loads no level file and always has a goal open, for boards built by hand.</summary>
+    private sealed class BoardOnlyMode : GameModeMatch3
+    {
+        public override System.Collections.IEnumerator LoadAndInitialize()
+        {
+            yield break;
+        }
+
+        public override bool HasGoalsRemaining() => true;
     }
 
     private static readonly string[] Background = { "BLUE", "GREEN", "YELLOW", "PURPLE" };

@@ -44,6 +44,15 @@ public sealed class MatchDetectionTests
     }
 
     [Fact]
+    public void While_the_super_disco_ball_is_active_five_in_a_row_forms_the_super_kind()
+    {
+        using var board = new MatchBoard(new[] { ".......", ".RRRRR.", "......." });
+        Assert.Equal("DISCO:5", Describe(board.Calculator.CalcAutoMatches(false)));
+        new Mossgrove.Engine.SceneNode("Progression").AddComponent<Mossgrove.Progression.MossgroveProgressionHandler>().IsSuperDiscoBallActive = true;
+        Assert.Equal("SUPER_DISCO:5", Describe(board.Calculator.CalcAutoMatches(false)));
+    }
+
+    [Fact]
     public void A_missing_tile_breaks_a_line()
     {
         Assert.Empty(AutoMatches(".......", ".RR#R..", "......."));

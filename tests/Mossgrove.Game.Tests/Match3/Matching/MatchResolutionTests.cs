@@ -53,4 +53,26 @@ public sealed class MatchResolutionTests
         board.Handler.HandleMatches(new List<Match>(), new List<Tile>(), true);
         Assert.Equal(3, seen);
     }
+
+    private sealed class RecordingTutorial : Mossgrove.Tutorial.TutorialManager
+    {
+        public readonly List<(int Action, bool? Condition)> Calls = new();
+
+        public override void TriggerNextStage(int gameActionNumber, Func<bool>? advanceCondition = null) =>
+            Calls.Add((gameActionNumber, advanceCondition?.Invoke()));
+    }
+
+    [Fact]
+    public void A_spent_powerup_and_a_matched_piece_report_their_game_actions_to_the_tutorial_once_the_board_rests()
+    {
+        using var board = new MatchBoard(new[] { "......", "......", ".RRR..", "......" }, refill: "BGYP");
+        var tutorial = new SceneNode("Tutorial").AddComponent<RecordingTutorial>();
+        var spent = new SceneNode("Spent").AddComponent<Powerup>();
+        EngineObject.Destroy(spent.Node);
+        board.Step();
+        Assert.Contains((4, true), tutorial.Calls);
+        board.Handler.HandleMatches(board.Calculator.CalcAutoMatches(false), new List<Tile>(), true);
+        board.StepUntil(() => board.Board.IsBoardAtRest(), 120);
+        Assert.Contains(tutorial.Calls, c => c.Action == 1);
+    }
 }

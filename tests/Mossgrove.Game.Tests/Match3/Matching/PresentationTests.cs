@@ -78,17 +78,94 @@ public sealed class PresentationTests
     }
 
     [Fact]
-    public void The_board_intro_runs_its_listeners_once_per_show()
+    public void The_board_intro_runs_its_listeners_when_its_clip_ends_once_per_show()
     {
         using var board = new MatchBoard(new[] { "...", "..." });
-        var intro = new SceneNode("Intro").AddComponent<AnimateBoard>();
+        var intro = AnimateBoard.AddTo(new SceneNode("Intro"), 0.3f);
         var runs = 0;
         intro.AddListener(() => runs++);
-        intro.OnAnimateBoardDone();
+        board.Step(30);
+        Assert.Equal(0, runs);
+        Assert.False(intro.HasBoardBeenShown());
+        intro.InitialShowBoard();
+        Assert.True(intro.HasBoardBeenShown());
+        board.Step(10);
+        Assert.Equal(0, runs);
+        board.Step(20);
+        Assert.Equal(1, runs);
         intro.OnAnimateBoardDone();
         Assert.Equal(1, runs);
         intro.Redo();
-        intro.OnAnimateBoardDone();
+        board.Step(30);
         Assert.Equal(2, runs);
+        board.Step(60);
+        Assert.Equal(2, runs);
+    }
+
+    [Fact]
+    public void The_honey_pot_burst_reaches_its_explosion_after_start_and_then_goes()
+    {
+        using var board = new MatchBoard(new[] { "...", "..." });
+        var burst = HoneyPotExplodeAnimationSystem.Template.Instantiate();
+        var exploded = 0;
+        burst.SetUp();
+        burst.AddListenerToExplode(() => exploded++);
+        board.Step(30);
+        Assert.Equal(0, exploded);
+        burst.StartAnimator();
+        board.Step(30);
+        Assert.Equal(1, exploded);
+        Assert.True(burst.Node == null);
+    }
+
+    [Theory]
+    [InlineData("pieces/blue", true)]
+    [InlineData("pieces/no_such_picture", false)]
+    public void A_referenced_sprite_is_shown_once_loaded_and_a_failed_load_leaves_it_hidden(string name, bool shown)
+    {
+        using var board = new MatchBoard(new[] { "...", "..." });
+        var made = new Template<AddressableSprite>("Picture", (node, picture) =>
+        {
+            node.AddComponent<SpriteRenderer>();
+            picture.Sprite = new Mossgrove.Core.SpriteReference(name);
+        }).Instantiate();
+        var renderer = made.Node.GetComponent<SpriteRenderer>()!;
+        Assert.Equal(shown, renderer.Enabled);
+        Assert.Equal(shown, renderer.Sprite != null);
+        Assert.Equal(shown ? 0 : 1, board.Errors.Count(e => e.Contains("Failed to load AddressableSprite for: Picture(Clone)")));
+    }
+
+    [Theory]
+    [InlineData(false, true, "fixed")]
+    [InlineData(true, true, "generated")]
+    [InlineData(true, false, "authored")]
+    public void The_level_background_shows_the_settings_picture_or_the_generated_one(bool useGenerated, bool gameBackground, string expected)
+    {
+        var fixedPicture = new Mossgrove.Engine.Texture("Fixed", 4, 4);
+        var generated = new Mossgrove.Engine.Texture("Generated", 4, 4);
+        var authored = new Mossgrove.Engine.Texture("Authored", 4, 4);
+        // The mode reads its settings once, when the board's mode wakes.
+        Resources.RegisterBlueprint("Match3GameSettings", () => new Match3GameSettings
+        {
+            UseGeneratedRenderTexture = useGenerated,
+            RenderTextureBackground = fixedPicture,
+        });
+        using var board = new MatchBoard(new[] { "...", "..." });
+        var area = new SceneNode("Area").AddComponent<Mossgrove.UI.GeneratedRenderTexture>();
+        area.RTexture = generated;
+        area.IsGameBackground = gameBackground;
+        var node = new SceneNode("Background");
+        var rect = node.AddComponent<RectBox>();
+        rect.SizeDelta = new Point2(30, 40);
+        var image = node.AddComponent<RawImage>();
+        image.Texture = authored;
+        image.UvRect = new RectF(0.25f, 0.5f, 0.5f, 0.5f);
+        node.AddComponent<BackgroundRenderTexture>();
+        board.Step();
+        var shown = expected switch { "fixed" => fixedPicture, "generated" => generated, _ => authored };
+        Assert.Same(shown, image.Texture);
+        var stretched = expected == "fixed";
+        Assert.Equal(stretched ? new RectF(0.25f, 0.5f, 1, 1) : new RectF(0.25f, 0.5f, 0.5f, 0.5f), image.UvRect);
+        Assert.Equal(stretched ? Point2.Zero : new Point2(30, 40), rect.SizeDelta);
     }
 }

@@ -1,8 +1,8 @@
 namespace Mossgrove.Match3;
 
 /// <summary>
-/// The controller surface that the powerup-form and variant-explode components still declare. Board objects play
-/// the engine's <see cref="Mossgrove.Engine.Animator"/>; those components move to it with their own work, and this
+/// The controller surface that the bomb, disco bomb, helicopter and rocket-bomb objects still declare. Board
+/// objects play the engine's <see cref="Mossgrove.Engine.Animator"/>; those move to it with their own work, and this
 /// goes then.
 /// </summary>
 public interface IBoardAnimator

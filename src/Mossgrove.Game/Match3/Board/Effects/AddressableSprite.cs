@@ -1,33 +1,42 @@
-using System.Collections;
+using Mossgrove.Core;
 using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
 
-/// <summary>A picture that is fetched after its object wakes; the renderer stays hidden until it has one.</summary>
+/// <summary>
+/// A picture loaded through its sprite reference when its object wakes; the renderer beside it stays hidden
+/// until the load brings a sprite.
+/// </summary>
 public sealed class AddressableSprite : SceneActor
 {
-    private string _sprite = "";
+    private SpriteReference? _sprite;
     private SpriteRenderer? _spriteRenderer;
 
-    public string SpriteName { get => _sprite; set => _sprite = value; }
+    /// <summary>Set before the object wakes (by its template).</summary>
+    public SpriteReference? Sprite { get => _sprite; set => _sprite = value; }
 
     protected override void Awake()
     {
         _spriteRenderer = Node.GetComponent<SpriteRenderer>();
         if (_spriteRenderer != null)
             _spriteRenderer.Enabled = false;
-        StartRoutine(Load());
+        if (_sprite is null)
+        {
+            OnLoaded(null);
+            return;
+        }
+        _sprite.LoadAssetAsync().Completed += handle => OnLoaded(handle.Result);
     }
 
-    private IEnumerator Load()
+    private void OnLoaded(Sprite? sprite)
     {
-        yield return null;
-        var sprite = string.IsNullOrEmpty(_sprite) ? null : BoardArt.Get(_sprite);
-        if (sprite == null || _spriteRenderer == null)
+        if (sprite == null)
         {
             Log.Error("Failed to load AddressableSprite for: " + Node.Name);
-            yield break;
+            return;
         }
+        if (_spriteRenderer == null)
+            return;
         _spriteRenderer.Sprite = sprite;
         _spriteRenderer.Enabled = true;
     }

@@ -2,11 +2,15 @@ using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
 
-/// <summary>The board's intro: plays when the level starts or replays, then runs its listeners once per show.</summary>
+/// <summary>
+/// The board's intro: plays when the level starts or replays, then runs its listeners once per show. The intro's
+/// clip raises the event "OnAnimateBoardDone" at its end; the animator is the one on the same node.
+/// </summary>
 public sealed class AnimateBoard : SceneActor
 {
     public const string REDO_SHOW_TRIGGER_NAME = "REDO_SHOW";
     public const string INITIAL_SHOW_BOOL_NAME = "INITIAL_SHOW";
+    public const string DONE_EVENT_NAME = "OnAnimateBoardDone";
 
     private static AnimateBoard? _instance;
 
@@ -14,22 +18,55 @@ public sealed class AnimateBoard : SceneActor
 
     public static AnimateBoard? Instance => _instance;
 
-    private IBoardAnimator? _animator;
+    private Animator? _animator;
     private List<Action>? _callbacks;
     private bool _didCallbacks;
 
-    public IBoardAnimator? Animator { get => _animator; set => _animator = value; }
+    public Animator? Animator => _animator;
+
+    /// <summary>
+    /// Gives the node the intro's animator and this component: the board waits as it is until "INITIAL_SHOW" is
+    /// set, then settles in from slightly smaller; "REDO_SHOW" replays the settle from wherever it is.
+    /// </summary>
+    public static AnimateBoard AddTo(SceneNode node, float seconds = 0.4f)
+    {
+        node.Animator(a => a
+            .Bool(INITIAL_SHOW_BOOL_NAME)
+            .Trigger(REDO_SHOW_TRIGGER_NAME)
+            .State("Waiting").GoTo("Show", c => c.IsTrue(INITIAL_SHOW_BOOL_NAME))
+            .State("Show", IntroClip(node, seconds)).Event(1, DONE_EVENT_NAME).GoTo("Shown", exitTime: 1)
+            .State("Shown")
+            .FromAny("Show", c => c.Trigger(REDO_SHOW_TRIGGER_NAME), canTransitionToSelf: true));
+        return node.AddComponent<AnimateBoard>();
+    }
+
+    private static AnimationClip IntroClip(SceneNode node, float seconds) =>
+        new("BoardIntro", seconds, false, Tracks.Scale(node, Curve.Eased(0.9f, 1, seconds, Ease.OutBack)));
 
     protected override void Awake()
     {
         _instance = this;
         _didCallbacks = false;
-        _animator ??= Node.GetComponent<IBoardAnimator>();
+        _animator = Node.GetComponent<Animator>();
+        if (_animator != null)
+            _animator.EventFired += OnAnimatorEvent;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_animator != null)
+            _animator.EventFired -= OnAnimatorEvent;
+    }
+
+    private void OnAnimatorEvent(string name)
+    {
+        if (name == DONE_EVENT_NAME)
+            OnAnimateBoardDone();
     }
 
     public void InitialShowBoard() => _animator?.SetBool(INITIAL_SHOW_BOOL_NAME, true);
 
-    public bool HasBoardBeenShown() => _animator?.GetBool(INITIAL_SHOW_BOOL_NAME) ?? false;
+    public bool HasBoardBeenShown() => _animator != null && _animator.GetBool(INITIAL_SHOW_BOOL_NAME);
 
     public void AddListener(Action callback) => (_callbacks ??= new List<Action>()).Add(callback);
 

@@ -1,13 +1,18 @@
 using Mossgrove.Core;
+using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
 
 /// <summary>The honey pot's burst: it plays its sound, and its object goes when the animation reaches the explosion.</summary>
-public sealed class HoneyPotExplodeAnimationSystem : VariantExplodeAnimationSystem
+public sealed partial class HoneyPotExplodeAnimationSystem : VariantExplodeAnimationSystem
 {
     public const string START_TRIGGER_NAME = "START";
 
-    protected override void Awake() => _animator = _animatorStateHandler = Node.GetComponent<IBoardAnimator>();
+    protected override void Awake()
+    {
+        _animator = Node.GetComponent<Animator>();
+        _animatorStateHandler = Node.GetComponent<AnimatorStateHandler>();
+    }
 
     public void SetUp()
     {

@@ -10,4 +10,7 @@ public partial class Match3GameSettings
     public Template<MatchEffect>? HelicopterCrashEffectMould = PowerupEffects.HelicopterCrash;
     public Template<MatchEffect>? DiscoExplosionEffectMould = PowerupEffects.DiscoExplosion;
     public Template<ParticleEmitter>? PowerupGlowEffectMould = PowerupEffects.PowerupGlow;
+
+    /// <summary>The level's fixed background picture, shown when the generated one is not used.</summary>
+    public Texture? RenderTextureBackground;
 }

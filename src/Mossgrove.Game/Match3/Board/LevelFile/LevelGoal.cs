@@ -46,5 +46,8 @@ public sealed class LevelGoal
     }
     public List<SplitObstaclePieceGoalColorInfo> SplitObstaclePieceColorGoalInfos => _splitObstaclePieceColorGoalInfos;
 
+    /// <summary>The goal's type and threshold, its colour written as the member's name; no split entries, not completed.</summary>
+    public LevelGoal DeepCopy() => new() { GoalType = GoalType, Threshold = Threshold, ColorPieceType = ColorPieceType };
+
     internal void Normalize() => _splitObstaclePieceColorGoalInfos ??= new();
 }

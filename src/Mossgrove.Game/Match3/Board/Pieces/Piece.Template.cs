@@ -18,11 +18,14 @@ public sealed partial class Piece
         piece._viewParent = view;
         foreach (var type in Enum.GetValues<PieceType>())
         {
-            if (type == PieceType.NONE)
+            // A big duck is the duck variant retyped, so it has no variant of its own.
+            if (type is PieceType.NONE or PieceType.BIGDUCK)
                 continue;
             var renderer = hint.Sprite(BoardArt.PieceSpriteName(type), "Pieces", nodeName: type.ToString());
             renderer.MaskInteraction = MaskInteraction.VisibleInsideMask;
             var variant = PieceVariant.AddFor(renderer.Node, type);
+            if (variant is DuckPieceVariant duck)
+                duck.BuildVisuals(renderer);
             variant.PieceType = type;
             renderer.Node.SetActive(false);
             piece._variants.Add(variant);

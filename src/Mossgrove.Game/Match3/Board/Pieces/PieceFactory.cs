@@ -76,7 +76,7 @@ public sealed partial class PieceFactory : SceneActor
             return null;
         }
         var type = specified.GetPieceType();
-        if (type == PieceType.DISCO && (Match3Hooks.IsSuperDiscoBallActive?.Invoke() ?? false))
+        if (type == PieceType.DISCO && Match3Hooks.IsSuperDiscoBallActive())
             type = PieceType.SUPER_DISCO;
         var piece = InstantiatePiece();
         piece.SetTile(tile, true);

@@ -18,5 +18,5 @@ public abstract class PieceState : State
 
     /// <summary>Reports a game action to the running tutorial, which advances only while the board rests.</summary>
     protected static void ReportTutorial(TutorialGameActionKeys key) =>
-        Match3Hooks.TriggerTutorialStage?.Invoke((int)key, Board.Instance?.IsBoardAtRest() ?? false);
+        Match3Hooks.TriggerTutorialStage((int)key);
 }

@@ -1,0 +1,95 @@
+using Mossgrove.Engine;
+using Mossgrove.Match3;
+using PieceType = Mossgrove.Match3.Piece.PieceType;
+
+namespace Mossgrove.Desktop;
+
+/// <summary>
+/// Chooses the bot's next move on a board at rest: a powerup tap or powerup swap first, then the swap whose
+/// lines clear the most pieces, counting pieces of a goal colour still needed three times.
+/// </summary>
+public static class AutoplayBot
+{
+    public readonly record struct Move(CellPos From, CellPos? To, int Score);
+
+    /// <summary>
+    /// Powerups fire only when the settings carry their firing templates; until then a powerup tap or swap would
+    /// leave its pieces waiting for a blast that never comes, so the bot leaves powerups alone.
+    /// </summary>
+    public static bool PowerupsFire(GameModeMatch3 mode) =>
+        mode.GameSettings is { } s && s.HorizontalRocketMould is not null && s.VerticalRocketMould is not null && s.BombMould is not null
+        && s.HelicopterMould is not null && s.DiscoBallMould is not null && s.RocketBombMould is not null && s.DiscoBombMould is not null;
+
+    public static Move? Choose(Board board, GameModeMatch3 mode)
+    {
+        Move? best = null;
+        var powerups = PowerupsFire(mode);
+        foreach (var tile in board.GetAllTiles())
+        {
+            var piece = tile.Piece;
+            if (piece == null || !piece.IsInteractable() || tile.ObstacleBlocksMatching())
+                continue;
+            if (piece.IsPowerup() && !powerups)
+                continue;
+            if (piece.IsPowerup())
+                Consider(ref best, new Move(tile.BoardPos, null, 40 + Chance.Rules.Range(0, 5)));
+            foreach (var offset in new[] { CellPos.Right, CellPos.Up })
+            {
+                var other = board.GetTile(tile.BoardPos + offset);
+                if (other?.Piece == null || other.IsMissingTile || !other.Piece.IsInteractable() || other.ObstacleBlocksMatching())
+                    continue;
+                if (!powerups && other.Piece.IsPowerup())
+                    continue;
+                var score = Score(board, mode, tile, other);
+                if (score > 0)
+                    Consider(ref best, new Move(tile.BoardPos, other.BoardPos, score));
+            }
+        }
+        return best;
+    }
+
+    private static void Consider(ref Move? best, Move move)
+    {
+        if (best is null || move.Score > best.Value.Score)
+            best = move;
+    }
+
+    private static int Score(Board board, GameModeMatch3 mode, Tile a, Tile b)
+    {
+        var ta = a.Piece!.GetPieceType();
+        var tb = b.Piece!.GetPieceType();
+        if (Piece.IsPowerup(ta) && Piece.IsPowerup(tb))
+            return 60;
+        if (Piece.IsPowerup(ta) || Piece.IsPowerup(tb))
+            return 45;
+        if (ta == tb)
+            return 0;
+        int TypeAt(CellPos p) => p == a.BoardPos ? (int)tb : p == b.BoardPos ? (int)ta : (int)(board.GetTile(p)?.Piece?.GetPieceType() ?? PieceType.NONE);
+        var total = Line(board, mode, a.BoardPos, TypeAt) + Line(board, mode, b.BoardPos, TypeAt);
+        return total;
+    }
+
+    /// <summary>What the lines through a cell would clear after the swap, weighted by the goals.</summary>
+    private static int Line(Board board, GameModeMatch3 mode, CellPos at, Func<CellPos, int> typeAt)
+    {
+        var type = typeAt(at);
+        if (!Piece.IsColorPiece((PieceType)type))
+            return 0;
+        int Run(CellPos step)
+        {
+            var n = 0;
+            for (var p = at + step; typeAt(p) == type && board.GetTile(p) is { Piece: not null } t && t.Piece!.IsInteractable(); p += step)
+                n++;
+            return n;
+        }
+        var h = Run(CellPos.Left) + Run(CellPos.Right) + 1;
+        var v = Run(CellPos.Up) + Run(CellPos.Down) + 1;
+        var cleared = (h >= 3 ? h : 0) + (v >= 3 ? v : 0);
+        if (cleared == 0)
+            return 0;
+        var goal = GoalsManager.GetPieceGoal((PieceType)type);
+        var weight = mode.HasGoalRemaining(goal, PieceType.NONE) ? 3 : 1;
+        var bonus = h >= 4 || v >= 4 || (h >= 3 && v >= 3) ? 20 : 0;
+        return cleared * weight + bonus;
+    }
+}

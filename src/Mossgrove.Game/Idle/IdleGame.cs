@@ -1,0 +1,19 @@
+using Mossgrove.Core;
+
+namespace Mossgrove.Idle;
+
+/// <summary>The idle game's root object. The idle game is locked, so it never starts and no root exists.</summary>
+public class IdleGame : SceneActorSingleton<IdleGame>
+{
+    /// <summary>Whether the idle game was started in this run.</summary>
+    public static bool IsIdleRunning => false;
+
+    public virtual void IncrementCurrency(Currency currency, int val, string source, string subsource, bool delayIncrement)
+    {
+    }
+
+    /// <summary>Takes green cash that has landed on its counter out of the in-flight entry.</summary>
+    public virtual void SubtractFromCashCache(int amount)
+    {
+    }
+}

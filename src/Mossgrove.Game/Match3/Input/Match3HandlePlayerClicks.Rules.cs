@@ -1,0 +1,141 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Match3;
+
+public sealed partial class Match3HandlePlayerClicks
+{
+    /// <summary>
+    /// Rules of a swap, false at the first that fails. Pieces larger than one cell never swap: their other cells
+    /// would be left behind by a one-cell exchange.
+    /// </summary>
+    public bool AreSwappable(Tile tile1, Tile tile2)
+    {
+        var first = tile1.Piece;
+        if (first == null || !first.IsInteractable() || IsLarge(first))
+            return false;
+        var second = tile2.Piece;
+        if (second == null)
+        {
+            if (FallCalculator.Instance?.HasFallablePiece(tile2.BoardPos, false, false, true) ?? false)
+                return false;
+        }
+        else if (!second.IsInteractable() || IsLarge(second))
+        {
+            return false;
+        }
+        if (second != null && first.IsObstaclePiece() && second.IsObstaclePiece())
+            return false;
+        if (second != null && ((first.IsDiscoType() && second.IsObstaclePiece()) || (second.IsDiscoType() && first.IsObstaclePiece())))
+            return false;
+        return true;
+    }
+
+    private static bool IsLarge(Piece piece) => piece.GetShapeOffsets().Count > 1 || piece.Width > 1 || piece.Height > 1;
+
+    public void Swap(Tile tile1, Tile tile2)
+    {
+        if (!AreSwappable(tile1, tile2))
+            return;
+        GameModeMatch3.Instance?.AddMovesInProgress(1);
+        var second = tile2.Piece;
+        tile1.Piece!.OnSwapped(tile2, true, false, true, true);
+        second?.OnSwapped(tile1, false, false, true, false);
+    }
+
+    public static bool AreAdjacent(Tile tile1, Tile tile2)
+    {
+        var d = tile1.BoardPos - tile2.BoardPos;
+        return d.X * d.X + d.Y * d.Y == 1;
+    }
+
+    public Tile? GetTileUnderInput()
+    {
+        if (Input.TouchCount == 0 || Camera2D.Main is not { } camera)
+            return null;
+        var hits = _hits ??= new RaycastHit2D[1];
+        return RaycastTile.CastAt(camera, Input.GetTouch(0).Position, _tileLayerMask, hits) > 0
+            ? hits[0].Node?.GetComponentInParent<Tile>()
+            : null;
+    }
+
+    private RaycastHit2D[]? _hits;
+
+    public static bool ShouldMatchOnClick(Tile? tile) => tile != null && tile.Piece != null && tile.Piece.IsPowerup();
+
+    public bool IsShuffling() => Board.Instance?.GetAllTiles().Exists(t => t.Piece != null && t.Piece.IsShuffling()) ?? false;
+
+    public bool ConsumableRunning() => _activeConsumable != null;
+
+    /// <summary>
+    /// The player chose a consumable. Nothing happens once the level is decided (no goals or moves left, or its
+    /// end begun), or while the board moves.
+    /// </summary>
+    public override void OnConsumableClicked(Consumable consumableType)
+    {
+        var mode = GameModeMatch3.Instance;
+        if (_inputState == InputState.END_GAME || mode == null || !mode.HasGoalsRemaining() || mode.GetMovesRemaining() <= 0)
+            return;
+        if (!(Board.Instance?.IsBoardAtRest(false) ?? false))
+            return;
+        _pendingConsumable = GameModeBase.Instance?.GameSettings?.GetConsumableTemplate(consumableType.ConsumableType);
+        if (_pendingConsumable != null)
+        {
+            ConsumablesScreen.Show(_pendingConsumable);
+            _inputState = InputState.CONSUMABLE_SELECTED;
+        }
+        else
+        {
+            ConsumablesScreen.Hide();
+            _inputState = InputState.NONE;
+        }
+    }
+
+    public void CloseConsumable()
+    {
+        _pendingConsumable = null;
+        ConsumablesScreen.Hide();
+        PowerupManager.Instance?.ToggleAllSelectables(true, false);
+        _inputState = InputState.NONE;
+    }
+
+    public override void UseConsumable(Tile? tile)
+    {
+        if (_pendingConsumable == null)
+            return;
+        var node = new SceneNode(_pendingConsumable.ConsumableType + "Consumable");
+        var active = (Consumable)node.AddComponent((SceneActor)Activator.CreateInstance(_pendingConsumable.GetType())!);
+        active.ConsumableType = _pendingConsumable.ConsumableType;
+        _activeConsumable = active;
+        _consumableOut = true;
+        active.Use(tile);
+        _pendingConsumable = null;
+        _inputState = InputState.CONSUMABLE_RUNNING;
+    }
+
+    private void PressWithConsumable()
+    {
+        if (_pendingConsumable?.ConsumableType == ConsumableType.SHUFFLE)
+        {
+            if (SelectedObjectName?.Invoke() != CONSUMABLE_BUTTON)
+                CloseConsumable();
+            return;
+        }
+        var tile = GetTileUnderInput();
+        if (tile == null)
+        {
+            CloseConsumable();
+            return;
+        }
+        _selectedTile = tile;
+        _inputState = InputState.CONSUMABLE_TILE_MOUSE_DOWN;
+    }
+
+    private void ReleaseWithConsumable()
+    {
+        var tile = GetTileUnderInput();
+        if (tile != null && tile == _selectedTile && (_pendingConsumable?.IsValidTarget(tile) ?? false))
+            UseConsumable(tile);
+        else
+            _inputState = InputState.CONSUMABLE_SELECTED;
+    }
+}

@@ -1,0 +1,46 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Match3;
+
+public partial class Match3GameSettings
+{
+    private static readonly PieceType[] GoalColours = { PieceType.BLUE, PieceType.GREEN, PieceType.YELLOW, PieceType.RED, PieceType.PURPLE };
+
+    /// <summary>Registers the shipped settings of the match-3 mode under "Match3GameSettings".</summary>
+    public static void Register() => Resources.RegisterBlueprint("Match3GameSettings", Authored);
+
+    public static Match3GameSettings Authored()
+    {
+        var settings = new Match3GameSettings
+        {
+            MinWinStreakLevel = 5,
+            HintSystemEnabled = true,
+            LowMovesValue = 5,
+            EnableTutorials = true,
+            SkinUIForLevelDifficulty = true,
+            CoinTemplate = FlyingCoin.Template,
+            FlyingPieceUITemplate = FlyToGoalUI.GemTemplate,
+            AnimatedCharacterUITemplate = AnimatedCharacter.Template,
+        };
+        foreach (var colour in GoalColours)
+        {
+            var goal = GoalsManager.GetPieceGoal(colour);
+            settings.GoalImages.Add(new GoalImage
+            {
+                _goalType = goal,
+                _coloredSprites = { new PieceTypeSpritePair { _pieceType = PieceType.NONE, _sprite = BoardArt.Get(BoardArt.PieceSpriteName(colour)) } },
+            });
+        }
+        settings.GoalImages.Add(new GoalImage
+        {
+            _goalType = GoalsManager.GoalType.COIN,
+            _coloredSprites = { new PieceTypeSpritePair { _pieceType = PieceType.NONE, _sprite = BoardArt.Get("icons/coin") } },
+        });
+        return settings;
+    }
+
+    private static class AnimatedCharacter
+    {
+        public static Template<AnimatedCharacterUI> Template => AnimatedCharacterUI.Template;
+    }
+}

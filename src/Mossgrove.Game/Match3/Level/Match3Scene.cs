@@ -1,0 +1,61 @@
+using Mossgrove.Core;
+using Mossgrove.Engine;
+
+namespace Mossgrove.Match3;
+
+/// <summary>
+/// What the level scene "Match3" is made of: the board with its camera, the level screen around it, input with
+/// both swipe strategies, the goal and collection managers, match search and resolution with the cascade
+/// driver, hints and the no-moves shuffle, the powerup factory, the obstacle factory and the level mode, which loads
+/// the next level as soon as it wakes.
+/// </summary>
+public static class Match3Scene
+{
+    public const string SceneName = "Match3";
+
+    /// <summary>Makes the level scene loadable by name.</summary>
+    public static void RegisterScene() => SceneCatalog.Register(SceneName, scene => Build(scene));
+
+    /// <summary>Registers the mode's settings and catalogue; safe to call more than once.</summary>
+    public static void RegisterContent()
+    {
+        Match3GameSettings.Register();
+        BoosterAndPowerupSettings.Register();
+    }
+
+    /// <summary>Builds the level into the scene being loaded (its roots join it).</summary>
+    public static GameModeMatch3 Build(Scene? scene = null)
+    {
+        RegisterContent();
+        var managers = new SceneNode("Match3Managers");
+        managers.AddComponent<GoalsManager>();
+        var collection = managers.AddComponent<PieceCollectionManager>();
+        new SceneNode("Obstacles", managers).AddComponent<ObstacleFactory>();
+        new SceneNode("Bursts", managers).AddComponent<BurstsDataManager>();
+        var swipes = new SceneNode("SwipeManager", managers);
+        var swipeManager = swipes.AddComponent<SwipeManager>();
+        new SceneNode("TileSwitch", swipes).AddComponent<TileSwitchMatch3Swiping>();
+        swipeManager.CurrentSwipeMode = new SceneNode("GameDistance", swipes).AddComponent<GameDistanceMatch3Swiping>();
+        managers.AddComponent<Match3HandlePlayerClicks>();
+        var view = BoardView.Template.Instantiate();
+        MatchingSetup.AddTo(new SceneNode("Matching", managers), view);
+        var camera = view.GetTopCamera();
+        var hud = Match3Hud.Build(new SceneNode("LevelUI"));
+        collection.FlyingPieceUISpawner = hud.FlyingPieces;
+        if (camera != null)
+            hud.Follow(camera);
+        var mode = new SceneNode("GameModeMatch3").AddComponent<GameModeMatch3>();
+        mode.TimeBeforeLeavingScene = 1.2f;
+        mode.LevelDifficultyUISwapper = hud.DifficultySkin;
+        return mode;
+    }
+
+    /// <summary>Shows a background picture behind the level.</summary>
+    public static void ShowBackground(string sprite)
+    {
+        var background = World.Current.Scenes.ActiveScene?.FindAll<Match3Hud>().FirstOrDefault()?.Node.Find("Garden/Background");
+        var renderer = background?.GetComponent<SpriteRenderer>();
+        if (renderer != null)
+            renderer.Sprite = BoardArt.Get(sprite);
+    }
+}

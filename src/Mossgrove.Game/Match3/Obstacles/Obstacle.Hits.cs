@@ -1,0 +1,74 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Match3;
+
+public abstract partial class Obstacle
+{
+    /// <summary>
+    /// One hit per source for the obstacle's whole life; a helicopter may come back and hit again. Both halves of
+    /// a rocket count as one source because they hit in their parent powerup's name.
+    /// </summary>
+    public bool DefaultCheckForAllowHit(object? source)
+    {
+        if (source is null)
+            return true;
+        if (_hitters.ContainsKey(source) && source is not Helicopter)
+            return false;
+        TryAddToHitters(source);
+        return true;
+    }
+
+    /// <summary>Counts a hit of the source.</summary>
+    public void TryAddToHitters(object source) => _hitters[source] = _hitters.GetValueOrDefault(source) + 1;
+
+    /// <summary>
+    /// The rockets of one rocket-bomb combination share a limited number of hits on an obstacle: the first needs
+    /// no adjacency, later ones only land near the combination's cell. Answers whether the rule handled the hit
+    /// (taken or refused); false leaves the caller to the one-hit-per-source rule.
+    /// </summary>
+    public bool HandleRocketBombHits(object? source)
+    {
+        if (source is not Rocket { Origin: HitterInfo combination } rocket)
+            return false;
+        if (_hitters.ContainsKey(rocket))
+            return true;
+        _hitters[rocket] = 1;
+        if (_hitters.TryGetValue(combination, out var count))
+        {
+            if (!IsAdjacent(combination.Origin) || count >= _rocketBombComboHitLimit)
+                return true;
+            _hitters[combination] = count + 1;
+        }
+        else
+        {
+            _hitters[combination] = 1;
+        }
+        OnHit(1);
+        if (BlocksMatching())
+            combination.HitObstacleBlocksMatching = true;
+        return true;
+    }
+
+    /// <summary>Some tile of the obstacle lies in the 3 by 3 block centred on the cell.</summary>
+    public bool IsAdjacent(CellPos origin) =>
+        Tiles.Exists(t => Math.Abs(t.BoardPos.X - origin.X) <= 1 && Math.Abs(t.BoardPos.Y - origin.Y) <= 1);
+
+    /// <summary>The direct hit every kind takes unless its own rules say otherwise.</summary>
+    protected void StandardTileMatched(object? source, int numHits)
+    {
+        if (!HandleRocketBombHits(source) && DefaultCheckForAllowHit(source))
+            OnHit(numHits);
+    }
+
+    /// <summary>One adjacent hit per match, however many of the obstacle's tiles the match touches.</summary>
+    protected void StandardAdjacentTileMatched(Match? match, int numHits)
+    {
+        if (match is not null)
+        {
+            if (_matches.Contains(match))
+                return;
+            _matches.Add(match);
+        }
+        OnHit(numHits);
+    }
+}

@@ -1,0 +1,93 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Match3;
+
+/// <summary>The goal panel: one widget per goal, laid out in groups of at most <see cref="_maxColumns"/>.</summary>
+public partial class LevelGoalsUI : SceneActor
+{
+    private static LevelGoalsUI? _instance;
+
+    static LevelGoalsUI() => Statics.Register(() => _instance = null);
+
+    public static LevelGoalsUI? Instance => _instance;
+
+    private int _maxColumns = 2;
+    private SceneNode _uiParent = null!;
+    private readonly List<LevelGoalUI> _goalDisplays = new();
+    private readonly List<SceneNode> _groups = new();
+    public int groupCounter;
+
+    /// <summary>Spacing of widgets in a group and of groups, in surface pixels.</summary>
+    private const float ColumnStep = 165;
+    private const float RowStep = 150;
+
+    protected override void Awake() => _instance = this;
+
+    public int MaxColumns { get => _maxColumns; set => _maxColumns = value; }
+
+    public IReadOnlyList<LevelGoalUI> GoalDisplays => _goalDisplays;
+
+    public virtual void Init(List<LevelGoal> goals, bool animateOn)
+    {
+        _goalDisplays.Clear();
+        SceneNode? group = null;
+        for (var i = 0; i < goals.Count; i++)
+        {
+            if (group is null || (_maxColumns != 0 && i % _maxColumns == 0))
+                group = CreateGroup();
+            var widget = LevelGoalUI.Template.Instantiate(group);
+            widget.HeightControlsWidth = groupCounter > 1;
+            _goalDisplays.Add(widget);
+            widget.Show(goals[i], animateOn);
+        }
+        Arrange();
+    }
+
+    public SceneNode CreateGroup()
+    {
+        groupCounter++;
+        var group = Kit.Box(_uiParent, "GoalsGroup" + groupCounter, Point2.Zero).Node;
+        _groups.Add(group);
+        return group;
+    }
+
+    /// <summary>Rows of widgets, centred, shrunk together until the widest row and all rows fit the panel.</summary>
+    private void Arrange()
+    {
+        var rows = _groups.Count;
+        var widest = _groups.Count == 0 ? 0 : _groups.Max(g => g.Children.Count);
+        var room = _uiParent.GetComponent<RectBox>()?.Size ?? new Point2(ColumnStep * 2, RowStep);
+        var scale = Math.Min(1f, Math.Min(room.X / Math.Max(1, widest * ColumnStep), room.Y / Math.Max(1, rows * RowStep)));
+        for (var r = 0; r < rows; r++)
+        {
+            var group = _groups[r];
+            group.GetComponent<RectBox>()!.AnchoredPosition = new Point2(0, ((rows - 1) / 2f - r) * RowStep * scale);
+            var n = group.Children.Count;
+            for (var c = 0; c < n; c++)
+            {
+                var child = group.Children[c];
+                child.GetComponent<RectBox>()!.AnchoredPosition = new Point2((c - (n - 1) / 2f) * ColumnStep * scale, 0);
+                child.LocalScale = new Point3(scale, scale, 1);
+            }
+        }
+    }
+
+    public LevelGoalUI? GetGoalUI(GoalsManager.GoalType goalType) => _goalDisplays.Find(g => g.GoalType == goalType);
+
+    public void Clear()
+    {
+        groupCounter = 0;
+        _goalDisplays.Clear();
+        _groups.Clear();
+        foreach (var child in _uiParent.Children.ToList())
+            Destroy(child);
+    }
+
+    public void SetText(string text)
+    {
+        if (_title != null)
+            _title.Text = text;
+    }
+
+    public void Flourish(GoalsManager.GoalType goalType) => GetGoalUI(goalType)?.Flourish();
+}

@@ -1,0 +1,173 @@
+using Mossgrove.Desktop;
+using Mossgrove.Engine;
+using Mossgrove.Match3;
+using GoalType = Mossgrove.Match3.GoalsManager.GoalType;
+using PieceType = Mossgrove.Match3.Piece.PieceType;
+
+namespace Mossgrove.Game.Tests.Match3.Level;
+
+/// <summary>Shipped levels played in a real world through the pointer, as the player plays them.</summary>
+[Collection("Match3")]
+public sealed class LevelPlayTests
+{
+    private static int RedCount() => GoalsManager.Instance!.GetCurrentVal(GoalType.GEMS_RED, PieceType.NONE, 0);
+
+    private static void Rest(AutoplayRun run) => run.WaitFor(() => Board.Instance!.IsBoardAtRest(true)
+        && AutoplayRun.Input.IsAtRest() && run.Mode.MovesInProgress == 0 || run.Mode.HasEnded, "rest");
+
+    [Fact]
+    public void The_first_level_loads_its_file_and_hands_the_board_to_the_player()
+    {
+        using var run = new AutoplayRun(1, 3);
+        run.WaitForStart();
+        var mode = run.Mode;
+        Assert.Equal(1, mode.levelIndex);
+        Assert.Equal(mode.Config!.TotalMoves, mode.GetMovesRemaining());
+        Assert.Equal(GoalType.GEMS_RED, Assert.Single(mode.Goals).GoalType);
+        Assert.Equal(7 * 8, Board.Instance!.GetAllTiles().Count(t => t.Piece != null));
+        Assert.Equal(Match3HandlePlayerClicks.InputState.NONE, AutoplayRun.Input.State);
+        AutoplayRun.CheckAgreement();
+    }
+
+    [Fact]
+    public void Every_swipe_spends_one_move_and_matched_reds_count_down_the_goal()
+    {
+        using var run = new AutoplayRun(1, 5);
+        run.WaitForStart();
+        var threshold = run.Mode.Goals[0].Threshold;
+        for (var i = 0; i < 6 && RedCount() == 0; i++)
+        {
+            var before = run.Mode.GetMovesRemaining();
+            var reds = RedCount();
+            run.PlayMove(AutoplayBot.Choose(Board.Instance!, run.Mode)!.Value);
+            Rest(run);
+            Assert.Equal(before - 1, run.Mode.GetMovesRemaining());
+            Assert.True(RedCount() >= reds);
+        }
+        Assert.InRange(RedCount(), 3, threshold);
+        Assert.True(run.Mode.HasGoalRemaining(GoalType.GEMS_RED, PieceType.NONE));
+    }
+
+    [Fact]
+    public void A_swipe_that_matches_nothing_goes_back_and_spends_no_move()
+    {
+        using var run = new AutoplayRun(1, 5);
+        run.WaitForStart();
+        var board = Board.Instance!;
+        var (from, to) = board.GetAllTiles().SelectMany(t => new[] { (t, board.GetTile(t.BoardPos + CellPos.Right)) })
+            .Where(p => p.Item2 != null && p.t.Piece!.GetPieceType() == p.Item2.Piece!.GetPieceType())
+            .Select(p => (p.t, p.Item2!)).First();
+        var pieces = (from.Piece, to.Piece);
+        run.PlayMove(new AutoplayBot.Move(from.BoardPos, to.BoardPos, 0));
+        Rest(run);
+        Assert.Equal(run.Mode.Config!.TotalMoves, run.Mode.GetMovesRemaining());
+        Assert.Same(pieces.Item1, from.Piece);
+        Assert.Same(pieces.Item2, to.Piece);
+    }
+
+    [Fact]
+    public void The_level_ends_won_once_the_goal_is_met_and_lost_when_the_moves_run_out()
+    {
+        using (var won = new AutoplayRun(1, 2))
+        {
+            Assert.True(won.Play(chaos: false));
+            Assert.True(won.Mode.HasEnded);
+            Assert.True(RedCount() >= won.Mode.Goals[0].Threshold);
+            Assert.True(won.Mode.GetMovesRemaining() >= 0);
+        }
+        using var lost = new AutoplayRun(1, 2);
+        lost.WaitForStart();
+        lost.Mode.AddMovesRemaining(1 - lost.Mode.GetMovesRemaining());
+        Assert.False(lost.Play(chaos: false));
+        Assert.Equal(0, lost.Mode.GetMovesRemaining());
+        Assert.Equal(1, lost.Moves);
+    }
+
+    [Fact]
+    public void Input_takes_no_press_while_the_pieces_move_nor_a_swap_of_a_piece_wider_than_a_cell()
+    {
+        using var run = new AutoplayRun(1, 5);
+        run.WaitForStart();
+        var move = AutoplayBot.Choose(Board.Instance!, run.Mode)!.Value;
+        run.PlayMove(move);
+        Assert.Equal(1, run.Mode.MovesInProgress);
+        run.World.Input.FeedPointer(true, AutoplayRun.Surface(move.From));
+        run.Step();
+        Assert.Equal(Match3HandlePlayerClicks.InputState.NONE, AutoplayRun.Input.State);
+        run.World.Input.FeedPointer(false, AutoplayRun.Surface(move.From));
+        Rest(run);
+
+        var board = Board.Instance!;
+        var tile = board.GetTile(2, 2)!;
+        var neighbour = board.GetTile(3, 2)!;
+        Assert.True(AutoplayRun.Input.AreSwappable(tile, neighbour));
+        var variant = tile.Piece!.Variants.FirstOrDefault(v => v.Node.ActiveSelf);
+        Assert.NotNull(variant);
+        variant!.Width = 2;
+        Assert.False(AutoplayRun.Input.AreSwappable(tile, neighbour));
+        Assert.False(AutoplayRun.Input.AreSwappable(neighbour, tile));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Autoplay_plays_a_level_to_its_end_with_every_check(bool chaos)
+    {
+        Assert.Matches("^RUN 2 4 (won|lost) [0-9]+$", AutoplayCommand.PlayOne(2, 4, chaos));
+    }
+}
+
+[Collection("Match3")]
+public sealed class GoalFlightTests
+{
+    [Fact]
+    public void Matched_goal_gems_fly_to_the_panel_and_count_only_when_they_land()
+    {
+        using var run = new AutoplayRun(1, 5);
+        run.WaitForStart();
+        var layer = FlyToUIParent.Instance!;
+        int Reds() => GoalsManager.Instance!.GetCurrentVal(GoalsManager.GoalType.GEMS_RED, Piece.PieceType.NONE, 0);
+        for (var move = 0; move < 8 && !layer.HasChildren(); move++)
+        {
+            run.PlayMove(AutoplayBot.Choose(Board.Instance!, run.Mode)!.Value);
+            run.WaitFor(() => layer.HasChildren() || Board.Instance!.IsBoardAtRest(true) && AutoplayRun.Input.IsAtRest(), "a flight or rest");
+        }
+        Assert.True(layer.HasChildren());
+        var before = Reds();
+        var flyers = layer.Node.GetComponentsInChildren<FlyToGoalUI>().Count();
+        run.WaitFor(() => !layer.HasChildren(), "the flights to land");
+        Assert.Equal(before + flyers, Reds());
+        Assert.InRange(flyers, 3, 12);
+    }
+}
+
+[Collection("Match3")]
+public sealed class BootedLevelTests
+{
+    [Fact]
+    public void The_booted_game_opens_the_level_by_name_and_plays_it_to_its_end_through_the_pointer()
+    {
+        using var driver = GameDriver.Start();
+        Match3Scene.RegisterScene();
+        driver.World.Scenes.LoadAsync(Match3Scene.SceneName);
+        driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }
+            && HandlePlayerClicks.Instance is Match3HandlePlayerClicks { } input && input.IsAtRest(), 600, "the level to start");
+        var mode = GameModeMatch3.Instance!;
+        Assert.Equal(1, mode.levelIndex);
+        for (var i = 0; i < 40 && !mode.HasEnded; i++)
+        {
+            var before = mode.GetMovesRemaining();
+            var move = AutoplayBot.Choose(Board.Instance!, mode)!.Value;
+            var from = driver.ToSurface(Board.Instance!.GetTile(move.From)!.Node.Position);
+            if (move.To is { } to)
+                driver.Swipe(from, driver.ToSurface(Board.Instance!.GetTile(to)!.Node.Position));
+            else
+                driver.TapAt(from);
+            driver.StepUntil(() => mode.HasEnded || mode.GetMovesRemaining() == before - 1 && Board.Instance!.IsBoardAtRest(true)
+                && ((Match3HandlePlayerClicks)HandlePlayerClicks.Instance!).IsAtRest(), 60 * 20, "the move to settle");
+        }
+        Assert.True(mode.HasEnded);
+        Assert.Equal(mode.DidPlayerWin(), mode.Result);
+        Assert.Empty(driver.Errors);
+    }
+}
