@@ -64,7 +64,6 @@ public static partial class GameScenes
         MossgroveProgressionHandler.Template.Instantiate();
         new SceneNode("CloudServiceHandler").AddComponent<CloudServiceHandler>();
         new SceneNode("IAPManager").AddComponent<IAPManager>();
-        AddressableReferenceManager.Template.Instantiate();
         foreach (var build in AnalyticsManagers.Concat(RemoteConfigManagers).Concat(SoundManagers))
             build();
         var vossark = VossarkHandler.Template.Instantiate();
