@@ -1,6 +1,7 @@
 using Mossgrove.Core;
 using Mossgrove.Desktop;
 using Mossgrove.Engine;
+using Mossgrove.Match3;
 using Mossgrove.Progression;
 using SkiaSharp;
 
@@ -68,6 +69,14 @@ public sealed class LaunchScenarios
         // The device clock moved only with the frames stepped: nothing had to wait for the calendar to pass.
         Assert.Equal(driver.Frames - framesBefore, (int)Math.Round((driver.Clock.UtcNow - calendarBefore).TotalSeconds * Clock.StepsPerSecond));
         Assert.True(run.RealTime < TimeSpan.FromSeconds(30), $"{name}: {run.RealTime.TotalSeconds:0.0} s of real time");
+        if (endsIn != "Match3")
+            return;
+        // The level scene the boot opens is the real level: its board is laid out and it waits for the first move.
+        var toPlay = driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true } && Board.Instance != null
+            && HandlePlayerClicks.Instance is Match3HandlePlayerClicks { } input && input.IsAtRest(), 600, $"{name}: the first level to be playable");
+        Assert.Equal(1, GameModeMatch3.Instance!.levelIndex);
+        Assert.Empty(run.Errors);
+        figures[^1] += $", playable {toPlay} frames later";
     }
 
     // What the boot scene builds for the whole run: every one must outlive the title scene's load.
