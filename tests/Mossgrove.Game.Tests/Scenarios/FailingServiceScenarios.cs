@@ -61,7 +61,9 @@ public sealed class FailingServiceScenarios
             Settings: _ => new() { [ServiceKeys.ConnectivityProbeAddress] = "https://example.invalid/" },
             Arrange: () => BootServices.Connectivity = new ConnectivityProbe { ReachableOverride = false }),
         ["app analytics back end throws"] = new(
-            Arrange: () => AnalyticsServices.AppAnalytics = new LocalAppAnalytics(AnalyticsServices.Record("app-events.jsonl")) { FailWith = Down }),
+            Arrange: () => AnalyticsServices.AppAnalytics = new LocalAppAnalytics(AnalyticsServices.Record("app-events.jsonl")) { FailWith = Down },
+            // The level's start is the first fact this back end reports.
+            Logged: new[] { "[AnalyticsManager] FirebaseAnalyticsPlatform failed to report: service down" }),
         ["engine analytics back end throws"] = new(
             Arrange: () => AnalyticsServices.EngineAnalytics = new LocalEngineAnalytics(AnalyticsServices.Record("engine-events.jsonl")) { FailWith = Down }),
         ["attribution back end throws"] = new(

@@ -16,7 +16,7 @@ public static partial class GameScenes
         SceneCatalog.Register(BootScene, BuildBootScene, buildIndex: 1);
         SceneCatalog.Register(nameof(ScenesInBuild.TitleScene), BuildTitleScene, buildIndex: 2);
         SceneCatalog.Register(nameof(ScenesInBuild.MainMenuScene), s => BuildPlace(s, "backgrounds/sky"), buildIndex: 3);
-        SceneCatalog.Register(nameof(ScenesInBuild.Match3), s => BuildPlace(s, "backgrounds/level"), buildIndex: 4);
+        SceneCatalog.Register(nameof(ScenesInBuild.Match3), s => Mossgrove.Match3.Match3Scene.Build(s), buildIndex: 4);
         SceneCatalog.Register(nameof(ScenesInBuild.MainMenuDebugScene), s => BuildPlace(s, "backgrounds/sky"), buildIndex: 5);
         ForcedUpdateSceneHandler.RegisterScene();
         foreach (var area in Enum.GetNames<AreaScenesInBuild>())
