@@ -51,6 +51,20 @@ public sealed class GameModeRuntimeTests
         using var data = new TempDir();
         using var game = new GameWorld(data.Path);
         GameScenes.Register();
+        // The level scene stands empty here, so that the mode under test is the only one.
+        SceneCatalog.Register("Match3", _ => { }, buildIndex: 4);
+        try
+        {
+            RunTopMode(game);
+        }
+        finally
+        {
+            GameScenes.Register();
+        }
+    }
+
+    private static void RunTopMode(GameWorld game)
+    {
         var loader = new SceneNode("LoadingManager").AddComponent<LoadingManager>();
         loader.LoadScene("Match3", SceneLoadMode.Single, "Match3", false);
         game.StepUntil(() => !loader.IsLoading, 10, "the level scene");
