@@ -31,6 +31,7 @@ public sealed class GameHost : IDisposable
             throw new DataFolderInUseException(message);
         Storage = storage!;
         Art.CacheFolder = Path.Combine(Storage.Folder, "cache", "art");
+        LoadServiceSettings(Storage.Folder);
         Services = new HostServices(options, Storage.Folder, openAudio?.Invoke());
         World = new World(device, options.Seed) { StartLink = options.Link ?? "" };
         World.UseStorage(Storage);
@@ -40,6 +41,22 @@ public sealed class GameHost : IDisposable
         SoundLibrary.CacheFolder = Path.Combine(Storage.Folder, "cache", "sounds");
         World.Quitting += () => Log.Info($"Host: the game quit after {Frames} frames");
         World.MakeCurrent();
+    }
+
+    // The hosts, keys and secrets of the outside services: the data folder's settings file, environment over it.
+    // A malformed file is one error naming the key; the run then contacts nothing outside, as with no file.
+    private static void LoadServiceSettings(string folder)
+    {
+        try
+        {
+            Mossgrove.Platform.ServiceSettings.Current =
+                Mossgrove.Platform.ServiceSettings.Load(Path.Combine(folder, Mossgrove.Platform.ServiceSettings.FileName));
+        }
+        catch (Mossgrove.Platform.ServiceSettingsException e)
+        {
+            Log.Error("Host: " + e.Message);
+            Mossgrove.Platform.ServiceSettings.Current = new Mossgrove.Platform.ServiceSettings();
+        }
     }
 
     /// <summary>The data folder's lock, log, settings and files; released when the host is disposed.</summary>

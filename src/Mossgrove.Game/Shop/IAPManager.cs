@@ -1,11 +1,12 @@
 using Mossgrove.Core;
 using Mossgrove.Engine;
+using Mossgrove.Platform;
 
 namespace Mossgrove.Shop;
 
 /// <summary>
 /// The store's purchase manager. The desktop build sells nothing through a store, so its catalogue is empty and
-/// it is ready as soon as it is initialised.
+/// it is ready as soon as the local store has started.
 /// </summary>
 public class IAPManager : SceneActorSingleton<IAPManager>
 {
@@ -13,5 +14,16 @@ public class IAPManager : SceneActorSingleton<IAPManager>
 
     public bool HasTransactionInProgress { get; protected set; }
 
-    public virtual void Initialize() => IsInitialized = true;
+    /// <summary>Connects to the store; a store that cannot start leaves the manager not ready, and the boot's wait for it ends on its own.</summary>
+    public virtual void Initialize()
+    {
+        try
+        {
+            IsInitialized = BootServices.Purchases.Initialize();
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"[IAPManager] The store could not start: {e.Message}");
+        }
+    }
 }

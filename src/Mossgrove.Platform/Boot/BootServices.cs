@@ -15,6 +15,7 @@ public static class BootServices
     private static IFacebookClient? _facebook;
     private static IEmailAuthService? _emailAuth;
     private static INotificationService? _notifications;
+    private static IPurchaseStore? _purchases;
 
     static BootServices() => Statics.Register(Reset);
 
@@ -26,6 +27,7 @@ public static class BootServices
         _facebook = null;
         _emailAuth = null;
         _notifications = null;
+        _purchases = null;
     }
 
     public static IRemoteConfigService RemoteConfig
@@ -62,5 +64,11 @@ public static class BootServices
     {
         get => _notifications ??= new LocalNotificationService(LocalRecords.Open("notifications.jsonl"));
         set => _notifications = value;
+    }
+
+    public static IPurchaseStore Purchases
+    {
+        get => _purchases ??= new LocalPurchaseStore(LocalRecords.Open("store.jsonl"));
+        set => _purchases = value;
     }
 }

@@ -51,8 +51,20 @@ public sealed class GameModeRuntimeTests
         using var data = new TempDir();
         using var game = new GameWorld(data.Path);
         GameScenes.Register();
-        // The level scene without its own mode, so that only the mode below is on the stack.
-        SceneCatalog.Register("Match3", _ => new SceneNode("Empty level"), buildIndex: 4);
+        // The level scene stands empty here, so that the mode under test is the only one.
+        SceneCatalog.Register("Match3", _ => { }, buildIndex: 4);
+        try
+        {
+            RunTopMode(game);
+        }
+        finally
+        {
+            GameScenes.Register();
+        }
+    }
+
+    private static void RunTopMode(GameWorld game)
+    {
         var loader = new SceneNode("LoadingManager").AddComponent<LoadingManager>();
         loader.LoadScene("Match3", SceneLoadMode.Single, "Match3", false);
         game.StepUntil(() => !loader.IsLoading, 10, "the level scene");
@@ -72,7 +84,6 @@ public sealed class GameModeRuntimeTests
         Assert.Null(GameModeRuntimeManager.PeekMode());
         Assert.DoesNotContain("update", mode.Calls.SkipWhile(c => c != "unload"));
         Assert.Empty(game.Errors);
-        GameScenes.Register();
     }
 
     [Fact]

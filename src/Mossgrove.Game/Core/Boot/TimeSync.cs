@@ -45,6 +45,8 @@ public sealed partial class TimeSync : SceneActor
         if (Instance != null)
             return;
         Instance = this;
+        // The synchronised clock serves the whole run, not only the boot scene that builds it.
+        World.Current.Scenes.KeepAcrossLoads(Node);
         _skipTimeSync |= !ServiceSettings.Current.Has(ServiceKeys.TimeServerHost);
         _deviceTimeAtStartup = Clock.UtcNow.AddSeconds(-Clock.RealTime);
         Synchronisation = GetServerTime();
