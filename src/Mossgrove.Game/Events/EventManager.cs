@@ -2,7 +2,10 @@ using Mossgrove.Engine;
 
 namespace Mossgrove.Events;
 
-/// <summary>The live-event manager; with no events running there is none, and the title scene does not wait for it.</summary>
+/// <summary>
+/// The live-event manager. No event is defined yet, so it is ready as soon as it wakes and every query answers
+/// "no event"; it lives for the whole run, as the boot scene's managers do.
+/// </summary>
 public sealed class EventManager : SceneActor
 {
     private static EventManager? _instance;
@@ -13,7 +16,17 @@ public sealed class EventManager : SceneActor
 
     public bool IsInitialized { get; private set; }
 
-    protected override void Awake() => _instance ??= this;
+    protected override void Awake()
+    {
+        if (_instance != null && !ReferenceEquals(_instance, this))
+        {
+            Destroy(Node);
+            return;
+        }
+        _instance = this;
+        World.Current.Scenes.KeepAcrossLoads(Node);
+        IsInitialized = true;
+    }
 
     /// <summary>Lives above the base maximum that running events grant; none while no event runs.</summary>
     public int GetExtraMaxLives() => 0;

@@ -17,6 +17,7 @@ public sealed partial class ZNTRemoteConfigHandler : RemoteConfigHandler
         RemoteEventRemoteConfig.MarkForRefresh();
         Mossgrove.Core.PopupOrderingDataRemoteConfig.MarkForRefresh();
         EventProgressAds_RemoteConfig.MarkForRefresh();
+        Mossgrove.Match3.Match3RemoteConfig.MarkForRefresh();
         SuperDiscoBallRemoteConfig.MarkForRefresh();
         ABTesting_LevelData.MarkForRefresh();
     }
