@@ -155,8 +155,19 @@ public partial class GameModeMatch3
         Board.Instance?.Init(_config!);
         PowerupManager.Instance?.Setup(_boosterAndPowerupSettings, PowerupBarLevel(),
             () => HandlePlayerClicks.Instance?.OnPauseGame(), () => HandlePlayerClicks.Instance?.OnResumeGame());
+        StartMode();
         IsLoaded = true;
-        yield return ShowBoard();
+        ReplayBoardShow();
+    }
+
+    /// <summary>The intro replays; its listeners start the level again when it ends.</summary>
+    private void ReplayBoardShow()
+    {
+        var intro = AnimateBoard.Instance;
+        if (intro == null)
+            DoDelayTasks();
+        else
+            intro.Redo();
     }
 
     public void OnSettingsOpen() => HandlePlayerClicks.Instance?.OnPauseGame();

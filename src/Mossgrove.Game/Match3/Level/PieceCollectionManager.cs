@@ -110,7 +110,7 @@ public partial class PieceCollectionManager : SceneActor
             return;
         if (!IsGoalTypeInRunningCollectionEvent(goal))
             return;
-        Match3Hooks.IncrementStat?.Invoke(goal.ToString(), amount);
+        Match3Hooks.IncrementStat(goal.ToString(), amount);
     }
 
     /// <summary>The event pop; shown only for goals a running collection event collects, so none in this build.</summary>

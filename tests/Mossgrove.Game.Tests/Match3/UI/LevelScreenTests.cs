@@ -54,7 +54,7 @@ public sealed class LevelScreenTests : IDisposable
         var goals = new SceneNode("Goals").AddComponent<GoalsManager>();
         var screen = Kit.Screen("Screen").Node;
         LevelGoalsUI.Template.Instantiate(screen).Init(new List<LevelGoal> { new() { GoalType = GoalType.GEMS_RED, Threshold = 5 } }, false);
-        var flyer = FlyToGoalUI.GemTemplate.Instantiate(screen);
+        var flyer = FlyingPieceUI.Template.Instantiate(screen).FlyToUI;
         flyer.Init(GoalType.DUCK, true);
         Assert.Equal(1, goals.GetCurrentVal(GoalType.DUCK, PieceType.NONE, 0));
         _world.Step();
