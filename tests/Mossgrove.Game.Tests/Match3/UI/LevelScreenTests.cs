@@ -61,6 +61,31 @@ public sealed class LevelScreenTests : IDisposable
         Assert.True(flyer == null);
     }
 
+    [Fact]
+    public void The_powerup_bar_shows_only_buttons_whose_consumable_the_settings_hold()
+    {
+        var mode = new SceneNode("Mode").AddComponent<LoadedMode>();
+        mode.GameSettings = new Match3GameSettings();
+        var hud = Match3Hud.Build(new SceneNode("LevelUI"));
+        var bar = PowerupManager.Instance!;
+        bar.Setup(null, 1, () => { }, () => { });
+        Assert.False(bar.Node.ActiveSelf);
+
+        var hammer = new SceneNode("Hammer").AddComponent<TestConsumable>();
+        hammer.ConsumableType = ConsumableType.HAMMER;
+        mode.GameSettings.Consumables.Add(hammer);
+        bar.Setup(null, 1, () => { }, () => { });
+        Assert.True(bar.Node.ActiveSelf);
+        Assert.Equal(new[] { true, false, false, false }, bar.Buttons.Select(b => b.Node.ActiveSelf));
+    }
+
+    private sealed class TestConsumable : Consumable
+    {
+        public override void Use(Tile? tile)
+        {
+        }
+    }
+
     [Theory]
     [InlineData(GameModeBase.LevelDifficulty.NONE, "hud/goals_panel")]
     [InlineData(GameModeBase.LevelDifficulty.EASY, "hud/goals_panel")]
