@@ -122,6 +122,8 @@ public partial class GameModeMatch3
         IsLoaded = false;
         RetryCount = 0;
         ReloadCount++;
+        if (Mossgrove.Progression.ProgressionHandler.HasInstance)
+            Mossgrove.Progression.ProgressionHandler.Instance!.ResetCachedWinStreaks();
         HasEnded = false;
         Result = null;
         _winDecided = false;
@@ -181,7 +183,7 @@ public partial class GameModeMatch3
     public override IEnumerator ShutdownAndUnload()
     {
         if (!_winDecided && !DidPlayerWin() && !(EndGameManager.Instance?.ForceWin ?? false))
-            Log.Info("[GameModeMatch3] Level lost; the win streak ends");
+            Mossgrove.Progression.WinStreakManager.Instance?.SetWinStreak(false);
         yield return null;
     }
 }
