@@ -19,6 +19,7 @@ public partial class GameModeMatch3
         _movesRemaining--;
         if (_movesRemaining - _movesInProgress <= 0)
             PowerupManager.Instance?.ToggleAllSelectables(false, false);
+        Mossgrove.Progression.WinStreakManager.Instance?.DoDelayedStreakBonus();
         if (_movesRemaining == (GameSettings?.LowMovesValue ?? 5) && GetLevelDifficulty() != LevelDifficulty.BONUS)
             CharacterUIController.Instance?.AnimatedCharacterUI?.DoLowMoves();
         PieceCollectionManager.Instance?.OnMoveComplete(movedPiece, swappedPiece, swappedPieceType);

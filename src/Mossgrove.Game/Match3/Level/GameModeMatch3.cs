@@ -183,10 +183,25 @@ public partial class GameModeMatch3 : GameModeBase
     private static void TogglePowerups() => PowerupManager.Instance?.ToggleAllSelectables(true, false);
 
     /// <summary>
-    /// Boosts are booked through the level stats, which progression keeps; nothing books them before a level yet,
-    /// so input simply resumes.
+    /// After the start boosts (none are booked before a level yet), the first attempt gets the win-streak bonus,
+    /// whose manager hands input back once its powerups are placed; otherwise input and the powerup bar open now.
     /// </summary>
-    private void GiveStartBonuses() => HandlePlayerClicks.Instance?.OnResumeGame();
+    private void GiveStartBonuses()
+    {
+        if (InGameStats.Current is null)
+        {
+            HandlePlayerClicks.Instance?.OnResumeGame();
+            return;
+        }
+        var streak = WinStreakManager.Instance;
+        if (streak != null && RetryCount == 0)
+        {
+            streak.GiveStreakBonus();
+            return;
+        }
+        HandlePlayerClicks.Instance?.OnResumeGame();
+        PowerupManager.Instance?.ToggleAllSelectables(true, false);
+    }
 
     /// <summary>The level's stats start empty, apart from the kind of game being played.</summary>
     private static void ResetInGameStats()
