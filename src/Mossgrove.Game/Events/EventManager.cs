@@ -30,4 +30,7 @@ public sealed class EventManager : SceneActor
 
     /// <summary>Lives above the base maximum that running events grant; none while no event runs.</summary>
     public int GetExtraMaxLives() => 0;
+
+    /// <summary>Whether a running collection event collects this level goal; none while no event runs.</summary>
+    public bool IsGoalTypeInRunningCollectionEvent(Match3.Match3EventGoalTypes goal) => false;
 }

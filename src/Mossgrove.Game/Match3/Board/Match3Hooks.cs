@@ -3,7 +3,7 @@ namespace Mossgrove.Match3;
 /// <summary>
 /// Where the board reaches services of other areas (sound, tutorials, crash reports, the level's stats cache,
 /// progression). Each call answers as that service would while it is not running: no tutorial advances, the super
-/// disco ball is off; the stats hook does nothing until the level connects it.
+/// disco ball is off; the level's stats go to progression's cache.
 /// </summary>
 public static class Match3Hooks
 {
@@ -14,8 +14,8 @@ public static class Match3Hooks
             Mossgrove.Tutorial.TutorialManager.Instance!.TriggerNextStage(gameAction, () => Board.Instance?.IsBoardAtRest() ?? false);
     }
 
-    /// <summary>Adds to a counter of the current level's stats.</summary>
-    public static Action<string, int>? IncrementStat;
+    /// <summary>Adds to a counter of the current level's stats (nothing while no stats cache runs).</summary>
+    internal static void IncrementStat(string key, int amount) => Mossgrove.Progression.InGameStats.Current?.Increment(key, amount);
 
     /// <summary>Whether the player's super disco ball is active (off without a progression service).</summary>
     internal static bool IsSuperDiscoBallActive() =>

@@ -19,6 +19,7 @@ public partial class GameModeMatch3
         _movesRemaining--;
         if (_movesRemaining - _movesInProgress <= 0)
             PowerupManager.Instance?.ToggleAllSelectables(false, false);
+        Mossgrove.Progression.WinStreakManager.Instance?.DoDelayedStreakBonus();
         if (_movesRemaining == (GameSettings?.LowMovesValue ?? 5) && GetLevelDifficulty() != LevelDifficulty.BONUS)
             CharacterUIController.Instance?.AnimatedCharacterUI?.DoLowMoves();
         PieceCollectionManager.Instance?.OnMoveComplete(movedPiece, swappedPiece, swappedPieceType);
@@ -122,6 +123,8 @@ public partial class GameModeMatch3
         IsLoaded = false;
         RetryCount = 0;
         ReloadCount++;
+        if (Mossgrove.Progression.ProgressionHandler.HasInstance)
+            Mossgrove.Progression.ProgressionHandler.Instance!.ResetCachedWinStreaks();
         HasEnded = false;
         Result = null;
         _winDecided = false;
@@ -155,8 +158,19 @@ public partial class GameModeMatch3
         Board.Instance?.Init(_config!);
         PowerupManager.Instance?.Setup(_boosterAndPowerupSettings, PowerupBarLevel(),
             () => HandlePlayerClicks.Instance?.OnPauseGame(), () => HandlePlayerClicks.Instance?.OnResumeGame());
+        StartMode();
         IsLoaded = true;
-        yield return ShowBoard();
+        ReplayBoardShow();
+    }
+
+    /// <summary>The intro replays; its listeners start the level again when it ends.</summary>
+    private void ReplayBoardShow()
+    {
+        var intro = AnimateBoard.Instance;
+        if (intro == null)
+            DoDelayTasks();
+        else
+            intro.Redo();
     }
 
     public void OnSettingsOpen() => HandlePlayerClicks.Instance?.OnPauseGame();
@@ -170,7 +184,7 @@ public partial class GameModeMatch3
     public override IEnumerator ShutdownAndUnload()
     {
         if (!_winDecided && !DidPlayerWin() && !(EndGameManager.Instance?.ForceWin ?? false))
-            Log.Info("[GameModeMatch3] Level lost; the win streak ends");
+            Mossgrove.Progression.WinStreakManager.Instance?.SetWinStreak(false);
         yield return null;
     }
 }

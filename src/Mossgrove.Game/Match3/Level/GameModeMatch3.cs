@@ -96,7 +96,7 @@ public partial class GameModeMatch3 : GameModeBase
             () => HandlePlayerClicks.Instance?.OnPauseGame(), () => HandlePlayerClicks.Instance?.OnResumeGame());
         IsLoaded = _config is not null;
         if (_config is not null)
-            StartRoutine(ShowBoard());
+            ShowBoard();
         yield return null;
     }
 
@@ -141,19 +141,21 @@ public partial class GameModeMatch3 : GameModeBase
             _goalsDeepCopy.Add(goal.DeepCopy());
     }
 
-    /// <summary>The board drops into place; when it lands the level starts taking input.</summary>
-    private IEnumerator ShowBoard()
+    /// <summary>
+    /// The board's intro plays; its end starts the level (settings, powerups, start bonuses). A scene without the
+    /// intro starts the level at once. The listener stays registered, so a replayed intro after a retry starts the
+    /// level again.
+    /// </summary>
+    private void ShowBoard()
     {
-        var board = Board.Instance;
-        if (board != null)
+        var intro = AnimateBoard.Instance;
+        if (intro == null)
         {
-            var node = board.Node;
-            var rest = node.LocalPosition;
-            node.LocalPosition = rest with { Y = rest.Y + 1.2f };
-            yield return node.TweenPosition(rest, 0.35f, Ease.OutBack);
+            DoDelayTasks();
+            return;
         }
-        StartMode();
-        DoDelayTasks();
+        intro.AddListener(DoDelayTasks);
+        intro.InitialShowBoard();
     }
 
     /// <summary>
@@ -171,16 +173,51 @@ public partial class GameModeMatch3 : GameModeBase
 
     private void DoDelayTasks()
     {
+        if (GetInitializationFlow() != InitializationFlow.NoTutorial)
+            HandlePlayerClicks.Instance?.OnPauseGame();
         TogglePowerups();
         GiveStartBonuses();
+        ResetInGameStats();
     }
 
     private static void TogglePowerups() => PowerupManager.Instance?.ToggleAllSelectables(true, false);
 
-    /// <summary>Boosts are booked through the level stats, which progression keeps; without them input simply resumes.</summary>
-    private void GiveStartBonuses() => HandlePlayerClicks.Instance?.OnResumeGame();
+    /// <summary>
+    /// After the start boosts (none are booked before a level yet), the first attempt gets the win-streak bonus,
+    /// whose manager hands input back once its powerups are placed; otherwise input and the powerup bar open now.
+    /// </summary>
+    private void GiveStartBonuses()
+    {
+        if (InGameStats.Current is null)
+        {
+            HandlePlayerClicks.Instance?.OnResumeGame();
+            return;
+        }
+        var streak = WinStreakManager.Instance;
+        if (streak != null && RetryCount == 0)
+        {
+            streak.GiveStreakBonus();
+            return;
+        }
+        HandlePlayerClicks.Instance?.OnResumeGame();
+        PowerupManager.Instance?.ToggleAllSelectables(true, false);
+    }
 
-    public void StartFreshGame() => GiveStartBonuses();
+    /// <summary>The level's stats start empty, apart from the kind of game being played.</summary>
+    private static void ResetInGameStats()
+    {
+        var stats = InGameStats.Current;
+        if (stats is null)
+            return;
+        stats.Clear();
+        stats.Set(Mossgrove.Progression.StatDescriptions.GAME_TYPE, GAME_MODE);
+    }
+
+    public void StartFreshGame()
+    {
+        GiveStartBonuses();
+        ResetInGameStats();
+    }
 
     public override void StartMode()
     {

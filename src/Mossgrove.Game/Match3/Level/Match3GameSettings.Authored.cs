@@ -19,7 +19,7 @@ public partial class Match3GameSettings
             EnableTutorials = true,
             SkinUIForLevelDifficulty = true,
             CoinTemplate = FlyingCoin.Template,
-            FlyingPieceUITemplate = FlyToGoalUI.GemTemplate,
+            FlyingPieceUITemplate = FlyingPieceUI.Template,
             AnimatedCharacterUITemplate = AnimatedCharacter.Template,
         };
         foreach (var colour in GoalColours)

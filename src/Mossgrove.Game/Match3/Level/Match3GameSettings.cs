@@ -20,7 +20,7 @@ public partial class Match3GameSettings : Blueprint
     public Func<SceneNode, SceneNode>? SmokeParticlesTemplate;
     public List<Consumable> Consumables = new();
     public List<GoalImage> GoalImages = new();
-    public Template<FlyToGoalUI>? FlyingPieceUITemplate;
+    public Template<FlyingPieceUI>? FlyingPieceUITemplate;
     public Template<FlyingCoin>? CoinTemplate;
     public Template<EndGameManager>? EndGameManagerTemplate;
     public Template<AnimatedCharacterUI>? AnimatedCharacterUITemplate;

@@ -38,6 +38,7 @@ public static class Match3Scene
         swipeManager.CurrentSwipeMode = new SceneNode("GameDistance", swipes).AddComponent<GameDistanceMatch3Swiping>();
         managers.AddComponent<Match3HandlePlayerClicks>();
         var view = BoardView.Template.Instantiate();
+        AnimateBoard.AddTo(view.Node, 0.4f);
         MatchingSetup.AddTo(new SceneNode("Matching", managers), view);
         var camera = view.GetTopCamera();
         var hud = Match3Hud.Build(new SceneNode("LevelUI"));

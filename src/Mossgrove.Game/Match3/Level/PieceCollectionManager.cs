@@ -5,7 +5,7 @@ namespace Mossgrove.Match3;
 /// <summary>
 /// The level's collection point for everything cleared or made on the board: it counts the level goal of a
 /// matched piece (or lets its flight count it), counts live-event goals, and relays the end of each move to the
-/// obstacles and pieces that change per move. No live event runs in this build, so event counts stay empty.
+/// obstacles and pieces that change per move.
 /// </summary>
 public partial class PieceCollectionManager : SceneActor
 {
@@ -70,8 +70,8 @@ public partial class PieceCollectionManager : SceneActor
     /// <summary>A powerup combination was made at <paramref name="position"/>; a collection event may count it.</summary>
     public virtual void NotifyComboFormed(Point3 position)
     {
-        UpdateEventStats(Match3EventGoalTypes.CombosMade, 1);
-        ShowDingDong(Match3EventGoalTypes.CombosMade, 1, position);
+        UpdateEventStats_ComboFormed();
+        ShowComboDingDong(position);
     }
 
     public virtual void NotifyPieceReplacedByPowerupEvent(Match3EventGoalTypes replacedGemType, int replacedGemAmount,
@@ -101,25 +101,27 @@ public partial class PieceCollectionManager : SceneActor
         type is not (PieceType.COIN or PieceType.DUCK or PieceType.BIGDUCK or PieceType.FROG or PieceType.POLARBEAR);
 
     /// <summary>
-    /// Counts a live-event goal into the level stats. No collection event runs in this build, so no goal type is
-    /// collected and nothing is stored.
+    /// Counts a live-event goal into the level stats, only for goals that a running collection event collects;
+    /// the main menu later hands the counts to the events.
     /// </summary>
     public void UpdateEventStats(Match3EventGoalTypes goal, int amount)
     {
-        if (goal is Match3EventGoalTypes.Unknown or Match3EventGoalTypes.None)
+        var events = Mossgrove.Events.EventManager.Instance;
+        if (events == null || goal is Match3EventGoalTypes.Unknown or Match3EventGoalTypes.None)
             return;
-        if (!IsGoalTypeInRunningCollectionEvent(goal))
+        if (!events.IsGoalTypeInRunningCollectionEvent(goal))
             return;
-        Match3Hooks.IncrementStat?.Invoke(goal.ToString(), amount);
+        Mossgrove.Progression.InGameStats.Current?.Increment(goal.ToString(), amount);
     }
 
-    /// <summary>The event pop; shown only for goals a running collection event collects, so none in this build.</summary>
+    public void UpdateEventStats_ComboFormed() => UpdateEventStats(Match3EventGoalTypes.CombosMade, 1);
+
+    /// <summary>The event pop; shown only for goals a running collection event collects, so none while no event runs.</summary>
     public virtual void ShowDingDong(Match3EventGoalTypes goalType, int amount, Point3 position)
     {
     }
 
-    /// <summary>Whether a running collection event collects the goal: none runs in this build.</summary>
-    public static bool IsGoalTypeInRunningCollectionEvent(Match3EventGoalTypes goal) => false;
+    public void ShowComboDingDong(Point3 position) => ShowDingDong(Match3EventGoalTypes.CombosMade, 1, position);
 
     public void AddOnMoveCompleteListener(MoveCompleteCallback callback) => _onMoveComplete += callback;
 

@@ -17,7 +17,11 @@ public sealed class FlyToUIParent : SceneActor
     protected override void Awake()
     {
         _instance = this;
-        _magicHatFlyToUIParent ??= new SceneNode("MagicHatFlights", Node);
+        if (_magicHatFlyToUIParent is null)
+        {
+            _magicHatFlyToUIParent = new SceneNode("MagicHatFlights", Node);
+            _magicHatFlyToUIParent.AddComponent<RectBox>().Stretch();
+        }
         _numPermanentChildren = Node.ChildCount;
     }
 

@@ -1,10 +1,12 @@
+using System.Collections;
 using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
 
 /// <summary>
-/// Sends matched goal pieces from their cell to the goal panel as flyers on the level canvas; the goal counts
-/// when each lands. Lives beside the flights' layer.
+/// Sends matched goal pieces from their cell to the goal panel as icons on the level canvas; the goal counts when
+/// each lands. Icons from one cell leave one after another, a short gap apart, while different cells do not wait
+/// for each other. Once the end-of-level run starts no new icon leaves until the level resumes or restarts.
 /// </summary>
 public sealed class FlyingPieceUISpawner : SceneActor
 {
@@ -14,31 +16,69 @@ public sealed class FlyingPieceUISpawner : SceneActor
 
     public static FlyingPieceUISpawner? Instance => _instance;
 
-    private bool _endGameStarted;
+    private float _spawnDelay = 0.1f;
+    private bool _disableFlyingPieces;
+    private readonly Dictionary<Tile, Queue<PieceType>> _spawns = new();
+    private readonly Dictionary<Tile, Routine> _spawnRoutines = new();
+
+    /// <summary>Seconds between two icons leaving the same cell (authored).</summary>
+    public float SpawnDelay { get => _spawnDelay; set => _spawnDelay = value; }
+
+    public bool EndGameStarted => _disableFlyingPieces;
 
     protected override void Awake() => _instance = this;
 
-    /// <summary>Launches one flyer for the matched piece from the cell it left.</summary>
+    /// <summary>Queues an icon for the matched piece at the cell it left; the cell's first icon leaves at once.</summary>
     public void NotifyMatch(PieceType pieceType, Tile? spawnTile)
+    {
+        if (_disableFlyingPieces || spawnTile == null)
+            return;
+        if (!_spawns.TryGetValue(spawnTile, out var queue))
+            _spawns[spawnTile] = queue = new Queue<PieceType>();
+        queue.Enqueue(pieceType);
+        if (!_spawnRoutines.ContainsKey(spawnTile))
+            _spawnRoutines[spawnTile] = StartRoutine(SpawnFrom(spawnTile, queue));
+    }
+
+    private IEnumerator SpawnFrom(Tile tile, Queue<PieceType> queue)
+    {
+        while (queue.Count > 0)
+        {
+            SpawnFlyingPieceUI(queue.Dequeue(), tile);
+            yield return Wait.Seconds(_spawnDelay);
+        }
+        _spawnRoutines.Remove(tile);
+    }
+
+    private static void SpawnFlyingPieceUI(PieceType pieceType, Tile tile)
     {
         var template = GameModeBase.Instance?.GameSettings?.FlyingPieceUITemplate;
         var layer = FlyToUIParent.Instance;
         var camera = Camera2D.Main;
-        if (template is null || layer == null || spawnTile == null || camera == null)
+        if (template is null || layer == null || tile == null || camera == null)
             return;
-        var flyer = template.Instantiate(layer.Rect);
-        flyer.SetPicture(GoalsManager.Instance?.GetGoalSprite(GoalsManager.GetPieceGoal(pieceType), PieceType.NONE));
-        var screen = camera.WorldToScreenPoint(spawnTile.Node.Position);
-        flyer.PlaceAtScreenPoint(new Point2(screen.X, screen.Y));
-        flyer.Init(GoalsManager.GetPieceGoal(pieceType), true);
+        var parent = pieceType == PieceType.PURPLE && LevelHasMagicHat() ? layer.GetMagicHatFlyToUIParent() : layer.Rect;
+        var icon = template.Instantiate(parent);
+        var screen = camera.WorldToScreenPoint(tile.Node.Position);
+        icon.FlyToUI.PlaceAtScreenPoint(new Point2(screen.X, screen.Y));
+        icon.Init(pieceType);
     }
 
-    /// <summary>The reward run has begun; flights already under way still land.</summary>
-    public void OnEndGameSequenceStart() => _endGameStarted = true;
+    /// <summary>Purple gems share their layer with the magic hats' deliveries, which the end of a level counts apart.</summary>
+    private static bool LevelHasMagicHat() =>
+        Board.Instance?.GetAllTiles().Any(t => t.HasObstacle(ObstacleType.MAGICHAT)) ?? false;
 
-    public void OnResumeGame() => _endGameStarted = false;
+    /// <summary>The reward run has begun; icons already under way still land.</summary>
+    public void OnEndGameSequenceStart() => _disableFlyingPieces = true;
 
-    public bool EndGameStarted => _endGameStarted;
+    public void OnResumeGame() => _disableFlyingPieces = false;
 
-    public void Reset() => _endGameStarted = false;
+    public void Reset()
+    {
+        foreach (var routine in _spawnRoutines.Values)
+            StopRoutine(routine);
+        _spawnRoutines.Clear();
+        _spawns.Clear();
+        _disableFlyingPieces = false;
+    }
 }

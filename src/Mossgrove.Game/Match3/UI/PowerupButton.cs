@@ -9,6 +9,9 @@ public sealed class PowerupButton : SceneActor
 
     public bool Locked { get; set; }
 
+    /// <summary>Whether the level settings hold the working consumable behind this button.</summary>
+    public bool Available { get; set; } = true;
+
     /// <summary>What input is told was chosen: a template naming this button's consumable type.</summary>
     public Consumable Template { get; private set; } = null!;
 

@@ -4,7 +4,8 @@ namespace Mossgrove.Match3;
 
 /// <summary>
 /// The in-level powerup bar: hammer, row, column and shuffle, in that order. A button takes a tap only while the
-/// bar is enabled; its tap (a button of the level canvas) chooses that consumable through input.
+/// bar is enabled; its tap (a button of the level canvas) chooses that consumable through input. A button whose
+/// consumable the level settings do not hold is not shown, and the bar goes when none is left.
 /// </summary>
 public sealed class PowerupManager : SceneActor
 {
@@ -29,11 +30,15 @@ public sealed class PowerupManager : SceneActor
     {
         _onOpen = onOpen;
         _onClose = onClose;
+        var consumables = GameModeBase.Instance?.GameSettings;
         foreach (var button in _buttons)
         {
             var info = settings?.PowerupLibrary.Find(p => p.NumKey == (int)button.Type);
             button.Locked = info is not null && level < info.Level;
+            button.Available = consumables?.GetConsumableTemplate(button.Type) is not null;
+            button.Node.SetActive(button.Available);
         }
+        Node.SetActive(_buttons.Exists(b => b.Available));
     }
 
     public void ToggleAllSelectables(bool interactable, bool includeLocked)
@@ -48,7 +53,7 @@ public sealed class PowerupManager : SceneActor
     /// <summary>A tap on a button; the button squashes by itself.</summary>
     public void Click(PowerupButton button)
     {
-        if (!_interactable || button.Locked)
+        if (!_interactable || button.Locked || !button.Available)
             return;
         HandlePlayerClicks.Instance?.OnConsumableClicked(button.Template);
     }

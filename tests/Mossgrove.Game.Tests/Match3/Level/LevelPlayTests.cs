@@ -13,7 +13,7 @@ public sealed class LevelPlayTests
     private static int RedCount() => GoalsManager.Instance!.GetCurrentVal(GoalType.GEMS_RED, PieceType.NONE, 0);
 
     private static void Rest(AutoplayRun run) => run.WaitFor(() => Board.Instance!.IsBoardAtRest(true)
-        && AutoplayRun.Input.IsAtRest() && run.Mode.MovesInProgress == 0 || run.Mode.HasEnded, "rest");
+        && AutoplayRun.Input.IsAtRest() && run.Mode.MovesInProgress == 0 && !FlyToUIParent.Instance!.HasChildren() || run.Mode.HasEnded, "rest");
 
     [Fact]
     public void The_first_level_loads_its_file_and_hands_the_board_to_the_player()
@@ -136,8 +136,9 @@ public sealed class GoalFlightTests
         var before = Reds();
         var flyers = layer.Node.GetComponentsInChildren<FlyToGoalUI>().Count();
         run.WaitFor(() => !layer.HasChildren(), "the flights to land");
-        Assert.Equal(before + flyers, Reds());
-        Assert.InRange(flyers, 3, 12);
+        // Icons of one cell leave in turn, so more may follow those seen in the air.
+        Assert.True(Reds() >= before + flyers);
+        Assert.InRange(Reds() - before, 3, 12);
     }
 }
 
@@ -169,5 +170,70 @@ public sealed class BootedLevelTests
         Assert.True(mode.HasEnded);
         Assert.Equal(mode.DidPlayerWin(), mode.Result);
         Assert.Empty(driver.Errors);
+    }
+}
+
+[Collection("Match3")]
+public sealed class LevelStartTests
+{
+    [Fact]
+    public void Input_waits_for_the_board_intro_and_the_level_stats_start_fresh_and_count_matched_pieces()
+    {
+        using var run = new AutoplayRun(1, 5);
+        var stats = new SceneNode("Stats").AddComponent<Mossgrove.Progression.InGameStats>().StatsCache;
+        stats.Set("PIECE_MATCHED_RED", 99);
+        run.WaitFor(() => run.Mode.IsLoaded, "the level to load");
+        run.Step();
+        Assert.Equal(Match3HandlePlayerClicks.InputState.SHOWING_BOARD, AutoplayRun.Input.State);
+        Assert.True(AnimateBoard.Instance!.HasBoardBeenShown());
+        run.WaitForStart();
+        Assert.Equal(1f, Board.Instance!.Node.LocalScale.X, 3);
+        Assert.Equal("Match3", stats.Get("GAME_TYPE", ""));
+        Assert.False(stats.Contains("PIECE_MATCHED_RED"));
+        for (var i = 0; i < 8 && !stats.Contains("PIECE_MATCHED_RED"); i++)
+        {
+            run.PlayMove(AutoplayBot.Choose(Board.Instance!, run.Mode)!.Value);
+            run.WaitFor(() => Board.Instance!.IsBoardAtRest(true) && AutoplayRun.Input.IsAtRest() || run.Mode.HasEnded, "rest");
+        }
+        Assert.InRange(stats.Get("PIECE_MATCHED_RED", 0), 3, 99);
+    }
+}
+
+[Collection("Match3")]
+public sealed class GoalIconQueueTests
+{
+    [Fact]
+    public void Icons_from_one_cell_leave_a_tenth_of_a_second_apart_and_none_after_the_end_run_starts()
+    {
+        using var run = new AutoplayRun(1, 5);
+        run.WaitForStart();
+        var spawner = FlyingPieceUISpawner.Instance!;
+        var tiles = Board.Instance!.GetAllTiles();
+        int Launched() => FlyToUIParent.Instance!.Node.GetComponentsInChildren<FlyingPieceUI>().Count()
+            + GoalsManager.Instance!.GetCurrentVal(GoalType.GEMS_RED, PieceType.NONE, 0);
+        var launched = new List<int>();
+        for (var i = 0; i < 3; i++)
+            spawner.NotifyMatch(PieceType.RED, tiles[0]);
+        spawner.NotifyMatch(PieceType.RED, tiles[10]);
+        spawner.NotifyMatch(PieceType.RED, tiles[20]);
+        for (var frame = 0; frame <= 13; frame++)
+        {
+            launched.Add(Launched());
+            run.Step();
+        }
+        Assert.Equal(3, launched[0]);
+        Assert.Equal(3, launched[5]);
+        Assert.Equal(4, launched[7]);
+        Assert.Equal(5, launched[13]);
+        var icon = Assert.Single(FlyToUIParent.Instance!.Node.GetComponentsInChildren<FlyingPieceUI>().Take(1));
+        Assert.Equal(new[] { "RED" }, icon.Visuals.Where(v => v.SceneNode!.ActiveSelf).Select(v => v.SceneNode!.Name));
+
+        spawner.OnEndGameSequenceStart();
+        spawner.NotifyMatch(PieceType.RED, tiles[30]);
+        run.Step();
+        Assert.Equal(5, Launched());
+        spawner.OnResumeGame();
+        spawner.NotifyMatch(PieceType.RED, tiles[30]);
+        Assert.Equal(6, Launched());
     }
 }

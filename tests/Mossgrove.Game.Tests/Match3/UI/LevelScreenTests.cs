@@ -54,11 +54,36 @@ public sealed class LevelScreenTests : IDisposable
         var goals = new SceneNode("Goals").AddComponent<GoalsManager>();
         var screen = Kit.Screen("Screen").Node;
         LevelGoalsUI.Template.Instantiate(screen).Init(new List<LevelGoal> { new() { GoalType = GoalType.GEMS_RED, Threshold = 5 } }, false);
-        var flyer = FlyToGoalUI.GemTemplate.Instantiate(screen);
+        var flyer = FlyingPieceUI.Template.Instantiate(screen).FlyToUI;
         flyer.Init(GoalType.DUCK, true);
         Assert.Equal(1, goals.GetCurrentVal(GoalType.DUCK, PieceType.NONE, 0));
         _world.Step();
         Assert.True(flyer == null);
+    }
+
+    [Fact]
+    public void The_powerup_bar_shows_only_buttons_whose_consumable_the_settings_hold()
+    {
+        var mode = new SceneNode("Mode").AddComponent<LoadedMode>();
+        mode.GameSettings = new Match3GameSettings();
+        var hud = Match3Hud.Build(new SceneNode("LevelUI"));
+        var bar = PowerupManager.Instance!;
+        bar.Setup(null, 1, () => { }, () => { });
+        Assert.False(bar.Node.ActiveSelf);
+
+        var hammer = new SceneNode("Hammer").AddComponent<TestConsumable>();
+        hammer.ConsumableType = ConsumableType.HAMMER;
+        mode.GameSettings.Consumables.Add(hammer);
+        bar.Setup(null, 1, () => { }, () => { });
+        Assert.True(bar.Node.ActiveSelf);
+        Assert.Equal(new[] { true, false, false, false }, bar.Buttons.Select(b => b.Node.ActiveSelf));
+    }
+
+    private sealed class TestConsumable : Consumable
+    {
+        public override void Use(Tile? tile)
+        {
+        }
     }
 
     [Theory]

@@ -111,7 +111,7 @@ public sealed partial class Piece
         if (_notifiedMatched)
             return;
         _notifiedMatched = true;
-        Match3Hooks.IncrementStat?.Invoke(StatDescriptions.GetPieceMatchedStat(GetPieceType()), 1);
+        Match3Hooks.IncrementStat(StatDescriptions.GetPieceMatchedStat(GetPieceType()), 1);
         PieceCollectionManager.Instance?.NofityMatch(_pieceTypeInfo, spawnTile ?? _tile, Node.Position);
     }
 
