@@ -6,7 +6,7 @@ namespace Mossgrove.RemoteConfig;
 /// The super disco ball reward's settings under "SuperDiscoBallConfig". With no value it holds the defaults;
 /// after a malformed one it holds nothing, which readers treat as the defaults too.
 /// </summary>
-public sealed class SuperDiscoBallRemoteConfig : ABTesting_Base
+public sealed class SuperDiscoBallRemoteConfig : RemoteConfigHolder<SuperDiscoBallRemoteConfig>
 {
     public const string KEY = "SuperDiscoBallConfig";
 
@@ -18,46 +18,17 @@ public sealed class SuperDiscoBallRemoteConfig : ABTesting_Base
         public bool winsMustBeConsecutive;
     }
 
-    private bool _refreshConfigData;
-
-    static SuperDiscoBallRemoteConfig() => Statics.Register(() => Instance = null);
-
     public static Template<SuperDiscoBallRemoteConfig> Template { get; } = new(nameof(SuperDiscoBallRemoteConfig), (_, _) => { });
-
-    public static SuperDiscoBallRemoteConfig? Instance { get; private set; }
 
     public SuperDiscoBallConfig? Config { get; private set; }
 
     /// <summary>The settings in force for readers: the held record, or the defaults.</summary>
     public static SuperDiscoBallConfig Current => Instance?.Config ?? new SuperDiscoBallConfig();
 
-    public static void MarkForRefresh()
-    {
-        if (Instance != null)
-            Instance._refreshConfigData = true;
-    }
-
-    protected override void Awake()
-    {
-        if (Instance != null && !ReferenceEquals(Instance, this))
-        {
-            Destroy(Node);
-            return;
-        }
-        Instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-            Instance = null;
-    }
-
     public override void UpdateTest()
     {
-        if (!_refreshConfigData)
+        if (!TakeRefresh())
             return;
-        _refreshConfigData = false;
         if (RemoteConfigHandler.CurrentRemoteConfigHandlerInstance == null)
             return;
         Config = null;

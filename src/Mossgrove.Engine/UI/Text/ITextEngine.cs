@@ -51,10 +51,10 @@ public sealed class TextBlock
 /// </summary>
 public interface ITextEngine
 {
-    /// <summary>The unconstrained size of the text at the spec's font size, wrapped at <paramref name="wrapWidth"/> when the spec wraps.</summary>
+    /// <summary>The unconstrained size of the text at its font size, wrapped at <paramref name="wrapWidth"/> when it wraps.</summary>
     Point2 Measure(in TextSpec spec, float wrapWidth);
 
-    /// <summary>Lays the text out in <paramref name="box"/> (local units), shrinking it to fit when the spec auto-sizes.</summary>
+    /// <summary>Lays the text out in <paramref name="box"/> (local units), shrinking it to fit when it auto-sizes.</summary>
     TextBlock Layout(in TextSpec spec, RectF box);
 
     void Emit(DrawContext context, Matrix3x2 localToWorld, TextBlock block, in TextSpec spec, Rgba colour);
