@@ -17,8 +17,8 @@ public static class AutoplayBot
     /// leave its pieces waiting for a blast that never comes, so the bot leaves powerups alone.
     /// </summary>
     public static bool PowerupsFire(GameModeMatch3 mode) =>
-        mode.GameSettings is { } s && s.HorizontalRocketMould is not null && s.VerticalRocketMould is not null && s.BombMould is not null
-        && s.HelicopterMould is not null && s.DiscoBallMould is not null && s.RocketBombMould is not null && s.DiscoBombMould is not null;
+        mode.GameSettings is { } s && s.HorizontalRocketTemplate is not null && s.VerticalRocketTemplate is not null && s.BombTemplate is not null
+        && s.HelicopterTemplate is not null && s.DiscoBallTemplate is not null && s.RocketBombTemplate is not null && s.DiscoBombTemplate is not null;
 
     public static Move? Choose(Board board, GameModeMatch3 mode)
     {

@@ -23,7 +23,7 @@ public sealed class TileFactory : SceneActor
 
     public List<List<Tile>> CreateTiles(Board board, LevelConfigFile config)
     {
-        var mould = GameModeBase.Instance?.GameSettings?.TileMould ?? _tileMould;
+        var mould = GameModeBase.Instance?.GameSettings?.TileTemplate ?? _tileMould;
         var columns = new List<List<Tile>>();
         for (var x = 0; x < config.Width; x++)
         {

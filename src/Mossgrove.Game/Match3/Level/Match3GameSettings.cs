@@ -8,8 +8,8 @@ namespace Mossgrove.Match3;
 /// </summary>
 public partial class Match3GameSettings : Blueprint
 {
-    public Template<Tile>? TileMould;
-    public Template<Piece>? PieceMould;
+    public Template<Tile>? TileTemplate;
+    public Template<Piece>? PieceTemplate;
     public bool WaitForMatchesInPostGame;
     public bool HintSystemEnabled = true;
     public bool UseGeneratedRenderTexture = true;

@@ -4,16 +4,16 @@ namespace Mossgrove.Match3;
 
 public partial class Match3GameSettings
 {
-    public Template<HorizontalRocket>? HorizontalRocketMould = HorizontalRocket.Template;
-    public Template<VerticalRocket>? VerticalRocketMould = VerticalRocket.Template;
-    public Template<Bomb>? BombMould = Bomb.Template;
-    public Template<DoubleBomb>? DoubleBombMould = DoubleBomb.Template;
-    public Template<Helicopter>? HelicopterMould = Helicopter.Template;
-    public Template<DiscoBall>? DiscoBallMould = DiscoBall.Template;
-    public Template<DiscoBall>? SuperDiscoBallMould = DiscoBall.SuperTemplate;
-    public Template<DiscoBomb>? DiscoBombMould = DiscoBomb.Template;
-    public Template<SuperDiscoBomb>? SuperDiscoBombMould = SuperDiscoBomb.Template;
-    public Template<RocketBomb>? RocketBombMould = RocketBomb.Template;
+    public Template<HorizontalRocket>? HorizontalRocketTemplate = HorizontalRocket.Template;
+    public Template<VerticalRocket>? VerticalRocketTemplate = VerticalRocket.Template;
+    public Template<Bomb>? BombTemplate = Bomb.Template;
+    public Template<DoubleBomb>? DoubleBombTemplate = DoubleBomb.Template;
+    public Template<Helicopter>? HelicopterTemplate = Helicopter.Template;
+    public Template<DiscoBall>? DiscoBallTemplate = DiscoBall.Template;
+    public Template<DiscoBall>? SuperDiscoBallTemplate = DiscoBall.SuperTemplate;
+    public Template<DiscoBomb>? DiscoBombTemplate = DiscoBomb.Template;
+    public Template<SuperDiscoBomb>? SuperDiscoBombTemplate = SuperDiscoBomb.Template;
+    public Template<RocketBomb>? RocketBombTemplate = RocketBomb.Template;
 
     /// <summary>Rings of cells a bomb clears around its own.</summary>
     public int BombRadius = 2;

@@ -40,7 +40,7 @@ public partial class PowerupsFactory : SceneActor
 
     public virtual HorizontalRocket? CreateHorizontalRocket(CellPos boardPos, object? origin, bool helicopterFerried, object? triggerSource)
     {
-        var rocket = Spawn(Settings?.HorizontalRocketMould, false);
+        var rocket = Spawn(Settings?.HorizontalRocketTemplate, false);
         if (rocket == null)
             return null;
         rocket.BoardPos = boardPos;
@@ -50,7 +50,7 @@ public partial class PowerupsFactory : SceneActor
 
     public virtual VerticalRocket? CreateVerticalRocket(CellPos boardPos, object? origin, bool helicopterFerried, object? triggerSource)
     {
-        var rocket = Spawn(Settings?.VerticalRocketMould, false);
+        var rocket = Spawn(Settings?.VerticalRocketTemplate, false);
         if (rocket == null)
             return null;
         rocket.BoardPos = boardPos;
@@ -61,7 +61,7 @@ public partial class PowerupsFactory : SceneActor
     public virtual Bomb? CreateBomb(CellPos boardPos, bool isBigBomb, bool helicopterFerried, object? triggerSource)
     {
         var settings = Settings;
-        var bomb = Spawn(settings?.BombMould, false);
+        var bomb = Spawn(settings?.BombTemplate, false);
         if (bomb == null)
             return null;
         bomb.BoardPos = boardPos;
@@ -75,7 +75,7 @@ public partial class PowerupsFactory : SceneActor
     public virtual Bomb? CreateBomb(CellPos boardPos, HashSet<Tile> hitTiles, object? source)
     {
         var settings = Settings;
-        Bomb? bomb = SuperDiscoActive ? Spawn(settings?.DoubleBombMould, false) : Spawn(settings?.BombMould, false);
+        Bomb? bomb = SuperDiscoActive ? Spawn(settings?.DoubleBombTemplate, false) : Spawn(settings?.BombTemplate, false);
         if (bomb == null)
             return null;
         bomb.BoardPos = boardPos;
@@ -88,7 +88,7 @@ public partial class PowerupsFactory : SceneActor
 
     public virtual Helicopter? CreateHelicopter(CellPos boardPos, PieceType powerupToFerry, bool hitAdjacent, uint spawnOffsetIndex, object? triggerSource)
     {
-        var helicopter = Spawn(Settings?.HelicopterMould, false);
+        var helicopter = Spawn(Settings?.HelicopterTemplate, false);
         if (helicopter == null)
             return null;
         helicopter.BoardPos = boardPos;
@@ -102,7 +102,7 @@ public partial class PowerupsFactory : SceneActor
     public virtual DiscoBall? CreateDisco(CellPos boardPos, PieceType targetColor, PieceType powerup, List<Tile>? matchedTiles, object? triggerSource)
     {
         var super = SuperDiscoActive;
-        var disco = Spawn(super ? Settings?.SuperDiscoBallMould : Settings?.DiscoBallMould, true);
+        var disco = Spawn(super ? Settings?.SuperDiscoBallTemplate : Settings?.DiscoBallTemplate, true);
         if (disco == null)
             return null;
         disco.BoardPos = boardPos;
@@ -116,7 +116,7 @@ public partial class PowerupsFactory : SceneActor
 
     public virtual Bomb? CreateDiscoBomb(CellPos boardPos)
     {
-        Bomb? bomb = SuperDiscoActive ? Spawn(Settings?.SuperDiscoBombMould, false) : Spawn(Settings?.DiscoBombMould, false);
+        Bomb? bomb = SuperDiscoActive ? Spawn(Settings?.SuperDiscoBombTemplate, false) : Spawn(Settings?.DiscoBombTemplate, false);
         if (bomb == null)
             return null;
         bomb.BoardPos = boardPos;
@@ -126,7 +126,7 @@ public partial class PowerupsFactory : SceneActor
 
     public virtual RocketBomb? CreateRocketBomb(Tile powerTile, Piece? matchedPiece)
     {
-        var rocketBomb = Spawn(Settings?.RocketBombMould, false);
+        var rocketBomb = Spawn(Settings?.RocketBombTemplate, false);
         rocketBomb?.Init(powerTile, matchedPiece);
         return rocketBomb;
     }

@@ -25,7 +25,7 @@ public partial class MatchEffectsFactory : SceneActor
 
     public virtual void CreateNormalMatchEffect(Point3 pos, PieceType pieceType, bool doColorMatchParticles)
     {
-        var mould = Settings?.NormalMatchEffectMould;
+        var mould = Settings?.NormalMatchEffectTemplate;
         if (mould is null)
             return;
         var effect = mould.Instantiate(_matchEffectsParent);
@@ -36,7 +36,7 @@ public partial class MatchEffectsFactory : SceneActor
 
     public virtual void CreatePowerupFormedEffect(SceneNode pieceTransform, int overrideLayer)
     {
-        var mould = Settings?.PowerupMatchEffectMould;
+        var mould = Settings?.PowerupMatchEffectTemplate;
         if (mould is null)
             return;
         var effect = mould.Instantiate(pieceTransform);
@@ -46,16 +46,16 @@ public partial class MatchEffectsFactory : SceneActor
         effect.Play();
     }
 
-    public SceneNode? CreateHelicopterCrashEffect(Point3 pos) => Create(Settings?.HelicopterCrashEffectMould, _matchEffectsParent, pos, false);
+    public SceneNode? CreateHelicopterCrashEffect(Point3 pos) => Create(Settings?.HelicopterCrashEffectTemplate, _matchEffectsParent, pos, false);
 
-    public SceneNode? CreateHelicopterExplosionEffect(Point3 pos) => Create(Settings?.HelicopterExplosionEffectMould, null, pos, false);
+    public SceneNode? CreateHelicopterExplosionEffect(Point3 pos) => Create(Settings?.HelicopterExplosionEffectTemplate, null, pos, false);
 
-    public SceneNode? CreateDiscoExplosionEffect(Point3 pos) => Create(Settings?.DiscoExplosionEffectMould, _matchEffectsParent, pos, true);
+    public SceneNode? CreateDiscoExplosionEffect(Point3 pos) => Create(Settings?.DiscoExplosionEffectTemplate, _matchEffectsParent, pos, true);
 
     /// <summary>The glow of a powerup next to another, or null when no glow template exists.</summary>
     public virtual SceneNode? CreatePowerupGlowEffect(SceneNode targetParent)
     {
-        var mould = Settings?.PowerupGlowEffectMould;
+        var mould = Settings?.PowerupGlowEffectTemplate;
         if (mould is null)
             return null;
         var glow = mould.Instantiate(targetParent);

@@ -145,7 +145,7 @@ public sealed partial class PieceFactory : SceneActor
 
     public Piece InstantiatePiece()
     {
-        var mould = GameModeBase.Instance?.GameSettings?.PieceMould ?? _pieceMould;
+        var mould = GameModeBase.Instance?.GameSettings?.PieceTemplate ?? _pieceMould;
         var piece = mould.Instantiate(_piecesParent);
         piece.Node.Name = "Piece" + _nextPieceIndex++;
         return piece;
