@@ -23,11 +23,15 @@ public partial class Match3GameSettings
         yield return ObstacleTemplateDescription.Of(ObstacleType.GRASS, GrassObstacle.Template);
         yield return ObstacleTemplateDescription.Of(ObstacleType.GRASS_2, GrassObstacle.Template);
         yield return ObstacleTemplateDescription.Of(ObstacleType.BUSH, BushObstacle.Template);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.HONEY, HoneyObstacle.Template);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.ROOFTILE, RoofTileObstacle.Template);
     }
 
     private static readonly (GoalsManager.GoalType Goal, string Sprite)[] FloorGoalIcons =
     {
         (GoalsManager.GoalType.GRASS, "obstacles/grass_goal"),
         (GoalsManager.GoalType.BUSH, "obstacles/bush_goal"),
+        (GoalsManager.GoalType.HONEY, "obstacles/honey_goal"),
+        (GoalsManager.GoalType.ROOFTILE, "obstacles/roof_tile_goal"),
     };
 }
