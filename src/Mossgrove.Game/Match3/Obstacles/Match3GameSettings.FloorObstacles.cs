@@ -25,6 +25,7 @@ public partial class Match3GameSettings
         yield return ObstacleTemplateDescription.Of(ObstacleType.BUSH, BushObstacle.Template);
         yield return ObstacleTemplateDescription.Of(ObstacleType.HONEY, HoneyObstacle.Template);
         yield return ObstacleTemplateDescription.Of(ObstacleType.ROOFTILE, RoofTileObstacle.Template);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.JELLY, JellyObstacle.Template);
     }
 
     private static readonly (GoalsManager.GoalType Goal, string Sprite)[] FloorGoalIcons =
@@ -33,5 +34,6 @@ public partial class Match3GameSettings
         (GoalsManager.GoalType.BUSH, "obstacles/bush_goal"),
         (GoalsManager.GoalType.HONEY, "obstacles/honey_goal"),
         (GoalsManager.GoalType.ROOFTILE, "obstacles/roof_tile_goal"),
+        (GoalsManager.GoalType.JELLY, "obstacles/jelly_goal"),
     };
 }
