@@ -40,6 +40,19 @@ public sealed class JellyTests
             new[] { (2, 3), (2, 2), (2, 1) }.Select(c => Jelly.GetJelly(f.Tile(c.Item1, c.Item2))?.Origin));
     }
 
+    [Fact]
+    public void The_match_handler_spreads_jelly_before_it_resolves_a_match()
+    {
+        using var f = Build(5, 5, 10, At("JELLY", 2, 2));
+        MatchingSetup.AddTo(new Mossgrove.Engine.SceneNode("Matching"), f.View);
+        f.Step();
+        MatchHandler.Instance!.HandleMatches(new() { Line(f, (2, 1), (2, 2), (2, 3)) }, new(), true);
+        Assert.Equal((SpawnOrigin.UP, SpawnOrigin.DOWN), (Jelly.GetJelly(f.Tile(2, 1))!.Origin, Jelly.GetJelly(f.Tile(2, 3))!.Origin));
+        f.StepSeconds(1);
+        Assert.True(Jelly.GetJelly(f.Tile(2, 3))!.DoneAnimating);
+        Assert.Empty(f.Errors);
+    }
+
     [Theory]
     [InlineData("goal already met")]
     [InlineData("match beside jelly")]
