@@ -50,6 +50,8 @@ public sealed partial class Board : SceneActor
         SetAllTiles();
         TileFactory.Instance?.StretchTiles();
         BoardView.CenterOnCamera();
+        if (ObstacleFactory.Instance != null)
+            ObstacleFactory.Instance.ObstaclesParent = BoardView.ObstaclesParent;
         ObstacleFactory.CreateInitialObstacles(this, config);
         PieceFactory.Instance?.CreateInitialPieces(this, config);
         BurstsDataManager.Init(config);

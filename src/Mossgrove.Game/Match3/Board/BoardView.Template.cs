@@ -21,7 +21,7 @@ public sealed partial class BoardView
         view._centeringParent = new SceneNode("Centering", shaker);
         view._gridParent = new SceneNode("Grid", view._centeringParent);
         var tiles = new SceneNode("Tiles", view._gridParent);
-        new SceneNode("Obstacles", view._gridParent);
+        view._obstaclesParent = new SceneNode("Obstacles", view._gridParent);
         view._piecesParent = new SceneNode("Pieces", view._gridParent);
         view._piecesMask = view._piecesParent.AddComponent<SpriteMask>();
         var spawners = new SceneNode("Spawners", view._gridParent);

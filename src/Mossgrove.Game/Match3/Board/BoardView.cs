@@ -28,6 +28,7 @@ public sealed partial class BoardView : SceneActor
     private SceneNode _explodingObstaclesParent = null!;
     private SceneNode _powerupParent = null!;
     private SceneNode _piecesParent = null!;
+    private SceneNode _obstaclesParent = null!;
     private SceneNode _gridParent = null!;
     private ShakeTransformEffect? _shaker;
     private readonly List<Camera2D> _camerasToScale = new();
@@ -52,6 +53,9 @@ public sealed partial class BoardView : SceneActor
     public Canvas? MainUICanvas { get => _mainUICanvas; set => _mainUICanvas = value; }
 
     public SceneNode PiecesParent => _piecesParent;
+
+    /// <summary>Where the level's obstacles live, in the grid's space like the tiles under them.</summary>
+    public SceneNode ObstaclesParent => _obstaclesParent;
 
     public SceneNode GridParent => _gridParent;
 

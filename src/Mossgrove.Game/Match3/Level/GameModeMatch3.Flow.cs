@@ -146,6 +146,7 @@ public partial class GameModeMatch3
         ClearOnStartAction();
         Board.Instance?.Clear();
         GoalsManager.Instance?.Reset();
+        JellyManager.Instance?.Reset();
         LevelGoalsUI.Instance?.Clear();
         HandlePlayerClicks.Instance?.OnPauseGame();
         StartRoutine(RebuildNextFrame());
