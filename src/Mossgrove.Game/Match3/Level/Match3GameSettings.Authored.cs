@@ -36,6 +36,7 @@ public partial class Match3GameSettings
             _goalType = GoalsManager.GoalType.COIN,
             _coloredSprites = { new PieceTypeSpritePair { _pieceType = PieceType.NONE, _sprite = BoardArt.Get("icons/coin") } },
         });
+        AddCratesAndChains(settings);
         return settings;
     }
 

@@ -1,0 +1,22 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Match3;
+
+public partial class Match3GameSettings
+{
+    /// <summary>The crate of each strength and the chain, with the crate's goal icon.</summary>
+    private static void AddCratesAndChains(Match3GameSettings settings)
+    {
+        foreach (var type in new[] { ObstacleType.CRATE, ObstacleType.CRATE_2, ObstacleType.CRATE_3, ObstacleType.CRATE_4 })
+            settings.ObstacleTemplates.Add(ObstacleTemplateDescription.Of(type, CrateObstacle.Template));
+        settings.ObstacleTemplates.Add(ObstacleTemplateDescription.Of(ObstacleType.CHAIN, ChainObstacle.Template));
+        settings.AddGoalImage(GoalsManager.GoalType.CRATE, "obstacles/crate_goal");
+    }
+
+    /// <summary>A goal's icon, the same for every colour.</summary>
+    internal void AddGoalImage(GoalsManager.GoalType goal, string sprite) => GoalImages.Add(new GoalImage
+    {
+        _goalType = goal,
+        _coloredSprites = { new PieceTypeSpritePair { _pieceType = PieceType.NONE, _sprite = BoardArt.Get(sprite) } },
+    });
+}
