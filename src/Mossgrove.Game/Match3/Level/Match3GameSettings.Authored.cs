@@ -37,6 +37,7 @@ public partial class Match3GameSettings
             _coloredSprites = { new PieceTypeSpritePair { _pieceType = PieceType.NONE, _sprite = BoardArt.Get("icons/coin") } },
         });
         AddCratesAndChains(settings);
+        AddHitPieces(settings);
         return settings;
     }
 

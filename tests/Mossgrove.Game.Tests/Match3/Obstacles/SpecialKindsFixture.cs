@@ -13,6 +13,7 @@ internal static class SpecialKindsFixture
     {
         new SceneNode("Obstacles").AddComponent<ObstacleFactory>().ObstaclesParent = f.View.GridParent.Find("Obstacles");
         new SceneNode("Goals").AddComponent<GoalsManager>();
+        new SceneNode("Collection").AddComponent<PieceCollectionManager>();
         f.Mode.GameSettings = Match3GameSettings.Authored();
     });
 
