@@ -24,6 +24,7 @@ public partial class Match3GameSettings
         {
             (GoalsManager.GoalType.BALLOON, "balloon"), (GoalsManager.GoalType.VASE, "vase"), (GoalsManager.GoalType.OYSTER, "oyster"),
             (GoalsManager.GoalType.PUMPKIN, "pumpkin"), (GoalsManager.GoalType.SOAP, "soap"),
+            (GoalsManager.GoalType.ROCKGEM, "rock_gem"), (GoalsManager.GoalType.BOWTIE, "bowtie"), (GoalsManager.GoalType.LANTERN, "lantern"),
         })
             settings.AddGoalImage(goal, $"obstacles/{icon}_goal");
     }

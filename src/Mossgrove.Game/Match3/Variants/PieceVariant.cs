@@ -137,6 +137,9 @@ public partial class PieceVariant : SceneActor
         PieceType.PUMPKIN => node.AddComponent<PumpkinPieceVariant>(),
         PieceType.SOAP => node.AddComponent<SoapPieceVariant>(),
         PieceType.TREASUREBOTTLE => node.AddComponent<TreasureBottlePieceVariant>(),
+        PieceType.ROCKGEM => node.AddComponent<RockGemPieceVariant>(),
+        PieceType.BOWTIE => node.AddComponent<BowTiePieceVariant>(),
+        PieceType.LANTERN => node.AddComponent<LanternPieceVariant>(),
         _ => node.AddComponent<PieceVariant>(),
     };
 }
