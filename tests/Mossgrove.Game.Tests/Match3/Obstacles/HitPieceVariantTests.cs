@@ -14,11 +14,11 @@ public sealed class HitPieceVariantTests
     private static Match Beside(BoardFixture f, int x) => MatchOf(f.Tile(x, 4), f.Tile(x, 5), f.Tile(x, 6));
 
     [Theory]
-    [InlineData(0, PieceType.VASE, "specials/vase_2")]
-    [InlineData(1, PieceType.OYSTER, "specials/oyster_2")]
-    [InlineData(2, PieceType.PUMPKIN, "specials/pumpkin_2")]
-    [InlineData(3, PieceType.SOAP, "specials/soap_2")]
-    [InlineData(4, PieceType.TREASUREBOTTLE, "specials/treasure_bottle_2")]
+    [InlineData(0, PieceType.VASE, "specials/vase_1")]
+    [InlineData(1, PieceType.OYSTER, "specials/oyster_1")]
+    [InlineData(2, PieceType.PUMPKIN, "specials/pumpkin_1")]
+    [InlineData(3, PieceType.SOAP, "specials/soap_1")]
+    [InlineData(4, PieceType.TREASUREBOTTLE, "specials/treasure_bottle_1")]
     public void A_two_hit_piece_cracks_once_per_match_and_breaks_on_a_second_match_counting_its_goal(int x, PieceType type, string cracked)
     {
         using var f = Board();

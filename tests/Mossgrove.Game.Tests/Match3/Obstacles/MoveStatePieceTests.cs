@@ -39,7 +39,7 @@ public sealed class MoveStatePieceTests
         Assert.Equal(2, piece.GetCurrentPieceVariant()!.HitsRemaining);
         Blast(piece);
         Assert.Equal(1, piece.GetCurrentPieceVariant()!.HitsRemaining);
-        Assert.Equal(BoardArt.Get("specials/rock_gem_2"), piece.GetCurrentPieceVariant()!.Node.GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.Equal(BoardArt.Get("specials/rock_gem_1"), piece.GetCurrentPieceVariant()!.Node.GetComponent<SpriteRenderer>()!.Sprite);
         piece.OnAdjacentTileMatched(PieceType.RED, MatchOf(f.Tile(1, 1)));
         f.StepUntil(() => piece == null, 120);
     }
@@ -88,7 +88,7 @@ public sealed class MoveStatePieceTests
         f.Step(40);
         Move(f);
         Assert.Equal((2, 1), (free.GetCurrentPieceVariant()!.HitsRemaining, chained.GetCurrentPieceVariant()!.HitsRemaining));
-        Assert.Equal(BoardArt.Get("specials/lantern_1"), free.GetCurrentPieceVariant()!.Node.GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.Equal(BoardArt.Get("specials/lantern_2"), free.GetCurrentPieceVariant()!.Node.GetComponent<SpriteRenderer>()!.Sprite);
         Assert.Empty(f.Errors);
     }
 }

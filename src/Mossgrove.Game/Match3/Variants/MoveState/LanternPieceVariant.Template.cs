@@ -12,8 +12,8 @@ public sealed partial class LanternPieceVariant
     public void BuildVisuals(SpriteRenderer renderer)
     {
         _rend = renderer;
-        _visualsList.Add(BoardArt.Get("specials/lantern_1"));
         _visualsList.Add(BoardArt.Get("specials/lantern_2"));
+        _visualsList.Add(BoardArt.Get("specials/lantern_1"));
         renderer.Sprite = _visualsList[0];
         _onMatchedEffect = MatchEffect;
         var node = renderer.Node;

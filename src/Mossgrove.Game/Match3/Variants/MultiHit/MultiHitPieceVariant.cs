@@ -72,10 +72,11 @@ public abstract partial class MultiHitPieceVariant : PieceVariant, IVariantVisua
     {
         var art = ArtName;
         _rend = renderer;
-        renderer.Sprite = BoardArt.Get($"specials/{art}_1");
+        // The pictures are numbered by hits left: "_2" intact, "_1" cracked.
+        renderer.Sprite = BoardArt.Get($"specials/{art}_2");
         _visualsList.Clear();
-        for (var state = 1; state <= _numHits; state++)
-            _visualsList.Add(BoardArt.Get($"specials/{art}_{Math.Min(state, 2)}"));
+        for (var taken = 0; taken < _numHits; taken++)
+            _visualsList.Add(BoardArt.Get($"specials/{art}_{Math.Max(1, 2 - taken)}"));
         _matchParticles.Clear();
         for (var hit = 1; hit < _numHits; hit++)
             _matchParticles.Add(ChipEffect(art));
@@ -84,6 +85,6 @@ public abstract partial class MultiHitPieceVariant : PieceVariant, IVariantVisua
         _animator = node.Animator(a => a.On(RUN_TRIGGER, Clips.Wobble(node, 0.3f, 12f).With(Clips.Pop(node, 0.3f, 0.12f).Tracks[0])));
     }
 
-    /// <summary>The kind's art name: "specials/{name}_1" intact, "_2" damaged, "_shard" for its pieces.</summary>
+    /// <summary>The kind's art name: "specials/{name}_2" intact, "_1" damaged, "_shard" for its pieces.</summary>
     protected abstract string ArtName { get; }
 }

@@ -61,9 +61,9 @@ public sealed class RockGemPieceVariant : PieceVariant, IVariantVisuals
     public void BuildVisuals(SpriteRenderer renderer)
     {
         _rend = renderer;
-        renderer.Sprite = BoardArt.Get("specials/rock_gem_1");
+        renderer.Sprite = BoardArt.Get("specials/rock_gem_2");
         _visualsList.Add(renderer.Sprite);
-        _visualsList.Add(BoardArt.Get("specials/rock_gem_2"));
+        _visualsList.Add(BoardArt.Get("specials/rock_gem_1"));
         _matchParticles.Add(MultiHitPieceVariant.ChipEffect("rock_gem"));
         _matchParticles.Add(MultiHitPieceVariant.BreakEffect("rock_gem"));
         var node = renderer.Node;
