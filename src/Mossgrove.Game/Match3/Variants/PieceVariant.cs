@@ -138,6 +138,7 @@ public partial class PieceVariant : SceneActor
         PieceType.SOAP => node.AddComponent<SoapPieceVariant>(),
         PieceType.TREASUREBOTTLE => node.AddComponent<TreasureBottlePieceVariant>(),
         PieceType.ROCKGEM => node.AddComponent<RockGemPieceVariant>(),
+        PieceType.COIN => node.AddComponent<CoinPieceVariant>(),
         PieceType.BOWTIE => node.AddComponent<BowTiePieceVariant>(),
         PieceType.LANTERN => node.AddComponent<LanternPieceVariant>(),
         _ => node.AddComponent<PieceVariant>(),

@@ -58,4 +58,18 @@ public sealed class HitPieceVariantTests
         Assert.Equal(pops ? 1 : 0, Goal(PieceType.BALLOON, colour));
         Assert.Empty(f.Errors);
     }
+
+    [Fact]
+    public void A_coin_is_collected_by_a_neighbouring_match_and_sends_a_coin_flying_to_the_goal()
+    {
+        using var f = Board();
+        var layer = new SceneNode("FlyToUI").AddComponent<FlyToUIParent>();
+        f.Step(2);
+        var piece = f.Tile(5, 2).Piece!;
+        Assert.Equal(PieceType.COIN, piece.GetPieceType());
+        piece.OnAdjacentTileMatched(PieceType.RED, Beside(f, 5));
+        Assert.Single(layer.Node.GetComponentsInChildren<FlyingCoin>(true));
+        f.StepUntil(() => piece == null, 120);
+        Assert.Empty(f.Errors);
+    }
 }
