@@ -37,6 +37,8 @@ public partial class Match3GameSettings
             _coloredSprites = { new PieceTypeSpritePair { _pieceType = PieceType.NONE, _sprite = BoardArt.Get("icons/coin") } },
         });
         AddFloorObstacles(settings);
+        AddCratesAndChains(settings);
+        AddHitPieces(settings);
         return settings;
     }
 

@@ -30,7 +30,7 @@ public static class Match3Scene
         var managers = new SceneNode("Match3Managers");
         managers.AddComponent<GoalsManager>();
         var collection = managers.AddComponent<PieceCollectionManager>();
-        new SceneNode("Obstacles", managers).AddComponent<ObstacleFactory>();
+        var obstacles = new SceneNode("Obstacles", managers).AddComponent<ObstacleFactory>();
         new SceneNode("Jelly", managers).AddComponent<JellyManager>();
         new SceneNode("Bursts", managers).AddComponent<BurstsDataManager>();
         var swipes = new SceneNode("SwipeManager", managers);
@@ -40,6 +40,8 @@ public static class Match3Scene
         managers.AddComponent<Match3HandlePlayerClicks>();
         var view = BoardView.Template.Instantiate();
         AnimateBoard.AddTo(view.Node, 0.4f);
+        // Obstacles are placed in the grid's own coordinates, beside the tiles they stand on.
+        obstacles.ObstaclesParent = view.GridParent.Find("Obstacles") ?? view.GridParent;
         MatchingSetup.AddTo(new SceneNode("Matching", managers), view);
         var camera = view.GetTopCamera();
         var hud = Match3Hud.Build(new SceneNode("LevelUI"));

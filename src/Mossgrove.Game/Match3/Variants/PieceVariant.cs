@@ -131,6 +131,16 @@ public partial class PieceVariant : SceneActor
         PieceType.DUCK or PieceType.BIGDUCK => node.AddComponent<DuckPieceVariant>(),
         PieceType.DISCO => node.AddComponent<DiscoPieceVariant>(),
         PieceType.SUPER_DISCO => node.AddComponent<SuperDiscoPieceVariant>(),
+        PieceType.BALLOON => node.AddComponent<BalloonPieceVariant>(),
+        PieceType.VASE => node.AddComponent<VasePieceVariant>(),
+        PieceType.OYSTER => node.AddComponent<OysterPieceVariant>(),
+        PieceType.PUMPKIN => node.AddComponent<PumpkinPieceVariant>(),
+        PieceType.SOAP => node.AddComponent<SoapPieceVariant>(),
+        PieceType.TREASUREBOTTLE => node.AddComponent<TreasureBottlePieceVariant>(),
+        PieceType.ROCKGEM => node.AddComponent<RockGemPieceVariant>(),
+        PieceType.COIN => node.AddComponent<CoinPieceVariant>(),
+        PieceType.BOWTIE => node.AddComponent<BowTiePieceVariant>(),
+        PieceType.LANTERN => node.AddComponent<LanternPieceVariant>(),
         _ => node.AddComponent<PieceVariant>(),
     };
 }

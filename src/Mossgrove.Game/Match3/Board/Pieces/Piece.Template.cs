@@ -26,6 +26,8 @@ public sealed partial class Piece
             var variant = PieceVariant.AddFor(renderer.Node, type);
             if (variant is DuckPieceVariant duck)
                 duck.BuildVisuals(renderer);
+            else if (variant is IVariantVisuals visuals)
+                visuals.BuildVisuals(renderer);
             variant.PieceType = type;
             renderer.Node.SetActive(false);
             piece._variants.Add(variant);

@@ -1,0 +1,38 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Match3;
+
+public partial class Match3GameSettings
+{
+    /// <summary>The pop a balloon piece plays as it leaves the board.</summary>
+    public Template<Balloon>? BalloonTemplate;
+
+    /// <summary>The crate of each strength and the chain, with the crate's goal icon.</summary>
+    private static void AddCratesAndChains(Match3GameSettings settings)
+    {
+        foreach (var type in new[] { ObstacleType.CRATE, ObstacleType.CRATE_2, ObstacleType.CRATE_3, ObstacleType.CRATE_4 })
+            settings.ObstacleTemplates.Add(ObstacleTemplateDescription.Of(type, CrateObstacle.Template));
+        settings.ObstacleTemplates.Add(ObstacleTemplateDescription.Of(ObstacleType.CHAIN, ChainObstacle.Template));
+        settings.AddGoalImage(GoalsManager.GoalType.CRATE, "obstacles/crate_goal");
+    }
+
+    /// <summary>The balloon's pop and the goal icons of the pieces broken by hits.</summary>
+    private static void AddHitPieces(Match3GameSettings settings)
+    {
+        settings.BalloonTemplate = Balloon.Template;
+        foreach (var (goal, icon) in new[]
+        {
+            (GoalsManager.GoalType.BALLOON, "balloon"), (GoalsManager.GoalType.VASE, "vase"), (GoalsManager.GoalType.OYSTER, "oyster"),
+            (GoalsManager.GoalType.PUMPKIN, "pumpkin"), (GoalsManager.GoalType.SOAP, "soap"),
+            (GoalsManager.GoalType.ROCKGEM, "rock_gem"), (GoalsManager.GoalType.BOWTIE, "bowtie"), (GoalsManager.GoalType.LANTERN, "lantern"),
+        })
+            settings.AddGoalImage(goal, $"obstacles/{icon}_goal");
+    }
+
+    /// <summary>A goal's icon, the same for every colour.</summary>
+    internal void AddGoalImage(GoalsManager.GoalType goal, string sprite) => GoalImages.Add(new GoalImage
+    {
+        _goalType = goal,
+        _coloredSprites = { new PieceTypeSpritePair { _pieceType = PieceType.NONE, _sprite = BoardArt.Get(sprite) } },
+    });
+}
