@@ -11,14 +11,17 @@ public sealed class FirebaseAnalyticsPlatform : AnalyticsPlatform
 
     public static void AddParam(List<AnalyticsParameter> list, string key, string val) => list.Add(AnalyticsParameter.Of(key, val));
 
+    private static AnalyticsParameter Of(string key, string val) => AnalyticsParameter.Of(key, val);
+
+    private static AnalyticsParameter Of(string key, int val) => AnalyticsParameter.Of(key, val);
+
+    private static List<AnalyticsParameter> Params(params AnalyticsParameter[] parameters) => new(parameters);
+
     public static void AddParam(List<AnalyticsParameter> list, string key, int val) => list.Add(AnalyticsParameter.Of(key, val));
 
     private static List<AnalyticsParameter> Level(string gameMode, int levelIndex)
     {
-        var list = new List<AnalyticsParameter>();
-        AddParam(list, P.GAME_MODE, gameMode);
-        AddParam(list, P.LEVEL_INDEX, levelIndex);
-        return list;
+        return Params(Of(P.GAME_MODE, gameMode), Of(P.LEVEL_INDEX, levelIndex));
     }
 
     // One event name whether the stage starts or completes, as the service's funnels expect.
@@ -63,36 +66,22 @@ public sealed class FirebaseAnalyticsPlatform : AnalyticsPlatform
 
     private static List<AnalyticsParameter> Currency(string currencyName, int amount)
     {
-        var list = new List<AnalyticsParameter>();
-        AddParam(list, P.VIRTUAL_CURRENCY_NAME, currencyName);
-        AddParam(list, P.VALUE, amount);
-        return list;
+        return Params(Of(P.VIRTUAL_CURRENCY_NAME, currencyName), Of(P.VALUE, amount));
     }
 
     public override void SendPromoEventSeen(string source, string subsource, string details)
     {
-        var list = new List<AnalyticsParameter>();
-        AddParam(list, P.PROMO_ID, source);
-        AddParam(list, P.EVENT_ID, subsource);
-        AddParam(list, P.DATA, details);
-        LogEvent(AnalyticEvents.PROMO_SEEN, list);
+        LogEvent(AnalyticEvents.PROMO_SEEN, Params(Of(P.PROMO_ID, source), Of(P.EVENT_ID, subsource), Of(P.DATA, details)));
     }
 
     public override void SendLeaderboardEventComplete(string source, string rewardTier, string leaderboardStanding)
     {
-        var list = new List<AnalyticsParameter>();
-        AddParam(list, P.SOURCE, source);
-        AddParam(list, P.REWARD_TIER, rewardTier);
-        AddParam(list, P.LEADERBOARD_STANDING, leaderboardStanding);
-        LogEvent(AnalyticEvents.EVENT_LEADERBOARD_REWARD, list);
+        LogEvent(AnalyticEvents.EVENT_LEADERBOARD_REWARD, Params(Of(P.SOURCE, source), Of(P.REWARD_TIER, rewardTier), Of(P.LEADERBOARD_STANDING, leaderboardStanding)));
     }
 
     public override void SendLeaderboardPrizesCollected(string source, string subsource)
     {
-        var list = new List<AnalyticsParameter>();
-        AddParam(list, P.SOURCE, source);
-        AddParam(list, P.SUBSOURCE, subsource);
-        LogEvent(AnalyticEvents.IDLE_ITEM_REWARDED, list);
+        LogEvent(AnalyticEvents.IDLE_ITEM_REWARDED, Params(Of(P.SOURCE, source), Of(P.SUBSOURCE, subsource)));
     }
 
     public override void SendFirstIapStoreVisit(string ViewLocation)
@@ -117,19 +106,11 @@ public sealed class FirebaseAnalyticsPlatform : AnalyticsPlatform
 
     private static List<AnalyticsParameter> Item(string nameKey, string name, int quantity, int total)
     {
-        var list = new List<AnalyticsParameter>();
-        AddParam(list, nameKey, name);
-        AddParam(list, P.QUANTITY, quantity);
-        AddParam(list, P.TOTAL, total);
-        return list;
+        return Params(Of(nameKey, name), Of(P.QUANTITY, quantity), Of(P.TOTAL, total));
     }
 
     public override void SendMenuButtonClicked(string source, string subsource, string details)
     {
-        var list = new List<AnalyticsParameter>();
-        AddParam(list, P.SOURCE, source);
-        AddParam(list, P.SUBSOURCE, subsource);
-        AddParam(list, P.DETAILS, details);
-        LogEvent(AnalyticEvents.MENU_BUTTON, list);
+        LogEvent(AnalyticEvents.MENU_BUTTON, Params(Of(P.SOURCE, source), Of(P.SUBSOURCE, subsource), Of(P.DETAILS, details)));
     }
 }
