@@ -33,4 +33,10 @@ public sealed class EventManager : SceneActor
 
     /// <summary>Whether a running collection event collects this level goal; none while no event runs.</summary>
     public bool IsGoalTypeInRunningCollectionEvent(Match3.Match3EventGoalTypes goal) => false;
+
+    /// <summary>Whether the streak multiplier of a running event doubles the streak rewards; set by the streak record holder.</summary>
+    public bool WinStreakMultiplierActive { get; set; }
+
+    /// <summary>The goal icon of the first running in-level collection event; none while no event runs.</summary>
+    public Sprite? GetInGameCollectionEventGoalIcon(bool requireSprite) => null;
 }

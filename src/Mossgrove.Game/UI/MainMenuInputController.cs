@@ -16,5 +16,11 @@ public sealed class MainMenuInputController : SceneActor
 
     public static bool IsMainMenuOnHomePage() => Instance is { OnHomePage: true };
 
+    public bool IsInputEnabled { get; private set; } = true;
+
+    public void DisableMainMenuInput() => IsInputEnabled = false;
+
+    public void EnableMainMenuInput() => IsInputEnabled = true;
+
     protected override void Awake() => _instance ??= this;
 }
