@@ -26,4 +26,9 @@ public static class EngineAdsBase
         if (IsInitialized)
             RefreshRequested = true;
     }
+
+    /// <summary>Gives interstitials a fresh try after the lives dialogs; the desktop shows none, so there is nothing to count.</summary>
+    public static void ResetInterstitialTryCounter()
+    {
+    }
 }

@@ -22,10 +22,19 @@ public static class PopupKit
     {
         frame = Kit.DialogFrame(layer, Text(titleKey), size);
         frame.Node.Name = name;
+        // Held off until the builder has set the dialog's fields, so that its wake sees them (see Done).
+        frame.Node.SetActive(false);
         var dialog = frame.Node.AddComponent<T>();
         dialog.Bind(frame.Canvas, frame.Close, null);
         frame.Close.OnClick.RemoveAllListeners();
         frame.Close.OnClick.AddListener(close(dialog));
+        return dialog;
+    }
+
+    /// <summary>Ends a build begun by <see cref="Frame{T}"/>: the dialog wakes, hidden.</summary>
+    public static T Done<T>(T dialog) where T : BasePopupDialogController
+    {
+        dialog.Node.SetActive(true);
         return dialog;
     }
 
@@ -69,6 +78,24 @@ public static class PopupKit
         var button = Kit.Button(parent, Text(labelKey), style, size);
         button.OnClick.AddListener(onClick);
         return button;
+    }
+
+    /// <summary>A picture over a soft glow, the way a dialog shows off its subject.</summary>
+    public static Image Hero(SceneNode parent, string sprite, float size, out Image glow)
+    {
+        var box = Kit.Box(parent, "Hero", new Point2(size, size));
+        glow = Picture(box.Node, "Rays", "ui/glow", new Point2(size * 1.5f, size * 1.5f));
+        return Picture(box.Node, "Picture", sprite, new Point2(size, size));
+    }
+
+    /// <summary>The hedgehog, playing one of its moods, standing in a box of the given size.</summary>
+    public static SkeletonGraphic Mascot(SceneNode parent, Point2 size, float scale, string animation)
+    {
+        var view = Kit.Box(parent, "Mascot", size).Node.AddComponent<SkeletonGraphic>();
+        view.Data = MascotSkeleton.Data;
+        view.Node.LocalScale = new Point3(scale, scale, 1);
+        view.SetAnimation(0, animation, true);
+        return view;
     }
 
     /// <summary>A display-only bar: a sunken track with a slider's fill, which takes no touches.</summary>

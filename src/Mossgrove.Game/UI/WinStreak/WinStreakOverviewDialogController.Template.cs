@@ -17,7 +17,7 @@ public sealed partial class WinStreakOverviewDialogController
         dialog._currentStreakText = Stat(stats.Node, "streak_current", -215);
         dialog._allTimeStreakText = Stat(stats.Node, "streak_best", 215);
         PopupKit.Button(column, "play", ButtonStyle.Green, dialog.OnPlayButtonPress);
-        return dialog;
+        return PopupKit.Done(dialog);
     }
 
     private static Label Stat(SceneNode parent, string labelKey, float x)
