@@ -107,11 +107,15 @@ public static class PopupKit
         area.Stretch(6, 6, 6, 6);
         var image = Kit.Image(area.Node, "Fill", fill);
         image.RaycastTarget = false;
+        image.Box.Stretch();
         var slider = back.Node.AddComponent<Slider>();
         slider.Interactable = false;
         slider.FillRect = image.Box;
         slider.MinValue = 0;
         slider.MaxValue = 1;
+        // An empty bar shows no sliver of fill: a sliced fill narrower than its caps would spill past the track.
+        image.Enabled = false;
+        slider.OnValueChanged.AddListener(_ => image.Enabled = slider.NormalizedValue > 0.02f);
         return slider;
     }
 }

@@ -21,7 +21,7 @@ public sealed partial class FullLivesDialogController : BasePopupDialogControlle
     /// <summary>Opens only when lives are full or unlimited; below the maximum the refill dialog answers instead.</summary>
     public void TryOpenDialogOnButtonPress()
     {
-        if (ProgressionHandler.Instance is not { } progression)
+        if (Player.Progression is not { } progression)
             return;
         var infinite = InfiniteLivesRun(progression);
         var lives = progression.GetNumLives();

@@ -32,7 +32,7 @@ public sealed partial class GRVEventUIController : SceneActor
             return;
         }
         _instance = this;
-        _progression = ProgressionHandler.Instance as MossgroveProgressionHandler;
+        _progression = Player.Progression as MossgroveProgressionHandler;
         UpdateSnackleModeUI();
         _superDiscoBallEventIcon?.SetActive(_progression != null && _progression.IsSuperDiscoBallFeatureUnlocked());
     }

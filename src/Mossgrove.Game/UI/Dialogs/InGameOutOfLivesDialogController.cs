@@ -12,6 +12,8 @@ namespace Mossgrove.UI;
 public partial class InGameOutOfLivesDialogController : BasePopupDialogController
 {
     protected Label _refillCostText = null!;
+    protected Image? _heart;
+    protected Label? _livesCountText;
     protected Counter? _storeCoinsView;
     private readonly UiEvent _openShopCallback = new();
     protected PromoCarouselConfig _defaultConfig = new() { lives_threshold = 0 };
@@ -32,7 +34,7 @@ public partial class InGameOutOfLivesDialogController : BasePopupDialogControlle
     protected override void Awake()
     {
         base.Awake();
-        _refillCostText.Text = ProgressionHandler.Instance?.RefillLivesCost.ToString(CultureInfo.InvariantCulture) ?? "";
+        _refillCostText.Text = Player.Progression?.RefillLivesCost.ToString(CultureInfo.InvariantCulture) ?? "";
         _currentConfig = OutOfLivesPromoCarouselRemoteConfig.Config is { use_remote: true } remote ? remote : _defaultConfig;
         if (NewLivesTimerManager.HasInstance)
             NewLivesTimerManager.Instance!.RegisterOnLivesRegen(CloseDialog);
@@ -50,7 +52,8 @@ public partial class InGameOutOfLivesDialogController : BasePopupDialogControlle
     {
         base.OpenDialog();
         if (_storeCoinsView != null)
-            _storeCoinsView.SetImmediate(ProgressionHandler.Instance?.GetNumCoins() ?? 0);
+            _storeCoinsView.SetImmediate(Player.Progression?.GetNumCoins() ?? 0);
+        OutOfLivesBody.ShowLives(_heart, _livesCountText, Player.Progression?.GetNumLives() ?? 0);
         SetUpPromo();
     }
 
@@ -64,7 +67,7 @@ public partial class InGameOutOfLivesDialogController : BasePopupDialogControlle
 
     public virtual void RefillLives()
     {
-        var progression = ProgressionHandler.Instance;
+        var progression = Player.Progression;
         if (progression == null || !progression.CanAffordLivesRegen())
         {
             OpenShopDialog();

@@ -17,7 +17,7 @@ internal static class LivesDialogs
     private static void SetUpPromo((LinearLayout? Group, RectBox? Element, SceneNode? Carousel, RemoteConfig.PromoCarouselConfig Config, int Offset,
         int DefaultHeight, int PromoHeight) layout)
     {
-        if (ProgressionHandler.Instance is not { } progression)
+        if (Player.Progression is not { } progression)
             return;
         var lives = progression.GetNumLives();
         if (layout.Group == null || layout.Element == null || layout.Carousel == null)

@@ -16,6 +16,8 @@ public partial class OutOfLivesDialogController : BasePopupDialogController
     protected Label? _refillLivesTitle;
     protected Label? _outOfLivesTitle;
     protected Label _refillCostText = null!;
+    protected Image? _heart;
+    protected Label? _livesCountText;
     private Action? _openShopCallback;
     protected PromoCarouselConfig _defaultConfig = new() { lives_threshold = 0 };
     protected LinearLayout? _outOfLivesDialogLayoutGroup;
@@ -39,7 +41,7 @@ public partial class OutOfLivesDialogController : BasePopupDialogController
     protected override void Awake()
     {
         base.Awake();
-        _refillCostText.Text = ProgressionHandler.Instance?.RefillLivesCost.ToString(CultureInfo.InvariantCulture) ?? "";
+        _refillCostText.Text = Player.Progression?.RefillLivesCost.ToString(CultureInfo.InvariantCulture) ?? "";
         _currentConfig = OutOfLivesPromoCarouselRemoteConfig.Config is { use_remote: true } remote ? remote : _defaultConfig;
         if (NewLivesTimerManager.HasInstance)
             NewLivesTimerManager.Instance!.RegisterOnLivesRegen(CloseDialog);
@@ -62,7 +64,7 @@ public partial class OutOfLivesDialogController : BasePopupDialogController
 
     public void TryOpenDialogOnButtonPress()
     {
-        if (ProgressionHandler.Instance is not { } progression || progression.GetNumLives() >= progression.GetMaxLives())
+        if (Player.Progression is not { } progression || progression.GetNumLives() >= progression.GetMaxLives())
             return;
         base.OpenDialog();
         ShowRefillLivesPage();
@@ -72,8 +74,9 @@ public partial class OutOfLivesDialogController : BasePopupDialogController
 
     public void ShowRefillLivesPage()
     {
-        if (ProgressionHandler.Instance is not { } progression)
+        if (Player.Progression is not { } progression)
             return;
+        OutOfLivesBody.ShowLives(_heart, _livesCountText, progression.GetNumLives());
         var some = progression.GetNumLives() > 0;
         _refillLivesTitle?.Node.SetActive(some);
         _outOfLivesTitle?.Node.SetActive(!some);
@@ -104,7 +107,7 @@ public partial class OutOfLivesDialogController : BasePopupDialogController
 
     public virtual void RefillLives()
     {
-        var progression = ProgressionHandler.Instance;
+        var progression = Player.Progression;
         if (progression == null || !progression.CanAffordLivesRegen())
         {
             _openShopCallback?.Invoke();

@@ -33,7 +33,7 @@ public sealed partial class SnackleModeDialogController : BasePopupDialogControl
     public string RemainingText => _numLevelsRemainingText.Text;
     public string PlayText => _playButtonText.Text;
 
-    private static MossgroveProgressionHandler? Progression => ProgressionHandler.Instance as MossgroveProgressionHandler;
+    private static MossgroveProgressionHandler? Progression => Player.Progression as MossgroveProgressionHandler;
 
     private static int LevelsToComplete =>
         GRVEventDataController.HasInstance ? GRVEventDataController.Instance!.SnackleModeData.NumLevelsToComplete : new SnackleModeBlueprint().NumLevelsToComplete;

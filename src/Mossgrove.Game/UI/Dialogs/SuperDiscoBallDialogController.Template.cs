@@ -35,9 +35,9 @@ public sealed partial class SuperDiscoBallDialogController
     {
         var root = Kit.Box(parent, name, new Point2(780, 170));
         var number = PopupKit.Heading(root.Node, "", new Point2(160, 120), 96);
-        number.Box.ParentBox!.AnchoredPosition = new Point2(-290, 0);
-        var label = PopupKit.Body(root.Node, "", new Point2(580, 130));
-        label.Box.ParentBox!.AnchoredPosition = new Point2(90, 0);
+        number.Box.ParentBox!.AnchoredPosition = new Point2(-170, 0);
+        var label = PopupKit.Body(root.Node, "", new Point2(420, 130));
+        label.Box.ParentBox!.AnchoredPosition = new Point2(120, 0);
         return (root.Node, number, label);
     }
 }

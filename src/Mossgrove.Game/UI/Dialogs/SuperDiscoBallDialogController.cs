@@ -43,7 +43,7 @@ public sealed partial class SuperDiscoBallDialogController : BasePopupDialogCont
 
     public override void OpenDialog()
     {
-        var progression = ProgressionHandler.Instance;
+        var progression = Player.Progression;
         if (progression != null && !progression.GetSuperDiscoBallIsTutorialShown())
         {
             progression.SetSuperDiscoBallIsTutorialShown(true);

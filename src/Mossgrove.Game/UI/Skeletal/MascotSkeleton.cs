@@ -81,8 +81,8 @@ public static class MascotSkeleton
         var down = seconds * 0.55f;
         a["root"].Y = Curve.Smooth((0, 0), (up, 70), (down, 0), (seconds, 0));
         a["torso"].ScaleY = Curve.Smooth((0, 0.94f), (up * 0.5f, 1.06f), (down, 0.9f), (down + 0.12f, 1.03f), (seconds, 1));
-        a["arm_l"].Rotation = Curve.Smooth((0, 0), (up, -140), (down, -120), (seconds, -10));
-        a["arm_r"].Rotation = Curve.Smooth((0, 0), (up, 140), (down, 120), (seconds, 10));
+        a["arm_l"].Rotation = Curve.Smooth((0, 0), (up, -115), (down, -95), (down + 0.15f, -110), (seconds, -20));
+        a["arm_r"].Rotation = Curve.Smooth((0, 0), (up, 115), (down, 95), (down + 0.15f, 110), (seconds, 20));
         a["head"].Rotation = Curve.Smooth((0, 0), (up, 4), (down, -3), (seconds, 0));
         Eyes(a, (0, "mascot/eye_happy"));
         a["mouth"].Swaps.Add((0, "mascot/mouth_open"));

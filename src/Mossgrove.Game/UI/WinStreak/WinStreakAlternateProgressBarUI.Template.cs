@@ -17,6 +17,9 @@ public sealed partial class WinStreakAlternateProgressBarUI
         bar._progressSlider = PopupKit.Bar(node, new Point2(740, 40), PopupKit.BarFillOrange);
         var track = bar._progressSlider.Node.GetComponent<RectBox>()!;
         track.AnchoredPosition = new Point2(-70, -10);
+        // The count sits under the track, where the medallions leave it readable.
+        bar._progressText = PopupKit.Heading(node, "0/5", new Point2(200, 60), UiStyle.SmallSize + 6);
+        bar._progressText.Box.ParentBox!.AnchoredPosition = new Point2(-70, -130);
         var row = Kit.Box(node, "Steps", new Point2(760, 200));
         row.AnchoredPosition = new Point2(-70, -10);
 
@@ -43,7 +46,7 @@ public sealed partial class WinStreakAlternateProgressBarUI
         bar._markerForeground = rider.Node;
 
         var none = PopupKit.Body(node, PopupKit.Text("streak_none"), new Point2(700, 60), UiStyle.SmallSize);
-        none.Box.ParentBox!.AnchoredPosition = new Point2(-70, -140);
+        none.Box.ParentBox!.AnchoredPosition = new Point2(-70, 120);
         bar._noStreakDisplay.Add(none.Node.Parent!);
         bar._lossDisplay = LossStep(node);
         bar._multiplierUI = WinStreakMultiplierUI.Template.Instantiate(node);

@@ -48,7 +48,7 @@ public sealed partial class WinStreakAlternateProgressBarUI : SceneActor
 
     private void Init(bool fromInGame, bool didWin, bool showDescriptionButton, UiGroup? priorDialogUiGroup, bool updateProgressImmediate)
     {
-        var progression = ProgressionHandler.Instance;
+        var progression = Player.Progression;
         if (progression == null || progression.IsBonusWinStreakLocked(false))
             return;
         var steps = _steps.Count;

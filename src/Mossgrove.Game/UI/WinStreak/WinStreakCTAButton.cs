@@ -35,7 +35,7 @@ public partial class WinStreakCTAButton : SceneActor
         _onOpenDialogAction = onOpenDialogAction;
         _didWid = didWin;
         _didAnimate = false;
-        var total = ProgressionHandler.Instance?.GetTotalWinStreak() ?? 0;
+        var total = Player.Progression?.GetTotalWinStreak() ?? 0;
         int value;
         if (didWin)
         {
@@ -73,7 +73,7 @@ public partial class WinStreakCTAButton : SceneActor
     {
         if (!string.IsNullOrEmpty(_updateSfx) && SoundManager.Instance != null)
             SoundManager.TryPlay(_updateSfx);
-        _scoreText.Text = (ProgressionHandler.Instance?.GetTotalWinStreak() ?? 0).ToString("n0", CultureInfo.InvariantCulture);
+        _scoreText.Text = (Player.Progression?.GetTotalWinStreak() ?? 0).ToString("n0", CultureInfo.InvariantCulture);
     }
 
     public void OnAnimationComplete()

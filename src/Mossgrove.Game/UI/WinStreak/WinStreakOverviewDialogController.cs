@@ -20,7 +20,7 @@ public sealed partial class WinStreakOverviewDialogController : BasePopupDialogC
         base.OpenDialog();
         _winStreakProgressBar.InitFromMainMenu(true, null, true);
         _winStreakCTA.Init(false, null);
-        var progression = ProgressionHandler.Instance;
+        var progression = Player.Progression;
         _currentStreakText.Text = (progression?.GetTotalWinStreak() ?? 0).ToString(CultureInfo.InvariantCulture);
         var best = progression?.GetProfileStatValue(ProfileStatType.BEST_WIN_STREAK) ?? 0;
         _allTimeStreakText.Text = best.ToString(CultureInfo.InvariantCulture);

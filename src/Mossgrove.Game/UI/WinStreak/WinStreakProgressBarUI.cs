@@ -34,7 +34,7 @@ public sealed partial class WinStreakProgressBarUI : SceneActor
 
     private void Init(bool fromInGame, bool didWin, bool showDescriptionButton, UiGroup? priorDialogUiGroup, bool updateProgressImmediate)
     {
-        var progression = ProgressionHandler.Instance;
+        var progression = Player.Progression;
         if (progression == null || progression.IsBonusWinStreakLocked(false))
             return;
         _striations = _giftGraphicsParent.ChildCount - 1;

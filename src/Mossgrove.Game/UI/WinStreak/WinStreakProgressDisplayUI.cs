@@ -14,7 +14,7 @@ public sealed partial class WinStreakProgressDisplayUI : SceneActor
     {
         if (_displays.Count == 0)
             return;
-        var streak = ProgressionHandler.Instance?.GetBonusWinStreak() ?? 0;
+        var streak = Player.Progression?.GetBonusWinStreak() ?? 0;
         var k = Math.Clamp(streak, 0, _displays.Count - 1);
         if (_streakNumber != null)
             _streakNumber.Text = k.ToString(System.Globalization.CultureInfo.InvariantCulture);
