@@ -28,12 +28,22 @@ public class BasePopupDialogController : SceneActor
 
     public Canvas? DialogCanvas => _dialogCanvas;
 
-    /// <summary>Wires the canvas and the two close controls; the kit's dialog frame supplies all three.</summary>
-    public void Bind(Canvas canvas, Button? closeButton, Button? backgroundCloseButton)
+    protected DialogFrame? _frame;
+
+    /// <summary>
+    /// Takes the kit's dialog frame as this dialog's canvas and close controls. Both the close button and a tap on the
+    /// backdrop close the dialog through <see cref="CloseDialog"/>, so that leaving it always hands input back.
+    /// </summary>
+    public void Bind(DialogFrame frame, bool backdropCloses = true)
     {
-        _dialogCanvas = canvas;
-        _closeButton = closeButton;
-        _backgroundCloseButton = backgroundCloseButton;
+        _frame = frame;
+        _dialogCanvas = frame.Canvas;
+        _closeButton = frame.Close;
+        _backgroundCloseButton = backdropCloses ? frame.Backdrop : null;
+        frame.Close.OnClick.RemoveAllListeners();
+        frame.Close.OnClick.AddListener(CloseDialog);
+        if (backdropCloses)
+            frame.Backdrop.OnClick.AddListener(CloseDialog);
         _dialogCanvas.Enabled = false;
     }
 
@@ -52,8 +62,8 @@ public class BasePopupDialogController : SceneActor
         PopupManager.Instance?.MarkPopupOpened();
         _dialogCanvas.Node.SetActive(true);
         _dialogCanvas.Enabled = true;
-        if (GetComponent<DialogFrame>() is { } frame)
-            frame.Show();
+        if (_frame != null)
+            _frame.Show();
     }
 
     public virtual void HideDialog()

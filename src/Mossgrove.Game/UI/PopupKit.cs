@@ -25,7 +25,7 @@ public static class PopupKit
         // Held off until the builder has set the dialog's fields, so that its wake sees them (see Done).
         frame.Node.SetActive(false);
         var dialog = frame.Node.AddComponent<T>();
-        dialog.Bind(frame.Canvas, frame.Close, null);
+        dialog.Bind(frame, backdropCloses: false);
         frame.Close.OnClick.RemoveAllListeners();
         frame.Close.OnClick.AddListener(close(dialog));
         return dialog;

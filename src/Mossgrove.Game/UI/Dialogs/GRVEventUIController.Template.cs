@@ -4,22 +4,16 @@ namespace Mossgrove.UI;
 
 public sealed partial class GRVEventUIController
 {
-    /// <summary>
-    /// The two icons on the home page's side: the random-level mode's chest, and the super disco ball, shown once the
-    /// feature is unlocked. The controller wakes after both are in place.
-    /// </summary>
-    public static GRVEventUIController Build(SceneNode homePage, Point2 modeIconAt, Point2 discoIconAt)
+    /// <summary>The controller with the random-level mode's icon in the home page's place for it.</summary>
+    public static GRVEventUIController Build(SceneNode place)
     {
-        var node = new SceneNode(nameof(GRVEventUIController), homePage);
+        var node = new SceneNode(nameof(GRVEventUIController), place);
         node.AddComponent<RectBox>().Stretch();
+        // Woken once its icon is in place.
         node.SetActive(false);
         var controller = node.AddComponent<GRVEventUIController>();
         controller._snackleModeEventIcon = InGameEventIcon.Build(node, "icons/chest_closed", "random_mode_title", controller.OnSnackleModeIconPressed);
-        controller._snackleModeEventIcon.Node.GetComponent<RectBox>()!.AnchoredPosition = modeIconAt;
-        var disco = Kit.IconButton(node, "SuperDiscoBallIcon", "icons/booster_disco", new Point2(170, 170));
-        disco.Node.GetComponent<RectBox>()!.AnchoredPosition = discoIconAt;
-        disco.OnClick.AddListener(controller.OnSuperDiscoBallIconPressed);
-        controller._superDiscoBallEventIcon = disco.Node;
+        controller._snackleModeEventIcon.Node.GetComponent<RectBox>()!.Stretch();
         node.SetActive(true);
         return controller;
     }

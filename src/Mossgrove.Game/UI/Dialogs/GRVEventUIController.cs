@@ -34,7 +34,6 @@ public sealed partial class GRVEventUIController : SceneActor
         _instance = this;
         _progression = Player.Progression as MossgroveProgressionHandler;
         UpdateSnackleModeUI();
-        _superDiscoBallEventIcon?.SetActive(_progression != null && _progression.IsSuperDiscoBallFeatureUnlocked());
     }
 
     protected override void OnDestroy()
@@ -69,18 +68,19 @@ public sealed partial class GRVEventUIController : SceneActor
 
     public void StartSnackleMode()
     {
-        MenuDialogs.Open(SnackleModeDialogController.POPUP_KEY);
+        GRVInstantiatedPopupDialogController.Instance?.InstantiateSnackleModeDialog();
         _progression?.SetStartedRandomMode(GAME_MODE, true);
     }
 
-    public bool CanShowSuperDiscoBallDialog() => MenuDialogs.Has(SuperDiscoBallDialogController.POPUP_KEY);
+    public bool CanShowSuperDiscoBallDialog() => MainMenuDialogs.Has(MainMenuDialogs.SUPER_DISCO);
 
-    public void ShowSuperDiscoBallDialog() => MenuDialogs.Open(SuperDiscoBallDialogController.POPUP_KEY);
+    public void ShowSuperDiscoBallDialog() => GRVInstantiatedPopupDialogController.Instance?.InstantiateSuperDiscoBallDialog();
 
     /// <summary>The mode icon's click: the mode's dialog, over which play leads on to the stage select.</summary>
-    public void OnSnackleModeIconPressed() => MenuDialogs.Open(SnackleModeDialogController.POPUP_KEY);
+    public void OnSnackleModeIconPressed() => GRVInstantiatedPopupDialogController.Instance?.InstantiateSnackleModeDialog();
 
-    public void OnSuperDiscoBallIconPressed() => MenuDialogs.Open(SuperDiscoBallDialogController.POPUP_KEY);
+    /// <summary>The home page's super disco ball icon, made in its own place on the page.</summary>
+    public void SetSuperDiscoBallIcon(SceneNode icon) => _superDiscoBallEventIcon = icon;
 
     private static int LevelsToComplete =>
         GRVEventDataController.HasInstance ? GRVEventDataController.Instance!.SnackleModeData.NumLevelsToComplete : new SnackleModeBlueprint().NumLevelsToComplete;

@@ -35,7 +35,5 @@ internal static class LivesDialogs
         layout.Carousel.SetActive(true);
     }
 
-    public static void RefreshMenuCounters()
-    {
-    }
+    public static void RefreshMenuCounters() => MainMenuMetaController.Instance?.OnIAPUpdateUI();
 }

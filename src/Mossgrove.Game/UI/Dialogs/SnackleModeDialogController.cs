@@ -12,7 +12,6 @@ public sealed partial class SnackleModeDialogController : BasePopupDialogControl
 {
     public const string GAME_MODE = "Match3";
     public const string REWARD_KEY = "default";
-    private static readonly Point3 RewardSpawn = new(0, 1, 0);
 
     private Slider _eventProgressSlider = null!;
     private float _progressBarUpdateTime = 1;
@@ -107,12 +106,12 @@ public sealed partial class SnackleModeDialogController : BasePopupDialogControl
     {
         for (var boost = 1; boost <= 3; boost++)
         {
-            SnackleRewards.Spawn(REWARD_KEY, isBoost: true, boost, RewardSpawn, tilt: true);
+            SnackleRewards.Spawn(REWARD_KEY, isBoost: true, boost);
             yield return Wait.Seconds(0.1f);
         }
         for (var powerup = 1; powerup <= 4; powerup++)
         {
-            SnackleRewards.Spawn(REWARD_KEY, isBoost: false, powerup, RewardSpawn, tilt: false);
+            SnackleRewards.Spawn(REWARD_KEY, isBoost: false, powerup);
             yield return Wait.Seconds(0.1f);
         }
     }

@@ -10,7 +10,7 @@ namespace Mossgrove.UI;
 /// The main menu's streak button. After a won level it shows the streak as it was, until its "START" animation
 /// counts it up (<see cref="OnValueChange"/>); a click runs the open action.
 /// </summary>
-public partial class WinStreakCTAButton : SceneActor
+public partial class WinStreakCTAButton : SceneActor, IWinStreakCTAButton
 {
     public const string ANIMATION_START_TRIGGER_NAME = "START";
 
@@ -62,6 +62,8 @@ public partial class WinStreakCTAButton : SceneActor
             _goalImage.Node.SetActive(icon is not null);
         }
     }
+
+    void IWinStreakCTAButton.Init(bool didWin, Action openAction) => Init(didWin, openAction);
 
     public virtual void Animate()
     {

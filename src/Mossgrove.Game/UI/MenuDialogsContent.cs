@@ -1,0 +1,43 @@
+using Mossgrove.Engine;
+using Mossgrove.Events;
+
+namespace Mossgrove.UI;
+
+/// <summary>The menu's dialogs, streak button and mode icons, handed to the main menu before any menu is built.</summary>
+public static class MenuDialogsContent
+{
+    public static void Register()
+    {
+        MainMenuDialogs.Register(MainMenuDialogs.RANDOM_MODE, SnackleModeDialogController.Build);
+        MainMenuDialogs.Register(MainMenuDialogs.SUPER_DISCO, SuperDiscoBallDialogController.Build);
+        MainMenuDialogs.Register(MainMenuDialogs.WIN_STREAK_OVERVIEW, WinStreakOverviewDialogController.Build);
+        MainMenuDialogs.Register(MainMenuDialogs.OUT_OF_LIVES, GRVOutOfLivesDialogController.Build);
+        MainMenuDialogs.Register(MainMenuDialogs.FULL_LIVES, FullLivesDialogController.Build);
+        MainMenuDialogs.Register(MainMenuDialogs.OUT_OF_STARS, OutOfStarsDialogController.Build);
+        MainMenuDialogs.Register(EndOfContentDialogController.POPUP_KEY, EndOfContentDialogController.Build);
+        MainMenuDialogs.Register(NeedToDownloadMainMenuDialogController.POPUP_KEY, NeedToDownloadMainMenuDialogController.Build);
+        MainMenuDialogs.Register(InternetConnectionLostDialogController.POPUP_KEY, InternetConnectionLostDialogController.Build);
+        MainMenuSlots.WinStreakButton = place =>
+        {
+            var button = GRVWinStreakCTAButton.Template.Instantiate(place);
+            button.Node.GetComponent<RectBox>()!.AnchoredPosition = Point2.Zero;
+            return button;
+        };
+        MainMenuSlots.RandomModeIcon = place => GRVEventUIController.Build(place);
+        MainMenuSlots.SuperDiscoIcon = place =>
+        {
+            var icon = SuperDiscoBallEventIcon.Build(place, null);
+            GRVEventUIController.Instance?.SetSuperDiscoBallIcon(icon.Node);
+            return icon.UpdateEventStatus;
+        };
+    }
+
+    /// <summary>The lives counter: the full-lives dialog when there is nothing to refill, else the refill dialog.</summary>
+    public static void OnLivesButton()
+    {
+        (MainMenuDialogs.Get(MainMenuDialogs.FULL_LIVES) as FullLivesDialogController)?.TryOpenDialogOnButtonPress();
+        (MainMenuDialogs.Get(MainMenuDialogs.OUT_OF_LIVES) as OutOfLivesDialogController)?.TryOpenDialogOnButtonPress();
+    }
+
+    public static void OnStarsButton() => (MainMenuDialogs.Get(MainMenuDialogs.OUT_OF_STARS) as OutOfStarsDialogController)?.OpenDialogOnButtonPress();
+}
