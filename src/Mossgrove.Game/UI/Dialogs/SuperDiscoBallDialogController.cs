@@ -80,6 +80,7 @@ public sealed partial class SuperDiscoBallDialogController : BasePopupDialogCont
         if (_instructionsDialogTemplate is null)
             return;
         LastInstructions = _instructionsDialogTemplate(_instructionsLayer ?? Node.Parent ?? Node);
+        LastInstructions.Owner = this;
         LastInstructions.OpenDialog();
     }
 

@@ -12,6 +12,9 @@ public sealed partial class SuperDiscoBallInstructionsDialogController : BasePop
 
     public string Text => _beat10LevelsText.Text;
 
+    /// <summary>The dialog this copy was opened over; while it shows, it keeps the menu's input.</summary>
+    public BasePopupDialogController? Owner { get; set; }
+
     public override void OpenDialog()
     {
         _beat10LevelsText.Text = PopupKit.Text(SuperDiscoBallRemoteConfig.Current.winsMustBeConsecutive ? _beat10LevelsConsecutive : _beat10Levels);
@@ -23,7 +26,7 @@ public sealed partial class SuperDiscoBallInstructionsDialogController : BasePop
     {
         DestroyDialog(false);
         // The progress dialog it was opened from may still be showing and holding the menu's input.
-        if (Core.PopupManager.Instance is not { IsPopupOpen: true })
+        if (Owner == null || !Owner.IsDialogShowing)
             MainMenuInputController.Instance?.EnableMainMenuInput();
     }
 }
