@@ -24,12 +24,23 @@ public static class MenuDialogsContent
             return button;
         };
         MainMenuSlots.RandomModeIcon = place => GRVEventUIController.Build(place);
+        MainMenuSlots.Flourish = button => Particles().CreatePooledAndPlay(button, TolvaUIParticle.Sparkles, 3, true);
         MainMenuSlots.SuperDiscoIcon = place =>
         {
             var icon = SuperDiscoBallEventIcon.Build(place, null);
             GRVEventUIController.Instance?.SetSuperDiscoBallIcon(icon.Node);
             return icon.UpdateEventStatus;
         };
+    }
+
+    /// <summary>The run's particle factory, made on first use and kept across scenes.</summary>
+    private static UIParticleFactory Particles()
+    {
+        if (UIParticleFactory.Instance is { } factory)
+            return factory;
+        var node = new SceneNode(nameof(UIParticleFactory));
+        World.Current.Scenes.KeepAcrossLoads(node);
+        return node.AddComponent<UIParticleFactory>();
     }
 
     /// <summary>The lives counter: the full-lives dialog when there is nothing to refill, else the refill dialog.</summary>
