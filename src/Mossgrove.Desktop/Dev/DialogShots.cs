@@ -36,6 +36,8 @@ public static class DialogShots
         new("dialog-win-streak", 330, w => Show(w, () => Streak(3, 7), WinStreakOverviewDialogController.Build)),
         new("dialog-win-streak-max", 330, w => Show(w, () => Streak(5, 12), WinStreakOverviewDialogController.Build)),
         new("characters", 200, w => Characters(w)),
+        // A returning player on a streak: the flame button beside the level button.
+        new("menu-win-streak", 420, _ => Streak(3, 7)),
     };
 
     private const string LevelsCompleted = "MATCH3" + ProgressionHandler.LEVELS_COMPLETED_SUFFIX;

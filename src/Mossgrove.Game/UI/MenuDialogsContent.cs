@@ -8,6 +8,7 @@ public static class MenuDialogsContent
 {
     public static void Register()
     {
+        KeepFontsManager();
         MainMenuDialogs.Register(MainMenuDialogs.RANDOM_MODE, SnackleModeDialogController.Build);
         MainMenuDialogs.Register(MainMenuDialogs.SUPER_DISCO, SuperDiscoBallDialogController.Build);
         MainMenuDialogs.Register(MainMenuDialogs.WIN_STREAK_OVERVIEW, WinStreakOverviewDialogController.Build);
@@ -31,6 +32,16 @@ public static class MenuDialogsContent
             GRVEventUIController.Instance?.SetSuperDiscoBallIcon(icon.Node);
             return icon.UpdateEventStatus;
         };
+    }
+
+    /// <summary>The text looks, served for the whole run.</summary>
+    private static void KeepFontsManager()
+    {
+        if (!World.HasCurrent || FontsManager.Instance != null)
+            return;
+        var node = new SceneNode(nameof(FontsManager));
+        World.Current.Scenes.KeepAcrossLoads(node);
+        node.AddComponent<FontsManager>();
     }
 
     /// <summary>The run's particle factory, made on first use and kept across scenes.</summary>
