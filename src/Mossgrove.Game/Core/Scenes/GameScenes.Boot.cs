@@ -63,7 +63,7 @@ public static partial class GameScenes
         AddressableReferenceManager.Template.Instantiate();
         MossgroveProgressionHandler.Template.Instantiate();
         new SceneNode("CloudServiceHandler").AddComponent<CloudServiceHandler>();
-        new SceneNode("IAPManager").AddComponent<IAPManager>();
+        new SceneNode("IAPManager").AddComponent<GRVIAPManager>();
         new SceneNode("EventManager").AddComponent<Events.EventManager>();
         foreach (var build in AnalyticsManagers.Concat(RemoteConfigManagers).Concat(SoundManagers))
             build();
