@@ -52,6 +52,10 @@ public sealed class CatalogItem
     [JsonProperty("googlePrice")]
     public decimal GooglePrice { get; set; }
 
+    /// <summary>The product's picture (a sprite name); the store itself ignores it.</summary>
+    [JsonProperty("picture")]
+    public string Picture { get; set; } = "";
+
     [JsonProperty("payouts")]
     public List<CatalogPayout> Payouts { get; set; } = new();
 

@@ -26,6 +26,10 @@ public static class IAPProductCatalog
         }
     }
 
+    /// <summary>The picture of a shipped product, or none for an unknown one.</summary>
+    public static string? Picture(string productId) =>
+        LoadDefault().FirstOrDefault(c => c.Id == productId)?.Picture is { Length: > 0 } picture ? picture : null;
+
     private sealed class CatalogFile
     {
         public List<CatalogItem> products = new();

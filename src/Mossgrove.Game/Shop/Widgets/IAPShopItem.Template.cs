@@ -1,0 +1,53 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Shop;
+
+public partial class IAPShopItem
+{
+    public static readonly Point2 CardSize = new(320, 460);
+
+    /// <summary>
+    /// A product card: its picture on a soft glow, its store title and a green price button that buys it.
+    /// <paramref name="badge"/> names an optional corner badge ("shop/badge_popular").
+    /// </summary>
+    public static IAPShopItem Card(SceneNode parent, string productId, string? badge = null, bool oneTime = false, Point2? size = null)
+    {
+        var s = size ?? CardSize;
+        var card = Kit.Image(parent, productId, "ui/card", s);
+        var item = card.Node.AddComponent<IAPShopItem>();
+        item.ProductID = productId;
+        item._oneTimePurchase = oneTime;
+        item._analyticsItemType = "offer";
+
+        var glow = Kit.Image(card.Node, "Glow", "ui/glow", new Point2(s.X * 0.95f, s.X * 0.95f), ImageType.Simple);
+        glow.RaycastTarget = false;
+        glow.Box.AnchorAt(new Point2(0.5f, 1));
+        glow.Box.AnchoredPosition = new Point2(0, -s.X * 0.5f);
+        var picture = Kit.Image(card.Node, "Picture", IAPProductCatalog.Picture(productId) ?? UiStyle.Icons.Coin, new Point2(s.X * 0.78f, s.X * 0.78f),
+            ImageType.Simple);
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
+        picture.Box.AnchorAt(new Point2(0.5f, 1));
+        picture.Box.AnchoredPosition = new Point2(0, -s.X * 0.5f);
+
+        item._titleText = Kit.Label(card.Node, "", UiStyle.BodySize - 6, Rgba.Clear, UiStyle.TextDark);
+        item._titleText.Box.Stretch(16, s.Y * 0.3f, 16, s.Y - s.Y * 0.3f - 64);
+
+        var buy = Kit.Button(card.Node, "", ButtonStyle.Green, new Point2(s.X - 40, 112));
+        var box = buy.Node.GetComponent<RectBox>()!;
+        box.AnchorAt(new Point2(0.5f, 0));
+        box.AnchoredPosition = new Point2(0, 76);
+        item._purchaseButton = buy;
+        item._priceText = buy.Node.GetComponentInChildren<Label>(true);
+
+        if (badge is not null)
+        {
+            var mark = Kit.Image(card.Node, "Badge", badge, new Point2(130, 130), ImageType.Simple);
+            mark.PreserveAspect = true;
+            mark.RaycastTarget = false;
+            mark.Box.AnchorAt(new Point2(1, 1));
+            mark.Box.AnchoredPosition = new Point2(-22, -22);
+        }
+        return item;
+    }
+}
