@@ -44,6 +44,15 @@ public static class ShotScreens
             OpenLevel(world);
             SwipeOnce(world).Forget();
         }),
+        new("shop-test-purchase", ShopShots.Frames, ShopShots.TestPurchase),
+        new("shop-test-ad", ShopShots.Frames, ShopShots.TestAd),
+        new("shop-status-connecting", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.Connecting)),
+        new("shop-status-no-internet", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.NoInternet)),
+        new("shop-status-cancelled", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.Cancelled)),
+        new("shop-status-failed", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.Failed)),
+        new("shop-status-not-allowed", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.NotAllowed)),
+        new("shop-status-deferred", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.Deferred)),
+        new("shop-status-success", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.Success)),
     };
 
     /// <summary>The level scene, loaded by name as the menu loads it; the mode picks the next level.</summary>

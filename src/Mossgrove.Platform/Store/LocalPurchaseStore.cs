@@ -11,8 +11,6 @@ namespace Mossgrove.Platform;
 /// </summary>
 public sealed class LocalPurchaseStore(JsonLinesFile record) : LocalService(record), IPurchaseStore
 {
-    private static readonly CultureInfo PriceCulture = CultureInfo.GetCultureInfo("en-US");
-
     private IStoreListener? _listener;
     private StoreLedger? _ledger;
     private List<StoreProduct>? _products;
@@ -53,9 +51,12 @@ public sealed class LocalPurchaseStore(JsonLinesFile record) : LocalService(reco
         LocalizedTitle = item.Title,
         LocalizedDescription = item.Description,
         LocalizedPrice = item.GooglePrice,
-        LocalizedPriceString = item.GooglePrice.ToString("C", PriceCulture),
+        LocalizedPriceString = FormatPrice(item.GooglePrice),
         IsoCurrencyCode = "USD",
     });
+
+    /// <summary>Dollars as the store shows them ("$1,234.99"), whatever the machine's language.</summary>
+    public static string FormatPrice(decimal price) => "$" + price.ToString("#,0.00", CultureInfo.InvariantCulture);
 
     public void InitiatePurchase(string productId) => PurchaseAsync(productId).Forget();
 

@@ -34,12 +34,12 @@ public sealed partial class TestAdCard
         var glow = Kit.Image(panel.Node, "Glow", "ui/glow", new Point2(620, 620), ImageType.Simple);
         glow.RaycastTarget = false;
         glow.Box.AnchorAt(new Point2(0.5f, 1));
-        glow.Box.AnchoredPosition = new Point2(0, -420);
+        glow.Box.AnchoredPosition = new Point2(0, -130);
         var mascot = Kit.Image(panel.Node, "Mascot", "mascot/portrait", new Point2(440, 440), ImageType.Simple);
         mascot.PreserveAspect = true;
         mascot.RaycastTarget = false;
         mascot.Box.AnchorAt(new Point2(0.5f, 1));
-        mascot.Box.AnchoredPosition = new Point2(0, -420);
+        mascot.Box.AnchoredPosition = new Point2(0, -220);
 
         var notice = Kit.Label(panel.Node, "This is a test ad.\nNo real advert is shown.", UiStyle.BodySize, Rgba.Clear, UiStyle.TextDark);
         Band(notice.Box, -760, 130);

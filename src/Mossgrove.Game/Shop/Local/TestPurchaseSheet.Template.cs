@@ -24,12 +24,12 @@ public sealed partial class TestPurchaseSheet
 
         sheet._picture = Kit.Image(content.Node, "Picture", UiStyle.Icons.Coin, new Point2(260, 260), ImageType.Simple);
         sheet._picture.PreserveAspect = true;
-        Place(sheet._picture.Box, 0.5f, 1, 0, -310);
+        Place(sheet._picture.Box, 0.5f, 1, 0, -250);
         sheet._product = Kit.Label(content.Node, "", UiStyle.TitleSize - 8, Rgba.Clear, UiStyle.TextDark);
         sheet._product.Box.Stretch(0, 0, 0, 0);
-        Band(sheet._product.Box, -500, 80);
+        Band(sheet._product.Box, -560, 80);
         sheet._price = Kit.Label(content.Node, "", UiStyle.BodySize, Rgba.Clear, UiStyle.TextDark);
-        Band(sheet._price.Box, -580, 60);
+        Band(sheet._price.Box, -640, 60);
 
         Choice(content, sheet, "Buy", ButtonStyle.Green, TestPurchaseChoice.Buy, -190, 330);
         Choice(content, sheet, "Defer", ButtonStyle.Orange, TestPurchaseChoice.Defer, 190, 330);

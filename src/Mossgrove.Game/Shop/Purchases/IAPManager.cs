@@ -1,4 +1,3 @@
-using System.Globalization;
 using Mossgrove.Core;
 using Mossgrove.Debug;
 using Mossgrove.Engine;
@@ -91,9 +90,10 @@ public abstract partial class IAPManager : SceneActorSingleton<IAPManager>, ISto
         _storeController?.Products is { } products && !string.IsNullOrEmpty(productID) ? products.FirstOrDefault(p => p.Id == productID) : null;
 
     /// <summary>Zero in the player's currency with each digit a dash: a price not yet known.</summary>
-    public string GetNoPriceString() => 0.ToString("C", CultureInfo.CurrentCulture).Replace("0", "-", StringComparison.Ordinal);
+    public string GetNoPriceString() => FormatPrice(0).Replace("0", "-", StringComparison.Ordinal);
 
-    public string FormatPrice(decimal inputPrice) => inputPrice.ToString("C", CultureInfo.CurrentCulture);
+    /// <summary>The catalogue's prices are dollars; the game runs without the machine's culture data, so the form is fixed.</summary>
+    public string FormatPrice(decimal inputPrice) => LocalPurchaseStore.FormatPrice(inputPrice);
 
     /// <summary>The store restores nothing: every product is consumed when it is paid out.</summary>
     public void RestorePurchases()

@@ -9,6 +9,7 @@ public sealed partial class IAPDialogsController
 
     public static Template<IAPDialogsController> Template { get; } = new("IAPDialogsController", (node, c) =>
     {
+        node.AddComponent<RectBox>().Stretch();
         c._validDialogTargetScenes = new() { nameof(ScenesInBuild.MainMenuScene), nameof(ScenesInBuild.Match3), nameof(ScenesInBuild.MainMenuDebugScene) };
         c._iAPConnectingDialogController = Connecting(node);
         c._iAPNoInternetDialogController = Notice<IAPNoInternetDialogController>(node, "No Internet", "icons/info",
@@ -50,7 +51,7 @@ public sealed partial class IAPDialogsController
         var glow = Kit.Image(content.Node, "Glow", "ui/glow", new Point2(300, 300), ImageType.Simple);
         glow.RaycastTarget = false;
         glow.Box.AnchorAt(new Point2(0.5f, 1));
-        glow.Box.AnchoredPosition = new Point2(0, -110);
+        glow.Box.AnchoredPosition = new Point2(0, -45);
         var image = Kit.Image(content.Node, "Icon", icon, new Point2(170, 170), ImageType.Simple);
         image.PreserveAspect = true;
         image.Box.AnchorAt(new Point2(0.5f, 1));
