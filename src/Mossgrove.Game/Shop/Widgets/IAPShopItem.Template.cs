@@ -14,6 +14,8 @@ public partial class IAPShopItem
     {
         var s = size ?? CardSize;
         var card = Kit.Image(parent, productId, "ui/card", s);
+        // Built asleep, so that the item wakes with its button and labels in place.
+        card.Node.SetActive(false);
         var item = card.Node.AddComponent<IAPShopItem>();
         item.ProductID = productId;
         item._oneTimePurchase = oneTime;
@@ -48,6 +50,7 @@ public partial class IAPShopItem
             mark.Box.AnchorAt(new Point2(1, 1));
             mark.Box.AnchoredPosition = new Point2(-22, -22);
         }
+        card.Node.SetActive(true);
         return item;
     }
 }
