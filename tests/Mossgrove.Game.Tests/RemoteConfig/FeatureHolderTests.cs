@@ -77,8 +77,9 @@ public sealed class FeatureHolderTests
         // The same configuration again is reported again; the carousel's use is its own report. A started ads
         // service is told to read its settings again.
         var ads = new SceneNode("Ads").AddComponent<Mossgrove.Shop.GameAdsHandler>();
+        Assert.Null(ads.InterstitialSettings);
         f.Pull();
-        Assert.True(ads.RefreshConfigData);
+        Assert.NotNull(ads.InterstitialSettings);
         Assert.Equal(6, f.Recorder.Reports.Count);
         ContinuePromoCarouselRemoteConfig.SendPromoShown();
         Assert.Equal("run carousel/B", f.Recorder.Reports[^1]);

@@ -22,6 +22,9 @@ public abstract partial class EngineAdsBase : ABTesting_Base
 
     static EngineAdsBase() => Statics.Register(() => _current = null);
 
+    /// <summary>The interstitial settings in force; none until remote configuration was applied once.</summary>
+    public EngineInterstitialAdsConfigData? InterstitialSettings => _CurrentInterstitialAdsConfig;
+
     public static EngineAdsBase? CurrentEngineAdsHandlerInstance => _current != null ? _current : null;
 
     protected abstract void _InitalizeAdsService(string GameId, string DefaultAdUnit);
