@@ -40,6 +40,6 @@ public class GRVIAPManager : IAPManager
             (float)product.Metadata.LocalizedPrice, product.Metadata.IsoCurrencyCode, transactionId, "", true, analyticsData.Source ?? "",
             analyticsData.Subsource ?? "", analyticsData.Details ?? "", "", "", "", "");
 
-    /// <summary>The season pass's analytics id while one runs; none runs yet.</summary>
+    /// <summary>For the season pass, the running pass's analytics id; no season pass runs yet, so there is none.</summary>
     public string? GetPurchaseDetails(string productID) => null;
 }

@@ -68,8 +68,13 @@ public abstract partial class IAPManager : SceneActorSingleton<IAPManager>, ISto
         Store.Initialize(catalogue, this);
     }
 
-    public void OnInitialized(IPurchaseStore store)
+    public void OnInitialized(IPurchaseStore? store)
     {
+        if (store is null)
+        {
+            LogLine("Store Controller is null!");
+            return;
+        }
         _storeController = store;
         _isInitialized = true;
         _onInitialize?.Invoke();
