@@ -20,6 +20,22 @@ internal static class ShopShots
         EngineAdsBase.ShowRewardedAd(null, "outOfLivesAd", "", "match3", "outOfLivesAd");
     }).Forget();
 
+    /// <summary>Every product of the catalogue as a buy card, three to a row, with the store's prices.</summary>
+    public static void Cards(World world) => InLevel(() =>
+    {
+        var screen = Kit.Screen("ShopCards", order: 940);
+        var shade = Kit.Box(screen.Node, "Shade").Node.AddComponent<Image>();
+        shade.Colour = UiStyle.Backdrop;
+        shade.Box.Stretch();
+        var products = IAPProductCatalog.LoadDefault();
+        var badges = new Dictionary<string, string> { ["coins_large"] = "shop/badge_popular", ["coins_mega"] = "shop/badge_best_value", ["promo_coins_sale"] = "shop/badge_sale" };
+        for (var i = 0; i < products.Count; i++)
+        {
+            var card = IAPShopItem.Card(screen.Node, products[i].Id, badges.GetValueOrDefault(products[i].Id));
+            card.Rect.AnchoredPosition = new Point2((i % 3 - 1) * 340, 720 - i / 3 * 480);
+        }
+    }).Forget();
+
     public static Action<World> Status(IAPDialogsController.IAPPageType page) => _ => InLevel(() => IAPDialogsController.ShowDialog(page)).Forget();
 
     private static Task InLevel(Action then) => InLevel(() =>

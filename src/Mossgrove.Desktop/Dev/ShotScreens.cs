@@ -46,6 +46,7 @@ public static class ShotScreens
         }),
         new("shop-test-purchase", ShopShots.Frames, ShopShots.TestPurchase),
         new("shop-test-ad", ShopShots.Frames, ShopShots.TestAd),
+        new("shop-cards", ShopShots.Frames, ShopShots.Cards),
         new("shop-status-connecting", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.Connecting)),
         new("shop-status-no-internet", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.NoInternet)),
         new("shop-status-cancelled", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.Cancelled)),
