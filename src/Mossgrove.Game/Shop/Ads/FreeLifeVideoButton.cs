@@ -58,6 +58,7 @@ public sealed partial class FreeLifeVideoButton : SceneActor
             return;
         if (ProgressionHandler.HasInstance)
             ProgressionHandler.Instance!.UpdateLives(1, AnalyticsManager.Instance?.GetAnalyticSceneName() ?? "", "outOfLivesAd", "");
+        MainMenuMetaController.Instance?.OnIAPUpdateUI();
         if (_Owner != null)
             _Owner.HideDialog();
         RescheduleVideo();

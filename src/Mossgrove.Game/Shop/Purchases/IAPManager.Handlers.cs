@@ -1,3 +1,4 @@
+using Mossgrove.Events;
 using Mossgrove.Platform;
 using Mossgrove.Progression;
 using static Mossgrove.Shop.IAPProductSubtypes;
@@ -137,9 +138,13 @@ public abstract partial class IAPManager
     /// <summary>Rockets for booster 1, bombs for 2, disco balls for any other; the infinite kind is the next number.</summary>
     private static int BoosterReward(int k) => k switch { 1 => 4, 2 => 6, _ => 8 };
 
-    /// <summary>The credited reward, for the purchase reward show (the presenter takes them from here).</summary>
-    protected virtual void QueueReward(int rewardType, int quantity) => QueuedRewards.Add((rewardType, quantity));
+    /// <summary>Books a credited reward for the purchase reward show, when the menu's presenter exists.</summary>
+    protected void QueueReward(int rewardType, int quantity)
+    {
+        QueuedRewards.Add((rewardType, quantity));
+        IAPPurchaseRewardAnimationManager.Instance?.AddRewardParameter(new EventRewardParameter { EventReward = (EventRewardType)rewardType, RewardQuantity = quantity });
+    }
 
-    /// <summary>Rewards credited and not yet taken by the purchase reward show, in credit order.</summary>
+    /// <summary>Every reward booked this run, in credit order.</summary>
     public List<(int RewardType, int Quantity)> QueuedRewards { get; } = new();
 }

@@ -42,8 +42,8 @@ public sealed partial class IAPDialogsController : SceneActor
 
     public Action? OnPurchaseCompleteDialogClosed
     {
-        get => _iAPPurchaseCompleteDialogController.onHideDialog;
-        set => _iAPPurchaseCompleteDialogController.onHideDialog = value;
+        get => _iAPPurchaseCompleteDialogController.OnHideDialog;
+        set => _iAPPurchaseCompleteDialogController.OnHideDialog = value;
     }
 
     protected override void Awake()

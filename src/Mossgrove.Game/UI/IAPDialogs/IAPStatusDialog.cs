@@ -2,30 +2,25 @@ using Mossgrove.Engine;
 
 namespace Mossgrove.UI;
 
-/// <summary>A purchase status dialog on the kit's dialog frame: it pops in when opened and its close button closes it.</summary>
+/// <summary>A purchase status dialog on the kit's dialog frame: it pops in when opened; a tap beside it does not close it.</summary>
 public class IAPStatusDialog : BasePopupDialogController
 {
     public DialogFrame Frame { get; internal set; } = null!;
 
-    public override void OpenDialog()
+    // The frame is bound again on waking: a copy made from a template holds its own frame.
+    protected override void Awake()
     {
-        if (IsDialogShowing)
-            return;
-        base.OpenDialog();
-        Frame.Show();
+        Bind(Frame, backdropCloses: false);
+        base.Awake();
     }
 
-    public virtual void CloseDialog() => HideDialog();
-
-    /// <summary>Builds the frame with its controller on it, hidden, and wires its close button to <see cref="CloseDialog"/>.</summary>
+    /// <summary>Builds the frame with its controller on it, hidden; its close button closes the dialog.</summary>
     internal static T Build<T>(SceneNode parent, string title, Point2 size) where T : IAPStatusDialog, new()
     {
         var frame = Kit.DialogFrame(parent, title, size, order: 950);
         frame.Canvas.Enabled = false;
         var dialog = frame.Node.AddComponent<T>();
         dialog.Frame = frame;
-        frame.Close.OnClick.RemoveAllListeners();
-        frame.Close.OnClick.AddListener(dialog.CloseDialog);
         return dialog;
     }
 
