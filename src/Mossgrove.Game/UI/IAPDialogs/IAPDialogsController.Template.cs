@@ -48,14 +48,14 @@ public sealed partial class IAPDialogsController
     {
         var content = Kit.Box(parent, name);
         content.Stretch(0, 150, 0, 0);
-        var glow = Kit.Image(content.Node, "Glow", "ui/glow", new Point2(300, 300), ImageType.Simple);
+        var glow = Kit.Image(content.Node, "Glow", "ui/glow", new Point2(260, 260), ImageType.Simple);
         glow.RaycastTarget = false;
         glow.Box.AnchorAt(new Point2(0.5f, 1));
-        glow.Box.AnchoredPosition = new Point2(0, -45);
+        glow.Box.AnchoredPosition = new Point2(0, 25);
         var image = Kit.Image(content.Node, "Icon", icon, new Point2(170, 170), ImageType.Simple);
         image.PreserveAspect = true;
         image.Box.AnchorAt(new Point2(0.5f, 1));
-        image.Box.AnchoredPosition = new Point2(0, -110);
+        image.Box.AnchoredPosition = new Point2(0, -20);
         IAPStatusDialog.Body(content, text, 0, 230);
         return content.Node;
     }
