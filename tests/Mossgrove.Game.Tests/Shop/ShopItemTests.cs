@@ -54,4 +54,26 @@ public sealed class ShopItemTests
         Assert.Equal(new[] { "coins_small" }, told);
         Assert.DoesNotContain("coins_small", shop.Game.Handler.GetOneTimePurchasesHashSet());
     }
+
+    [Fact]
+    public void A_multi_widget_reads_one_time_and_active_from_any_child_and_passes_callbacks_to_each()
+    {
+        using var shop = new ShopWorld().Started();
+        var screen = Kit.Screen("Shop").Node;
+        var plain = IAPShopItem.Card(screen, "coins_small");
+        var once = IAPShopItem.Card(screen, "bundle_starter", oneTime: true);
+        once.IsProductActive = false;
+        var multi = new SceneNode("Multi", screen).AddComponent<MultiIAPShopItem>();
+        multi.ShopItems.AddRange(new[] { plain, once });
+        var paid = 0;
+        multi.SetPurchaseSuccessCallback(() => paid++);
+
+        Assert.True(multi.OneTimePurchase);
+        Assert.True(multi.IsProductActive);
+        plain.PurchaseButton.Click();
+        shop.Step(3);
+        once.PurchaseButton.Click();
+        shop.Step(3);
+        Assert.Equal(2, paid);
+    }
 }
