@@ -63,6 +63,8 @@ public static class DialogShots
     {
         Returning();
         Prefs.SetInt(ProgressionHandler.NUM_LIVES, lives);
+        // The regeneration starts now, so the boot does not hand back the lives of a long absence.
+        Prefs.SetString(ProgressionHandler.LIVES_REGEN_START_TIME, ProgressionDates.Write(Clock.UtcNow));
     }
 
     private static void Streak(int bonus, int total)

@@ -11,6 +11,7 @@ internal static class OutOfLivesBody
         var group = column.GetComponent<VerticalLayout>()!;
         var heart = PopupKit.Picture(column, "Heart", "icons/heart_0", new Point2(260, 260));
         var lives = Kit.Label(Kit.Box(heart.Node, "Count", new Point2(140, 110)).Node, "0", 88);
+        NextLife(column);
         PopupKit.Body(column, PopupKit.Text("out_of_lives_message"), new Point2(760, 150));
         var refillButton = Kit.Button(column, PopupKit.Text("refill"), ButtonStyle.Green, new Point2(520, 200));
         refillButton.OnClick.AddListener(refill);
@@ -25,6 +26,22 @@ internal static class OutOfLivesBody
         var promo = Kit.Box(column, "PromoCarousel", new Point2(760, 360));
         promo.Node.SetActive(false);
         return (group, cost, refillButton, promo.Node, heart, lives);
+    }
+
+    /// <summary>"Next life in 12:34" on a pill under the heart.</summary>
+    private static void NextLife(SceneNode column)
+    {
+        var row = Kit.Image(column, "NextLife", UiStyle.Pill, new Point2(520, 80));
+        row.RaycastTarget = false;
+        var caption = Kit.Label(Kit.Box(row.Node, "Caption", new Point2(280, 60)).Node, PopupKit.Text("next_life_in"), UiStyle.SmallSize, Rgba.Clear, UiStyle.TextDark);
+        caption.Box.ParentBox!.AnchoredPosition = new Point2(-100, 0);
+        var timer = row.Node.AddComponent<TimerView>();
+        timer._hoursTimerText = Kit.Label(Kit.Box(row.Node, "Hours", new Point2(180, 60)).Node, "", UiStyle.CounterSize, Rgba.Clear, UiStyle.TextDark);
+        timer._daysTimerText = Kit.Label(Kit.Box(row.Node, "Days", new Point2(180, 60)).Node, "", UiStyle.CounterSize, Rgba.Clear, UiStyle.TextDark);
+        timer._hoursTimerText.Box.ParentBox!.AnchoredPosition = timer._daysTimerText.Box.ParentBox!.AnchoredPosition = new Point2(140, 0);
+        var next = Kit.Box(column, "NextLifeTimer", Point2.Zero).Node.AddComponent<NextLifeTimer>();
+        next.Timer = timer;
+        next.Row = row.Node;
     }
 
     /// <summary>The heart shows the lives left: grey and empty at none.</summary>
