@@ -119,3 +119,19 @@ public sealed class WidgetTests : IDisposable
         Assert.Same(gold, chest.SwapTargets.Single(t => t.VisualPieceType == GachaBoxVisualPieceType.CLOSED).Image!.Sprite);
     }
 }
+
+public sealed class ContinueOfferTests : IDisposable
+{
+    private readonly ProgressionWorld _w = new();
+
+    public void Dispose() => _w.Dispose();
+
+    [Fact]
+    public void Without_a_web_checkout_the_continue_offer_shows_the_store_button_only()
+    {
+        var offer = Mossgrove.Shop.ZNT_ContinueOffer.Template.Instantiate(Kit.Screen("Screen").Node);
+        offer.ProductID = "continue_offer";
+        _w.Step();
+        Assert.Equal((true, false), (offer._buttonRoot_Normal!.ActiveSelf, offer._buttonRoot_WebPayment!.ActiveSelf));
+    }
+}
