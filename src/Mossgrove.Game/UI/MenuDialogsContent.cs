@@ -25,6 +25,12 @@ public static class MenuDialogsContent
             return button;
         };
         MainMenuSlots.RandomModeIcon = place => GRVEventUIController.Build(place);
+        MainMenuSlots.LivesCounter = counter =>
+        {
+            var press = counter.AddComponent<Button>();
+            press.TargetGraphic = counter.Find("Pill")?.GetComponent<Image>();
+            press.OnClick.AddListener(OnLivesButton);
+        };
         MainMenuSlots.Flourish = button => Particles().CreatePooledAndPlay(button, TolvaUIParticle.Sparkles, 3, true);
         MainMenuSlots.SuperDiscoIcon = place =>
         {

@@ -31,7 +31,9 @@ public static partial class MainMenuScene
                 avatar.Sprite = UiStyle.Sprite(AvatarSprite());
         };
 
+        MainMenuSlots.ProfileBadge?.Invoke(badge.Node);
         var lives = BuildLives(bar.Node, new Point2(226, -6));
+        MainMenuSlots.LivesCounter?.Invoke(lives.View.Node);
         var coinsCounter = Kit.Counter(bar.Node, UiStyle.Icons.Coin);
         Place(coinsCounter.Node, new Point2(520, -6));
         var coinsCanvas = coinsCounter.Node.AddComponent<Canvas>();
@@ -78,9 +80,6 @@ public static partial class MainMenuScene
         count.Box.Stretch(10, 14, 10, 10);
         var timer = Kit.Label(pill.Node, "Full", UiStyle.CounterSize, Rgba.Clear, UiStyle.TextDark);
         timer.Box.Stretch(TopCounterSize.Y * 0.75f, 8, 20, 8);
-        var press = box.Node.AddComponent<Button>();
-        press.TargetGraphic = pill;
-        press.OnClick.AddListener(MenuDialogsContent.OnLivesButton);
         var view = box.Node.AddComponent<NewLivesTimerView>();
         view.Configure(timer, count, heart);
         return (view, heart.Node);
