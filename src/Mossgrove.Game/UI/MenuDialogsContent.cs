@@ -28,7 +28,12 @@ public static class MenuDialogsContent
         MainMenuSlots.LivesCounter = counter =>
         {
             var press = counter.AddComponent<Button>();
-            press.TargetGraphic = counter.Find("Pill")?.GetComponent<Image>();
+            // The pill takes the tap for the whole counter.
+            if (counter.Find("Pill")?.GetComponent<Image>() is { } pill)
+            {
+                pill.RaycastTarget = true;
+                press.TargetGraphic = pill;
+            }
             press.OnClick.AddListener(OnLivesButton);
         };
         MainMenuSlots.Flourish = button => Particles().CreatePooledAndPlay(button, TolvaUIParticle.Sparkles, 3, true);
