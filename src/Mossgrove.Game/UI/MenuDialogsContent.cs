@@ -6,6 +6,7 @@ namespace Mossgrove.UI;
 /// <summary>The menu's dialogs, streak button and mode icons, handed to the main menu before any menu is built.</summary>
 public static class MenuDialogsContent
 {
+    /// <summary>A slot already filled (a test's stand-in, say) keeps what it has.</summary>
     public static void Register()
     {
         KeepFontsManager();
@@ -18,14 +19,14 @@ public static class MenuDialogsContent
         MainMenuDialogs.Register(EndOfContentDialogController.POPUP_KEY, EndOfContentDialogController.Build);
         MainMenuDialogs.Register(NeedToDownloadMainMenuDialogController.POPUP_KEY, NeedToDownloadMainMenuDialogController.Build);
         MainMenuDialogs.Register(InternetConnectionLostDialogController.POPUP_KEY, InternetConnectionLostDialogController.Build);
-        MainMenuSlots.WinStreakButton = place =>
+        MainMenuSlots.WinStreakButton ??= place =>
         {
             var button = GRVWinStreakCTAButton.Template.Instantiate(place);
             button.Node.GetComponent<RectBox>()!.AnchoredPosition = Point2.Zero;
             return button;
         };
-        MainMenuSlots.RandomModeIcon = place => GRVEventUIController.Build(place);
-        MainMenuSlots.LivesCounter = counter =>
+        MainMenuSlots.RandomModeIcon ??= place => GRVEventUIController.Build(place);
+        MainMenuSlots.LivesCounter ??= counter =>
         {
             var press = counter.AddComponent<Button>();
             // The pill takes the tap for the whole counter.
@@ -36,8 +37,8 @@ public static class MenuDialogsContent
             }
             press.OnClick.AddListener(OnLivesButton);
         };
-        MainMenuSlots.Flourish = button => Particles().CreatePooledAndPlay(button, TolvaUIParticle.Sparkles, 3, true);
-        MainMenuSlots.SuperDiscoIcon = place =>
+        MainMenuSlots.Flourish ??= button => Particles().CreatePooledAndPlay(button, TolvaUIParticle.Sparkles, 3, true);
+        MainMenuSlots.SuperDiscoIcon ??= place =>
         {
             var icon = SuperDiscoBallEventIcon.Build(place, null);
             GRVEventUIController.Instance?.SetSuperDiscoBallIcon(icon.Node);
