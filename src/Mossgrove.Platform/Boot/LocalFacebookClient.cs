@@ -14,6 +14,9 @@ public sealed class LocalFacebookClient(JsonLinesFile record) : LocalService(rec
 
     public bool AcceptLogins { get; set; }
 
+    /// <summary>The test identity a sign-in stands for; the local game server knows a player by it.</summary>
+    public string Identity { get; set; } = "player";
+
     public bool IsInitialized { get; private set; }
 
     public bool IsLoggedIn => _token is not null;
@@ -48,7 +51,7 @@ public sealed class LocalFacebookClient(JsonLinesFile record) : LocalService(rec
         if (AcceptLogins)
         {
             _limited = limited;
-            _token = "local-" + Guid.NewGuid().ToString("N");
+            _token = LocalGameServer.TestTokenPrefix + "facebook-" + Identity;
         }
         return IsLoggedIn;
     }

@@ -100,7 +100,7 @@ public sealed class BootTests
         Assert.Empty(game.Errors);
     }
 
-    private sealed class FailingServer : CloudServiceHandler
+    private sealed class FailingServer : NakamaHandler
     {
         public override Task Initialize() => Task.FromException(new IOException("server unreachable"));
     }

@@ -62,7 +62,8 @@ public static partial class GameScenes
         BuildScreenFader();
         AddressableReferenceManager.Template.Instantiate();
         MossgroveProgressionHandler.Template.Instantiate();
-        new SceneNode("CloudServiceHandler").AddComponent<CloudServiceHandler>();
+        new SceneNode("CloudServiceHandler").AddComponent<NakamaHandler>();
+        new SceneNode("AppleHandler").AddComponent<AppleHandler>();
         new SceneNode("IAPManager").AddComponent<IAPManager>();
         new SceneNode("EventManager").AddComponent<Events.EventManager>();
         foreach (var build in AnalyticsManagers.Concat(RemoteConfigManagers).Concat(SoundManagers))
