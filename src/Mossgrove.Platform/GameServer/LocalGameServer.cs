@@ -109,7 +109,8 @@ public sealed partial class LocalGameServer : IDisposable
     {
         using var cmd = Command(sql, null, args);
         var value = cmd.ExecuteScalar();
-        return value is null or DBNull ? default! : (T)Convert.ChangeType(value, typeof(T), System.Globalization.CultureInfo.InvariantCulture);
+        var type = Nullable.GetUnderlyingType(typeof(T)) ?? typeof(T);
+        return value is null or DBNull ? default! : (T)Convert.ChangeType(value, type, System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private static string Text(JToken? token, string name) => (string?)token?[name] ?? "";
