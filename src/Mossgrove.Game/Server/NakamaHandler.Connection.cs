@@ -25,7 +25,7 @@ public partial class NakamaHandler
         using var never = new CancellationTokenSource();
         try
         {
-            await client.RpcAsync(PROD_HTTP_KEY, HEALTH_CHECK_RPC, null, NewRetryConfiguration(_retryDelayMs, _maxRetries), never.Token);
+            await client.RpcAsync(PROD_HTTP_KEY, HEALTH_CHECK_RPC, NewRetryConfiguration(_retryDelayMs, _maxRetries), never.Token);
             return OnlineState.ONLINE;
         }
         catch (Exception)
