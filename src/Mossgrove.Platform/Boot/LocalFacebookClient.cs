@@ -17,6 +17,9 @@ public sealed class LocalFacebookClient(JsonLinesFile record) : LocalService(rec
     /// <summary>The test identity a sign-in stands for; the local game server knows a player by it.</summary>
     public string Identity { get; set; } = "player";
 
+    /// <summary>The test sign-in sheet: answers with the identity the player chose, or null when cancelled.</summary>
+    public Func<Task<string?>>? AskIdentity { get; set; }
+
     public bool IsInitialized { get; private set; }
 
     public bool IsLoggedIn => _token is not null;
@@ -47,8 +50,14 @@ public sealed class LocalFacebookClient(JsonLinesFile record) : LocalService(rec
     {
         ThrowIfFailing();
         await GameTask.NextFrame();
-        Record.Append("login", new Dictionary<string, object?> { ["limited"] = limited, ["accepted"] = AcceptLogins });
-        if (AcceptLogins)
+        var accepted = AcceptLogins;
+        if (!accepted && AskIdentity is { } ask && await ask() is { } chosen)
+        {
+            Identity = chosen;
+            accepted = true;
+        }
+        Record.Append("login", new Dictionary<string, object?> { ["limited"] = limited, ["accepted"] = accepted });
+        if (accepted)
         {
             _limited = limited;
             _token = LocalGameServer.TestTokenPrefix + "facebook-" + Identity;

@@ -64,6 +64,8 @@ public static partial class GameScenes
         MossgroveProgressionHandler.Template.Instantiate();
         new SceneNode("CloudServiceHandler").AddComponent<NakamaHandler>();
         new SceneNode("AppleHandler").AddComponent<AppleHandler>();
+        if (Platform.GameServerServices.IsLocal)
+            TestSignInSheet.Template.Instantiate();
         new SceneNode("IAPManager").AddComponent<IAPManager>();
         new SceneNode("EventManager").AddComponent<Events.EventManager>();
         foreach (var build in AnalyticsManagers.Concat(RemoteConfigManagers).Concat(SoundManagers))
