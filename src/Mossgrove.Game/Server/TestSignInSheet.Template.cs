@@ -12,14 +12,14 @@ public sealed partial class TestSignInSheet
         sheet._prompt = Kit.Label(sheet._frame.Content.Node, "", UiStyle.BodySize);
         sheet._prompt.Box.AnchorAt(new Point2(0.5f, 1));
         sheet._prompt.Box.SizeDelta = new Point2(760, 200);
-        sheet._prompt.Box.AnchoredPosition = new Point2(0, -130);
+        sheet._prompt.Box.AnchoredPosition = new Point2(0, -90);
         for (var i = 0; i < Identities.Length; i++)
         {
             var identity = Identities[i];
             var button = Kit.Button(sheet._frame.Content.Node, "Player " + identity, i == 0 ? ButtonStyle.Green : ButtonStyle.Teal);
             var box = button.Node.GetComponent<RectBox>()!;
             box.AnchorAt(new Point2(0.5f, 1));
-            box.AnchoredPosition = new Point2(0, -330 - i * 190);
+            box.AnchoredPosition = new Point2(0, -270 - i * 185);
             button.OnClick.AddListener(() => sheet.Choose(identity));
         }
         sheet._frame.Close.OnClick.AddListener(() => sheet.Choose(null));
