@@ -172,7 +172,7 @@ public sealed partial class NakamaDataManager
                 _saveInProgress = false;
                 _forceSave = false;
                 var handler = CloudServiceHandler.Instance!;
-                CrashReporter.LeaveBreadcrumb("NAKAMA mismatched versions while saving. Doing Reload", "error");
+                CrashReporter.LeaveBreadcrumb("NAKAMA mismatched versions while saving. Doing Reload " + ConflictMetadata(infos, e), "error");
                 Report("NAKAMA mismatched versions while saving. Doing Reload", "UserId: " + handler.GetUserId() + ", Username: " + handler.GetUsername());
                 _saveOperationQueue.Clear();
                 await ReloadDataAsync();
@@ -186,6 +186,15 @@ public sealed partial class NakamaDataManager
                 EndSave();
                 break;
         }
+    }
+
+    private string ConflictMetadata(List<StorageObjectInfo> infos, ApiResponseException e)
+    {
+        var userId = CloudServiceHandler.Instance!.GetUserId();
+        var versions = string.Join(", ", infos.Select(o => GetCommaCombinedString(o.Collection, o.Key) + ": " + Prefs.GetString(o.VersionKey)));
+        return "{User Id: " + (string.IsNullOrEmpty(userId) ? "NULL" : userId) + ", Status Code: " + e.StatusCode + ", GRPC Code: " + e.GrpcStatusCode
+            + ", Error Message: " + e.Message + ", Error Type: " + e.GetType().Name + ", Collection-Versions Set: {" + versions + "}, Timestamp: "
+            + Seconds(Now) + ", Time Elapsed since Save Start: " + Seconds(Elapsed) + "s, Cheats Enabled?: OFF}";
     }
 
     private static void Report(string message, string additionalData)
