@@ -9,6 +9,8 @@ namespace Mossgrove.Platform;
 /// </summary>
 public sealed class LocalFacebookClient(JsonLinesFile record) : LocalService(record), IFacebookClient
 {
+    private const string TokenKey = "localFacebook.token";
+
     private string? _token;
     private bool _limited;
 
@@ -36,6 +38,10 @@ public sealed class LocalFacebookClient(JsonLinesFile record) : LocalService(rec
         async Task Later()
         {
             await GameTask.NextFrame();
+            // A sign-in lasts across launches, as the provider's own login would.
+            var kept = World.Current.Protected.GetString(TokenKey);
+            if (_token is null && kept.Length > 0)
+                _token = kept;
             IsInitialized = true;
             onInitialized();
         }
@@ -61,6 +67,7 @@ public sealed class LocalFacebookClient(JsonLinesFile record) : LocalService(rec
         {
             _limited = limited;
             _token = LocalGameServer.TestTokenPrefix + "facebook-" + Identity;
+            World.Current.Protected.SetString(TokenKey, _token);
         }
         return IsLoggedIn;
     }
@@ -68,6 +75,7 @@ public sealed class LocalFacebookClient(JsonLinesFile record) : LocalService(rec
     public void LogOut()
     {
         _token = null;
+        World.Current.Protected.DeleteKey(TokenKey);
         Record.Append("logout", new Dictionary<string, object?>());
     }
 }
