@@ -54,12 +54,43 @@ public sealed partial class LocalGameServer : IDisposable
             _faults.Add((route, error ?? LocalServerError.Api(500, "Internal server error", LocalServerError.Internal)));
     }
 
-    /// <summary>The next matching request never answers; it ends by its time-out or by the caller's cancellation.</summary>
+    /// <summary>
+    /// The next matching request does not answer until <see cref="ReleaseHung"/>, its time-out or the caller's
+    /// cancellation, whichever comes first.
+    /// </summary>
     public void HangNext(string route)
     {
         lock (_gate)
             _faults.Add((route, null));
     }
+
+    /// <summary>Lets every hung request go on to its answer.</summary>
+    public void ReleaseHung()
+    {
+        TaskCompletionSource release;
+        lock (_gate)
+        {
+            release = _release;
+            _release = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        }
+        release.TrySetResult();
+    }
+
+    internal Task Released
+    {
+        get
+        {
+            lock (_gate)
+                return _release.Task;
+        }
+    }
+
+    private TaskCompletionSource _release = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    /// <summary>Raised with "METHOD /path" for every request answered, refused or failed.</summary>
+    public event Action<string>? Requested;
+
+    internal void OnRequested(string route) => Requested?.Invoke(route);
 
     internal bool TakeFault(string route, out Exception? error)
     {

@@ -21,22 +21,26 @@ public sealed class LocalHttpAdapter(LocalGameServer server) : IHttpAdapter
         cancel.ThrowIfCancellationRequested();
         if (server.Offline)
             throw new LocalServerUnreachableException();
-        if (server.TakeFault(method + " " + uri.AbsolutePath, out var fault))
+        var route = method + " " + uri.AbsolutePath;
+        server.OnRequested(route);
+        if (server.TakeFault(route, out var fault))
         {
-            if (fault is null)
-                await Hang(timeoutSec, cancel);
-            throw fault!;
+            if (fault is not null)
+                throw fault;
+            await Hang(server.Released, timeoutSec, cancel);
         }
         return server.Handle(method, uri, headers, body);
     }
 
-    private static async Task Hang(int timeoutSec, CancellationToken cancel)
+    private static async Task Hang(Task released, int timeoutSec, CancellationToken cancel)
     {
         using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(Math.Max(1, timeoutSec)));
         using var either = CancellationTokenSource.CreateLinkedTokenSource(timeout.Token, cancel);
-        var never = new TaskCompletionSource();
-        await using (either.Token.Register(() => never.TrySetResult()))
-            await never.Task;
+        var ended = new TaskCompletionSource();
+        await using (either.Token.Register(() => ended.TrySetResult()))
+            await Task.WhenAny(ended.Task, released);
+        if (released.IsCompleted)
+            return;
         cancel.ThrowIfCancellationRequested();
         throw new TaskCanceledException("The request to the game server timed out");
     }

@@ -11,13 +11,7 @@ public sealed class AccountScenarioTests : IDisposable
 {
     private readonly ServerWorld _world = new();
 
-    private int ServerLevel(string device)
-    {
-        var client = _world.RawClient();
-        var session = ServerWorld.Await(() => client.AuthenticateDeviceAsync(ServerWorld.DeviceId(device), null, false));
-        var read = ServerWorld.Await(() => client.ReadStorageObjectsAsync(session, new IApiReadStorageObjectId[] { new StorageObjectId { Collection = "stats", Key = "metadata", UserId = session.UserId } }));
-        return (int)JObject.Parse(read.Objects.Single().Value)["CurrentLevel"]! - 1;
-    }
+    private int ServerLevel(string device) => _world.ServerLevel(device);
 
     [Fact]
     public void Progress_comes_back_on_a_second_device_after_a_social_sign_in()

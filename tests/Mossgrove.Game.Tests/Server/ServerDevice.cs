@@ -173,6 +173,16 @@ public sealed class ServerWorld : IDisposable
         GlobalRetryConfiguration = new Nakama.RetryConfiguration(1, 0, (_, _) => { }, Nakama.RetryJitter.FullJitter),
     };
 
+    /// <summary>The levels completed in the server's copy of that device account's progress.</summary>
+    public int ServerLevel(string device)
+    {
+        var client = RawClient();
+        var session = Await(() => client.AuthenticateDeviceAsync(DeviceId(device), null, false));
+        var read = Await(() => client.ReadStorageObjectsAsync(session, new Nakama.IApiReadStorageObjectId[]
+            { new Nakama.StorageObjectId { Collection = "stats", Key = "metadata", UserId = session.UserId } }));
+        return (int)Newtonsoft.Json.Linq.JObject.Parse(read.Objects.Single().Value)["CurrentLevel"]! - 1;
+    }
+
     public static string FacebookToken(string who) => LocalGameServer.TestTokenPrefix + "facebook-" + who;
 
     public void Dispose()
