@@ -74,8 +74,10 @@ public static class GameServerServices
 
     private static LocalGameServer Open()
     {
+        // Games on one machine can share a local server by naming the same file.
         var files = World.Current.Files;
-        var path = files is null ? ":memory:" : files.Resolve(LocalGameServer.FileName);
+        var path = Settings.Has(ServiceKeys.LocalServerFile) ? Settings.Get(ServiceKeys.LocalServerFile)
+            : files is null ? ":memory:" : files.Resolve(LocalGameServer.FileName);
         return Open(path, SigningKey());
     }
 

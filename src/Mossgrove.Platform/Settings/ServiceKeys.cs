@@ -35,6 +35,7 @@ public static class ServiceKeys
     public const string GameServerKey = "GameServerKey";
     public const string GameServerHttpKey = "GameServerHttpKey";
     public const string LocalServerSigningKey = "LocalServerSigningKey";
+    public const string LocalServerFile = "LocalServerFile";
 
     private static readonly Dictionary<string, SettingKind> Kinds = new(StringComparer.Ordinal)
     {
@@ -62,6 +63,7 @@ public static class ServiceKeys
         [GameServerKey] = SettingKind.Secret,
         [GameServerHttpKey] = SettingKind.Secret,
         [LocalServerSigningKey] = SettingKind.Secret,
+        [LocalServerFile] = SettingKind.Text,
     };
 
     public static IReadOnlyCollection<string> All => Kinds.Keys;
