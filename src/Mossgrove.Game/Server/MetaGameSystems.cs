@@ -1,15 +1,18 @@
 using Mossgrove.Engine;
+using Mossgrove.Platform;
 using Nakama;
 
 namespace Mossgrove.Server;
 
 /// <summary>
 /// The meta-game client: a container of systems over the game server's procedures, started with one session
-/// (it never signs in by itself) and shut down when the session changes. Its network monitor logs each change
-/// of the server's reachability.
+/// (it never signs in by itself) and shut down when the session changes. Its network monitor asks the device's
+/// reachability, then the game server, about once a minute, and logs each change.
 /// </summary>
 public sealed class MetaGameSystems(string label, NakamaHandler handler, ISession session)
 {
+    public const float MonitorSeconds = 60;
+
     private bool? _online;
 
     public string Label { get; } = label;
@@ -22,8 +25,9 @@ public sealed class MetaGameSystems(string label, NakamaHandler handler, ISessio
 
     public async Task InitializeAsync()
     {
-        ReportNetwork(await handler.HasInternetConnectionAsync() == CloudServiceHandler.OnlineState.ONLINE);
+        await Probe();
         IsInitialized = true;
+        Monitor().Forget("Meta-game network monitor");
     }
 
     public Task ShutdownAsync()
@@ -32,8 +36,20 @@ public sealed class MetaGameSystems(string label, NakamaHandler handler, ISessio
         return Task.CompletedTask;
     }
 
-    private void ReportNetwork(bool online)
+    private async Task Monitor()
     {
+        while (IsInitialized)
+        {
+            await GameTask.RealDelay(MonitorSeconds);
+            if (IsInitialized)
+                await Probe();
+        }
+    }
+
+    private async Task Probe()
+    {
+        var online = BootServices.Connectivity.IsNetworkReachable
+            && await handler.HasInternetConnectionAsync() == CloudServiceHandler.OnlineState.ONLINE;
         if (_online == online)
             return;
         _online = online;
