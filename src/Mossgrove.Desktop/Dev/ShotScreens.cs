@@ -46,6 +46,16 @@ public static class ShotScreens
             OpenLevel(world);
             SwipeOnce(world).Forget();
         }),
+        new("shop-test-purchase", ShopShots.Frames, ShopShots.TestPurchase),
+        new("shop-test-ad", ShopShots.Frames, ShopShots.TestAd),
+        new("shop-cards", ShopShots.Frames, ShopShots.Cards),
+        new("shop-status-connecting", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.Connecting)),
+        new("shop-status-no-internet", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.NoInternet)),
+        new("shop-status-cancelled", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.Cancelled)),
+        new("shop-status-failed", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.Failed)),
+        new("shop-status-not-allowed", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.NotAllowed)),
+        new("shop-status-deferred", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.Deferred)),
+        new("shop-status-success", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.Success)),
         new("menu", 420, world => MenuShots.Returning(world)),
         new("menu-shop", 480, world => MenuShots.Page(world, UI.MainMenuPageType.LEFT)),
         new("menu-leaderboard", 480, world => MenuShots.Page(world, UI.MainMenuPageType.CENTER_LEFT)),

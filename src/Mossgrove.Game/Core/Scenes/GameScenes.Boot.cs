@@ -66,7 +66,11 @@ public static partial class GameScenes
         new SceneNode("AppleHandler").AddComponent<AppleHandler>();
         if (Platform.GameServerServices.IsLocal)
             TestSignInSheet.Template.Instantiate();
-        new SceneNode("IAPManager").AddComponent<IAPManager>();
+        new SceneNode("IAPManager").AddComponent<GRVIAPManager>();
+        UI.IAPDialogsController.Template.Instantiate();
+        TestPurchaseSheet.Template.Instantiate();
+        TestAdCard.Template.Instantiate();
+        new SceneNode("GameAdsHandler").AddComponent<GameAdsHandler>();
         new SceneNode("EventManager").AddComponent<Events.EventManager>();
         foreach (var build in AnalyticsManagers.Concat(RemoteConfigManagers).Concat(SoundManagers))
             build();
