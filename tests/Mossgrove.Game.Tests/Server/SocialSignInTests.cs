@@ -5,8 +5,8 @@ using Mossgrove.Server;
 
 namespace Mossgrove.Game.Tests.Server;
 
-/// <summary>Sign in with Apple through its local form: the test sheet's answer, the link, and the next launch.</summary>
-public sealed class AppleSignInTests : IDisposable
+/// <summary>The social sign-ins in their local form: the test sheet, the Apple link, and the next launch.</summary>
+public sealed class SocialSignInTests : IDisposable
 {
     private readonly ServerWorld _world = new();
     private readonly List<SignInStatus> _shown = new();
@@ -58,6 +58,27 @@ public sealed class AppleSignInTests : IDisposable
         Assert.Equal(AuthTypes.DEVICE, ann.Auth.AuthType);
         ann.ClearErrorsOf("Sign in with Apple failed");
         Assert.Empty(ann.Errors);
+    }
+
+    [Fact]
+    public void The_test_sheet_answers_a_social_login_with_the_chosen_player_or_cancels_it()
+    {
+        var ann = _world.Launch("ann");
+        var sheet = TestSignInSheet.Template.Instantiate();
+        var facebook = (LocalFacebookClient)BootServices.Facebook;
+        var login = facebook.LogInAsync(new[] { "public_profile" }, false);
+        ann.StepUntil(() => sheet.IsShown);
+        sheet.Node.FindDeep("Player B")!.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.True(ann.Run(login));
+        Assert.False(sheet.IsShown);
+        Assert.Equal(LocalGameServer.TestTokenPrefix + "facebook-player-b", facebook.AccessToken);
+        Assert.True(ann.Run(ann.Auth.TryLinkFacebook(facebook.AccessToken!, true)));
+
+        facebook.LogOut();
+        login = facebook.LogInAsync(new[] { "public_profile" }, false);
+        ann.StepUntil(() => sheet.IsShown);
+        sheet.Node.FindDeep("Close")!.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.False(ann.Run(login));
     }
 
     public void Dispose()
