@@ -1,6 +1,8 @@
+using Mossgrove.Server;
+
 namespace Mossgrove.UI;
 
-/// <summary>A connection check failed for the object that asked; it is kept so that closing can stop that check.</summary>
+/// <summary>A connection check failed; closing stops that check for the object that asked.</summary>
 public sealed partial class InternetConnectionLostDialogController : BasePopupDialogController
 {
     private object? _source;
@@ -15,6 +17,8 @@ public sealed partial class InternetConnectionLostDialogController : BasePopupDi
 
     public override void CloseDialog()
     {
+        if (CloudServiceHandler.HasInstance && _source is not null)
+            CloudServiceHandler.Instance!.StopConnectionCheck(_source, null, true);
         base.CloseDialog();
     }
 }
