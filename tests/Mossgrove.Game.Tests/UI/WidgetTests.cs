@@ -135,3 +135,23 @@ public sealed class ContinueOfferTests : IDisposable
         Assert.Equal((true, false), (offer._buttonRoot_Normal!.ActiveSelf, offer._buttonRoot_WebPayment!.ActiveSelf));
     }
 }
+
+public sealed class AddressableTextureTests : IDisposable
+{
+    private readonly ProgressionWorld _w = new();
+
+    public void Dispose() => _w.Dispose();
+
+    [Fact]
+    public void The_picture_shows_once_fetched()
+    {
+        var node = new SceneNode("Poster");
+        node.SetActive(false);
+        var renderer = node.AddComponent<SpriteRenderer>();
+        node.AddComponent<AddressableTexture>()._texture = new Mossgrove.Core.SpriteReference("icons/trophy");
+        node.SetActive(true);
+        _w.Step(3);
+        Assert.True(renderer.Enabled);
+        Assert.Equal("icons/trophy", renderer.Sprite!.Name);
+    }
+}
