@@ -33,4 +33,12 @@ public sealed class EventManager : SceneActor
 
     /// <summary>Whether a running collection event collects this level goal; none while no event runs.</summary>
     public bool IsGoalTypeInRunningCollectionEvent(Match3.Match3EventGoalTypes goal) => false;
+
+    /// <summary>Whether event rewards are multiplied at the highest win streak; set by the level's result.</summary>
+    public bool WinStreakMultiplierActive { get; set; }
+
+    /// <summary>Keeps the won level's event goal counts for the events to absorb; nothing is kept while no event runs.</summary>
+    public void SaveLastLevelEventProgress(string levelDifficulty)
+    {
+    }
 }

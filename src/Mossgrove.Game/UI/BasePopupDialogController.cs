@@ -36,4 +36,14 @@ public class BasePopupDialogController : SceneActor
         PopupManager.Instance?.MarkPopupClosed(Node.Name);
         _dialogCanvas!.Enabled = false;
     }
+
+    /// <summary>Closes the dialog; it stays built for a later <see cref="OpenDialog"/>.</summary>
+    public virtual void CloseDialog() => HideDialog();
+
+    /// <summary>Closes the dialog and removes it.</summary>
+    public virtual void DestroyDialog(bool instant)
+    {
+        HideDialog();
+        Destroy(Node);
+    }
 }

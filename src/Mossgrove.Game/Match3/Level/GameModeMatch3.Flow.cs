@@ -100,7 +100,7 @@ public partial class GameModeMatch3
         var controller = template.Instantiate(Node.Parent);
         controller.ForceWin = forceWin;
         controller.ProgressionKey = StatDescriptions.MATCH3_LEVELS_COMPLETED;
-        controller.OnFinished = RequestQuitToMenu;
+        controller.SetCompleteCallback(RequestQuitToMenu);
     }
 
     public override void ResumeGame()
