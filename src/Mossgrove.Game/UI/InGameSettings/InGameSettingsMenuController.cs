@@ -74,6 +74,32 @@ public sealed partial class InGameSettingsMenuController : SceneActor
             _instance = null;
     }
 
+    private Action? _pendingQuit;
+    private bool _setUpPending;
+
+    /// <summary>
+    /// How the level hooks the menu to its settings button: opening pauses play, closing resumes it, quitting
+    /// leaves. The column is laid out on the first frame, once the screen has placed the buttons.
+    /// </summary>
+    public void Attach(Camera2D? camera, RectBox levelSettingsButton, Action onOpen, Action onClose, Action quit)
+    {
+        Init(camera, 10, levelSettingsButton);
+        AddSettingsOpenListener(OnOpenSettings);
+        AddSettingsOpenListener(onOpen);
+        _menuSettingsButton?.OnClick.AddListener(OnCloseSettings);
+        AddSettingsCloseListener(onClose);
+        _pendingQuit = quit;
+        _setUpPending = true;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!_setUpPending)
+            return;
+        _setUpPending = false;
+        SetUp(_pendingQuit);
+    }
+
     public void Init(Camera2D? camera, int sortingOrder, RectBox? inGameSettingsRectTrans)
     {
         _canvas.SortingOrder = sortingOrder;
