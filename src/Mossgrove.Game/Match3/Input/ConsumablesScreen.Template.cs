@@ -7,10 +7,9 @@ public sealed partial class ConsumablesScreen
     /// <summary>A cream card over the goals with the powerup's picture, name and use, and the shuffle's confirm button.</summary>
     public static ConsumablesScreen Build(SceneNode screen)
     {
-        var root = Kit.Box(screen, "ConsumablesScreen");
-        root.Stretch();
-        var parent = Kit.Box(root.Node, "Parent");
-        parent.Stretch();
+        // Sized to the surface rather than stretched, so that the card can be pinned to the top edge at build time.
+        var root = Kit.Box(screen, "ConsumablesScreen", new Point2(Screen.SurfaceWidth, Screen.SurfaceHeight));
+        var parent = Kit.Box(root.Node, "Parent", new Point2(Screen.SurfaceWidth, Screen.SurfaceHeight));
         var consumables = root.Node.AddComponent<ConsumablesScreen>();
         consumables._parent = parent.Node;
 

@@ -62,7 +62,8 @@ public sealed class Match3Hud : SceneActor
         manager.Add(PowerupUI.Build(bar.Node, ConsumableType.SWEEP_HORIZONTAL, "hud/button_row", -135));
         manager.Add(PowerupUI.Build(bar.Node, ConsumableType.SWEEP_VERTICAL, "hud/button_column", 135));
         manager.Add(PowerupUI.Build(bar.Node, ConsumableType.SHUFFLE, "hud/button_shuffle", 405));
-        manager.ShopPopupTemplate = parent => PowerupShopPopup.Template.Instantiate(parent);
+        // The popup covers the whole screen, so it hangs from the screen rather than from the bar.
+        manager.ShopPopupTemplate = _ => PowerupShopPopup.Template.Instantiate(screen.Node);
         manager.ToggleAllSelectables(false, false);
 
         ConsumablesScreen.Build(screen.Node);

@@ -51,12 +51,16 @@ public sealed partial class InGameSettingsMenuController
         menu._animatorStateHandler = node.AddComponent<AnimatorStateHandler>();
     });
 
-    /// <summary>Where the level's settings button sits: the top left, under the goals panel.</summary>
+    /// <summary>
+    /// Where the level's settings button sits: the screen's top left corner, over the corner of the goals panel,
+    /// where it never covers the board of a tall level.
+    /// </summary>
     public static void Corner(RectBox box, float x)
     {
         box.AnchorAt(new Point2(0, 1));
         box.Pivot = new Point2(0.5f, 0.5f);
-        box.AnchoredPosition = new Point2(110 + x, -380);
+        box.SizeDelta = new Point2(112, 112);
+        box.AnchoredPosition = new Point2(62 + x, -60);
     }
 
     /// <summary>A round switch showing its sound's icon; on (muted) it shows a red slash.</summary>

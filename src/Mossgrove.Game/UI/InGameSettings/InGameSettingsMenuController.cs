@@ -37,7 +37,7 @@ public sealed partial class InGameSettingsMenuController : SceneActor
     private bool _doCodeSetupAndAnimations = true;
     private RectBox? _inGameSettingsRectTrans;
     private readonly List<SettingsButton> _settingsButtons = new();
-    private float _verticalSpacing = -200;
+    private float _verticalSpacing = -170;
     private float _moveSpeed = 2400;
     private float _animateInDelay = 0.1f;
     private float _overShootDist = 24;

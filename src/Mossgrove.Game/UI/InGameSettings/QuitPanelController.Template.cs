@@ -16,15 +16,17 @@ public sealed partial class QuitPanelController
         var box = Kit.Box(parent, "QuitPanel", size);
         var panel = owner ?? box.Node.AddComponent<QuitPanelController>();
         var lives = View<LivesQuitInfoPanel>(box.Node, "LivesPanel", QuitPanelController.ViewPanelState.LIVES, panel);
-        var limited = Line(lives.Node, "Limited", "icons/heart_0", "You will lose a life!");
-        var infinite = Line(lives.Node, "Infinite", "icons/infinity", "Your lives are unlimited, keep playing!");
+        var top = buttons ? 140f : 80f;
+        var caption = buttons ? -20f : -110f;
+        var limited = Line(lives.Node, "Limited", UiStyle.Icons.Heart, "You will lose a life!", top, caption);
+        var infinite = Line(lives.Node, "Infinite", "icons/infinity", "Your lives are unlimited, keep playing!", top, caption);
         lives.Set(infinite, limited);
         var streak = View<WinStreakQuitInfoPanel>(box.Node, "WinStreakPanel", QuitPanelController.ViewPanelState.WIN_STREAK, panel);
-        var gifts = Kit.Box(streak.Node, "StreakGifts", new Point2(260, 260));
-        gifts.AnchoredPosition = new Point2(0, 90);
+        var gifts = Kit.Box(streak.Node, "StreakGifts", new Point2(180, 180));
+        gifts.AnchoredPosition = new Point2(0, top);
         for (var i = 0; i < 4; i++)
-            Kit.Image(gifts.Node, "Gift" + i, "icons/streak_gift_" + i, new Point2(240, 240), ImageType.Simple).PreserveAspect = true;
-        Caption(streak.Node, "You will lose your win streak!");
+            Kit.Image(gifts.Node, "Gift" + i, "icons/streak_gift_" + i, new Point2(180, 180), ImageType.Simple).PreserveAspect = true;
+        Caption(streak.Node, "You will lose your win streak!", caption);
         streak.Set(gifts.Node);
         View<EventProgressQuitInfoPanel>(box.Node, "EventProgressPanel", QuitPanelController.ViewPanelState.EVENT_PROGRESS, panel);
         View<EventRewardQuitInfoPanel>(box.Node, "EventRewardPanel", QuitPanelController.ViewPanelState.EVENT_REWARD, panel);
@@ -49,24 +51,24 @@ public sealed partial class QuitPanelController
         return view;
     }
 
-    private static SceneNode Line(SceneNode parent, string name, string icon, string text)
+    private static SceneNode Line(SceneNode parent, string name, string icon, string text, float iconY, float captionY)
     {
         var box = Kit.Box(parent, name);
         box.Stretch();
-        var picture = Kit.Image(box.Node, "Icon", icon, new Point2(240, 240), ImageType.Simple);
+        var picture = Kit.Image(box.Node, "Icon", icon, new Point2(180, 180), ImageType.Simple);
         picture.PreserveAspect = true;
-        picture.Box.AnchoredPosition = new Point2(0, 90);
-        Caption(box.Node, text);
+        picture.Box.AnchoredPosition = new Point2(0, iconY);
+        Caption(box.Node, text, captionY);
         return box.Node;
     }
 
-    private static void Caption(SceneNode parent, string text)
+    private static void Caption(SceneNode parent, string text, float y)
     {
         var label = Kit.Label(parent, text, UiStyle.BodySize, Rgba.Clear, UiStyle.TextDark);
         label.Wrap = true;
         label.Box.AnchorAt(new Point2(0.5f, 0.5f));
         label.Box.SizeDelta = new Point2(700, 120);
-        label.Box.AnchoredPosition = new Point2(0, -110);
+        label.Box.AnchoredPosition = new Point2(0, y);
     }
 
     /// <summary>The settings menu's quit panel: a framed window with its own close button and the "Quit" button.</summary>

@@ -7,16 +7,16 @@ public sealed partial class GRVMLevelCompleteDialog
     /// <summary>The standard dialog: level line, the mascot in a glow, the star and coins earned, the streak panel.</summary>
     public static Template<GRVMLevelCompleteDialog> Template { get; } = new("LevelCompleteDialog", (node, dialog) =>
     {
-        var frame = LevelDialogKit.Frame(node, "Well Done!", new Point2(920, 1320));
+        var frame = LevelDialogKit.Frame(node, "Well Done!", new Point2(920, 1220));
         dialog._frame = frame;
         dialog._dialogCanvas = frame.Canvas;
         dialog._dialogTransform = frame.Window;
         dialog._xButton = frame.Close;
         var content = frame.Content.Node;
-        dialog._levelText = LevelDialogKit.Line(content, "Level", 480, 76, 700, 110);
+        dialog._levelText = LevelDialogKit.Line(content, "Level", 420, 76, 700, 110);
 
         var celebration = Kit.Box(content, "Celebration", new Point2(700, 420));
-        celebration.Place(0, 200);
+        celebration.Place(0, 170);
         var glow = Kit.Image(celebration.Node, "Glow", "ui/glow", new Point2(520, 520), ImageType.Simple);
         glow.RaycastTarget = false;
         var mascot = Kit.Image(celebration.Node, "Mascot", "mascot/portrait", new Point2(340, 340), ImageType.Simple);
@@ -25,7 +25,7 @@ public sealed partial class GRVMLevelCompleteDialog
         mascot.Node.Animator(states => states.State("Pulse", Clips.Pulse(mascot.Node, 1.6f, 0.05f)).Default());
         dialog._defaultCelebration = celebration.Node;
         var max = Kit.Box(content, "StreakMax", new Point2(700, 420));
-        max.Place(0, 200);
+        max.Place(0, 170);
         var trophy = Kit.Image(max.Node, "Trophy", "icons/trophy", new Point2(320, 320), ImageType.Simple);
         trophy.PreserveAspect = true;
         LevelDialogKit.Line(max.Node, "Top win streak!", -190);
@@ -33,28 +33,34 @@ public sealed partial class GRVMLevelCompleteDialog
         dialog._streakMax = max.Node;
 
         var rewards = Kit.Box(content, "Rewards", new Point2(700, 120));
-        rewards.Place(0, -60);
+        rewards.Place(0, -70);
         var star = Kit.Image(rewards.Node, "Star", UiStyle.Icons.Star, new Point2(110, 110), ImageType.Simple);
         star.PreserveAspect = true;
         star.Box.Place(-230, 0);
-        Kit.Label(star.Node, "+1", 54).Box.Stretch(-150, 0, -150, 0);
+        Amount(rewards.Node, "+1", -110);
         var coin = Kit.Image(rewards.Node, "Coin", UiStyle.Icons.Coin, new Point2(110, 110), ImageType.Simple);
         coin.PreserveAspect = true;
         coin.Box.Place(60, 0);
-        dialog._coinsText = Kit.Label(rewards.Node, "+0", 54);
-        dialog._coinsText.Box.Stretch(430, 0, 0, 0);
+        dialog._coinsText = Amount(rewards.Node, "+0", 190);
 
         var progress = Kit.Label(content, "0", 54, Rgba.Clear, UiStyle.TextDark);
         progress.Node.SetActive(false);
         dialog.progressLabel = progress;
 
         var bottom = Kit.Box(content, "BottomPanel", new Point2(740, 200));
-        bottom.Place(0, -250);
+        bottom.Place(0, -230);
         dialog._bottomPanelParent = bottom.Node;
         dialog._bottomPanelTemplate = EndGameBottomPanel.Template;
 
         var go = Kit.Button(content, "Continue", ButtonStyle.Green, new Point2(520, 170));
-        go.Box().Place(0, -460);
+        go.Box().Place(0, -400);
         dialog._continueButton = go;
     });
+
+    private static Label Amount(SceneNode parent, string text, float x)
+    {
+        var box = Kit.Box(parent, "Amount", new Point2(160, 100));
+        box.Place(x, 0);
+        return Kit.Label(box.Node, text, 58);
+    }
 }
