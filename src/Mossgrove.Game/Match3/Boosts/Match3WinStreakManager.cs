@@ -54,6 +54,8 @@ public sealed partial class Match3WinStreakManager : WinStreakManager
 
     public int SpawningCount => _spawningCount;
 
+    public IReadOnlyList<Tile>? TargetTiles => _targetTiles;
+
     protected override void Awake()
     {
         if (_instance != null && !ReferenceEquals(_instance, this))
