@@ -60,6 +60,13 @@ public sealed class Match3WinStreakABTest : RemoteConfigHolder<Match3WinStreakAB
             Log.Warning($"[Match3WinStreakABTest] {KEY} could not be read: {e.Message}");
             text = "";
         }
+        Load(text);
+    }
+
+    /// <summary>Takes the record's text: empty or unreadable text is no record, an empty rewards list is none.</summary>
+    internal void Load(string text)
+    {
+        _config = null;
         if (string.IsNullOrEmpty(text))
             return;
         var config = ParseRecord<Match3WinStreakConfig>(text, KEY);
