@@ -40,6 +40,7 @@ public sealed partial class ConsumablesScreen
         box.AnchoredPosition = new Point2(0, 380);
         consumables._consumableButton = confirm;
         confirm.Node.SetActive(false);
+        parent.Node.SetActive(false);
         return consumables;
     }
 }

@@ -37,7 +37,6 @@ public sealed partial class ConsumablesScreen : SceneActor
         _instance = this;
         // The shuffle's confirm press must not close the choice: input asks which control took the press.
         Match3HandlePlayerClicks.SelectedObjectName ??= () => World.Current.Ui.SelectedObject?.Name;
-        _parent.SetActive(false);
     }
 
     public static void Show(Consumable consumable) => _instance?.ShowScreen(consumable);
