@@ -41,4 +41,19 @@ public sealed class EventManager : SceneActor
     public void SaveLastLevelEventProgress(string levelDifficulty)
     {
     }
+
+    /// <summary>Takes the result of a purchased or failed event offer; no event offer runs yet, so it is only logged.</summary>
+    public void SaveIAPResults(string offer, bool success, string productId) =>
+        Log.Info($"[EventManager] No running event takes the result of {offer} ({productId}): {success}");
+
+    /// <summary>Sets up the running events when the main menu opens; none is defined yet.</summary>
+    public void SetUpRunningEvents() { }
+
+    /// <summary>Starts the per-frame event phases of a main-menu visit; with no event they have nothing to do.</summary>
+    public void RunEventUpdates() { }
+
+    public void PauseEventUpdates(bool pause) { }
+
+    /// <summary>Notes the level start for the running events; none runs.</summary>
+    public void PrepareForInGameEvents() { }
 }

@@ -49,11 +49,7 @@ public sealed class PowerupManager : SceneActor
         if (_powerupShopPopupTemplate is not null && _powerupShopPopup == null)
         {
             _powerupShopPopup = _powerupShopPopupTemplate(Node);
-            _powerupShopPopup.Init(settings?.PowerupLibrary, onOpenEvent, onCloseEvent);
-        }
-        else
-        {
-            _powerupShopPopup?.Init(settings?.PowerupLibrary, onOpenEvent, onCloseEvent);
+            _powerupShopPopup.Init(settings?.PowerupLibrary ?? new List<BoosterOrPowerupInfo>(), onOpenEvent, onCloseEvent);
         }
         var consumables = GameModeBase.Instance?.GameSettings;
         foreach (var button in _powerupSelectables)

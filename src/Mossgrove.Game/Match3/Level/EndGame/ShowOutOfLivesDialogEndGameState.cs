@@ -22,7 +22,7 @@ public sealed class ShowOutOfLivesDialogEndGameState : EndGameState
                 return;
             }
             _instantiatedOutOfLivesDialog = _outOfLivesDialogTemplate(_endGameManager.Node);
-            _instantiatedOutOfLivesDialog.onHideDialog = OpenTryAgainDialog;
+            _instantiatedOutOfLivesDialog.OnHideDialog = OpenTryAgainDialog;
         }
         _instantiatedOutOfLivesDialog.OpenDialog();
     }

@@ -14,7 +14,6 @@ public partial class ContinueDialog : BasePopupDialogController
     protected Label? _continueCost;
     protected QuitPanelController? _quitPanelController;
     protected QuitPanelController? _quitPanelAlternateController;
-    protected DialogFrame? _frame;
     protected Action? _continueCallback;
     protected Action? _cancelCallback;
     protected Action? _openShopCallback;
@@ -43,7 +42,6 @@ public partial class ContinueDialog : BasePopupDialogController
         }
         UpdateCoinCount();
         OpenDialog();
-        _frame?.Show();
     }
 
     public virtual void SetContinueCost(int amount)
@@ -80,11 +78,5 @@ public partial class ContinueDialog : BasePopupDialogController
             return;
         }
         _coinCount.SetImmediate(ProgressionHandler.Instance!.GetNumCoins());
-    }
-
-    public override void CloseDialog()
-    {
-        _frame?.Hide();
-        HideDialog();
     }
 }

@@ -8,10 +8,11 @@ public sealed partial class GRVContinueDialog
     public static Template<GRVContinueDialog> Template { get; } = new("ContinueDialog", (node, dialog) =>
     {
         var frame = LevelDialogKit.Frame(node, "Out of Moves", new Point2(920, 1300));
-        dialog._frame = frame;
-        dialog._dialogCanvas = frame.Canvas;
-        var content = frame.Content.Node;
+        dialog.Bind(frame, backdropCloses: false);
+        // Closing is a cancel, which first walks the quit panel.
+        frame.Close.OnClick.RemoveAllListeners();
         frame.Close.OnClick.AddListener(dialog.OnCancel);
+        var content = frame.Content.Node;
 
         var coins = Kit.Box(content, "CoinArea", new Point2(420, 100));
         coins.Place(0, 470);

@@ -8,8 +8,9 @@ public sealed partial class GRVMLevelCompleteDialog
     public static Template<GRVMLevelCompleteDialog> Template { get; } = new("LevelCompleteDialog", (node, dialog) =>
     {
         var frame = LevelDialogKit.Frame(node, "Well Done!", new Point2(920, 1220));
-        dialog._frame = frame;
-        dialog._dialogCanvas = frame.Canvas;
+        dialog.Bind(frame, backdropCloses: false);
+        // Close and continue both end the level.
+        frame.Close.OnClick.RemoveAllListeners();
         dialog._dialogTransform = frame.Window;
         dialog._xButton = frame.Close;
         var content = frame.Content.Node;

@@ -27,8 +27,12 @@ public sealed partial class GRVTryAgainDialogController
         dialog._goalTemplate = TryAgainGoal.Template;
 
         LevelDialogKit.Line(content, "Pick boosters for your next try", 40, UiStyle.SmallSize + 6);
-        var boosters = Kit.Box(content, "Boosters", new Point2(700, 200));
+        var boosters = Kit.Box(content, "Boosters", new Point2(700, 210));
         boosters.Place(0, -90);
+        var toggleRow = boosters.Node.AddComponent<HorizontalLayout>();
+        toggleRow.Spacing = 40;
+        toggleRow.ChildAlignment = UiAlignment.Centre;
+        toggleRow.ForceExpandChildWidth = toggleRow.ForceExpandChildHeight = false;
         dialog._boosterToggleParent = boosters.Node;
 
         var bottom = Kit.Box(content, "BottomPanel", new Point2(740, 200));
@@ -39,5 +43,7 @@ public sealed partial class GRVTryAgainDialogController
         var retry = Kit.Button(content, "Try Again", ButtonStyle.Green, new Point2(520, 170));
         retry.Box().Place(0, -470);
         dialog._tryAgainButton = retry;
+        dialog._boosterShopPopup = BoosterShopPopup.Build(frame.Content);
+        dialog._boosterShopPopup.Node.SetActive(false);
     });
 }

@@ -32,7 +32,6 @@ public partial class LevelCompleteDialog : BasePopupDialogController
     protected SceneNode? _streakMax;
     protected SceneNode? _defaultCelebration;
     protected Label? _coinsText;
-    protected DialogFrame? _frame;
     private Action? _callback;
     private bool _clicked;
 
@@ -62,7 +61,6 @@ public partial class LevelCompleteDialog : BasePopupDialogController
     {
         SoundManager.TryPlay(_sfx);
         OpenDialog();
-        _frame?.Show();
         if (!ProgressionHandler.HasInstance)
             return;
         var progression = ProgressionHandler.Instance!;
@@ -103,11 +101,5 @@ public partial class LevelCompleteDialog : BasePopupDialogController
             return;
         _streakMax.SetActive(true);
         _defaultCelebration?.SetActive(false);
-    }
-
-    public override void CloseDialog()
-    {
-        _frame?.Hide();
-        HideDialog();
     }
 }

@@ -19,6 +19,7 @@ public partial class TryAgainDialog : SceneActor
     protected Template<TryAgainGoal> _goalTemplate = null!;
     protected SceneNode _goalsParent = null!;
     protected SceneNode _boosterToggleParent = null!;
+    protected BoosterShopPopup? _boosterShopPopup;
     protected UiGroup? _mainPanelUiGroup;
     protected SceneNode? _bottomPanelParent;
     protected Template<EndGameBottomPanel>? _bottomPanelTemplate;
@@ -27,14 +28,14 @@ public partial class TryAgainDialog : SceneActor
     private Action? _tryAgainCallback;
     private Action? _cancelCallback;
     private int _currLevel;
-    private readonly List<TryAgainBoosterChoice> _boosterToggles = new();
+    private readonly List<BoosterToggle> _boosterToggles = new();
     private readonly List<TryAgainGoal> _goals = new();
 
     public int CurrentLevel => _currLevel;
 
     public IReadOnlyList<TryAgainGoal> Goals => _goals;
 
-    public IReadOnlyList<TryAgainBoosterChoice> BoosterToggles => _boosterToggles;
+    public IReadOnlyList<BoosterToggle> BoosterToggles => _boosterToggles;
 
     public bool IsShown => _canvas.Enabled;
 
@@ -52,21 +53,23 @@ public partial class TryAgainDialog : SceneActor
             _currLevel = ProgressionHandler.Instance!.GetInt(gameMode.ToUpperInvariant() + ProgressionHandler.LEVELS_COMPLETED_SUFFIX, 0) + 1;
     }
 
-    /// <summary>One choice per booster kind, numbered from 1; each can be booked for the restart when owned.</summary>
-    public List<TryAgainBoosterChoice> CreateBoosterToggles(int numBoosters, List<BoosterOrPowerupInfo>? boosterInfos)
+    /// <summary>One toggle per booster kind, numbered from 1, each knowing all of them; they book boosters for the restart.</summary>
+    public List<BoosterToggle> CreateBoosterToggles(int numBoosters, List<BoosterOrPowerupInfo>? boosterInfos)
     {
+        var library = boosterInfos ?? new List<BoosterOrPowerupInfo>();
+        _boosterShopPopup?.Init(library, null, null);
         _boosterToggles.Clear();
+        if (numBoosters <= 0)
+            return _boosterToggles;
+        for (var i = 0; i < numBoosters; i++)
+            _boosterToggles.Add(BoosterToggle.Template.Instantiate(_boosterToggleParent));
         for (var i = 1; i <= numBoosters; i++)
-        {
-            var toggle = TryAgainBoosterChoice.Build(_boosterToggleParent, i, boosterInfos?.Find(b => b.NumKey == i), _currLevel);
-            toggle.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2((i - (numBoosters + 1) / 2f) * 220, 0);
-            _boosterToggles.Add(toggle);
-        }
+            _boosterToggles[i - 1].SetUp(_currLevel, i, library, _mainPanelUiGroup, _boosterShopPopup, _boosterToggles);
         return _boosterToggles;
     }
 
     /// <summary>The boosters switched on, by number.</summary>
-    public IEnumerable<int> BookedBoosters() => _boosterToggles.Where(t => t.IsOn).Select(t => t.BoosterNum);
+    public IEnumerable<int> BookedBoosters() => _boosterToggles.Where(t => t.IsToggleOn()).Select(t => t.BoosterNum);
 
     public void Show(Action? continueCallback, Action? cancelCallback)
     {
@@ -78,6 +81,8 @@ public partial class TryAgainDialog : SceneActor
         _cancelButton.OnClick.AddListener(OnCancel);
         Show();
         _levelText.Text = _levelPrefix + " " + _currLevel;
+        if (_boosterShopPopup != null)
+            _boosterShopPopup.Node.SetActive(false);
         if (_bottomPanelTemplate is not null && _bottomPanelParent is not null)
         {
             var panel = _bottomPanelTemplate.Instantiate(_bottomPanelParent);
