@@ -71,8 +71,8 @@ public static class ShotScreens
         new("menu-business", 480, world => MenuShots.Page(world, UI.MainMenuPageType.CENTER_RIGHT)),
         new("menu-settings", 480, world => MenuShots.Page(world, UI.MainMenuPageType.RIGHT)),
         new("stage-select", 500, world => MenuShots.StageSelect(world, 1)),
-        new("stage-select-boosters", 500, world => MenuShots.StageSelect(world, 11)),
-        new("menu-reward-flight", 330, MenuShots.RewardFlight),
+        new("stage-select-boosters", 500, world => MenuShots.StageSelect(world, 5)),
+        new("menu-reward-flight", 600, MenuShots.RewardFlight),
     };
 
     /// <summary>
