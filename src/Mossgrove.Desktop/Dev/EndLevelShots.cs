@@ -116,4 +116,13 @@ public static class EndLevelShots
         PowerupManager.Instance!.Buttons.First(b => b.ConsumableType == type).OpenShop();
         await Hold(40);
     }
+
+    /// <summary>The presentation of a newly unlocked powerup, over the level for want of a menu route to it.</summary>
+    public static async Task PowerupUnlocked()
+    {
+        await LevelReady();
+        var info = GameModeSettings.GetBoosterAndPowerupGameModeSettings(GameModeMatch3.GAME_MODE)!.PowerupLibrary[0];
+        PowerupUnlockedPopup.Template.Instantiate().OnOpen(info);
+        await Hold(40);
+    }
 }

@@ -55,6 +55,7 @@ public static class ShotScreens
         new("level-hammer-chosen", 1500, world => Level(world, () => EndLevelShots.Choose(Match3.ConsumableType.HAMMER), 5)),
         new("level-shuffle-chosen", 1500, world => Level(world, () => EndLevelShots.Choose(Match3.ConsumableType.SHUFFLE), 5)),
         new("level-powerup-shop", 1500, world => Level(world, () => EndLevelShots.Shop(Match3.ConsumableType.SWEEP_HORIZONTAL), 5)),
+        new("powerup-unlocked", 1500, world => Level(world, EndLevelShots.PowerupUnlocked)),
         new("shop-test-purchase", ShopShots.Frames, ShopShots.TestPurchase),
         new("shop-test-ad", ShopShots.Frames, ShopShots.TestAd),
         new("shop-cards", ShopShots.Frames, ShopShots.Cards),

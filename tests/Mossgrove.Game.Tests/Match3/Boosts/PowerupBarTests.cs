@@ -82,6 +82,18 @@ public sealed class PowerupBarTests
         Assert.False(bar.ShopPopup.IsOpen);
     }
 
+    [Fact]
+    public void The_unlock_presentation_names_the_powerup_without_punctuation_and_ignores_a_missing_record()
+    {
+        using var f = PowerupFixture.Rested(3, 3);
+        var popup = PowerupUnlockedPopup.Template.Instantiate();
+        popup.OnOpen(null);
+        Assert.False(popup.IsDialogShowing);
+        popup.OnOpen(new BoosterOrPowerupInfo { Name = "Row-Sweep!", BuyDescription = "Clear a row.", Texture = "hud/icon_arrow_h" });
+        Assert.True(popup.IsDialogShowing);
+        Assert.Equal("RowSweep", popup.ShownName);
+    }
+
     [Theory]
     [InlineData("", false, 3)]
     [InlineData("{ not json", false, 3)]
