@@ -125,4 +125,16 @@ public static class EndLevelShots
         PowerupUnlockedPopup.Template.Instantiate().OnOpen(info);
         await Hold(40);
     }
+
+    /// <summary>A returning player on a streak of two enters a level: the streak tray and its gifts in flight.</summary>
+    public static async Task StreakBonus()
+    {
+        await GameTask.Until(() => World.Current.Scenes.ActiveScene?.Name == "MainMenuScene" && Progression.ProgressionHandler.HasInstance);
+        for (var i = 0; i < 30; i++)
+            await GameTask.NextFrame();
+        Progression.ProgressionHandler.Instance!.SetAndCacheWinStreaks();
+        Core.LoadingManager.Instance?.LoadScene(Match3Scene.SceneName, SceneLoadMode.Single, Match3Scene.SceneName, true);
+        await GameTask.Until(() => Match3WinStreakManager.Instance is { CurrentAnimationState: Match3WinStreakManager.AnimationState.SPAWNING });
+        await Hold(20);
+    }
 }

@@ -56,6 +56,14 @@ public static class ShotScreens
         new("level-shuffle-chosen", 1500, world => Level(world, () => EndLevelShots.Choose(Match3.ConsumableType.SHUFFLE), 5)),
         new("level-powerup-shop", 1500, world => Level(world, () => EndLevelShots.Shop(Match3.ConsumableType.SWEEP_HORIZONTAL), 5)),
         new("powerup-unlocked", 1500, world => Level(world, EndLevelShots.PowerupUnlocked)),
+        // A returning player past the streak's first level, on a streak of two.
+        new("level-streak-bonus", 2400, _ =>
+        {
+            Prefs.SetInt("MATCH3_LEVELS_COMPLETED", 40);
+            Prefs.SetInt("WIN_STREAK", 2);
+            Prefs.SetInt("ALREADY_INSTALLED", 1);
+            EndLevelShots.StreakBonus().Forget();
+        }),
         new("shop-test-purchase", ShopShots.Frames, ShopShots.TestPurchase),
         new("shop-test-ad", ShopShots.Frames, ShopShots.TestAd),
         new("shop-cards", ShopShots.Frames, ShopShots.Cards),
