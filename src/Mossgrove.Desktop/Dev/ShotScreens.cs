@@ -32,6 +32,8 @@ public static class ShotScreens
         // An installed version below the shipped minimum: the first configuration response locks the game.
         new("forced-update", 90, _ =>
             Platform.ServiceSettings.Current = Platform.ServiceSettings.Current.With(Platform.ServiceKeys.AppVersion, "0.9")),
+        // The local server's stand-in for a social sign-in prompt, asked for as the sign-in buttons ask for it.
+        new("test-sign-in", 200, _ => AskTestSignIn().Forget()),
         new("level", 150, OpenLevel),
         new("level-difficult", 150, world =>
         {
@@ -98,6 +100,12 @@ public static class ShotScreens
                 Prefs.SetInt("NUM_POWERUP" + n, n == 2 ? 0 : 3);
         }
         route().Forget();
+    }
+
+    private static async Task AskTestSignIn()
+    {
+        await GameTask.Until(() => Server.TestSignInSheet.Instance != null);
+        await Platform.BootServices.Facebook.LogInAsync(new[] { "public_profile" }, false);
     }
 
     /// <summary>The level scene, loaded by name as the menu loads it; the mode picks the next level.</summary>

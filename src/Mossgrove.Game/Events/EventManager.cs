@@ -28,6 +28,9 @@ public sealed class EventManager : SceneActor
         IsInitialized = true;
     }
 
+    /// <summary>Starts every live event again from its saved records (after an account change); nothing runs yet.</summary>
+    public void Restart() { }
+
     /// <summary>Lives above the base maximum that running events grant; none while no event runs.</summary>
     public int GetExtraMaxLives() => 0;
 

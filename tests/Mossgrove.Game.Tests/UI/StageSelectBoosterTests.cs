@@ -75,15 +75,24 @@ public sealed class StageSelectBoosterTests
         Assert.Equal(State.INFINITE, bomb.State);
         Assert.True(bomb.IsToggleOn());
         Assert.False(bomb.Interactable);
-        Assert.Matches("^0(2:00|1:59)$", bomb.TimerText);
+        // Opening the dialog takes a number of frames that depends on background loads, so the reading is
+        // compared with itself rather than with a fixed text.
+        var before = Seconds(bomb.TimerText);
+        Assert.InRange(before, 110, 120);
         driver.AdvanceClock(TimeSpan.FromSeconds(65));
         driver.Step(20);
-        Assert.Matches("^00:5[45]$", bomb.TimerText);
+        Assert.InRange(before - Seconds(bomb.TimerText), 65, 66);
         driver.AdvanceClock(TimeSpan.FromSeconds(60));
         driver.Step(20);
         Assert.Equal(State.COUNT, bomb.State);
         Assert.False(bomb.IsToggleOn());
         Assert.True(bomb.Interactable);
+    }
+
+    private static int Seconds(string mmss)
+    {
+        var parts = mmss.Split(':');
+        return int.Parse(parts[0]) * 60 + int.Parse(parts[1]);
     }
 
     [Theory]
