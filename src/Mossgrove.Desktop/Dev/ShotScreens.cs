@@ -58,6 +58,9 @@ public static class ShotScreens
         new("level-shuffle-chosen", 1500, world => Level(world, () => EndLevelShots.Choose(Match3.ConsumableType.SHUFFLE), 5)),
         new("level-powerup-shop", 1500, world => Level(world, () => EndLevelShots.Shop(Match3.ConsumableType.SWEEP_HORIZONTAL), 5)),
         new("powerup-unlocked", 1500, world => Level(world, EndLevelShots.PowerupUnlocked)),
+        // The result dialogs of a player on a streak of two, past the streak's first level.
+        new("level-complete-streak", 1500, world => { Streak(2); Level(world, EndLevelShots.LevelComplete); }),
+        new("level-try-again-streak", 1500, world => { Streak(2); Level(world, EndLevelShots.TryAgain); }),
         // A returning player past the streak's first level, on a streak of two.
         new("level-streak-bonus", 2400, _ =>
         {
@@ -100,6 +103,14 @@ public static class ShotScreens
                 Prefs.SetInt("NUM_POWERUP" + n, n == 2 ? 0 : 3);
         }
         route().Forget();
+    }
+
+    /// <summary>A returning player past the streak's first level, on the given streak.</summary>
+    private static void Streak(int streak)
+    {
+        Prefs.SetInt("MATCH3_LEVELS_COMPLETED", 40);
+        Prefs.SetInt("WIN_STREAK", streak);
+        Prefs.SetInt("ALREADY_INSTALLED", 1);
     }
 
     private static async Task AskTestSignIn()
