@@ -44,7 +44,7 @@ public static class ShotScreens
             OpenLevel(world);
             SwipeOnce(world).Forget();
         }),
-    };
+    }.Concat(RenovationShots.All()).ToArray();
 
     /// <summary>The level scene, loaded by name as the menu loads it; the mode picks the next level.</summary>
     private static void OpenLevel(World world)
