@@ -29,7 +29,6 @@ public sealed partial class AreaCompleteDialogController
         var banner = Kit.Image(root.Node, "Banner", UiStyle.RibbonTeal, new Point2(900, 230));
         banner.RaycastTarget = false;
         Kit.Label(banner.Node, "Area Complete!", 96, UiStyle.RibbonOutline).Box.Stretch(80, 40, 80, 48);
-        banner.Node.LocalScale = Point3.Zero;
         var glow = Kit.Image(root.Node, "Glow", "ui/glow", new Point2(1300, 1300), ImageType.Simple);
         glow.RaycastTarget = false;
         glow.Colour = Rgba.Clear;
@@ -50,6 +49,8 @@ public sealed partial class AreaCompleteDialogController
                 Tracks.Colour(c => shade.Colour = c, dim, Rgba.Clear, Curve.Linear(1.6f, 0, 2.2f, 1))), report: FANFARE_DONE_ANIMATOR_STATE)
                 .Then("Built")
             .State("Built"));
+        // Hidden only now: the clips scale from the size they were built at.
+        banner.Node.LocalScale = Point3.Zero;
         screen._areaCompleteAnimatorStateHandler = root.Node.AddComponent<AnimatorStateHandler>();
 
         var tapRoot = Kit.Box(root.Node, TapToContinueName);

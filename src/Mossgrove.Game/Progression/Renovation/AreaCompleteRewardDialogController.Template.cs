@@ -27,8 +27,12 @@ public sealed partial class AreaCompleteRewardDialogController
 
         var chest = Kit.Box(content, ChestButtonName, new Point2(520, 520));
         chest.AnchoredPosition = new Point2(0, 170);
+        // The tap area stays while the pictures inside swap from closed to open.
+        var hitArea = chest.Node.AddComponent<Image>();
+        hitArea.Colour = Rgba.Clear;
         var closed = Kit.Image(chest.Node, "Closed", "icons/chest_closed", type: ImageType.Simple);
         closed.PreserveAspect = true;
+        closed.RaycastTarget = false;
         closed.Box.Stretch();
         var open = Kit.Image(chest.Node, "Open", "icons/chest_open", type: ImageType.Simple);
         open.PreserveAspect = true;
@@ -36,7 +40,7 @@ public sealed partial class AreaCompleteRewardDialogController
         open.Box.Stretch();
         open.Node.SetActive(false);
         var tap = chest.Node.AddComponent<Button>();
-        tap.TargetGraphic = closed;
+        tap.TargetGraphic = hitArea;
         tap.OnClick.AddListener(dialog.OnChestTapped);
         var hint = Kit.Label(content, "Tap the chest!", 60, Rgba.Clear, UiStyle.TextDark);
         hint.Box.Stretch(40, 0, 40, 0);
@@ -59,7 +63,6 @@ public sealed partial class AreaCompleteRewardDialogController
             Kit.Box(slot.Node, "RewardVisualParent").Stretch();
         }
         dialog._rewardsParent = row.Node;
-        row.Node.LocalScale = Point3.Zero;
         dialog._currencyTemplate = CurrencyTemplate;
         dialog._itemTemplate = ItemTemplate;
 
@@ -87,6 +90,8 @@ public sealed partial class AreaCompleteRewardDialogController
                 .Then(nameof(AnimationState.GiveReward))
             .State(nameof(AnimationState.GiveReward), report: 6)
             .On(nameof(AnimationState.RewardDone), AnimationClip.Empty("RewardDone", 0.05f), report: 7));
+        // Hidden only now: the clips scale from the size they were built at.
+        row.Node.LocalScale = Point3.Zero;
         dialog._areaCompleteRewardAnimatorStateHandler = frame.Node.AddComponent<AnimatorStateHandler>();
         frame.Node.SetActive(true);
         return dialog;

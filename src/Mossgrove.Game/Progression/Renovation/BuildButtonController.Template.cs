@@ -13,7 +13,7 @@ public sealed partial class BuildButtonController
         var slot = Kit.Box(parent, "BuildButtons", new Point2(470, 200));
         var controller = slot.Node.AddComponent<BuildButtonController>();
         var build = Kit.Button(slot.Node, BuildButtonName, ButtonStyle.Orange, new Point2(470, 200));
-        var caption = build.Node.GetComponentInChildren<Label>()!;
+        var caption = build.Node.GetComponentInChildren<Label>(true)!;
         caption.Box.Stretch(40, 86, 40, 24);
         controller._areaLabel = caption;
         controller._areaProgress = Kit.Bar(build.Node, 0, new Point2(360, 52));
@@ -31,7 +31,7 @@ public sealed partial class BuildButtonController
 
         var next = Kit.Button(slot.Node, "Next Area", ButtonStyle.Green, new Point2(470, 200));
         next.Node.Name = NextAreaButtonName;
-        next.Node.GetComponentInChildren<Label>()!.Box.Stretch(40, 30, 110, 30);
+        next.Node.GetComponentInChildren<Label>(true)!.Box.Stretch(40, 30, 110, 30);
         var arrow = Kit.Image(next.Node, "NextMark", "icons/play", new Point2(90, 90), ImageType.Simple);
         arrow.PreserveAspect = true;
         arrow.RaycastTarget = false;

@@ -10,7 +10,7 @@ public sealed partial class BuildMenuDialogController
     /// <summary>The gold-framed menu: area name on the ribbon, progress bar and stars, the scrolling rows, and the all-done banner.</summary>
     public static BuildMenuDialogController Build(SceneNode parent)
     {
-        var frame = Kit.DialogFrame(parent, DialogName, new Point2(940, 1500), order: 40);
+        var frame = Kit.DialogFrame(parent, DialogName, new Point2(940, 1240), order: 40);
         frame.Node.Name = DialogName;
         var content = frame.Content.Node;
         // Built asleep, so that the menu wakes with every part in place.
@@ -58,11 +58,12 @@ public sealed partial class BuildMenuDialogController
         var banner = Kit.Image(content, "AllDone", UiStyle.RibbonTeal, new Point2(720, 170));
         banner.RaycastTarget = false;
         Kit.Label(banner.Node, "Area restored!", 70, UiStyle.RibbonOutline).Box.Stretch(60, 30, 60, 36);
-        banner.Node.LocalScale = Point3.Zero;
         menu._buildMenuAnimator = frame.Node.Animator(a => a
             .State("Idle")
             .On(ALL_TASKS_COMPLETE_ANIMATION_TRIGGER, new AnimationClip("AllDone", 1.4f, false,
                 Tracks.Scale(banner.Node, Curve.Smooth((0, 0), (0.3f, 1.15f), (0.45f, 1), (1.2f, 1), (1.4f, 0)))), report: TASKS_COMPLETE_ANIMATOR_STATE));
+        // Hidden only now: the clip scales from the size it was built at.
+        banner.Node.LocalScale = Point3.Zero;
         menu._buildMenuAnimatorStateHandler = frame.Node.AddComponent<AnimatorStateHandler>();
         frame.Node.SetActive(true);
         return menu;

@@ -10,7 +10,7 @@ public sealed partial class NextAreaDialogController
     /// <summary>The next area's preview in a framed window, its name under it and a green unlock button.</summary>
     public static NextAreaDialogController Build(SceneNode parent)
     {
-        var frame = Kit.DialogFrame(parent, DialogName, new Point2(920, 1200), order: 45);
+        var frame = Kit.DialogFrame(parent, DialogName, new Point2(920, 1280), order: 45);
         frame.Node.Name = DialogName;
         frame.Title.Text = "New Area";
         frame.Node.SetActive(false);
@@ -21,10 +21,10 @@ public sealed partial class NextAreaDialogController
         frame.Close.OnClick.AddListener(dialog.CloseDialog);
         var content = frame.Content.Node;
 
-        var window = Kit.Image(content, "PreviewFrame", UiStyle.FrameGold, new Point2(620, 620));
+        var window = Kit.Image(content, "PreviewFrame", UiStyle.FrameGold, new Point2(560, 560));
         window.RaycastTarget = false;
         window.Box.AnchorAt(new Point2(0.5f, 1));
-        window.Box.AnchoredPosition = new Point2(0, -360);
+        window.Box.AnchoredPosition = new Point2(0, -320);
         dialog._backgroundImage = Kit.Image(window.Node, "Preview", MetaAreasBlueprint.LockedPreview, type: ImageType.Simple);
         dialog._backgroundImage.RaycastTarget = false;
         dialog._backgroundImage.Box.Stretch(24, 24, 24, 24);
@@ -33,11 +33,11 @@ public sealed partial class NextAreaDialogController
         dialog._nextAreaNameText.Box.AnchorMin = new Point2(0, 0);
         dialog._nextAreaNameText.Box.AnchorMax = new Point2(1, 0);
         dialog._nextAreaNameText.Box.SizeDelta = new Point2(-40, 110);
-        dialog._nextAreaNameText.Box.AnchoredPosition = new Point2(0, 270);
+        dialog._nextAreaNameText.Box.AnchoredPosition = new Point2(0, 250);
         dialog._unlockButton = Kit.Button(content, UnlockButtonName, ButtonStyle.Green, new Point2(480, 160));
         dialog._unlockButton.Node.GetComponent<RectBox>()!.AnchorAt(new Point2(0.5f, 0));
-        dialog._unlockButton.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(0, 110);
-        dialog._unlockButtonText = dialog._unlockButton.Node.GetComponentInChildren<Label>()!;
+        dialog._unlockButton.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(0, 100);
+        dialog._unlockButtonText = dialog._unlockButton.Node.GetComponentInChildren<Label>(true)!;
         dialog._unlockButton.OnClick.AddListener(dialog.GoToNextArea);
         frame.Node.SetActive(true);
         return dialog;

@@ -33,9 +33,10 @@ public static class RenovationMenu
     /// <summary>The generated area texture over the whole screen, under the menu's own controls.</summary>
     private static void AreaView(SceneNode? parent)
     {
-        if (!GeneratedRenderTexture.HasInstance)
-            new SceneNode("GeneratedRenderTexture").AddComponent<GeneratedRenderTexture>();
-        var owner = GeneratedRenderTexture.Instance!;
+        // Made here when no earlier screen made it; while a scene is being built it wakes only afterwards.
+        var owner = GeneratedRenderTexture.HasInstance
+            ? GeneratedRenderTexture.Instance!
+            : new SceneNode("GeneratedRenderTexture").AddComponent<GeneratedRenderTexture>();
         owner.RTexture ??= RenderTargets.Create("area/background", Screen.SurfaceWidth, Screen.SurfaceHeight);
         owner.IsGameBackground = true;
         var holder = parent ?? Kit.Screen("AreaView", order: 1).Node;

@@ -5,7 +5,7 @@ namespace Mossgrove.Progression;
 
 public sealed partial class TaskItem
 {
-    public static readonly Point2 RowSize = new(800, 190);
+    public static readonly Point2 RowSize = new(780, 180);
 
     /// <summary>A cream card: the task's icon in a round plate, its name, and a green button with the star price.</summary>
     public static Template<TaskItem> Template { get; } = new("TaskItem", (node, row) =>
@@ -24,21 +24,22 @@ public sealed partial class TaskItem
         row._taskImage.PreserveAspect = true;
         row._taskImage.RaycastTarget = false;
         row._taskImage.Box.Stretch(14, 14, 14, 14);
-        row._taskName = Kit.Label(node, "", 54, Rgba.Clear, UiStyle.TextDark);
-        row._taskName.Box.Stretch(200, 30, 290, 30);
+        row._taskName = Kit.Label(node, "", 50, Rgba.Clear, UiStyle.TextDark);
+        row._taskName.Box.Stretch(190, 24, 236, 24);
+        row._taskName.Wrap = true;
         row._taskName.Alignment = UiAlignment.Left;
-        row._doItButton = Kit.Button(node, "Do it", ButtonStyle.Green, new Point2(250, 130));
+        row._doItButton = Kit.Button(node, "Do it", ButtonStyle.Green, new Point2(200, 124));
         var buttonBox = row._doItButton.Node.GetComponent<RectBox>()!;
         buttonBox.AnchorAt(new Point2(1, 0.5f));
-        buttonBox.AnchoredPosition = new Point2(-145, 0);
-        var caption = row._doItButton.Node.GetComponentInChildren<Label>()!;
-        caption.Box.Stretch(110, 26, 30, 30);
+        buttonBox.AnchoredPosition = new Point2(-118, 0);
+        var caption = row._doItButton.Node.GetComponentInChildren<Label>(true)!;
+        caption.Box.Stretch(96, 24, 24, 28);
         row._taskCost = caption;
-        var star = Kit.Image(row._doItButton.Node, "Star", UiStyle.Icons.Star, new Point2(84, 84), ImageType.Simple);
+        var star = Kit.Image(row._doItButton.Node, "Star", UiStyle.Icons.Star, new Point2(76, 76), ImageType.Simple);
         star.PreserveAspect = true;
         star.RaycastTarget = false;
         star.Box.AnchorAt(new Point2(0, 0.5f));
-        star.Box.AnchoredPosition = new Point2(70, 4);
+        star.Box.AnchoredPosition = new Point2(58, 4);
         row._taskItemAnimator = node.Animator(a => a
             .State("Idle")
             .On(SHOW_TASK_TRIGGER, new AnimationClip(SHOW_TASK_TRIGGER, 0.35f, false,

@@ -24,6 +24,8 @@ public sealed partial class TaskItem : SceneActor
     private Action? _showNotEnoughStars;
 
     public TaskData TaskData => _taskData;
+
+    public static string BuyButtonName(string taskID) => "Buy " + taskID;
     public Button DoItButton => _doItButton;
     public string NameText => _taskName.Text;
 
@@ -37,6 +39,7 @@ public sealed partial class TaskItem : SceneActor
         _doTask = doTask;
         _showNotEnoughStars = showNotEnoughStars;
         Node.Name = "Task " + taskData.TaskID;
+        _doItButton.Node.Name = BuyButtonName(taskData.TaskID);
         _doItButton.OnClick.AddListener(OnDoItClick);
     }
 
