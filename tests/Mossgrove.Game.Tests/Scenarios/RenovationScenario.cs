@@ -76,7 +76,7 @@ public sealed class RenovationScenario
                 driver.StepUntil(() => AreaTaskController.Instance?.AreaID == next && driver.CanTap(BuildButtonController.BuildButtonName),
                     Frames, "the move to " + next);
                 Assert.Null(driver.World.Scenes.GetLoaded(area.ToString()));
-                Assert.Null(RenovationDialogs.NextAreaDialog);
+                Assert.False(RenovationDialogs.NextAreaDialog is { IsDialogShowing: true });
                 Assert.False(EventManager.Instance!.pauseUpdateRunningEvents);
                 Assert.Equal(next, MossgroveProgressionHandler.GetCurrentArea());
             }

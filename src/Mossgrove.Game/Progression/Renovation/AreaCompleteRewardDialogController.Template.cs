@@ -21,8 +21,7 @@ public sealed partial class AreaCompleteRewardDialogController
         frame.Close.Node.SetActive(false);
         frame.Node.SetActive(false);
         var dialog = frame.Node.AddComponent<AreaCompleteRewardDialogController>();
-        dialog._frame = frame;
-        dialog._dialogCanvas = frame.Canvas;
+        dialog.Bind(frame, backdropCloses: false);
         var content = frame.Content.Node;
 
         var chest = Kit.Box(content, ChestButtonName, new Point2(520, 520));

@@ -16,7 +16,6 @@ public sealed partial class AreaCompleteRewardDialogController : BasePopupDialog
 
     private Animator _areaCompleteRewardAnimator = null!;
     private AnimatorStateHandler _areaCompleteRewardAnimatorStateHandler = null!;
-    private DialogFrame _frame = null!;
     private SceneNode _rewardsParent = null!;
     internal AreaCompleteInfos _areaCompleteInfos = AreaCompleteInfos.Shipped();
     private Template<AreaCompleteCurrency> _currencyTemplate = null!;
@@ -47,7 +46,6 @@ public sealed partial class AreaCompleteRewardDialogController : BasePopupDialog
     public override void OpenDialog()
     {
         base.OpenDialog();
-        _frame.Show();
         SetState(AnimationState.ShowChest);
     }
 
@@ -124,15 +122,6 @@ public sealed partial class AreaCompleteRewardDialogController : BasePopupDialog
     {
         RenovationDialogs.InstantiateAreaCompleteDialog();
         DestroyDialog(false);
-    }
-
-    /// <summary>Takes the dialog down for good; main-menu input is given back only when asked.</summary>
-    public void DestroyDialog(bool enableMainMenuInput)
-    {
-        HideDialog();
-        if (enableMainMenuInput)
-            RenovationInput.Enable();
-        Destroy(Node);
     }
 
     private void SetState(AnimationState state)

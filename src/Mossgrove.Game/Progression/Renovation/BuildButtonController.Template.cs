@@ -7,6 +7,22 @@ public sealed partial class BuildButtonController
     public const string BuildButtonName = "BuildButton";
     public const string NextAreaButtonName = "NextAreaButton";
 
+    /// <summary>Drives the home page's own build and next-area buttons; their clicks are wired by the home page.</summary>
+    public static BuildButtonController Attach(SceneNode buildButton, SceneNode nextAreaButton)
+    {
+        var controller = new SceneNode("BuildButtonController", buildButton.Parent).AddComponent<BuildButtonController>();
+        controller._buildMenuButton = buildButton.GetComponent<Button>()!;
+        controller._nextAreaButton = nextAreaButton.GetComponent<Button>()!;
+        var badge = buildButton.GetComponentInChildren<Badge>(true)!;
+        controller._buildAlertIcon = badge.Node;
+        controller._buildAlertIconAmount = badge.Text;
+        controller._nextAreaIcon = nextAreaButton.Find("Label") ?? nextAreaButton;
+        controller._areaLabel = buildButton.Find("Label")!.GetComponent<Label>()!;
+        controller._areaProgress = buildButton.GetComponentInChildren<ProgressBar>(true)!;
+        controller._badge = badge;
+        return controller;
+    }
+
     /// <summary>An orange plate with the area's name over its task bar and a red count; the green next-area plate in the same place.</summary>
     public static BuildButtonController Build(SceneNode parent, Action openBuildMenu, Action checkForNextArea)
     {

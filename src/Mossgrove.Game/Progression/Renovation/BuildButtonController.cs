@@ -15,6 +15,7 @@ public sealed partial class BuildButtonController : SceneActor
     private SceneNode _nextAreaIcon = null!;
     private Label _areaLabel = null!;
     private ProgressBar _areaProgress = null!;
+    private Badge? _badge;
 
     public Button BuildMenuButton => _buildMenuButton;
     public Button NextAreaButton => _nextAreaButton;
@@ -35,8 +36,22 @@ public sealed partial class BuildButtonController : SceneActor
 
     public void UpdateBuildAlertIcon(int numTasksCanBeCompleted)
     {
+        if (_badge != null)
+            _badge.Count = numTasksCanBeCompleted;
         _buildAlertIcon.SetActive(numTasksCanBeCompleted > 0);
         _buildAlertIconAmount.Text = numTasksCanBeCompleted.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>What the home page shows on the button: the area's name, tasks done of all, and the affordable count.</summary>
+    public (string Caption, int Done, int Total, int Affordable) Progress()
+    {
+        var manager = SceneTaskManager.Instance;
+        var area = AreaTaskController.Instance;
+        var handler = ProgressionHandler.HasInstance ? ProgressionHandler.Instance as MossgroveProgressionHandler : null;
+        if (manager == null || area == null || handler is null)
+            return (manager?.CurrentAreaName ?? "", 0, 0, 0);
+        var done = Math.Min(area.Tasks.Count, handler.GetNumCompletedTasksInCurrentArea(area.AreaID) + (handler.GetLastCompletedTask().Length > 0 ? 1 : 0));
+        return (manager.CurrentAreaName, done, area.Tasks.Count, manager.BuildMenu.CalculateNumTasksCanBeCompleted());
     }
 
     /// <summary>The area's name and a bar of its tasks done, the pending one included.</summary>

@@ -16,13 +16,8 @@ public sealed partial class BuildMenuDialogController
         // Built asleep, so that the menu wakes with every part in place.
         frame.Node.SetActive(false);
         var menu = frame.Node.AddComponent<BuildMenuDialogController>();
-        menu._frame = frame;
-        menu._dialogCanvas = frame.Canvas;
+        menu.Bind(frame);
         menu._areaName = frame.Title;
-        menu._closeButton = frame.Close;
-        frame.Close.OnClick.RemoveAllListeners();
-        frame.Close.OnClick.AddListener(menu.CloseDialog);
-        frame.Backdrop.OnClick.AddListener(() => { });
 
         var header = Kit.Box(content, "Header", new Point2(800, 120));
         header.AnchorAt(new Point2(0.5f, 1));

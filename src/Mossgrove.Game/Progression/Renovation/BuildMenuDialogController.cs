@@ -27,8 +27,6 @@ public sealed partial class BuildMenuDialogController : BasePopupDialogControlle
     private ProgressBar _areaProgressSlider = null!;
     private Label _areaProgressCount = null!;
     private Counter _starsView = null!;
-    private Button _closeButton = null!;
-    private DialogFrame _frame = null!;
     private readonly Dictionary<string, TaskItem> _instantiatedTasks = new();
     private MossgroveProgressionHandler? _progressionHandler;
     private TutorialManager? _tutorialManager;
@@ -37,7 +35,7 @@ public sealed partial class BuildMenuDialogController : BasePopupDialogControlle
     public float Progress => _areaProgressSlider.Value;
     public string ProgressText => _areaProgressCount.Text;
     public bool IsStarsViewShown => _starsView.Node.ActiveSelf;
-    public bool AreCloseButtonsEnabled => _closeButton.Interactable;
+    public bool AreCloseButtonsEnabled => _closeButton is { } close && close.Node.ActiveSelf;
 
     protected override void Awake()
     {
@@ -56,10 +54,6 @@ public sealed partial class BuildMenuDialogController : BasePopupDialogControlle
     }
 
     private void SetAreaName() => _areaName.Text = SceneTaskManager.Instance?.CurrentAreaName ?? "";
-
-    public void EnableCloseButtons() => _closeButton.Interactable = true;
-
-    public void DisableCloseButtons() => _closeButton.Interactable = false;
 
     public void HideCloseButtons()
     {
@@ -100,7 +94,6 @@ public sealed partial class BuildMenuDialogController : BasePopupDialogControlle
         EnableScrollRectInput();
         UpdateTaskProgress();
         base.OpenDialog();
-        _frame.Show();
         if (_tutorialManager is { IsTutorialRunning: true } running)
             running.DoManualAdvance();
     }
@@ -113,9 +106,9 @@ public sealed partial class BuildMenuDialogController : BasePopupDialogControlle
     }
 
     /// <summary>Hides the menu and gives main-menu input back.</summary>
-    public void CloseDialog()
+    public override void CloseDialog()
     {
-        HideDialog();
+        base.CloseDialog();
         RenovationInput.Enable();
     }
 
@@ -151,6 +144,7 @@ public sealed partial class BuildMenuDialogController : BasePopupDialogControlle
             return;
         area._currentTask = clickedTaskData;
         ProgressionHandler.Instance?.SpendStars(clickedTaskData.TaskItemData.TaskCost, "");
+        MainMenuMetaController.Instance?.SpendStars(clickedTaskData.TaskItemData.TaskCost);
         _progressionHandler?.SetLastCompletedTask(clickedTaskData.TaskID);
         HideDialog();
         SceneTaskManager.Instance?.SlideOutUI(area.PlayTaskAnimation);

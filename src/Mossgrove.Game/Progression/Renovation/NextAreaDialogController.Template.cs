@@ -15,10 +15,7 @@ public sealed partial class NextAreaDialogController
         frame.Title.Text = "New Area";
         frame.Node.SetActive(false);
         var dialog = frame.Node.AddComponent<NextAreaDialogController>();
-        dialog._frame = frame;
-        dialog._dialogCanvas = frame.Canvas;
-        frame.Close.OnClick.RemoveAllListeners();
-        frame.Close.OnClick.AddListener(dialog.CloseDialog);
+        dialog.Bind(frame);
         var content = frame.Content.Node;
 
         var window = Kit.Image(content, "PreviewFrame", UiStyle.FrameGold, new Point2(560, 560));

@@ -15,10 +15,10 @@ public sealed partial class NextAreaDialogController : BasePopupDialogController
     private Image _backgroundImage = null!;
     private Button _unlockButton = null!;
     private Label _unlockButtonText = null!;
-    private DialogFrame _frame = null!;
     private string _unlockButtonDefaultString = "Let's go!";
     private string _unlockButtonLoadingString = "Loading...";
     private bool _pausedEvents;
+    private bool _infoSet;
 
     public string AreaNameText => _nextAreaNameText.Text;
     public Button UnlockButton => _unlockButton;
@@ -30,19 +30,26 @@ public sealed partial class NextAreaDialogController : BasePopupDialogController
             _backgroundImage.Sprite = Art.Get(preview);
         _unlockButtonText.Text = _unlockButtonDefaultString;
         _unlockButton.Interactable = true;
+        _infoSet = true;
     }
 
     public override void OpenDialog()
     {
+        // Opened by the home page's button without an area: the task manager decides what follows.
+        if (!_infoSet && SceneTaskManager.Instance is { } manager)
+        {
+            manager.CheckForNextArea();
+            return;
+        }
+        _infoSet = false;
         PauseEvents(true);
         base.OpenDialog();
-        _frame.Show();
     }
 
-    public void CloseDialog()
+    public override void CloseDialog()
     {
         PauseEvents(false);
-        HideDialog();
+        base.CloseDialog();
     }
 
     public void GoToNextArea()
@@ -55,8 +62,7 @@ public sealed partial class NextAreaDialogController : BasePopupDialogController
     // The move to the next area destroys the dialog without closing it; the pause must not outlive it.
     protected override void OnDestroy()
     {
-        if (IsDialogShowing)
-            PopupManager.Instance?.MarkPopupClosed(Node.Name);
+        base.OnDestroy();
         PauseEvents(false);
     }
 

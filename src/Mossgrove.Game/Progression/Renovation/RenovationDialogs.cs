@@ -1,4 +1,5 @@
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Progression;
 
@@ -34,19 +35,37 @@ public static class RenovationDialogs
 
     public static void InstantiateNextAreaDialog(MetaAreaData nextAreaData)
     {
+        // The menu's own copy under its popup key first; once a move to the next area destroyed it, a new one.
+        _nextArea ??= GRVInstantiatedPopupDialogController.Instance?.GetOrMake(MainMenuDialogs.NEXT_AREA) as NextAreaDialogController;
         if (NextAreaDialog is null && Parent is { } parent)
+        {
             _nextArea = NextAreaDialogController.Build(parent);
+            MainMenuDialogs.Add(MainMenuDialogs.NEXT_AREA, _nextArea);
+        }
         if (NextAreaDialog is not { } dialog)
             return;
         dialog.SetDialogInfo(nextAreaData);
         dialog.OpenDialog();
     }
 
+    /// <summary>
+    /// Takes down the dialog that led to the area now loaded, and puts a fresh one under the popup key, so that the
+    /// home page's next-area button finds one when this area is done.
+    /// </summary>
     public static void DestroyNextAreaDialog()
     {
-        if (NextAreaDialog is { } dialog)
-            EngineObject.Destroy(dialog.Node);
+        var dialog = NextAreaDialog ?? MainMenuDialogs.Get(MainMenuDialogs.NEXT_AREA) as NextAreaDialogController;
+        if (dialog is null)
+            return;
+        var layer = dialog.Node.Parent;
+        GRVInstantiatedPopupDialogController.Instance?.DestroyNextAreaDialog();
+        if (dialog != null)
+            dialog.DestroyDialog(true);
         _nextArea = null;
+        if (layer is null)
+            return;
+        _nextArea = NextAreaDialogController.Build(layer);
+        MainMenuDialogs.Add(MainMenuDialogs.NEXT_AREA, _nextArea);
     }
 
     public static void InstantiateAreaCompleteDialog()

@@ -14,7 +14,15 @@ public static class RenovationInput
 
     public static bool IsLocked => _locked;
 
-    public static void Disable() => _locked = true;
+    public static void Disable()
+    {
+        _locked = true;
+        UI.MainMenuInputController.Instance?.DisableMainMenuInput();
+    }
 
-    public static void Enable() => _locked = false;
+    public static void Enable()
+    {
+        _locked = false;
+        UI.MainMenuInputController.Instance?.EnableMainMenuInput();
+    }
 }

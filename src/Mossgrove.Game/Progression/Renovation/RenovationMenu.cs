@@ -4,65 +4,83 @@ using Mossgrove.UI;
 namespace Mossgrove.Progression;
 
 /// <summary>
-/// The renovation's part of the main menu: the area picture behind the menu, the build and next-area buttons,
-/// the HUD slide, the task manager and the build menu. The main menu calls <see cref="Install"/> once.
+/// The renovation's part of the main menu: the build menu and next-area dialog under the menu's popup keys, the
+/// task manager, the HUD slide, and the build button's state. On a menu without a home page (an area shown on its
+/// own) it brings its own area picture and build buttons.
 /// </summary>
-public static class RenovationMenu
+public static partial class RenovationMenu
 {
     public const string CanvasName = "RenovationHud";
 
-    public static SceneTaskManager Install(SceneNode? areaViewParent = null)
+    /// <summary>Once at start, before any main menu is built.</summary>
+    public static void Register()
     {
-        AreaView(areaViewParent);
+        MainMenuDialogs.Register(MainMenuDialogs.BUILD_MENU, BuildMenuDialogController.Build);
+        MainMenuDialogs.Register(MainMenuDialogs.NEXT_AREA, NextAreaDialogController.Build);
+    }
+
+    /// <summary>Called by each main-menu scene once it is built; <paramref name="scene"/> is searched for the home page's buttons.</summary>
+    public static SceneTaskManager Install(Scene? scene = null)
+    {
+        var home = scene?.Roots.Select(r => r.FindDeep("BuildButton")).FirstOrDefault(n => n is not null)?.Parent;
+        var owner = AreaTexture();
         var hud = Kit.Screen(CanvasName, order: 5);
         hud.Node.AddComponent<CanvasRaycaster>();
         hud.Node.SetActive(false);
         var manager = hud.Node.AddComponent<SceneTaskManager>();
         var meta = hud.Node.AddComponent<MossgroveMeta>();
-        manager._buildMenuController = BuildMenuDialogController.Build(hud.Node);
-        manager._buildButtonController = BuildButtonController.Build(hud.Node, () => manager._buildMenuController.OpenDialog(), manager.CheckForNextArea);
-        var buttons = manager._buildButtonController.Node.GetComponent<RectBox>()!;
-        buttons.AnchorAt(new Point2(0.5f, 0));
-        buttons.AnchoredPosition = new Point2(255, 480);
-        meta.AddItem(buttons, new Point2(0, -700));
+        manager._buildMenuController = MainMenuDialogs.Get(MainMenuDialogs.BUILD_MENU) as BuildMenuDialogController
+            ?? BuildMenuDialogController.Build(hud.Node);
+        if (home is not null)
+            OnHomePage(scene!, home, manager, meta);
+        else
+            OwnButtons(hud.Node, owner, manager, meta);
         manager._nextAreaUnlockParticles = UnlockConfetti();
         hud.Node.SetActive(true);
         return manager;
     }
 
-    /// <summary>The generated area texture over the whole screen, under the menu's own controls.</summary>
-    private static void AreaView(SceneNode? parent)
+    /// <summary>The home page's build and next-area buttons, driven by the build button controller; the menu's bars slide away for a reveal.</summary>
+    private static void OnHomePage(Scene scene, SceneNode home, SceneTaskManager manager, MossgroveMeta meta)
     {
-        // Made here when no earlier screen made it; while a scene is being built it wakes only afterwards.
+        var build = home.Find("BuildButton")!;
+        var next = home.Find("NextAreaButton")!;
+        manager._buildButtonController = BuildButtonController.Attach(build, next);
+        HomePageView.AreaProgress = () => manager.BuildButton.Progress();
+        HomePageView.NextAreaReady = () => ProgressionHandler.Instance is MossgroveProgressionHandler h && h.GetCurrentAreaRewardGiven();
+        foreach (var (name, away) in new[] { ("MenuTopBar", new Point2(0, 420)), ("MenuBottomBar", new Point2(0, -420)) })
+        {
+            if (scene.Roots.FirstOrDefault(r => r.Name == name)?.GetComponent<RectBox>() is { } bar)
+                meta.AddItem(bar, away);
+        }
+        foreach (var button in home.Children.Where(c => c.Name is "BuildButton" or "NextAreaButton" or "LevelButton" || c.Name.StartsWith("Level")))
+        {
+            if (button.GetComponent<RectBox>() is { } box)
+                meta.AddItem(box, new Point2(0, -900));
+        }
+    }
+
+    private static void OwnButtons(SceneNode hud, GeneratedRenderTexture owner, SceneTaskManager manager, MossgroveMeta meta)
+    {
+        var view = Kit.Box(Kit.Screen("AreaView", order: 1).Node, "AreaRender").Node.AddComponent<RawImage>();
+        view.Box.Stretch();
+        view.Texture = owner.RTexture;
+        view.RaycastTarget = false;
+        manager._buildButtonController = BuildButtonController.Build(hud, () => manager._buildMenuController.OpenDialog(), manager.CheckForNextArea);
+        var buttons = manager._buildButtonController.Node.GetComponent<RectBox>()!;
+        buttons.AnchorAt(new Point2(0.5f, 0));
+        buttons.AnchoredPosition = new Point2(255, 480);
+        meta.AddItem(buttons, new Point2(0, -700));
+    }
+
+    /// <summary>The texture the area draws into; made here when no earlier screen made it (a scene being built wakes it only afterwards).</summary>
+    private static GeneratedRenderTexture AreaTexture()
+    {
         var owner = GeneratedRenderTexture.HasInstance
             ? GeneratedRenderTexture.Instance!
             : new SceneNode("GeneratedRenderTexture").AddComponent<GeneratedRenderTexture>();
         owner.RTexture ??= RenderTargets.Create("area/background", Screen.SurfaceWidth, Screen.SurfaceHeight);
         owner.IsGameBackground = true;
-        var holder = parent ?? Kit.Screen("AreaView", order: 1).Node;
-        var view = Kit.Box(holder, "AreaRender").Node.AddComponent<RawImage>();
-        view.Box.Stretch();
-        view.Texture = owner.RTexture;
-        view.RaycastTarget = false;
-    }
-
-    /// <summary>Confetti over the area picture when a new area has loaded.</summary>
-    private static ParticleEmitter UnlockConfetti()
-    {
-        var node = new SceneNode("NextAreaUnlockParticles") { LocalPosition = AreaScene.Origin + new Point3(0, 6), Layer = AreaScene.AreaEffectsLayer };
-        var emitter = node.AddComponent<ParticleEmitter>();
-        emitter.PlayOnEnable = false;
-        emitter.SheetSprites = new[] { "red", "yellow", "blue", "green", "purple" }.Select(c => Art.Get("effects/confetti_" + c)).ToList();
-        emitter.Duration = 0.3f;
-        emitter.Bursts.Add(new ParticleBurst(0, 90));
-        emitter.Lifetime = new FloatRange(1.6f, 2.6f);
-        emitter.StartSpeed = new FloatRange(6, 14);
-        emitter.ConeAngle = 120;
-        emitter.Gravity = 6;
-        emitter.Drag = 1.2f;
-        emitter.StartSize = new FloatRange(0.5f, 0.9f);
-        emitter.Spin = new FloatRange(-360, 360);
-        emitter.SortingOrder = 2000;
-        return emitter;
+        return owner;
     }
 }
