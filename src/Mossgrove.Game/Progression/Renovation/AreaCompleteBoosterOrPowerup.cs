@@ -1,4 +1,5 @@
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Progression;
 
@@ -11,6 +12,17 @@ public sealed class AreaCompleteBoosterOrPowerup : AreaCompleteItem
     private SceneNode? _currVisual;
 
     public int NumKey => _numKey;
+
+    /// <summary>The flying copy, which lands on the level button; a booster keeps the tilt of its picture.</summary>
+    public RewardItemUI? GetRewardUI()
+    {
+        var p = GetPosition();
+        var item = RewardUIManager.Instance?.SpawnReward("default", (RewardUIManager.RewardType)RewardType, 1, _numKey, new Point2(p.X, p.Y),
+            () => MainMenuMetaController.Instance?.FlourishLevelButton());
+        if (item is BoostRewardItemUI boost && _currVisual is not null)
+            boost.TiltImage(_currVisual.LocalEuler);
+        return item;
+    }
 
     public SceneNode? CurrentVisual => _currVisual;
 

@@ -26,7 +26,7 @@ public sealed partial class AreaCompleteRewardDialogController : BasePopupDialog
     private int _coinReward;
     private int _idleCashReward;
     private AnimationState _animationState;
-    private readonly List<SceneNode> _rewards = new();
+    private readonly List<RewardItemUI> _rewards = new();
     private bool _paid;
 
     public AnimationState State => _animationState;
@@ -115,8 +115,17 @@ public sealed partial class AreaCompleteRewardDialogController : BasePopupDialog
 
     public void HideChest() => SetState(AnimationState.HideChest);
 
-    /// <summary>With no reward presenter in the scene the rewards, already paid, need no flight.</summary>
-    public void GiveRewards() => SetState(AnimationState.RewardDone);
+    /// <summary>The rewards, already paid, fly to their counters; with no reward presenter in the scene they need no flight.</summary>
+    public void GiveRewards()
+    {
+        if (RewardUIManager.Instance is null)
+        {
+            SetState(AnimationState.RewardDone);
+            return;
+        }
+        // The routine moves to GiveReward after its last item, so that a frame between two items cannot end the flight early.
+        StartRoutine(SpawnRewards());
+    }
 
     public void ShowAreaCompleteDialog()
     {

@@ -50,8 +50,13 @@ public static partial class RenovationMenu
         HomePageView.NextAreaReady = () => ProgressionHandler.Instance is MossgroveProgressionHandler h && h.GetCurrentAreaRewardGiven();
         foreach (var (name, away) in new[] { ("MenuTopBar", new Point2(0, 420)), ("MenuBottomBar", new Point2(0, -420)) })
         {
-            if (scene.Roots.FirstOrDefault(r => r.Name == name)?.GetComponent<RectBox>() is { } bar)
-                meta.AddItem(bar, away);
+            // The bars' canvases keep the screen's size; what is on them slides.
+            var bar = scene.Roots.FirstOrDefault(r => r.Name == name);
+            foreach (var child in bar?.Children ?? Enumerable.Empty<SceneNode>())
+            {
+                if (child.GetComponent<RectBox>() is { } box)
+                    meta.AddItem(box, away);
+            }
         }
         foreach (var button in home.Children.Where(c => c.Name is "BuildButton" or "NextAreaButton" or "LevelButton" || c.Name.StartsWith("Level")))
         {

@@ -16,16 +16,17 @@ public sealed partial class TaskItem
         var card = Kit.Image(node, "Card", "ui/card");
         card.Box.Stretch();
         card.RaycastTarget = false;
-        var plate = Kit.Image(node, "IconPlate", UiStyle.ButtonRoundTeal, new Point2(160, 160), ImageType.Simple);
+        var plate = Kit.Image(node, "IconPlate", UiStyle.ButtonRoundTeal, new Point2(140, 140), ImageType.Simple);
+        plate.PreserveAspect = true;
         plate.RaycastTarget = false;
         plate.Box.AnchorAt(new Point2(0, 0.5f));
-        plate.Box.AnchoredPosition = new Point2(100, 0);
+        plate.Box.AnchoredPosition = new Point2(92, 0);
         row._taskImage = Kit.Image(plate.Node, "Icon", UiStyle.Icons.Star, type: ImageType.Simple);
         row._taskImage.PreserveAspect = true;
         row._taskImage.RaycastTarget = false;
         row._taskImage.Box.Stretch(14, 14, 14, 14);
         row._taskName = Kit.Label(node, "", 50, Rgba.Clear, UiStyle.TextDark);
-        row._taskName.Box.Stretch(190, 24, 236, 24);
+        row._taskName.Box.Stretch(200, 24, 236, 24);
         row._taskName.Wrap = true;
         row._taskName.Alignment = UiAlignment.Left;
         row._doItButton = Kit.Button(node, "Do it", ButtonStyle.Green, new Point2(200, 124));
@@ -33,13 +34,13 @@ public sealed partial class TaskItem
         buttonBox.AnchorAt(new Point2(1, 0.5f));
         buttonBox.AnchoredPosition = new Point2(-118, 0);
         var caption = row._doItButton.Node.GetComponentInChildren<Label>(true)!;
-        caption.Box.Stretch(96, 24, 24, 28);
+        caption.Box.Stretch(104, 24, 28, 28);
         row._taskCost = caption;
-        var star = Kit.Image(row._doItButton.Node, "Star", UiStyle.Icons.Star, new Point2(76, 76), ImageType.Simple);
+        var star = Kit.Image(row._doItButton.Node, "Star", UiStyle.Icons.Star, new Point2(66, 66), ImageType.Simple);
         star.PreserveAspect = true;
         star.RaycastTarget = false;
         star.Box.AnchorAt(new Point2(0, 0.5f));
-        star.Box.AnchoredPosition = new Point2(58, 4);
+        star.Box.AnchoredPosition = new Point2(54, 4);
         row._taskItemAnimator = node.Animator(a => a
             .State("Idle")
             .On(SHOW_TASK_TRIGGER, new AnimationClip(SHOW_TASK_TRIGGER, 0.35f, false,
