@@ -10,8 +10,6 @@ namespace Mossgrove.Core;
 /// </summary>
 public sealed class GiveAdjustedStarsController : SceneActor
 {
-    public const string LOG_CODE = "[GiveAdjustedStarsController] ";
-
     internal readonly List<TaskToRemove> _tasksToRemove = new();
 
     public IReadOnlyList<TaskToRemove> TasksToRemove => _tasksToRemove;
@@ -28,12 +26,12 @@ public sealed class GiveAdjustedStarsController : SceneActor
         {
             if (handler.GetCompletedTasksHashSet(entry.AreaID).Contains(entry.TaskID))
             {
-                Log.Info($"{LOG_CODE}Removing completed task {entry.TaskID} from {entry.AreaID} COMPLETED TASKS and awarding {Stars(entry.TaskCost)}");
+                Log.Info("[GiveAdjustedStarsController] Removing completed task " + $"{entry.TaskID} from {entry.AreaID} COMPLETED TASKS and awarding {Stars(entry.TaskCost)}");
                 handler.RemoveCompletedTask(entry.AreaID, entry.TaskID);
             }
             else if (entry.TaskID == pending)
             {
-                Log.Info($"{LOG_CODE}Removing completed task {entry.TaskID} from {entry.AreaID} LAST COMPLETED TASK and awarding {Stars(entry.TaskCost)}");
+                Log.Info("[GiveAdjustedStarsController] Removing completed task " + $"{entry.TaskID} from {entry.AreaID} LAST COMPLETED TASK and awarding {Stars(entry.TaskCost)}");
                 handler.SetLastCompletedTask(null);
                 handler.SetLastSeenCompletedTask(null);
                 pending = "";
@@ -45,10 +43,10 @@ public sealed class GiveAdjustedStarsController : SceneActor
         }
         if (total <= 0)
             return;
-        Log.Info($"{LOG_CODE}Awarding {total} star{(total == 1 ? "" : "s")} for {count} previously completed task{(count >= 2 ? "s" : "")}");
-        Log.Info($"{LOG_CODE}Previous stars: {handler.GetNumStars()}");
+        Log.Info("[GiveAdjustedStarsController] Awarding " + $"{total} star{(total == 1 ? "" : "s")} for {count} previously completed task{(count >= 2 ? "s" : "")}");
+        Log.Info("[GiveAdjustedStarsController] Previous stars: " + handler.GetNumStars());
         handler.AddStars(total, "");
-        Log.Info($"{LOG_CODE}Updated stars: {handler.GetNumStars()}");
+        Log.Info("[GiveAdjustedStarsController] Updated stars: " + handler.GetNumStars());
         if (CloudServiceHandler.HasInstance)
             await CloudServiceHandler.Instance!.CloudIOService.SaveDataBySubscriberKeysAsync(new List<string> { "STATS" }, true, false, true);
     }

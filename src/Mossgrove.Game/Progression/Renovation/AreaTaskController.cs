@@ -9,8 +9,6 @@ namespace Mossgrove.Progression;
 /// </summary>
 public sealed partial class AreaTaskController : SceneActor
 {
-    public const string LOG_CODE = "[AreaTaskController] ";
-
     /// <summary>The task animator reports this state only as a reveal ends.</summary>
     public const int BUILD_FINISHED_ANIMATOR_STATE = 0;
 
@@ -44,8 +42,8 @@ public sealed partial class AreaTaskController : SceneActor
         _instance = this;
         if (AreaID.Length == 0)
             AreaID = Node.Name;
-        Log.Info(LOG_CODE + "ID of loaded area: " + AreaID);
-        Log.Info(LOG_CODE + "Area scene object: " + Node.Name);
+        Log.Info("[AreaTaskController] ID of loaded area: " + AreaID);
+        Log.Info("[AreaTaskController] Area scene object: " + Node.Name);
         if (LoadingManager.Instance?.CurrentActiveScene == nameof(ScenesInBuild.Match3))
             _areaCameraController.SetCameraToBackgroundMode();
         InitializeArea();
