@@ -19,6 +19,8 @@ public static class RenovationShots
         yield return new ShotScreen("area-reveal", 480, _ => OnMenu(3, Reveal).Forget());
         yield return new ShotScreen("area-chest", 420, _ => OnMenu(0, _ => RenovationDialogs.InstantiateAreaCompleteRewardDialog()).Forget());
         yield return new ShotScreen("area-chest-open", 480, _ => OnMenu(0, OpenChest).Forget());
+        yield return new ShotScreen("area-complete", 560, _ => OnFinishedArea());
+        yield return new ShotScreen("area-full-build", 720, _ => OnFinishedArea());
         yield return new ShotScreen("next-area", 420, _ => OnMenu(0, m => RenovationDialogs.InstantiateNextAreaDialog(m.MetaAreas.MetaAreas[1])).Forget());
     }
 
@@ -43,6 +45,14 @@ public static class RenovationShots
             && LoadingManager.Instance is { IsLoading: false });
         await GameTask.Delay(0.5f);
         then(SceneTaskManager.Instance!);
+    }
+
+    /// <summary>Every task of the first area done: the area-complete screen builds it all again.</summary>
+    private static void OnFinishedArea()
+    {
+        var area = AreaScenesInBuild.Area1_Mansion;
+        Prefs.SetString(area.ToString(), string.Join(",", AreaContent.Tasks(area).Select(t => t.Id)));
+        OnMenu(0, _ => RenovationDialogs.InstantiateAreaCompleteDialog()).Forget();
     }
 
     private static void Reveal(SceneTaskManager menu)

@@ -123,6 +123,7 @@ public sealed partial class BuildMenuDialogController : BasePopupDialogControlle
     public void ShowOutOfStarsDialog()
     {
         HideDialog();
+        _outOfStarsDialog ??= MainMenuDialogs.Get(MainMenuDialogs.OUT_OF_STARS);
         if (_outOfStarsDialog != null)
             _outOfStarsDialog.OpenDialog();
         else

@@ -74,7 +74,7 @@ public sealed partial class SceneTaskManager : SceneActor
     protected override void Start()
     {
         if (Meta.Instance is { } meta && LoadingManager.Instance?.PreviousActiveScene == nameof(ScenesInBuild.Match3))
-            meta.ShowUI(null, null);
+            meta.ShowUI(() => MainMenuMetaController.Instance?.EnableUIIsAnimatingIn(), () => MainMenuMetaController.Instance?.DisableUIIsAnimatingIn());
     }
 
     public void RunBuildMenuSetup()

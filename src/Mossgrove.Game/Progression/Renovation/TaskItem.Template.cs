@@ -26,7 +26,7 @@ public sealed partial class TaskItem
         row._taskImage.RaycastTarget = false;
         row._taskImage.Box.Stretch(14, 14, 14, 14);
         row._taskName = Kit.Label(node, "", 50, Rgba.Clear, UiStyle.TextDark);
-        row._taskName.Box.Stretch(200, 24, 236, 24);
+        row._taskName.Box.Stretch(212, 24, 236, 24);
         row._taskName.Wrap = true;
         row._taskName.Alignment = UiAlignment.Left;
         row._doItButton = Kit.Button(node, "Do it", ButtonStyle.Green, new Point2(200, 124));
