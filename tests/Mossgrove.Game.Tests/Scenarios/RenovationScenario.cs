@@ -83,6 +83,11 @@ public sealed class RenovationScenario
         }
         Assert.Equal(0, Handler.GetNumStars());
         Assert.False(SceneTaskManager.Instance!.BuildButton.IsNextAreaIconShown);
+        // After the sixth area there is no other: the button tells so.
+        driver.Tap(BuildButtonController.NextAreaButtonName);
+        driver.StepUntil(() => Mossgrove.UI.MainMenuDialogs.Get(Mossgrove.UI.MainMenuDialogs.END_OF_CONTENT) is { IsDialogShowing: true },
+            Frames, "the end-of-content dialog");
+        Assert.Equal(areas[^1].ToString(), MossgroveProgressionHandler.GetCurrentArea());
         Assert.Empty(driver.Errors);
     }
 

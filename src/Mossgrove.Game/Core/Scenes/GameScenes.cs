@@ -15,6 +15,7 @@ public static partial class GameScenes
         SceneCatalog.Register(nameof(ScenesInBuild.StubScene), BuildStubScene, buildIndex: 0);
         SceneCatalog.Register(BootScene, BuildBootScene, buildIndex: 1);
         SceneCatalog.Register(nameof(ScenesInBuild.TitleScene), BuildTitleScene, buildIndex: 2);
+        UI.MenuDialogsContent.Register();
         Progression.RenovationMenu.Register();
         SceneCatalog.Register(nameof(ScenesInBuild.MainMenuScene), s =>
         {

@@ -23,7 +23,7 @@ public sealed partial class BuildMenuDialogController : BasePopupDialogControlle
     private ScrollView _taskListScrollRect = null!;
     private Animator _buildMenuAnimator = null!;
     private AnimatorStateHandler _buildMenuAnimatorStateHandler = null!;
-    internal BasePopupDialogController? _outOfStarsDialog;
+    internal OutOfStarsDialogController? _outOfStarsDialog;
     private ProgressBar _areaProgressSlider = null!;
     private Label _areaProgressCount = null!;
     private Counter _starsView = null!;
@@ -123,7 +123,7 @@ public sealed partial class BuildMenuDialogController : BasePopupDialogControlle
     public void ShowOutOfStarsDialog()
     {
         HideDialog();
-        _outOfStarsDialog ??= MainMenuDialogs.Get(MainMenuDialogs.OUT_OF_STARS);
+        _outOfStarsDialog ??= MainMenuDialogs.Get(MainMenuDialogs.OUT_OF_STARS) as OutOfStarsDialogController;
         if (_outOfStarsDialog != null)
             _outOfStarsDialog.OpenDialog();
         else

@@ -86,6 +86,8 @@ public static class RenovationDialogs
     {
         if (OpenEndOfContentDialog is { } open)
             open();
+        else if (GRVInstantiatedPopupDialogController.Instance is { } dialogs && MainMenuDialogs.Has(MainMenuDialogs.END_OF_CONTENT))
+            dialogs.InstantiateEndOfContentDialog();
         else
             Log.Info("[RenovationDialogs] Every area is restored; no end-of-content dialog is set");
     }
