@@ -104,6 +104,16 @@ public sealed class RenovationRewardsTests : IDisposable
     }
 
     [Fact]
+    public void The_next_level_text_names_the_level_after_the_last_won_one()
+    {
+        Prefs.SetInt(ProgressionHandler.LevelsCompletedKey("Match3"), 7);
+        var node = new SceneNode("LevelText");
+        var label = node.AddComponent<Label>();
+        node.AddComponent<SetNextLevelText>();
+        Assert.Equal("Level 8", label.Text);
+    }
+
+    [Fact]
     public void The_player_id_hash_is_the_standard_md5_in_upper_case()
     {
         Assert.Equal("900150983CD24FB0D6963F7D28E17F72", PropertyBasedProgressionHandler.CreateMD5Hash("abc"));
