@@ -147,6 +147,7 @@ public partial class GameModeMatch3
         Board.Instance?.Clear();
         GoalsManager.Instance?.Reset();
         JellyManager.Instance?.Reset();
+        MailboxManager.Instance?.Reset();
         LevelGoalsUI.Instance?.Clear();
         HandlePlayerClicks.Instance?.OnPauseGame();
         StartRoutine(RebuildNextFrame());

@@ -33,6 +33,7 @@ public static class Match3Scene
         var obstacles = new SceneNode("Obstacles", managers).AddComponent<ObstacleFactory>();
         new SceneNode("Jelly", managers).AddComponent<JellyManager>();
         new SceneNode("Bursts", managers).AddComponent<BurstsDataManager>();
+        new SceneNode("Mailboxes", managers).AddComponent<MailboxManager>();
         var swipes = new SceneNode("SwipeManager", managers);
         var swipeManager = swipes.AddComponent<SwipeManager>();
         new SceneNode("TileSwitch", swipes).AddComponent<TileSwitchMatch3Swiping>();
