@@ -30,6 +30,7 @@ public static class Match3Scene
         var managers = new SceneNode("Match3Managers");
         managers.AddComponent<GoalsManager>();
         var collection = managers.AddComponent<PieceCollectionManager>();
+        collection.AddCollectSpawners();
         var obstacles = new SceneNode("Obstacles", managers).AddComponent<ObstacleFactory>();
         new SceneNode("Jelly", managers).AddComponent<JellyManager>();
         new SceneNode("Bursts", managers).AddComponent<BurstsDataManager>();

@@ -19,6 +19,9 @@ public partial class Match3GameSettings
         yield return ObstacleTemplateDescription.Of(ObstacleType.MAILBOX, MailboxObstacle.Template);
         yield return ObstacleTemplateDescription.Of(ObstacleType.COOKIEJAR, CookieJarObstacle.Template);
         yield return ObstacleTemplateDescription.Of(ObstacleType.UFOLAUNCHER, UfoLauncherObstacle.Template);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.CURTAIN, CurtainObstacle.Template);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.DRILL, DrillObstacle.Template);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.HELPER, HelperObstacle.Template);
     }
 
     private static readonly (GoalsManager.GoalType Goal, string Sprite)[] BlockerGoalIcons =

@@ -16,7 +16,7 @@ internal static class KindBoard
         {
             new SceneNode("Obstacles").AddComponent<ObstacleFactory>().ObstaclesParent = f.View.GridParent.Find("Obstacles");
             new SceneNode("Goals").AddComponent<GoalsManager>();
-            new SceneNode("Collection").AddComponent<PieceCollectionManager>();
+            new SceneNode("Collection").AddComponent<PieceCollectionManager>().AddCollectSpawners();
             new SceneNode("Mailboxes").AddComponent<MailboxManager>();
             var mode = new SceneNode("GoalMode").AddComponent<GoalMode>();
             mode.GameSettings = Match3GameSettings.Authored();
@@ -34,6 +34,10 @@ internal static class KindBoard
     public static T On<T>(BoardFixture f, int x, int y) where T : Obstacle => f.Tile(x, y).GetObstacles().OfType<T>().Single();
 
     public static Powerup Bomb() => new SceneNode("Bomb").AddComponent<Bomb>();
+
+    /// <summary>A matched gem of the colour reported at the cell, as the match handler reports it.</summary>
+    public static void Matched(BoardFixture f, PieceType colour, int x, int y) =>
+        PieceCollectionManager.Instance!.NofityMatch(new PieceInfo { PieceType = colour }, f.Tile(x, y), f.Tile(x, y).Node.Position);
 
     public static Match MatchOf(params Tile[] tiles) => new(Match.MatchType.NORMAL, tiles.ToList());
 }
