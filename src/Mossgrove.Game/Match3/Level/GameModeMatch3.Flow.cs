@@ -148,6 +148,7 @@ public partial class GameModeMatch3
         GoalsManager.Instance?.Reset();
         JellyManager.Instance?.Reset();
         MailboxManager.Instance?.Reset();
+        GemSpawnObstacleManager.Instance?.Reset();
         LevelGoalsUI.Instance?.Clear();
         HandlePlayerClicks.Instance?.OnPauseGame();
         StartRoutine(RebuildNextFrame());

@@ -35,6 +35,7 @@ public static class Match3Scene
         new SceneNode("Jelly", managers).AddComponent<JellyManager>();
         new SceneNode("Bursts", managers).AddComponent<BurstsDataManager>();
         new SceneNode("Mailboxes", managers).AddComponent<MailboxManager>();
+        new SceneNode("Spawners", managers).AddComponent<GemSpawnObstacleManager>();
         var swipes = new SceneNode("SwipeManager", managers);
         var swipeManager = swipes.AddComponent<SwipeManager>();
         new SceneNode("TileSwitch", swipes).AddComponent<TileSwitchMatch3Swiping>();

@@ -4,7 +4,7 @@ namespace Mossgrove.Match3;
 
 public partial class Match3GameSettings
 {
-    /// <summary>Cupboards, bowling boxes, goal dispensers and the collecting machines, with their goal icons.</summary>
+    /// <summary>Cupboards, bowling boxes, goal dispensers, the collecting machines and the spawners, with their goal icons.</summary>
     public static void AddBlockerObstacles(Match3GameSettings settings)
     {
         settings.ObstacleTemplates.AddRange(BlockerObstacleTemplates());
@@ -22,6 +22,9 @@ public partial class Match3GameSettings
         yield return ObstacleTemplateDescription.Of(ObstacleType.CURTAIN, CurtainObstacle.Template);
         yield return ObstacleTemplateDescription.Of(ObstacleType.DRILL, DrillObstacle.Template);
         yield return ObstacleTemplateDescription.Of(ObstacleType.HELPER, HelperObstacle.Template);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.MAGICHAT, GemSpawnObstacle.MagicHatTemplate);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.CAULDRON, GemSpawnObstacle.CauldronTemplate);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.SEEDBOX, ObstacleSpawnObstacle.SeedBoxTemplate);
     }
 
     private static readonly (GoalsManager.GoalType Goal, string Sprite)[] BlockerGoalIcons =
