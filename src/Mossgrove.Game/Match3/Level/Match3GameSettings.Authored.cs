@@ -40,6 +40,7 @@ public partial class Match3GameSettings
         AddCratesAndChains(settings);
         AddHitPieces(settings);
         AddBlockerObstacles(settings);
+        AddSpecialPieces(settings);
         return settings;
     }
 

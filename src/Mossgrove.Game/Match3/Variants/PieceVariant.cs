@@ -141,6 +141,9 @@ public partial class PieceVariant : SceneActor
         PieceType.COIN => node.AddComponent<CoinPieceVariant>(),
         PieceType.BOWTIE => node.AddComponent<BowTiePieceVariant>(),
         PieceType.LANTERN => node.AddComponent<LanternPieceVariant>(),
+        PieceType.FROG => node.AddComponent<FrogPieceVariant>(),
+        PieceType.PIGGYBANK => node.AddComponent<PiggyBankPieceVariant>(),
+        PieceType.POLARBEAR => node.AddComponent<PolarBearPieceVariant>(),
         _ => node.AddComponent<PieceVariant>(),
     };
 }

@@ -12,6 +12,11 @@ internal static class KindBoard
     {
         var level = BoardFixture.Level(width, height);
         level.Obstacles.AddRange(obstacles);
+        return Build(level, goals);
+    }
+
+    public static BoardFixture Build(LevelConfigFile level, (GoalsManager.GoalType Goal, int Threshold)[] goals)
+    {
         return new BoardFixture(level, beforeInit: f =>
         {
             new SceneNode("Obstacles").AddComponent<ObstacleFactory>().ObstaclesParent = f.View.GridParent.Find("Obstacles");
@@ -33,6 +38,9 @@ internal static class KindBoard
     public static int Goal(GoalsManager.GoalType type) => GoalsManager.Instance!.GetCurrentVal(type, PieceType.NONE, 0);
 
     public static T On<T>(BoardFixture f, int x, int y) where T : Obstacle => f.Tile(x, y).GetObstacles().OfType<T>().Single();
+
+    public static SpecifiedPiecePosition Piece(string type, int x, int y, int startState = 0, params string[] extra) =>
+        new() { PieceType = type, PositionX = x, PositionY = y, StartState = startState, ExtraDetails = extra.ToList() };
 
     public static Powerup Bomb() => new SceneNode("Bomb").AddComponent<Bomb>();
 
