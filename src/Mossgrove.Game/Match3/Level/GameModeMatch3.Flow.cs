@@ -149,6 +149,7 @@ public partial class GameModeMatch3
         JellyManager.Instance?.Reset();
         MailboxManager.Instance?.Reset();
         GemSpawnObstacleManager.Instance?.Reset();
+        GummySpawnManager.Instance?.Reset();
         LevelGoalsUI.Instance?.Clear();
         HandlePlayerClicks.Instance?.OnPauseGame();
         StartRoutine(RebuildNextFrame());

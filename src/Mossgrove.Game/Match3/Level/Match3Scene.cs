@@ -36,6 +36,7 @@ public static class Match3Scene
         new SceneNode("Bursts", managers).AddComponent<BurstsDataManager>();
         new SceneNode("Mailboxes", managers).AddComponent<MailboxManager>();
         new SceneNode("Spawners", managers).AddComponent<GemSpawnObstacleManager>();
+        new SceneNode("Gummies", managers).AddComponent<GummySpawnManager>();
         var swipes = new SceneNode("SwipeManager", managers);
         var swipeManager = swipes.AddComponent<SwipeManager>();
         new SceneNode("TileSwitch", swipes).AddComponent<TileSwitchMatch3Swiping>();

@@ -25,6 +25,8 @@ public partial class Match3GameSettings
         yield return ObstacleTemplateDescription.Of(ObstacleType.MAGICHAT, GemSpawnObstacle.MagicHatTemplate);
         yield return ObstacleTemplateDescription.Of(ObstacleType.CAULDRON, GemSpawnObstacle.CauldronTemplate);
         yield return ObstacleTemplateDescription.Of(ObstacleType.SEEDBOX, ObstacleSpawnObstacle.SeedBoxTemplate);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.GUMMYMAKER, GummyMakerObstacle.Template);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.GUMMY_CRATE, CrateObstacle.GummyTemplate);
     }
 
     private static readonly (GoalsManager.GoalType Goal, string Sprite)[] BlockerGoalIcons =

@@ -24,6 +24,7 @@ internal static class KindBoard
             new SceneNode("Collection").AddComponent<PieceCollectionManager>().AddCollectSpawners();
             new SceneNode("Mailboxes").AddComponent<MailboxManager>();
             new SceneNode("Spawners").AddComponent<GemSpawnObstacleManager>();
+            new SceneNode("Gummies").AddComponent<GummySpawnManager>();
             var mode = new SceneNode("GoalMode").AddComponent<GoalMode>();
             mode.GameSettings = Match3GameSettings.Authored();
             mode.Goals = goals.Select(g => new LevelGoal { GoalType = g.Goal, Threshold = g.Threshold }).ToList();
