@@ -40,6 +40,9 @@ public static class AutoplayBot
                     continue;
                 if (!powerups && other.Piece.IsPowerup())
                     continue;
+                // The input's own rules: pieces over several cells and two special pieces never swap.
+                if (HandlePlayerClicks.Instance is Match3HandlePlayerClicks input && !input.AreSwappable(tile, other))
+                    continue;
                 var score = Score(board, mode, tile, other);
                 if (score > 0)
                     Consider(ref best, new Move(tile.BoardPos, other.BoardPos, score));
@@ -78,7 +81,7 @@ public static class AutoplayBot
         int Run(CellPos step)
         {
             var n = 0;
-            for (var p = at + step; typeAt(p) == type && board.GetTile(p) is { Piece: not null } t && t.Piece!.IsInteractable(); p += step)
+            for (var p = at + step; typeAt(p) == type && board.GetTile(p) is { Piece: not null } t && t.Piece!.IsInteractable() && !t.ObstacleBlocksMatching(); p += step)
                 n++;
             return n;
         }

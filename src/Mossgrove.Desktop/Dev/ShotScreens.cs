@@ -44,6 +44,10 @@ public static class ShotScreens
             OpenLevel(world);
             SwipeOnce(world).Forget();
         }),
+        new("kinds-cupboards", 200, KindShots.Cupboards),
+        new("kinds-collectors", 200, KindShots.Collectors),
+        new("kinds-spawners", 200, KindShots.Spawners),
+        new("kinds-pieces", 200, KindShots.Pieces),
     };
 
     /// <summary>The level scene, loaded by name as the menu loads it; the mode picks the next level.</summary>

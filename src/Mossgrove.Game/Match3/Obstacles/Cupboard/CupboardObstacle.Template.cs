@@ -28,7 +28,9 @@ public partial class CupboardObstacle
     {
         cupboard._width = 2;
         cupboard._height = 2;
-        var body = new SceneNode("Body", node);
+        // The clips move the frame; the body inside it carries the stretch over the footprint.
+        var frame = new SceneNode("Frame", node);
+        var body = new SceneNode("Body", frame);
         body.Sprite($"obstacles/{art}_open", "Obstacles", 0, "Shelves");
         foreach (var (x, y) in spots)
         {
@@ -50,19 +52,27 @@ public partial class CupboardObstacle
             .GoTo("Open", exitTime: 1)
             .State("Open", report: (int)AnimatorState.OPEN)
             .GoTo("Hit", c => c.IsTrue(HIT))
-            .State("Hit", Clips.Shake(body, 0.2f, 0.05f), report: (int)AnimatorState.HIT)
+            .State("Hit", Clips.Shake(frame, 0.2f, 0.05f), report: (int)AnimatorState.HIT)
             .GoTo("Open", exitTime: 1)
             .FromAny("Destroy", c => c.IsTrue(DESTROY))
-            .State("Destroy", Clips.Squash(body, 0.3f, 0.25f), report: (int)AnimatorState.DESTROY)
+            .State("Destroy", Clips.Squash(frame, 0.3f, 0.25f), report: (int)AnimatorState.DESTROY)
             .GoTo("Gone", exitTime: 1)
             .State("Gone"));
         cupboard._animatorStateHandler = node.AddComponent<AnimatorStateHandler>();
     }
 
-    /// <summary>The picture is drawn for two by two tiles and stretched over the footprint.</summary>
+    /// <summary>The shelves are drawn for two by two tiles and stretched over the footprint; the plates keep their shape.</summary>
     private void FitToSize()
     {
-        if (Node.Find("Body") is { } body)
-            body.LocalScale = new Point3(Width / 2f, Height / 2f, 1);
+        if (Node.Find("Frame/Body") is not { } body)
+            return;
+        var (sx, sy) = (Width / 2f, Height / 2f);
+        body.LocalScale = new Point3(sx, sy, 1);
+        var keep = Math.Min(sx, sy);
+        foreach (var plate in _plates)
+        {
+            var s = plate.Node.LocalScale;
+            plate.Node.LocalScale = new Point3(s.X * keep / sx, s.Y * keep / sy, 1);
+        }
     }
 }

@@ -32,14 +32,16 @@ public sealed partial class DrillObstacle
         drill._rocket = RocketPair.BuildRocket(visual, "Rocket", 0, 0.3f);
         // The drill itself is the projectile: the rocket keeps only its trail and sparks.
         drill._rocket.Node.Find("Body")?.SetActive(false);
+        // The clips move the picture inside the body, whose scale carries the drill's length.
+        var picture = drill._drillRenderer.Node;
         drill._animator = node.Animator(a => a
             .Bool(HIT).Trigger(MATCH)
             .State("Idle", report: (int)AnimationState.IDLE).Default()
             .GoTo("Hit", c => c.IsTrue(HIT))
-            .State("Hit", Clips.Pop(body, 0.2f, 0.08f), report: (int)AnimationState.HIT)
+            .State("Hit", Clips.Pop(picture, 0.2f, 0.08f), report: (int)AnimationState.HIT)
             .GoTo("Idle", exitTime: 1)
             .FromAny("PrepareMatch", c => c.Trigger(MATCH))
-            .State("PrepareMatch", Clips.Shake(body, 0.35f, 0.06f, 6), report: (int)AnimationState.PREPARE_MATCH)
+            .State("PrepareMatch", Clips.Shake(picture, 0.35f, 0.06f, 6), report: (int)AnimationState.PREPARE_MATCH)
             .GoTo("Match", exitTime: 1)
             .State("Match", report: (int)AnimationState.MATCH));
         drill._animatorStateHandler = node.AddComponent<AnimatorStateHandler>();

@@ -11,6 +11,9 @@ public sealed partial class GummyMakerObstacle
     /// </summary>
     public static Template<GummyMakerObstacle> Template { get; } = new("GummyMaker", (node, maker) =>
     {
+        // Drawn for two by two tiles, its usual size, and stretched over any other footprint.
+        maker._width = 2;
+        maker._height = 2;
         var view = new SceneNode("View", node);
         var renderer = view.Sprite("obstacles/gummy_maker_1", "Obstacles", 2, "Image");
         var sprites = Enumerable.Range(1, 4).Select(i => BoardArt.Get($"obstacles/gummy_maker_{i}")).ToArray();
@@ -33,7 +36,7 @@ public sealed partial class GummyMakerObstacle
             for (var hits = 1; hits <= HITS_TO_BREAK; hits++)
             {
                 var sprite = sprites[Math.Min(hits, sprites.Length - 1)];
-                var clip = Clips.Shake(view, 0.25f, 0.06f);
+                var clip = Clips.Shake(renderer.Node, 0.25f, 0.06f);
                 clip.Event(0, "Show", () => renderer.Sprite = sprite);
                 var count = hits;
                 a.FromAny("Hits" + count, c => c.Equal(ANIMATOR_PARAM, count)).State("Hits" + count, clip);

@@ -42,7 +42,7 @@ public sealed partial class GummyMakerObstacle : Obstacle
         base.SetObstacleType(type);
         HitsRemaining = HITS_TO_BREAK;
         if (Node.Find("View") is { } view)
-            view.LocalScale = new Point3(Width, Height, 1);
+            view.LocalScale = new Point3(Width / 2f, Height / 2f, 1);
     }
 
     public override bool BlocksFalling() => true;
