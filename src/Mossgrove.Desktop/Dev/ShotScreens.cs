@@ -48,6 +48,14 @@ public static class ShotScreens
         new("kinds-collectors", 200, KindShots.Collectors),
         new("kinds-spawners", 200, KindShots.Spawners),
         new("kinds-pieces", 200, KindShots.Pieces),
+        new("menu", 420, world => MenuShots.Returning(world)),
+        new("menu-shop", 480, world => MenuShots.Page(world, UI.MainMenuPageType.LEFT)),
+        new("menu-leaderboard", 480, world => MenuShots.Page(world, UI.MainMenuPageType.CENTER_LEFT)),
+        new("menu-business", 480, world => MenuShots.Page(world, UI.MainMenuPageType.CENTER_RIGHT)),
+        new("menu-settings", 480, world => MenuShots.Page(world, UI.MainMenuPageType.RIGHT)),
+        new("stage-select", 500, world => MenuShots.StageSelect(world, 1)),
+        new("stage-select-boosters", 500, world => MenuShots.StageSelect(world, 11)),
+        new("menu-reward-flight", 330, MenuShots.RewardFlight),
     };
 
     /// <summary>The level scene, loaded by name as the menu loads it; the mode picks the next level.</summary>

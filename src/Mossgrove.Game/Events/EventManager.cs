@@ -33,4 +33,15 @@ public sealed class EventManager : SceneActor
 
     /// <summary>Whether a running collection event collects this level goal; none while no event runs.</summary>
     public bool IsGoalTypeInRunningCollectionEvent(Match3.Match3EventGoalTypes goal) => false;
+
+    /// <summary>Sets up the running events when the main menu opens; none is defined yet.</summary>
+    public void SetUpRunningEvents() { }
+
+    /// <summary>Starts the per-frame event phases of a main-menu visit; with no event they have nothing to do.</summary>
+    public void RunEventUpdates() { }
+
+    public void PauseEventUpdates(bool pause) { }
+
+    /// <summary>Notes the level start for the running events; none runs.</summary>
+    public void PrepareForInGameEvents() { }
 }

@@ -26,4 +26,8 @@ public static class EngineAdsBase
         if (IsInitialized)
             RefreshRequested = true;
     }
+
+    /// <summary>Shows an interstitial when one is loaded and answers whether it shows; the desktop never has one.</summary>
+    public static bool ShowInterstitial(int level, Action<string?, bool> onComplete, bool isContinue, string placement, string adUnit,
+        string sceneName, string adType) => false;
 }
