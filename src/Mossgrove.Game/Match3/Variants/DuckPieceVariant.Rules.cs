@@ -26,7 +26,7 @@ public partial class DuckPieceVariant
     {
         if (Piece == null || Piece.Tile == null)
             return;
-        if (_isLinkedToMaster)
+        if (_isLinkedDuck)
         {
             if (_masterPiece != null && _masterPiece.GetCurrentPieceVariant() is DuckPieceVariant master)
                 _matched = master._matched;
@@ -40,7 +40,7 @@ public partial class DuckPieceVariant
 
     public override VariantExplodeAnimationSystem? GetVariantExplodeAnimationSystem()
     {
-        if (_isLinkedToMaster || GameModeBase.Instance?.GameSettings?.DuckExplodeAnimationSystemTemplate is not { } template)
+        if (_isLinkedDuck || GameModeBase.Instance?.GameSettings?.DuckExplodeAnimationSystemTemplate is not { } template)
             return null;
         var system = template.Instantiate(Piece.Node.Parent);
         var visual = (_currentVisual ?? _littleDuckRenderer)?.Node;

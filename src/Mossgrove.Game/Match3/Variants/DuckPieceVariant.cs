@@ -10,9 +10,9 @@ public partial class DuckPieceVariant : PieceVariant
     protected SceneNode? _littleDuckVisual;
     protected SceneNode? _bigDuckVisual;
     protected Piece? _masterPiece;
-    protected bool _isLinkedToMaster;
+    protected bool _isLinkedDuck;
 
-    public bool IsLinkedToMaster => _isLinkedToMaster;
+    public bool IsLinkedToMaster => _isLinkedDuck;
 
     public void SetSize(PieceType pieceType)
     {
@@ -61,7 +61,7 @@ public partial class DuckPieceVariant : PieceVariant
         var isMaster = ReferenceEquals(masterPiece, Piece);
         _littleDuckVisual?.SetActive(false);
         _bigDuckVisual?.SetActive(isMaster);
-        _isLinkedToMaster = !isMaster;
+        _isLinkedDuck = !isMaster;
         _isSupremeBigDuckPrime = isMaster;
         if (isMaster)
         {

@@ -23,6 +23,10 @@ public sealed class HoneyPotPieceVariant : SpreadingPieceVariant, IVariantVisual
         _spreadMatchSfx = SoundDictionary.HONEY_POT_MATCH;
     }
 
+    protected override void OnBrokenOpen() => SpawnHoney();
+
+    public void SpawnHoney() => Spread();
+
     public override bool ValidSpawnTile(Tile tile) => !tile.GetObstacles().Exists(o => INVALID_OBSTACLES_TO_SPAWN_HONEY.Contains(o.GetObstacleType()));
 
     protected override void SpawnOn(Tile tile, int x, int y)

@@ -17,6 +17,10 @@ public sealed class PottedPlantPieceVariant : SpreadingPieceVariant, IVariantVis
         _spreadMatchSfx = SoundDictionary.POTTED_PLANT_MATCH;
     }
 
+    protected override void OnBrokenOpen() => SpawnGrass();
+
+    public void SpawnGrass() => Spread();
+
     public override bool ValidSpawnTile(Tile tile) =>
         !tile.GetObstacles().Exists(o => o.BlocksGrassSpawning() || INVALID_OBSTACLES_TO_SPAWN_GRASS.Contains(o.GetObstacleType()));
 

@@ -28,7 +28,7 @@ public abstract class SpreadingPieceVariant : MultiHitPieceVariant
         if (HitsRemaining <= 0)
         {
             SoundManager.TryPlay(_spreadMatchSfx, false, 0);
-            Spread();
+            OnBrokenOpen();
             return true;
         }
         _animator?.SetTrigger(HIT_TRIGGER);
@@ -54,6 +54,9 @@ public abstract class SpreadingPieceVariant : MultiHitPieceVariant
             }
         }
     }
+
+    /// <summary>What the kind releases as it breaks.</summary>
+    protected abstract void OnBrokenOpen();
 
     public abstract bool ValidSpawnTile(Tile tile);
 
