@@ -106,4 +106,16 @@ public sealed class AnimalTests
         Assert.Equal(1, Goal(GoalType.FROG));
         Assert.Empty(f.Errors);
     }
+
+    [Fact]
+    public void The_move_test_does_not_count_a_swap_into_a_cell_of_a_big_duck()
+    {
+        using var f = Board(l => l.SpecifiedPieces.Add(Piece("BIGDUCK", 2, 3)));
+        f.Step();
+        var noMoves = new SceneNode("NoMoves").AddComponent<Match3NoMovesRemainingCalculator>();
+        f.Tile(1, 3).Piece!.SetPieceType(PieceType.RED);
+        f.Tile(0, 2).Piece!.SetPieceType(PieceType.RED);
+        Assert.True(noMoves.CanMoveToMatch(PieceType.RED, new CellPos(0, 3), new List<CellPos>()));
+        Assert.False(noMoves.CanMoveToMatch(PieceType.RED, new CellPos(2, 3), new List<CellPos>()));
+    }
 }

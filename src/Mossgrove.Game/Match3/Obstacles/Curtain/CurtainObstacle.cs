@@ -50,18 +50,15 @@ public sealed partial class CurtainObstacle : PieceCollectObstacle
         TotalRemaining = HitsRemaining;
         _badge.SetText(HitsRemaining.ToString());
         _helperObstacles = new List<HelperObstacle>();
-        var board = Board.Instance;
         for (var i = 1; i < Tiles.Count; i++)
         {
             var cell = Tiles[i].BoardPos;
             var helper = ObstacleFactory.Instance?.CreateHelperObstacle(ObstacleType.HELPER, this, cell.X, cell.Y, _helperParent);
             if (helper == null)
                 continue;
-            if (board != null)
-            {
-                var rest = board.BoardView.GetTileRestPos(cell);
-                helper.Node.Position = new Point3(rest.X, rest.Y, 0);
-            }
+            // Each helper stands on its own tile, where helicopters look for it.
+            var at = Tiles[i].Node.Position;
+            helper.Node.Position = new Point3(at.X, at.Y, 0);
             _helperObstacles.Add(helper);
         }
         if (_curtainRenderer != null)
