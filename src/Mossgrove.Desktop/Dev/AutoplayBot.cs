@@ -88,6 +88,11 @@ public static class AutoplayBot
         var h = Run(CellPos.Left) + Run(CellPos.Right) + 1;
         var v = Run(CellPos.Up) + Run(CellPos.Down) + 1;
         var cleared = (h >= 3 ? h : 0) + (v >= 3 ? v : 0);
+        // A square of four makes a helicopter; the move test counts it as a move, so the bot must see it too.
+        bool Same(CellPos p) => p == at || (typeAt(p) == type && board.GetTile(p) is { Piece: not null } t && t.Piece!.IsInteractable() && !t.ObstacleBlocksMatching());
+        if (cleared == 0 && new[] { (1, 1), (1, -1), (-1, 1), (-1, -1) }.Any(d =>
+                Same(at + new CellPos(d.Item1, 0)) && Same(at + new CellPos(0, d.Item2)) && Same(at + new CellPos(d.Item1, d.Item2))))
+            cleared = 4;
         if (cleared == 0)
             return 0;
         var goal = GoalsManager.GetPieceGoal((PieceType)type);

@@ -65,6 +65,16 @@ public sealed class AutoplayRun : IDisposable
             if (Moves++ > maxMoves)
                 throw new AutoplayFailure("the level never ended");
             var move = AutoplayBot.Choose(Board.Instance!, Mode);
+            // A board left without moves is shuffled by the cascade driver at the end of a frame at rest, which
+            // may be the frame after the bot first sees it resting.
+            for (var wait = 0; move is null && wait < 3 && !Mode.HasEnded; wait++)
+            {
+                Step();
+                WaitFor(() => Mode.HasEnded || (Board.Instance!.IsBoardAtRest(true) && Input.IsAtRest()), "the shuffle", chaos);
+                move = AutoplayBot.Choose(Board.Instance!, Mode);
+            }
+            if (Mode.HasEnded)
+                break;
             if (move is null && !AutoplayBot.PowerupsFire(Mode))
             {
                 Stalled = true;

@@ -4,13 +4,13 @@ using Mossgrove.Match3;
 namespace Mossgrove.Desktop;
 
 /// <summary>
-/// The board kinds photographed in their states: a level of the "Kinds" set opened as the menu opens one, then a
+/// The board kinds photographed in their states: a level of the "KindShots" set opened as the menu opens one, then a
 /// few scripted hits and arrivals once the board is handed over, so that closed, damaged and open states stand
 /// side by side.
 /// </summary>
 public static class KindShots
 {
-    public static void Cupboards(World world) => Open(world, 20, board =>
+    public static void Cupboards(World world) => Open(world, 1, board =>
     {
         Hit(board, 2, 6, 4);
         HitWith(board, 6, 6, 5, () => new SceneNode("Shot bomb").AddComponent<Bomb>());
@@ -20,14 +20,14 @@ public static class KindShots
         HitWith(board, 7, 3, 1, () => new SceneNode("Shot bomb").AddComponent<Bomb>());
     });
 
-    public static void Collectors(World world) => Open(world, 21, board =>
+    public static void Collectors(World world) => Open(world, 2, board =>
     {
         Obstacle(board, 5, 6)?.FinishCollect();
         Obstacle(board, 0, 0)?.FinishCollect();
         Obstacle(board, 7, 1)?.FinishCollect();
     });
 
-    public static void Spawners(World world) => Open(world, 22, board =>
+    public static void Spawners(World world) => Open(world, 3, board =>
     {
         Hit(board, 2, 6, 1);
         Hit(board, 4, 6, 2);
@@ -37,7 +37,7 @@ public static class KindShots
         Hit(board, 6, 1, 3);
     });
 
-    public static void Pieces(World world) => Open(world, 23, board =>
+    public static void Pieces(World world) => Open(world, 4, board =>
     {
         foreach (var (x, y) in new[] { (5, 4), (1, 3), (0, 2), (2, 2), (6, 2), (5, 1) })
             board.GetTile(x, y)?.Piece?.OnExplodedByPowerup(new CellPos(-5, -5), new object(), null, 1, false);
@@ -47,7 +47,7 @@ public static class KindShots
     {
         Core.GameModeRuntimeManager.MaybeCreateInstance();
         Core.GameModeRuntimeManager.Instance!.CustomLevelIndex = level;
-        Core.GameModeRuntimeManager.Instance.GameModeVariant = "Kinds";
+        Core.GameModeRuntimeManager.Instance.GameModeVariant = "KindShots";
         Match3Scene.RegisterScene();
         world.Scenes.LoadAsync(Match3Scene.SceneName);
         Script(script).Forget();
