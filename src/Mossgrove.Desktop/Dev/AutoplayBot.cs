@@ -33,12 +33,16 @@ public static class AutoplayBot
                 continue;
             if (piece.IsPowerup())
                 Consider(ref best, new Move(tile.BoardPos, null, 40 + Chance.Rules.Range(0, 5)));
-            foreach (var offset in new[] { CellPos.Right, CellPos.Up })
+            foreach (var offset in new[] { CellPos.Right, CellPos.Up, CellPos.Left, CellPos.Down })
             {
                 var other = board.GetTile(tile.BoardPos + offset);
-                if (other?.Piece == null || other.IsMissingTile || !other.Piece.IsInteractable() || other.ObstacleBlocksMatching())
+                if (other == null || other.IsMissingTile || other.ObstacleBlocksMatching())
                     continue;
-                if (!powerups && other.Piece.IsPowerup())
+                // Pieces swap with their right and upper neighbours; a piece may also move into an empty cell on any
+                // side that nothing will fall into, which the move test counts as a move.
+                if (other.Piece != null && (offset.X < 0 || offset.Y < 0 || !other.Piece.IsInteractable()))
+                    continue;
+                if (other.Piece != null && !powerups && other.Piece.IsPowerup())
                     continue;
                 // The input's own rules: pieces over several cells and two special pieces never swap.
                 if (HandlePlayerClicks.Instance is Match3HandlePlayerClicks input && !input.AreSwappable(tile, other))
@@ -60,7 +64,7 @@ public static class AutoplayBot
     private static int Score(Board board, GameModeMatch3 mode, Tile a, Tile b)
     {
         var ta = a.Piece!.GetPieceType();
-        var tb = b.Piece!.GetPieceType();
+        var tb = b.Piece?.GetPieceType() ?? PieceType.NONE;
         if (Piece.IsPowerup(ta) && Piece.IsPowerup(tb))
             return 60;
         if (Piece.IsPowerup(ta) || Piece.IsPowerup(tb))

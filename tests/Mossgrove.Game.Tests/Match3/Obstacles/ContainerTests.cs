@@ -108,4 +108,19 @@ public sealed class ContainerTests
         Assert.Equal(0, GummySpawnManager.Instance!.Pending);
         Assert.Empty(f.Errors);
     }
+
+    [Fact]
+    public void A_plant_broken_by_a_neighbouring_match_in_the_middle_of_a_swap_sends_its_partner_back()
+    {
+        using var f = Board(l => l.SpecifiedPieces.Add(Piece("POTTEDPLANT", 2, 2)));
+        var plant = f.Tile(2, 2).Piece!;
+        var partner = f.Tile(3, 2).Piece!;
+        plant.OnSwapped(f.Tile(3, 2), true, false, true, true);
+        partner.OnSwapped(f.Tile(2, 2), false, false, true, true);
+        f.Step();
+        plant.OnAdjacentTileMatched(PieceType.RED, MatchOf(f.Tile(1, 3)));
+        plant.OnAdjacentTileMatched(PieceType.RED, MatchOf(f.Tile(1, 1)));
+        f.StepUntil(() => partner.IsAtRest(), 120);
+        Assert.Same(partner, f.Tile(3, 2).Piece);
+    }
 }
