@@ -34,6 +34,10 @@ public sealed class EventManager : SceneActor
     /// <summary>Whether a running collection event collects this level goal; none while no event runs.</summary>
     public bool IsGoalTypeInRunningCollectionEvent(Match3.Match3EventGoalTypes goal) => false;
 
+    /// <summary>Takes the result of a purchased or failed event offer; no event offer runs yet, so it is only logged.</summary>
+    public void SaveIAPResults(string offer, bool success, string productId) =>
+        Log.Info($"[EventManager] No running event takes the result of {offer} ({productId}): {success}");
+
     /// <summary>Sets up the running events when the main menu opens; none is defined yet.</summary>
     public void SetUpRunningEvents() { }
 

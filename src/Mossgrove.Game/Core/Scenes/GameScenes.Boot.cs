@@ -63,7 +63,11 @@ public static partial class GameScenes
         AddressableReferenceManager.Template.Instantiate();
         MossgroveProgressionHandler.Template.Instantiate();
         new SceneNode("CloudServiceHandler").AddComponent<CloudServiceHandler>();
-        new SceneNode("IAPManager").AddComponent<IAPManager>();
+        new SceneNode("IAPManager").AddComponent<GRVIAPManager>();
+        UI.IAPDialogsController.Template.Instantiate();
+        TestPurchaseSheet.Template.Instantiate();
+        TestAdCard.Template.Instantiate();
+        new SceneNode("GameAdsHandler").AddComponent<GameAdsHandler>();
         new SceneNode("EventManager").AddComponent<Events.EventManager>();
         foreach (var build in AnalyticsManagers.Concat(RemoteConfigManagers).Concat(SoundManagers))
             build();

@@ -31,7 +31,9 @@ public static partial class MainMenuScene
                 avatar.Sprite = UiStyle.Sprite(AvatarSprite());
         };
 
+        MainMenuSlots.ProfileBadge?.Invoke(badge.Node);
         var lives = BuildLives(bar.Node, new Point2(226, -6));
+        MainMenuSlots.LivesCounter?.Invoke(lives.View.Node);
         var coinsCounter = Kit.Counter(bar.Node, UiStyle.Icons.Coin);
         Place(coinsCounter.Node, new Point2(520, -6));
         var coinsCanvas = coinsCounter.Node.AddComponent<Canvas>();
