@@ -36,7 +36,7 @@ public static class AutoplayBot
             foreach (var offset in new[] { CellPos.Right, CellPos.Up, CellPos.Left, CellPos.Down })
             {
                 var other = board.GetTile(tile.BoardPos + offset);
-                if (other == null || other.IsMissingTile || other.ObstacleBlocksMatching())
+                if (other == null || other.IsMissingTile || other.ObstacleBlocksMatching() || other.ObstacleBlocksFalling())
                     continue;
                 // Pieces swap with their right and upper neighbours; a piece may also move into an empty cell on any
                 // side that nothing will fall into, which the move test counts as a move.
