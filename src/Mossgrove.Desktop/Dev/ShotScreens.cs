@@ -46,6 +46,10 @@ public static class ShotScreens
             OpenLevel(world);
             SwipeOnce(world).Forget();
         }),
+        new("kinds-cupboards", 200, KindShots.Cupboards),
+        new("kinds-collectors", 200, KindShots.Collectors),
+        new("kinds-spawners", 200, KindShots.Spawners),
+        new("kinds-pieces", 200, KindShots.Pieces),
         new("level-won-fanfare", 1500, world => Level(world, EndLevelShots.Fanfare)),
         new("level-reward-run", 1500, world => Level(world, EndLevelShots.RewardRun)),
         new("level-complete", 1500, world => Level(world, EndLevelShots.LevelComplete)),
