@@ -46,6 +46,10 @@ public static class ShotScreens
             OpenLevel(world);
             SwipeOnce(world).Forget();
         }),
+        new("kinds-cupboards", 200, KindShots.Cupboards),
+        new("kinds-collectors", 200, KindShots.Collectors),
+        new("kinds-spawners", 200, KindShots.Spawners),
+        new("kinds-pieces", 200, KindShots.Pieces),
         new("level-won-fanfare", 1500, world => Level(world, EndLevelShots.Fanfare)),
         new("level-reward-run", 1500, world => Level(world, EndLevelShots.RewardRun)),
         new("level-complete", 1500, world => Level(world, EndLevelShots.LevelComplete)),
@@ -87,7 +91,7 @@ public static class ShotScreens
         new("stage-select", 500, world => MenuShots.StageSelect(world, 1)),
         new("stage-select-boosters", 500, world => MenuShots.StageSelect(world, 5)),
         new("menu-reward-flight", 600, MenuShots.RewardFlight),
-    }.Concat(DialogShots.All).ToArray();
+    }.Concat(DialogShots.All).Concat(RenovationShots.All()).ToArray();
 
     /// <summary>
     /// A new player's boot into the first level (a later one when given, so that the powerups are unlocked, with

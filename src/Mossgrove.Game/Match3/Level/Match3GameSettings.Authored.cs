@@ -46,6 +46,8 @@ public partial class Match3GameSettings
         AddFloorObstacles(settings);
         AddCratesAndChains(settings);
         AddHitPieces(settings);
+        AddBlockerObstacles(settings);
+        AddSpecialPieces(settings);
         return settings;
     }
 
