@@ -63,8 +63,8 @@ public static class ShotScreens
         new("level-powerup-shop", 1500, world => Level(world, () => EndLevelShots.Shop(Match3.ConsumableType.SWEEP_HORIZONTAL), 5)),
         new("powerup-unlocked", 1500, world => Level(world, EndLevelShots.PowerupUnlocked)),
         // The result dialogs of a player on a streak of two, past the streak's first level.
-        new("level-complete-streak", 1500, world => { Streak(2); Level(world, EndLevelShots.LevelComplete); }),
-        new("level-try-again-streak", 1500, world => { Streak(2); Level(world, EndLevelShots.TryAgain); }),
+        new("level-complete-streak", 1500, world => Level(world, () => OnStreak(2, EndLevelShots.LevelComplete))),
+        new("level-try-again-streak", 1500, world => Level(world, () => OnStreak(2, EndLevelShots.TryAgain))),
         // A returning player past the streak's first level, on a streak of two.
         new("level-streak-bonus", 2400, _ =>
         {
@@ -109,12 +109,13 @@ public static class ShotScreens
         route().Forget();
     }
 
-    /// <summary>A returning player past the streak's first level, on the given streak.</summary>
-    private static void Streak(int streak)
+    /// <summary>Once the level is in, the player is made one past the streak's first level, on the given streak.</summary>
+    private static async Task OnStreak(int streak, Func<Task> route)
     {
-        Prefs.SetInt("MATCH3_LEVELS_COMPLETED", 40);
+        await GameTask.Until(() => Match3.GameModeMatch3.Instance is { IsLoaded: true });
+        Prefs.SetInt("MATCH3_LEVELS_COMPLETED", 32);
         Prefs.SetInt("WIN_STREAK", streak);
-        Prefs.SetInt("ALREADY_INSTALLED", 1);
+        await route();
     }
 
     private static async Task AskTestSignIn()

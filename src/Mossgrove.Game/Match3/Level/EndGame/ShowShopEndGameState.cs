@@ -1,4 +1,6 @@
+using System.Collections;
 using Mossgrove.Core;
+using Mossgrove.Engine;
 using Mossgrove.Progression;
 
 namespace Mossgrove.Match3;
@@ -41,8 +43,8 @@ public sealed class ShowShopEndGameState : EndGameState
     }
 
     /// <summary>
-    /// The shared coin shop. This build has no store, so no shop dialog exists and the player is back at the
-    /// dialog that sent them at once.
+    /// The shared coin shop. Without a shop dialog the player is back at the dialog that sent them on the next
+    /// frame, once that dialog has finished hiding itself.
     /// </summary>
     public void OpenShop()
     {
@@ -51,7 +53,14 @@ public sealed class ShowShopEndGameState : EndGameState
             open(_useMovesPanel, _useMovesPanel ? _addMovesCallback : null, OpenPreviousDialog);
             return;
         }
-        OpenPreviousDialog();
+        _endGameManager.StartRoutine(ReturnNextFrame());
+    }
+
+    private IEnumerator ReturnNextFrame()
+    {
+        yield return Wait.NextFrame;
+        if (_stateMachine.CurrentState == this)
+            OpenPreviousDialog();
     }
 
     /// <summary>Opens the shop: whether it offers the moves product, what a moves purchase runs, what closing runs.</summary>
