@@ -65,6 +65,7 @@ public static class ShotScreens
         // The result dialogs of a player on a streak of two, past the streak's first level.
         new("level-complete-streak", 1500, world => Level(world, () => OnStreak(2, EndLevelShots.LevelComplete))),
         new("level-try-again-streak", 1500, world => Level(world, () => OnStreak(2, EndLevelShots.TryAgain))),
+        new("level-complete-top-streak", 1500, world => Level(world, TopStreak)),
         // A returning player past the streak's first level, on a streak of two.
         new("level-streak-bonus", 2400, _ =>
         {
@@ -107,6 +108,20 @@ public static class ShotScreens
                 Prefs.SetInt("NUM_POWERUP" + n, n == 2 ? 0 : 3);
         }
         route().Forget();
+    }
+
+    /// <summary>The level-complete dialog once the top streak is reached: the multiplier has flown into the celebration.</summary>
+    private static async Task TopStreak()
+    {
+        await GameTask.Until(() => Match3.GameModeMatch3.Instance is { IsLoaded: true });
+        Match3.GameModeMatch3.Instance!.EndGame(true);
+        await GameTask.Until(() => Match3.LevelCompleteDialog.Instance is { IsDialogShowing: true } || Match3.EndGameManager.Instance?.CurrentState is Match3.SpawnPowerupsEndGameState);
+        Match3.EndGameManager.Instance?.SkipFanfare();
+        await GameTask.Until(() => Match3.LevelCompleteDialog.Instance is { IsDialogShowing: true });
+        Match3.LevelCompleteDialog.Instance!.ShowStreakMax(Point3.Zero, 0.1f);
+        for (var i = 0; i < 150; i++)
+            await GameTask.NextFrame();
+        Clock.TimeScale = 0;
     }
 
     /// <summary>Once the level is in, the player is made one past the streak's first level, on the given streak.</summary>

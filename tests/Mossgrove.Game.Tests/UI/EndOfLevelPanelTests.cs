@@ -41,6 +41,21 @@ public sealed class EndOfLevelPanelTests : IDisposable
         Assert.False(panel.Node.ActiveSelf);
     }
 
+    [Fact]
+    public void At_the_top_streak_the_multiplier_flies_into_the_level_complete_celebration()
+    {
+        var dialog = GRVMLevelCompleteDialog.Template.Instantiate(_screen);
+        dialog.OpenDialog("Match3");
+        Assert.False(dialog.IsStreakMaxShown);
+        dialog.ShowStreakMax(Point3.Zero, 0.2f);
+        Assert.True(dialog.IsStreakMaxShown);
+        Assert.False(dialog.StreakMaxMultiplier!.Node.ActiveSelf);
+        _w.Step(10);
+        Assert.False(dialog.StreakMaxMultiplier.Node.ActiveSelf);
+        _w.Step(240);
+        Assert.True(dialog.StreakMaxMultiplier.Node.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(true, false, "You will lose the Super Disco Ball!", false)]
     [InlineData(false, true, "You will lose your Super Disco Ball progress!", true)]
