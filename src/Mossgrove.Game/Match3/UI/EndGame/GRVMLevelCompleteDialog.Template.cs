@@ -38,11 +38,12 @@ public sealed partial class GRVMLevelCompleteDialog
         dialog._defaultCelebration = celebration.Node;
         var max = Kit.Box(content, "StreakMax", new Point2(700, 420));
         max.Place(0, 170);
-        var trophy = Kit.Image(max.Node, "Trophy", "icons/trophy", new Point2(320, 320), ImageType.Simple);
+        var trophy = Kit.Image(max.Node, "Trophy", "icons/trophy", new Point2(250, 250), ImageType.Simple);
+        trophy.Box.Place(0, 45);
         trophy.PreserveAspect = true;
-        LevelDialogKit.Line(max.Node, "Top win streak!", -190);
+        LevelDialogKit.Line(max.Node, "Top win streak!", -130, UiStyle.BodySize, 720, 70);
         var badge = UI.WinStreakMultiplierUI.Template.Instantiate(max.Node);
-        badge.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(200, 90);
+        badge.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(165, 110);
         dialog._streakMaxMultiplier = badge;
         dialog._streakMaxMultiplierFlyingUI = MultiplierFlyer;
         dialog._streakMaxAnimator = max.Node.Animator(states => states
