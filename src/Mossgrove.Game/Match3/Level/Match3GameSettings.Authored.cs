@@ -39,6 +39,7 @@ public partial class Match3GameSettings
         AddFloorObstacles(settings);
         AddCratesAndChains(settings);
         AddHitPieces(settings);
+        AddBlockerObstacles(settings);
         return settings;
     }
 

@@ -1,0 +1,26 @@
+namespace Mossgrove.Match3;
+
+public partial class Match3GameSettings
+{
+    /// <summary>The blockers worn down by hits and the boxes that count their contents, with their goal icons.</summary>
+    public static void AddBlockerObstacles(Match3GameSettings settings)
+    {
+        settings.ObstacleTemplates.AddRange(BlockerObstacleTemplates());
+        foreach (var (goal, sprite) in BlockerGoalIcons)
+            settings.AddGoalImage(goal, sprite);
+    }
+
+    public static IEnumerable<ObstacleTemplateDescription> BlockerObstacleTemplates()
+    {
+        yield return ObstacleTemplateDescription.Of(ObstacleType.SAFE, SafeObstacle.Template);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.OWLSTATUE, OwlStatueObstacle.Template);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.POTIONS, PotionsObstacle.Template);
+    }
+
+    private static readonly (GoalsManager.GoalType Goal, string Sprite)[] BlockerGoalIcons =
+    {
+        (GoalsManager.GoalType.SAFE, "obstacles/safe_goal"),
+        (GoalsManager.GoalType.OWLSTATUE, "obstacles/owl_statue_goal"),
+        (GoalsManager.GoalType.POTIONS, "obstacles/potions_goal"),
+    };
+}
