@@ -15,6 +15,8 @@ public partial class Match3GameSettings
         yield return ObstacleTemplateDescription.Of(ObstacleType.SAFE, SafeObstacle.Template);
         yield return ObstacleTemplateDescription.Of(ObstacleType.OWLSTATUE, OwlStatueObstacle.Template);
         yield return ObstacleTemplateDescription.Of(ObstacleType.POTIONS, PotionsObstacle.Template);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.MOLEBOX, MoleBoxObstacle.Template);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.LIGHTBULB, LightbulbObstacle.Template);
     }
 
     private static readonly (GoalsManager.GoalType Goal, string Sprite)[] BlockerGoalIcons =
@@ -22,5 +24,7 @@ public partial class Match3GameSettings
         (GoalsManager.GoalType.SAFE, "obstacles/safe_goal"),
         (GoalsManager.GoalType.OWLSTATUE, "obstacles/owl_statue_goal"),
         (GoalsManager.GoalType.POTIONS, "obstacles/potions_goal"),
+        (GoalsManager.GoalType.MOLEBOX, "obstacles/mole_box_goal"),
+        (GoalsManager.GoalType.LIGHTBULB, "obstacles/lightbulb_goal"),
     };
 }
