@@ -18,7 +18,8 @@ public sealed class AutoplayRun : IDisposable
     private readonly GameRandom _chaos;
     private Point2? _held;
 
-    public AutoplayRun(int level, int seed)
+    /// <param name="variant">A level set other than the shipped one, read from its own folder.</param>
+    public AutoplayRun(int level, int seed, string variant = "")
     {
         Statics.ResetAll();
         Log.Logged += OnLogged;
@@ -27,6 +28,7 @@ public sealed class AutoplayRun : IDisposable
         _chaos = new GameRandom(seed * 7919 + level);
         GameModeRuntimeManager.MaybeCreateInstance();
         GameModeRuntimeManager.Instance!.CustomLevelIndex = level;
+        GameModeRuntimeManager.Instance.GameModeVariant = variant;
         Mode = Match3Scene.Build();
     }
 

@@ -44,6 +44,9 @@ public static class ShotScreens
             OpenLevel(world);
             SwipeOnce(world).Forget();
         }),
+        // Safes, potions cabinets, lightbulb cabinets, owl statues and mole boxes, fresh and worn down.
+        new("obstacles-blockers", 260, world => ObstacleShots.Open(world, 100,
+            (2, 7, 2), (4, 7, 4), (0, 5, 2), (6, 5, 2), (6, 4, 1))),
     };
 
     /// <summary>The level scene, loaded by name as the menu loads it; the mode picks the next level.</summary>
