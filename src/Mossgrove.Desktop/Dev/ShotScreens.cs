@@ -47,6 +47,8 @@ public static class ShotScreens
         // Safes, potions cabinets, lightbulb cabinets, owl statues and mole boxes, fresh and worn down.
         new("obstacles-blockers", 260, world => ObstacleShots.Open(world, 100,
             (2, 7, 2), (4, 7, 4), (0, 5, 2), (6, 5, 2), (6, 4, 1))),
+        // Ice machines and steel pipes in all four directions, some with their ice shrunk by hits.
+        new("obstacles-machines", 260, world => ObstacleShots.Open(world, 101, (0, 8, 1), (1, 7, 2), (3, 6, 2), (3, 2, 1))),
     };
 
     /// <summary>The level scene, loaded by name as the menu loads it; the mode picks the next level.</summary>

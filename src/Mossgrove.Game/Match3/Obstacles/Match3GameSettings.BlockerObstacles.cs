@@ -17,6 +17,9 @@ public partial class Match3GameSettings
         yield return ObstacleTemplateDescription.Of(ObstacleType.POTIONS, PotionsObstacle.Template);
         yield return ObstacleTemplateDescription.Of(ObstacleType.MOLEBOX, MoleBoxObstacle.Template);
         yield return ObstacleTemplateDescription.Of(ObstacleType.LIGHTBULB, LightbulbObstacle.Template);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.ICEMACHINE, IceMachineObstacle.Template);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.STEELPIPE, SteelPipeObstacle.Template);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.HELPER, HelperObstacle.Template);
     }
 
     private static readonly (GoalsManager.GoalType Goal, string Sprite)[] BlockerGoalIcons =
@@ -26,5 +29,7 @@ public partial class Match3GameSettings
         (GoalsManager.GoalType.POTIONS, "obstacles/potions_goal"),
         (GoalsManager.GoalType.MOLEBOX, "obstacles/mole_box_goal"),
         (GoalsManager.GoalType.LIGHTBULB, "obstacles/lightbulb_goal"),
+        (GoalsManager.GoalType.ICEMACHINE, "obstacles/ice_machine_goal"),
+        (GoalsManager.GoalType.STEELPIPE, "obstacles/steel_pipe_goal"),
     };
 }

@@ -13,6 +13,8 @@ public sealed class BlockerPlayTests
     [InlineData(3, GoalsManager.GoalType.POTIONS)]
     [InlineData(4, GoalsManager.GoalType.MOLEBOX)]
     [InlineData(5, GoalsManager.GoalType.LIGHTBULB)]
+    [InlineData(6, GoalsManager.GoalType.ICEMACHINE)]
+    [InlineData(7, GoalsManager.GoalType.STEELPIPE)]
     public void The_bot_plays_the_kind_to_its_goal(int level, GoalsManager.GoalType goal)
     {
         using var run = new AutoplayRun(level, 11, "Blockers");
