@@ -49,6 +49,9 @@ public static class ShotScreens
             (2, 7, 2), (4, 7, 4), (0, 5, 2), (6, 5, 2), (6, 4, 1))),
         // Ice machines and steel pipes in all four directions, some with their ice shrunk by hits.
         new("obstacles-machines", 260, world => ObstacleShots.Open(world, 101, (0, 8, 1), (1, 7, 2), (3, 6, 2), (3, 2, 1))),
+        // Soil: one tile at each of its five stages, an L-shaped patch, a ring with a hole and a square, partly dug.
+        new("obstacles-soil", 200, world => ObstacleShots.Open(world, 102,
+            (1, 8, 1), (2, 8, 2), (3, 8, 3), (4, 8, 4), (0, 5, 2), (2, 6, 3), (5, 5, 1), (6, 6, 2), (3, 4, 3))),
     };
 
     /// <summary>The level scene, loaded by name as the menu loads it; the mode picks the next level.</summary>

@@ -20,6 +20,8 @@ public partial class Match3GameSettings
         yield return ObstacleTemplateDescription.Of(ObstacleType.ICEMACHINE, IceMachineObstacle.Template);
         yield return ObstacleTemplateDescription.Of(ObstacleType.STEELPIPE, SteelPipeObstacle.Template);
         yield return ObstacleTemplateDescription.Of(ObstacleType.HELPER, HelperObstacle.Template);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.SOIL, SoilObstacle.Template);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.SOILHELPER, SoilHelperObstacle.Template);
     }
 
     private static readonly (GoalsManager.GoalType Goal, string Sprite)[] BlockerGoalIcons =
@@ -31,5 +33,6 @@ public partial class Match3GameSettings
         (GoalsManager.GoalType.LIGHTBULB, "obstacles/lightbulb_goal"),
         (GoalsManager.GoalType.ICEMACHINE, "obstacles/ice_machine_goal"),
         (GoalsManager.GoalType.STEELPIPE, "obstacles/steel_pipe_goal"),
+        (GoalsManager.GoalType.SOIL, "obstacles/soil_goal"),
     };
 }

@@ -15,6 +15,7 @@ public sealed class BlockerPlayTests
     [InlineData(5, GoalsManager.GoalType.LIGHTBULB)]
     [InlineData(6, GoalsManager.GoalType.ICEMACHINE)]
     [InlineData(7, GoalsManager.GoalType.STEELPIPE)]
+    [InlineData(8, GoalsManager.GoalType.SOIL)]
     public void The_bot_plays_the_kind_to_its_goal(int level, GoalsManager.GoalType goal)
     {
         using var run = new AutoplayRun(level, 11, "Blockers");
