@@ -22,6 +22,8 @@ public partial class Match3GameSettings
         yield return ObstacleTemplateDescription.Of(ObstacleType.HELPER, HelperObstacle.Template);
         yield return ObstacleTemplateDescription.Of(ObstacleType.SOIL, SoilObstacle.Template);
         yield return ObstacleTemplateDescription.Of(ObstacleType.SOILHELPER, SoilHelperObstacle.Template);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.TEACUPSHELF, TeacupShelfObstacle.Template);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.TEACUPHELPER, TeacupHelperObstacle.Template);
     }
 
     private static readonly (GoalsManager.GoalType Goal, string Sprite)[] BlockerGoalIcons =
@@ -34,5 +36,6 @@ public partial class Match3GameSettings
         (GoalsManager.GoalType.ICEMACHINE, "obstacles/ice_machine_goal"),
         (GoalsManager.GoalType.STEELPIPE, "obstacles/steel_pipe_goal"),
         (GoalsManager.GoalType.SOIL, "obstacles/soil_goal"),
+        (GoalsManager.GoalType.TEACUPSHELF, "obstacles/teacup_shelf_goal"),
     };
 }
