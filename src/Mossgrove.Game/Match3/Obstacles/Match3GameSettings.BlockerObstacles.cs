@@ -24,6 +24,7 @@ public partial class Match3GameSettings
         yield return ObstacleTemplateDescription.Of(ObstacleType.SOILHELPER, SoilHelperObstacle.Template);
         yield return ObstacleTemplateDescription.Of(ObstacleType.TEACUPSHELF, TeacupShelfObstacle.Template);
         yield return ObstacleTemplateDescription.Of(ObstacleType.TEACUPHELPER, TeacupHelperObstacle.Template);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.DYNAMITEBOX, DynamiteBoxObstacle.Template);
     }
 
     private static readonly (GoalsManager.GoalType Goal, string Sprite)[] BlockerGoalIcons =
@@ -37,5 +38,6 @@ public partial class Match3GameSettings
         (GoalsManager.GoalType.STEELPIPE, "obstacles/steel_pipe_goal"),
         (GoalsManager.GoalType.SOIL, "obstacles/soil_goal"),
         (GoalsManager.GoalType.TEACUPSHELF, "obstacles/teacup_shelf_goal"),
+        (GoalsManager.GoalType.DYNAMITEBOX, "obstacles/dynamite_box_goal"),
     };
 }

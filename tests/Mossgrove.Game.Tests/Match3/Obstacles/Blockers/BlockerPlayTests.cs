@@ -17,6 +17,7 @@ public sealed class BlockerPlayTests
     [InlineData(7, GoalsManager.GoalType.STEELPIPE)]
     [InlineData(8, GoalsManager.GoalType.SOIL)]
     [InlineData(9, GoalsManager.GoalType.TEACUPSHELF)]
+    [InlineData(10, GoalsManager.GoalType.DYNAMITEBOX)]
     public void The_bot_plays_the_kind_to_its_goal(int level, GoalsManager.GoalType goal)
     {
         using var run = new AutoplayRun(level, 11, "Blockers");
