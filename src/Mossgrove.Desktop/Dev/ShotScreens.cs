@@ -54,8 +54,8 @@ public static class ShotScreens
             (1, 8, 1), (2, 8, 2), (3, 8, 3), (4, 8, 4), (0, 5, 2), (2, 6, 3), (5, 5, 1), (6, 6, 2), (3, 4, 3))),
         // Teacup shelves of several shapes, framed round their outline, some cups already broken.
         new("obstacles-teacups", 220, world => ObstacleShots.Open(world, 103, (1, 8, 1), (5, 6, 1), (0, 4, 1), (3, 5, 1))),
-        // Dynamite boxes full, with three sticks gone and with six gone.
-        new("obstacles-dynamite", 220, world => ObstacleShots.Open(world, 104, (3, 7, 3), (6, 7, 6))),
+        // Dynamite boxes full, with three sticks gone and with six gone; birdhouses new, worn and nearly broken.
+        new("obstacles-boxes", 220, world => ObstacleShots.Open(world, 104, (3, 7, 3), (6, 7, 6), (3, 4, 2), (6, 4, 4))),
     };
 
     /// <summary>The level scene, loaded by name as the menu loads it; the mode picks the next level.</summary>

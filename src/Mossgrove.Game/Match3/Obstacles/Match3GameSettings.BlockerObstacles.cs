@@ -25,6 +25,7 @@ public partial class Match3GameSettings
         yield return ObstacleTemplateDescription.Of(ObstacleType.TEACUPSHELF, TeacupShelfObstacle.Template);
         yield return ObstacleTemplateDescription.Of(ObstacleType.TEACUPHELPER, TeacupHelperObstacle.Template);
         yield return ObstacleTemplateDescription.Of(ObstacleType.DYNAMITEBOX, DynamiteBoxObstacle.Template);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.BIRDHOUSE, BirdhouseObstacle.Template);
     }
 
     private static readonly (GoalsManager.GoalType Goal, string Sprite)[] BlockerGoalIcons =
@@ -39,5 +40,6 @@ public partial class Match3GameSettings
         (GoalsManager.GoalType.SOIL, "obstacles/soil_goal"),
         (GoalsManager.GoalType.TEACUPSHELF, "obstacles/teacup_shelf_goal"),
         (GoalsManager.GoalType.DYNAMITEBOX, "obstacles/dynamite_box_goal"),
+        (GoalsManager.GoalType.BIRDHOUSE, "obstacles/birdhouse_goal"),
     };
 }

@@ -18,6 +18,7 @@ public sealed class BlockerPlayTests
     [InlineData(8, GoalsManager.GoalType.SOIL)]
     [InlineData(9, GoalsManager.GoalType.TEACUPSHELF)]
     [InlineData(10, GoalsManager.GoalType.DYNAMITEBOX)]
+    [InlineData(11, GoalsManager.GoalType.BIRDHOUSE)]
     public void The_bot_plays_the_kind_to_its_goal(int level, GoalsManager.GoalType goal)
     {
         using var run = new AutoplayRun(level, 11, "Blockers");
