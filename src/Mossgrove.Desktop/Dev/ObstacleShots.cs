@@ -1,5 +1,6 @@
 using Mossgrove.Engine;
 using Mossgrove.Match3;
+using PieceType = Mossgrove.Match3.Piece.PieceType;
 
 namespace Mossgrove.Desktop;
 
@@ -28,9 +29,16 @@ public static class ObstacleShots
             && HandlePlayerClicks.Instance is Match3HandlePlayerClicks { } input && input.IsAtRest());
         foreach (var (x, y, count) in hits)
         {
-            var obstacle = Board.Instance!.GetTile(x, y)?.GetObstacles().FirstOrDefault();
+            var tile = Board.Instance!.GetTile(x, y);
+            var obstacle = tile?.GetObstacles().FirstOrDefault();
             for (var i = 0; i < count && obstacle != null; i++)
-                obstacle.OnHit(1);
+            {
+                // A map is uncovered by bottles, not hits: each one flies in from the cell below it.
+                if (obstacle is TreasureMapObstacle map && map.CanCollect(PieceType.TREASUREBOTTLE, true))
+                    map.SpawnFlyingPiece(PieceType.TREASUREBOTTLE, Board.Instance.GetTile(x, 0) ?? tile!);
+                else
+                    obstacle.OnHit(1);
+            }
         }
     }
 }

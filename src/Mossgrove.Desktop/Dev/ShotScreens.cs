@@ -56,6 +56,8 @@ public static class ShotScreens
         new("obstacles-teacups", 220, world => ObstacleShots.Open(world, 103, (1, 8, 1), (5, 6, 1), (0, 4, 1), (3, 5, 1))),
         // Dynamite boxes full, with three sticks gone and with six gone; birdhouses new, worn and nearly broken.
         new("obstacles-boxes", 220, world => ObstacleShots.Open(world, 104, (3, 7, 3), (6, 7, 6), (3, 4, 2), (6, 4, 4))),
+        // Treasure maps under their covers, some covers already torn off by bottles.
+        new("obstacles-maps", 260, world => ObstacleShots.Open(world, 105, (4, 7, 2), (1, 2, 3), (5, 2, 4))),
     };
 
     /// <summary>The level scene, loaded by name as the menu loads it; the mode picks the next level.</summary>

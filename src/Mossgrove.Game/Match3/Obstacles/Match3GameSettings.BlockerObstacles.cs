@@ -26,6 +26,8 @@ public partial class Match3GameSettings
         yield return ObstacleTemplateDescription.Of(ObstacleType.TEACUPHELPER, TeacupHelperObstacle.Template);
         yield return ObstacleTemplateDescription.Of(ObstacleType.DYNAMITEBOX, DynamiteBoxObstacle.Template);
         yield return ObstacleTemplateDescription.Of(ObstacleType.BIRDHOUSE, BirdhouseObstacle.Template);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.TREASUREMAP, TreasureMapObstacle.Template);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.TREASUREMAPHELPER, TreasureMapHelperObstacle.Template);
     }
 
     private static readonly (GoalsManager.GoalType Goal, string Sprite)[] BlockerGoalIcons =
@@ -41,5 +43,6 @@ public partial class Match3GameSettings
         (GoalsManager.GoalType.TEACUPSHELF, "obstacles/teacup_shelf_goal"),
         (GoalsManager.GoalType.DYNAMITEBOX, "obstacles/dynamite_box_goal"),
         (GoalsManager.GoalType.BIRDHOUSE, "obstacles/birdhouse_goal"),
+        (GoalsManager.GoalType.TREASUREMAP, "obstacles/treasure_map_goal"),
     };
 }
