@@ -32,6 +32,8 @@ public static class ShotScreens
         // An installed version below the shipped minimum: the first configuration response locks the game.
         new("forced-update", 90, _ =>
             Platform.ServiceSettings.Current = Platform.ServiceSettings.Current.With(Platform.ServiceKeys.AppVersion, "0.9")),
+        // The local server's stand-in for a social sign-in prompt, asked for as the sign-in buttons ask for it.
+        new("test-sign-in", 200, _ => AskTestSignIn().Forget()),
         new("level", 150, OpenLevel),
         new("level-difficult", 150, world =>
         {
@@ -44,6 +46,24 @@ public static class ShotScreens
             OpenLevel(world);
             SwipeOnce(world).Forget();
         }),
+        new("shop-test-purchase", ShopShots.Frames, ShopShots.TestPurchase),
+        new("shop-test-ad", ShopShots.Frames, ShopShots.TestAd),
+        new("shop-cards", ShopShots.Frames, ShopShots.Cards),
+        new("shop-status-connecting", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.Connecting)),
+        new("shop-status-no-internet", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.NoInternet)),
+        new("shop-status-cancelled", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.Cancelled)),
+        new("shop-status-failed", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.Failed)),
+        new("shop-status-not-allowed", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.NotAllowed)),
+        new("shop-status-deferred", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.Deferred)),
+        new("shop-status-success", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.Success)),
+        new("menu", 420, world => MenuShots.Returning(world)),
+        new("menu-shop", 480, world => MenuShots.Page(world, UI.MainMenuPageType.LEFT)),
+        new("menu-leaderboard", 480, world => MenuShots.Page(world, UI.MainMenuPageType.CENTER_LEFT)),
+        new("menu-business", 480, world => MenuShots.Page(world, UI.MainMenuPageType.CENTER_RIGHT)),
+        new("menu-settings", 480, world => MenuShots.Page(world, UI.MainMenuPageType.RIGHT)),
+        new("stage-select", 500, world => MenuShots.StageSelect(world, 1)),
+        new("stage-select-boosters", 500, world => MenuShots.StageSelect(world, 5)),
+        new("menu-reward-flight", 600, MenuShots.RewardFlight),
         // Safes, potions cabinets, lightbulb cabinets, owl statues and mole boxes, fresh and worn down.
         new("obstacles-blockers", 260, world => ObstacleShots.Open(world, 100,
             (2, 7, 2), (4, 7, 4), (0, 5, 2), (6, 5, 2), (6, 4, 1))),
@@ -58,7 +78,13 @@ public static class ShotScreens
         new("obstacles-boxes", 220, world => ObstacleShots.Open(world, 104, (3, 7, 3), (6, 7, 6), (3, 4, 2), (6, 4, 4))),
         // Treasure maps under their covers, some covers already torn off by bottles.
         new("obstacles-maps", 260, world => ObstacleShots.Open(world, 105, (4, 7, 2), (1, 2, 3), (5, 2, 4))),
-    };
+    }.Concat(DialogShots.All).ToArray();
+
+    private static async Task AskTestSignIn()
+    {
+        await GameTask.Until(() => Server.TestSignInSheet.Instance != null);
+        await Platform.BootServices.Facebook.LogInAsync(new[] { "public_profile" }, false);
+    }
 
     /// <summary>The level scene, loaded by name as the menu loads it; the mode picks the next level.</summary>
     private static void OpenLevel(World world)

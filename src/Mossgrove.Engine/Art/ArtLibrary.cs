@@ -96,11 +96,17 @@ public sealed class ArtLibrary
             var placed = new List<(string Name, string File, ArtHeader Header, int X, int Y)>();
             foreach (var item in items)
             {
-                // A picture larger than a page gets a page of its own.
-                var spot = packer.TryAdd(item.Header.Width, item.Header.Height)
-                    ?? (placed.Count == 0 ? (pad, pad) : null);
+                var spot = packer.TryAdd(item.Header.Width, item.Header.Height);
                 if (spot is { } s)
+                {
                     placed.Add((item.Name, item.File, item.Header, s.X, s.Y));
+                }
+                else if (placed.Count == 0)
+                {
+                    // A picture larger than a page gets a page of its own; nothing else may share it.
+                    placed.Add((item.Name, item.File, item.Header, pad, pad));
+                    break;
+                }
             }
             int width = Math.Max(packer.UsedWidth, placed.Max(p => p.X + p.Header.Width + pad));
             int height = Math.Max(packer.UsedHeight, placed.Max(p => p.Y + p.Header.Height + pad));

@@ -28,9 +28,33 @@ public sealed class EventManager : SceneActor
         IsInitialized = true;
     }
 
+    /// <summary>Starts every live event again from its saved records (after an account change); nothing runs yet.</summary>
+    public void Restart() { }
+
     /// <summary>Lives above the base maximum that running events grant; none while no event runs.</summary>
     public int GetExtraMaxLives() => 0;
 
     /// <summary>Whether a running collection event collects this level goal; none while no event runs.</summary>
     public bool IsGoalTypeInRunningCollectionEvent(Match3.Match3EventGoalTypes goal) => false;
+
+    /// <summary>Whether the streak multiplier of a running event doubles the streak rewards; set by the streak record holder.</summary>
+    public bool WinStreakMultiplierActive { get; set; }
+
+    /// <summary>The goal icon of the first running in-level collection event; none while no event runs.</summary>
+    public Sprite? GetInGameCollectionEventGoalIcon(bool requireSprite) => null;
+
+    /// <summary>Takes the result of a purchased or failed event offer; no event offer runs yet, so it is only logged.</summary>
+    public void SaveIAPResults(string offer, bool success, string productId) =>
+        Log.Info($"[EventManager] No running event takes the result of {offer} ({productId}): {success}");
+
+    /// <summary>Sets up the running events when the main menu opens; none is defined yet.</summary>
+    public void SetUpRunningEvents() { }
+
+    /// <summary>Starts the per-frame event phases of a main-menu visit; with no event they have nothing to do.</summary>
+    public void RunEventUpdates() { }
+
+    public void PauseEventUpdates(bool pause) { }
+
+    /// <summary>Notes the level start for the running events; none runs.</summary>
+    public void PrepareForInGameEvents() { }
 }

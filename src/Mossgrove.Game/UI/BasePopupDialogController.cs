@@ -3,14 +3,49 @@ using Mossgrove.Engine;
 
 namespace Mossgrove.UI;
 
-/// <summary>Base of every popup dialog: showing while its canvas is on; opening and closing report to the popup queue.</summary>
+/// <summary>
+/// Base of every dialog. A dialog is showing exactly while its canvas is enabled. Opening locks the main menu's
+/// input and counts one open dialog with the popup queue; hiding counts it closed without touching input; closing
+/// hides and then hands input back. Every move into or out of showing is reported exactly once.
+/// </summary>
 public class BasePopupDialogController : SceneActor
 {
+    private static readonly HashSet<string> TracedDialogs = new() { "IAPDeferredPaymentCanvas", "ConnectingSpinner_BaseDialog", "IAPPurchaseComplete" };
+
     protected Canvas? _dialogCanvas;
+    protected Button? _backgroundCloseButton;
+    protected Button? _closeButton;
+    private Action? _onOpenDialog;
+    private Action? _onHideDialog;
 
-    public Action? onHideDialog;
+    /// <summary>Handed in by the dialog's owner; subclasses call it (a play button reopening the stage select).</summary>
+    public Action? OnOpenDialog { get => _onOpenDialog; set => _onOpenDialog = value; }
 
-    public bool IsDialogShowing => _dialogCanvas != null && _dialogCanvas.Enabled && _dialogCanvas.Node.ActiveInHierarchy;
+    /// <summary>Called each time a showing dialog is hidden.</summary>
+    public Action? OnHideDialog { get => _onHideDialog; set => _onHideDialog = value; }
+
+    public bool IsDialogShowing => _dialogCanvas != null && _dialogCanvas.Enabled;
+
+    public Canvas? DialogCanvas => _dialogCanvas;
+
+    protected DialogFrame? _frame;
+
+    /// <summary>
+    /// Takes the kit's dialog frame as this dialog's canvas and close controls. Both the close button and a tap on the
+    /// backdrop close the dialog through <see cref="CloseDialog"/>, so that leaving it always hands input back.
+    /// </summary>
+    public void Bind(DialogFrame frame, bool backdropCloses = true)
+    {
+        _frame = frame;
+        _dialogCanvas = frame.Canvas;
+        _closeButton = frame.Close;
+        _backgroundCloseButton = backdropCloses ? frame.Backdrop : null;
+        frame.Close.OnClick.RemoveAllListeners();
+        frame.Close.OnClick.AddListener(CloseDialog);
+        if (backdropCloses)
+            frame.Backdrop.OnClick.AddListener(CloseDialog);
+        _dialogCanvas.Enabled = false;
+    }
 
     protected override void Awake()
     {
@@ -23,17 +58,92 @@ public class BasePopupDialogController : SceneActor
     {
         if (IsDialogShowing || _dialogCanvas == null)
             return;
+        MainMenuInputController.Instance?.DisableMainMenuInput();
         PopupManager.Instance?.MarkPopupOpened();
         _dialogCanvas.Node.SetActive(true);
         _dialogCanvas.Enabled = true;
+        if (_frame != null)
+            _frame.Show();
     }
 
     public virtual void HideDialog()
     {
+        Trace(6);
         if (!IsDialogShowing)
+        {
+            Trace(7);
             return;
-        onHideDialog?.Invoke();
+        }
+        Trace(8);
+        _onHideDialog?.Invoke();
+        Trace(9);
         PopupManager.Instance?.MarkPopupClosed(Node.Name);
+        Trace(10);
         _dialogCanvas!.Enabled = false;
+        Trace(11);
+    }
+
+    public virtual void CloseDialog()
+    {
+        Trace(1);
+        if (!IsDialogShowing)
+        {
+            Trace(2);
+            return;
+        }
+        Trace(3);
+        HideDialog();
+        Trace(4);
+        MainMenuInputController.Instance?.EnableMainMenuInput();
+        Trace(5);
+    }
+
+    public void DestroyDialog(bool enableMainMenuInput)
+    {
+        if (IsDialogShowing)
+        {
+            PopupManager.Instance?.MarkPopupClosed(Node.Name);
+            _dialogCanvas!.Enabled = false;
+        }
+        if (enableMainMenuInput)
+            MainMenuInputController.Instance?.EnableMainMenuInput();
+        _onOpenDialog = null;
+        _onHideDialog = null;
+        Destroy(Node);
+    }
+
+    // A showing dialog that goes with its scene still owes the popup queue its closing.
+    protected override void OnDestroy()
+    {
+        if (IsDialogShowing)
+            PopupManager.Instance?.MarkPopupClosed(Node.Name);
+    }
+
+    public void EnableCloseButtons()
+    {
+        if (_backgroundCloseButton != null)
+            _backgroundCloseButton.Enabled = true;
+        _closeButton?.Node.SetActive(true);
+    }
+
+    public void DisableCloseButtons()
+    {
+        if (_backgroundCloseButton != null)
+            _backgroundCloseButton.Enabled = false;
+        _closeButton?.Node.SetActive(false);
+    }
+
+    public void SetCloseButtonsInteractable(bool interactable)
+    {
+        if (_backgroundCloseButton != null)
+            _backgroundCloseButton.Interactable = interactable;
+        if (_closeButton != null)
+            _closeButton.Interactable = interactable;
+    }
+
+    private void Trace(int step)
+    {
+        if (TracedDialogs.Contains(Node.Name))
+            CrashReporter.LeaveBreadcrumb($"[PopupDialog]: {step}; {Node.Name}");
     }
 }

@@ -66,7 +66,7 @@ public sealed class FeatureHolderTests
             }
             """);
         f.Pull();
-        Assert.False(Mossgrove.Shop.EngineAdsBase.RefreshRequested);
+        Assert.Null(Mossgrove.Shop.EngineAdsBase.CurrentEngineAdsHandlerInstance);
         Assert.Equal(new[] { "carousel/B", "disco/A", "moves/C" }, f.Recorder.Reports);
         Assert.False(ContinuePromoCarouselRemoteConfig.Config!.use_remote);
         Assert.Equal(4, SuperDiscoBallRemoteConfig.Current.numWinsNeededToActivate);
@@ -76,9 +76,10 @@ public sealed class FeatureHolderTests
 
         // The same configuration again is reported again; the carousel's use is its own report. A started ads
         // service is told to read its settings again.
-        Mossgrove.Shop.EngineAdsBase.InitializeAds("0a1b2c3d4", "Rewarded_Android");
+        var ads = new SceneNode("Ads").AddComponent<Mossgrove.Shop.GameAdsHandler>();
+        Assert.Null(ads.InterstitialSettings);
         f.Pull();
-        Assert.True(Mossgrove.Shop.EngineAdsBase.RefreshRequested);
+        Assert.NotNull(ads.InterstitialSettings);
         Assert.Equal(6, f.Recorder.Reports.Count);
         ContinuePromoCarouselRemoteConfig.SendPromoShown();
         Assert.Equal("run carousel/B", f.Recorder.Reports[^1]);

@@ -108,7 +108,7 @@ public sealed class FailingServiceScenarios
         ["purchase store cannot start"] = new(
             Arrange: () => BootServices.Purchases = new LocalPurchaseStore(LocalRecords.Open("store.jsonl")) { FailWith = Down },
             // The boot waits 10 s for the purchase manager, as written, then goes on.
-            Logged: new[] { "[IAPManager] The store could not start: service down", "App loading timed out while waiting for IAPManager to initialize" },
+            Logged: new[] { "An error occurred initializing Engine Gaming Services:\nSystem.IO.IOException: service down", "App loading timed out while waiting for IAPManager to initialize" },
             MaxFrames: BootRun.MaxFrames + 700),
         ["haptics cannot start"] = new(
             Arrange: () => HapticsServices.Haptics = new LocalHaptics(new JsonLinesFile(World.Current.Files, HapticsServices.RecordPath)) { FailWith = Down },

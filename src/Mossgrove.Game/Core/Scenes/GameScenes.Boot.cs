@@ -62,8 +62,15 @@ public static partial class GameScenes
         BuildScreenFader();
         AddressableReferenceManager.Template.Instantiate();
         MossgroveProgressionHandler.Template.Instantiate();
-        new SceneNode("CloudServiceHandler").AddComponent<CloudServiceHandler>();
-        new SceneNode("IAPManager").AddComponent<IAPManager>();
+        new SceneNode("CloudServiceHandler").AddComponent<NakamaHandler>();
+        new SceneNode("AppleHandler").AddComponent<AppleHandler>();
+        if (Platform.GameServerServices.IsLocal)
+            TestSignInSheet.Template.Instantiate();
+        new SceneNode("IAPManager").AddComponent<GRVIAPManager>();
+        UI.IAPDialogsController.Template.Instantiate();
+        TestPurchaseSheet.Template.Instantiate();
+        TestAdCard.Template.Instantiate();
+        new SceneNode("GameAdsHandler").AddComponent<GameAdsHandler>();
         new SceneNode("EventManager").AddComponent<Events.EventManager>();
         foreach (var build in AnalyticsManagers.Concat(RemoteConfigManagers).Concat(SoundManagers))
             build();

@@ -23,7 +23,7 @@ public static partial class GameScenes
         message.Wrap = true;
         message.Box.Stretch(0, 200, 0, 20);
         var controller = dialog.Node.AddComponent<BasePopupDialogController>();
-        dialog.Close.OnClick.AddListener(controller.HideDialog);
+        controller.Bind(dialog, backdropCloses: false);
         // Trying again runs the title's boot once more, download included.
         var retry = Kit.Button(dialog.Content.Node, "Try Again");
         retry.Node.GetComponent<RectBox>()!.AnchorAt(new Point2(0.5f, 0));

@@ -1,0 +1,62 @@
+using Mossgrove.Engine;
+using Mossgrove.Progression;
+using Mossgrove.UI;
+
+namespace Mossgrove.Desktop;
+
+/// <summary>How the shots reach the main menu's screens: a returning player boots into the menu, then taps or swipes.</summary>
+internal static class MenuShots
+{
+    /// <summary>A player with a few levels behind them, so that the boot opens the menu rather than the first level.</summary>
+    public static void Returning(World world, int levelsCompleted = 3, int stars = 2)
+    {
+        Prefs.SetInt(ProgressionHandler.LevelsCompletedKey("Match3"), levelsCompleted);
+        Prefs.SetInt(ProgressionHandler.NUM_STARS, stars);
+        Prefs.SetInt(ProgressionHandler.NUM_COINS, 2450);
+    }
+
+    public static void Page(World world, MainMenuPageType page)
+    {
+        Returning(world);
+        AfterMenu(() => MainMenuInputController.Instance!.GoToPageImmediate((int)page)).Forget();
+    }
+
+    public static void StageSelect(World world, int levelsCompleted)
+    {
+        Returning(world, levelsCompleted);
+        AfterMenu(() => MainMenuDialogs.Open(StageSelectDialogController.DIALOG_NAME)).Forget();
+    }
+
+    /// <summary>Back from a won level: the star and the coins in the air on their way to the counters.</summary>
+    public static void RewardFlight(World world)
+    {
+        Returning(world, 1, 0);
+        Prefs.SetInt(ProgressionHandler.NUM_STARS, 1);
+        Prefs.SetInt(ProgressionHandler.NUM_COINS, 1060);
+        WonLevelStats().Forget();
+    }
+
+    private static async Task WonLevelStats()
+    {
+        await GameTask.Until(() => InGameStats.HasInstance);
+        var stats = InGameStats.Current!;
+        stats.Set(ProgressionHandler.GetProgressKey("Match3"), 1);
+        stats.Set(ProgressionHandler.NUM_STARS, 1);
+        stats.Set(ProgressionHandler.NUM_COINS, 60);
+        // Game time stops with the coins on their way, so the shot catches the flight.
+        await GameTask.Until(() => RewardUIManager.Instance is { } rewards && rewards.HasActiveRewards()
+            && MainMenuMetaController.Instance!.UpdateState == MainMenuMetaController.UIUpdateState.COINS);
+        for (var i = 0; i < 40; i++)
+            await GameTask.NextFrame();
+        Clock.TimeScale = 0;
+    }
+
+    private static async Task AfterMenu(Action then)
+    {
+        await GameTask.Until(() => MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.NONE } meta
+            && MainMenuInputController.Instance != null && World.Current.Scenes.ActiveScene.Name == MainMenuScene.SceneName);
+        for (var i = 0; i < 30; i++)
+            await GameTask.NextFrame();
+        then();
+    }
+}

@@ -1,0 +1,53 @@
+using Mossgrove.Engine;
+using Mossgrove.Shop;
+using Mossgrove.UI;
+
+namespace Mossgrove.Desktop;
+
+/// <summary>The shop's screens for `dev shots`, each reached in the first level once the board is handed over.</summary>
+internal static class ShopShots
+{
+    public const int Frames = 330;
+
+    /// <summary>A purchase put to the player: the local store's confirmation sheet over the connecting spinner.</summary>
+    public static void TestPurchase(World world) => InLevel(() =>
+        IAPManager.Instance!.PurchaseProduct("bundle_starter", null, null, null, new TransactionAnalyticsData { ItemType = "offer" })).Forget();
+
+    /// <summary>A rewarded video of the local ad service, two seconds into its countdown.</summary>
+    public static void TestAd(World world) => InLevel(async () =>
+    {
+        await GameTask.Until(() => EngineAdsBase.HasAdLoaded("", false));
+        EngineAdsBase.ShowRewardedAd(null, "outOfLivesAd", "", "match3", "outOfLivesAd");
+    }).Forget();
+
+    /// <summary>Every product of the catalogue as a buy card, three to a row, with the store's prices.</summary>
+    public static void Cards(World world) => InLevel(() =>
+    {
+        var screen = Kit.Screen("ShopCards", order: 940);
+        var shade = Kit.Box(screen.Node, "Shade").Node.AddComponent<Image>();
+        shade.Colour = UiStyle.Backdrop;
+        shade.Box.Stretch();
+        var products = IAPProductCatalog.LoadDefault();
+        var badges = new Dictionary<string, string> { ["coins_large"] = "shop/badge_popular", ["coins_mega"] = "shop/badge_best_value", ["promo_coins_sale"] = "shop/badge_sale" };
+        for (var i = 0; i < products.Count; i++)
+        {
+            var card = IAPShopItem.Card(screen.Node, products[i].Id, badges.GetValueOrDefault(products[i].Id));
+            card.Rect.AnchoredPosition = new Point2((i % 3 - 1) * 340, 720 - i / 3 * 480);
+        }
+    }).Forget();
+
+    public static Action<World> Status(IAPDialogsController.IAPPageType page) => _ => InLevel(() => IAPDialogsController.ShowDialog(page)).Forget();
+
+    private static Task InLevel(Action then) => InLevel(() =>
+    {
+        then();
+        return Task.CompletedTask;
+    });
+
+    private static async Task InLevel(Func<Task> then)
+    {
+        await GameTask.Until(() => Match3.GameModeMatch3.Instance is { IsLoaded: true } && Core.LoadingManager.Instance is { IsLoading: false }
+            && IAPManager.HasInstance && IAPManager.Instance!.IsInitialized);
+        await then();
+    }
+}

@@ -1,0 +1,86 @@
+using Mossgrove.Engine;
+using Mossgrove.Progression;
+using Mossgrove.Server;
+
+namespace Mossgrove.Match3;
+
+/// <summary>Sells one pack of a booster for coins from an empty booster toggle, then selects that booster.</summary>
+public sealed partial class BoosterShopPopup : ItemShopPopup
+{
+    private UiGroup? _priorDialogUiGroup;
+    private List<BoosterToggle> _boosterToggles = new();
+
+    public void OnOpen(int numKey, BoosterToggle toggle, UiGroup? priorDialogUiGroup, List<BoosterToggle> boosterToggles)
+    {
+        _currItemInfo = GetItemInfo(numKey);
+        _boosterToggles = boosterToggles;
+        if (_currItemInfo is not { } info)
+            return;
+        _priorDialogUiGroup = priorDialogUiGroup;
+        SetPriorPanel(false);
+        Node.SetActive(true);
+        var c = System.Globalization.CultureInfo.InvariantCulture;
+        _itemImage.Sprite = UiStyle.Sprite(info.Texture);
+        _buyCostText.Text = info.QuickBuyCost.ToString("N0", c);
+        _earnedAmountText.Text = "x" + info.QuickBuyAmount.ToString("N0", c);
+        _titleText.Text = info.Name;
+        _descriptionText.Text = info.BuyDescription;
+        if (_showCoinCount)
+            ShowCoinCount();
+        else
+            HideCoinCount();
+        UpdateCoinCount();
+    }
+
+    public override void OnClose()
+    {
+        SetPriorPanel(true);
+        foreach (var toggle in _boosterToggles)
+        {
+            toggle.ToggleOff();
+            toggle.SetUp();
+        }
+        Node.SetActive(false);
+    }
+
+    public override void OnPurchase() => Purchase().Forget();
+
+    private async Task Purchase()
+    {
+        if (!ProgressionHandler.HasInstance || _currItemInfo is not { } info)
+            return;
+        var progression = ProgressionHandler.Instance!;
+        if (progression.GetNumCoins() < info.QuickBuyCost)
+        {
+            OpenCoinShop(false);
+            return;
+        }
+        SetPriorPanel(true);
+        progression.UpdateBoost(info.NumKey, info.QuickBuyAmount, "boosterShop", "", "");
+        progression.SpendCoins(info.QuickBuyCost, "gameplay", "boosterShop", info.ItemID, 0, "", "");
+        UI.MainMenuMetaController.Instance?.AddToCoinText(-info.QuickBuyCost, false);
+        Node.SetActive(false);
+        foreach (var toggle in _boosterToggles.Where(t => t.BoosterNum == info.NumKey))
+        {
+            toggle.ToggleOff();
+            toggle.OnCompletePurchase();
+        }
+        if (CloudServiceHandler.HasInstance)
+            await CloudServiceHandler.Instance!.CloudIOService.SaveDataBySubscriberKeysAsync(new List<string> { "STATS" }, true, false, true);
+    }
+
+    public override void CloseCoinShop()
+    {
+        base.CloseCoinShop();
+        OnClose();
+    }
+
+    private void SetPriorPanel(bool shown)
+    {
+        if (_priorDialogUiGroup == null)
+            return;
+        _priorDialogUiGroup.Alpha = shown ? 1 : 0;
+        _priorDialogUiGroup.Interactable = shown;
+        _priorDialogUiGroup.BlocksRaycasts = shown;
+    }
+}

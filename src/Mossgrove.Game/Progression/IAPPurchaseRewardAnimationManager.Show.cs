@@ -1,0 +1,85 @@
+using System.Collections;
+using Mossgrove.Engine;
+using Mossgrove.Events;
+using Mossgrove.UI;
+
+namespace Mossgrove.Progression;
+
+public sealed partial class IAPPurchaseRewardAnimationManager
+{
+    private IEnumerator DoDistributeRewards()
+    {
+        var menu = MainMenuMetaController.Instance;
+        var burst = false;
+        foreach (var record in _rewardParameters.Where(r => r.EventReward == EventRewardType.Coins).ToList())
+        {
+            menu?.ToggleCoinsHudViewCanvas(true);
+            _rewards?.SpawnCoinReward("default", record.RewardQuantity, share => MainMenuMetaController.Instance?.AddToCoinText(share, true), () =>
+            {
+                MainMenuMetaController.Instance?.ToggleCoinsHudViewCanvas(false);
+                MainMenuMetaController.Instance?.UpdateCoinsText();
+                OnFlyComplete();
+            });
+            burst = true;
+        }
+        if (burst)
+            yield return Wait.Seconds(_delayAfterCoins);
+
+        foreach (var record in _rewardParameters.ToList())
+        {
+            if (_spawnIndex >= _rewardSpawnPoints.Count)
+                break;
+            if (record.EventReward == EventRewardType.Coins)
+                continue;
+            var icon = BaseEventRewardIcon.Template.Instantiate(_rewards != null ? _rewards.ActiveFlyingRewards : Node);
+            icon.Node.Position = _rewardSpawnPoints[_spawnIndex].Position;
+            icon.SetIconScale(192, 192);
+            icon.SetIcon(record, true);
+            icon.ShowIcon(true);
+            if (!string.IsNullOrEmpty(_popUpSfx))
+                Core.SoundManager.Instance?.Play(_popUpSfx);
+            _rewardIcons.Add(icon);
+            _spawnIndex++;
+            yield return Wait.Seconds(_iconSpawnDelay);
+        }
+        if (_rewardIcons.Count > 0)
+            yield return Wait.Seconds(_delayAfterSpawns);
+
+        // Records queued from here on get no icon; they count as landed, or the show would never end.
+        _recordsAtFlight = _rewardParameters.Count;
+        foreach (var icon in Enumerable.Reverse(_rewardIcons.ToList()))
+        {
+            var record = icon.RewardParameters!;
+            if (_flyToForCurrentPage(record.EventReward) is { } destination && record.EventReward != EventRewardType.Currency_3)
+            {
+                icon.BeginFlyToEndPoint(destination, () => Arrived(record), 10);
+            }
+            else
+            {
+                // Nowhere to land on this page (or no token presenter): the icon goes and the record counts as landed.
+                Destroy(icon.Node);
+                OnFlyComplete();
+            }
+            yield return Wait.Seconds(_iconCollectDelay);
+        }
+    }
+
+    private void Arrived(EventRewardParameter record)
+    {
+        switch (record.EventReward)
+        {
+            case EventRewardType.Lives:
+            case EventRewardType.InfiniteLives:
+                NewLivesTimerManager.Instance?.UpdateState_Flourish();
+                break;
+            case EventRewardType.GreenCash:
+                if (ProgressionHandler.HasInstance)
+                    ProgressionHandler.Instance!.ApplyGreenCashFromCache(record.RewardQuantity);
+                break;
+            default:
+                MainMenuMetaController.Instance?.FlourishLevelButton();
+                break;
+        }
+        OnFlyComplete();
+    }
+}

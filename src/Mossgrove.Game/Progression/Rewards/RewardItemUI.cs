@@ -1,0 +1,63 @@
+using Mossgrove.Core;
+using Mossgrove.Engine;
+
+namespace Mossgrove.Progression;
+
+/// <summary>One flying reward carried by its motor; the giver has booked the value, the flight only shows it.</summary>
+public abstract class RewardItemUI : SceneActor
+{
+    protected FlyToTargetUI _motor = null!;
+    protected RewardUIManager.RewardType _rewardType;
+    protected string _appearSoundId = "";
+    protected string _collectedSoundId = "";
+    protected SceneNode? _flyToDestination;
+    protected int _amount;
+    protected Action? _completeAction;
+    protected bool _ignoreSounds;
+
+    public int Amount => _amount;
+
+    public RewardUIManager.RewardType RewardType => _rewardType;
+
+    public FlyToTargetUI Motor => _motor;
+
+    protected override void Awake() => _motor ??= GetComponent<FlyToTargetUI>()!;
+
+    public void Configure(RewardUIManager.RewardType type, string appearSound, string collectedSound)
+    {
+        _rewardType = type;
+        _appearSoundId = appearSound;
+        _collectedSoundId = collectedSound;
+    }
+
+    public virtual void Init(SceneNode destination, int amount, int numKey)
+    {
+        _flyToDestination = destination;
+        _amount = amount;
+        PlaySound(_appearSoundId);
+        _motor.Init(destination, false, null);
+        _motor.SetCompleteCallback(Complete);
+        _motor.StartAnimation();
+    }
+
+    public virtual void Complete()
+    {
+        PlaySound(_collectedSoundId);
+        _completeAction?.Invoke();
+    }
+
+    public void SetCompleteAction(Action? action) => _completeAction = action;
+
+    public void SetIgnoreSounds(bool flag) => _ignoreSounds = flag;
+
+    public void PlaySound(string id)
+    {
+        if (!string.IsNullOrEmpty(id) && !_ignoreSounds)
+            SoundManager.Instance?.Play(id);
+    }
+}
+
+/// <summary>A plain flying reward (green cash and the like).</summary>
+public sealed class BasicRewardItemUI : RewardItemUI
+{
+}

@@ -1,0 +1,104 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Progression;
+
+public sealed partial class RewardUIManager
+{
+    public RewardItemUI? SpawnReward(string key, RewardType rewardType, int amount, Action? onCompleteAction) =>
+        SpawnReward(key, rewardType, amount, 0, null, null, onCompleteAction, false);
+
+    public RewardItemUI? SpawnReward(string key, RewardType rewardType, int amount, Point2? pos, SceneNode? rewardParent, Action? onCompleteAction, bool ignoreSounds) =>
+        SpawnReward(key, rewardType, amount, 0, pos, rewardParent, onCompleteAction, ignoreSounds);
+
+    public RewardItemUI? SpawnReward(string key, RewardType rewardType, int amount, int numKey, Point2? pos, Action? onCompleteAction) =>
+        SpawnReward(key, rewardType, amount, numKey, pos, null, onCompleteAction, false);
+
+    public RewardItemUI? SpawnReward(string key, RewardType rewardType, int amount, int numKey, Point2? pos, SceneNode? rewardParent,
+        Action? onCompleteAction, bool ignoreSounds)
+    {
+        if (rewardType == RewardType.COIN)
+        {
+            Log.Warning("Called SpawnReward for rewardType Coin. Please call SpawnCoinReward instead");
+            return null;
+        }
+        if (FindInfo(key, rewardType) is not { } info)
+        {
+            Log.Error($"No info for reward of {rewardType} found");
+            return null;
+        }
+        var parent = rewardParent ?? _activeFlyingRewardsTransform;
+        var item = info.Template(parent);
+        void Place(Point2? at)
+        {
+            if (at is { } p)
+                item.Node.Position = new Point3(p.X, p.Y, parent.Position.Z);
+        }
+        switch (rewardType)
+        {
+            case RewardType.STAR:
+                item.SetCompleteAction(onCompleteAction);
+                item.Init(info.Destination, amount, 1);
+                return item;
+            case RewardType.BOOST:
+            case RewardType.POWERUP:
+                Place(pos);
+                item.SetCompleteAction(onCompleteAction);
+                item.Init(info.Destination, amount, numKey);
+                return item;
+            case RewardType.CURRENCY_2:
+                Place(pos ?? new Point2(parent.Position.X, parent.Position.Y));
+                item.SetCompleteAction(onCompleteAction);
+                item.SetIgnoreSounds(ignoreSounds);
+                item.Init(info.Destination, amount, 1);
+                RewardUIEarnedText.Template.Instantiate(parent).Init(item.Node.Position, "+" + amount, true);
+                return null;
+            case RewardType.LIVES:
+                // Infinite lives, the amount in minutes: the heart flies to the lives counter.
+                Place(pos);
+                item.SetCompleteAction(onCompleteAction);
+                item.Init(info.Destination, amount, 1);
+                return null;
+            default:
+                return null;
+        }
+    }
+
+    public void SpawnCoinReward(string key, int amount, Action<int>? onCoinCollectAction, Action? onCompleteAction, Point2? pos = null,
+        SceneNode? rewardParent = null, bool showText = true, SceneNode? destination = null)
+    {
+        if (!CanAddCoinManager(key))
+        {
+            Log.Warning("Can only have one coin manager with key " + key);
+            return;
+        }
+        var entry = _coinRewardKeyedManagers.FirstOrDefault(e => string.Equals(e.Key, key, StringComparison.OrdinalIgnoreCase));
+        if (entry is null)
+        {
+            Log.Error("No coin manager found for key " + key);
+            Log.Error($"No info for reward of coin with key {key} found");
+            return;
+        }
+        var parent = rewardParent ?? _defaultCoinParent;
+        RewardUIEarnedText? text = null;
+        var at = pos is { } p ? new Point3(p.X, p.Y, parent.Position.Z) : parent.Position;
+        if (showText)
+        {
+            text = RewardUIEarnedText.Template.Instantiate(parent);
+            text.Init(at, "+" + amount, false);
+        }
+        var managerNode = new SceneNode("CoinRewardUIManager", parent);
+        managerNode.AddComponent<RectBox>();
+        managerNode.Position = at;
+        var manager = managerNode.AddComponent<CoinRewardUIManager>();
+        manager.Configure(entry.OnlyOneWithThisKey);
+        manager.Init(destination ?? entry.Destination, entry.Coin, amount, pos, text);
+        manager.SetOnCoinCollectAction(onCoinCollectAction);
+        manager.SetOnCompleteAction(() =>
+        {
+            onCompleteAction?.Invoke();
+            RemoveCoinManager(key, manager);
+        });
+        manager.Begin();
+        AddCoinManager(key, manager);
+    }
+}

@@ -1,0 +1,60 @@
+using Mossgrove.Core;
+using Mossgrove.Engine;
+using Mossgrove.Platform;
+
+namespace Mossgrove.Shop;
+
+/// <summary>
+/// The game's ads service on the mediation service: one interstitial and one rewarded ad unit, each loaded again
+/// after every use. It turns the units' events into the caller's completion and into video-ad analytics; an
+/// interstitial always completes with success, a rewarded ad only when the reward was earned before it closed.
+/// </summary>
+public sealed partial class GameAdsHandler : EngineAdsBase
+{
+    public const string InterstitialAdUnitId = "m7q2xk4d9vb1w8ta";
+    public const string RewardedAdUnitId = "r3n8hz5c2lp6y0se";
+
+    private bool _isInitialized;
+    private string _defaultAdUnitId = "";
+    private IAdUnit? _interstitialAd;
+    private IAdUnit? _rewardedAd;
+    private AddPacketStruct? _currentAdViewPacket;
+    private IAdsService? _service;
+
+    public AddPacketStruct? CurrentRequest => _currentAdViewPacket;
+
+    protected override void _InitalizeAdsService(string GameId, string DefaultAdUnit)
+    {
+        if (_isInitialized || _service is not null)
+            return;
+        Log.Info("Game Ads> Starting...");
+        _defaultAdUnitId = DefaultAdUnit;
+        _service = AdsServices.Ads;
+        _service.Initialize(GameId, ApplicationRuntime.GetPlayerID(), OnInitialized,
+            (code, message) => Log.Info($"Game Ads> initialization failed: {code} - {message}"));
+    }
+
+    private void OnInitialized()
+    {
+        Log.Info("Game Ads> initialization complete.");
+        _isInitialized = true;
+        _interstitialAd = Create(InterstitialAdUnitId, false);
+        _rewardedAd = Create(RewardedAdUnitId, true);
+        _interstitialAd.Load();
+        _rewardedAd.Load();
+    }
+
+    protected override void _ShutdownAdsService()
+    {
+    }
+
+    protected override bool _HasAdLoaded(string AdUnitID, bool IsInterstitial) => (IsInterstitial ? _interstitialAd : _rewardedAd)?.IsReady ?? false;
+
+    protected override bool _ShowAd(AddPacketStruct adPacket)
+    {
+        Log.Info("GAME ADS> Showing " + (adPacket._IsInterstitial ? "Interstitial" : "Rewarded") + " Ad: " + _defaultAdUnitId);
+        _currentAdViewPacket = adPacket;
+        (adPacket._IsInterstitial ? _interstitialAd : _rewardedAd)?.Show();
+        return true;
+    }
+}

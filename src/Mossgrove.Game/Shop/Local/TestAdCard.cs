@@ -1,0 +1,98 @@
+using System.Collections;
+using Mossgrove.Engine;
+using Mossgrove.Platform;
+
+namespace Mossgrove.Shop;
+
+/// <summary>
+/// The local ad service's card: marked as a test ad, with a countdown and a close button that works at any time.
+/// A rewarded card earns its reward only when the countdown runs out, so closing it early pays nothing.
+/// </summary>
+public sealed partial class TestAdCard : SceneActor
+{
+    public const float SECONDS = 5;
+
+    private Canvas _canvas = null!;
+    private Label _kind = null!;
+    private Label _countdown = null!;
+    private Button _close = null!;
+    private LocalAdUnit? _unit;
+    private Routine? _running;
+
+    public static TestAdCard? Instance { get; private set; }
+
+    static TestAdCard() => Statics.Register(() => Instance = null);
+
+    public bool IsShowing => _canvas.Enabled;
+
+    public float SecondsLeft { get; private set; }
+
+    protected override void Awake()
+    {
+        if (Instance != null && !ReferenceEquals(Instance, this))
+        {
+            Destroy(Node);
+            return;
+        }
+        Instance = this;
+        World.Current.Scenes.KeepAcrossLoads(Node);
+        _canvas.Enabled = false;
+        _close.OnClick.AddListener(Close);
+        Attach();
+    }
+
+    protected override void Update() => Attach();
+
+    private void Attach()
+    {
+        if (AdsServices.Ads is LocalAdsService { ShowCard: null } local)
+            local.ShowCard = Show;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Instance, this))
+            Instance = null;
+    }
+
+    private void Show(LocalAdUnit unit)
+    {
+        _unit = unit;
+        _kind.Text = unit.Rewarded ? "Watch to the end for your reward" : "The game goes on when you close this";
+        _canvas.Enabled = true;
+        Node.SetAsLastSibling();
+        unit.ReportDisplayed();
+        _running = StartRoutine(Count(unit));
+    }
+
+    private IEnumerator Count(LocalAdUnit unit)
+    {
+        for (SecondsLeft = SECONDS; SecondsLeft > 0; SecondsLeft -= Clock.UnscaledDeltaTime)
+        {
+            _countdown.Text = unit.Rewarded ? $"Reward in {Math.Ceiling(SecondsLeft)}" : $"Ad ends in {Math.Ceiling(SecondsLeft)}";
+            yield return null;
+        }
+        SecondsLeft = 0;
+        if (unit.Rewarded)
+        {
+            unit.ReportRewardEarned();
+            _countdown.Text = "Reward earned!";
+        }
+        else
+        {
+            _countdown.Text = "Thanks for watching";
+        }
+    }
+
+    private void Close()
+    {
+        if (_unit is not { } unit)
+            return;
+        if (_running is not null)
+            StopRoutine(_running);
+        _running = null;
+        _unit = null;
+        _canvas.Enabled = false;
+        unit.ReportClosed();
+    }
+}

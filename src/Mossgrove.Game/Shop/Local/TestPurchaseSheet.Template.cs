@@ -1,0 +1,61 @@
+using Mossgrove.Engine;
+using Mossgrove.Platform;
+
+namespace Mossgrove.Shop;
+
+public sealed partial class TestPurchaseSheet
+{
+    public static Template<TestPurchaseSheet> Template { get; } = new("TestPurchaseSheet", (node, sheet) =>
+    {
+        var box = node.AddComponent<RectBox>();
+        box.Stretch();
+        var frame = Kit.DialogFrame(node, "Test Purchase", new Point2(920, 1240), order: 980);
+        frame.Canvas.Enabled = false;
+        sheet._frame = frame;
+        frame.Close.OnClick.RemoveAllListeners();
+        frame.Close.OnClick.AddListener(() => sheet.Choose(TestPurchaseChoice.Cancel));
+        var content = frame.Content;
+
+        var notice = Kit.Image(content.Node, "Notice", "ui/button_orange", new Point2(780, 150));
+        notice.RaycastTarget = false;
+        Place(notice.Box, 0.5f, 1, 0, -70);
+        var noticeText = Kit.Label(notice.Node, "This is a test purchase.\nNo money is charged.", UiStyle.SmallSize + 4, UiStyle.ButtonOutline(ButtonStyle.Orange));
+        noticeText.Box.Stretch(30, 18, 30, 22);
+
+        sheet._picture = Kit.Image(content.Node, "Picture", UiStyle.Icons.Coin, new Point2(260, 260), ImageType.Simple);
+        sheet._picture.PreserveAspect = true;
+        Place(sheet._picture.Box, 0.5f, 1, 0, -250);
+        sheet._product = Kit.Label(content.Node, "", UiStyle.TitleSize - 8, Rgba.Clear, UiStyle.TextDark);
+        sheet._product.Box.Stretch(0, 0, 0, 0);
+        Band(sheet._product.Box, -560, 80);
+        sheet._price = Kit.Label(content.Node, "", UiStyle.BodySize, Rgba.Clear, UiStyle.TextDark);
+        Band(sheet._price.Box, -640, 60);
+
+        Choice(content, sheet, "Buy", ButtonStyle.Green, TestPurchaseChoice.Buy, -190, 330);
+        Choice(content, sheet, "Defer", ButtonStyle.Orange, TestPurchaseChoice.Defer, 190, 330);
+        Choice(content, sheet, "Fail", ButtonStyle.Red, TestPurchaseChoice.Fail, -190, 160);
+        Choice(content, sheet, "Cancel", ButtonStyle.Grey, TestPurchaseChoice.Cancel, 190, 160);
+    });
+
+    private static void Choice(RectBox content, TestPurchaseSheet sheet, string label, ButtonStyle style, TestPurchaseChoice choice, float x, float y)
+    {
+        var button = Kit.Button(content.Node, label, style, new Point2(340, 140));
+        Place(button.Node.GetComponent<RectBox>()!, 0.5f, 0, x, y - 160);
+        button.OnClick.AddListener(() => sheet.Choose(choice));
+    }
+
+    private static void Place(RectBox box, float anchorX, float anchorY, float x, float y)
+    {
+        box.AnchorAt(new Point2(anchorX, anchorY));
+        box.AnchoredPosition = new Point2(x, y);
+    }
+
+    /// <summary>A full-width strip of the content, centred <paramref name="y"/> below its top.</summary>
+    private static void Band(RectBox box, float y, float height)
+    {
+        box.AnchorMin = new Point2(0, 1);
+        box.AnchorMax = new Point2(1, 1);
+        box.SizeDelta = new Point2(0, height);
+        box.AnchoredPosition = new Point2(0, y);
+    }
+}

@@ -1,0 +1,59 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Shop;
+
+public partial class IAPShopItem
+{
+    public static readonly Point2 CardSize = new(320, 460);
+
+    /// <summary>
+    /// A product card: its picture on a soft glow, its store title and a green price button that buys it.
+    /// <paramref name="badge"/> names an optional corner badge ("shop/badge_popular").
+    /// </summary>
+    public static IAPShopItem Card(SceneNode parent, string productId, string? badge = null, bool oneTime = false, Point2? size = null)
+    {
+        var s = size ?? CardSize;
+        var card = Kit.Image(parent, productId, UiStyle.FrameGold, s);
+        // Built asleep, so that the item wakes with its button and labels in place.
+        card.Node.SetActive(false);
+        var item = card.Node.AddComponent<IAPShopItem>();
+        item.ProductID = productId;
+        item._oneTimePurchase = oneTime;
+        item._analyticsItemType = "offer";
+        var panel = Kit.Image(card.Node, "Panel", UiStyle.PanelCream);
+        panel.RaycastTarget = false;
+        panel.Box.Stretch(16, 16, 16, 16);
+
+        var art = s.X * 0.74f;
+        var glow = Kit.Image(card.Node, "Glow", "ui/glow", new Point2(art * 1.25f, art * 1.25f), ImageType.Simple);
+        glow.RaycastTarget = false;
+        glow.Box.AnchorAt(new Point2(0.5f, 1));
+        glow.Box.AnchoredPosition = new Point2(0, 4);
+        var picture = Kit.Image(card.Node, "Picture", IAPProductCatalog.Picture(productId) ?? UiStyle.Icons.Coin, new Point2(art, art), ImageType.Simple);
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
+        picture.Box.AnchorAt(new Point2(0.5f, 1));
+        picture.Box.AnchoredPosition = new Point2(0, -36);
+
+        item._titleText = Kit.Label(card.Node, "", UiStyle.BodySize - 8, Rgba.Clear, UiStyle.TextDark);
+        item._titleText.Box.Stretch(24, 136, 24, art + 44);
+
+        var buy = Kit.Button(card.Node, "", ButtonStyle.Green, new Point2(s.X - 48, 104));
+        var box = buy.Node.GetComponent<RectBox>()!;
+        box.AnchorAt(new Point2(0.5f, 0));
+        box.AnchoredPosition = new Point2(0, 28);
+        item._purchaseButton = buy;
+        item._priceText = buy.Node.GetComponentInChildren<Label>(true);
+
+        if (badge is not null)
+        {
+            var mark = Kit.Image(card.Node, "Badge", badge, new Point2(130, 130), ImageType.Simple);
+            mark.PreserveAspect = true;
+            mark.RaycastTarget = false;
+            mark.Box.AnchorAt(new Point2(1, 1));
+            mark.Box.AnchoredPosition = new Point2(14, 14);
+        }
+        card.Node.SetActive(true);
+        return item;
+    }
+}

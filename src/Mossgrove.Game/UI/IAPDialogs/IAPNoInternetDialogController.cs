@@ -1,0 +1,6 @@
+namespace Mossgrove.UI;
+
+/// <summary>The notice that a purchase needs the internet.</summary>
+public sealed class IAPNoInternetDialogController : IAPStatusDialog
+{
+}

@@ -1,0 +1,105 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.UI;
+
+/// <summary>
+/// Makes the game's dialogs that are not placed in the scene from their templates on first use, keeps each copy for
+/// later and opens it. A copy destroyed with its scene counts as absent, so the next main menu's controller takes over.
+/// </summary>
+public sealed class GRVInstantiatedPopupDialogController : SceneActor
+{
+    private static GRVInstantiatedPopupDialogController? _instance;
+
+    private readonly Dictionary<string, BasePopupDialogController> _instances = new();
+    private StageSelectDialogController? _stageSelectDialogController;
+    private SceneNode? _dialogLayer;
+
+    static GRVInstantiatedPopupDialogController() => Statics.Register(() => _instance = null);
+
+    public static GRVInstantiatedPopupDialogController? Instance => _instance != null ? _instance : null;
+
+    public StageSelectDialogController? StageSelect => _stageSelectDialogController;
+
+    public void Configure(StageSelectDialogController? stageSelect, SceneNode dialogLayer)
+    {
+        _stageSelectDialogController = stageSelect;
+        _dialogLayer = dialogLayer;
+    }
+
+    protected override void Awake()
+    {
+        if (Instance != null && Instance != this)
+        {
+            Destroy(Node);
+            return;
+        }
+        _instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this)
+            _instance = null;
+    }
+
+    /// <summary>The dialog under a popup key, made on first use; null while no builder is registered for it.</summary>
+    public BasePopupDialogController? GetOrMake(string popupKey, Action<BasePopupDialogController>? onMade = null)
+    {
+        if (_instances.TryGetValue(popupKey, out var existing) && existing != null)
+            return existing;
+        var dialog = MainMenuDialogs.Get(popupKey);
+        if (dialog == null)
+            return null;
+        _instances[popupKey] = dialog;
+        onMade?.Invoke(dialog);
+        return dialog;
+    }
+
+    public void InstantiateSnackleModeDialog() => OpenWithStageSelect(MainMenuDialogs.RANDOM_MODE);
+
+    public void InstantiateSuperDiscoBallDialog() => OpenWithStageSelect(MainMenuDialogs.SUPER_DISCO);
+
+    public void InstantiateWinStreakOverviewDialog()
+    {
+        if (_stageSelectDialogController == null)
+            return;
+        OpenWithStageSelect(MainMenuDialogs.WIN_STREAK_OVERVIEW);
+    }
+
+    public void InstantiateNextAreaDialog() => GetOrMake(MainMenuDialogs.NEXT_AREA)?.OpenDialog();
+
+    public void InstantiateEndOfContentDialog() => GetOrMake(MainMenuDialogs.END_OF_CONTENT)?.OpenDialog();
+
+    public void InstantiateAreaCompleteDialog() => GetOrMake(MainMenuDialogs.AREA_COMPLETE)?.OpenDialog();
+
+    public void InstantiateAreaCompleteRewardDialog() => GetOrMake(MainMenuDialogs.AREA_COMPLETE_REWARD)?.OpenDialog();
+
+    public void InstantiateSaveProgressDialog() => GetOrMake(MainMenuDialogs.SAVE_PROGRESS)?.OpenDialog();
+
+    public void InstantiatePlayerSurveyDialog() => GetOrMake(MainMenuDialogs.PLAYER_SURVEY)?.OpenDialog();
+
+    public void InstantiateProfileDialog() => GetOrMake(MainMenuDialogs.PROFILE)?.OpenDialog();
+
+    public void InstantiateCreditsProfileDialog() => GetOrMake(MainMenuDialogs.CREDITS)?.OpenDialog();
+
+    public void DestroyNextAreaDialog()
+    {
+        try
+        {
+            if (_instances.TryGetValue(MainMenuDialogs.NEXT_AREA, out var dialog) && dialog != null)
+                dialog.DestroyDialog(true);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+        _instances.Remove(MainMenuDialogs.NEXT_AREA);
+    }
+
+    // The play buttons of these dialogs reopen the stage select; the action is set only when the copy is made.
+    private void OpenWithStageSelect(string popupKey)
+    {
+        var stageSelect = _stageSelectDialogController;
+        GetOrMake(popupKey, made => made.OnOpenDialog = stageSelect != null ? stageSelect.OpenDialog : null)?.OpenDialog();
+    }
+}

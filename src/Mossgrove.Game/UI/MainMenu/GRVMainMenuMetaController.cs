@@ -1,0 +1,114 @@
+using System.Collections;
+using Mossgrove.Core;
+using Mossgrove.Engine;
+using Mossgrove.Idle;
+using Mossgrove.Progression;
+using Mossgrove.Tutorial;
+
+namespace Mossgrove.UI;
+
+/// <summary>
+/// The game's main-menu sequence: menu music, the win-streak button, the wait for the scheduled events, the choice of
+/// tutorials and the idle green-cash hand-over.
+/// </summary>
+public sealed partial class GRVMainMenuMetaController : MainMenuMetaController
+{
+    public static readonly IReadOnlyList<string> POWER_UP_TUTORIAL_KEY_WORDS = new[] { "HAMMER", "BROOM", "SHOVEL", "SHUFFLE" };
+
+    private bool _willRunPowerupTutorial;
+
+    protected override void Awake()
+    {
+        SoundManager.Instance?.SwapMusicTracks("Menu", 0);
+        base.Awake();
+    }
+
+    protected override void Start()
+    {
+        if (_winStreakCTAButton is { } button && Progression is { } progression)
+        {
+            if (progression.IsBonusWinStreakLocked(false))
+                button.Node.SetActive(false);
+            else
+                button.Init(progression.WasGameWon(), () => GRVInstantiatedPopupDialogController.Instance?.InstantiateWinStreakOverviewDialog());
+        }
+        // Scheduled events keep no cloud records in this build, so they are initialised as soon as asked.
+        FrameworkStart();
+    }
+
+    protected override IEnumerator OnSceneLoadUpdateUI()
+    {
+        if (Progression is MossgroveProgressionHandler progression)
+            GooglePlayAchievementHandler.Instance?.RequestAchievementRefresh(MossgroveProgressionHandler.GetCurrentAreaIndex(),
+                progression.GetLevelsCompleted(GAME_MODE), progression.GetNumCompletedTasksInCurrentArea(MossgroveProgressionHandler.GetCurrentArea() ?? ""));
+        yield return base.OnSceneLoadUpdateUI();
+    }
+
+    protected override void SetupForTutorials()
+    {
+        _tutorialManager = TutorialManager.HasInstance ? TutorialManager.Instance : null;
+        _tutorialToRun = "";
+        _willRunPowerupTutorial = false;
+        if (_tutorialManager == null)
+        {
+            Log.Warning("<color=#FFE800>[MainMenuMetaController]</color> No Tutorial Manager found");
+            return;
+        }
+        _tutorialToRun = RunnableTutorial?.Invoke((Progression?.GetLevelsCompleted(GAME_MODE) ?? 0) + 1) ?? "";
+        if (string.IsNullOrEmpty(_tutorialToRun))
+            return;
+        MainMenuInputController.Instance?.DisableMainMenuInput();
+        var upper = _tutorialToRun.ToUpperInvariant();
+        _willRunPowerupTutorial = POWER_UP_TUTORIAL_KEY_WORDS.Any(upper.Contains);
+    }
+
+    /// <summary>The runnable main-menu tutorial that starts at once for a level, or none; answered by the tutorial kit.</summary>
+    public static Func<int, string?>? RunnableTutorial { get; set; }
+
+    public bool WillRunPowerupTutorial => _willRunPowerupTutorial;
+
+    protected override void CoinsCompleted()
+    {
+        if (!IdleGame.IsIdleRunning || _updateState != UIUpdateState.COINS)
+            return;
+        RewardOther(RewardUIManager.RewardType.CURRENCY_2, CachedStat(MossgroveProgressionHandler.IDLE_CASH_GREEN_STAT));
+    }
+
+    protected override void RewardOther(RewardUIManager.RewardType type, int amount)
+    {
+        _updateState = UIUpdateState.OTHER_REWARDS;
+        if (type != RewardUIManager.RewardType.CURRENCY_2 || Prefs.GetInt(MossgroveProgressionHandler.IDLE_UNLOCKED, 0) != 1)
+        {
+            OtherRewardsCompleted();
+            return;
+        }
+        _idleDefaultIcon?.SetActive(false);
+        _idleAcceptingCashIcon?.SetActive(true);
+        RewardUIManager.Instance?.SpawnReward("default", type, amount, () =>
+        {
+            IdleGame.Instance?.SubtractFromCashCache(amount);
+            _idleDefaultIcon?.SetActive(true);
+            _idleAcceptingCashIcon?.SetActive(false);
+            Instance?.FlourishIdleButton();
+            OtherRewardsCompleted();
+        });
+    }
+
+    /// <summary>Developer tools: runs the survey step again.</summary>
+    public void DebugSetUpdateStateToPlayerSurvey()
+    {
+        if (_updateState == UIUpdateState.DONE)
+        {
+            _updateState = UIUpdateState.PLAYERSURVEY;
+            StartRoutine(OnSceneLoadUpdateUI());
+        }
+        else if (_updateState > UIUpdateState.PLAYERSURVEY)
+        {
+            _updateState = UIUpdateState.PLAYERSURVEY;
+        }
+    }
+
+    public int GetLastAreaRewardGivenIndex() => Progression is MossgroveProgressionHandler progression
+        ? MossgroveProgressionHandler.GetCurrentAreaIndex() - (progression.GetCurrentAreaRewardGiven() ? 0 : 1)
+        : 0;
+}

@@ -1,0 +1,118 @@
+using Mossgrove.Core;
+using Mossgrove.Engine;
+using Mossgrove.Progression;
+
+namespace Mossgrove.UI;
+
+public sealed partial class HomePageView
+{
+    private static readonly Point2 MainButtonSize = new(460, 190);
+
+    public static HomePageView Build(SceneNode page)
+    {
+        var view = page.AddComponent<HomePageView>();
+        BuildArea(page);
+        view._leftEventIcons = Column(page, "LeftEventIcons", 0);
+        view._rightEventIcons = Column(page, "RightEventIcons", 1);
+
+        var level = Kit.Button(page, "Level 1", ButtonStyle.Green, MainButtonSize);
+        level.Node.Name = "LevelButton";
+        var levelBox = level.Node.GetComponent<RectBox>()!;
+        levelBox.AnchorAt(new Point2(0, 0));
+        levelBox.AnchoredPosition = new Point2(50, 250);
+        view.LevelLabel = level.Node.Find("Label")!.GetComponent<Label>()!;
+        view.LevelLabel.FontSize = view.LevelLabel.MaxFontSize = 72;
+        var hard = Kit.Image(level.Node, "Hard", UiStyle.ButtonSprite(ButtonStyle.Red), new Point2(230, 62));
+        hard.RaycastTarget = false;
+        hard.Box.AnchorAt(new Point2(0.5f, 1));
+        hard.Box.AnchoredPosition = new Point2(0, 26);
+        var hardText = Kit.Label(hard.Node, "", UiStyle.SmallSize, UiStyle.ButtonOutline(ButtonStyle.Red));
+        hardText.Box.Stretch(14, 6, 14, 8);
+        view.LevelButton = level.Node.AddComponent<StageSelectButtonController>();
+        view.LevelButton.Configure(level.Node, hard.Node, hardText, view.LevelLabel.Box, null);
+        level.Node.Animator(states => states.State("Breathe", Clips.Pulse(level.Node, 1.6f, 0.035f)).Default());
+        BuildPointer(level.Node);
+
+        view._winStreakPlace = Place(page, "WinStreakButton", new Point2(170, 170), new Point2(0, 0), new Point2(40, 470));
+        view._randomModePlace = Place(page, "RandomModeIcon", new Point2(170, 170), new Point2(0, 0), new Point2(230, 470));
+        view._superDiscoPlace = Place(page, "SuperDiscoIcon", new Point2(170, 170), new Point2(1, 0), new Point2(-40, 470));
+
+        var build = Kit.Button(page, "Area 1", ButtonStyle.Orange, MainButtonSize);
+        build.Node.Name = "BuildButton";
+        var buildBox = build.Node.GetComponent<RectBox>()!;
+        buildBox.AnchorAt(new Point2(1, 0));
+        buildBox.AnchoredPosition = new Point2(-50, 250);
+        view._buildButton = build;
+        view._buildLabel = build.Node.Find("Label")!.GetComponent<Label>()!;
+        view._buildLabel.Box.Stretch(36, 80, 36, 22);
+        view._buildProgress = Kit.Bar(build.Node, 0, new Point2(330, 48));
+        view._buildProgress.Node.GetComponent<RectBox>()!.AnchorAt(new Point2(0.5f, 0));
+        view._buildProgress.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(0, 40);
+        view._buildBadge = Kit.Badge(build.Node);
+
+        var next = Kit.Button(page, "Next Area", ButtonStyle.Teal, new Point2(420, 150));
+        next.Node.Name = "NextAreaButton";
+        var nextBox = next.Node.GetComponent<RectBox>()!;
+        nextBox.AnchorAt(new Point2(1, 0));
+        nextBox.AnchoredPosition = new Point2(-70, 470);
+        next.Node.SetActive(false);
+        view._nextAreaButton = next;
+
+        for (var i = 0; i < 4; i++)
+            view.PurchaseSpawnPoints.Add(Place(page, "PurchaseSpawnPoint" + (i + 1), new Point2(10, 10), new Point2(0.5f, 0.5f),
+                new Point2((i - 1.5f) * 220, 120)));
+        return view;
+    }
+
+    /// <summary>
+    /// The current area behind the page: the area's own camera picture once its scene draws into the area texture,
+    /// and until then the area's art.
+    /// </summary>
+    private static void BuildArea(SceneNode page)
+    {
+        var area = MossgroveProgressionHandler.GetCurrentArea() ?? nameof(AreaScenesInBuild.Area1_Mansion);
+        var art = Kit.Image(page, "AreaArt", $"areas/{area}/base", type: ImageType.Simple);
+        art.RaycastTarget = false;
+        // Cover the page: the art is a little wider than the screen's shape, so its sides run off the edges.
+        art.Box.SizeDelta = new Point2(Screen.SurfaceHeight * 1736f / 2894f, Screen.SurfaceHeight);
+        var texture = Kit.Box(page, "AreaTexture");
+        texture.Stretch();
+        var raw = texture.Node.AddComponent<RawImage>();
+        raw.RaycastTarget = false;
+        texture.Node.AddComponent<SetRawImageAreaRenderTexture>();
+    }
+
+    private static SceneNode Column(SceneNode page, string name, float side)
+    {
+        var column = Kit.Box(page, name, new Point2(170, 900));
+        column.AnchorAt(new Point2(side, 1));
+        column.AnchoredPosition = new Point2(side == 0 ? 24 : -24, -240);
+        var layout = column.Node.AddComponent<VerticalLayout>();
+        layout.Spacing = 20;
+        layout.ChildAlignment = UiAlignment.Top;
+        layout.ForceExpandChildWidth = layout.ForceExpandChildHeight = false;
+        return column.Node;
+    }
+
+    private static SceneNode Place(SceneNode page, string name, Point2 size, Point2 anchor, Point2 position)
+    {
+        var box = Kit.Box(page, name, size);
+        box.AnchorAt(anchor);
+        box.AnchoredPosition = position;
+        return box.Node;
+    }
+
+    /// <summary>A hand bobbing over the level button for a brand-new player.</summary>
+    private static void BuildPointer(SceneNode levelButton)
+    {
+        var holder = Kit.Box(levelButton, "PlayPointer", new Point2(150, 150));
+        holder.AnchorAt(new Point2(1, 1));
+        holder.AnchoredPosition = new Point2(-20, 70);
+        var hand = Kit.Image(holder.Node, "Hand", "icons/play", new Point2(120, 120), ImageType.Simple);
+        hand.RaycastTarget = false;
+        hand.Node.LocalEuler = new Point3(0, 0, -90);
+        holder.Node.Animator(states => states.State("Bob", new AnimationClip("Bob", 0.9f, true,
+            Tracks.OffsetY(hand.Node, Curve.Smooth((0, 0), (0.45f, 30), (0.9f, 0))))).Default());
+        levelButton.AddComponent<PlayButtonPointer>().Configure(holder.Node);
+    }
+}

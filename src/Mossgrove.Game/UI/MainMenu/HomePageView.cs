@@ -1,0 +1,74 @@
+using Mossgrove.Core;
+using Mossgrove.Engine;
+using Mossgrove.Progression;
+
+namespace Mossgrove.UI;
+
+/// <summary>
+/// The home page's controls and places: the current area behind everything, the level button that opens the stage
+/// select, the build and next-area buttons, and the places other parts fill (win streak, random mode, super disco ball,
+/// event icons, purchase spawn points).
+/// </summary>
+public sealed partial class HomePageView : SceneActor
+{
+    private Button _buildButton = null!;
+    private Label _buildLabel = null!;
+    private ProgressBar _buildProgress = null!;
+    private Badge _buildBadge = null!;
+    private Button _nextAreaButton = null!;
+    private SceneNode _winStreakPlace = null!;
+    private SceneNode _randomModePlace = null!;
+    private SceneNode _superDiscoPlace = null!;
+    private SceneNode _leftEventIcons = null!;
+    private SceneNode _rightEventIcons = null!;
+
+    public StageSelectButtonController LevelButton { get; private set; } = null!;
+
+    public Label LevelLabel { get; private set; } = null!;
+
+    public List<SceneNode> PurchaseSpawnPoints { get; } = new();
+
+    public IWinStreakCTAButton? WinStreakButton { get; private set; }
+
+    public Action? SuperDiscoStatus { get; private set; }
+
+    public Button BuildButton => _buildButton;
+
+    public Button NextAreaButton => _nextAreaButton;
+
+    /// <summary>The build button's caption and progress; the renovation area sets them from its tasks.</summary>
+    public static Func<(string Caption, int Done, int Total, int Affordable)>? AreaProgress { get; set; }
+
+    /// <summary>Whether the current area is complete and the next one waits; answered by the renovation area.</summary>
+    public static Func<bool>? NextAreaReady { get; set; }
+
+    protected override void Start() => Refresh();
+
+    /// <summary>Hooks the buttons to the dialogs the scene has; a button whose dialog is missing stays hidden.</summary>
+    public void WireDialogs()
+    {
+        _buildButton.Node.SetActive(MainMenuDialogs.Has(MainMenuDialogs.BUILD_MENU));
+        _buildButton.OnClick.AddListener(() => MainMenuDialogs.Open(MainMenuDialogs.BUILD_MENU));
+        _nextAreaButton.OnClick.AddListener(() => GRVInstantiatedPopupDialogController.Instance?.InstantiateNextAreaDialog());
+        if (MainMenuSlots.WinStreakButton is { } streak)
+            WinStreakButton = streak(_winStreakPlace);
+        MainMenuSlots.RandomModeIcon?.Invoke(_randomModePlace);
+        SuperDiscoStatus = MainMenuSlots.SuperDiscoIcon?.Invoke(_superDiscoPlace);
+        MainMenuSlots.EventIconColumns?.Invoke(_leftEventIcons, _rightEventIcons);
+    }
+
+    public void Refresh()
+    {
+        var level = ProgressionHandler.HasInstance ? ProgressionHandler.Instance!.GetLevelsCompleted("Match3") + 1 : 1;
+        if (ProgressionHandler.HasInstance && ProgressionHandler.Instance!.IsInRandomMode("Match3"))
+            level = ProgressionHandler.Instance.GetRandomLevel();
+        LevelLabel.Text = $"Level {level}";
+        if (AreaProgress?.Invoke() is { } area)
+        {
+            _buildLabel.Text = area.Caption;
+            _buildProgress.SetProgress(area.Done, area.Total);
+            _buildBadge.Count = area.Affordable;
+        }
+        _nextAreaButton.Node.SetActive(NextAreaReady?.Invoke() == true && MainMenuDialogs.Has(MainMenuDialogs.NEXT_AREA));
+    }
+}

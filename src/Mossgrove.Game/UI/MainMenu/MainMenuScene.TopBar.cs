@@ -1,0 +1,87 @@
+using Mossgrove.Engine;
+using Mossgrove.Progression;
+
+namespace Mossgrove.UI;
+
+public static partial class MainMenuScene
+{
+    /// <summary>The top bar's counters and badge, and where flying rewards land on them.</summary>
+    public sealed record TopBar(CoinsHUDView Coins, StarsHUDView Stars, NewLivesTimerView Lives, SceneNode CoinTarget, SceneNode StarTarget,
+        SceneNode LivesTarget, Image Avatar);
+
+    private static readonly Point2 TopCounterSize = new(268, 84);
+
+    private static TopBar BuildTopBar(SceneNode canvas)
+    {
+        var bar = Kit.Box(canvas, "TopBar", new Point2(Screen.SurfaceWidth, 190));
+        bar.AnchorAt(new Point2(0.5f, 1));
+        bar.AnchoredPosition = Point2.Zero;
+
+        var badge = Kit.Box(bar.Node, "ProfileBadge", new Point2(160, 160));
+        badge.AnchorAt(new Point2(0, 0.5f));
+        badge.AnchoredPosition = new Point2(18, -6);
+        var avatar = Kit.Image(badge.Node, "Avatar", AvatarSprite(), type: ImageType.Simple);
+        avatar.PreserveAspect = true;
+        avatar.RaycastTarget = false;
+        avatar.Box.Stretch(22, 22, 22, 22);
+        Kit.Image(badge.Node, "Frame", "ui/avatar_frame", type: ImageType.Simple).Box.Stretch();
+        MainMenuMetaController.ProfileBadgeChanged += () =>
+        {
+            if (avatar != null)
+                avatar.Sprite = UiStyle.Sprite(AvatarSprite());
+        };
+
+        MainMenuSlots.ProfileBadge?.Invoke(badge.Node);
+        var lives = BuildLives(bar.Node, new Point2(226, -6));
+        MainMenuSlots.LivesCounter?.Invoke(lives.View.Node);
+        var coinsCounter = Kit.Counter(bar.Node, UiStyle.Icons.Coin);
+        Place(coinsCounter.Node, new Point2(520, -6));
+        var coinsCanvas = coinsCounter.Node.AddComponent<Canvas>();
+        var coins = coinsCounter.Node.AddComponent<CoinsHUDView>();
+        coins.Configure(coinsCounter, coinsCanvas);
+        var starsCounter = Kit.Counter(bar.Node, UiStyle.Icons.Star);
+        Place(starsCounter.Node, new Point2(808, -6));
+        var starsPress = starsCounter.Node.AddComponent<Button>();
+        starsPress.OnClick.AddListener(MenuDialogsContent.OnStarsButton);
+        var stars = starsCounter.Node.AddComponent<StarsHUDView>();
+        stars.Configure(starsCounter);
+        return new TopBar(coins, stars, lives.View, coinsCounter.Icon.Node, starsCounter.Icon.Node, lives.Heart, avatar);
+    }
+
+    private static string AvatarSprite()
+    {
+        var name = ProgressionHandler.HasInstance ? ProgressionHandler.Instance!.GetProfileAvatar() : null;
+        return string.IsNullOrEmpty(name) || name == "NONE" ? "avatars/hedgehog" : "avatars/" + name.ToLowerInvariant();
+    }
+
+    private static void Place(SceneNode counter, Point2 at)
+    {
+        var box = counter.GetComponent<RectBox>()!;
+        box.SizeDelta = TopCounterSize;
+        box.AnchorAt(new Point2(0, 0.5f));
+        box.AnchoredPosition = at;
+    }
+
+    /// <summary>The lives pill: a heart with the count on it, and "Full" or the time to the next life.</summary>
+    private static (NewLivesTimerView View, SceneNode Heart) BuildLives(SceneNode bar, Point2 at)
+    {
+        var box = Kit.Box(bar, "LivesCounter", TopCounterSize);
+        box.AnchorAt(new Point2(0, 0.5f));
+        box.AnchoredPosition = at;
+        var pill = Kit.Image(box.Node, "Pill", UiStyle.Pill);
+        pill.RaycastTarget = false;
+        pill.Box.Stretch(TopCounterSize.Y * 0.45f, 0, 0, 0);
+        var heart = Kit.Image(box.Node, "Icon", "icons/heart_full", new Point2(TopCounterSize.Y * 1.2f, TopCounterSize.Y * 1.2f), ImageType.Simple);
+        heart.PreserveAspect = true;
+        heart.RaycastTarget = false;
+        heart.Box.AnchorAt(new Point2(0, 0.5f));
+        heart.Box.AnchoredPosition = new Point2(-8, 0);
+        var count = Kit.Label(heart.Node, "5", UiStyle.CounterSize);
+        count.Box.Stretch(10, 14, 10, 10);
+        var timer = Kit.Label(pill.Node, "Full", UiStyle.CounterSize, Rgba.Clear, UiStyle.TextDark);
+        timer.Box.Stretch(TopCounterSize.Y * 0.75f, 8, 20, 8);
+        var view = box.Node.AddComponent<NewLivesTimerView>();
+        view.Configure(timer, count, heart);
+        return (view, heart.Node);
+    }
+}

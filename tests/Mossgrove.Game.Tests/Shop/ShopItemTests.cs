@@ -1,0 +1,79 @@
+using Mossgrove.Engine;
+using Mossgrove.Progression;
+using Mossgrove.Shop;
+
+namespace Mossgrove.Game.Tests.Shop;
+
+[Collection("Match3")]
+public sealed class ShopItemTests
+{
+    [Fact]
+    public void A_card_shows_the_placeholder_price_until_the_store_starts_then_its_title_and_price()
+    {
+        using var shop = new ShopWorld();
+        var card = IAPShopItem.Card(Kit.Screen("Shop").Node, "coins_small");
+        shop.Step();
+        var labels = card.Node.GetComponentsInChildren<Label>(true).Select(l => l.Text).ToList();
+        Assert.Contains("$-.--", labels);
+
+        shop.Started();
+        labels = card.Node.GetComponentsInChildren<Label>(true).Select(l => l.Text).ToList();
+        Assert.Contains("1,000 Coins", labels);
+        Assert.Contains("$1.99", labels);
+    }
+
+    [Fact]
+    public void A_tap_on_an_unknown_product_gives_the_button_back()
+    {
+        using var shop = new ShopWorld().Started();
+        var card = IAPShopItem.Card(Kit.Screen("Shop").Node, "coins_retired");
+        var failed = 0;
+        card.SetPurchaseFailedCallback(() => failed++);
+        card.PurchaseButton.Click();
+        shop.Step(3);
+
+        Assert.True(card.PurchaseButton.Interactable);
+        Assert.Equal(1, failed);
+    }
+
+    [Fact]
+    public void A_one_time_product_hides_after_it_is_bought_and_is_remembered()
+    {
+        using var shop = new ShopWorld().Started();
+        var card = IAPShopItem.Card(Kit.Screen("Shop").Node, "bundle_starter", oneTime: true);
+        var overridden = IAPShopItem.Card(Kit.Screen("Shop2").Node, "coins_small", oneTime: true);
+        var told = new List<string>();
+        overridden.OverrideOneTimePurchaseCallback(told.Add);
+        card.PurchaseButton.Click();
+        shop.Step(3);
+        overridden.PurchaseButton.Click();
+        shop.Step(3);
+
+        Assert.False(card.Node.ActiveSelf);
+        Assert.Contains("bundle_starter", shop.Game.Handler.GetOneTimePurchasesHashSet());
+        Assert.Equal(new[] { "coins_small" }, told);
+        Assert.DoesNotContain("coins_small", shop.Game.Handler.GetOneTimePurchasesHashSet());
+    }
+
+    [Fact]
+    public void A_multi_widget_reads_one_time_and_active_from_any_child_and_passes_callbacks_to_each()
+    {
+        using var shop = new ShopWorld().Started();
+        var screen = Kit.Screen("Shop").Node;
+        var plain = IAPShopItem.Card(screen, "coins_small");
+        var once = IAPShopItem.Card(screen, "bundle_starter", oneTime: true);
+        once.IsProductActive = false;
+        var multi = new SceneNode("Multi", screen).AddComponent<MultiIAPShopItem>();
+        multi.ShopItems.AddRange(new[] { plain, once });
+        var paid = 0;
+        multi.SetPurchaseSuccessCallback(() => paid++);
+
+        Assert.True(multi.OneTimePurchase);
+        Assert.True(multi.IsProductActive);
+        plain.PurchaseButton.Click();
+        shop.Step(3);
+        once.PurchaseButton.Click();
+        shop.Step(3);
+        Assert.Equal(2, paid);
+    }
+}
