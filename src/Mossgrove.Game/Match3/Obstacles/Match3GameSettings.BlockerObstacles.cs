@@ -1,8 +1,10 @@
+using Mossgrove.Engine;
+
 namespace Mossgrove.Match3;
 
 public partial class Match3GameSettings
 {
-    /// <summary>The blockers worn down by hits and the boxes that count their contents, with their goal icons.</summary>
+    /// <summary>Cupboards, bowling boxes, goal dispensers, the collecting machines and the spawners, with their goal icons.</summary>
     public static void AddBlockerObstacles(Match3GameSettings settings)
     {
         settings.ObstacleTemplates.AddRange(BlockerObstacleTemplates());
@@ -12,37 +14,27 @@ public partial class Match3GameSettings
 
     public static IEnumerable<ObstacleTemplateDescription> BlockerObstacleTemplates()
     {
-        yield return ObstacleTemplateDescription.Of(ObstacleType.SAFE, SafeObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.OWLSTATUE, OwlStatueObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.POTIONS, PotionsObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.MOLEBOX, MoleBoxObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.LIGHTBULB, LightbulbObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.ICEMACHINE, IceMachineObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.STEELPIPE, SteelPipeObstacle.Template);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.CUPBOARD, CupboardObstacle.Template);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.BOWLINGBOX, BowlingBoxCupboardObstacle.Template);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.MAILBOX, MailboxObstacle.Template);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.COOKIEJAR, CookieJarObstacle.Template);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.UFOLAUNCHER, UfoLauncherObstacle.Template);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.CURTAIN, CurtainObstacle.Template);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.DRILL, DrillObstacle.Template);
         yield return ObstacleTemplateDescription.Of(ObstacleType.HELPER, HelperObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.SOIL, SoilObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.SOILHELPER, SoilHelperObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.TEACUPSHELF, TeacupShelfObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.TEACUPHELPER, TeacupHelperObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.DYNAMITEBOX, DynamiteBoxObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.BIRDHOUSE, BirdhouseObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.TREASUREMAP, TreasureMapObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.TREASUREMAPHELPER, TreasureMapHelperObstacle.Template);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.MAGICHAT, GemSpawnObstacle.MagicHatTemplate);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.CAULDRON, GemSpawnObstacle.CauldronTemplate);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.SEEDBOX, ObstacleSpawnObstacle.SeedBoxTemplate);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.GUMMYMAKER, GummyMakerObstacle.Template);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.GUMMY_CRATE, CrateObstacle.GummyTemplate);
     }
 
     private static readonly (GoalsManager.GoalType Goal, string Sprite)[] BlockerGoalIcons =
     {
-        (GoalsManager.GoalType.SAFE, "obstacles/safe_goal"),
-        (GoalsManager.GoalType.OWLSTATUE, "obstacles/owl_statue_goal"),
-        (GoalsManager.GoalType.POTIONS, "obstacles/potions_goal"),
-        (GoalsManager.GoalType.MOLEBOX, "obstacles/mole_box_goal"),
-        (GoalsManager.GoalType.LIGHTBULB, "obstacles/lightbulb_goal"),
-        (GoalsManager.GoalType.ICEMACHINE, "obstacles/ice_machine_goal"),
-        (GoalsManager.GoalType.STEELPIPE, "obstacles/steel_pipe_goal"),
-        (GoalsManager.GoalType.SOIL, "obstacles/soil_goal"),
-        (GoalsManager.GoalType.TEACUPSHELF, "obstacles/teacup_shelf_goal"),
-        (GoalsManager.GoalType.DYNAMITEBOX, "obstacles/dynamite_box_goal"),
-        (GoalsManager.GoalType.BIRDHOUSE, "obstacles/birdhouse_goal"),
-        (GoalsManager.GoalType.TREASUREMAP, "obstacles/treasure_map_goal"),
+        (GoalsManager.GoalType.CUPBOARD, "obstacles/cupboard_goal"),
+        (GoalsManager.GoalType.BOWLINGBOX, "obstacles/bowling_box_goal"),
+        (GoalsManager.GoalType.MAILBOX, "obstacles/mailbox_goal"),
+        (GoalsManager.GoalType.COOKIEJAR, "obstacles/cookie_jar_goal"),
+        (GoalsManager.GoalType.UFO_LAUNCHER, "obstacles/ufo_launcher_goal"),
     };
 }

@@ -159,7 +159,7 @@ public sealed partial class BirdhouseObstacle : Obstacle
         if (piece == null)
             return true;
         var type = piece.GetPieceType();
-        if (type == PieceType.PURPLE && MagicHat.IsOnBoard())
+        if (type == PieceType.PURPLE && (GemSpawnObstacleManager.Instance?.HasObstacleType(ObstacleType.MAGICHAT) ?? false))
             return false;
         if (type is not (PieceType.BLUE or PieceType.GREEN or PieceType.YELLOW or PieceType.RED or PieceType.PURPLE))
             return false;

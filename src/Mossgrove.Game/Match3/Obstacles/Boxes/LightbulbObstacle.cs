@@ -50,7 +50,7 @@ public sealed partial class LightbulbObstacle : Obstacle
                 if (gem.PieceType == c)
                     _activeColorPattern.Add(c);
             }
-            if (c == PieceType.PURPLE && (colour == PieceType.PURPLE || MagicHat.IsOnBoard()) && !_activeColorPattern.Contains(PieceType.PURPLE))
+            if (c == PieceType.PURPLE && (colour == PieceType.PURPLE || (GemSpawnObstacleManager.Instance?.HasObstacleType(ObstacleType.MAGICHAT) ?? false)) && !_activeColorPattern.Contains(PieceType.PURPLE))
                 _activeColorPattern.Add(PieceType.PURPLE);
         }
         _index = _activeColorPattern.IndexOf(colour);
@@ -156,7 +156,7 @@ public sealed partial class LightbulbObstacle : Obstacle
         if (_activeColorPattern.Count == 0 || _index >= _activeColorPattern.Count)
             return;
         _isChanging = true;
-        if (!_activeColorPattern.Contains(PieceType.PURPLE) && MagicHat.IsOnBoard() && GetIgnoreColorTypes()?.Contains(PieceType.PURPLE) != true)
+        if (!_activeColorPattern.Contains(PieceType.PURPLE) && (GemSpawnObstacleManager.Instance?.HasObstacleType(ObstacleType.MAGICHAT) ?? false) && GetIgnoreColorTypes()?.Contains(PieceType.PURPLE) != true)
             _activeColorPattern.Add(PieceType.PURPLE);
         var next = _index + 1 >= _activeColorPattern.Count ? 0 : _index + 1;
         foreach (var bulb in _lightbulbs)

@@ -19,6 +19,7 @@ public sealed class BlockerPlayTests
     [InlineData(9, GoalsManager.GoalType.TEACUPSHELF)]
     [InlineData(10, GoalsManager.GoalType.DYNAMITEBOX)]
     [InlineData(11, GoalsManager.GoalType.BIRDHOUSE)]
+    [InlineData(12, GoalsManager.GoalType.TREASUREMAP)]
     public void The_bot_plays_the_kind_to_its_goal(int level, GoalsManager.GoalType goal)
     {
         using var run = new AutoplayRun(level, 11, "Blockers");
