@@ -10,6 +10,9 @@ public static class WebPaymentHandler
     static WebPaymentHandler() => Statics.Register(() => ConfigJson = "{}");
 
     public static void RefreshConfig(string json) => ConfigJson = string.IsNullOrEmpty(json) ? "{}" : json;
+
+    /// <summary>Whether shops may show their web-checkout layout; never while no payment system is enabled.</summary>
+    public static bool CanDisplayUI(bool InMatch3Scene) => false;
 }
 
 /// <summary>Starts the web checkout for the player.</summary>

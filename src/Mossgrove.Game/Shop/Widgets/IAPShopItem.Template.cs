@@ -10,13 +10,17 @@ public partial class IAPShopItem
     /// A product card: its picture on a soft glow, its store title and a green price button that buys it.
     /// <paramref name="badge"/> names an optional corner badge ("shop/badge_popular").
     /// </summary>
-    public static IAPShopItem Card(SceneNode parent, string productId, string? badge = null, bool oneTime = false, Point2? size = null)
+    public static IAPShopItem Card(SceneNode parent, string productId, string? badge = null, bool oneTime = false, Point2? size = null) =>
+        Card<IAPShopItem>(parent, productId, badge, oneTime, size);
+
+    /// <summary>The same card carrying a widget of its own kind (a premium-pass widget).</summary>
+    public static T Card<T>(SceneNode parent, string productId, string? badge = null, bool oneTime = false, Point2? size = null) where T : IAPShopItem, new()
     {
         var s = size ?? CardSize;
         var card = Kit.Image(parent, productId, UiStyle.FrameGold, s);
         // Built asleep, so that the item wakes with its button and labels in place.
         card.Node.SetActive(false);
-        var item = card.Node.AddComponent<IAPShopItem>();
+        var item = card.Node.AddComponent<T>();
         item.ProductID = productId;
         item._oneTimePurchase = oneTime;
         item._analyticsItemType = "offer";

@@ -1,0 +1,26 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.UI;
+
+/// <summary>The shop's screens, handed to the main menu before any menu is built.</summary>
+public static class ShopContent
+{
+    public static void Register() =>
+        MainMenuSlots.ShopPage = body => body.GetComponentInParent<GRVShopPageController>()?.BuildContent(body);
+
+    /// <summary>The menu's coin counter opens the coin shop over the menu.</summary>
+    public static void OnCoinsButton() => ShopDialogController.Open(false, false, null, null);
+
+    /// <summary>
+    /// The promo shop over a level: <paramref name="onClose"/> runs when it is closed, <paramref name="openMainShop"/>
+    /// when the player asks for the full shop.
+    /// </summary>
+    public static PromoShopDialogController OpenPromoShop(Action? onClose, Action? openMainShop)
+    {
+        var promo = GRVPromoShopDialogController.Template.Instantiate();
+        promo.OnCloseDialogCallback = onClose;
+        promo.OpenMainShopCallback = openMainShop;
+        promo.OpenDialog();
+        return promo;
+    }
+}
