@@ -36,6 +36,12 @@ internal static class ShopShots
         }
     }).Forget();
 
+    /// <summary>The coin shop over the level, as the in-level powerup shop opens it when coins run short.</summary>
+    public static void Dialog(World world) => InLevel(() => ShopDialogController.Open(true, false, null, null)).Forget();
+
+    /// <summary>The promo shop a lost level offers when the coins do not cover a continue.</summary>
+    public static void Promo(World world) => InLevel(() => ShopContent.OpenPromoShop(null, null)).Forget();
+
     public static Action<World> Status(IAPDialogsController.IAPPageType page) => _ => InLevel(() => IAPDialogsController.ShowDialog(page)).Forget();
 
     private static Task InLevel(Action then) => InLevel(() =>

@@ -22,7 +22,7 @@ public sealed class GRVShopPageController : ShopPageController
         _storeCoinsView = counter.Node.AddComponent<CoinsHUDView>();
         _storeCoinsView.Configure(counter, null);
         var normal = Kit.Box(body, "NormalContent");
-        normal.Stretch(-20, -90, -20, UiStyle.CounterBoxSize.Y + 30);
+        normal.Stretch(-20, 0, -20, UiStyle.CounterBoxSize.Y + 30);
         var catalogue = ShopCatalogue.Build(normal.Node, "Catalogue");
         _normalContentParent = normal.Node;
         _shopItems = catalogue.Items;

@@ -10,7 +10,7 @@ namespace Mossgrove.UI;
 /// </summary>
 public static class ShopCatalogue
 {
-    public static readonly Point2 CardSize = new(284, 420);
+    public static readonly Point2 CardSize = new(270, 410);
     private const float Gap = 22;
     private const float HeadingHeight = 96;
 
