@@ -49,6 +49,7 @@ public static class ShotScreens
         new("shop-cards", ShopShots.Frames, ShopShots.Cards),
         new("shop-dialog", ShopShots.Frames, ShopShots.Dialog),
         new("shop-promo", ShopShots.Frames, ShopShots.Promo),
+        new("shop-carousel", 700, ShopShots.Carousel),
         new("shop-status-connecting", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.Connecting)),
         new("shop-status-no-internet", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.NoInternet)),
         new("shop-status-cancelled", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.Cancelled)),

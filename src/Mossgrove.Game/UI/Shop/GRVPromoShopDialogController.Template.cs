@@ -4,7 +4,7 @@ namespace Mossgrove.UI;
 
 public sealed partial class GRVPromoShopDialogController
 {
-    private static readonly Point2 WindowSize = new(980, 1700);
+    private static readonly Point2 WindowSize = new(980, 1520);
     private static readonly Point2 CoinPackSize = new(420, 520);
     private static readonly Point2 BundleSize = new(390, 500);
 
