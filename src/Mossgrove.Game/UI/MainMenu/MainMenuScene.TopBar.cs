@@ -34,6 +34,7 @@ public static partial class MainMenuScene
         var lives = BuildLives(bar.Node, new Point2(226, -6));
         var coinsCounter = Kit.Counter(bar.Node, UiStyle.Icons.Coin);
         Place(coinsCounter.Node, new Point2(520, -6));
+        coinsCounter.Node.AddComponent<Image>().Colour = Rgba.Clear;
         coinsCounter.Node.AddComponent<Button>().OnClick.AddListener(ShopContent.OnCoinsButton);
         var coinsCanvas = coinsCounter.Node.AddComponent<Canvas>();
         var coins = coinsCounter.Node.AddComponent<CoinsHUDView>();
