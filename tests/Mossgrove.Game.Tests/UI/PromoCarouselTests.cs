@@ -174,4 +174,31 @@ public sealed class PromoCarouselTests
         rig.Shop.Step(5);
         Assert.True(carousel.IsAutoScrolling);
     }
+
+    [Fact]
+    public void A_queue_carousel_skips_offers_already_bought_builds_at_most_three_and_leaves_the_rest_of_the_queue()
+    {
+        using var rig = new Rig();
+        rig.Shop.Game.Handler.AddOneTimePurchase("bundle_starter");
+        var queue = new List<IAPShopItemTemplate>
+        {
+            new("coins_small"), new("bundle_starter", OneTime: true), new("bundle_value", OneTime: true), new("coins_large"), new("coins_mega"),
+        };
+        var slot = Kit.Box(Kit.Screen("Collection").Node, "Offers", new Point2(760, 380));
+        var carousel = PromoCarousel.BuildFromQueue(slot.Node, queue);
+        rig.Shop.Step(2);
+        Assert.Empty(carousel.Pages);
+
+        var wired = 0;
+        carousel.Initialize(() => wired = carousel.Pages.Count);
+        carousel.Initialize(() => wired = -1);
+        rig.Shop.Step(2);
+
+        Assert.Equal(new[] { "coins_small", "bundle_value", "coins_large" }, carousel.Pages.Select(p => p.ProductID));
+        Assert.Equal(3, wired);
+        Assert.Equal(4, carousel.QueueIndex);
+        Assert.Equal(new[] { "Dot0", "Dot2", "Dot3" }, slot.Node.Find("Dots")!.Children.Select(d => d.Name));
+        Assert.True(carousel.Enabled);
+        Assert.Equal(new[] { "bundle_value" }, rig.Promos.Seen);
+    }
 }

@@ -10,7 +10,7 @@ public partial class CarouselScrollRect
     /// <summary>Makes a second page selling what <paramref name="source"/> sells, for a ring of two pages.</summary>
     public Func<IAPShopItemBase, SceneNode, IAPShopItemBase>? PageCopier { get; set; }
 
-    private void StartUp()
+    protected void StartUp()
     {
         if (Content == null)
             return;

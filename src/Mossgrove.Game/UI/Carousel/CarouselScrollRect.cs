@@ -87,12 +87,15 @@ public partial class CarouselScrollRect : ScrollView
 
     public void SetOneTimePurchaseSource(List<string>? productIds) => _oneTimePurchases = productIds;
 
-    public bool WasOneTimeItemPurchased(IAPShopItemBase item)
+    public bool WasOneTimeItemPurchased(IAPShopItemBase item) => WasOneTimeProductPurchased(item.ProductID, item.OneTimePurchase);
+
+    /// <summary>A one-time product (by its own flag or the carousel's) that the player, or the given list, has bought.</summary>
+    protected bool WasOneTimeProductPurchased(string productId, bool oneTime)
     {
-        if (!item.OneTimePurchase && !_carouselIsOneTimePurchase)
+        if (!oneTime && !_carouselIsOneTimePurchase)
             return false;
-        var bought = ProgressionHandler.HasInstance && ProgressionHandler.Instance!.GetOneTimePurchasesHashSet().Contains(item.ProductID);
-        return bought || _oneTimePurchases?.Contains(item.ProductID) == true;
+        var bought = ProgressionHandler.HasInstance && ProgressionHandler.Instance!.GetOneTimePurchasesHashSet().Contains(productId);
+        return bought || _oneTimePurchases?.Contains(productId) == true;
     }
 
     public void SendViewPromoAnalytic(IAPShopItemBase page)

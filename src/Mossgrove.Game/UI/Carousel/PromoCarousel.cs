@@ -30,6 +30,39 @@ public static class PromoCarousel
 
     public static CarouselScrollRect Build(SceneNode slot, PromoCarouselConfig config)
     {
+        var (viewport, content, pagesRow, dotsRow, width) = Scaffold(slot);
+        var pages = new List<IAPShopItemBase>();
+        var indicators = new List<Image>();
+        var starting = config.offer_priority_order.FirstOrDefault() ?? "";
+        foreach (var id in CentredOn(Products(config), starting))
+        {
+            pages.Add(IAPShopItem.Banner(content.Node, id));
+            indicators.Add(Dot(dotsRow.Node));
+        }
+        var carousel = viewport.Node.AddComponent<CarouselScrollRect>();
+        carousel.Configure(content, pages, indicators, pagesRow, dotsRow, width,
+            (page, parent) => IAPShopItem.Banner(parent, page.ProductID, page.OneTimePurchase));
+        carousel.StartingProductID = starting;
+        WirePages(carousel);
+        viewport.Node.SetActive(true);
+        return carousel;
+    }
+
+    /// <summary>A carousel that builds at most <paramref name="maxPages"/> pages from the queue when it is initialised.</summary>
+    public static CarouselScrollRect_Instantiated BuildFromQueue(SceneNode slot, List<IAPShopItemTemplate> queue, int maxPages = 3)
+    {
+        var (viewport, content, pagesRow, dotsRow, width) = Scaffold(slot);
+        var carousel = viewport.Node.AddComponent<CarouselScrollRect_Instantiated>();
+        carousel.Configure(content, new(), new(), pagesRow, dotsRow, width,
+            (page, parent) => IAPShopItem.Banner(parent, page.ProductID, page.OneTimePurchase));
+        carousel.ConfigureQueue(queue, Dot, "Dot", maxPages);
+        viewport.Node.SetActive(true);
+        return carousel;
+    }
+
+    /// <summary>The clipped row the pages stand in and the dots beneath, built asleep so that the carousel starts with its pages.</summary>
+    private static (RectBox Viewport, RectBox Content, HorizontalLayout Pages, HorizontalLayout Dots, float Width) Scaffold(SceneNode slot)
+    {
         var size = slot.GetComponent<RectBox>() is { Size: { X: > 0 } s } ? s : new Point2(760, 360);
         var viewport = Kit.Box(slot, "Viewport");
         viewport.Stretch(0, DotsHeight + 8, 0, 0);
@@ -50,26 +83,15 @@ public static class PromoCarousel
         dotsRow.Spacing = 14;
         dotsRow.ChildAlignment = UiAlignment.Centre;
         dotsRow.ForceExpandChildWidth = dotsRow.ForceExpandChildHeight = false;
-
-        var pages = new List<IAPShopItemBase>();
-        var indicators = new List<Image>();
-        var starting = config.offer_priority_order.FirstOrDefault() ?? "";
-        foreach (var id in CentredOn(Products(config), starting))
-        {
-            pages.Add(IAPShopItem.Banner(content.Node, id));
-            var dot = Kit.Image(dots.Node, "Dot" + indicators.Count, "ui/carousel_dot", new Point2(DotsHeight - 8, DotsHeight - 8), ImageType.Simple);
-            dot.RaycastTarget = false;
-            indicators.Add(dot);
-        }
-        // Built asleep so that it starts with its pages in place.
         viewport.Node.SetActive(false);
-        var carousel = viewport.Node.AddComponent<CarouselScrollRect>();
-        carousel.Configure(content, pages, indicators, pagesRow, dotsRow, size.X,
-            (page, parent) => IAPShopItem.Banner(parent, page.ProductID, page.OneTimePurchase));
-        carousel.StartingProductID = starting;
-        WirePages(carousel);
-        viewport.Node.SetActive(true);
-        return carousel;
+        return (viewport, content, pagesRow, dotsRow, size.X);
+    }
+
+    private static Image Dot(SceneNode row)
+    {
+        var dot = Kit.Image(row, "Dot", "ui/carousel_dot", new Point2(DotsHeight - 8, DotsHeight - 8), ImageType.Simple);
+        dot.RaycastTarget = false;
+        return dot;
     }
 
     /// <summary>
