@@ -50,6 +50,12 @@ internal static class MenuShots
         stats.Set(ProgressionHandler.GetProgressKey("Match3"), 1);
         stats.Set(ProgressionHandler.NUM_STARS, 1);
         stats.Set(ProgressionHandler.NUM_COINS, 60);
+        // Game time stops with the coins on their way, so the shot catches the flight.
+        await GameTask.Until(() => RewardUIManager.Instance is { } rewards && rewards.HasActiveRewards()
+            && MainMenuMetaController.Instance!.UpdateState == MainMenuMetaController.UIUpdateState.COINS);
+        for (var i = 0; i < 40; i++)
+            await GameTask.NextFrame();
+        Clock.TimeScale = 0;
     }
 
     private static async Task AfterMenu(Action then)

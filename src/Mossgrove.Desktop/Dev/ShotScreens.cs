@@ -32,6 +32,8 @@ public static class ShotScreens
         // An installed version below the shipped minimum: the first configuration response locks the game.
         new("forced-update", 90, _ =>
             Platform.ServiceSettings.Current = Platform.ServiceSettings.Current.With(Platform.ServiceKeys.AppVersion, "0.9")),
+        // The local server's stand-in for a social sign-in prompt, asked for as the sign-in buttons ask for it.
+        new("test-sign-in", 200, _ => AskTestSignIn().Forget()),
         new("level", 150, OpenLevel),
         new("level-difficult", 150, world =>
         {
@@ -64,9 +66,15 @@ public static class ShotScreens
         new("menu-business", 480, world => MenuShots.Page(world, UI.MainMenuPageType.CENTER_RIGHT)),
         new("menu-settings", 480, world => MenuShots.Page(world, UI.MainMenuPageType.RIGHT)),
         new("stage-select", 500, world => MenuShots.StageSelect(world, 1)),
-        new("stage-select-boosters", 500, world => MenuShots.StageSelect(world, 11)),
-        new("menu-reward-flight", 330, MenuShots.RewardFlight),
-    };
+        new("stage-select-boosters", 500, world => MenuShots.StageSelect(world, 5)),
+        new("menu-reward-flight", 600, MenuShots.RewardFlight),
+    }.Concat(DialogShots.All).ToArray();
+
+    private static async Task AskTestSignIn()
+    {
+        await GameTask.Until(() => Server.TestSignInSheet.Instance != null);
+        await Platform.BootServices.Facebook.LogInAsync(new[] { "public_profile" }, false);
+    }
 
     /// <summary>The level scene, loaded by name as the menu loads it; the mode picks the next level.</summary>
     private static void OpenLevel(World world)

@@ -28,11 +28,20 @@ public sealed class EventManager : SceneActor
         IsInitialized = true;
     }
 
+    /// <summary>Starts every live event again from its saved records (after an account change); nothing runs yet.</summary>
+    public void Restart() { }
+
     /// <summary>Lives above the base maximum that running events grant; none while no event runs.</summary>
     public int GetExtraMaxLives() => 0;
 
     /// <summary>Whether a running collection event collects this level goal; none while no event runs.</summary>
     public bool IsGoalTypeInRunningCollectionEvent(Match3.Match3EventGoalTypes goal) => false;
+
+    /// <summary>Whether the streak multiplier of a running event doubles the streak rewards; set by the streak record holder.</summary>
+    public bool WinStreakMultiplierActive { get; set; }
+
+    /// <summary>The goal icon of the first running in-level collection event; none while no event runs.</summary>
+    public Sprite? GetInGameCollectionEventGoalIcon(bool requireSprite) => null;
 
     /// <summary>Takes the result of a purchased or failed event offer; no event offer runs yet, so it is only logged.</summary>
     public void SaveIAPResults(string offer, bool success, string productId) =>

@@ -11,8 +11,8 @@ public static class WebPaymentHandler
 
     public static void RefreshConfig(string json) => ConfigJson = string.IsNullOrEmpty(json) ? "{}" : json;
 
-    /// <summary>Whether shops may show their web-checkout layout; never while no payment system is enabled.</summary>
-    public static bool CanDisplayUI(bool InMatch3Scene) => false;
+    /// <summary>Whether web checkout buttons may show (in a level or on the menu); never while no payment system is configured.</summary>
+    public static bool CanDisplayUI(bool inGameModeScene) => false;
 }
 
 /// <summary>Starts the web checkout for the player.</summary>

@@ -62,7 +62,10 @@ public static partial class GameScenes
         BuildScreenFader();
         AddressableReferenceManager.Template.Instantiate();
         MossgroveProgressionHandler.Template.Instantiate();
-        new SceneNode("CloudServiceHandler").AddComponent<CloudServiceHandler>();
+        new SceneNode("CloudServiceHandler").AddComponent<NakamaHandler>();
+        new SceneNode("AppleHandler").AddComponent<AppleHandler>();
+        if (Platform.GameServerServices.IsLocal)
+            TestSignInSheet.Template.Instantiate();
         new SceneNode("IAPManager").AddComponent<GRVIAPManager>();
         UI.IAPDialogsController.Template.Instantiate();
         TestPurchaseSheet.Template.Instantiate();

@@ -21,6 +21,7 @@ public partial class Match3GameSettings
             CoinTemplate = FlyingCoin.Template,
             FlyingPieceUITemplate = FlyingPieceUI.Template,
             AnimatedCharacterUITemplate = AnimatedCharacter.Template,
+            SkeletalCharacterUITemplate = UI.SkeletalAnimatedCharacterUI.Template,
         };
         foreach (var colour in GoalColours)
         {

@@ -68,6 +68,20 @@ public sealed class GRVInstantiatedPopupDialogController : SceneActor
 
     public void InstantiateNextAreaDialog() => GetOrMake(MainMenuDialogs.NEXT_AREA)?.OpenDialog();
 
+    public void InstantiateEndOfContentDialog() => GetOrMake(MainMenuDialogs.END_OF_CONTENT)?.OpenDialog();
+
+    public void InstantiateAreaCompleteDialog() => GetOrMake(MainMenuDialogs.AREA_COMPLETE)?.OpenDialog();
+
+    public void InstantiateAreaCompleteRewardDialog() => GetOrMake(MainMenuDialogs.AREA_COMPLETE_REWARD)?.OpenDialog();
+
+    public void InstantiateSaveProgressDialog() => GetOrMake(MainMenuDialogs.SAVE_PROGRESS)?.OpenDialog();
+
+    public void InstantiatePlayerSurveyDialog() => GetOrMake(MainMenuDialogs.PLAYER_SURVEY)?.OpenDialog();
+
+    public void InstantiateProfileDialog() => GetOrMake(MainMenuDialogs.PROFILE)?.OpenDialog();
+
+    public void InstantiateCreditsProfileDialog() => GetOrMake(MainMenuDialogs.CREDITS)?.OpenDialog();
+
     public void DestroyNextAreaDialog()
     {
         try

@@ -18,6 +18,13 @@ public static class MainMenuDialogs
     public const string OUT_OF_LIVES = "OutOfLivesDialog";
     public const string FULL_LIVES = "FullLivesDialog";
     public const string OUT_OF_STARS = "OutOfStarsDialog";
+    public const string END_OF_CONTENT = "EndOfContentDialog";
+    public const string AREA_COMPLETE = "AreaCompleteDialog";
+    public const string AREA_COMPLETE_REWARD = "AreaCompleteRewardDialog";
+    public const string SAVE_PROGRESS = "SaveProgressDialog";
+    public const string PLAYER_SURVEY = "PlayerSurveyDialog";
+    public const string PROFILE = "ProfileDialog";
+    public const string CREDITS = "CreditsDialog";
 
     private static readonly Dictionary<string, Func<SceneNode, BasePopupDialogController>> Builders = new();
     private static readonly Dictionary<string, BasePopupDialogController> Built = new();

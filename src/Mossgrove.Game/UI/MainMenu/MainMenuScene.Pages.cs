@@ -52,11 +52,10 @@ public static partial class MainMenuScene
     /// </summary>
     private static void BuildSidePage(SceneNode page, int index)
     {
-        var panel = Kit.Image(page, "Panel", UiStyle.PanelCream);
-        panel.Box.Stretch(24, 230, 24, 250);
         var frame = Kit.Image(page, "Frame", UiStyle.FrameGold);
-        frame.RaycastTarget = false;
         frame.Box.Stretch(10, 216, 10, 236);
+        var panel = Kit.Image(frame.Node, "Panel", UiStyle.PanelCream);
+        panel.Box.Stretch(UiStyle.FrameInset, UiStyle.FrameInset, UiStyle.FrameInset, UiStyle.FrameInset);
         var ribbon = Kit.Image(page, "Ribbon", UiStyle.RibbonTeal, UiStyle.RibbonSize);
         ribbon.RaycastTarget = false;
         ribbon.Box.AnchorAt(new Point2(0.5f, 1));

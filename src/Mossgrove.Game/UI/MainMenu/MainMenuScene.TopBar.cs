@@ -31,7 +31,9 @@ public static partial class MainMenuScene
                 avatar.Sprite = UiStyle.Sprite(AvatarSprite());
         };
 
+        MainMenuSlots.ProfileBadge?.Invoke(badge.Node);
         var lives = BuildLives(bar.Node, new Point2(226, -6));
+        MainMenuSlots.LivesCounter?.Invoke(lives.View.Node);
         var coinsCounter = Kit.Counter(bar.Node, UiStyle.Icons.Coin);
         Place(coinsCounter.Node, new Point2(520, -6));
         coinsCounter.Node.AddComponent<Image>().Colour = Rgba.Clear;
@@ -41,6 +43,8 @@ public static partial class MainMenuScene
         coins.Configure(coinsCounter, coinsCanvas);
         var starsCounter = Kit.Counter(bar.Node, UiStyle.Icons.Star);
         Place(starsCounter.Node, new Point2(808, -6));
+        var starsPress = starsCounter.Node.AddComponent<Button>();
+        starsPress.OnClick.AddListener(MenuDialogsContent.OnStarsButton);
         var stars = starsCounter.Node.AddComponent<StarsHUDView>();
         stars.Configure(starsCounter);
         return new TopBar(coins, stars, lives.View, coinsCounter.Icon.Node, starsCounter.Icon.Node, lives.Heart, avatar);

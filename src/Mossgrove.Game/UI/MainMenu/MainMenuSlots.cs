@@ -33,6 +33,12 @@ public static class MainMenuSlots
     /// <summary>A flourish of particles over a button (the level or idle button) when something lands on it.</summary>
     public static Action<SceneNode>? Flourish { get; set; }
 
+    /// <summary>The lives counter in the top bar; the lives dialogs make it a button that opens them.</summary>
+    public static Action<SceneNode>? LivesCounter { get; set; }
+
+    /// <summary>The profile badge in the top bar; the profile screens make it a button that opens them.</summary>
+    public static Action<SceneNode>? ProfileBadge { get; set; }
+
     /// <summary>The idle business page's content, while the idle game is open.</summary>
     public static Action<SceneNode>? IdlePage { get; set; }
 

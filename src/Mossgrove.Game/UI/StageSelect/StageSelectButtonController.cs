@@ -19,6 +19,11 @@ public sealed class StageSelectButtonController : SceneActor
 
     public Button Button => _playButtonParent.GetComponent<Button>()!;
 
+    /// <summary>The dialog that fetches missing art before the level can start.</summary>
+    public Mossgrove.UI.BasePopupDialogController? DownloadDialog { get; set; }
+
+    public void OpenDownloadDialog() => DownloadDialog?.OpenDialog();
+
     public void Configure(SceneNode playButtonParent, SceneNode hardLevelParent, Label hardLevelText, RectBox levelNumberRect, SceneNode? idleLockedParent)
     {
         _playButtonParent = playButtonParent;

@@ -37,8 +37,7 @@ public sealed partial class StageSelectDialogController
 
     public override void HideDialog()
     {
-        foreach (var toggle in _boosterToggles)
-            toggle.ToggleOff();
+        DisableToggles();
         base.HideDialog();
     }
 
@@ -57,6 +56,12 @@ public sealed partial class StageSelectDialogController
         }
         UseBoosts();
         TryLoadingGameMode();
+    }
+
+    public void DisableToggles()
+    {
+        foreach (var toggle in _boosterToggles)
+            toggle.ToggleOff();
     }
 
     public void UseBoosts()

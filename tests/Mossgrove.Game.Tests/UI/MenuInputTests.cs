@@ -1,0 +1,96 @@
+using Mossgrove.Engine;
+using Mossgrove.Progression;
+using Mossgrove.UI;
+
+namespace Mossgrove.Game.Tests.UI;
+
+[Collection("Match3")]
+public sealed class MenuInputTests
+{
+    private static bool InputOn => MainMenuInputController.Instance!.IsInputEnabled;
+
+    [Fact]
+    public void The_stage_select_hands_input_back_however_it_is_left()
+    {
+        using var driver = MenuBoot.Start();
+        MenuBoot.UntilSequenceDone(driver);
+        var popups = Mossgrove.Core.PopupManager.Instance!;
+        var dialog = MenuBoot.Find<StageSelectDialogController>(driver);
+        var ways = new (string How, Action Leave)[]
+        {
+            ("the close button", () => driver.Tap("Close")),
+            ("a tap beside the window", () => driver.TapAt(new Point2(540, 80))),
+        };
+        foreach (var (how, leave) in ways)
+        {
+            driver.Tap("LevelButton");
+            driver.Step(2);
+            Assert.True(dialog.IsDialogShowing, how);
+            Assert.False(InputOn, how);
+            Assert.True(popups.IsPopupOpen, how);
+            leave();
+            driver.Step(2);
+            Assert.False(dialog.IsDialogShowing, how);
+            Assert.True(InputOn, how);
+            Assert.False(popups.IsPopupOpen, how);
+        }
+        Assert.Empty(driver.Errors);
+    }
+
+    [Fact]
+    public void Open_hide_close_and_destroy_report_each_move_once_and_the_lock_is_a_plain_switch()
+    {
+        using var driver = MenuBoot.Start();
+        MenuBoot.UntilSequenceDone(driver);
+        var popups = Mossgrove.Core.PopupManager.Instance!;
+        var dialog = MenuBoot.Find<StageSelectDialogController>(driver);
+        dialog.OpenDialog();
+        dialog.OpenDialog();
+        dialog.HideDialog();
+        // Hiding counts the dialog closed but leaves the menu locked.
+        Assert.False(popups.IsPopupOpen);
+        Assert.False(InputOn);
+        dialog.CloseDialog();
+        Assert.False(InputOn);
+        var input = MainMenuInputController.Instance!;
+        input.DisableMainMenuInput();
+        input.DisableMainMenuInput();
+        input.EnableMainMenuInput();
+        Assert.True(InputOn);
+        Assert.True(MenuBoot.Scroller(driver).IsSwipeEnabled);
+
+        dialog.OpenDialog();
+        var hidden = 0;
+        dialog.OnHideDialog = () => hidden++;
+        dialog.DestroyDialog(enableMainMenuInput: false);
+        driver.Step();
+        Assert.Equal(0, hidden);
+        Assert.False(popups.IsPopupOpen);
+        Assert.False(InputOn);
+    }
+
+    [Fact]
+    public void With_no_lives_play_opens_no_level_switches_the_boosters_off_and_books_nothing()
+    {
+        using var driver = MenuBoot.Start(levelsCompleted: 8);
+        MenuBoot.UntilSequenceDone(driver);
+        var progression = MenuBoot.Progression;
+        progression.UpdateBoost(1, 2, "test");
+        Prefs.SetInt(ProgressionHandler.NUM_LIVES, 0);
+        driver.Tap("LevelButton");
+        driver.Step(2);
+        var dialog = MenuBoot.Find<StageSelectDialogController>(driver);
+        driver.Tap("Booster1");
+        driver.Step();
+        Assert.True(dialog.BoosterToggles[0].IsToggleOn());
+        driver.Tap("PlayButton");
+        driver.Step(3);
+        Assert.False(dialog.IsDialogShowing);
+        Assert.False(dialog.BoosterToggles[0].IsToggleOn());
+        Assert.Equal(2, progression.GetBoostCount(1));
+        // The refill dialog takes the stage select's place and holds the menu until it is left.
+        Assert.True(MainMenuDialogs.Get(MainMenuDialogs.OUT_OF_LIVES)!.IsDialogShowing);
+        Assert.False(InputOn);
+        Assert.Equal("MainMenuScene", driver.World.Scenes.ActiveScene.Name);
+    }
+}

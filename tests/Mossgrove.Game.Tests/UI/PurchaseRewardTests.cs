@@ -1,0 +1,45 @@
+using Mossgrove.Events;
+using Mossgrove.Progression;
+using Mossgrove.UI;
+
+namespace Mossgrove.Game.Tests.UI;
+
+[Collection("Match3")]
+public sealed class PurchaseRewardTests
+{
+    private static EventRewardParameter Reward(EventRewardType type, int quantity) => new() { EventReward = type, RewardQuantity = quantity };
+
+    [Theory]
+    // Coins alone burst to the counter and end the show.
+    [InlineData(new[] { EventRewardType.Coins }, 0)]
+    // Items pop up, fly last first to the level button, and the show ends on their landings.
+    [InlineData(new[] { EventRewardType.Coins, EventRewardType.Bombs, EventRewardType.Hammers, EventRewardType.Lives }, 3)]
+    // A skin has nowhere to land on the home page: it counts as landed, and the show still ends and unlocks the menu.
+    [InlineData(new[] { EventRewardType.IdleSkin, EventRewardType.Rockets }, 2)]
+    public void A_reward_show_ends_once_hands_input_back_and_leaves_the_coin_counter_at_the_total(EventRewardType[] types, int icons)
+    {
+        using var driver = MenuBoot.Start(coins: 1000);
+        MenuBoot.UntilSequenceDone(driver);
+        var show = IAPPurchaseRewardAnimationManager.Instance!;
+        MainMenuInputController.Instance!.GoToPageImmediate((int)MainMenuPageType.RIGHT);
+        MainMenuInputController.Instance.DisableMainMenuInput();
+        var coins = types.Contains(EventRewardType.Coins) ? 300 : 0;
+        MenuBoot.Progression.AddCoins(coins, "test", "", 0, "", "");
+        foreach (var type in types)
+            show.AddRewardParameter(Reward(type, type == EventRewardType.Coins ? coins : 2));
+        var completed = 0;
+        show.OnCompleteAction = () => completed++;
+        show.DistributeRewards();
+        Assert.True(show.IsAnimatingReward);
+        Assert.True(MainMenuInputController.IsMainMenuOnHomePage());
+        if (icons > 0)
+            driver.StepUntil(() => show.RewardIcons.Count == icons, 120, "the icons to pop up");
+        driver.StepUntil(() => !show.IsAnimatingReward, 900, "the show to end");
+        driver.Step(60);
+        Assert.Equal(1, completed);
+        Assert.True(MainMenuInputController.Instance.IsInputEnabled);
+        Assert.Equal(MenuBoot.Progression.GetNumCoins(), MainMenuMetaController.Instance!.CoinsHUD.GetNumCoinsShown());
+        Assert.False(RewardUIManager.Instance!.HasActiveRewards());
+        Assert.Empty(driver.Errors);
+    }
+}
