@@ -92,6 +92,7 @@ public partial class IAPShopItem
         Span(buy.Node.GetComponent<RectBox>()!, 0.46f, 0.92f, 0.1f, 0.46f);
         item._purchaseButton = buy;
         item._priceText = buy.Node.GetComponentInChildren<Label>(true);
+        item._priceText?.Box.Stretch(20, 12, 20, 14);
         card.Node.SetActive(true);
         return item;
     }

@@ -14,6 +14,7 @@ public partial class CarouselScrollRect
     {
         if (Content == null)
             return;
+        _startedUp = true;
         Layout();
         LightDots();
         if (_pages.Count <= 2)

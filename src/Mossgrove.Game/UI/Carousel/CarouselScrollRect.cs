@@ -35,6 +35,7 @@ public partial class CarouselScrollRect : ScrollView
     private bool _didInitialSetup;
     private int _leftmostPage, _rightmostPage = 4, _currentPage, _previousPage, _currentLeftmostPage, _currentRightmostPage = 4;
     private bool _swipeWasHorizontal;
+    private bool _startedUp;
     private List<string>? _oneTimePurchases;
     private readonly List<string> _viewedProducts = new();
 
@@ -68,7 +69,12 @@ public partial class CarouselScrollRect : ScrollView
 
     public static bool IsFirstTouch(int touchID) => touchID == SINGLE_TOUCH_POINTER_ID;
 
-    protected override void Start() => StartUp();
+    // A reset before the first frame has already started the carousel.
+    protected override void Start()
+    {
+        if (!_startedUp)
+            StartUp();
+    }
 
     public void ResetCarousel() => StartUp();
 

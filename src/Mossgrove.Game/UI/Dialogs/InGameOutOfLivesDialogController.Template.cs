@@ -19,6 +19,7 @@ public partial class InGameOutOfLivesDialogController
         dialog._livesCountText = body.Lives;
         dialog._outOfLivesDialogLayoutGroup = body.Group;
         dialog._outOfLivesDialogLayoutElement = frame.Window;
+        dialog._promoCarousel = body.Promo;
         return PopupKit.Done(dialog);
     }
 }

@@ -23,7 +23,8 @@ internal static class OutOfLivesBody
         PopupKit.Picture(price.Node, "Coin", UiStyle.Icons.Coin, new Point2(56, 56)).Box.AnchoredPosition = new Point2(-70, 0);
         var cost = Kit.Label(Kit.Box(price.Node, "Cost", new Point2(160, 56)).Node, "", 44);
         cost.Box.ParentBox!.AnchoredPosition = new Point2(40, 0);
-        var promo = Kit.Box(column, "PromoCarousel", new Point2(760, 360));
+        var promo = Kit.Box(column, "PromoCarousel", new Point2(760, 290));
+        PromoCarousel.Build(promo.Node, PromoCarousel.OutOfLivesConfig());
         promo.Node.SetActive(false);
         return (group, cost, refillButton, promo.Node, heart, lives);
     }
