@@ -25,7 +25,12 @@ public sealed class PromoCarouselTests
 
         public PromoRecorder Promos { get; }
 
-        public Rig() => Promos = new SceneNode("Promos").AddComponent<PromoRecorder>();
+        public Rig()
+        {
+            Promos = new SceneNode("Promos").AddComponent<PromoRecorder>();
+            // Back ends join the analytics hub when they start.
+            Shop.Step();
+        }
 
         public CarouselScrollRect Build(IEnumerable<string> products, string starting = "", Action<CarouselScrollRect>? beforeStart = null)
         {
@@ -200,5 +205,40 @@ public sealed class PromoCarouselTests
         Assert.Equal(new[] { "Dot0", "Dot2", "Dot3" }, slot.Node.Find("Dots")!.Children.Select(d => d.Name));
         Assert.True(carousel.Enabled);
         Assert.Equal(new[] { "bundle_value" }, rig.Promos.Seen);
+    }
+
+    [Fact]
+    public void The_refill_dialog_shows_its_offers_only_without_lives_restarts_them_on_each_opening_and_holds_them_while_closed()
+    {
+        using var rig = new Rig();
+        var handler = rig.Shop.Game.Handler;
+        handler.UpdateLives(-handler.GetNumLives(), "test", "", "");
+        rig.Shop.Game.Timer.UpdateState();
+        var dialog = GRVOutOfLivesDialogController.Build(Kit.Screen("Dialogs").Node);
+        var slot = dialog.Node.FindDeep("PromoCarousel")!;
+        var carousel = slot.GetComponentInChildren<CarouselScrollRect>(true)!;
+
+        dialog.TryOpenDialogOnButtonPress();
+        rig.Shop.Step(2);
+        Assert.True(slot.ActiveInHierarchy);
+        Assert.Equal(new[] { "lives_infinite" }, rig.Promos.Seen);
+        rig.Seconds(5.5f);
+        dialog.CloseDialog();
+        Assert.False(carousel.IsAutoScrolling);
+        rig.Seconds(6);
+        Assert.Equal(2, rig.Promos.Seen.Count);
+
+        // Each opening starts the offers afresh from the first one.
+        dialog.TryOpenDialogOnButtonPress();
+        rig.Shop.Step(2);
+        Assert.True(carousel.IsAutoScrolling);
+        Assert.Equal("lives_infinite", carousel.Pages[carousel.CurrentPage].ProductID);
+        Assert.Equal(3, rig.Promos.Seen.Count);
+        dialog.CloseDialog();
+
+        handler.UpdateLives(2, "test", "", "");
+        dialog.TryOpenDialogOnButtonPress();
+        rig.Shop.Step(2);
+        Assert.False(slot.ActiveSelf);
     }
 }

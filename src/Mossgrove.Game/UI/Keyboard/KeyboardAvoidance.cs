@@ -21,11 +21,18 @@ public static class KeyboardAvoidance
         }
     }
 
+    /// <summary>A world point on the screen: through the canvas's camera, or as it stands on an overlay canvas.</summary>
+    public static Point2 ScreenPoint(Point2 world, Camera2D? camera) =>
+        camera == null ? world : (Point2)System.Numerics.Vector2.Transform(world, camera.WorldToTarget);
+
+    /// <summary>The camera a canvas is drawn through; none for an overlay.</summary>
+    public static Camera2D? CameraOf(Canvas? canvas) => canvas is { IsOverlay: false } c ? c.RootCanvas.Camera : null;
+
     /// <summary>
     /// Lifts <paramref name="toMove"/> while the keyboard covers the lower left corner of <paramref name="toCheck"/>, and
     /// puts it back at <paramref name="defaultPosition"/> once the keyboard is gone. The lift is absolute, never added up.
     /// </summary>
-    public static void Step(RectBox toMove, RectBox toCheck, Point2 defaultPosition)
+    public static void Step(RectBox toMove, RectBox toCheck, Point2 defaultPosition, Camera2D? camera)
     {
         var keyboard = KeyboardServices.Keyboard;
         if (!keyboard.IsVisible)
@@ -33,7 +40,7 @@ public static class KeyboardAvoidance
             toMove.AnchoredPosition = defaultPosition;
             return;
         }
-        var corner = (Point2)System.Numerics.Vector2.Transform(toCheck.GetWorldCorners()[0], toCheck.WorldToScreen());
+        var corner = ScreenPoint(toCheck.GetWorldCorners()[0], camera);
         if (corner.Y >= GetKeyboardHeight())
             return;
         var lift = GetKeyboardHeight() * (toMove.Height / keyboard.ScreenHeight);

@@ -9,6 +9,7 @@ public sealed class MoveMainMenuForKeyboard : SceneActor
 
     private RectBox _rectToMove = null!;
     private RectBox? _rect;
+    private Camera2D? _rectParentCamera;
     private Point2 _rectToMoveDefaultPosition;
 
     static MoveMainMenuForKeyboard() => Statics.Register(() => _instance = null);
@@ -25,14 +26,18 @@ public sealed class MoveMainMenuForKeyboard : SceneActor
         _rectToMoveDefaultPosition = rectToMove.AnchoredPosition;
     }
 
-    public void SetIntersectingRect(RectBox rect) => _rect = rect;
+    public void SetIntersectingRect(RectBox rect, Camera2D? parentCanvasCamera)
+    {
+        _rect = rect;
+        _rectParentCamera = parentCanvasCamera;
+    }
 
     public float GetKeyboardHeight() => KeyboardAvoidance.GetKeyboardHeight();
 
     protected override void Update()
     {
         if (_rect != null && _rectToMove != null && ReferenceEquals(_instance, this))
-            KeyboardAvoidance.Step(_rectToMove, _rect, _rectToMoveDefaultPosition);
+            KeyboardAvoidance.Step(_rectToMove, _rect, _rectToMoveDefaultPosition, _rectParentCamera);
     }
 
     protected override void OnDestroy() => _instance = null;

@@ -6,6 +6,7 @@ namespace Mossgrove.UI;
 public sealed class MoveMainMenuForKeyboardNotifier : SceneActor
 {
     private RectBox? _intersectingRect;
+    private Canvas? _parentCanvas;
     private InputField? _field;
     private bool _wasFocused;
 
@@ -14,6 +15,7 @@ public sealed class MoveMainMenuForKeyboardNotifier : SceneActor
     {
         _field = field;
         _intersectingRect = field.Node.GetComponent<RectBox>();
+        _parentCanvas = field.Node.GetComponentInParent<Canvas>();
     }
 
     protected override void Update()
@@ -27,6 +29,6 @@ public sealed class MoveMainMenuForKeyboardNotifier : SceneActor
     public void NotifySelected()
     {
         if (_intersectingRect != null)
-            MoveMainMenuForKeyboard.Instance?.SetIntersectingRect(_intersectingRect);
+            MoveMainMenuForKeyboard.Instance?.SetIntersectingRect(_intersectingRect, KeyboardAvoidance.CameraOf(_parentCanvas));
     }
 }

@@ -7,6 +7,8 @@ public sealed class MoveUIForKeyboard : SceneActor
 {
     private RectBox _rectToMove = null!;
     private RectBox _rectToCheck = null!;
+    private Canvas? _parentCanvas;
+    private Camera2D? _rectParentCamera;
     private Point2 _rectToMoveDefaultPosition;
 
     public void Configure(RectBox rectToMove, RectBox rectToCheck)
@@ -14,6 +16,8 @@ public sealed class MoveUIForKeyboard : SceneActor
         _rectToMove = rectToMove;
         _rectToCheck = rectToCheck;
         _rectToMoveDefaultPosition = rectToMove.AnchoredPosition;
+        _parentCanvas = rectToCheck.Node.GetComponentInParent<Canvas>();
+        _rectParentCamera = KeyboardAvoidance.CameraOf(_parentCanvas);
     }
 
     public float GetKeyboardHeight() => KeyboardAvoidance.GetKeyboardHeight();
@@ -21,6 +25,6 @@ public sealed class MoveUIForKeyboard : SceneActor
     protected override void Update()
     {
         if (_rectToMove != null && _rectToCheck != null)
-            KeyboardAvoidance.Step(_rectToMove, _rectToCheck, _rectToMoveDefaultPosition);
+            KeyboardAvoidance.Step(_rectToMove, _rectToCheck, _rectToMoveDefaultPosition, _rectParentCamera);
     }
 }
