@@ -111,6 +111,26 @@ public sealed class ShopScreenScenarios
     }
 
     [Fact]
+    public void A_booster_shop_short_of_coins_hands_over_to_the_coin_shop_and_takes_the_player_back_once_it_closes()
+    {
+        using var driver = Level();
+        var popup = BoosterShopPopup.Build(Kit.Box(Kit.Screen("StageSelect").Node, "Content"));
+        popup.OpenCoinShop(true);
+        driver.Step(30);
+        var shop = Shop()!;
+        Assert.True(shop.IsDialogShowing);
+        Assert.True(shop.IsBackgroundOverlayShown);
+        Assert.False(shop.UseMovesPanel);
+        Assert.False(popup.Node.ActiveSelf);
+
+        driver.Tap("Close");
+        Assert.False(shop.IsDialogShowing);
+        Assert.Null(shop.OnHideDialog);
+        // The booster popup closes on the way back, as a purchase would have.
+        Assert.False(popup.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void A_purchase_from_the_shop_dialog_in_a_level_pays_once_and_closes_the_shop()
     {
         using var driver = Level();
