@@ -43,6 +43,11 @@ public sealed class EventManager : SceneActor
     /// <summary>The goal icon of the first running in-level collection event; none while no event runs.</summary>
     public Sprite? GetInGameCollectionEventGoalIcon(bool requireSprite) => null;
 
+    /// <summary>Keeps the won level's event goal counts for the events to absorb; nothing is kept while no event runs.</summary>
+    public void SaveLastLevelEventProgress(string levelDifficulty)
+    {
+    }
+
     /// <summary>Takes the result of a purchased or failed event offer; no event offer runs yet, so it is only logged.</summary>
     public void SaveIAPResults(string offer, bool success, string productId) =>
         Log.Info($"[EventManager] No running event takes the result of {offer} ({productId}): {success}");

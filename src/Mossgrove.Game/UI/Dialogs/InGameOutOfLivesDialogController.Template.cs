@@ -13,7 +13,7 @@ public partial class InGameOutOfLivesDialogController
         box.AnchorAt(new Point2(0.5f, 1));
         box.AnchoredPosition = new Point2(0, 170);
         dialog._storeCoinsView = coins;
-        var body = OutOfLivesBody.Build(frame, dialog.RefillLives);
+        var body = OutOfLivesBody.Build(frame, dialog.RefillLives, dialog);
         dialog._refillCostText = body.Cost;
         dialog._heart = body.Heart;
         dialog._livesCountText = body.Lives;

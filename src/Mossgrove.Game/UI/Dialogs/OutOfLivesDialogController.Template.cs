@@ -11,7 +11,7 @@ public partial class OutOfLivesDialogController
     {
         var dialog = PopupKit.Frame<T>(layer, POPUP_KEY, "out_of_lives_title", new Point2(900, 1000), d => d.ContextDependantCloseDialog, out var frame);
         (dialog._refillLivesTitle, dialog._outOfLivesTitle) = OutOfLivesBody.Titles(frame);
-        var body = OutOfLivesBody.Build(frame, dialog.RefillLives);
+        var body = OutOfLivesBody.Build(frame, dialog.RefillLives, dialog);
         dialog._refillCostText = body.Cost;
         dialog._heart = body.Heart;
         dialog._livesCountText = body.Lives;
