@@ -131,6 +131,23 @@ public sealed class ShopScreenScenarios
     }
 
     [Fact]
+    public void The_shop_of_a_loss_hands_back_once_and_a_later_coin_shop_of_the_level_does_not_jump_back()
+    {
+        using var driver = Level();
+        var backs = 0;
+        ShopContent.OpenLevelShop(true, null, () => backs++);
+        driver.Step(30);
+        Assert.True(Shop()!.UseMovesPanel);
+        driver.Tap("Close");
+        Assert.Equal(1, backs);
+
+        ShopDialogController.Open(true, false, null, null);
+        driver.Step(30);
+        driver.Tap("Close");
+        Assert.Equal(1, backs);
+    }
+
+    [Fact]
     public void A_purchase_from_the_shop_dialog_in_a_level_pays_once_and_closes_the_shop()
     {
         using var driver = Level();
