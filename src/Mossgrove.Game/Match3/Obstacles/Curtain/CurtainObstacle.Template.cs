@@ -94,13 +94,4 @@ public sealed partial class CurtainObstacle
         // The holder undoes the mask's scale, so the cloth keeps its own size.
         _clothHolder.LocalScale = new Point3(1 / mask.LocalScale.X, 1 / mask.LocalScale.Y, 1);
     }
-
-    protected override void Update()
-    {
-        if (Tiles.Count > 0)
-            HangCloth();
-    }
-
-    /// <summary>The mask the cloth is clipped to.</summary>
-    public SceneNode ClothMask => _clothHolder.Parent!;
 }

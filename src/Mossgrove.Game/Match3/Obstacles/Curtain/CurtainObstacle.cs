@@ -109,6 +109,13 @@ public sealed partial class CurtainObstacle : PieceCollectObstacle
         }
     }
 
+    // Grass may be laid under the standing curtain, which then hangs its cloth in the padded mask.
+    protected override void Update()
+    {
+        if (Tiles.Count > 0)
+            HangCloth();
+    }
+
     private void OnIdle() => _animator?.SetBool(HIT, false);
 
     /// <summary>The badge breaks off as the cloth starts to fall; the event goals count the curtain here.</summary>
