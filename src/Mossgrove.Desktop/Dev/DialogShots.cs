@@ -43,7 +43,14 @@ public static class DialogShots
     private const string LevelsCompleted = "MATCH3" + ProgressionHandler.LEVELS_COMPLETED_SUFFIX;
 
     // Each state is written before the boot reads it: a returning player, so the boot goes to the menu, not level 1.
-    private static void Returning(int levels = 12) => Prefs.SetInt(LevelsCompleted, levels);
+    // The menu's own announcements (the random-level mode, the super disco ball's first explanation) are taken as
+    // seen, so that each shot shows its own dialog rather than the popup queue's.
+    private static void Returning(int levels = 12)
+    {
+        Prefs.SetInt(LevelsCompleted, levels);
+        Prefs.SetInt(MossgroveProgressionHandler.GAME_MODE + ProgressionHandler.STARTED_RANDOM_MODE_SUFFIX, 1);
+        Prefs.SetInt(ProgressionHandler.SUPER_DISCO_BALL_IS_TUTORIAL_SHOWN_KEY, 1);
+    }
 
     private static void Snackle(int levels)
     {
