@@ -10,6 +10,7 @@ public static class MenuDialogsContent
     public static void Register()
     {
         KeepFontsManager();
+        KeepSaveFailedManager();
         MainMenuDialogs.Register(MainMenuDialogs.RANDOM_MODE, SnackleModeDialogController.Build);
         MainMenuDialogs.Register(MainMenuDialogs.SUPER_DISCO, SuperDiscoBallDialogController.Build);
         MainMenuDialogs.Register(MainMenuDialogs.WIN_STREAK_OVERVIEW, WinStreakOverviewDialogController.Build);
@@ -54,6 +55,14 @@ public static class MenuDialogsContent
         var node = new SceneNode(nameof(FontsManager));
         World.Current.Scenes.KeepAcrossLoads(node);
         node.AddComponent<FontsManager>();
+    }
+
+    /// <summary>From the boot on, so that a save file failing to be written or migrated tells the player.</summary>
+    private static void KeepSaveFailedManager()
+    {
+        if (!World.HasCurrent || SaveFailedManager.HasInstance)
+            return;
+        SaveFailedManager.Template.Instantiate();
     }
 
     /// <summary>The run's particle factory, made on first use and kept across scenes.</summary>
