@@ -38,7 +38,7 @@ public static class MenuDialogsContent
             }
             press.OnClick.AddListener(OnLivesButton);
         };
-        MainMenuSlots.Flourish ??= button => Particles().CreatePooledAndPlay(button, TolvaUIParticle.Sparkles, 3, true);
+        MainMenuSlots.Flourish ??= button => ButtonFlourish(button).Play(true, true);
         MainMenuSlots.SuperDiscoIcon ??= place =>
         {
             var icon = SuperDiscoBallEventIcon.Build(place, null);
@@ -63,6 +63,21 @@ public static class MenuDialogsContent
         if (!World.HasCurrent || SaveFailedManager.HasInstance)
             return;
         SaveFailedManager.Template.Instantiate();
+    }
+
+    /// <summary>
+    /// A button's flourish, made on its first play: a few sparkle bursts at once, the oldest restarted when rewards
+    /// land faster than the bursts die.
+    /// </summary>
+    public static UIFlourish ButtonFlourish(SceneNode button)
+    {
+        Particles();
+        if (button.GetComponent<UIFlourish>() is { } flourish)
+            return flourish;
+        flourish = button.AddComponent<UIFlourish>();
+        flourish._poolLimit = 3;
+        flourish._restartForRepeat = true;
+        return flourish;
     }
 
     /// <summary>The run's particle factory, made on first use and kept across scenes.</summary>
