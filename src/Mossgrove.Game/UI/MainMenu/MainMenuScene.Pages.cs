@@ -36,8 +36,9 @@ public static partial class MainMenuScene
             }
             else
             {
-                page = box.Node.AddComponent<BasePageController>();
+                // A page's content may bring its own controller onto the page.
                 BuildSidePage(box.Node, i);
+                page = box.Node.GetComponent<BasePageController>() ?? box.Node.AddComponent<BasePageController>();
             }
             page.Configure(scroller.PageNumberToString(i));
             pageCanvas.Enabled = i == (int)MainMenuPageType.CENTER;
