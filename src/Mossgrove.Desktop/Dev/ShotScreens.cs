@@ -46,6 +46,26 @@ public static class ShotScreens
             OpenLevel(world);
             SwipeOnce(world).Forget();
         }),
+        new("level-won-fanfare", 1500, world => Level(world, EndLevelShots.Fanfare)),
+        new("level-reward-run", 1500, world => Level(world, EndLevelShots.RewardRun)),
+        new("level-complete", 1500, world => Level(world, EndLevelShots.LevelComplete)),
+        new("level-out-of-moves", 1500, world => Level(world, EndLevelShots.OutOfMoves)),
+        new("level-continue", 1500, world => Level(world, EndLevelShots.Continue)),
+        new("level-try-again", 1500, world => Level(world, EndLevelShots.TryAgain)),
+        new("level-settings", 1500, world => Level(world, () => EndLevelShots.Settings(false))),
+        new("level-quit-panel", 1500, world => Level(world, () => EndLevelShots.Settings(true))),
+        new("level-hammer-chosen", 1500, world => Level(world, () => EndLevelShots.Choose(Match3.ConsumableType.HAMMER), 5)),
+        new("level-shuffle-chosen", 1500, world => Level(world, () => EndLevelShots.Choose(Match3.ConsumableType.SHUFFLE), 5)),
+        new("level-powerup-shop", 1500, world => Level(world, () => EndLevelShots.Shop(Match3.ConsumableType.SWEEP_HORIZONTAL), 5)),
+        new("powerup-unlocked", 1500, world => Level(world, EndLevelShots.PowerupUnlocked)),
+        // A returning player past the streak's first level, on a streak of two.
+        new("level-streak-bonus", 2400, _ =>
+        {
+            Prefs.SetInt("MATCH3_LEVELS_COMPLETED", 40);
+            Prefs.SetInt("WIN_STREAK", 2);
+            Prefs.SetInt("ALREADY_INSTALLED", 1);
+            EndLevelShots.StreakBonus().Forget();
+        }),
         new("shop-test-purchase", ShopShots.Frames, ShopShots.TestPurchase),
         new("shop-test-ad", ShopShots.Frames, ShopShots.TestAd),
         new("shop-cards", ShopShots.Frames, ShopShots.Cards),
@@ -64,7 +84,23 @@ public static class ShotScreens
         new("stage-select", 500, world => MenuShots.StageSelect(world, 1)),
         new("stage-select-boosters", 500, world => MenuShots.StageSelect(world, 5)),
         new("menu-reward-flight", 600, MenuShots.RewardFlight),
-    };
+    }.Concat(DialogShots.All).ToArray();
+
+    /// <summary>
+    /// A new player's boot into the first level (a later one when given, so that the powerups are unlocked, with
+    /// none left of the row sweep), then a route through it.
+    /// </summary>
+    private static void Level(World world, Func<Task> route, int level = 0)
+    {
+        if (level > 0)
+        {
+            Core.GameModeRuntimeManager.MaybeCreateInstance();
+            Core.GameModeRuntimeManager.Instance!.CustomLevelIndex = level;
+            for (var n = 1; n <= 4; n++)
+                Prefs.SetInt("NUM_POWERUP" + n, n == 2 ? 0 : 3);
+        }
+        route().Forget();
+    }
 
     private static async Task AskTestSignIn()
     {

@@ -37,6 +37,17 @@ public sealed class EventManager : SceneActor
     /// <summary>Whether a running collection event collects this level goal; none while no event runs.</summary>
     public bool IsGoalTypeInRunningCollectionEvent(Match3.Match3EventGoalTypes goal) => false;
 
+    /// <summary>Whether the streak multiplier of a running event doubles the streak rewards; set by the streak record holder.</summary>
+    public bool WinStreakMultiplierActive { get; set; }
+
+    /// <summary>The goal icon of the first running in-level collection event; none while no event runs.</summary>
+    public Sprite? GetInGameCollectionEventGoalIcon(bool requireSprite) => null;
+
+    /// <summary>Keeps the won level's event goal counts for the events to absorb; nothing is kept while no event runs.</summary>
+    public void SaveLastLevelEventProgress(string levelDifficulty)
+    {
+    }
+
     /// <summary>Takes the result of a purchased or failed event offer; no event offer runs yet, so it is only logged.</summary>
     public void SaveIAPResults(string offer, bool success, string productId) =>
         Log.Info($"[EventManager] No running event takes the result of {offer} ({productId}): {success}");

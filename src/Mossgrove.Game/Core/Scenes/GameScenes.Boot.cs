@@ -34,6 +34,7 @@ public static partial class GameScenes
         parent => new SceneNode(nameof(PopupOrderingDataRemoteConfig), parent).AddComponent<PopupOrderingDataRemoteConfig>(),
         parent => Mossgrove.Events.RemoteEventRemoteConfig.Template.Instantiate(parent),
         parent => EventProgressAds_RemoteConfig.Template.Instantiate(parent),
+        parent => Mossgrove.Match3.Match3WinStreakABTest.Template.Instantiate(parent),
     };
 
     /// <summary>Persistent managers of sound.</summary>

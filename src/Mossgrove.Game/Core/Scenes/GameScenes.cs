@@ -15,6 +15,7 @@ public static partial class GameScenes
         SceneCatalog.Register(nameof(ScenesInBuild.StubScene), BuildStubScene, buildIndex: 0);
         SceneCatalog.Register(BootScene, BuildBootScene, buildIndex: 1);
         SceneCatalog.Register(nameof(ScenesInBuild.TitleScene), BuildTitleScene, buildIndex: 2);
+        UI.MenuDialogsContent.Register();
         SceneCatalog.Register(nameof(ScenesInBuild.MainMenuScene), UI.MainMenuScene.Build, buildIndex: 3);
         Match3.Match3Scene.RegisterContent();
         SceneCatalog.Register(nameof(ScenesInBuild.Match3), s => Match3.Match3Scene.Build(s), buildIndex: 4);

@@ -102,9 +102,7 @@ public sealed partial class Match3HandlePlayerClicks
     {
         if (_pendingConsumable == null)
             return;
-        var node = new SceneNode(_pendingConsumable.ConsumableType + "Consumable");
-        var active = (Consumable)node.AddComponent((SceneActor)Activator.CreateInstance(_pendingConsumable.GetType())!);
-        active.ConsumableType = _pendingConsumable.ConsumableType;
+        var active = _pendingConsumable.CreateInstance(Board.Instance?.BoardView.CenteringParent);
         _activeConsumable = active;
         _consumableOut = true;
         active.Use(tile);

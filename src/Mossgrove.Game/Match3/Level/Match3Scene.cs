@@ -51,7 +51,18 @@ public static class Match3Scene
         var mode = new SceneNode("GameModeMatch3").AddComponent<GameModeMatch3>();
         mode.TimeBeforeLeavingScene = 1.2f;
         mode.LevelDifficultyUISwapper = hud.DifficultySkin;
+        AddLevelFlow(managers, mode, hud, camera);
         return mode;
+    }
+
+    /// <summary>The attempt report, the boosts, the win-streak bonus and the settings menu behind the level's gear button.</summary>
+    private static void AddLevelFlow(SceneNode managers, GameModeMatch3 mode, Match3Hud hud, Camera2D? camera)
+    {
+        managers.AddComponent<Match3AnalyticsManager>();
+        new SceneNode("Boosts", managers).AddComponent<Match3BoostManager>();
+        Match3WinStreakManager.Template.Instantiate(managers);
+        var menu = UI.InGameSettingsMenuController.Template.Instantiate();
+        menu.Attach(camera, hud.SettingsButton, mode.OnSettingsOpen, mode.OnSettingsClose, mode.OnSettingsQuit);
     }
 
     /// <summary>Shows a background picture behind the level.</summary>
