@@ -60,9 +60,8 @@ public sealed partial class GRVChangeNameDialogController
         price.Pivot = new Point2(1, 0.5f);
         price.AnchoredPosition = new Point2(-30, 4);
         var icon = PopupKit.Picture(price.Node, "Cash", "icons/cash", new Point2(80, 80));
-        icon.Box.AnchorAt(new Point2(0, 0.5f));
-        icon.Box.Pivot = new Point2(0, 0.5f);
+        icon.Box.Stretch(0, 14, 136, 14);
         var amount = Kit.Label(price.Node, cost.ToString("n0", System.Globalization.CultureInfo.InvariantCulture), UiStyle.BodySize, UiStyle.ButtonOutline(ButtonStyle.Green));
-        amount.Box.Stretch(86, 10, 0, 10);
+        amount.Box.Stretch(90, 10, 0, 10);
     }
 }

@@ -5,8 +5,8 @@ namespace Mossgrove.UI;
 public sealed partial class GRVEditProfileDialogController
 {
     private const int PickerColumns = 4;
-    private const float PickerTile = 180;
-    private const float PickerSpacing = 22;
+    private const float PickerTile = 164;
+    private const float PickerSpacing = 18;
     private const float PickerPitch = PickerTile + PickerSpacing;
 
     public static GRVEditProfileDialogController Build(SceneNode layer)

@@ -32,11 +32,10 @@ public sealed class ProfileStatComponent : SceneActor
         c._statIcon = Kit.Image(node, "Icon", "icons/star", new Point2(96, 96), ImageType.Simple);
         c._statIcon.PreserveAspect = true;
         c._statIcon.RaycastTarget = false;
-        c._statIcon.Box.AnchorAt(new Point2(0.5f, 1));
-        c._statIcon.Box.AnchoredPosition = new Point2(0, -62);
-        c._statValueText = Kit.Label(node, "0", UiStyle.TitleSize * 0.8f);
-        c._statValueText.Box.Stretch(12, 66, 12, 116);
+        c._statIcon.Box.Stretch(70, 134, 70, 16);
+        c._statValueText = Kit.Label(node, "0", UiStyle.TitleSize * 0.75f);
+        c._statValueText.Box.Stretch(12, 62, 12, 110);
         c._statNameText = Kit.Label(node, "", UiStyle.SmallSize * 0.85f, Rgba.Clear, UiStyle.TextDark);
-        c._statNameText.Box.Stretch(12, 12, 12, 176);
+        c._statNameText.Box.Stretch(12, 14, 12, 180);
     });
 }

@@ -14,7 +14,7 @@ public sealed partial class SettingsPageController
         var page = pageNode.AddComponent<SettingsPageController>();
         page._musicToggle = Switch(body, 0, "icons/music", "settings_music", page.ToggleMusic);
         page._sfxToggle = Switch(body, 1, "icons/sound", "settings_sfx", page.ToggleSFX);
-        page._vibrationToggle = Switch(body, 2, "effects/ring", "settings_vibration", page.ToggleVibration);
+        page._vibrationToggle = Switch(body, 2, "icons/vibration", "settings_vibration", page.ToggleVibration);
         page._hintsToggle = Switch(body, 3, "icons/info", "settings_hints", page.ToggleHints);
         page._notificationsToggle = Switch(body, 4, "icons/clock", "settings_notifications", page.ToggleNotifications);
 

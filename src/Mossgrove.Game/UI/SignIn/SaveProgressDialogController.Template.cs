@@ -8,7 +8,7 @@ public sealed partial class SaveProgressDialogController
 
     public static SaveProgressDialogController Build(SceneNode layer)
     {
-        var dialog = AccountText.Frame<SaveProgressDialogController>(layer, MainMenuDialogs.SAVE_PROGRESS, "save_progress_title", new Point2(880, 980),
+        var dialog = AccountText.Frame<SaveProgressDialogController>(layer, MainMenuDialogs.SAVE_PROGRESS, "save_progress_title", new Point2(880, 860),
             d => d.CloseDialog, out var frame);
         dialog._backgroundCloseButton = frame.Backdrop;
         frame.Backdrop.OnClick.AddListener(dialog.CloseDialog);

@@ -11,7 +11,8 @@ public sealed class PlayerSurveyRemoteConfig : RemoteConfigHolder<PlayerSurveyRe
 
     public static Template<PlayerSurveyRemoteConfig> Template { get; } = new(nameof(PlayerSurveyRemoteConfig), (_, _) => { });
 
-    public PlayerSurveyConfig? Config { get; private set; }
+    /// <summary>Set by each refresh; developer tools may set it directly.</summary>
+    public PlayerSurveyConfig? Config { get; set; }
 
     public override void UpdateTest()
     {
