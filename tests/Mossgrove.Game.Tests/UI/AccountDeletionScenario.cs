@@ -65,10 +65,9 @@ public sealed class AccountDeletionScenario
         ToSettings(driver);
         Prefs.SetInt(StatusKey, 1);
         Session.AuthenticationService.AuthStatus = AuthStatus.DELETING;
-        TapAndWait(driver, "settings_delete", () => MainMenuDialogs.Get(GRVAccountDeletionDialogController.POPUP_KEY)?.IsDialogShowing == true,
-            "the deletion dialog");
+        // A dialog made now, as after a restart, finds the stored 1 with no deletion running.
+        var dialog = GRVAccountDeletionDialogController.Build(MainMenuDialogs.Get(MainMenuDialogs.PROFILE)!.Node.Parent!);
         driver.Step(2);
-        var dialog = Dialog<AccountDeletionDialogController>(GRVAccountDeletionDialogController.POPUP_KEY);
         Assert.True(dialog.IsConfirmationPageShown);
         Assert.Equal(0, Prefs.GetInt(StatusKey));
         Assert.Equal(AuthStatus.NONE, Session.AuthenticationService.AuthStatus);

@@ -23,6 +23,14 @@ internal static class AccountScreens
         driver.Step(2);
     }
 
+    /// <summary>Other players on the game's own local server, written through a client of their own.</summary>
+    public static void AddGardeners(GameDriver driver, int count)
+    {
+        var seeding = LeaderboardGardeners.AddAsync(Mossgrove.Platform.GameServerServices.Local, count);
+        driver.StepUntil(() => seeding.IsCompleted, 6000, "the other players");
+        seeding.GetAwaiter().GetResult();
+    }
+
     public static void Type(GameDriver driver, InputField field, string text)
     {
         field.Text = text;

@@ -12,8 +12,9 @@ public sealed class LeaderboardPageScenario
     [Fact]
     public void A_board_of_a_hundred_rows_scrolls_and_holds_the_players_own_row()
     {
-        using var driver = MenuBoot.Start(beforeMenu: () => LeaderboardGardeners.AddAsync(GameServerServices.Local, 120).GetAwaiter().GetResult());
+        using var driver = MenuBoot.Start();
         ToPage(driver, MainMenuPageType.CENTER_LEFT);
+        AddGardeners(driver, 120);
         // Between the 60th and the 61st gardener.
         var write = Session.LeaderboardService.UpdateLeaderboardAsync(LeaderboardPageController.GLOBAL_WIN_STREAK_LEADERBOARD, 186);
         driver.StepUntil(() => write.IsCompleted, 300, "the player's score");

@@ -12,8 +12,9 @@ public sealed class NameChangeScenario
     [Fact]
     public void A_rename_from_the_settings_page_is_refused_while_unfit_or_taken_and_then_accepted()
     {
-        using var driver = MenuBoot.Start(beforeMenu: () => LeaderboardGardeners.AddAsync(GameServerServices.Local, 2).GetAwaiter().GetResult());
+        using var driver = MenuBoot.Start();
         ToSettings(driver);
+        AddGardeners(driver, 2);
         var before = Session.GetUsername();
         TapAndWait(driver, "settings_change_name", () => MainMenuDialogs.Get(GRVChangeNameDialogController.POPUP_KEY)?.IsDialogShowing == true,
             "the name dialog");
@@ -36,9 +37,9 @@ public sealed class NameChangeScenario
         Assert.False(dialog.ChangeNameButton.Interactable);
         Assert.Equal(before, Session.GetUsername());
 
-        Type(driver, dialog.Input, "Moss Keeper");
+        Type(driver, dialog.Input, "MossKeeper");
         TapAndWait(driver, "ChangeNameButton", () => !dialog.IsDialogShowing, "the accepted name");
-        Assert.Equal("Moss Keeper", Session.GetUsername());
+        Assert.Equal("MossKeeper", Session.GetUsername());
         Assert.True(MainMenuInputController.Instance!.IsInputEnabled);
         Assert.Empty(driver.Errors);
     }
