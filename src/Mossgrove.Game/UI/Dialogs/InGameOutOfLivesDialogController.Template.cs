@@ -13,12 +13,15 @@ public partial class InGameOutOfLivesDialogController
         box.AnchorAt(new Point2(0.5f, 1));
         box.AnchoredPosition = new Point2(0, 170);
         dialog._storeCoinsView = coins;
-        var body = OutOfLivesBody.Build(frame, dialog.RefillLives);
+        var body = OutOfLivesBody.Build(frame, dialog.RefillLives, dialog);
         dialog._refillCostText = body.Cost;
         dialog._heart = body.Heart;
         dialog._livesCountText = body.Lives;
         dialog._outOfLivesDialogLayoutGroup = body.Group;
         dialog._outOfLivesDialogLayoutElement = frame.Window;
+        dialog._promoCarousel = body.Promo;
+        // The offers stand under the refill and the free-life video, so the window grows to hold them.
+        dialog._outOfLivesDialogPromoPreferredHeight = 1500;
         return PopupKit.Done(dialog);
     }
 }

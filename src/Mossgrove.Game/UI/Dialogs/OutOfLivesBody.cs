@@ -5,7 +5,7 @@ namespace Mossgrove.UI;
 /// <summary>The body both refill dialogs share: the heart, the wait, the refill button with its price, and the promotion's slot.</summary>
 internal static class OutOfLivesBody
 {
-    public static (LinearLayout Group, Label Cost, Button Refill, SceneNode Promo, Image Heart, Label Lives) Build(DialogFrame frame, Action refill)
+    public static (LinearLayout Group, Label Cost, Button Refill, SceneNode Promo, Image Heart, Label Lives) Build(DialogFrame frame, Action refill, BasePopupDialogController owner)
     {
         var column = PopupKit.Column(frame, 28);
         var group = column.GetComponent<VerticalLayout>()!;
@@ -23,7 +23,10 @@ internal static class OutOfLivesBody
         PopupKit.Picture(price.Node, "Coin", UiStyle.Icons.Coin, new Point2(56, 56)).Box.AnchoredPosition = new Point2(-70, 0);
         var cost = Kit.Label(Kit.Box(price.Node, "Cost", new Point2(160, 56)).Node, "", 44);
         cost.Box.ParentBox!.AnchoredPosition = new Point2(40, 0);
-        var promo = Kit.Box(column, "PromoCarousel", new Point2(760, 360));
+        // One rewarded video may stand in for the refill once the cool-down has passed; the button hides itself otherwise.
+        Shop.FreeLifeVideoButton.Build(column, owner, new Point2(520, 150));
+        var promo = Kit.Box(column, "PromoCarousel", new Point2(760, 260));
+        PromoCarousel.Build(promo.Node, PromoCarousel.OutOfLivesConfig());
         promo.Node.SetActive(false);
         return (group, cost, refillButton, promo.Node, heart, lives);
     }

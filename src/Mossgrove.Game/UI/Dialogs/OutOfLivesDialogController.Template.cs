@@ -11,12 +11,15 @@ public partial class OutOfLivesDialogController
     {
         var dialog = PopupKit.Frame<T>(layer, POPUP_KEY, "out_of_lives_title", new Point2(900, 1000), d => d.ContextDependantCloseDialog, out var frame);
         (dialog._refillLivesTitle, dialog._outOfLivesTitle) = OutOfLivesBody.Titles(frame);
-        var body = OutOfLivesBody.Build(frame, dialog.RefillLives);
+        var body = OutOfLivesBody.Build(frame, dialog.RefillLives, dialog);
         dialog._refillCostText = body.Cost;
         dialog._heart = body.Heart;
         dialog._livesCountText = body.Lives;
         dialog._outOfLivesDialogLayoutGroup = body.Group;
         dialog._outOfLivesDialogLayoutElement = frame.Window;
+        dialog._promoCarousel = body.Promo;
+        // The offers stand under the refill and the free-life video, so the window grows to hold them.
+        dialog._outOfLivesDialogPromoPreferredHeight = 1500;
         return PopupKit.Done(dialog);
     }
 }

@@ -36,7 +36,9 @@ public static partial class MainMenuScene
             }
             else
             {
-                // A page's content may bring its own controller onto the page.
+                // The shop page has its own controller; other contents may bring theirs onto the page.
+                if (i == (int)MainMenuPageType.LEFT)
+                    box.Node.AddComponent<GRVShopPageController>();
                 BuildSidePage(box.Node, i);
                 page = box.Node.GetComponent<BasePageController>() ?? box.Node.AddComponent<BasePageController>();
             }

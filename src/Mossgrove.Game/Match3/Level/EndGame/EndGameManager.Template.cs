@@ -25,7 +25,8 @@ public partial class EndGameManager
         manager._stateMachine.Add(State<ShowShopEndGameState>(states, manager));
         manager._stateMachine.Add(State<ShowTryAgainDialogEndGameState>(states, manager)).DialogTemplate =
             parent => GRVTryAgainDialogController.Template.Instantiate(parent);
-        manager._stateMachine.Add(State<ShowOutOfLivesDialogEndGameState>(states, manager));
+        manager._stateMachine.Add(State<ShowOutOfLivesDialogEndGameState>(states, manager)).DialogTemplate =
+            parent => UI.GRVInGameOutOfLivesDialogController.Build(parent);
 
         var overlay = Kit.Screen("DarkOverlay", order: 5);
         overlay.Node.SetParent(node, false);
