@@ -35,11 +35,11 @@ public static class ServerShots
         })),
         new("dialog-delete-account-success", Frames, w => Open(w, () => Deletion(""),
             () => Prefs.SetInt(AccountDeletionDialogController.DELETE_STATUS_KEY, 2))),
-        new("dialog-profile", Frames, w => Open(w, AccountDialogs.OpenProfile, () => Avatar("FOX"))),
-        new("dialog-edit-profile", Frames, w => Open(w, () => AccountDialogs.OpenEditProfile(null), () => Avatar("OWL"))),
+        new("dialog-profile", Frames, w => Open(w, () => GRVInstantiatedPopupDialogController.Instance?.InstantiateProfileDialog(), () => Avatar("FOX"))),
+        new("dialog-edit-profile", Frames, w => Open(w, () => GRVInstantiatedPopupDialogController.Instance?.InstantiateEditProfileDialog(null), () => Avatar("OWL"))),
         new("dialog-quit-editing", Frames, w => Open(w, () =>
         {
-            AccountDialogs.OpenEditProfile(null);
+            GRVInstantiatedPopupDialogController.Instance?.InstantiateEditProfileDialog(null);
             var edit = (GRVEditProfileDialogController)MainMenuDialogs.Get(GRVEditProfileDialogController.POPUP_KEY)!;
             edit.Avatars[1].OnClick();
             edit.HideDialog();
@@ -51,9 +51,9 @@ public static class ServerShots
             GRVInstantiatedPopupDialogController.Instance!.InstantiatePlayerSurveyDialog();
         })),
     }.Concat(Statuses.Select(s => new ShotScreen("dialog-facebook-" + s.ToString().ToLowerInvariant(), Frames,
-        w => Open(w, () => AccountDialogs.OpenSignInWithFacebook(s))))).Concat(new[]
+        w => Open(w, () => GRVInstantiatedPopupDialogController.Instance?.InstantiateSignInWithFacebookDialog(s))))).Concat(new[]
     {
-        new ShotScreen("dialog-apple-signout", Frames, w => Open(w, () => AccountDialogs.OpenSignInWithAppleStatus(SignInWithStatusDialogsController.LoginStatus.SignOut))),
+        new ShotScreen("dialog-apple-signout", Frames, w => Open(w, () => GRVInstantiatedPopupDialogController.Instance?.InstantiateSignInWithAppleStatusDialog(SignInWithStatusDialogsController.LoginStatus.SignOut))),
     });
 
     private static void Open(World world, Action open, Action? before = null)
@@ -66,7 +66,7 @@ public static class ServerShots
     private static void Name(ChangeNameDialogController.ChangeNameDialogContext context, string typed)
     {
         var cloud = CloudServiceHandler.Instance!;
-        AccountDialogs.OpenChangeName(context, cloud.ChangeUsername, cloud.GetUsername(), false, null);
+        GRVInstantiatedPopupDialogController.Instance?.InstantiateChangeNameDialog(context, cloud.ChangeUsername, cloud.GetUsername(), false, null);
         var dialog = (ChangeNameDialogController)MainMenuDialogs.Get(GRVChangeNameDialogController.POPUP_KEY)!;
         dialog.Input.Text = typed;
     }
@@ -76,7 +76,7 @@ public static class ServerShots
 
     private static void Deletion(string typed)
     {
-        AccountDialogs.OpenAccountDeletion(CloudServiceHandler.Instance!.AuthenticationService.DeleteAccount);
+        GRVInstantiatedPopupDialogController.Instance?.InstantiateAccountDeletionDialog(CloudServiceHandler.Instance!.AuthenticationService.DeleteAccount);
         AccountDeletion()!.Input.Text = typed;
     }
 

@@ -28,8 +28,8 @@ public static class ServerScreens
     }
 
     private static void ShowFacebookStatus(SignInStatus status) =>
-        AccountDialogs.OpenSignInWithFacebook((SignInWithStatusDialogsController.LoginStatus)status);
+        GRVInstantiatedPopupDialogController.Instance?.InstantiateSignInWithFacebookDialog((SignInWithStatusDialogsController.LoginStatus)status);
 
     private static void ShowAppleStatus(SignInStatus status) =>
-        AccountDialogs.OpenSignInWithAppleStatus((SignInWithStatusDialogsController.LoginStatus)status);
+        GRVInstantiatedPopupDialogController.Instance?.InstantiateSignInWithAppleStatusDialog((SignInWithStatusDialogsController.LoginStatus)status);
 }

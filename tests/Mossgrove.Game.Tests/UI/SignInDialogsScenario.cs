@@ -14,13 +14,13 @@ public sealed class SignInDialogsScenario
         using var driver = MenuBoot.Start();
         ToPage(driver, MainMenuPageType.RIGHT);
         var facebook = Dialog<SignInWithFacebookDialogsController>(SignInWithFacebookDialogsController.POPUP_KEY);
-        AccountDialogs.OpenSignInWithFacebook(Status.LoggingIn);
+        GRVInstantiatedPopupDialogController.Instance?.InstantiateSignInWithFacebookDialog(Status.LoggingIn);
         driver.Step(2);
         Assert.True(facebook.IsDialogShowing);
         Assert.False(driver.CanTap("LoginDialogsBackground"));
 
         // The same dialog changes its content; the popup count stays at one.
-        AccountDialogs.OpenSignInWithFacebook(Status.LoginSuccess);
+        GRVInstantiatedPopupDialogController.Instance?.InstantiateSignInWithFacebookDialog(Status.LoginSuccess);
         driver.Step(2);
         Assert.Equal(Status.LoginSuccess, facebook.Status);
         Assert.False(driver.CanTap("Close"));
@@ -31,7 +31,7 @@ public sealed class SignInDialogsScenario
         Assert.False(PopupManager.Instance!.IsPopupOpen);
 
         // A failure can be closed and offers a retry.
-        AccountDialogs.OpenSignInWithFacebook(Status.LoginFail);
+        GRVInstantiatedPopupDialogController.Instance?.InstantiateSignInWithFacebookDialog(Status.LoginFail);
         driver.Step(2);
         Assert.True(driver.CanTap(AccountText.Get("retry")));
         driver.Tap("Close");

@@ -23,6 +23,7 @@ public class AccountDeletionDialogController : BasePopupDialogController
     // Only this dialog starts a deletion, so a stored 1 with none started in this run is one that died with the game.
     private static bool _deletionRunning;
 
+    protected Button? _backgroundButton;
     protected Button _deleteAccountButton = null!;
     protected Label _deleteAccountButtonText = null!;
     protected InputField _inputField = null!;
@@ -160,8 +161,8 @@ public class AccountDeletionDialogController : BasePopupDialogController
         _accountDeletionPage.SetActive(page == _accountDeletionPage);
         _deletionInProgressPage.SetActive(page == _deletionInProgressPage);
         _deletionSuccessPage.SetActive(page == _deletionSuccessPage);
-        if (_backgroundCloseButton != null)
-            _backgroundCloseButton.Interactable = page == _accountDeletionPage;
+        if (_backgroundButton != null)
+            _backgroundButton.Interactable = page == _accountDeletionPage;
         if (_closeButton != null)
             _closeButton.Node.SetActive(page == _accountDeletionPage);
     }

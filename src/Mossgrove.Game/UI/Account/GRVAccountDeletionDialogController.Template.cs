@@ -11,7 +11,7 @@ public sealed partial class GRVAccountDeletionDialogController
     public static GRVAccountDeletionDialogController Build(SceneNode layer)
     {
         var dialog = AccountText.Frame<GRVAccountDeletionDialogController>(layer, POPUP_KEY, "delete_title", Size, d => d.CloseDialog, out var frame);
-        dialog._backgroundCloseButton = frame.Backdrop;
+        dialog._backgroundButton = dialog._backgroundCloseButton = frame.Backdrop;
         frame.Backdrop.OnClick.AddListener(dialog.CloseDialog);
         dialog._sceneToLaunch = nameof(ScenesInBuild.TitleScene);
         var content = frame.Content.Node;

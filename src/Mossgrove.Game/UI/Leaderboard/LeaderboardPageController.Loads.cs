@@ -20,7 +20,7 @@ public sealed partial class LeaderboardPageController
         var token = source.Token;
         while (retries <= RETRY_LIMIT - 1 && _remainingProcesses != LeaderboardUpdateType.NONE)
         {
-            if (token.IsCancellationRequested)
+            if (Stopped(token))
             {
                 source.Dispose();
                 if (_cancellationTokenSource == source)
@@ -29,13 +29,13 @@ public sealed partial class LeaderboardPageController
                 return;
             }
             if (Due(LeaderboardUpdateType.LEVEL_USER))
-                await Load(LeaderboardUpdateType.LEVEL_USER, () => FetchUserLeaderboardInfo(GLOBAL_LEADERBOARD, _globalLevelLeaderboardUserEntry, token), token);
+                await UpdateGlobalUserInfo(GLOBAL_LEADERBOARD, LeaderboardUpdateType.LEVEL_USER, _globalLevelLeaderboardUserEntry, token);
             if (Due(LeaderboardUpdateType.WIN_STREAK_USER))
-                await Load(LeaderboardUpdateType.WIN_STREAK_USER, () => FetchUserLeaderboardInfo(GLOBAL_WIN_STREAK_LEADERBOARD, _globalWinStreakLeaderboardUserEntry, token), token);
+                await UpdateGlobalUserInfo(GLOBAL_WIN_STREAK_LEADERBOARD, LeaderboardUpdateType.WIN_STREAK_USER, _globalWinStreakLeaderboardUserEntry, token);
             if (Due(LeaderboardUpdateType.GLOBAL_LEVEL))
-                await Load(LeaderboardUpdateType.GLOBAL_LEVEL, () => FetchLeaderboard(GLOBAL_LEADERBOARD, LeaderboardUpdateType.GLOBAL_LEVEL, _globalLeaderboardScrollRect?.Content, false, token), token);
+                await UpdateGlobalLeaderboard(GLOBAL_LEADERBOARD, LeaderboardUpdateType.GLOBAL_LEVEL, _globalLeaderboardScrollRect?.Content, token);
             if (Due(LeaderboardUpdateType.GLOBAL_WIN_STREAK))
-                await Load(LeaderboardUpdateType.GLOBAL_WIN_STREAK, () => FetchLeaderboard(GLOBAL_WIN_STREAK_LEADERBOARD, LeaderboardUpdateType.GLOBAL_WIN_STREAK, _globalWinStreakLeaderboardScrollRect.Content, false, token), token);
+                await UpdateGlobalLeaderboard(GLOBAL_WIN_STREAK_LEADERBOARD, LeaderboardUpdateType.GLOBAL_WIN_STREAK, _globalWinStreakLeaderboardScrollRect.Content, token);
             if (setupFriends && Due(LeaderboardUpdateType.FRIEND_LEVEL))
                 await UpdateFriendLeaderboard(GLOBAL_LEADERBOARD, LeaderboardUpdateType.FRIEND_LEVEL, token);
             if (setupFriends && Due(LeaderboardUpdateType.FRIEND_WIN_STREAK))
@@ -51,39 +51,46 @@ public sealed partial class LeaderboardPageController
 
     private bool Due(LeaderboardUpdateType flag) => (_remainingProcesses & flag) == flag && (_updatingProcesses & flag) == 0;
 
+    private Task UpdateGlobalLeaderboard(string leaderboardId, LeaderboardUpdateType flag, RectBox? content, CancellationToken token) =>
+        Load(flag, () => FetchLeaderboard(leaderboardId, flag, content, false, token), token);
+
     private Task UpdateFriendLeaderboard(string leaderboardId, LeaderboardUpdateType flag, CancellationToken token) =>
         Load(flag, () => FetchLeaderboard(leaderboardId, flag, _friendLeaderboardScrollRect.Content, true, token), token);
 
+    private Task UpdateGlobalUserInfo(string leaderboardId, LeaderboardUpdateType flag, GlobalLeaderboardEntry? entry, CancellationToken token) =>
+        Load(flag, () => FetchUserLeaderboardInfo(leaderboardId, entry, token), token);
+
+    // A stopped load leaves its flag in flight, so a later pass of the same update does not start it again.
     private async Task Load(LeaderboardUpdateType flag, Func<Task> fetch, CancellationToken token)
     {
-        _updatingProcesses |= flag;
+        AddFlag(flag, ref _updatingProcesses);
         await fetch();
-        if (token.IsCancellationRequested)
+        if (Stopped(token))
             return;
-        _remainingProcesses &= ~flag;
-        _updatingProcesses &= ~flag;
+        RemoveFlag(flag, ref _remainingProcesses);
+        RemoveFlag(flag, ref _updatingProcesses);
+    }
+
+    /// <summary>Sets the flag's bits when any of them is missing.</summary>
+    public static void AddFlag(LeaderboardUpdateType flag, ref LeaderboardUpdateType flags)
+    {
+        if ((flags & flag) != flag)
+            flags |= flag;
+    }
+
+    /// <summary>Clears the flag's bits only when all of them are set.</summary>
+    public static void RemoveFlag(LeaderboardUpdateType flag, ref LeaderboardUpdateType flags)
+    {
+        if ((flags & flag) == flag)
+            flags &= ~flag;
     }
 
     private async Task FetchLeaderboard(string leaderboardId, LeaderboardUpdateType flag, RectBox? contentParent, bool onlyFriends, CancellationToken token)
     {
         if (_cloudServiceHandler == null || contentParent == null)
             return;
-        List<LeaderboardInfo>? infos;
-        try
-        {
-            infos = await _cloudServiceHandler.LeaderboardService.GetLeaderboardAsync(leaderboardId, LEADERBOARD_ENTRY_LIMIT, onlyFriends, token);
-        }
-        catch (OperationCanceledException)
-        {
-            Log.Info("Task to Fetch leaderboard data for " + leaderboardId + " was cancelled");
-            return;
-        }
-        if (infos is null)
-        {
-            Log.Error("Could not find leaderboard data for " + leaderboardId);
-            return;
-        }
-        if (token.IsCancellationRequested)
+        var infos = await FetchLeaderboardInfos(leaderboardId, onlyFriends, token);
+        if (infos is null || Stopped(token))
             return;
         var list = RowList(flag);
         foreach (var row in list)
@@ -91,16 +98,33 @@ public sealed partial class LeaderboardPageController
         await UpdateEntries(infos, contentParent, list, flag, token);
     }
 
+    private async Task<List<LeaderboardInfo>?> FetchLeaderboardInfos(string leaderboardId, bool onlyFriends, CancellationToken token)
+    {
+        List<LeaderboardInfo>? infos;
+        try
+        {
+            infos = await _cloudServiceHandler!.LeaderboardService.GetLeaderboardAsync(leaderboardId, LEADERBOARD_ENTRY_LIMIT, onlyFriends, token);
+        }
+        catch (OperationCanceledException)
+        {
+            Log.Info("Task to Fetch leaderboard data for " + leaderboardId + " was cancelled");
+            return null;
+        }
+        if (infos is null)
+            Log.Error("Could not find leaderboard data for " + leaderboardId);
+        return infos;
+    }
+
     private async Task UpdateEntries(List<LeaderboardInfo> infos, RectBox objectParent, List<GlobalLeaderboardEntry> storageList,
         LeaderboardUpdateType flag, CancellationToken token)
     {
         var userId = _cloudServiceHandler!.GetUserId();
-        for (var i = 0; i < infos.Count && !token.IsCancellationRequested; i++)
+        for (var i = 0; i < infos.Count && !Stopped(token); i++)
         {
             var info = infos[i];
             var isUser = info.UserId == userId;
             var (avatarName, icon) = isUser ? OwnAvatar() : await OtherAvatar(info.UserId);
-            if (token.IsCancellationRequested)
+            if (Stopped(token))
                 return;
             GlobalLeaderboardEntry row;
             if (i < storageList.Count)
@@ -143,6 +167,8 @@ public sealed partial class LeaderboardPageController
             Log.Warning("Could not find user's data for leaderboard " + leaderboardId + ". Setting to default values");
             info = new LeaderboardInfo("0", _cloudServiceHandler.GetUsername() ?? "", _cloudServiceHandler.GetUserId() ?? "", "0");
         }
+        if (Stopped(token))
+            return;
         var (avatarName, icon) = OwnAvatar();
         targetEntry.SetEntry(info, avatarName, icon, true, null);
     }

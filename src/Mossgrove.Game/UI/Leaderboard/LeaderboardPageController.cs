@@ -40,6 +40,7 @@ public sealed partial class LeaderboardPageController : MultiTabPageController
     private bool _isSetUp;
     private CancellationTokenSource? _cancellationTokenSource;
     private bool _woken;
+    private bool _destroyed;
 
     public bool IsSetUp => _isSetUp;
 
@@ -145,7 +146,7 @@ public sealed partial class LeaderboardPageController : MultiTabPageController
         {
             Log.Exception(e);
         }
-        if (source.IsCancellationRequested)
+        if (Stopped(source.Token))
         {
             source.Dispose();
             if (_cancellationTokenSource == source)
@@ -157,11 +158,14 @@ public sealed partial class LeaderboardPageController : MultiTabPageController
     {
         if (_cloudServiceHandler == null)
             return;
-        _cancellationTokenSource?.Cancel();
+        // The loads stop at their next step; cancelling the call in flight would have the service report an error.
+        _destroyed = true;
         _cloudServiceHandler.AuthenticationService?.RemoveListenerOnAuth(AuthTypes.FACEBOOK, OnConnectToFacebook);
         if (_cloudServiceHandler is NakamaHandler nakama && nakama.RefreshLeaderboardAction == RefreshLeaderboards)
             nakama.RefreshLeaderboardAction = null;
     }
+
+    private bool Stopped(CancellationToken token) => token.IsCancellationRequested || _destroyed;
 
     private void SetConnectionPanels()
     {

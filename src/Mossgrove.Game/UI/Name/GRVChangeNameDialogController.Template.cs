@@ -46,12 +46,12 @@ public sealed partial class GRVChangeNameDialogController
         dialog._changeNameButton = Kit.Button(buttons.Node, AccountText.Get("change"), ButtonStyle.Green, new Point2(560, 160));
         dialog._changeNameButton.Node.Name = "ChangeNameButton";
         dialog._changeNameButton.OnClick.AddListener(dialog.Confirm);
-        PriceTag(dialog._changeNameButton, dialog._cashCostForRename);
+        dialog._changeNameButtonCostText = PriceTag(dialog._changeNameButton, dialog._cashCostForRename);
         return PopupKit.Done(dialog);
     }
 
     // The change button carries its price: the caption moves left and the cash sits at the right.
-    private static void PriceTag(Button button, int cost)
+    private static Label PriceTag(Button button, int cost)
     {
         var caption = button.Node.Find("Label")!.GetComponent<RectBox>()!;
         caption.Stretch(36, 26, 250, 30);
@@ -63,5 +63,6 @@ public sealed partial class GRVChangeNameDialogController
         icon.Box.Stretch(0, 14, 136, 14);
         var amount = Kit.Label(price.Node, cost.ToString("n0", System.Globalization.CultureInfo.InvariantCulture), UiStyle.BodySize, UiStyle.ButtonOutline(ButtonStyle.Green));
         amount.Box.Stretch(90, 10, 0, 10);
+        return amount;
     }
 }

@@ -1,3 +1,4 @@
+using Mossgrove.Engine;
 using Mossgrove.Idle;
 
 namespace Mossgrove.UI;
@@ -6,6 +7,7 @@ namespace Mossgrove.UI;
 public sealed partial class GRVChangeNameDialogController : ChangeNameDialogController
 {
     private int _cashCostForRename = 2000;
+    private Label? _changeNameButtonCostText;
 
     public int CashCostForRename => _cashCostForRename;
 

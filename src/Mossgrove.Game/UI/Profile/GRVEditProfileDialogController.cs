@@ -48,7 +48,7 @@ public sealed partial class GRVEditProfileDialogController : EditProfileDialogCo
             base.HideDialog();
             return;
         }
-        if (AccountDialogs.OpenQuitEditingProfile() is not { } quit)
+        if (GRVInstantiatedPopupDialogController.Instance?.InstantiateQuitEditingProfileDialog() is not { } quit)
         {
             base.HideDialog();
             return;
@@ -62,7 +62,7 @@ public sealed partial class GRVEditProfileDialogController : EditProfileDialogCo
         if (!CloudServiceHandler.HasInstance)
             return;
         var cloud = CloudServiceHandler.Instance!;
-        AccountDialogs.OpenChangeName(ChangeNameDialogController.ChangeNameDialogContext.CHANGE_NAME, cloud.ChangeUsername, cloud.GetUsername(), true,
+        GRVInstantiatedPopupDialogController.Instance?.InstantiateChangeNameDialog(ChangeNameDialogController.ChangeNameDialogContext.CHANGE_NAME, cloud.ChangeUsername, cloud.GetUsername(), true,
             UpdateUsername);
     }
 

@@ -15,7 +15,7 @@ public sealed partial class GRVProfileDialogController : ProfileDialogController
     public override void OnEditClick()
     {
         if (GRVInstantiatedPopupDialogController.Instance != null)
-            AccountDialogs.OpenEditProfile(UpdateProfile);
+            GRVInstantiatedPopupDialogController.Instance?.InstantiateEditProfileDialog(UpdateProfile);
     }
 
     protected override void SetUpStats()

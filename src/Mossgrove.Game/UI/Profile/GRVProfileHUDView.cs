@@ -50,13 +50,13 @@ public sealed class GRVProfileHUDView : ProfileHUDView
         if (!progression.GetProfileNameSet())
         {
             if (cloud != null)
-                AccountDialogs.OpenChangeName(ChangeNameDialogController.ChangeNameDialogContext.SET_NAME, cloud.ChangeUsername,
+                GRVInstantiatedPopupDialogController.Instance?.InstantiateChangeNameDialog(ChangeNameDialogController.ChangeNameDialogContext.SET_NAME, cloud.ChangeUsername,
                     cloud.GetUsername(), false, OnCloseChooseNameDialog);
         }
         else if (string.IsNullOrEmpty(name) || name == "NONE")
-            AccountDialogs.OpenEditProfile(AccountDialogs.OpenProfile);
+            GRVInstantiatedPopupDialogController.Instance?.InstantiateEditProfileDialog(() => GRVInstantiatedPopupDialogController.Instance?.InstantiateProfileDialog());
         else
-            AccountDialogs.OpenProfile();
+            GRVInstantiatedPopupDialogController.Instance?.InstantiateProfileDialog();
         AnalyticsManager.Instance?.SendMenuButtonClicked("mainGame", "profile_button", "");
     }
 

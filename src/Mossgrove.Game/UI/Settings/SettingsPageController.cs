@@ -94,7 +94,7 @@ public sealed partial class SettingsPageController : BasePageController
         if (!CloudServiceHandler.HasInstance)
             return;
         var cloud = CloudServiceHandler.Instance!;
-        Check(() => AccountDialogs.OpenChangeName(ChangeNameDialogController.ChangeNameDialogContext.CHANGE_NAME, cloud.ChangeUsername,
+        Check(() => GRVInstantiatedPopupDialogController.Instance?.InstantiateChangeNameDialog(ChangeNameDialogController.ChangeNameDialogContext.CHANGE_NAME, cloud.ChangeUsername,
             cloud.GetUsername(), false, null));
     }
 
@@ -102,7 +102,7 @@ public sealed partial class SettingsPageController : BasePageController
     {
         if (!CloudServiceHandler.HasInstance)
         {
-            AccountDialogs.OpenAccountDeletion(() =>
+            GRVInstantiatedPopupDialogController.Instance?.InstantiateAccountDeletionDialog(() =>
             {
                 FacebookHandler.Logout();
                 Prefs.SetInt(AccountDeletionDialogController.DELETE_STATUS_KEY, (int)AccountDeletionDialogController.DeletionStatus.SUCCESS);
@@ -110,12 +110,12 @@ public sealed partial class SettingsPageController : BasePageController
             return;
         }
         var auth = CloudServiceHandler.Instance!.AuthenticationService;
-        Check(() => AccountDialogs.OpenAccountDeletion(auth.DeleteAccount));
+        Check(() => GRVInstantiatedPopupDialogController.Instance?.InstantiateAccountDeletionDialog(auth.DeleteAccount));
     }
 
     // One check, no retrying: offline the player is told so, online the action runs.
     private void Check(Action online) =>
-        CloudServiceHandler.Instance!.RunConnectionCheckAsync(false, this, () => AccountDialogs.OpenConnectionLost(this), online, null, true)
+        CloudServiceHandler.Instance!.RunConnectionCheckAsync(false, this, () => GRVInstantiatedPopupDialogController.Instance?.InstantiateInternetConnectionLostDialog(this), online, null, true)
             .Forget("Settings connection check");
 
     private static string Address(string key, string fallback) => ServiceSettings.Current.Get(key, fallback).TrimEnd('/');

@@ -68,12 +68,12 @@ public sealed partial class SaveProgressDialogController : BasePopupDialogContro
     public void OnSignInWithFacebookButtonClick() => Checked(FacebookHandler.HandleLogin);
 
     public void OnSignOutWithFacebookButtonClick() =>
-        Checked(() => AccountDialogs.OpenSignInWithFacebook(SignInWithStatusDialogsController.LoginStatus.SignOut));
+        Checked(() => GRVInstantiatedPopupDialogController.Instance?.InstantiateSignInWithFacebookDialog(SignInWithStatusDialogsController.LoginStatus.SignOut));
 
     public void OnSignInWithAppleButtonClick() => Checked(() => AppleHandler.Instance?.SignInWithApple());
 
     public void OnSignOutFromAppleButtonClick() =>
-        Checked(() => AccountDialogs.OpenSignInWithAppleStatus(SignInWithStatusDialogsController.LoginStatus.SignOut));
+        Checked(() => GRVInstantiatedPopupDialogController.Instance?.InstantiateSignInWithAppleStatusDialog(SignInWithStatusDialogsController.LoginStatus.SignOut));
 
     // Every button asks the server first; offline it says so instead of acting.
     private void Checked(Action action)
@@ -83,7 +83,7 @@ public sealed partial class SaveProgressDialogController : BasePopupDialogContro
             action();
             return;
         }
-        CloudServiceHandler.Instance!.RunConnectionCheckAsync(false, this, () => AccountDialogs.OpenConnectionLost(this), action, null, true)
+        CloudServiceHandler.Instance!.RunConnectionCheckAsync(false, this, () => GRVInstantiatedPopupDialogController.Instance?.InstantiateInternetConnectionLostDialog(this), action, null, true)
             .Forget("Save progress connection check");
     }
 }

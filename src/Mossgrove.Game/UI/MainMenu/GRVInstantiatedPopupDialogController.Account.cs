@@ -2,33 +2,27 @@ using Mossgrove.Server;
 
 namespace Mossgrove.UI;
 
-/// <summary>
-/// Opens the account dialogs through the menu's dialog maker, each made on first use. Nothing opens while no main
-/// menu (and so no maker) is there.
-/// </summary>
-public static class AccountDialogs
+/// <summary>The account dialogs, each made on first use.</summary>
+public sealed partial class GRVInstantiatedPopupDialogController
 {
-    private static T? Get<T>(string key) where T : BasePopupDialogController =>
-        GRVInstantiatedPopupDialogController.Instance?.GetOrMake(key) as T;
+    private T? Get<T>(string key) where T : BasePopupDialogController => GetOrMake(key) as T;
 
-    public static void OpenChangeName(ChangeNameDialogController.ChangeNameDialogContext context,
+    public void InstantiateChangeNameDialog(ChangeNameDialogController.ChangeNameDialogContext dialogContext,
         Func<string, Task<CloudServiceHandler.StatusCode>> changeNameAction, string? currentUsername, bool hideOnExit, Action? onHideDialog)
     {
         if (Get<ChangeNameDialogController>(GRVChangeNameDialogController.POPUP_KEY) is not { } dialog)
             return;
         dialog.OnHideDialog = onHideDialog;
-        dialog.OnOpen(context, changeNameAction, currentUsername, hideOnExit);
+        dialog.OnOpen(dialogContext, changeNameAction, currentUsername, hideOnExit);
     }
 
-    public static void OpenAccountDeletion(Action onDeleteAction) =>
+    public void InstantiateAccountDeletionDialog(Action onDeleteAction) =>
         Get<AccountDeletionDialogController>(GRVAccountDeletionDialogController.POPUP_KEY)?.OnOpen(onDeleteAction);
 
-    public static void OpenConnectionLost(object source) =>
+    public void InstantiateInternetConnectionLostDialog(object source) =>
         Get<InternetConnectionLostDialogController>(InternetConnectionLostDialogController.POPUP_KEY)?.OpenDialog(source);
 
-    public static void OpenProfile() => GRVInstantiatedPopupDialogController.Instance?.InstantiateProfileDialog();
-
-    public static void OpenEditProfile(Action? onHideDialog)
+    public void InstantiateEditProfileDialog(Action? onHideDialog)
     {
         if (Get<EditProfileDialogController>(GRVEditProfileDialogController.POPUP_KEY) is not { } dialog)
             return;
@@ -36,16 +30,16 @@ public static class AccountDialogs
         dialog.OpenDialog();
     }
 
-    public static QuitEditingProfileDialogController? OpenQuitEditingProfile()
+    public QuitEditingProfileDialogController? InstantiateQuitEditingProfileDialog()
     {
         var dialog = Get<QuitEditingProfileDialogController>(QuitEditingProfileDialogController.POPUP_KEY);
         dialog?.OpenDialog();
         return dialog;
     }
 
-    public static void OpenSignInWithAppleStatus(SignInWithStatusDialogsController.LoginStatus status) =>
+    public void InstantiateSignInWithAppleStatusDialog(SignInWithStatusDialogsController.LoginStatus status) =>
         Get<SignInWithStatusDialogsController>(SignInWithAppleStatusDialogsController.POPUP_KEY)?.OpenDialog(status);
 
-    public static void OpenSignInWithFacebook(SignInWithStatusDialogsController.LoginStatus status) =>
+    public void InstantiateSignInWithFacebookDialog(SignInWithStatusDialogsController.LoginStatus status) =>
         Get<SignInWithStatusDialogsController>(SignInWithFacebookDialogsController.POPUP_KEY)?.OpenDialog(status);
 }
