@@ -2,7 +2,7 @@ using Mossgrove.Engine;
 
 namespace Mossgrove.Tutorial;
 
-public sealed partial class TutorialManager
+public partial class TutorialManager
 {
     /// <summary>Ends the run in its current state; everything of the run goes with its runner.</summary>
     public void End()

@@ -4,7 +4,7 @@ using Mossgrove.Match3;
 
 namespace Mossgrove.Tutorial;
 
-public sealed partial class TutorialManager
+public partial class TutorialManager
 {
     protected override void Update()
     {

@@ -4,7 +4,7 @@ using Mossgrove.Progression;
 
 namespace Mossgrove.Tutorial;
 
-public sealed partial class TutorialManager
+public partial class TutorialManager
 {
     public const string ALL_TUTORIALS_COMPLETED = "ALL_TUTORIALS_COMPLETED";
     public const char SAVE_STRING_DELIMITER = ',';

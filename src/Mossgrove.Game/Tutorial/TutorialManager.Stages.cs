@@ -3,7 +3,7 @@ using Mossgrove.Engine;
 
 namespace Mossgrove.Tutorial;
 
-public sealed partial class TutorialManager
+public partial class TutorialManager
 {
     private TutorialStageData CurrentStageData => _stageDatas![_stageIndex];
 
@@ -199,7 +199,7 @@ public sealed partial class TutorialManager
     }
 
     /// <summary>Fires a game-action trigger; the stage advances once the condition (when given) holds.</summary>
-    public void TriggerNextStage(int gameActionNumber, Func<bool>? advanceCondition = null)
+    public virtual void TriggerNextStage(int gameActionNumber, Func<bool>? advanceCondition = null)
     {
         if (!IsTutorialRunning || gameActionNumber != _gameActionNumber)
             return;

@@ -8,7 +8,7 @@ namespace Mossgrove.Tutorial;
 /// and hands over the game, waits for its trigger and gives way to the next. A run ends COMPLETED after its last
 /// stage, FAILED after a skip or an error, or EXITED when the active scene changes.
 /// </summary>
-public sealed partial class TutorialManager : SceneActorSingleton<TutorialManager>
+public partial class TutorialManager : SceneActorSingleton<TutorialManager>
 {
     public enum TutorialState { NONE = 0, LOADING = 1, BEGIN = 2, ADVANCING = 3, WAIT_FOR_INPUT = 4, COMPLETED = 5, FAILED = 6, EXITED = 7 }
 

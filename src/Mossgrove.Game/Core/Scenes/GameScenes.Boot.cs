@@ -62,6 +62,7 @@ public static partial class GameScenes
         BuildScreenFader();
         AddressableReferenceManager.Template.Instantiate();
         MossgroveProgressionHandler.Template.Instantiate();
+        Tutorial.GameTutorials.Install();
         new SceneNode("CloudServiceHandler").AddComponent<CloudServiceHandler>();
         new SceneNode("IAPManager").AddComponent<GRVIAPManager>();
         UI.IAPDialogsController.Template.Instantiate();

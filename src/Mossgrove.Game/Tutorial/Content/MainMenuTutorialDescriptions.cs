@@ -1,0 +1,27 @@
+using Mossgrove.Engine;
+using static Mossgrove.Tutorial.TutorialAuthoring;
+
+namespace Mossgrove.Tutorial;
+
+/// <summary>The main menu's tutorials. HOOK ones are started by the screens they are about.</summary>
+public static class MainMenuTutorialDescriptions
+{
+    public const string PATH = "MainMenuTutorialDescriptions";
+    public const string FIRST_BUILD = "FirstBuildTutorial";
+    public const string WIN_STREAK = "WinStreakTutorial";
+
+    public static void Register() => Resources.RegisterBlueprint(PATH, () => new TutorialBlueprint
+    {
+        Name = PATH,
+        TutorialConfigData = Config(),
+        Tutorials =
+        {
+            Define(FIRST_BUILD, 2, TutorialStartType.IMMEDIATE,
+                Press("BuildButton", Say("BuildButton", "Stars you win fix up the garden. Tap here to build!", spacing: 90))),
+            Define(Progression.StatDescriptions.PROFILE_TUTORIAL, Progression.StatDescriptions.PROFILE_TUTORIAL_LEVEL, TutorialStartType.HOOK,
+                Press("ProfileBadge", Say("ProfileBadge", "This is you! Tap to pick a name and a picture.", Side.Below), Side.Below)),
+            Define(WIN_STREAK, 32, TutorialStartType.HOOK,
+                Talk(SayAt(0.55f, "Win levels in a row to grow your streak and start with free powerups!"))),
+        },
+    });
+}
