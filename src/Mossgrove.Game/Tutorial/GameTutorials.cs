@@ -18,9 +18,26 @@ public static class GameTutorials
             if (manager == null)
                 return null;
             manager.Initialize(MainMenuTutorialDescriptions.PATH);
-            return HasImmediate(manager, level) ? manager.GetRunnableTutorialNameByLevel(level, TutorialStartType.IMMEDIATE, null) : null;
+            if (!HasImmediate(manager, level) || manager.GetRunnableTutorialNameByLevel(level, TutorialStartType.IMMEDIATE, null) is not { } name)
+                return null;
+            return TargetsShown(manager, name) ? name : null;
         };
         MainMenuMetaController.LoadTutorial = name => TutorialManager.Instance?.Load(name, true);
+    }
+
+    /// <summary>
+    /// A tutorial starts only when what its first stage points at is on screen; otherwise it waits, unrecorded, for
+    /// a visit that shows it, rather than failing and being remembered as done.
+    /// </summary>
+    public static bool TargetsShown(TutorialManager manager, string name)
+    {
+        var stage = manager.GetDescriptionsFromPath(null)?.Tutorials.FirstOrDefault(t => t.Name == name)?.StageInfos.FirstOrDefault();
+        if (stage == null)
+            return false;
+        var names = stage.HighlightInfos.Select(h => h.TargetName).ToList();
+        if (stage.TriggerNextStageAction.TriggerType == TriggerType.BUTTON)
+            names.AddRange((stage.TriggerNextStageAction.TargetTriggerName ?? "").Split(','));
+        return names.All(n => n.Contains('{') || World.Current.Scenes.FindActive(n) != null);
     }
 
     // The menu asks at every level; only a level that has a tutorial is worth the manager's warnings.

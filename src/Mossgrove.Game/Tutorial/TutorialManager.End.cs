@@ -9,6 +9,7 @@ public partial class TutorialManager
     {
         StopAllRoutines();
         _advanceRoutine = null;
+        _advancePending = false;
         foreach (var graphic in _tutorialGraphics)
         {
             if (graphic != null)

@@ -8,6 +8,12 @@ public partial class TutorialManager
 {
     protected override void Update()
     {
+        if (_advancePending)
+        {
+            _advancePending = false;
+            if (IsTutorialRunning)
+                AdvanceStage();
+        }
         if (!_setup || _nextTrigger == null || !IsTutorialRunning)
             return;
         HandleTapsForSkipButton();

@@ -156,9 +156,12 @@ public partial class TutorialManager
         var wait = _nextTrigger?.WaitDuration ?? 0;
         if (wait > 0)
             yield return Wait.Seconds(wait);
+        // The advance may end the run, which stops this routine; so it runs from the manager's frame step instead.
         if (_tutorialState != TutorialState.FAILED)
-            AdvanceStage();
+            _advancePending = true;
     }
+
+    private bool _advancePending;
 
     private void AdvanceStage()
     {

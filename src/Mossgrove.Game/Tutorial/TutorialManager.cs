@@ -225,6 +225,7 @@ public partial class TutorialManager : SceneActorSingleton<TutorialManager>
         _stageEndEventDict = null;
         _clickStartedInHighlight = false;
         StopAllRoutines();
+        _advancePending = false;
         ResetSkip();
         _tutorialState = TutorialState.NONE;
     }
