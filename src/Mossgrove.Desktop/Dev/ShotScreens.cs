@@ -41,6 +41,8 @@ public static class ShotScreens
         }),
         new("level-flight", 240, world =>
         {
+            // A player past the first-swap tutorial, whose swap would be held to the tiles it shows.
+            Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, Tutorial.Match3TutorialDescriptions.FIRST_SWAP);
             OpenLevel(world);
             SwipeOnce(world).Forget();
         }),
@@ -62,7 +64,7 @@ public static class ShotScreens
         new("stage-select", 500, world => MenuShots.StageSelect(world, 1)),
         new("stage-select-boosters", 500, world => MenuShots.StageSelect(world, 5)),
         new("menu-reward-flight", 600, MenuShots.RewardFlight),
-    };
+    }.Concat(TutorialShots.All()).ToArray();
 
     /// <summary>The level scene, loaded by name as the menu loads it; the mode picks the next level.</summary>
     private static void OpenLevel(World world)
