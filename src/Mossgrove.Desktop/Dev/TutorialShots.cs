@@ -32,8 +32,10 @@ internal static class TutorialShots
 
     private static string Slug(string name) => string.Concat(name.Replace("Tutorial", "").Select((c, i) => i > 0 && char.IsUpper(c) ? "-" + char.ToLowerInvariant(c) : char.ToLowerInvariant(c).ToString()));
 
+    /// <summary>The level opened at once, before boot has made the tutorial manager, so it is made here.</summary>
     private static void OpenLevel(World world)
     {
+        GameTutorials.Install();
         Match3Scene.RegisterScene();
         world.Scenes.LoadAsync(Match3Scene.SceneName);
     }

@@ -11,7 +11,10 @@ public static class GameTutorials
         MainMenuTutorialDescriptions.Register();
         Match3TutorialDescriptions.Register();
         if (!TutorialManager.HasInstance)
-            TutorialManager.Template.Instantiate();
+        {
+            var manager = TutorialManager.Template.Instantiate();
+            new SceneNode("MenuTutorials", manager.Node).AddComponent<MenuTutorialStarter>();
+        }
         GRVMainMenuMetaController.RunnableTutorial = level =>
         {
             var manager = TutorialManager.Instance;

@@ -27,6 +27,31 @@ public static class LevelTutorials
         return null;
     }
 
+    /// <summary>
+    /// A powerup was formed: the first of each kind gets its lesson, and a board holding two side by side gets the
+    /// lesson on combining them. Nothing starts over a running tutorial or outside a level.
+    /// </summary>
+    public static void OnPowerupFormed()
+    {
+        if (!TutorialManager.HasInstance || TutorialManager.Instance!.IsTutorialRunning || GameModeMatch3.Instance == null || Board.Instance is not { } board)
+            return;
+        var manager = TutorialManager.Instance;
+        var powerups = board.GetAllTiles().Where(t => t.Piece != null && t.Piece.IsPowerup()).ToList();
+        var adjacent = powerups.Any(a => powerups.Any(b => Match3HandlePlayerClicks.AreAdjacent(a, b)));
+        foreach (var (name, type, _) in Match3TutorialDescriptions.PowerupLessons)
+        {
+            var due = type == Piece.PieceType.NONE ? adjacent : powerups.Any(t => Kind(t.Piece!.GetPieceType()) == type);
+            if (due && manager.HasRunnableTutorialWithName(name, TutorialStartType.HOOK, null, true))
+            {
+                manager.Load(name, false);
+                return;
+            }
+        }
+    }
+
+    // Both rockets share one lesson.
+    private static Piece.PieceType Kind(Piece.PieceType type) => type == Piece.PieceType.ROCKET_VERTICAL ? Piece.PieceType.ROCKET_HORIZONTAL : type;
+
     /// <summary>Fills the target words of a level tutorial: the swap's two tiles, or the obstacle to light.</summary>
     public static void FillWords(string name, Board? board, TutorialDynamicConfig config)
     {

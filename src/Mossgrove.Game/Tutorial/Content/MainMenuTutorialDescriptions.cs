@@ -19,7 +19,7 @@ public static class MainMenuTutorialDescriptions
             Define(FIRST_BUILD, 2, TutorialStartType.IMMEDIATE,
                 Press("BuildButton", Say("BuildButton", "Stars you win fix up the garden. Tap here to build!", spacing: 90))),
             Define(Progression.StatDescriptions.PROFILE_TUTORIAL, Progression.StatDescriptions.PROFILE_TUTORIAL_LEVEL, TutorialStartType.HOOK,
-                Press("ProfileBadge", Say("ProfileBadge", "This is you! Tap to pick a name and a picture.", Side.Below), Side.Below)),
+                Talk(Say("ProfileBadge", "This is you! Tap your picture any time to pick a name.", Side.Below, 60), Light("ProfileBadge", 10, block: true))),
             Define(WIN_STREAK, 32, TutorialStartType.HOOK,
                 Talk(SayAt(0.55f, "Win levels in a row to grow your streak and start with free powerups!"))),
         },

@@ -26,11 +26,28 @@ public static class Match3TutorialDescriptions
         ("RainbowBoosterTutorial", 12, "", "Rainbow balls unlocked! Start a level with one."),
     };
 
-    public static readonly (string Name, int Action, string Text)[] PowerupLessons =
+    /// <summary>One lesson per powerup, shown the first time the player forms it, and one for combining two.</summary>
+    public static readonly (string Name, Piece.PieceType Type, string Text)[] PowerupLessons =
     {
-        ("RocketTutorial", (int)TutorialGameActionKeys.POWERUP_FORMED, "Four in a row makes a rocket. Tap it to clear a line!"),
-        ("ComboTutorial", (int)TutorialGameActionKeys.POWERUP_FORMED, "Swap two powerups together for a giant blast!"),
+        ("RocketTutorial", Piece.PieceType.ROCKET_HORIZONTAL, "Four in a line makes a rocket! Tap it to clear a line."),
+        ("BombTutorial", Piece.PieceType.BOMB, "An L or T shape makes a bomb! Tap it for a blast."),
+        ("HelicopterTutorial", Piece.PieceType.HELICOPTER, "A square of four makes a helicopter! It flies to a goal."),
+        ("DiscoTutorial", Piece.PieceType.DISCO, "Five in a line makes a rainbow ball! Swap it to clear a colour."),
+        (COMBO, Piece.PieceType.NONE, "Two powerups side by side? Swap them together for a giant blast!"),
     };
+
+    public const string COMBO = "ComboTutorial";
+
+    // Below the board, clear of the level's goals and moves at the top.
+    private const float Low = 0.2f;
+
+    /// <summary>An arrow at a button that may not be shown yet; an arrow without its target simply stays hidden.</summary>
+    private static TutorialStageData Pointing(TutorialStageData stage, string button)
+    {
+        if (button.Length > 0)
+            stage.ArrowInfos = new[] { Point(button, Side.Above) };
+        return stage;
+    }
 
     public static string ObstacleIntroName(ObstacleType type) => OBSTACLE_PREFIX + type;
 
@@ -39,16 +56,14 @@ public static class Match3TutorialDescriptions
         var blueprint = new TutorialBlueprint { Name = PATH, TutorialConfigData = Config() };
         blueprint.Tutorials.Add(FirstSwap());
         foreach (var (name, level, button, text) in Unlocks)
-            blueprint.Tutorials.Add(Define(name, level, TutorialStartType.IMMEDIATE, button.Length == 0
-                ? Talk(SayAt(0.6f, text))
-                : Talk(Say(button, text, spacing: 60), Light(button))));
+            blueprint.Tutorials.Add(Define(name, level, TutorialStartType.IMMEDIATE, Pointing(Talk(SayAt(Low, text)), button)));
         foreach (var (name, _, text) in PowerupLessons)
-            blueprint.Tutorials.Add(Define(name, 0, TutorialStartType.HOOK, Talk(SayAt(0.8f, text))));
+            blueprint.Tutorials.Add(Define(name, 0, TutorialStartType.HOOK, Talk(SayAt(Low, text))));
         blueprint.Tutorials.Add(Define(FREE_COINS, 0, TutorialStartType.HOOK,
-            Talk(SayAt(0.7f, "Out of moves? Spend coins for extra moves and keep going!"))));
+            Talk(SayAt(Low, "Out of moves? Spend coins for extra moves and keep going!"))));
         foreach (var type in ObstacleIntroductions.Texts.Keys)
             blueprint.Tutorials.Add(Define(ObstacleIntroName(type), 0, TutorialStartType.HOOK,
-                Talk(SayAt(0.82f, ObstacleIntroductions.Texts[type]), Light("{0}", 12, block: true))));
+                Talk(SayAt(Low, ObstacleIntroductions.Texts[type]), Light("{0}", 12, block: true))));
         return blueprint;
     });
 
@@ -62,10 +77,10 @@ public static class Match3TutorialDescriptions
         {
             HighlightInfos = new[] { Light("Tile_{0}_{1}", 0, opacity: 0), Light("Tile_{0}_{1}", 0, opacity: 0) },
             GestureInfos = new[] { Slide("Tile_{0}_{1}", "Tile_{2}_{3}") },
-            PopupInfos = new[] { SayAt(0.82f, "Swap these two pieces to line up three!") },
+            PopupInfos = new[] { SayAt(Low, "Swap these two pieces to line up three!") },
             TriggerNextStageAction = new TriggerNextStageAction { TriggerType = TriggerType.GAME_ACTION, GameActionNumber = (int)TutorialGameActionKeys.MATCHED },
         };
-        var goals = Talk(SayAt(0.82f, "Great! Meet the goals before you run out of moves."));
+        var goals = Talk(SayAt(Low, "Great! Meet the goals before you run out of moves."));
         return Define(FIRST_SWAP, 1, TutorialStartType.IMMEDIATE, swap, goals);
     }
 }
