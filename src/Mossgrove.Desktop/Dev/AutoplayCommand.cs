@@ -3,17 +3,21 @@ using System.Diagnostics;
 namespace Mossgrove.Desktop;
 
 /// <summary>
-/// `dev autoplay --levels A-B --seeds N [--chaos]`: plays every level with every seed, spread over one worker
+/// `dev autoplay --levels A-B --seeds N [--chaos] [--variant NAME]`: plays every level (of the level set NAME when given) with every seed, spread over one worker
 /// process per core (the game's single instances are per process), and prints each level's win rate, the seed
 /// of each failure and `runs=N failures=N`; a failure makes the exit code non-zero.
 /// </summary>
 public static class AutoplayCommand
 {
+    private static string _variant = "";
+
     public static int Run(string[] args)
     {
         var (first, last) = (1, 5);
         var seeds = 10;
         var chaos = args.Contains("--chaos");
+        var variantAt = Array.IndexOf(args, "--variant");
+        _variant = variantAt >= 0 && variantAt + 1 < args.Length ? args[variantAt + 1] : "";
         for (var i = 0; i + 1 < args.Length; i++)
         {
             if (args[i] == "--levels")
@@ -53,7 +57,7 @@ public static class AutoplayCommand
     {
         try
         {
-            using var run = new AutoplayRun(level, seed);
+            using var run = new AutoplayRun(level, seed, _variant);
             var won = run.Play(chaos);
             return $"RUN {level} {seed} {(run.Stalled ? "stalled" : won ? "won" : "lost")} {run.Moves}";
         }
@@ -78,6 +82,11 @@ public static class AutoplayCommand
                 info.ArgumentList.Add(a);
             if (chaos)
                 info.ArgumentList.Add("--chaos");
+            if (_variant.Length > 0)
+            {
+                info.ArgumentList.Add("--variant");
+                info.ArgumentList.Add(_variant);
+            }
             return Process.Start(info)!;
         }).ToList();
         var readers = workers.Select(p => Task.Run(() =>

@@ -32,6 +32,8 @@ public static class ShotScreens
         // An installed version below the shipped minimum: the first configuration response locks the game.
         new("forced-update", 90, _ =>
             Platform.ServiceSettings.Current = Platform.ServiceSettings.Current.With(Platform.ServiceKeys.AppVersion, "0.9")),
+        // The local server's stand-in for a social sign-in prompt, asked for as the sign-in buttons ask for it.
+        new("test-sign-in", 200, _ => AskTestSignIn().Forget()),
         new("level", 150, OpenLevel),
         new("level-difficult", 150, world =>
         {
@@ -45,6 +47,30 @@ public static class ShotScreens
             Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, Tutorial.Match3TutorialDescriptions.FIRST_SWAP);
             OpenLevel(world);
             SwipeOnce(world).Forget();
+        }),
+        new("kinds-cupboards", 200, KindShots.Cupboards),
+        new("kinds-collectors", 200, KindShots.Collectors),
+        new("kinds-spawners", 200, KindShots.Spawners),
+        new("kinds-pieces", 200, KindShots.Pieces),
+        new("level-won-fanfare", 1500, world => Level(world, EndLevelShots.Fanfare)),
+        new("level-reward-run", 1500, world => Level(world, EndLevelShots.RewardRun)),
+        new("level-complete", 1500, world => Level(world, EndLevelShots.LevelComplete)),
+        new("level-out-of-moves", 1500, world => Level(world, EndLevelShots.OutOfMoves)),
+        new("level-continue", 1500, world => Level(world, EndLevelShots.Continue)),
+        new("level-try-again", 1500, world => Level(world, EndLevelShots.TryAgain)),
+        new("level-settings", 1500, world => Level(world, () => EndLevelShots.Settings(false))),
+        new("level-quit-panel", 1500, world => Level(world, () => EndLevelShots.Settings(true))),
+        new("level-hammer-chosen", 1500, world => Level(world, () => EndLevelShots.Choose(Match3.ConsumableType.HAMMER), 5)),
+        new("level-shuffle-chosen", 1500, world => Level(world, () => EndLevelShots.Choose(Match3.ConsumableType.SHUFFLE), 5)),
+        new("level-powerup-shop", 1500, world => Level(world, () => EndLevelShots.Shop(Match3.ConsumableType.SWEEP_HORIZONTAL), 5)),
+        new("powerup-unlocked", 1500, world => Level(world, EndLevelShots.PowerupUnlocked)),
+        // A returning player past the streak's first level, on a streak of two.
+        new("level-streak-bonus", 2400, _ =>
+        {
+            Prefs.SetInt("MATCH3_LEVELS_COMPLETED", 40);
+            Prefs.SetInt("WIN_STREAK", 2);
+            Prefs.SetInt("ALREADY_INSTALLED", 1);
+            EndLevelShots.StreakBonus().Forget();
         }),
         new("shop-test-purchase", ShopShots.Frames, ShopShots.TestPurchase),
         new("shop-test-ad", ShopShots.Frames, ShopShots.TestAd),
@@ -64,7 +90,29 @@ public static class ShotScreens
         new("stage-select", 500, world => MenuShots.StageSelect(world, 1)),
         new("stage-select-boosters", 500, world => MenuShots.StageSelect(world, 5)),
         new("menu-reward-flight", 600, MenuShots.RewardFlight),
-    }.Concat(TutorialShots.All()).ToArray();
+    }.Concat(DialogShots.All).Concat(RenovationShots.All()).Concat(TutorialShots.All()).ToArray();
+
+    /// <summary>
+    /// A new player's boot into the first level (a later one when given, so that the powerups are unlocked, with
+    /// none left of the row sweep), then a route through it.
+    /// </summary>
+    private static void Level(World world, Func<Task> route, int level = 0)
+    {
+        if (level > 0)
+        {
+            Core.GameModeRuntimeManager.MaybeCreateInstance();
+            Core.GameModeRuntimeManager.Instance!.CustomLevelIndex = level;
+            for (var n = 1; n <= 4; n++)
+                Prefs.SetInt("NUM_POWERUP" + n, n == 2 ? 0 : 3);
+        }
+        route().Forget();
+    }
+
+    private static async Task AskTestSignIn()
+    {
+        await GameTask.Until(() => Server.TestSignInSheet.Instance != null);
+        await Platform.BootServices.Facebook.LogInAsync(new[] { "public_profile" }, false);
+    }
 
     /// <summary>The level scene, loaded by name as the menu loads it; the mode picks the next level.</summary>
     private static void OpenLevel(World world)

@@ -16,6 +16,12 @@ public sealed class EventManager : SceneActor
 
     public bool IsInitialized { get; private set; }
 
+    /// <summary>Set while a dialog that the running events must not disturb is up.</summary>
+    public bool pauseUpdateRunningEvents;
+
+    /// <summary>Whether the main menu's event icons are on screen (not slid away for an area animation).</summary>
+    public bool areIconsOnscreen = true;
+
     protected override void Awake()
     {
         if (_instance != null && !ReferenceEquals(_instance, this))
@@ -28,11 +34,25 @@ public sealed class EventManager : SceneActor
         IsInitialized = true;
     }
 
+    /// <summary>Starts every live event again from its saved records (after an account change); nothing runs yet.</summary>
+    public void Restart() { }
+
     /// <summary>Lives above the base maximum that running events grant; none while no event runs.</summary>
     public int GetExtraMaxLives() => 0;
 
     /// <summary>Whether a running collection event collects this level goal; none while no event runs.</summary>
     public bool IsGoalTypeInRunningCollectionEvent(Match3.Match3EventGoalTypes goal) => false;
+
+    /// <summary>Whether the streak multiplier of a running event doubles the streak rewards; set by the streak record holder.</summary>
+    public bool WinStreakMultiplierActive { get; set; }
+
+    /// <summary>The goal icon of the first running in-level collection event; none while no event runs.</summary>
+    public Sprite? GetInGameCollectionEventGoalIcon(bool requireSprite) => null;
+
+    /// <summary>Keeps the won level's event goal counts for the events to absorb; nothing is kept while no event runs.</summary>
+    public void SaveLastLevelEventProgress(string levelDifficulty)
+    {
+    }
 
     /// <summary>Takes the result of a purchased or failed event offer; no event offer runs yet, so it is only logged.</summary>
     public void SaveIAPResults(string offer, bool success, string productId) =>

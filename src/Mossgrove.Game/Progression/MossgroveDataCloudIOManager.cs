@@ -32,18 +32,11 @@ public sealed class MossgroveDataCloudIOManager : ProgressionDataCloudIOManager
     public override StorageObjectInfo? GetSingleStorageObjectInfo(string dataKey, bool checkDiff) =>
         IsProfile(dataKey) ? ProfileInfo(true) : MetaDataInfo(true);
 
-    private StorageObjectInfo MetaDataInfo(bool includeData) => new()
-    {
-        SubscriberKey = SUBSCRIBER_KEY, Collection = STATS_COLLECTION_NAME, Key = STATS_KEY_NAME,
-        VersionKey = STATS_COLLECTION_VERSION_KEY, JsonData = includeData ? GetMetaDataJsonString() : null,
-    };
+    private StorageObjectInfo MetaDataInfo(bool includeData) => new(SUBSCRIBER_KEY, STATS_COLLECTION_NAME, STATS_KEY_NAME,
+        STATS_COLLECTION_VERSION_KEY, includeData ? GetMetaDataJsonString() : null);
 
-    private StorageObjectInfo ProfileInfo(bool includeData) => new()
-    {
-        SubscriberKey = SUBSCRIBER_KEY, Collection = PROFILE_COLLECTION_NAME, Key = PROFILE_KEY_NAME,
-        VersionKey = PROFILE_COLLECTION_VERSION_KEY, JsonData = includeData ? GetProfileDataJsonString() : null,
-        ReadPermission = PROFILE_READ_PERMISSION,
-    };
+    private StorageObjectInfo ProfileInfo(bool includeData) => new(SUBSCRIBER_KEY, PROFILE_COLLECTION_NAME, PROFILE_KEY_NAME,
+        PROFILE_COLLECTION_VERSION_KEY, includeData ? GetProfileDataJsonString() : null, PROFILE_READ_PERMISSION);
 
     public string GetMetaDataJsonString() => Game is { } game ? ProgressionJson.Write(game.GetLocalData()) : "";
 

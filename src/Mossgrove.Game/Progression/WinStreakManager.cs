@@ -35,6 +35,9 @@ public abstract class WinStreakManager : SceneActor
 
     public void OnCompleteAddListener(Action callback) => _onCompleteSpawnAction += callback;
 
+    /// <summary>Forgets the completion callbacks once they have run.</summary>
+    protected void ClearCompleteListeners() => _onCompleteSpawnAction = null;
+
     /// <summary>Called by the subclass once its streak bonus has been placed.</summary>
     public virtual void OnComplete() => _onCompleteSpawnAction?.Invoke();
 

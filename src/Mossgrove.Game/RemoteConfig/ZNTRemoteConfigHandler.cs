@@ -20,5 +20,6 @@ public sealed partial class ZNTRemoteConfigHandler : RemoteConfigHandler
         Mossgrove.Match3.Match3RemoteConfig.MarkForRefresh();
         SuperDiscoBallRemoteConfig.MarkForRefresh();
         ABTesting_LevelData.MarkForRefresh();
+        Mossgrove.Match3.Match3WinStreakABTest.MarkForRefresh();
     }
 }

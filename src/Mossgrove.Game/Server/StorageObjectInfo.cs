@@ -1,16 +1,19 @@
 namespace Mossgrove.Server;
 
 /// <summary>One cloud storage object: its owner, where it lives on the server, and its JSON when saving.</summary>
-public sealed class StorageObjectInfo
+public sealed class StorageObjectInfo(string subscriberKey, string collection, string key, string versionKey, string? data,
+    int permissionRead = -1, int permissionWrite = -1)
 {
-    /// <summary>Read permission of an object only its owner may read.</summary>
-    public const int OWNER_ONLY = -1;
+    public string SubscriberKey = subscriberKey;
+    public string Collection = collection;
+    public string Key = key;
+    public string VersionKey = versionKey;
 
-    public string SubscriberKey = "";
-    public string Collection = "";
-    public string Key = "";
-    public string VersionKey = "";
-    public string? JsonData;
-    public int ReadPermission = OWNER_ONLY;
-    public int WritePermission = OWNER_ONLY;
+    /// <summary>Absent when the descriptor was asked for without data.</summary>
+    public string? Data = data;
+
+    /// <summary>A negative value means the default, 1 (owner only); 2 lets every player read it.</summary>
+    public int PermissionRead = permissionRead;
+
+    public int PermissionWrite = permissionWrite;
 }

@@ -10,6 +10,9 @@ public static class WebPaymentHandler
     static WebPaymentHandler() => Statics.Register(() => ConfigJson = "{}");
 
     public static void RefreshConfig(string json) => ConfigJson = string.IsNullOrEmpty(json) ? "{}" : json;
+
+    /// <summary>Whether web checkout buttons may show (in a level or on the menu); never while no payment system is configured.</summary>
+    public static bool CanDisplayUI(bool inGameModeScene) => false;
 }
 
 /// <summary>Starts the web checkout for the player.</summary>

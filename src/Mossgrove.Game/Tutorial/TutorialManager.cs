@@ -229,4 +229,7 @@ public partial class TutorialManager : SceneActorSingleton<TutorialManager>
         ResetSkip();
         _tutorialState = TutorialState.NONE;
     }
+
+    /// <summary>The name screens use for <see cref="AddTutorialFailedListener"/>.</summary>
+    public void AddFailureListener(Action onFailure) => AddTutorialFailedListener(onFailure);
 }

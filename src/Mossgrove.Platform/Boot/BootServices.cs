@@ -16,6 +16,7 @@ public static class BootServices
     private static IEmailAuthService? _emailAuth;
     private static INotificationService? _notifications;
     private static IPurchaseStore? _purchases;
+    private static IAppleSignIn? _appleSignIn;
 
     static BootServices() => Statics.Register(Reset);
 
@@ -28,6 +29,7 @@ public static class BootServices
         _emailAuth = null;
         _notifications = null;
         _purchases = null;
+        _appleSignIn = null;
     }
 
     public static IRemoteConfigService RemoteConfig
@@ -70,5 +72,11 @@ public static class BootServices
     {
         get => _purchases ??= new LocalPurchaseStore(LocalRecords.Open("store.jsonl"));
         set => _purchases = value;
+    }
+
+    public static IAppleSignIn AppleSignIn
+    {
+        get => _appleSignIn ??= new LocalAppleSignIn();
+        set => _appleSignIn = value;
     }
 }

@@ -9,10 +9,18 @@ namespace Mossgrove.Platform;
 /// </summary>
 public sealed class LocalFacebookClient(JsonLinesFile record) : LocalService(record), IFacebookClient
 {
+    private const string TokenKey = "localFacebook.token";
+
     private string? _token;
     private bool _limited;
 
     public bool AcceptLogins { get; set; }
+
+    /// <summary>The test identity a sign-in stands for; the local game server knows a player by it.</summary>
+    public string Identity { get; set; } = "player";
+
+    /// <summary>The test sign-in sheet: answers with the identity the player chose, or null when cancelled.</summary>
+    public Func<Task<string?>>? AskIdentity { get; set; }
 
     public bool IsInitialized { get; private set; }
 
@@ -30,6 +38,10 @@ public sealed class LocalFacebookClient(JsonLinesFile record) : LocalService(rec
         async Task Later()
         {
             await GameTask.NextFrame();
+            // A sign-in lasts across launches, as the provider's own login would.
+            var kept = World.Current.Protected.GetString(TokenKey);
+            if (_token is null && kept.Length > 0)
+                _token = kept;
             IsInitialized = true;
             onInitialized();
         }
@@ -44,11 +56,18 @@ public sealed class LocalFacebookClient(JsonLinesFile record) : LocalService(rec
     {
         ThrowIfFailing();
         await GameTask.NextFrame();
-        Record.Append("login", new Dictionary<string, object?> { ["limited"] = limited, ["accepted"] = AcceptLogins });
-        if (AcceptLogins)
+        var accepted = AcceptLogins;
+        if (!accepted && AskIdentity is { } ask && await ask() is { } chosen)
+        {
+            Identity = chosen;
+            accepted = true;
+        }
+        Record.Append("login", new Dictionary<string, object?> { ["limited"] = limited, ["accepted"] = accepted });
+        if (accepted)
         {
             _limited = limited;
-            _token = "local-" + Guid.NewGuid().ToString("N");
+            _token = LocalGameServer.TestTokenPrefix + "facebook-" + Identity;
+            World.Current.Protected.SetString(TokenKey, _token);
         }
         return IsLoggedIn;
     }
@@ -56,6 +75,7 @@ public sealed class LocalFacebookClient(JsonLinesFile record) : LocalService(rec
     public void LogOut()
     {
         _token = null;
+        World.Current.Protected.DeleteKey(TokenKey);
         Record.Append("logout", new Dictionary<string, object?>());
     }
 }

@@ -34,6 +34,8 @@ public static class ServiceKeys
     public const string GameServerScheme = "GameServerScheme";
     public const string GameServerKey = "GameServerKey";
     public const string GameServerHttpKey = "GameServerHttpKey";
+    public const string LocalServerSigningKey = "LocalServerSigningKey";
+    public const string LocalServerFile = "LocalServerFile";
 
     private static readonly Dictionary<string, SettingKind> Kinds = new(StringComparer.Ordinal)
     {
@@ -60,6 +62,8 @@ public static class ServiceKeys
         [GameServerScheme] = SettingKind.Text,
         [GameServerKey] = SettingKind.Secret,
         [GameServerHttpKey] = SettingKind.Secret,
+        [LocalServerSigningKey] = SettingKind.Secret,
+        [LocalServerFile] = SettingKind.Text,
     };
 
     public static IReadOnlyCollection<string> All => Kinds.Keys;

@@ -100,7 +100,7 @@ public sealed class BootTests
         Assert.Empty(game.Errors);
     }
 
-    private sealed class FailingServer : CloudServiceHandler
+    private sealed class FailingServer : NakamaHandler
     {
         public override Task Initialize() => Task.FromException(new IOException("server unreachable"));
     }
@@ -128,10 +128,19 @@ public sealed class BootTests
         Assert.Equal("D41D8CD98F00B204E9800998ECF8427E", ApplicationRuntime.CreateMD5Hash(""));
         using var data = new TempDir();
         using var game = new GameWorld(data.Path);
-        ApplicationRuntime.DeviceUniqueIdentifier = () => "abc";
-        Assert.Equal("900150983CD24FB0D6963F7D28E17F72", ApplicationRuntime.GetPlayerID());
-        ApplicationRuntime.DeviceUniqueIdentifier = () => "changed";
-        Assert.Equal("900150983CD24FB0D6963F7D28E17F72", ApplicationRuntime.GetPlayerID());
-        Assert.Equal("900150983CD24FB0D6963F7D28E17F72", Prefs.GetString(ApplicationRuntime.PLAYER_UDID_KEY));
+        var deviceId = ApplicationRuntime.DeviceUniqueIdentifier;
+        try
+        {
+            ApplicationRuntime.DeviceUniqueIdentifier = () => "abc";
+            Assert.Equal("900150983CD24FB0D6963F7D28E17F72", ApplicationRuntime.GetPlayerID());
+            ApplicationRuntime.DeviceUniqueIdentifier = () => "changed";
+            Assert.Equal("900150983CD24FB0D6963F7D28E17F72", ApplicationRuntime.GetPlayerID());
+            Assert.Equal("900150983CD24FB0D6963F7D28E17F72", Prefs.GetString(ApplicationRuntime.PLAYER_UDID_KEY));
+        }
+        finally
+        {
+            // Later launches sign in with the device id; the game server refuses one this short.
+            ApplicationRuntime.DeviceUniqueIdentifier = deviceId;
+        }
     }
 }

@@ -14,7 +14,7 @@ public sealed class CloudRecordTests : IDisposable
     private MossgroveProgressionHandler H => _w.Handler;
 
     private static ICloudIOServiceSubscriber Stats() =>
-        ((OfflineCloudIOService)CloudServiceHandler.Instance!.CloudIOService).Subscribers["STATS"];
+        ((NakamaDataManager)CloudServiceHandler.Instance!.CloudIOService).Subscribers["STATS"];
 
     [Fact]
     public void The_stats_record_carries_the_progress_to_a_fresh_device()
@@ -26,7 +26,7 @@ public sealed class CloudRecordTests : IDisposable
         H.AddCompletedTask("Area2_Foyer", "stairs");
         H.SetProfileAvatar("HEDGEHOG");
         var objects = Stats().GetStorageObjectInfos(true, true);
-        Assert.Equal(new[] { ("stats", "metadata", -1), ("stats", "profile", 2) }, objects.Select(o => (o.Collection, o.Key, o.ReadPermission)));
+        Assert.Equal(new[] { ("stats", "metadata", -1), ("stats", "profile", 2) }, objects.Select(o => (o.Collection, o.Key, o.PermissionRead)));
         var before = H.GetLocalData();
         Assert.Equal(2, before.CurrentLevel);
         Assert.StartsWith("LevelsCompleted: 2\n ECONOMY: NumStars: 1, NumCoins: 1040", before.DebugText());
@@ -35,7 +35,7 @@ public sealed class CloudRecordTests : IDisposable
         Prefs.DeleteAll();
         Assert.Equal(0, H.GetLevelsCompleted("Match3"));
         foreach (var o in objects)
-            Stats().UpdateLocalSaveData(o.Key, o.JsonData!, false);
+            Stats().UpdateLocalSaveData(o.Key, o.Data!, false);
 
         Assert.Equal(before, H.GetLocalData());
         Assert.Equal((1, 1, 1040, 2, "stairs"), (H.GetLevelsCompleted("Match3"), H.GetNumStars(), H.GetNumCoins(), H.GetBoostCount(3),
@@ -48,7 +48,7 @@ public sealed class CloudRecordTests : IDisposable
     [Fact]
     public void Records_compare_by_field_and_unreadable_text_restores_nothing()
     {
-        var json = Stats().GetStorageObjectInfos(true, false)[0].JsonData!;
+        var json = Stats().GetStorageObjectInfos(true, false)[0].Data!;
         var reordered = Newtonsoft.Json.Linq.JObject.Parse(json);
         var coins = reordered["NumCoins"]!;
         reordered.Remove("NumCoins");

@@ -49,7 +49,7 @@ public sealed class ProgressionWorld : IDisposable
         Analytics = new SceneNode("Recorder").AddComponent<RecordingPlatform>();
         Handler = MossgroveProgressionHandler.Template.Instantiate();
         Handler.Configure(maxLevel);
-        Cloud = new SceneNode("CloudServiceHandler").AddComponent<CloudServiceHandler>();
+        Cloud = new SceneNode("CloudServiceHandler").AddComponent<NakamaHandler>();
         Step();
     }
 

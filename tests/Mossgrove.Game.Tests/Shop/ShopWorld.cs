@@ -34,6 +34,14 @@ public sealed class ShopWorld : IDisposable
         _world = new ProgressionWorld(folder: folder);
         // Payouts wait for the game server's session, which the title scene opens in the game.
         _world.Cloud.Initialize().Forget();
+        // The session answers over a few frames; the shop's tests begin once it is set up.
+        for (var i = 0; i < 300 && !_world.Cloud.Initialized; i++)
+        {
+            _world.Step();
+            if (!_world.Cloud.Initialized)
+                Thread.Sleep(1);
+        }
+        Assert.True(_world.Cloud.Initialized);
         Log.Logged += OnLogged;
         BootServices.Connectivity = new ConnectivityProbe(ServiceSettings.Current) { ReachableOverride = reachable };
         Store = new LocalPurchaseStore(LocalRecords.Open("store.jsonl")) { AskPlayer = _ => Task.FromResult(Choice) };

@@ -88,7 +88,9 @@ public sealed class MenuInputTests
         Assert.False(dialog.IsDialogShowing);
         Assert.False(dialog.BoosterToggles[0].IsToggleOn());
         Assert.Equal(2, progression.GetBoostCount(1));
-        Assert.True(InputOn);
+        // The refill dialog takes the stage select's place and holds the menu until it is left.
+        Assert.True(MainMenuDialogs.Get(MainMenuDialogs.OUT_OF_LIVES)!.IsDialogShowing);
+        Assert.False(InputOn);
         Assert.Equal("MainMenuScene", driver.World.Scenes.ActiveScene.Name);
     }
 }

@@ -55,11 +55,11 @@ public sealed partial class BootManager : SceneActor
 
     private IEnumerator WaitForNonTasks()
     {
-        if (AppleHandler.Instance is not null)
+        if (AppleHandler.Instance is { } apple)
         {
-            AppleHandler.Initialize();
+            apple.Initialize();
             var timer = 0f;
-            while (AppleHandler.IsAuthenticating && timer < _appleTimeoutTime)
+            while (apple != null && apple.IsAuthenticating && timer < _appleTimeoutTime)
             {
                 timer += Clock.DeltaTime;
                 yield return null;

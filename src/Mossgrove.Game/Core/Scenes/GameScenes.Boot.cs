@@ -34,6 +34,7 @@ public static partial class GameScenes
         parent => new SceneNode(nameof(PopupOrderingDataRemoteConfig), parent).AddComponent<PopupOrderingDataRemoteConfig>(),
         parent => Mossgrove.Events.RemoteEventRemoteConfig.Template.Instantiate(parent),
         parent => EventProgressAds_RemoteConfig.Template.Instantiate(parent),
+        parent => Mossgrove.Match3.Match3WinStreakABTest.Template.Instantiate(parent),
     };
 
     /// <summary>Persistent managers of sound.</summary>
@@ -63,7 +64,10 @@ public static partial class GameScenes
         AddressableReferenceManager.Template.Instantiate();
         MossgroveProgressionHandler.Template.Instantiate();
         Tutorial.GameTutorials.Install();
-        new SceneNode("CloudServiceHandler").AddComponent<CloudServiceHandler>();
+        new SceneNode("CloudServiceHandler").AddComponent<NakamaHandler>();
+        new SceneNode("AppleHandler").AddComponent<AppleHandler>();
+        if (Platform.GameServerServices.IsLocal)
+            TestSignInSheet.Template.Instantiate();
         new SceneNode("IAPManager").AddComponent<GRVIAPManager>();
         UI.IAPDialogsController.Template.Instantiate();
         TestPurchaseSheet.Template.Instantiate();

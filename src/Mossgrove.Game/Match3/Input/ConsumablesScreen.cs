@@ -1,31 +1,84 @@
 using Mossgrove.Engine;
+using Mossgrove.Progression;
+using Mossgrove.UI;
 
 namespace Mossgrove.Match3;
 
-/// <summary>The screen shown while a consumable is chosen: its description over the darkened level.</summary>
-public sealed class ConsumablesScreen : SceneActor
+/// <summary>
+/// Shown while a consumable is chosen: its name, picture and what it does over the top of the level, the powerup
+/// bar switched off, and for the shuffle a confirm button. Any other press closes the choice.
+/// </summary>
+public sealed partial class ConsumablesScreen : SceneActor
 {
     private static ConsumablesScreen? _instance;
 
     static ConsumablesScreen() => Statics.Register(() => _instance = null);
 
-    protected override void Awake() => _instance = this;
+    public static ConsumablesScreen? Instance => _instance != null ? _instance : null;
+
+    private SceneNode _parent = null!;
+    private Label _nameText = null!;
+    private Label _descriptionText = null!;
+    private Image _image = null!;
+    private Button _consumableButton = null!;
+    private SceneNode _topPanelObject = null!;
+    private BoosterAndPowerupGameModeLibrary? _boosterAndPowerupSettings;
 
     public Consumable? Shown { get; private set; }
 
-    public static void Show(Consumable template)
+    public bool IsShown => _parent.ActiveSelf;
+
+    public bool ConfirmShown => _consumableButton.Node.ActiveSelf;
+
+    public string ShownName => _nameText.Text;
+
+    protected override void Awake()
     {
-        if (_instance == null)
-            return;
-        _instance.Shown = template;
-        _instance.Node.SetActive(true);
+        _instance = this;
+        // The shuffle's confirm press must not close the choice: input asks which control took the press.
+        Match3HandlePlayerClicks.SelectedObjectName ??= () => World.Current.Ui.SelectedObject?.Name;
     }
 
-    public static void Hide()
+    public static void Show(Consumable consumable) => _instance?.ShowScreen(consumable);
+
+    public static void Hide() => _instance?.HideScreen();
+
+    /// <summary>The same as <see cref="Hide"/>; the board keeps no lowered drawing order to restore here.</summary>
+    public static void HideButKeepDepth() => _instance?.HideScreen();
+
+    public void ShowScreen(Consumable consumable)
     {
-        if (_instance == null)
+        _boosterAndPowerupSettings ??= GameModeSettings.GetBoosterAndPowerupGameModeSettings(GameModeMatch3.GAME_MODE);
+        var info = _boosterAndPowerupSettings?.PowerupLibrary.Find(p => p.NumKey == consumable.NumKey);
+        if (info is null)
+        {
+            Log.Error("Missing powerup info for powerup with NumKey " + consumable.NumKey);
             return;
-        _instance.Shown = null;
-        _instance.Node.SetActive(false);
+        }
+        Shown = consumable;
+        _parent.SetActive(true);
+        _topPanelObject.SetActive(true);
+        _nameText.Text = info.Name;
+        _descriptionText.Text = info.Description;
+        _image.Sprite = UiStyle.Sprite(info.Texture);
+        PowerupManager.Instance?.ToggleAllSelectables(false, true);
+        InGameSettingsMenuController.Instance?.OnCloseSettings();
+        _consumableButton.OnClick.RemoveAllListeners();
+        if (consumable is ShuffleConsumable shuffle)
+        {
+            _consumableButton.Node.SetActive(true);
+            _consumableButton.OnClick.AddListener(shuffle.OnClick);
+        }
+        else
+        {
+            _consumableButton.Node.SetActive(false);
+        }
+    }
+
+    public void HideScreen()
+    {
+        Shown = null;
+        _consumableButton.OnClick.RemoveAllListeners();
+        _parent.SetActive(false);
     }
 }

@@ -56,7 +56,8 @@ public sealed partial class Match3HandlePlayerClicks
         return named.Count == 0 || named.Contains(tile1.BoardPos) && named.Contains(tile2.BoardPos);
     }
 
-    private static bool IsLarge(Piece piece) => piece.GetShapeOffsets().Count > 1 || piece.Width > 1 || piece.Height > 1;
+    /// <summary>The piece covers more than one cell; nothing may swap it, hint at it or jump over it.</summary>
+    public static bool IsLarge(Piece piece) => piece.GetShapeOffsets().Count > 1 || piece.Width > 1 || piece.Height > 1;
 
     public void Swap(Tile tile1, Tile tile2)
     {
@@ -129,9 +130,7 @@ public sealed partial class Match3HandlePlayerClicks
     {
         if (_pendingConsumable == null)
             return;
-        var node = new SceneNode(_pendingConsumable.ConsumableType + "Consumable");
-        var active = (Consumable)node.AddComponent((SceneActor)Activator.CreateInstance(_pendingConsumable.GetType())!);
-        active.ConsumableType = _pendingConsumable.ConsumableType;
+        var active = _pendingConsumable.CreateInstance(Board.Instance?.BoardView.CenteringParent);
         _activeConsumable = active;
         _consumableOut = true;
         active.Use(tile);

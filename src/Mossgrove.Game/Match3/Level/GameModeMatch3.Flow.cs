@@ -100,12 +100,13 @@ public partial class GameModeMatch3
         var controller = template.Instantiate(Node.Parent);
         controller.ForceWin = forceWin;
         controller.ProgressionKey = StatDescriptions.MATCH3_LEVELS_COMPLETED;
-        controller.OnFinished = RequestQuitToMenu;
+        controller.SetCompleteCallback(RequestQuitToMenu);
     }
 
     public override void ResumeGame()
     {
         RetryCount++;
+        Match3AnalyticsManager.Instance?.AddContinueUsed();
         HasEnded = false;
         Result = null;
         PieceCollectionManager.Instance?.OnResumeGame();
@@ -142,11 +143,15 @@ public partial class GameModeMatch3
         _movesRemaining = _config.TotalMoves;
         _movesInProgress = 0;
         SendLevelRetryAnalytics();
+        Match3AnalyticsManager.Instance?.CreateNewPayload();
         CharacterUIController.Instance?.AnimatedCharacterUI?.Initialize(_levelIndex, _inRandomMode, true);
         ClearOnStartAction();
         Board.Instance?.Clear();
         GoalsManager.Instance?.Reset();
         JellyManager.Instance?.Reset();
+        MailboxManager.Instance?.Reset();
+        GemSpawnObstacleManager.Instance?.Reset();
+        GummySpawnManager.Instance?.Reset();
         LevelGoalsUI.Instance?.Clear();
         HandlePlayerClicks.Instance?.OnPauseGame();
         StartRoutine(RebuildNextFrame());
@@ -174,12 +179,29 @@ public partial class GameModeMatch3
             intro.Redo();
     }
 
-    public void OnSettingsOpen() => HandlePlayerClicks.Instance?.OnPauseGame();
+    /// <summary>The settings menu pauses play; once the level has ended its end states own the input.</summary>
+    public void OnSettingsOpen()
+    {
+        if (!HasEnded)
+            HandlePlayerClicks.Instance?.OnPauseGame();
+    }
 
-    public void OnSettingsClose() => HandlePlayerClicks.Instance?.OnResumeGame();
+    public void OnSettingsClose()
+    {
+        if (!HasEnded)
+            HandlePlayerClicks.Instance?.OnResumeGame();
+    }
 
     /// <summary>Quit from the in-level settings: the attempt is reported as abandoned once, then the level unloads.</summary>
-    public void OnSettingsQuit() => RequestQuitToMenu();
+    public void OnSettingsQuit()
+    {
+        if (!_quitReported)
+            Match3AnalyticsManager.Instance?.SendLevelAttempt(Match3AnalyticsManager.AttemptOutcomeType.ABORT);
+        _quitReported = true;
+        RequestQuitToMenu();
+    }
+
+    private bool _quitReported;
 
     /// <summary>A level that was not won costs the win streak; a win already decided stays a win.</summary>
     public override IEnumerator ShutdownAndUnload()

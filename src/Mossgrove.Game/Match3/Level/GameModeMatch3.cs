@@ -90,6 +90,7 @@ public partial class GameModeMatch3 : GameModeBase
             ChooseTutorial();
         }
         _numGoalsRemaining = _goals.Count;
+        Match3AnalyticsManager.Instance?.CreateNewPayload();
         SendLevelStartAnalytics();
         if (_levelDifficultyUISwapper != null && (GameSettings?.SkinUIForLevelDifficulty ?? false))
             _levelDifficultyUISwapper.SkinForDifficulty(GetLevelDifficulty());
@@ -180,29 +181,58 @@ public partial class GameModeMatch3 : GameModeBase
         TogglePowerups();
         GiveStartBonuses();
         ResetInGameStats();
+        PowerupManager.Instance?.FinishDoUnlock();
     }
 
     private static void TogglePowerups() => PowerupManager.Instance?.ToggleAllSelectables(true, false);
 
     /// <summary>
-    /// After the start boosts (none are booked before a level yet), the first attempt gets the win-streak bonus,
-    /// whose manager hands input back once its powerups are placed; otherwise input and the powerup bar open now.
+    /// The booked boosters are placed first; once they are, the first attempt gets the win-streak bonus, whose
+    /// manager hands input back when its powerups are placed; otherwise input and the powerup bar open then.
     /// </summary>
     private void GiveStartBonuses()
     {
-        if (InGameStats.Current is null)
+        var stats = InGameStats.Current;
+        if (stats is null)
         {
             HandlePlayerClicks.Instance?.OnResumeGame();
             return;
         }
         var streak = WinStreakManager.Instance;
-        if (streak != null && RetryCount == 0)
+        var boosts = BoostManager.Instance;
+        if (boosts == null)
         {
-            streak.GiveStreakBonus();
+            if (streak != null && RetryCount == 0)
+                streak.GiveStreakBonus();
+            else
+                ResumeWithPowerups();
             return;
         }
+        if (streak != null && RetryCount == 0)
+            boosts.OnCompleteSpawnAddListener(streak.GiveStreakBonus);
+        else
+            boosts.OnCompleteSpawnAddListener(ResumeWithPowerups);
+        boosts.StartBoosts(TakeBookedBoosts(stats));
+    }
+
+    private static void ResumeWithPowerups()
+    {
         HandlePlayerClicks.Instance?.OnResumeGame();
         PowerupManager.Instance?.ToggleAllSelectables(true, false);
+    }
+
+    /// <summary>One entry per booked booster unit, in booster order; the bookings are spent by being taken.</summary>
+    private static List<string> TakeBookedBoosts(Mossgrove.Progression.StatsCache stats)
+    {
+        var list = new List<string>();
+        for (var n = 1; n <= StatDescriptions.NUM_TYPES_OF_BOOSTS; n++)
+        {
+            var key = ProgressionHandler.NUM_BOOST + n;
+            for (var i = stats.Get(key, 0); i > 0; i--)
+                list.Add(key);
+            stats.Set(key, 0);
+        }
+        return list;
     }
 
     /// <summary>The level's stats start empty, apart from the kind of game being played.</summary>

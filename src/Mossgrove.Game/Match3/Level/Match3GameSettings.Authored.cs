@@ -21,6 +21,13 @@ public partial class Match3GameSettings
             CoinTemplate = FlyingCoin.Template,
             FlyingPieceUITemplate = FlyingPieceUI.Template,
             AnimatedCharacterUITemplate = AnimatedCharacter.Template,
+            SkeletalCharacterUITemplate = UI.SkeletalAnimatedCharacterUI.Template,
+            EndGameManagerTemplate = EndGameManager.Template,
+            Consumables =
+            {
+                HammerConsumable.Template.Prototype, HorizontalSweepConsumable.Template.Prototype,
+                VerticalSweepConsumable.Template.Prototype, ShuffleConsumable.Template.Prototype,
+            },
         };
         foreach (var colour in GoalColours)
         {
@@ -39,6 +46,8 @@ public partial class Match3GameSettings
         AddFloorObstacles(settings);
         AddCratesAndChains(settings);
         AddHitPieces(settings);
+        AddBlockerObstacles(settings);
+        AddSpecialPieces(settings);
         return settings;
     }
 

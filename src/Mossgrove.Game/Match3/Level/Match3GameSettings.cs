@@ -24,6 +24,9 @@ public partial class Match3GameSettings : Blueprint
     public Template<FlyingCoin>? CoinTemplate;
     public Template<EndGameManager>? EndGameManagerTemplate;
     public Template<AnimatedCharacterUI>? AnimatedCharacterUITemplate;
+
+    /// <summary>Preferred over the plain character when set.</summary>
+    public Template<UI.SkeletalAnimatedCharacterUI>? SkeletalCharacterUITemplate;
     public int MinWinStreakLevel;
     public int LowMovesValue = 5;
     public bool EnableTutorials = true;

@@ -30,9 +30,13 @@ public static class Match3Scene
         var managers = new SceneNode("Match3Managers");
         managers.AddComponent<GoalsManager>();
         var collection = managers.AddComponent<PieceCollectionManager>();
+        collection.AddCollectSpawners();
         var obstacles = new SceneNode("Obstacles", managers).AddComponent<ObstacleFactory>();
         new SceneNode("Jelly", managers).AddComponent<JellyManager>();
         new SceneNode("Bursts", managers).AddComponent<BurstsDataManager>();
+        new SceneNode("Mailboxes", managers).AddComponent<MailboxManager>();
+        new SceneNode("Spawners", managers).AddComponent<GemSpawnObstacleManager>();
+        new SceneNode("Gummies", managers).AddComponent<GummySpawnManager>();
         var swipes = new SceneNode("SwipeManager", managers);
         var swipeManager = swipes.AddComponent<SwipeManager>();
         new SceneNode("TileSwitch", swipes).AddComponent<TileSwitchMatch3Swiping>();
@@ -51,7 +55,18 @@ public static class Match3Scene
         var mode = new SceneNode("GameModeMatch3").AddComponent<GameModeMatch3>();
         mode.TimeBeforeLeavingScene = 1.2f;
         mode.LevelDifficultyUISwapper = hud.DifficultySkin;
+        AddLevelFlow(managers, mode, hud, camera);
         return mode;
+    }
+
+    /// <summary>The attempt report, the boosts, the win-streak bonus and the settings menu behind the level's gear button.</summary>
+    private static void AddLevelFlow(SceneNode managers, GameModeMatch3 mode, Match3Hud hud, Camera2D? camera)
+    {
+        managers.AddComponent<Match3AnalyticsManager>();
+        new SceneNode("Boosts", managers).AddComponent<Match3BoostManager>();
+        Match3WinStreakManager.Template.Instantiate(managers);
+        var menu = UI.InGameSettingsMenuController.Template.Instantiate();
+        menu.Attach(camera, hud.SettingsButton, mode.OnSettingsOpen, mode.OnSettingsClose, mode.OnSettingsQuit);
     }
 
     /// <summary>Shows a background picture behind the level.</summary>

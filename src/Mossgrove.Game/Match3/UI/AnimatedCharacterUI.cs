@@ -29,6 +29,9 @@ public class AnimatedCharacterUI : SceneActor
     public void DoLose() => SetNextState(AnimationState.LOSE);
     public void DoLowMoves() => SetNextState(AnimationState.LOW_MOVES);
 
+    /// <summary>Takes the state as current without playing it, for characters that animate it their own way.</summary>
+    protected void RecordState(AnimationState state) => _animationState = state;
+
     public virtual void SetNextState(AnimationState state)
     {
         if (state == _animationState)

@@ -16,8 +16,10 @@ public sealed class CharacterUIController : SceneActor
     protected override void Awake()
     {
         _instance = this;
-        var template = GameModeSettings.GetSettings<Match3GameSettings>(GameModeMatch3.GAME_MODE)?.AnimatedCharacterUITemplate;
-        if (template is not null)
+        var settings = GameModeSettings.GetSettings<Match3GameSettings>(GameModeMatch3.GAME_MODE);
+        if (settings?.SkeletalCharacterUITemplate is { } skeletal)
+            AnimatedCharacterUI = skeletal.Instantiate(Node);
+        else if (settings?.AnimatedCharacterUITemplate is { } template)
             AnimatedCharacterUI = template.Instantiate(Node);
     }
 }

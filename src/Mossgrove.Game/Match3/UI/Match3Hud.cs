@@ -16,6 +16,9 @@ public sealed class Match3Hud : SceneActor
     /// <summary>The display that flies matched goal pieces up to the goal panel.</summary>
     public FlyingPieceUISpawner FlyingPieces { get; private set; } = null!;
 
+    /// <summary>The level's own settings button; it opens the settings menu.</summary>
+    public RectBox SettingsButton { get; private set; } = null!;
+
     /// <summary>The screen's look for hard and very hard levels.</summary>
     public LevelDifficultyUISwapper DifficultySkin { get; private set; } = null!;
 
@@ -55,16 +58,18 @@ public sealed class Match3Hud : SceneActor
         var bar = Kit.Box(screen.Node, "PowerupBar", new Point2(1080, 200));
         Pin(bar.Node, new Point2(0.5f, 0), new Point2(0, 70));
         var manager = bar.Node.AddComponent<PowerupManager>();
-        manager.Add(PowerupButton.Build(bar.Node, ConsumableType.HAMMER, "hud/button_hammer", -405, 3));
-        manager.Add(PowerupButton.Build(bar.Node, ConsumableType.HORIZONTAL_SWEEP, "hud/button_row", -135, 2));
-        manager.Add(PowerupButton.Build(bar.Node, ConsumableType.VERTICAL_SWEEP, "hud/button_column", 135, 1));
-        manager.Add(PowerupButton.Build(bar.Node, ConsumableType.SHUFFLE, "hud/button_shuffle", 405, 3));
+        manager.Add(PowerupUI.Build(bar.Node, ConsumableType.HAMMER, "hud/button_hammer", -405));
+        manager.Add(PowerupUI.Build(bar.Node, ConsumableType.SWEEP_HORIZONTAL, "hud/button_row", -135));
+        manager.Add(PowerupUI.Build(bar.Node, ConsumableType.SWEEP_VERTICAL, "hud/button_column", 135));
+        manager.Add(PowerupUI.Build(bar.Node, ConsumableType.SHUFFLE, "hud/button_shuffle", 405));
+        // The popup covers the whole screen, so it hangs from the screen rather than from the bar.
+        manager.ShopPopupTemplate = _ => PowerupShopPopup.Template.Instantiate(screen.Node);
         manager.ToggleAllSelectables(false, false);
 
-        var consumables = Kit.Box(screen.Node, "ConsumablesScreen");
-        consumables.Stretch();
-        consumables.Node.AddComponent<ConsumablesScreen>();
-        consumables.Node.SetActive(false);
+        ConsumablesScreen.Build(screen.Node);
+        var gear = Kit.IconButton(screen.Node, "SettingsButton", "icons/settings_gear");
+        hud.SettingsButton = gear.Node.GetComponent<RectBox>()!;
+        UI.InGameSettingsMenuController.Corner(hud.SettingsButton, 0);
         var flights = Kit.Box(screen.Node, "FlyToUI");
         flights.Stretch();
         flights.Node.AddComponent<FlyToUIParent>();

@@ -1,11 +1,12 @@
 using Mossgrove.Engine;
+using Mossgrove.Progression;
 
 namespace Mossgrove.Match3;
 
 /// <summary>
-/// The in-level powerup bar: hammer, row, column and shuffle, in that order. A button takes a tap only while the
-/// bar is enabled; its tap (a button of the level canvas) chooses that consumable through input. A button whose
-/// consumable the level settings do not hold is not shown, and the bar goes when none is left.
+/// The in-level powerup bar (hammer, row, column, shuffle, in powerup-number order) and its shop popup: it sets
+/// the buttons up for the level, enables and disables them together, takes a unit from the stock on each use and
+/// finishes the unlock on a powerup's unlock level. A button whose consumable the level settings lack is hidden.
 /// </summary>
 public sealed class PowerupManager : SceneActor
 {
@@ -13,48 +14,84 @@ public sealed class PowerupManager : SceneActor
 
     static PowerupManager() => Statics.Register(() => _instance = null);
 
-    public static PowerupManager? Instance => _instance;
+    public static PowerupManager? Instance => _instance != null ? _instance : null;
 
-    private readonly List<PowerupButton> _buttons = new();
-    private bool _interactable;
-    private Action? _onOpen;
-    private Action? _onClose;
+    private readonly List<PowerupUI> _powerupSelectables = new();
+    private Func<SceneNode, PowerupShopPopup>? _powerupShopPopupTemplate;
+    private PowerupShopPopup? _powerupShopPopup;
 
-    public IReadOnlyList<PowerupButton> Buttons => _buttons;
+    public IReadOnlyList<PowerupUI> Buttons => _powerupSelectables;
 
-    public bool Interactable => _interactable;
+    public PowerupShopPopup? ShopPopup => _powerupShopPopup;
 
-    protected override void Awake() => _instance = this;
+    public Func<SceneNode, PowerupShopPopup>? ShopPopupTemplate { get => _powerupShopPopupTemplate; set => _powerupShopPopupTemplate = value; }
 
-    public void Setup(BoosterAndPowerupGameModeLibrary? settings, int level, Action onOpen, Action onClose)
+    protected override void Awake()
     {
-        _onOpen = onOpen;
-        _onClose = onClose;
-        var consumables = GameModeBase.Instance?.GameSettings;
-        foreach (var button in _buttons)
+        if (_instance != null && !ReferenceEquals(_instance, this))
         {
-            var info = settings?.PowerupLibrary.Find(p => p.NumKey == (int)button.Type);
-            button.Locked = info is not null && level < info.Level;
-            button.Available = consumables?.GetConsumableTemplate(button.Type) is not null;
+            Destroy(Node);
+            return;
+        }
+        _instance = this;
+    }
+
+    internal void Add(PowerupUI button) => _powerupSelectables.Add(button);
+
+    public void Setup(BoosterAndPowerupGameModeLibrary? settings, int currLevel, Action? onOpenEvent, Action? onCloseEvent) =>
+        Setup(settings, currLevel, onOpenEvent, onCloseEvent, null, null, null);
+
+    public void Setup(BoosterAndPowerupGameModeLibrary? settings, int currLevel, Action? onOpenEvent, Action? onCloseEvent,
+        Func<SceneNode, PowerupShopPopup>? powerupShopTemplate, Sprite? addButtonSprite, Action? onPurchaseEvent)
+    {
+        if (powerupShopTemplate is not null)
+            _powerupShopPopupTemplate = powerupShopTemplate;
+        if (_powerupShopPopupTemplate is not null && _powerupShopPopup == null)
+        {
+            _powerupShopPopup = _powerupShopPopupTemplate(Node);
+            _powerupShopPopup.Init(settings?.PowerupLibrary ?? new List<BoosterOrPowerupInfo>(), onOpenEvent, onCloseEvent);
+        }
+        var consumables = GameModeBase.Instance?.GameSettings;
+        foreach (var button in _powerupSelectables)
+        {
+            button.Setup(settings, currLevel, _powerupShopPopup, addButtonSprite, onPurchaseEvent);
+            button.SetSelectable(false);
+            button.Available = consumables?.GetConsumableTemplate(button.ConsumableType) is not null;
             button.Node.SetActive(button.Available);
         }
-        Node.SetActive(_buttons.Exists(b => b.Available));
+        Node.SetActive(_powerupSelectables.Exists(b => b.Available));
     }
 
-    public void ToggleAllSelectables(bool interactable, bool includeLocked)
+    public void ToggleAllSelectables(bool interactable, bool force)
     {
-        _interactable = interactable;
-        foreach (var button in _buttons)
-            button.SetInteractable(interactable);
+        foreach (var button in _powerupSelectables)
+            button.ToggleInteractability(interactable, force);
     }
 
-    internal void Add(PowerupButton button) => _buttons.Add(button);
-
-    /// <summary>A tap on a button; the button squashes by itself.</summary>
-    public void Click(PowerupButton button)
+    /// <summary>A use takes from the stock unless the button is free on its unlock level.</summary>
+    public void ConsumePowerup(int powerupNum, int numToUse)
     {
-        if (!_interactable || button.Locked || !button.Available)
-            return;
-        HandlePlayerClicks.Instance?.OnConsumableClicked(button.Template);
+        foreach (var button in _powerupSelectables)
+        {
+            if (button.IsMatchingAndNotFree(powerupNum) && ProgressionHandler.HasInstance)
+                ProgressionHandler.Instance!.UsePowerup(powerupNum, numToUse).Forget();
+        }
+        foreach (var button in _powerupSelectables)
+            button.UpdateUI(false);
+    }
+
+    public void FinishDoUnlock()
+    {
+        foreach (var button in _powerupSelectables)
+            button.FinishDoUnlock();
+    }
+
+    /// <summary>A store purchase has paid out: buttons in the shop state may have stock again.</summary>
+    public void OnIAPUpdateUI()
+    {
+        foreach (var button in _powerupSelectables)
+            button.SetShopStateToUnlocked();
+        foreach (var button in _powerupSelectables)
+            button.UpdateUI(true);
     }
 }

@@ -41,6 +41,8 @@ public static partial class MainMenuScene
         coins.Configure(coinsCounter, coinsCanvas);
         var starsCounter = Kit.Counter(bar.Node, UiStyle.Icons.Star);
         Place(starsCounter.Node, new Point2(808, -6));
+        var starsPress = starsCounter.Node.AddComponent<Button>();
+        starsPress.OnClick.AddListener(MenuDialogsContent.OnStarsButton);
         var stars = starsCounter.Node.AddComponent<StarsHUDView>();
         stars.Configure(starsCounter);
         return new TopBar(coins, stars, lives.View, coinsCounter.Icon.Node, starsCounter.Icon.Node, lives.Heart, avatar);

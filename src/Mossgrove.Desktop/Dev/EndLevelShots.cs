@@ -1,0 +1,140 @@
+using Mossgrove.Engine;
+using Mossgrove.Match3;
+
+namespace Mossgrove.Desktop;
+
+/// <summary>
+/// Routes to the level's own screens for the shots: its end, its dialogs, its settings and its powerups. Each
+/// stops game time a little after it arrives, so that the shot does not depend on how long the boot took.
+/// </summary>
+public static class EndLevelShots
+{
+    private static async Task<GameModeMatch3> LevelReady()
+    {
+        await GameTask.Until(() => GameModeMatch3.Instance is { IsLoaded: true }
+            && HandlePlayerClicks.Instance is Match3HandlePlayerClicks input && input.IsAtRest());
+        return GameModeMatch3.Instance!;
+    }
+
+    private static async Task Hold(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+            await GameTask.NextFrame();
+        Clock.TimeScale = 0;
+    }
+
+    private static bool Current<T>() where T : EndGameState => EndGameManager.Instance?.CurrentState is T;
+
+    public static async Task Fanfare()
+    {
+        (await LevelReady()).EndGame(true);
+        await GameTask.Until(() => Current<FanfareEndGameState>());
+        await Hold(30);
+    }
+
+    public static async Task RewardRun()
+    {
+        (await LevelReady()).EndGame(true);
+        await GameTask.Until(() => Current<SpawnPowerupsEndGameState>());
+        await Hold(200);
+    }
+
+    /// <summary>The reward run skipped by a tap once it has begun: the level-complete dialog.</summary>
+    public static async Task LevelComplete()
+    {
+        (await LevelReady()).EndGame(true);
+        await GameTask.Until(() => Current<SpawnPowerupsEndGameState>());
+        for (var i = 0; i < 90; i++)
+            await GameTask.NextFrame();
+        EndGameManager.Instance!.SkipFanfare();
+        await Hold(80);
+    }
+
+    private static async Task RunOutOfMoves()
+    {
+        var mode = await LevelReady();
+        while (mode.GetMovesRemaining() > 0)
+            mode.OnMove();
+    }
+
+    public static async Task OutOfMoves()
+    {
+        await RunOutOfMoves();
+        await GameTask.Until(() => Current<OutOfMovesEndGameState>());
+        await Hold(40);
+    }
+
+    private static ShowContinueDialogEndGameState? ContinueState() =>
+        EndGameManager.Instance?.StateMachine.GetState<ShowContinueDialogEndGameState>();
+
+    public static async Task Continue()
+    {
+        await RunOutOfMoves();
+        await GameTask.Until(() => ContinueState()?.Dialog?.IsDialogShowing ?? false);
+        await Hold(60);
+    }
+
+    /// <summary>The continue offer declined: the try-again dialog.</summary>
+    public static async Task TryAgain()
+    {
+        await RunOutOfMoves();
+        await GameTask.Until(() => ContinueState()?.Dialog?.IsDialogShowing ?? false);
+        ContinueState()!.OnEndGame();
+        await Hold(60);
+    }
+
+    public static async Task Settings(bool quit)
+    {
+        await LevelReady();
+        for (var i = 0; i < 10; i++)
+            await GameTask.NextFrame();
+        var menu = UI.InGameSettingsMenuController.Instance!;
+        menu.LevelSettingsButton!.OnClick.Invoke();
+        if (quit)
+        {
+            for (var i = 0; i < 40; i++)
+                await GameTask.NextFrame();
+            menu.OnClickQuit();
+        }
+        await Hold(60);
+    }
+
+    /// <summary>A powerup chosen from the bar: the consumables screen.</summary>
+    public static async Task Choose(ConsumableType type)
+    {
+        await LevelReady();
+        await GameTask.NextFrame();
+        PowerupManager.Instance!.Buttons.First(b => b.ConsumableType == type).Selectable.OnClick.Invoke();
+        await Hold(30);
+    }
+
+    /// <summary>The shop popup of an out-of-stock powerup.</summary>
+    public static async Task Shop(ConsumableType type)
+    {
+        await LevelReady();
+        await GameTask.NextFrame();
+        PowerupManager.Instance!.Buttons.First(b => b.ConsumableType == type).OpenShop();
+        await Hold(40);
+    }
+
+    /// <summary>The presentation of a newly unlocked powerup, over the level for want of a menu route to it.</summary>
+    public static async Task PowerupUnlocked()
+    {
+        await LevelReady();
+        var info = GameModeSettings.GetBoosterAndPowerupGameModeSettings(GameModeMatch3.GAME_MODE)!.PowerupLibrary[0];
+        PowerupUnlockedPopup.Template.Instantiate().OnOpen(info);
+        await Hold(40);
+    }
+
+    /// <summary>A returning player on a streak of two enters a level: the streak tray and its gifts in flight.</summary>
+    public static async Task StreakBonus()
+    {
+        await GameTask.Until(() => World.Current.Scenes.ActiveScene?.Name == "MainMenuScene" && Progression.ProgressionHandler.HasInstance);
+        for (var i = 0; i < 30; i++)
+            await GameTask.NextFrame();
+        Progression.ProgressionHandler.Instance!.SetAndCacheWinStreaks();
+        Core.LoadingManager.Instance?.LoadScene(Match3Scene.SceneName, SceneLoadMode.Single, Match3Scene.SceneName, true);
+        await GameTask.Until(() => Match3WinStreakManager.Instance is { CurrentAnimationState: Match3WinStreakManager.AnimationState.SPAWNING });
+        await Hold(20);
+    }
+}

@@ -1,0 +1,143 @@
+namespace Mossgrove.Engine;
+
+/// <summary>
+/// Draws a skeleton on an interface canvas: a node per bone, its picture beneath its child bones, posed each frame
+/// from the animation state in scaled game time. The root bones stand on <see cref="Origin"/> of the view's box.
+/// </summary>
+public sealed class SkeletonGraphic : SceneActor
+{
+    private readonly Dictionary<string, BonePose> _bones = new(StringComparer.Ordinal);
+    private SkeletonData? _data;
+
+    private sealed record BonePose(BoneData Data, RectBox Box, Image Picture);
+
+    public SkeletonAnimationState State { get; } = new();
+
+    /// <summary>The point of the view's box (0..1 from its lower left) that root bones are placed from.</summary>
+    public Point2 Origin { get; set; } = new(0.5f, 0);
+
+    /// <summary>Multiplies the frame time of every track.</summary>
+    public float TimeScale { get; set; } = 1;
+
+    public SkeletonData? Data
+    {
+        get => _data;
+        set
+        {
+            _data = value;
+            Build();
+        }
+    }
+
+    public RectBox Box => Node.GetComponent<RectBox>() ?? Node.AddComponent<RectBox>();
+
+    /// <summary>The node of a bone, to hang other things on it; null for an unknown name.</summary>
+    public SceneNode? FindBone(string name) => _bones.TryGetValue(name, out var b) ? b.Box.Node : null;
+
+    /// <summary>Plays the named animation; an unknown name logs and changes nothing.</summary>
+    public TrackEntry? SetAnimation(int track, string animation, bool loop)
+    {
+        if (_data?.FindAnimation(animation) is not { } found)
+        {
+            Log.Warning($"[SkeletonGraphic] {Node.Name} has no animation \"{animation}\"");
+            return null;
+        }
+        var entry = State.SetAnimation(track, found, loop);
+        ApplyPose();
+        return entry;
+    }
+
+    protected internal override void Update()
+    {
+        State.Update(Clock.DeltaTime * TimeScale);
+        ApplyPose();
+    }
+
+    /// <summary>Sets every bone to its setup pose and lays each track over it, lowest track first.</summary>
+    public void ApplyPose()
+    {
+        foreach (var bone in _bones.Values)
+        {
+            var d = bone.Data;
+            bone.Box.AnchoredPosition = d.Position;
+            bone.Box.Node.LocalEuler = new Point3(0, 0, d.Rotation);
+            bone.Box.Node.LocalScale = new Point3(d.Scale, d.Scale, 1);
+            bone.Picture.Colour = Rgba.White;
+            Show(bone.Picture, d.Sprite);
+        }
+        foreach (var entry in State.Entries)
+            Pose(entry.Animation, entry.AnimationTime);
+    }
+
+    private void Pose(SkeletalAnimation animation, float t)
+    {
+        foreach (var line in animation.Timelines)
+        {
+            var bone = _bones[line.Bone];
+            var d = bone.Data;
+            var node = bone.Box.Node;
+            if (line.X is not null || line.Y is not null)
+                bone.Box.AnchoredPosition = d.Position + new Point2(line.X?.Evaluate(t) ?? 0, line.Y?.Evaluate(t) ?? 0);
+            if (line.Rotation is not null)
+                node.LocalEuler = new Point3(0, 0, d.Rotation + line.Rotation.Evaluate(t));
+            if (line.Scale is not null || line.ScaleY is not null)
+            {
+                var s = d.Scale * (line.Scale?.Evaluate(t) ?? 1);
+                node.LocalScale = new Point3(s, s * (line.ScaleY?.Evaluate(t) ?? 1), 1);
+            }
+            if (line.Alpha is not null)
+                bone.Picture.Colour = Rgba.White.WithAlpha(Maths.Clamp01(line.Alpha.Evaluate(t)));
+            if (line.Swaps.Count > 0)
+                Swap(bone.Picture, line.Swaps, t);
+        }
+    }
+
+    private static void Swap(Image picture, List<(float Time, string? Sprite)> swaps, float t)
+    {
+        string? shown = null;
+        var any = false;
+        foreach (var (time, sprite) in swaps)
+        {
+            if (time > t)
+                break;
+            shown = sprite;
+            any = true;
+        }
+        if (any)
+            Show(picture, shown);
+    }
+
+    /// <summary>Hangs the picture by its own pivot at the bone, at its drawn size.</summary>
+    private static void Show(Image picture, string? sprite)
+    {
+        picture.Enabled = sprite is not null;
+        if (sprite is null || picture.Sprite?.Name == sprite)
+            return;
+        var s = picture.Sprite = UiStyle.Sprite(sprite);
+        picture.Box.Pivot = s.Pivot;
+        picture.Box.SizeDelta = new Point2(s.Region.Width, s.Region.Height);
+        picture.Box.AnchoredPosition = Point2.Zero;
+    }
+
+    private void Build()
+    {
+        foreach (var bone in _bones.Values.Where(b => b.Data.Parent is null))
+            Destroy(bone.Box.Node);
+        _bones.Clear();
+        if (_data is null)
+            return;
+        foreach (var d in _data.Bones)
+        {
+            var parent = d.Parent is null ? Node : _bones[d.Parent].Box.Node;
+            var box = Kit.Box(parent, d.Name, Point2.Zero);
+            box.AnchorMin = box.AnchorMax = d.Parent is null ? Origin : new Point2(0.5f, 0.5f);
+            // Every bone gets a picture slot, so that a bare bone can take a picture from a swap.
+            var picture = Kit.Box(box.Node, "Picture").Node.AddComponent<Image>();
+            picture.Type = ImageType.Simple;
+            picture.RaycastTarget = false;
+            picture.Box.AnchorMin = picture.Box.AnchorMax = new Point2(0.5f, 0.5f);
+            _bones[d.Name] = new BonePose(d, box, picture);
+        }
+        ApplyPose();
+    }
+}

@@ -1,0 +1,46 @@
+using Mossgrove.Core;
+using Mossgrove.Engine;
+
+namespace Mossgrove.Match3;
+
+public partial class EndGameManager
+{
+    /// <summary>
+    /// The controller with one of each end state (waiting for rest first), the darkening overlay under the
+    /// dialogs and the parent of the leftover-move flights.
+    /// </summary>
+    public static Template<EndGameManager> Template { get; } = new("EndGameManager", (node, manager) =>
+    {
+        manager._stateMachine = node.AddComponent<StateMachine>();
+        var states = new SceneNode("States", node);
+        manager._stateMachine.Add(State<WaitForRestEndGameState>(states, manager), initial: true);
+        manager._stateMachine.Add(State<FanfareEndGameState>(states, manager)).AnimationTemplate = EndGameAnimation.Template;
+        manager._stateMachine.Add(State<ShowRewardEndGameState>(states, manager));
+        manager._stateMachine.Add(State<SpawnPowerupsEndGameState>(states, manager)).SpawnTemplate = EndGamePowerupSpawn.Template;
+        manager._stateMachine.Add(State<ExplodePowerupsEndGameState>(states, manager));
+        manager._stateMachine.Add(State<GRVMLevelComplete>(states, manager)).StandardDialog = parent => GRVMLevelCompleteDialog.Template.Instantiate(parent);
+        manager._stateMachine.Add(State<OutOfMovesEndGameState>(states, manager)).AnimationTemplate = EndGameAnimation.Template;
+        manager._stateMachine.Add(State<ShowContinueDialogEndGameState>(states, manager)).DialogTemplate =
+            parent => GRVContinueDialog.Template.Instantiate(parent);
+        manager._stateMachine.Add(State<ShowShopEndGameState>(states, manager));
+        manager._stateMachine.Add(State<ShowTryAgainDialogEndGameState>(states, manager)).DialogTemplate =
+            parent => GRVTryAgainDialogController.Template.Instantiate(parent);
+        manager._stateMachine.Add(State<ShowOutOfLivesDialogEndGameState>(states, manager)).DialogTemplate =
+            parent => UI.GRVInGameOutOfLivesDialogController.Build(parent);
+
+        var overlay = Kit.Screen("DarkOverlay", order: 5);
+        overlay.Node.SetParent(node, false);
+        var shade = Kit.Box(overlay.Node, "Shade").Node.AddComponent<Image>();
+        shade.Colour = UiStyle.Backdrop;
+        shade.Box.Stretch();
+        manager._darkOverlay = overlay.Node;
+        manager._spawnedPowerupParent = new SceneNode("PendingSpawns", node);
+    });
+
+    private static T State<T>(SceneNode parent, EndGameManager manager) where T : EndGameState, new()
+    {
+        var state = new SceneNode(typeof(T).Name, parent).AddComponent<T>();
+        state.Manager = manager;
+        return state;
+    }
+}

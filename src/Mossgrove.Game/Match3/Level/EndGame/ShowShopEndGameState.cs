@@ -1,0 +1,80 @@
+using Mossgrove.Core;
+using Mossgrove.Progression;
+
+namespace Mossgrove.Match3;
+
+/// <summary>
+/// The coin shop during a loss, opened from the continue offer or the out-of-lives dialog; closing it returns to
+/// the dialog that sent the player, a purchase that grants moves continues the level.
+/// </summary>
+public sealed class ShowShopEndGameState : EndGameState
+{
+    private State? _previousState;
+    private int _currentContinueCost;
+    private Action? _addMovesCallback;
+    private bool _useMovesPanel = true;
+
+    public State? PreviousState { set => _previousState = value; }
+
+    public int CurrentContinueCost { set => _currentContinueCost = value; }
+
+    public Action? AddMovesCallback { set => _addMovesCallback = value; }
+
+    public override void OnEnter()
+    {
+        // The extra-moves product belongs to the continue offer only; bought from the out-of-lives dialog it would
+        // give no moves, or resume a level already reported lost.
+        _useMovesPanel = _previousState is ShowContinueDialogEndGameState;
+        OpenShop();
+    }
+
+    public override void OnExit()
+    {
+    }
+
+    public override void OnStateUpdate()
+    {
+    }
+
+    public override void OnMouseClick()
+    {
+    }
+
+    /// <summary>
+    /// The shared coin shop. This build has no store, so no shop dialog exists and the player is back at the
+    /// dialog that sent them at once.
+    /// </summary>
+    public void OpenShop()
+    {
+        if (ShopDialog is { } open)
+        {
+            open(_useMovesPanel, _useMovesPanel ? _addMovesCallback : null, OpenPreviousDialog);
+            return;
+        }
+        OpenPreviousDialog();
+    }
+
+    /// <summary>Opens the shop: whether it offers the moves product, what a moves purchase runs, what closing runs.</summary>
+    public static Action<bool, Action?, Action>? ShopDialog { get; set; }
+
+    public void OpenPreviousDialog()
+    {
+        if (_previousState is ShowContinueDialogEndGameState or ShowOutOfLivesDialogEndGameState)
+            _stateMachine.SetState(_previousState);
+    }
+
+    public void DoFreeContinue()
+    {
+        var continueState = _stateMachine.GetState<ShowContinueDialogEndGameState>();
+        if (continueState == null)
+            return;
+        continueState.RedeemFreeContinue = true;
+        _stateMachine.SetState(continueState);
+    }
+
+    public void CloseShop()
+    {
+    }
+
+    public bool HasFewerCoinsThanContinue => ProgressionHandler.HasInstance && ProgressionHandler.Instance!.GetNumCoins() < _currentContinueCost;
+}

@@ -1,0 +1,52 @@
+using Mossgrove.Core;
+using Mossgrove.Engine;
+
+namespace Mossgrove.Match3;
+
+/// <summary>The win and the out-of-moves banner: it plays once, calls back and removes itself.</summary>
+public sealed partial class EndGameAnimation : SceneActor
+{
+    public enum AnimatorStates { NONE = 0, SHOW_FANFARE = 1, FANFARE_DONE = 2, NO_MOVES_REMAINING = 3, NO_MOVES_REMAINING_DONE = 4 }
+
+    private Animator _animator = null!;
+    private AnimatorStateHandler _animatorStateHandler = null!;
+    private Action? _callback;
+    private Label _loseText = null!;
+    private Label _winText = null!;
+
+    public void ShowWin(Action? callback)
+    {
+        _callback = callback;
+        _winText.Node.SetActive(true);
+        _loseText.Node.SetActive(false);
+        _animator.SetBool(nameof(AnimatorStates.SHOW_FANFARE), true);
+        _animatorStateHandler.AddListener((int)AnimatorStates.FANFARE_DONE, OnDone);
+    }
+
+    public void ShowLoss(Action? callback)
+    {
+        _callback = callback;
+        _winText.Node.SetActive(false);
+        _loseText.Node.SetActive(true);
+        _animator.SetBool(nameof(AnimatorStates.NO_MOVES_REMAINING), true);
+        _animatorStateHandler.AddListener((int)AnimatorStates.NO_MOVES_REMAINING_DONE, OnDone);
+    }
+
+    public void OnDone()
+    {
+        var callback = _callback;
+        _callback = null;
+        Destroy(Node);
+        callback?.Invoke();
+    }
+
+    /// <summary>Ends at once without calling back.</summary>
+    public void ForceEnd()
+    {
+        _callback = null;
+        _animator.Enabled = false;
+        Destroy(Node);
+    }
+
+    public void SetLossText(string text) => _loseText.Text = text;
+}

@@ -1,0 +1,79 @@
+using Mossgrove.Engine;
+using Mossgrove.UI;
+
+namespace Mossgrove.Match3;
+
+public sealed partial class GRVContinueDialog
+{
+    public static Template<GRVContinueDialog> Template { get; } = new("ContinueDialog", (node, dialog) =>
+    {
+        var frame = LevelDialogKit.Frame(node, "Out of Moves", new Point2(920, 1300));
+        dialog.Bind(frame, backdropCloses: false);
+        // Closing is a cancel, which first walks the quit panel.
+        frame.Close.OnClick.RemoveAllListeners();
+        frame.Close.OnClick.AddListener(dialog.OnCancel);
+        var content = frame.Content.Node;
+
+        var coins = Kit.Box(content, "CoinArea", new Point2(420, 100));
+        coins.Place(0, 470);
+        var counter = Kit.Counter(coins.Node, UiStyle.Icons.Coin);
+        counter.Node.GetComponent<RectBox>()!.Place(-40, 0);
+        dialog._coinCount = counter;
+        var shop = Kit.IconButton(coins.Node, "ShopButton", "icons/plus", new Point2(96, 96));
+        shop.Box().Place(170, 0);
+        shop.OnClick.AddListener(dialog.OpenShop);
+        dialog._coinButtonArea = coins.Node;
+
+        var moves = Kit.Image(content, "MovesPlate", "hud/moves_panel", new Point2(280, 220), ImageType.Simple);
+        moves.RaycastTarget = false;
+        moves.Box.Place(0, 250);
+        var plus = Kit.Label(moves.Node, "+5", 120, Rgba.Clear, UiStyle.TextDark);
+        plus.Box.Stretch(20, 10, 20, 50);
+        LevelDialogKit.Line(content, "Keep playing with 5 extra moves!", 70);
+
+        var quit = QuitPanelController.Build(content, new Point2(720, 360), false);
+        quit.Node.GetComponent<RectBox>()!.Place(0, -170);
+        dialog._quitPanelController = quit;
+
+        var go = Kit.Button(content, "Continue", ButtonStyle.Green, new Point2(640, 180));
+        go.Box().Place(0, -440);
+        go.Node.Find("Label")!.GetComponent<RectBox>()!.Stretch(40, 30, 280, 34);
+        go.OnClick.AddListener(dialog.OnContinue);
+        var price = LevelDialogKit.Price(go.Node, "Price", new Point2(170, 8));
+        dialog._continueCost = price;
+        dialog._continuePrice = price.Node.Parent;
+        dialog._freeLabel = Kit.Label(go.Node, "Free!", 60, UiStyle.ButtonOutline(ButtonStyle.Green), Rgba.Hex("#FFE36B"));
+        dialog._freeLabel.Box.Stretch(380, 30, 40, 34);
+
+        BuildFreeOffer(content, dialog);
+    });
+
+    /// <summary>A gift card over the moves plate: open it, then claim the free moves.</summary>
+    private static void BuildFreeOffer(SceneNode content, GRVContinueDialog dialog)
+    {
+        var card = Kit.Image(content, "FreeOfferPanel", "ui/card", new Point2(760, 420));
+        card.Box.Place(0, 200);
+        dialog._freeOfferPanel = card.Node;
+        var zero = Kit.Box(card.Node, "StageZero");
+        zero.Stretch();
+        var gift = Kit.Image(zero.Node, "Gift", "icons/streak_gift_3", new Point2(200, 200), ImageType.Simple);
+        gift.PreserveAspect = true;
+        gift.Box.Place(-220, 40);
+        LevelDialogKit.Line(zero.Node, "A gift: your next 5 moves are on us!", 70, UiStyle.BodySize, 420, 200).Box.Place(120, 70);
+        var open = Kit.Button(zero.Node, "Open", ButtonStyle.Orange, new Point2(320, 130));
+        open.Box().Place(120, -120);
+        open.OnClick.AddListener(dialog.OnFreeOfferStageZeroClick);
+        dialog._tutorialStageZeroObject = zero.Node;
+
+        var one = Kit.Box(card.Node, "StageOne");
+        one.Stretch();
+        var worth = LevelDialogKit.Price(one.Node, "Worth", new Point2(0, 110), 64);
+        dialog._freeOfferCoinText = worth;
+        LevelDialogKit.Line(one.Node, "Free for you this time", 10);
+        var claim = Kit.Button(one.Node, "Tap to claim", ButtonStyle.Green, new Point2(440, 140));
+        claim.Box().Place(0, -120);
+        claim.OnClick.AddListener(dialog.OnFreeOfferTapToClaim);
+        dialog._tutorialStageOneObject = one.Node;
+        card.Node.SetActive(false);
+    }
+}

@@ -1,0 +1,97 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Match3;
+
+/// <summary>
+/// The game's continue dialog: adds the free-coins offer, a gift panel in two steps (see, then claim) after which
+/// the continue costs nothing.
+/// </summary>
+public sealed partial class GRVContinueDialog : ContinueDialog
+{
+    public const string TAP_TO_CLAIM_TRIGGER = "CLAIM";
+    public const int DONE_STATE = 0;
+
+    private SceneNode? _coinButtonArea;
+    private SceneNode? _freeOfferPanel;
+    private Label? _freeOfferCoinText;
+    private SceneNode? _tutorialStageZeroObject;
+    private SceneNode? _tutorialStageOneObject;
+    private SceneNode? _continuePrice;
+    private Label? _freeLabel;
+    private Action? _gameContinueCallback;
+    private Action? _offerComplete;
+
+    public override string NonPayerLevelGameModeString => GameModeMatch3.GAME_MODE;
+
+    public bool IsFreeOfferShown => _freeOfferPanel != null && _freeOfferPanel.ActiveSelf;
+
+    public override void Init(Camera2D? camera, int sortingId)
+    {
+        _useAlternateQuitPanels = Match3WinStreakABTest.UseAlternateSystem;
+        base.Init(camera, sortingId);
+    }
+
+    public override void OpenDialog(Action? continueCallback, Action? cancelCallback, Action? openShopCallback, Action? onIAPAddMovesCallback)
+    {
+        _freeOfferPanel?.SetActive(false);
+        ShowPrice(true);
+        _gameContinueCallback = continueCallback;
+        base.OpenDialog(GameContinueFunc, cancelCallback, openShopCallback, onIAPAddMovesCallback);
+    }
+
+    private void GameContinueFunc() => _gameContinueCallback?.Invoke();
+
+    public override void SetContinueCost(int amount)
+    {
+        base.SetContinueCost(amount);
+        if (_freeOfferCoinText != null)
+            _freeOfferCoinText.Text = amount.ToString("N0");
+    }
+
+    /// <summary>
+    /// The free-coins offer. The tutorial system has no script for it, so the dialog presents it itself: the
+    /// claim step completes it, and the continue is then free.
+    /// </summary>
+    public override void RunTutorial(string tutorialName, Action? onBeginAction, Action? onCompleteAction, bool hideCoinsArea)
+    {
+        ToggleCoinCounter(!hideCoinsArea);
+        ShowPrice(false);
+        _offerComplete = onCompleteAction;
+        if (_freeOfferPanel != null)
+        {
+            _freeOfferPanel.SetActive(true);
+            _tutorialStageZeroObject?.SetActive(true);
+            _tutorialStageOneObject?.SetActive(false);
+        }
+        onBeginAction?.Invoke();
+    }
+
+    public void ToggleCoinCounter(bool show) => _coinButtonArea?.SetActive(show);
+
+    public void OnFreeOfferStageZeroClick()
+    {
+        _tutorialStageZeroObject?.SetActive(false);
+        _tutorialStageOneObject?.SetActive(true);
+    }
+
+    public void OnFreeOfferTapToClaim()
+    {
+        _tutorialStageOneObject?.SetActive(false);
+        OnFreeOfferTapToClaimComplete();
+    }
+
+    public void OnFreeOfferTapToClaimComplete()
+    {
+        _freeOfferPanel?.SetActive(false);
+        var complete = _offerComplete;
+        _offerComplete = null;
+        complete?.Invoke();
+    }
+
+    /// <summary>The price on the continue button, or "Free" during the offer.</summary>
+    private void ShowPrice(bool paid)
+    {
+        _continuePrice?.SetActive(paid);
+        _freeLabel?.Node.SetActive(!paid);
+    }
+}

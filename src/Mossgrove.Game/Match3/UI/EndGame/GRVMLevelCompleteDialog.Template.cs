@@ -1,0 +1,67 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Match3;
+
+public sealed partial class GRVMLevelCompleteDialog
+{
+    /// <summary>The standard dialog: level line, the mascot in a glow, the star and coins earned, the streak panel.</summary>
+    public static Template<GRVMLevelCompleteDialog> Template { get; } = new("LevelCompleteDialog", (node, dialog) =>
+    {
+        var frame = LevelDialogKit.Frame(node, "Well Done!", new Point2(920, 1220));
+        dialog.Bind(frame, backdropCloses: false);
+        // Close and continue both end the level.
+        frame.Close.OnClick.RemoveAllListeners();
+        dialog._dialogTransform = frame.Window;
+        dialog._xButton = frame.Close;
+        var content = frame.Content.Node;
+        dialog._levelText = LevelDialogKit.Line(content, "Level", 420, 76, 700, 110);
+
+        var celebration = Kit.Box(content, "Celebration", new Point2(700, 420));
+        celebration.Place(0, 170);
+        var glow = Kit.Image(celebration.Node, "Glow", "ui/glow", new Point2(520, 520), ImageType.Simple);
+        glow.RaycastTarget = false;
+        var mascot = Kit.Image(celebration.Node, "Mascot", "mascot/portrait", new Point2(340, 340), ImageType.Simple);
+        mascot.PreserveAspect = true;
+        mascot.RaycastTarget = false;
+        mascot.Node.Animator(states => states.State("Pulse", Clips.Pulse(mascot.Node, 1.6f, 0.05f)).Default());
+        dialog._defaultCelebration = celebration.Node;
+        var max = Kit.Box(content, "StreakMax", new Point2(700, 420));
+        max.Place(0, 170);
+        var trophy = Kit.Image(max.Node, "Trophy", "icons/trophy", new Point2(320, 320), ImageType.Simple);
+        trophy.PreserveAspect = true;
+        LevelDialogKit.Line(max.Node, "Top win streak!", -190);
+        max.Node.SetActive(false);
+        dialog._streakMax = max.Node;
+
+        var rewards = Kit.Box(content, "Rewards", new Point2(700, 120));
+        rewards.Place(0, -70);
+        var star = Kit.Image(rewards.Node, "Star", UiStyle.Icons.Star, new Point2(110, 110), ImageType.Simple);
+        star.PreserveAspect = true;
+        star.Box.Place(-230, 0);
+        Amount(rewards.Node, "+1", -110);
+        var coin = Kit.Image(rewards.Node, "Coin", UiStyle.Icons.Coin, new Point2(110, 110), ImageType.Simple);
+        coin.PreserveAspect = true;
+        coin.Box.Place(60, 0);
+        dialog._coinsText = Amount(rewards.Node, "+0", 190);
+
+        var progress = Kit.Label(content, "0", 54, Rgba.Clear, UiStyle.TextDark);
+        progress.Node.SetActive(false);
+        dialog.progressLabel = progress;
+
+        var bottom = Kit.Box(content, "BottomPanel", new Point2(740, 200));
+        bottom.Place(0, -230);
+        dialog._bottomPanelParent = bottom.Node;
+        dialog._bottomPanelTemplate = EndGameBottomPanel.Template;
+
+        var go = Kit.Button(content, "Continue", ButtonStyle.Green, new Point2(520, 170));
+        go.Box().Place(0, -400);
+        dialog._continueButton = go;
+    });
+
+    private static Label Amount(SceneNode parent, string text, float x)
+    {
+        var box = Kit.Box(parent, "Amount", new Point2(160, 100));
+        box.Place(x, 0);
+        return Kit.Label(box.Node, text, 58);
+    }
+}

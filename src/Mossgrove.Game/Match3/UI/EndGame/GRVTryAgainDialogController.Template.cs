@@ -1,0 +1,49 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Match3;
+
+public sealed partial class GRVTryAgainDialogController
+{
+    public static Template<GRVTryAgainDialogController> Template { get; } = new("TryAgainDialog", (node, dialog) =>
+    {
+        var frame = LevelDialogKit.Frame(node, "Level Failed", new Point2(920, 1300));
+        dialog._frame = frame;
+        dialog._canvas = frame.Canvas;
+        dialog._mainDialogRect = frame.Window;
+        dialog._mainPanelUiGroup = frame.Group;
+        dialog._cancelButton = frame.Close;
+        var content = frame.Content.Node;
+        dialog._levelText = LevelDialogKit.Line(content, "Level", 480, 76, 700, 110);
+        LevelDialogKit.Line(content, "You ran out of moves!", 370);
+
+        var goals = Kit.Box(content, "Goals", new Point2(700, 200));
+        goals.Place(0, 210);
+        var row = goals.Node.AddComponent<HorizontalLayout>();
+        row.Spacing = 30;
+        row.ChildAlignment = UiAlignment.Centre;
+        row.ForceExpandChildWidth = false;
+        row.ForceExpandChildHeight = false;
+        dialog._goalsParent = goals.Node;
+        dialog._goalTemplate = TryAgainGoal.Template;
+
+        LevelDialogKit.Line(content, "Pick boosters for your next try", 40, UiStyle.SmallSize + 6);
+        var boosters = Kit.Box(content, "Boosters", new Point2(700, 210));
+        boosters.Place(0, -90);
+        var toggleRow = boosters.Node.AddComponent<HorizontalLayout>();
+        toggleRow.Spacing = 40;
+        toggleRow.ChildAlignment = UiAlignment.Centre;
+        toggleRow.ForceExpandChildWidth = toggleRow.ForceExpandChildHeight = false;
+        dialog._boosterToggleParent = boosters.Node;
+
+        var bottom = Kit.Box(content, "BottomPanel", new Point2(740, 200));
+        bottom.Place(0, -290);
+        dialog._bottomPanelParent = bottom.Node;
+        dialog._bottomPanelTemplate = EndGameBottomPanel.Template;
+
+        var retry = Kit.Button(content, "Try Again", ButtonStyle.Green, new Point2(520, 170));
+        retry.Box().Place(0, -470);
+        dialog._tryAgainButton = retry;
+        dialog._boosterShopPopup = BoosterShopPopup.Build(frame.Content);
+        dialog._boosterShopPopup.Node.SetActive(false);
+    });
+}

@@ -1,0 +1,112 @@
+using Mossgrove.Progression;
+using Nakama;
+
+namespace Mossgrove.Server;
+
+public sealed partial class NakamaDataManager
+{
+    private bool IsReady => CompareSetupStatus(SetupStatus.HAS_PROGRESSION_HANDLER | SetupStatus.HAS_INTERNET | SetupStatus.IS_LOADED | SetupStatus.HAS_NAKAMA_CONNECTION);
+
+    private NakamaGameConnection Connection => _nakamaHandler!.Connection;
+
+    public Task UpdateLeaderboardAsync(string leaderboardId, long score) => UpdateLeaderboardAsync(leaderboardId, score, ApiOperator.NO_OVERRIDE);
+
+    /// <summary>Errors are the caller's.</summary>
+    public async Task UpdateLeaderboardAsync(string leaderboardId, long score, ApiOperator op)
+    {
+        if (!IsReady)
+            return;
+        await CloudServiceHandler.Instance!.HandleRefreshExpirationAsync();
+        await Connection.Client!.WriteLeaderboardRecordAsync(Connection.Session!, leaderboardId, score, 0, null, op);
+    }
+
+    public async Task<List<LeaderboardInfo>?> GetLeaderboardAsync(string leaderboardId, int fetchLimit, bool onlyFriends, CancellationToken token)
+    {
+        if (!IsReady)
+            return null;
+        var kind = onlyFriends ? "friends" : "global";
+        try
+        {
+            await CloudServiceHandler.Instance!.HandleRefreshExpirationAsync();
+            var client = Connection.Client!;
+            var session = Connection.Session!;
+            List<string>? owners = null;
+            if (onlyFriends)
+            {
+                var friends = await client.ListFriendsAsync(session, 0, fetchLimit, null, null, token);
+                owners = friends.Friends.Select(f => f.User.Id).Append(session.UserId).ToList();
+            }
+            var reply = await client.ListLeaderboardRecordsAsync(session, leaderboardId, owners, null, fetchLimit, null, null, token);
+            if (reply is null)
+                return null;
+            if (onlyFriends)
+                return reply.OwnerRecords.Reverse().Select((r, i) => new LeaderboardInfo((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    r.Username, r.OwnerId, r.Score)).ToList();
+            return reply.Records.Select(r => new LeaderboardInfo(r.Rank, r.Username, r.OwnerId, r.Score)).ToList();
+        }
+        catch (TaskCanceledException e)
+        {
+            LogMessage($"Task Canceled for showing {kind} leaderboards: {e.Message}", LogType.ERROR);
+            throw;
+        }
+        catch (OperationCanceledException e)
+        {
+            LogMessage($"Operation Canceled for showing {kind} leaderboards: {e.Message}", LogType.ERROR);
+            throw;
+        }
+        catch (Exception e)
+        {
+            LogMessage($"Error showing {kind} leaderboards: {e.Message}", LogType.ERROR);
+            return null;
+        }
+    }
+
+    public async Task<LeaderboardInfo?> GetUserLeaderboardInfoAsync(string leaderboardId, CancellationToken token)
+    {
+        if (!IsReady)
+            return null;
+        try
+        {
+            await CloudServiceHandler.Instance!.HandleRefreshExpirationAsync();
+            var session = Connection.Session!;
+            var reply = await Connection.Client!.ListLeaderboardRecordsAroundOwnerAsync(session, leaderboardId, session.UserId, null, 1, null, null, token);
+            var own = reply?.Records.FirstOrDefault(r => r.OwnerId == session.UserId);
+            return own is null ? null : new LeaderboardInfo(own.Rank, own.Username, own.OwnerId, own.Score);
+        }
+        catch (TaskCanceledException e)
+        {
+            LogMessage($"Task Canceled for showing {leaderboardId} for user: {e.Message}", LogType.ERROR);
+            throw;
+        }
+        catch (OperationCanceledException e)
+        {
+            LogMessage($"Operation Canceled for showing {leaderboardId} for user: {e.Message}", LogType.ERROR);
+            throw;
+        }
+        catch (Exception e)
+        {
+            LogMessage($"Error showing {leaderboardId} for user: {e.Message}", LogType.ERROR);
+            return null;
+        }
+    }
+
+    /// <summary>Another player's public profile, or none.</summary>
+    public async Task<ProfileStatData?> GetProfileStatData(string userId)
+    {
+        if (!IsReady)
+            return null;
+        try
+        {
+            await CloudServiceHandler.Instance!.HandleRefreshExpirationAsync();
+            var reply = await Connection.Client!.ReadStorageObjectsAsync(Connection.Session!, new IApiReadStorageObjectId[]
+            {
+                new StorageObjectId { Collection = MossgroveDataCloudIOManager.PROFILE_COLLECTION_NAME, Key = MossgroveDataCloudIOManager.PROFILE_KEY_NAME, UserId = userId },
+            });
+            return reply.Objects.Select(o => ProgressionJson.Read<ProfileStatData>(o.Value)).FirstOrDefault(p => p is not null);
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+}

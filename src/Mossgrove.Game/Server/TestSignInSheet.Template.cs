@@ -1,0 +1,29 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Server;
+
+public sealed partial class TestSignInSheet
+{
+    public static Template<TestSignInSheet> Template { get; } = new(nameof(TestSignInSheet), (node, sheet) =>
+    {
+        var canvas = Kit.Screen("TestSignInCanvas", order: 950);
+        canvas.Node.SetParent(node, false);
+        sheet._frame = Kit.DialogFrame(canvas.Node, "Test sign-in", new Point2(920, 1000));
+        sheet._prompt = Kit.Label(sheet._frame.Content.Node, "", UiStyle.BodySize);
+        sheet._prompt.Box.AnchorAt(new Point2(0.5f, 1));
+        sheet._prompt.Box.SizeDelta = new Point2(760, 200);
+        sheet._prompt.Box.AnchoredPosition = new Point2(0, -90);
+        for (var i = 0; i < Identities.Length; i++)
+        {
+            var identity = Identities[i];
+            var button = Kit.Button(sheet._frame.Content.Node, "Player " + identity, i == 0 ? ButtonStyle.Green : ButtonStyle.Teal);
+            var box = button.Node.GetComponent<RectBox>()!;
+            box.AnchorAt(new Point2(0.5f, 1));
+            box.AnchoredPosition = new Point2(0, -270 - i * 185);
+            button.OnClick.AddListener(() => sheet.Choose(identity));
+        }
+        sheet._frame.Close.OnClick.AddListener(() => sheet.Choose(null));
+        sheet._frame.Backdrop.OnClick.AddListener(() => sheet.Choose(null));
+        sheet._frame.Canvas.Enabled = false;
+    });
+}

@@ -1,0 +1,16 @@
+using Mossgrove.Progression;
+
+namespace Mossgrove.UI;
+
+/// <summary>The random-level mode's prize on its way to the level button, which flourishes as each one lands.</summary>
+internal static class SnackleRewards
+{
+    /// <summary>Each flies from the middle of the flying-rewards layer, where the closed dialog was.</summary>
+    public static void Spawn(string key, bool isBoost, int number)
+    {
+        if (RewardUIManager.Instance is not { } rewards)
+            return;
+        var type = isBoost ? RewardUIManager.RewardType.BOOST : RewardUIManager.RewardType.POWERUP;
+        rewards.SpawnReward(key, type, 1, number, null, () => MainMenuMetaController.Instance?.FlourishLevelButton());
+    }
+}

@@ -1,0 +1,19 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.UI;
+
+public sealed partial class SuperDiscoBallInstructionsDialogController
+{
+    /// <summary>One fresh copy per press, drawn above the progress dialog; closing it removes it.</summary>
+    public static SuperDiscoBallInstructionsDialogController Build(SceneNode layer)
+    {
+        var dialog = PopupKit.Frame<SuperDiscoBallInstructionsDialogController>(layer, "SuperDiscoBallInstructionsDialog", "super_disco_instructions_title",
+            new Point2(880, 940), d => d.CloseAndDestroy, out var frame);
+        frame.Canvas.SortingOrder = 20;
+        var column = PopupKit.Column(frame, 36);
+        PopupKit.Hero(column, "icons/booster_disco", 240, out _);
+        dialog._beat10LevelsText = PopupKit.Body(column, "", new Point2(760, 260));
+        PopupKit.Button(column, "got_it", ButtonStyle.Green, dialog.CloseAndDestroy);
+        return PopupKit.Done(dialog);
+    }
+}

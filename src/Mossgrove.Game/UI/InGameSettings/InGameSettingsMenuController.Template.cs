@@ -1,0 +1,80 @@
+using Mossgrove.Core;
+using Mossgrove.Engine;
+
+namespace Mossgrove.UI;
+
+public sealed partial class InGameSettingsMenuController
+{
+    private const float RestOffset = 1100;
+
+    /// <summary>
+    /// The menu's canvas: a shade that swallows taps, the column (close, sound, music, quit) and the framed quit
+    /// panel. The column's controls rest off the right edge until they fly in.
+    /// </summary>
+    public static Template<InGameSettingsMenuController> Template { get; } = new("InGameSettingsMenu", (node, menu) =>
+    {
+        menu._canvas = node.AddComponent<Canvas>();
+        menu._canvas.SortingOrder = 10;
+        node.AddComponent<CanvasRaycaster>();
+        node.AddComponent<RectBox>().Stretch();
+        var parent = Kit.Box(node, "Menu");
+        parent.Stretch();
+        menu._parent = parent.Node;
+        var shade = Kit.Box(parent.Node, "Backdrop").Node.AddComponent<Image>();
+        shade.Colour = UiStyle.Backdrop;
+        shade.Box.Stretch();
+        var blocker = shade.Node.AddComponent<Button>();
+        blocker.Squash = false;
+        blocker.TargetGraphic = null;
+
+        var column = Kit.Box(parent.Node, "Buttons");
+        column.Stretch();
+        menu._buttonsParent = column.Node;
+        var close = Kit.IconButton(column.Node, "MenuSettingsButton", "icons/settings_gear");
+        Corner(close.Node.GetComponent<RectBox>()!, 0);
+        menu._settingsButtons.Add(new SettingsButton { SettingsButtonType = SettingsButtonType.SETTINGS, RectTransform = close.Node.GetComponent<RectBox>()! });
+        menu._settingsButtons.Add(new SettingsButton { SettingsButtonType = SettingsButtonType.SFX, RectTransform = Switch(column.Node, "SoundToggle", "icons/sound") });
+        menu._settingsButtons.Add(new SettingsButton { SettingsButtonType = SettingsButtonType.MUSIC, RectTransform = Switch(column.Node, "MusicToggle", "icons/music") });
+        var quit = Kit.IconButton(column.Node, "QuitButton", "icons/home");
+        Corner(quit.Node.GetComponent<RectBox>()!, RestOffset);
+        quit.OnClick.AddListener(menu.OnClickQuit);
+        menu._settingsButtons.Add(new SettingsButton { SettingsButtonType = SettingsButtonType.QUIT, RectTransform = quit.Node.GetComponent<RectBox>()! });
+
+        menu._quitPanelController = QuitPanelController.BuildFramed(parent.Node);
+        menu._animator = node.Animator(states => states
+            .State(nameof(AnimationState.REST), null, (int)AnimationState.REST).Default()
+            .FromAny(nameof(AnimationState.OPEN), c => c.Trigger(nameof(AnimationState.OPEN)))
+            .FromAny(nameof(AnimationState.CLOSE), c => c.Trigger(nameof(AnimationState.CLOSE)))
+            .State(nameof(AnimationState.OPEN), Clips.Wobble(close.Node, 0.3f, 30), (int)AnimationState.OPEN)
+            .State(nameof(AnimationState.CLOSE), AnimationClip.Empty("Close", 0.5f), (int)AnimationState.CLOSE)
+            .GoTo(nameof(AnimationState.REST), exitTime: 1));
+        menu._animatorStateHandler = node.AddComponent<AnimatorStateHandler>();
+    });
+
+    /// <summary>
+    /// Where the level's settings button sits: the screen's top left corner, over the corner of the goals panel,
+    /// where it never covers the board of a tall level.
+    /// </summary>
+    public static void Corner(RectBox box, float x)
+    {
+        box.AnchorAt(new Point2(0, 1));
+        box.Pivot = new Point2(0.5f, 0.5f);
+        box.SizeDelta = new Point2(112, 112);
+        box.AnchoredPosition = new Point2(62 + x, -60);
+    }
+
+    /// <summary>A round switch showing its sound's icon; on (muted) it shows a red slash.</summary>
+    private static RectBox Switch(SceneNode parent, string name, string icon)
+    {
+        var button = Kit.IconButton(parent, name, icon);
+        var box = button.Node.GetComponent<RectBox>()!;
+        Corner(box, RestOffset);
+        var toggle = button.Node.AddComponent<Toggle>();
+        toggle.TargetGraphic = button.TargetGraphic;
+        var slash = Kit.Image(button.Node, "Muted", UiStyle.Close, new Point2(96, 96), ImageType.Simple);
+        slash.RaycastTarget = false;
+        toggle.Checkmark = slash;
+        EngineObject.Destroy(button);
+        return box;
+    }
+}

@@ -1,0 +1,95 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.UI;
+
+public sealed partial class QuitPanelController
+{
+    /// <summary>
+    /// The views in a box of the given size: a picture and a line each. With <paramref name="buttons"/> the panel
+    /// carries its own "Quit" and close controls (the settings menu); a dialog steps it with its own cancel instead.
+    /// </summary>
+    public static QuitPanelController Build(SceneNode parent, Point2 size, bool buttons) =>
+        Build(parent, size, buttons, null).Panel;
+
+    private static (QuitPanelController Panel, RectBox Box) Build(SceneNode parent, Point2 size, bool buttons, QuitPanelController? owner)
+    {
+        var box = Kit.Box(parent, "QuitPanel", size);
+        var panel = owner ?? box.Node.AddComponent<QuitPanelController>();
+        var lives = View<LivesQuitInfoPanel>(box.Node, "LivesPanel", QuitPanelController.ViewPanelState.LIVES, panel);
+        var top = buttons ? 140f : 80f;
+        var caption = buttons ? -20f : -110f;
+        var limited = Line(lives.Node, "Limited", UiStyle.Icons.Heart, "You will lose a life!", top, caption);
+        var infinite = Line(lives.Node, "Infinite", "icons/infinity", "Your lives are unlimited, keep playing!", top, caption);
+        lives.Set(infinite, limited);
+        var streak = View<WinStreakQuitInfoPanel>(box.Node, "WinStreakPanel", QuitPanelController.ViewPanelState.WIN_STREAK, panel);
+        var gifts = Kit.Box(streak.Node, "StreakGifts", new Point2(180, 180));
+        gifts.AnchoredPosition = new Point2(0, top);
+        for (var i = 0; i < 4; i++)
+            Kit.Image(gifts.Node, "Gift" + i, "icons/streak_gift_" + i, new Point2(180, 180), ImageType.Simple).PreserveAspect = true;
+        Caption(streak.Node, "You will lose your win streak!", caption);
+        streak.Set(gifts.Node);
+        View<EventProgressQuitInfoPanel>(box.Node, "EventProgressPanel", QuitPanelController.ViewPanelState.EVENT_PROGRESS, panel);
+        View<EventRewardQuitInfoPanel>(box.Node, "EventRewardPanel", QuitPanelController.ViewPanelState.EVENT_REWARD, panel);
+        if (buttons)
+        {
+            var quit = Kit.Button(box.Node, "Quit", ButtonStyle.Red, new Point2(420, 150));
+            quit.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(0, -size.Y / 2 + 90);
+            quit.OnClick.AddListener(panel.OnQuitClick);
+        }
+        if (owner is null)
+            box.Node.SetActive(false);
+        return (panel, box);
+    }
+
+    private static T View<T>(SceneNode parent, string name, ViewPanelState state, QuitPanelController panel) where T : QuitInfoPanel, new()
+    {
+        var box = Kit.Box(parent, name);
+        box.Stretch();
+        var view = box.Node.AddComponent<T>();
+        panel._viewPanelInfos.Add(new ViewPanelInfo { ViewPanelState = state, InfoPanel = view });
+        box.Node.SetActive(false);
+        return view;
+    }
+
+    private static SceneNode Line(SceneNode parent, string name, string icon, string text, float iconY, float captionY)
+    {
+        var box = Kit.Box(parent, name);
+        box.Stretch();
+        var picture = Kit.Image(box.Node, "Icon", icon, new Point2(180, 180), ImageType.Simple);
+        picture.PreserveAspect = true;
+        picture.Box.AnchoredPosition = new Point2(0, iconY);
+        Caption(box.Node, text, captionY);
+        return box.Node;
+    }
+
+    private static void Caption(SceneNode parent, string text, float y)
+    {
+        var label = Kit.Label(parent, text, UiStyle.BodySize, Rgba.Clear, UiStyle.TextDark);
+        label.Wrap = true;
+        label.Box.AnchorAt(new Point2(0.5f, 0.5f));
+        label.Box.SizeDelta = new Point2(700, 120);
+        label.Box.AnchoredPosition = new Point2(0, y);
+    }
+
+    /// <summary>The settings menu's quit panel: a framed window with its own close button and the "Quit" button.</summary>
+    public static QuitPanelController BuildFramed(SceneNode parent)
+    {
+        var window = Kit.Image(parent, "QuitWindow", UiStyle.FrameGold, new Point2(880, 860));
+        var panel = window.Node.AddComponent<QuitPanelController>();
+        var cream = Kit.Image(window.Node, "Panel", UiStyle.PanelCream);
+        cream.Box.Stretch(UiStyle.FrameInset, UiStyle.FrameInset, UiStyle.FrameInset, UiStyle.FrameInset);
+        var ribbon = Kit.Image(window.Node, "Ribbon", UiStyle.RibbonTeal, UiStyle.RibbonSize);
+        ribbon.RaycastTarget = false;
+        ribbon.Box.AnchorAt(new Point2(0.5f, 1));
+        ribbon.Box.AnchoredPosition = new Point2(0, -12);
+        Kit.Label(ribbon.Node, "Quit Level?", UiStyle.TitleSize, UiStyle.RibbonOutline).Box.Stretch(70, 28, 70, 34);
+        Build(window.Node, new Point2(760, 520), true, panel).Box.AnchoredPosition = new Point2(0, -40);
+        var close = Kit.IconButton(window.Node, "Close", UiStyle.Close, new Point2(120, 120));
+        var box = close.Node.GetComponent<RectBox>()!;
+        box.AnchorAt(new Point2(1, 1));
+        box.AnchoredPosition = new Point2(-24, -24);
+        close.OnClick.AddListener(panel.OnCloseClick);
+        window.Node.SetActive(false);
+        return panel;
+    }
+}

@@ -1,0 +1,121 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.UI;
+
+/// <summary>
+/// How the game's small dialogs are put together: a kit dialog frame whose node carries the controller, a column
+/// for the body, and the texts of the "popups" string table.
+/// </summary>
+public static class PopupKit
+{
+    public const string TABLE = "popups";
+    public const string BarFillOrange = "ui/bar_fill_orange";
+
+    public static string Text(string key) => Strings.Get(TABLE, key);
+
+    /// <summary>
+    /// The frame with the controller on its node (so the canvas and the pop-in are the dialog's own); its close
+    /// button runs <paramref name="close"/> instead of hiding the frame behind the controller's back.
+    /// </summary>
+    public static T Frame<T>(SceneNode layer, string name, string titleKey, Point2 size, Func<T, Action> close, out DialogFrame frame)
+        where T : BasePopupDialogController, new()
+    {
+        frame = Kit.DialogFrame(layer, Text(titleKey), size);
+        frame.Node.Name = name;
+        // Held off until the builder has set the dialog's fields, so that its wake sees them (see Done).
+        frame.Node.SetActive(false);
+        var dialog = frame.Node.AddComponent<T>();
+        dialog.Bind(frame, backdropCloses: false);
+        frame.Close.OnClick.RemoveAllListeners();
+        frame.Close.OnClick.AddListener(close(dialog));
+        return dialog;
+    }
+
+    /// <summary>Ends a build begun by <see cref="Frame{T}"/>: the dialog wakes, hidden.</summary>
+    public static T Done<T>(T dialog) where T : BasePopupDialogController
+    {
+        dialog.Node.SetActive(true);
+        return dialog;
+    }
+
+    /// <summary>A centred column filling the frame's content, children at their own sizes.</summary>
+    public static SceneNode Column(DialogFrame frame, float spacing = 30)
+    {
+        var column = frame.Content.Node.AddComponent<VerticalLayout>();
+        column.Spacing = spacing;
+        column.ChildAlignment = UiAlignment.Centre;
+        column.ForceExpandChildWidth = false;
+        column.ForceExpandChildHeight = false;
+        return frame.Content.Node;
+    }
+
+    /// <summary>Dark body text on the cream panel, wrapped in a box of the given size.</summary>
+    public static Label Body(SceneNode parent, string text, Point2 size, float fontSize = UiStyle.BodySize)
+    {
+        var box = Kit.Box(parent, "Text", size);
+        var label = Kit.Label(box.Node, text, fontSize, Rgba.Clear, UiStyle.TextDark);
+        label.Wrap = true;
+        return label;
+    }
+
+    /// <summary>Light outlined text for numbers and headings.</summary>
+    public static Label Heading(SceneNode parent, string text, Point2 size, float fontSize = UiStyle.TitleSize)
+    {
+        var box = Kit.Box(parent, "Heading", size);
+        return Kit.Label(box.Node, text, fontSize);
+    }
+
+    public static Image Picture(SceneNode parent, string name, string sprite, Point2 size)
+    {
+        var image = Kit.Image(parent, name, sprite, size, ImageType.Simple);
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    public static Button Button(SceneNode parent, string labelKey, ButtonStyle style, Action onClick, Point2? size = null)
+    {
+        var button = Kit.Button(parent, Text(labelKey), style, size);
+        button.OnClick.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>A picture over a soft glow, the way a dialog shows off its subject.</summary>
+    public static Image Hero(SceneNode parent, string sprite, float size, out Image glow)
+    {
+        var box = Kit.Box(parent, "Hero", new Point2(size, size));
+        glow = Picture(box.Node, "Rays", "ui/glow", new Point2(size * 1.5f, size * 1.5f));
+        return Picture(box.Node, "Picture", sprite, new Point2(size, size));
+    }
+
+    /// <summary>The hedgehog, playing one of its moods, standing in a box of the given size.</summary>
+    public static SkeletonGraphic Mascot(SceneNode parent, Point2 size, float scale, string animation)
+    {
+        var view = Kit.Box(parent, "Mascot", size).Node.AddComponent<SkeletonGraphic>();
+        view.Data = MascotSkeleton.Data;
+        view.Node.LocalScale = new Point3(scale, scale, 1);
+        view.SetAnimation(0, animation, true);
+        return view;
+    }
+
+    /// <summary>A display-only bar: a sunken track with a slider's fill, which takes no touches.</summary>
+    public static Slider Bar(SceneNode parent, Point2 size, string fill = UiStyle.BarFillGreen)
+    {
+        var back = Kit.Image(parent, "Bar", UiStyle.BarBack, size);
+        back.RaycastTarget = false;
+        var area = Kit.Box(back.Node, "FillArea");
+        area.Stretch(6, 6, 6, 6);
+        var image = Kit.Image(area.Node, "Fill", fill);
+        image.RaycastTarget = false;
+        image.Box.Stretch();
+        var slider = back.Node.AddComponent<Slider>();
+        slider.Interactable = false;
+        slider.FillRect = image.Box;
+        slider.MinValue = 0;
+        slider.MaxValue = 1;
+        // An empty bar shows no sliver of fill: a sliced fill narrower than its caps would spill past the track.
+        image.Enabled = false;
+        slider.OnValueChanged.AddListener(_ => image.Enabled = slider.NormalizedValue > 0.02f);
+        return slider;
+    }
+}

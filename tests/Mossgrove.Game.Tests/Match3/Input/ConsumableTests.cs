@@ -1,0 +1,83 @@
+using Mossgrove.Engine;
+using Mossgrove.Game.Tests.Match3.Matching;
+using Mossgrove.Match3;
+using PieceType = Mossgrove.Match3.Piece.PieceType;
+
+namespace Mossgrove.Game.Tests.Match3.Input;
+
+/// <summary>The hammer and the sweeps used on a rested board, as input uses them: a fresh instance per use.</summary>
+[Collection("Match3")]
+public sealed class ConsumableTests
+{
+    private sealed class CountingHoney : Obstacle
+    {
+        public int Hits;
+        public override void OnTileMatched(object? source, int numHits) => Hits += numHits;
+        public override void OnAdjacentTileMatched(Match? match, int numHits) { }
+        public override bool BlocksFalling() => false;
+        public override bool BlocksMatching() => true;
+        public override void OnHit(int numHits) { }
+        public override void OnMatch() { }
+    }
+
+    private static BoardFixture Board()
+    {
+        var f = PowerupFixture.Rested(5, 5);
+        PowerupFixture.Paint(f);
+        return f;
+    }
+
+    private static Consumable Use(BoardFixture f, Consumable template, Tile target)
+    {
+        var instance = template.CreateInstance(f.View.CenteringParent);
+        instance.Use(target);
+        return instance;
+    }
+
+    [Fact]
+    public void The_hammer_breaks_a_resting_piece_or_strikes_the_coat_over_it_once()
+    {
+        using var f = Board();
+        var struck = f.Tile(2, 2).Piece;
+        var hammer = Use(f, HammerConsumable.Template.Prototype, f.Tile(2, 2));
+        Assert.False(hammer.IsComplete());
+        f.StepUntil(() => hammer == null, 120);
+        f.StepSeconds(1);
+        Assert.True(struck == null || struck.Tile != f.Tile(2, 2));
+
+        var honey = new SceneNode("Honey", f.Tile(0, 0).Node).AddComponent<CountingHoney>();
+        f.Tile(0, 0).AddObstacle(honey, true);
+        var before = f.Tile(0, 0).Piece;
+        hammer = Use(f, HammerConsumable.Template.Prototype, f.Tile(0, 0));
+        f.StepUntil(() => hammer == null, 120);
+        Assert.Equal(1, honey.Hits);
+        Assert.Same(before, f.Tile(0, 0).Piece);
+        Assert.Empty(f.Errors);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_sweep_hits_every_tile_of_its_line_once_and_nothing_beside_it(bool row)
+    {
+        using var f = Board();
+        var template = row ? (Consumable)HorizontalSweepConsumable.Template.Prototype : VerticalSweepConsumable.Template.Prototype;
+        var sweep = (SweepConsumable)Use(f, template, f.Tile(1, 3));
+        f.StepUntil(() => sweep.HitTiles.Count == 5 || sweep == null, 600);
+        var line = f.Board.GetAllTiles().Where(t => row ? t.BoardPos.Y == 3 : t.BoardPos.X == 1).ToHashSet();
+        Assert.True(line.SetEquals(sweep.HitTiles));
+        f.StepUntil(() => sweep == null, 600);
+        Assert.Empty(f.Errors);
+    }
+
+    [Fact]
+    public void A_target_is_a_tile_with_a_hittable_top_obstacle_or_a_resting_destructible_piece()
+    {
+        using var f = Board();
+        var hammer = HammerConsumable.Template.Prototype;
+        Assert.True(hammer.IsValidTarget(f.Tile(3, 3)));
+        Assert.False(hammer.IsValidTarget(null));
+        f.Tile(3, 3).AddObstacle(new SceneNode("Honey", f.Tile(3, 3).Node).AddComponent<TestHoney>(), true);
+        Assert.True(hammer.IsValidTarget(f.Tile(3, 3)));
+    }
+}

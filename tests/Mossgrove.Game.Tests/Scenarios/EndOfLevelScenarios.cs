@@ -1,0 +1,145 @@
+using Mossgrove.Desktop;
+using Mossgrove.Engine;
+using Mossgrove.Match3;
+using Mossgrove.Progression;
+using PieceType = Mossgrove.Match3.Piece.PieceType;
+
+namespace Mossgrove.Game.Tests.Scenarios;
+
+/// <summary>Whole levels by taps alone: a win to the menu, and a loss through continue and retry.</summary>
+[Collection("Match3")]
+public sealed class EndOfLevelScenarios
+{
+    [Fact]
+    public void Level_one_won_by_swipes_ends_in_the_level_complete_dialog_whose_continue_loads_the_main_menu()
+    {
+        using var driver = GameDriver.Start();
+        WaitForPlay(driver);
+        PlayUntilEnd(driver);
+        driver.StepUntil(() => driver.CanTap("Continue") && LevelCompleteDialog.Instance != null, 60 * 30, "the level-complete dialog");
+        Assert.Equal("Level 1", LevelCompleteDialog.Instance!.LevelLine);
+        Assert.Equal(1, ProgressionHandler.Instance!.GetLevelsCompleted("Match3"));
+        driver.Tap("Continue");
+        driver.StepUntil(() => World.Current.Scenes.ActiveScene?.Name == "MainMenuScene", 60 * 10, "the main menu");
+        Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>
+    /// The fifth level cannot be won in its moves by the bot: it runs out, buys five more moves with coins, runs
+    /// out again, is short of coins for a second continue, gives up through the quit panel and retries.
+    /// </summary>
+    [Fact]
+    public void A_lost_level_is_continued_for_coins_lost_again_declined_and_retried_with_a_life()
+    {
+        using var driver = GameDriver.Start();
+        Mossgrove.Core.GameModeRuntimeManager.MaybeCreateInstance();
+        Mossgrove.Core.GameModeRuntimeManager.Instance!.CustomLevelIndex = 5;
+        WaitForPlay(driver);
+        var progression = ProgressionHandler.Instance!;
+        var lives = progression.GetNumLives();
+        PlayUntilEnd(driver, weak: true);
+        driver.StepUntil(() => driver.CanTap("Continue") && Continue() is { Dialog: not null }, 60 * 20, "the continue offer");
+        var coins = progression.GetNumCoins();
+        driver.Tap("Continue");
+        driver.StepUntil(() => EndGameManager.Instance == null && GameModeMatch3.Instance!.GetMovesRemaining() == 5, 60 * 5, "five more moves");
+        Assert.Equal(coins - 900, progression.GetNumCoins());
+        Assert.Equal(1, GameModeMatch3.Instance!.RetryCount);
+
+        WaitForPlay(driver);
+        PlayUntilEnd(driver, weak: true);
+        driver.StepUntil(() => driver.CanTap("Continue") && Continue() is { Dialog: not null }, 60 * 20, "the second continue offer");
+        // Too few coins: the offer stays (no shop is sold here), and nothing is spent.
+        driver.Tap("Continue");
+        driver.Step(10);
+        Assert.Equal(coins - 900, progression.GetNumCoins());
+        Assert.True(Continue()!.Dialog!.IsDialogShowing);
+        // Giving up: the quit panel shows the life at stake, and with no streak the next press declines.
+        driver.Tap("Close");
+        driver.StepUntil(() => driver.CanTap("Try Again"), 60 * 5, "the try-again dialog");
+        var tryAgain = EndGameManager.Instance!.StateMachine.GetState<ShowTryAgainDialogEndGameState>()!.Dialog!;
+        Assert.Equal("Level 1", tryAgain.LevelLine);
+        Assert.Contains(tryAgain.Goals, g => !g.Completed);
+        // The line counts levels completed (none yet), whatever level the runtime picked. A purchase arriving now
+        // (from a shop left open) cannot resume a level already reported lost.
+        Continue()!.DoContinue();
+        Assert.NotNull(EndGameManager.Instance);
+
+        driver.Tap("Try Again");
+        driver.StepUntil(() => EndGameManager.Instance == null && GameModeMatch3.Instance is { IsLoaded: true }, 60 * 5, "the level to reload");
+        WaitForPlay(driver);
+        Assert.Equal(0, GameModeMatch3.Instance!.RetryCount);
+        Assert.Equal(GameModeMatch3.Instance.GetTotalMoves(), GameModeMatch3.Instance.GetMovesRemaining());
+        Assert.Equal(lives - 1, progression.GetNumLives());
+        Assert.Empty(driver.Errors);
+    }
+
+    private static ShowContinueDialogEndGameState? Continue() =>
+        EndGameManager.Instance?.StateMachine.GetState<ShowContinueDialogEndGameState>();
+
+    internal static void WaitForPlay(GameDriver driver) =>
+        driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }
+            && HandlePlayerClicks.Instance is Match3HandlePlayerClicks { } input && input.IsAtRest(), 60 * 20, "the level to take input");
+
+    /// <summary>The bot's best swap, through the pointer, until the level ends.</summary>
+    internal static void PlayUntilEnd(GameDriver driver, int maxMoves = 60, bool weak = false)
+    {
+        for (var i = 0; i < maxMoves && EndGameManager.Instance == null; i++)
+        {
+            var mode = GameModeMatch3.Instance!;
+            if (mode.HasEnded)
+                break;
+            driver.StepUntil(() => EndGameManager.Instance != null || mode.HasEnded
+                || (HandlePlayerClicks.Instance is Match3HandlePlayerClicks input && input.IsAtRest() && Board.Instance!.IsBoardAtRest(true)),
+                60 * 20, "the board to rest");
+            if (EndGameManager.Instance != null || mode.HasEnded)
+                break;
+            var (from, to) = weak ? WeakMove(Board.Instance!, mode) : BestMove(Board.Instance!, mode);
+            if (from is null || to is null)
+                break;
+            var before = mode.GetMovesRemaining();
+            driver.Swipe(driver.ToSurface(from.Node.Position), driver.ToSurface(to.Node.Position));
+            driver.StepUntil(() => mode.GetMovesRemaining() < before || mode.HasEnded, 180, "the swipe to spend a move");
+        }
+    }
+
+    private static (Tile?, Tile?) BestMove(Board board, GameModeMatch3 mode) =>
+        AutoplayBot.Choose(board, mode) is { To: { } to } m ? (board.GetTile(m.From), board.GetTile(to)) : (null, null);
+
+    /// <summary>A swap that lines up three of a colour the goals no longer want (any line when none is left).</summary>
+    private static (Tile?, Tile?) WeakMove(Board board, GameModeMatch3 mode)
+    {
+        (Tile?, Tile?) any = (null, null);
+        foreach (var a in board.GetAllTiles())
+        {
+            foreach (var step in new[] { CellPos.Right, CellPos.Up })
+            {
+                var b = board.GetTile(a.BoardPos + step);
+                if (a.Piece == null || b?.Piece == null || !a.Piece.IsInteractable() || !b.Piece.IsInteractable())
+                    continue;
+                var (ta, tb) = (a.Piece.GetPieceType(), b.Piece.GetPieceType());
+                if (ta == tb || !Piece.IsColorPiece(ta) || !Piece.IsColorPiece(tb))
+                    continue;
+                PieceType At(CellPos p) => p == a.BoardPos ? tb : p == b.BoardPos ? ta : board.GetTile(p)?.Piece?.GetPieceType() ?? PieceType.NONE;
+                bool Lines(CellPos at)
+                {
+                    var c = At(at);
+                    int Run(CellPos d)
+                    {
+                        var n = 0;
+                        for (var p = at + d; At(p) == c; p += d)
+                            n++;
+                        return n;
+                    }
+                    return Run(CellPos.Right) + Run(CellPos.Left) >= 2 || Run(CellPos.Up) + Run(CellPos.Down) >= 2;
+                }
+                if (!Lines(a.BoardPos) && !Lines(b.BoardPos))
+                    continue;
+                var wanted = mode.HasGoalRemaining(GoalsManager.GetPieceGoal(tb), PieceType.NONE) || mode.HasGoalRemaining(GoalsManager.GetPieceGoal(ta), PieceType.NONE);
+                if (!wanted)
+                    return (a, b);
+                any = any.Item1 is null ? (a, b) : any;
+            }
+        }
+        return any;
+    }
+}

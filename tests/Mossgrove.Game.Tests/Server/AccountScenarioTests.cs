@@ -1,0 +1,171 @@
+using Mossgrove.Engine;
+using Mossgrove.Platform;
+using Mossgrove.Server;
+using Nakama;
+using Newtonsoft.Json.Linq;
+
+namespace Mossgrove.Game.Tests.Server;
+
+/// <summary>Players, their devices and one local server: sign-in, conflicts, offline play, names and deletion.</summary>
+public sealed class AccountScenarioTests : IDisposable
+{
+    private readonly ServerWorld _world = new();
+
+    private int ServerLevel(string device) => _world.ServerLevel(device);
+
+    [Fact]
+    public void Progress_comes_back_on_a_second_device_after_a_social_sign_in()
+    {
+        var ann = _world.Launch("ann");
+        Assert.Equal(CloudServiceHandler.OnlineState.ONLINE, ann.Handler.OnlineStatus);
+        ann.Levels = 12;
+        ann.SaveStats();
+        Assert.True(ann.Run(ann.Auth.TryLinkFacebook(ServerWorld.FacebookToken("ann"), true)));
+        var annId = ann.UserId;
+        Assert.Equal(AuthTypes.FACEBOOK, ann.Auth.AuthType);
+
+        var tablet = _world.Launch("tablet");
+        tablet.Levels = 2;
+        tablet.SaveStats();
+        Assert.NotEqual(annId, tablet.UserId);
+        Assert.True(tablet.Run(tablet.Auth.TryLinkFacebook(ServerWorld.FacebookToken("ann"), true)));
+        Assert.Equal(annId, tablet.UserId);
+        Assert.Equal(12, tablet.Levels);
+        Assert.Equal(AuthStatus.NONE, tablet.Auth.AuthStatus);
+
+        // The next launch signs in with the social token the sign-in client still holds, and stays on that account.
+        tablet = _world.Launch("tablet", boot: false);
+        tablet.Handler.SetLoginData(ServerWorld.FacebookToken("ann"));
+        tablet.Boot();
+        Assert.Equal(annId, tablet.UserId);
+        Assert.Empty(tablet.Errors);
+    }
+
+    [Theory]
+    [InlineData(30, 30)] // the other device got further: its data replaces this device's
+    [InlineData(5, 12)] // this device is ahead in levels: it wins and pushes its own
+    public void A_save_that_meets_another_devices_write_reloads_or_pushes(int otherLevels, int expected)
+    {
+        var ann = _world.Launch("ann");
+        ann.Levels = 12;
+        ann.SaveStats();
+        // Another device of the same account writes in between.
+        var client = _world.RawClient();
+        var other = ServerWorld.Await(() => client.AuthenticateDeviceAsync(ServerWorld.DeviceId("ann"), null, false));
+        var stats = (NakamaDataManager)ann.Handler.CloudIOService;
+        var record = JObject.Parse(stats.Subscribers["STATS"].GetStorageObjectInfos(true, false)[0].Data!);
+        record["CurrentLevel"] = otherLevels + 1;
+        ServerWorld.Await(() => client.WriteStorageObjectsAsync(other, new IApiWriteStorageObject[]
+            { new WriteStorageObject { Collection = "stats", Key = "metadata", Value = record.ToString(), PermissionRead = 1, PermissionWrite = 1 } }));
+
+        ann.Levels = 13;
+        ann.SaveStats();
+        ann.StepUntil(() => !ann.Data.IsSaving());
+        Assert.Contains(ann.Errors, e => e.Contains("NAKAMA error storing objects") && e.Contains("GRPC Code: 3"));
+        Assert.Equal(expected == 12 ? 13 : expected, ann.Levels);
+        Assert.Equal(expected == 12 ? 13 : expected, ServerLevel("ann"));
+    }
+
+    [Fact]
+    public void Play_offline_then_reconnect_pushes_the_newer_device_copy()
+    {
+        var ann = _world.Launch("ann");
+        ann.Levels = 3;
+        ann.SaveStats();
+        _world.Close();
+        _world.Server.Offline = true;
+        ann = _world.Launch("ann");
+        Assert.Equal(CloudServiceHandler.OnlineState.OFFLINE, ann.Handler.OnlineStatus);
+        Assert.True(ann.Handler.Initialized && ann.Handler.IsBackgroundCheckRunning);
+        ann.Clock.Advance(60);
+        ann.Levels = 5;
+        ann.SaveStats();
+        _world.Server.Offline = false;
+        ann.StepUntil(() => !ann.Handler.IsBackgroundCheckRunning && ann.Handler.OnlineStatus == CloudServiceHandler.OnlineState.ONLINE, 1200);
+        ann.StepUntil(() => !ann.Data.IsSaving());
+        Assert.Equal(5, ServerLevel("ann"));
+        Assert.Empty(ann.Errors);
+    }
+
+    [Fact]
+    public void A_reinstall_played_offline_does_not_overwrite_a_further_cloud_save()
+    {
+        var ann = _world.Launch("ann");
+        ann.Levels = 20;
+        ann.SaveStats();
+        _world.Close();
+        _world.Server.Offline = true;
+        var reinstall = _world.Launch("ann-again", device: "ann");
+        reinstall.Clock.Advance(60);
+        reinstall.Levels = 1;
+        reinstall.SaveStats();
+        _world.Server.Offline = false;
+        reinstall.StepUntil(() => reinstall.Handler.OnlineStatus == CloudServiceHandler.OnlineState.ONLINE && !reinstall.Handler.IsBackgroundCheckRunning, 1200);
+        reinstall.StepUntil(() => !reinstall.Data.IsSaving());
+        Assert.Equal(20, ServerLevel("ann"));
+        Assert.Equal(20, reinstall.Levels);
+    }
+
+    [Theory]
+    [InlineData(3)] // the auth token has ended: the stored session is refreshed
+    [InlineData(8 * 24)] // the refresh token has ended too: a new session on the same account
+    public void A_stored_session_with_expired_tokens_still_reaches_the_same_account(int hoursLater)
+    {
+        var ann = _world.Launch("ann");
+        var id = ann.UserId;
+        _world.Close();
+        _world.Now += TimeSpan.FromHours(hoursLater);
+        ann = _world.Launch("ann");
+        Assert.Equal(CloudServiceHandler.OnlineState.ONLINE, ann.Handler.OnlineStatus);
+        Assert.Equal(id, ann.UserId);
+        Assert.False(ann.Handler.Connection.Session!.HasExpired(ann.Clock.UtcNow));
+        Assert.Empty(ann.Errors);
+    }
+
+    [Fact]
+    public void A_taken_name_is_refused_and_a_free_one_is_taken_with_the_boards_rewritten()
+    {
+        var ann = _world.Launch("ann");
+        Assert.Equal(CloudServiceHandler.StatusCode.SUCCESS, ann.Run(ann.Handler.ChangeUsername("Hedgehog")));
+        var bob = _world.Launch("bob");
+        bob.Levels = 57;
+        Assert.Equal(CloudServiceHandler.StatusCode.FAIL, bob.Run(bob.Handler.ChangeUsername("hedgehog")));
+        Assert.False(bob.Game.GetProfileStatData().NameSet);
+        // Without the server the name cannot be asked for; a failed board write after the server took it still counts.
+        _world.Server.FailNext("PUT /v2/account", new LocalServerUnreachableException());
+        Assert.Equal(CloudServiceHandler.StatusCode.OTHER, bob.Run(bob.Handler.ChangeUsername("Bramble")));
+        _world.Server.FailNext("POST /v2/leaderboard/");
+        Assert.Equal(CloudServiceHandler.StatusCode.SUCCESS, bob.Run(bob.Handler.ChangeUsername("Bramble")));
+        Assert.Equal("Bramble", bob.Handler.GetUsername());
+        Assert.True(bob.Game.GetProfileStatData().NameSet);
+        Assert.Equal(CloudServiceHandler.StatusCode.SUCCESS, bob.Run(bob.Handler.ChangeUsername("Bramble2")));
+        var row = bob.Run(bob.Data.GetUserLeaderboardInfoAsync("global_leaderboard", CancellationToken.None));
+        Assert.Equal(("Bramble2", "58"), (row!.Username, row.Score));
+        bob.ClearErrorsOf("Could not rewrite the leaderboards", "Could not change the username");
+        Assert.Empty(bob.Errors);
+    }
+
+    [Fact]
+    public void A_leaderboard_of_a_hundred_rows_holds_the_players_own_row()
+    {
+        var client = _world.RawClient();
+        for (var i = 0; i < 120; i++)
+        {
+            var s = ServerWorld.Await(() => client.AuthenticateDeviceAsync(ServerWorld.DeviceId("p" + i), null, true));
+            ServerWorld.Await(() => client.WriteLeaderboardRecordAsync(s, "global_win_streak_leaderboard", 1000 - i));
+        }
+        var ann = _world.Launch("ann");
+        ann.Run(ann.Data.UpdateLeaderboardAsync("global_win_streak_leaderboard", 950));
+        var rows = ann.Run(ann.Data.GetLeaderboardAsync("global_win_streak_leaderboard", 100, false, CancellationToken.None))!;
+        Assert.Equal(100, rows.Count);
+        Assert.Equal(Enumerable.Range(1, 100).Select(r => r.ToString(System.Globalization.CultureInfo.InvariantCulture)), rows.Select(r => r.Rank));
+        var own = ann.Run(ann.Data.GetUserLeaderboardInfoAsync("global_win_streak_leaderboard", CancellationToken.None))!;
+        // Fifty players scored more, and one scored the same earlier.
+        Assert.Equal((ann.UserId, "950", 52), (own.UserId, own.Score, own.GetRankAsNumber()));
+        Assert.Contains(rows, r => r.UserId == ann.UserId);
+        var friends = ann.Run(ann.Data.GetLeaderboardAsync("global_win_streak_leaderboard", 100, true, CancellationToken.None))!;
+        Assert.Equal(new[] { ("1", ann.UserId!) }, friends.Select(r => (r.Rank, r.UserId)));
+    }
+
+    public void Dispose() => _world.Dispose();
+}

@@ -1,0 +1,187 @@
+using Mossgrove.Engine;
+using Mossgrove.Platform;
+using Mossgrove.Progression;
+using Mossgrove.Server;
+using Nakama;
+
+namespace Mossgrove.Game.Tests.Server;
+
+/// <summary>Deletion, and the session's failure paths that once left the game stuck.</summary>
+public sealed class SessionFaultTests : IDisposable
+{
+    private readonly ServerWorld _world = new();
+
+    private static string StatsVersion => Prefs.GetString(MossgroveDataCloudIOManager.STATS_COLLECTION_VERSION_KEY);
+
+    private static int DeletionStatus => Prefs.GetInt(NakamaAuthenticator.ACCOUNT_DELETION_STATUS_KEY, -1);
+
+    /// <summary>What the deletion dialog does when the player confirms.</summary>
+    private static void ConfirmDeletion(ServerDevice device)
+    {
+        Prefs.SetInt(NakamaAuthenticator.ACCOUNT_DELETION_STATUS_KEY, NakamaAuthenticator.DELETION_IN_PROGRESS);
+        device.Auth.AuthStatus = AuthStatus.DELETING;
+        device.Data.CancelSaveTasks();
+        device.Auth.DeleteAccount();
+    }
+
+    [Fact]
+    public void A_failed_deletion_can_be_tried_again_and_a_successful_one_forgets_the_account()
+    {
+        var ann = _world.Launch("ann");
+        ann.SaveStats();
+        var id = ann.UserId;
+        _world.Server.FailNext("GET /v2/rpc/delete_account");
+        ConfirmDeletion(ann);
+        ann.StepUntil(() => DeletionStatus != NakamaAuthenticator.DELETION_IN_PROGRESS);
+        Assert.Equal((NakamaAuthenticator.DELETION_NONE, AuthStatus.NONE), (DeletionStatus, ann.Auth.AuthStatus));
+        // Saves are written again after the failure.
+        var before = StatsVersion;
+        ann.Levels = 4;
+        ann.SaveStats();
+        Assert.NotEqual(before, StatsVersion);
+
+        ConfirmDeletion(ann);
+        ann.StepUntil(() => DeletionStatus == NakamaAuthenticator.DELETION_SUCCESS);
+        Assert.False(World.Current.Protected.HasKey(NakamaHandler.AUTH_TOKEN_KEY) || World.Current.Protected.HasKey(NakamaHandler.REFRESH_TOKEN_KEY)
+            || Prefs.HasKey(NakamaHandler.DEVICE_ID_KEY));
+        Assert.Null(ann.Handler.Connection.Session);
+        var fresh = ServerWorld.Await(() => _world.RawClient().AuthenticateDeviceAsync(ServerWorld.DeviceId("ann"), null, true));
+        Assert.True(fresh.Created);
+        Assert.NotEqual(id, fresh.UserId);
+        ann.ClearErrorsOf("Error deleting account");
+        Assert.Empty(ann.Errors);
+    }
+
+    [Fact]
+    public void A_deletion_left_in_progress_by_a_stopped_game_is_cleared_at_the_next_start()
+    {
+        _world.Launch("ann");
+        Prefs.SetInt(NakamaAuthenticator.ACCOUNT_DELETION_STATUS_KEY, NakamaAuthenticator.DELETION_IN_PROGRESS);
+        _world.Close();
+        _world.Launch("ann");
+        Assert.Equal(NakamaAuthenticator.DELETION_NONE, DeletionStatus);
+    }
+
+    [Theory]
+    [InlineData(true)] // online: the session moves to this device's own account, which is deleted; the social one stays
+    [InlineData(false)] // the move cannot happen: the deletion restarts once and then fails, instead of for ever
+    public void Deleting_a_social_account_of_another_device_deletes_this_devices_own(bool online)
+    {
+        var ann = _world.Launch("ann");
+        Assert.True(ann.Run(ann.Auth.TryLinkFacebook(ServerWorld.FacebookToken("ann"), true)));
+        var annId = ann.UserId;
+        var tablet = _world.Launch("tablet");
+        var tabletId = tablet.UserId;
+        Assert.True(tablet.Run(tablet.Auth.TryLinkFacebook(ServerWorld.FacebookToken("ann"), true)));
+        if (!online)
+            tablet.Handler.OnlineStatus = CloudServiceHandler.OnlineState.OFFLINE;
+        ConfirmDeletion(tablet);
+        tablet.StepUntil(() => DeletionStatus != NakamaAuthenticator.DELETION_IN_PROGRESS);
+        Assert.Equal(online ? NakamaAuthenticator.DELETION_SUCCESS : NakamaAuthenticator.DELETION_NONE, DeletionStatus);
+        var client = _world.RawClient();
+        Assert.Equal(annId, ServerWorld.Await(() => client.AuthenticateFacebookAsync(ServerWorld.FacebookToken("ann"), null, false)).UserId);
+        Assert.Equal(!online, ServerWorld.Await(() => client.AuthenticateDeviceAsync(ServerWorld.DeviceId("tablet"), null, true)).UserId == tabletId);
+    }
+
+    [Fact]
+    public void A_failed_sign_in_while_renewing_an_ending_refresh_token_leaves_the_game_offline_not_stuck()
+    {
+        var ann = _world.Launch("ann");
+        ann.Clock.Advance((LocalServerTokens.RefreshLifetime - TimeSpan.FromSeconds(30)).TotalSeconds);
+        _world.Server.FailNext("POST /v2/account/authenticate/device", new LocalServerUnreachableException());
+        ann.Run(ann.Handler.HandleRefreshExpirationAsync());
+        Assert.Equal((true, CloudServiceHandler.OnlineState.OFFLINE, AuthStatus.NONE),
+            (ann.Handler.Initialized, ann.Handler.OnlineStatus, ann.Auth.AuthStatus));
+        // Not stuck: once a check finds the server, the renewal runs and succeeds.
+        ann.Run(ann.Handler.RunConnectionCheckAsync(false, this, null, null, null, true));
+        ann.Run(ann.Handler.HandleRefreshExpirationAsync());
+        Assert.False(ann.Handler.Connection.Session!.HasRefreshExpired(ann.Clock.UtcNow.AddMinutes(1)));
+        ann.ClearErrorsOf("Could not sign in again");
+        Assert.Empty(ann.Errors);
+    }
+
+    [Fact]
+    public void Adopting_another_accounts_session_restarts_the_meta_game_client_with_it()
+    {
+        var ann = _world.Launch("ann");
+        var before = ann.Handler.LiveOpsSystem!;
+        var other = ServerWorld.Await(() => _world.RawClient().AuthenticateDeviceAsync(ServerWorld.DeviceId("bob"), null, true));
+        Assert.True(ann.Run(ann.Handler.RefreshSessionAsync(other)));
+        Assert.False(before.IsInitialized);
+        Assert.Same(other, ann.Handler.LiveOpsSystem!.Session);
+        Assert.Equal(other.UserId, ann.UserId);
+    }
+
+    [Fact]
+    public void A_one_shot_check_during_a_background_check_still_answers_and_a_failing_arrival_ends_the_background_check()
+    {
+        _world.Server.Offline = true;
+        var ann = _world.Launch("ann");
+        Assert.True(ann.Handler.IsBackgroundCheckRunning);
+        var failed = 0;
+        ann.Run(ann.Handler.RunConnectionCheckAsync(false, this, () => failed++, () => failed += 100, null, true));
+        Assert.Equal(1, failed);
+        Assert.True(ann.Handler.IsBackgroundCheckRunning);
+
+        // A page's own continuous check whose online callback throws when the server comes back.
+        ann.Handler.StopConnectionCheck(ann.Handler, null, true);
+        ann.Run(ann.Handler.RunConnectionCheckAsync(true, this, null, () => throw new InvalidOperationException("page gone"), null, true));
+        _world.Server.Offline = false;
+        ann.StepUntil(() => !ann.Handler.IsBackgroundCheckRunning, 1200);
+        var online = false;
+        ann.Run(ann.Handler.RunConnectionCheckAsync(false, this, null, () => online = true, null, true));
+        Assert.True(online);
+        ann.ClearErrorsOf("page gone");
+        Assert.Empty(ann.Errors);
+    }
+
+    [Fact]
+    public void A_read_error_at_start_up_keeps_the_stored_versions()
+    {
+        var ann = _world.Launch("ann");
+        ann.SaveStats();
+        var version = StatsVersion;
+        _world.Close();
+        ann = _world.Launch("ann", boot: false);
+        _world.Server.FailNext("POST /v2/storage");
+        ann.Boot();
+        Assert.Contains(ann.Errors, e => e.Contains("Error reading objects"));
+        Assert.Equal(version, StatsVersion);
+        // The next save is no false conflict.
+        ann.ClearErrorsOf("Error reading objects");
+        ann.Levels = 2;
+        ann.SaveStats();
+        Assert.NotEqual(version, StatsVersion);
+        Assert.Empty(ann.Errors);
+    }
+
+    [Fact]
+    public void The_player_id_is_registered_only_once_it_could_be_written()
+    {
+        _world.Server.Offline = true;
+        var ann = _world.Launch("ann");
+        Assert.False(ann.Game.GetBool(MossgroveProgressionHandler.REGISTERED_NAKAMA_ID_TO_VOSSARK, false));
+        _world.Server.Offline = false;
+        ann.StepUntil(() => ann.Game.GetBool(MossgroveProgressionHandler.REGISTERED_NAKAMA_ID_TO_VOSSARK, false), 1200);
+        var session = ServerWorld.Await(() => _world.RawClient().AuthenticateDeviceAsync(ServerWorld.DeviceId("ann"), null, false));
+        var read = ServerWorld.Await(() => _world.RawClient().ReadStorageObjectsAsync(session, new IApiReadStorageObjectId[]
+            { new StorageObjectId { Collection = "analytics", Key = "vossarkID", UserId = session.UserId } }));
+        Assert.Contains("\"id\": ", read.Objects.Single().Value);
+    }
+
+    [Fact]
+    public void A_sign_out_that_fails_returns_the_status_to_none_so_saves_go_on()
+    {
+        var ann = _world.Launch("ann");
+        Assert.True(ann.Run(ann.Auth.TryLinkFacebook(ServerWorld.FacebookToken("ann"), true)));
+        _world.Server.FailNext("POST /v2/account/authenticate/device", new LocalServerUnreachableException());
+        Assert.ThrowsAny<Exception>(() => ann.Run(ann.Auth.LogOutOfThirdPartyServiceAsync()));
+        Assert.Equal(AuthStatus.NONE, ann.Auth.AuthStatus);
+        var before = StatsVersion;
+        ann.Levels = 3;
+        ann.SaveStats();
+        Assert.NotEqual(before, StatsVersion);
+    }
+
+    public void Dispose() => _world.Dispose();
+}

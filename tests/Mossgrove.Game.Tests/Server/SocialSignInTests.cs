@@ -1,0 +1,89 @@
+using Mossgrove.Core;
+using Mossgrove.Engine;
+using Mossgrove.Platform;
+using Mossgrove.Server;
+
+namespace Mossgrove.Game.Tests.Server;
+
+/// <summary>The social sign-ins in their local form: the test sheet, the Apple link, and the next launch.</summary>
+public sealed class SocialSignInTests : IDisposable
+{
+    private readonly ServerWorld _world = new();
+    private readonly List<SignInStatus> _shown = new();
+
+    private AppleHandler StartApple(ServerDevice device)
+    {
+        AppleHandler.StatusShown += _shown.Add;
+        var apple = new SceneNode("AppleHandler").AddComponent<AppleHandler>();
+        apple.Initialize();
+        device.StepUntil(() => !apple.IsAuthenticating);
+        return apple;
+    }
+
+    [Fact]
+    public void An_apple_sign_in_links_the_account_in_use_and_the_next_launch_signs_in_with_it()
+    {
+        var ann = _world.Launch("ann");
+        var id = ann.UserId;
+        var apple = StartApple(ann);
+        Assert.True(apple.IsPlatformSupported);
+        Assert.False(apple.IsSignedIn);
+        apple.SignInWithApple();
+        var local = (LocalAppleSignIn)BootServices.AppleSignIn;
+        Assert.True(local.IsWaitingForSheet);
+        local.Answer("player-a");
+        ann.StepUntil(() => !apple.IsAuthenticating);
+        Assert.True(apple.IsSignedIn);
+        Assert.Equal(new[] { SignInStatus.LoggingIn, SignInStatus.LoginSuccess }, _shown);
+        Assert.Equal((AuthTypes.APPLE, id), (ann.Auth.AuthType, ann.UserId));
+        Assert.False(string.IsNullOrEmpty(ann.Handler.Connection.Account!.User.AppleId));
+
+        ann = _world.Launch("ann", boot: false);
+        apple = StartApple(ann);
+        Assert.True(apple.IsSignedIn);
+        ann.Boot();
+        Assert.Equal((AuthTypes.APPLE, id), (ann.Auth.AuthType, ann.UserId));
+        Assert.Empty(ann.Errors);
+    }
+
+    [Fact]
+    public void A_cancelled_sheet_fails_the_sign_in_without_asking_the_server()
+    {
+        var ann = _world.Launch("ann");
+        var apple = StartApple(ann);
+        apple.SignInWithApple();
+        ((LocalAppleSignIn)BootServices.AppleSignIn).Answer(null);
+        ann.StepUntil(() => !apple.IsAuthenticating);
+        Assert.Equal(new[] { SignInStatus.LoggingIn, SignInStatus.LoginFail }, _shown);
+        Assert.Equal(AuthTypes.DEVICE, ann.Auth.AuthType);
+        ann.ClearErrorsOf("Sign in with Apple failed");
+        Assert.Empty(ann.Errors);
+    }
+
+    [Fact]
+    public void The_test_sheet_answers_a_social_login_with_the_chosen_player_or_cancels_it()
+    {
+        var ann = _world.Launch("ann");
+        var sheet = TestSignInSheet.Template.Instantiate();
+        var facebook = (LocalFacebookClient)BootServices.Facebook;
+        var login = facebook.LogInAsync(new[] { "public_profile" }, false);
+        ann.StepUntil(() => sheet.IsShown);
+        sheet.Node.FindDeep("Player B")!.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.True(ann.Run(login));
+        Assert.False(sheet.IsShown);
+        Assert.Equal(LocalGameServer.TestTokenPrefix + "facebook-player-b", facebook.AccessToken);
+        Assert.True(ann.Run(ann.Auth.TryLinkFacebook(facebook.AccessToken!, true)));
+
+        facebook.LogOut();
+        login = facebook.LogInAsync(new[] { "public_profile" }, false);
+        ann.StepUntil(() => sheet.IsShown);
+        sheet.Node.FindDeep("Close")!.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.False(ann.Run(login));
+    }
+
+    public void Dispose()
+    {
+        AppleHandler.StatusShown -= _shown.Add;
+        _world.Dispose();
+    }
+}

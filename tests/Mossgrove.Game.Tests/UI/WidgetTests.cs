@@ -1,0 +1,157 @@
+using Mossgrove.Engine;
+using Mossgrove.Game.Tests.Progression;
+using Mossgrove.Progression;
+using Mossgrove.UI;
+
+namespace Mossgrove.Game.Tests.UI;
+
+public sealed class WidgetTests : IDisposable
+{
+    private readonly ProgressionWorld _w = new();
+    private readonly SceneNode _screen = Kit.Screen("Screen").Node;
+
+    public void Dispose() => _w.Dispose();
+
+    [Theory]
+    [InlineData(1, 0, 0, 1, "1d 0h", true)]
+    [InlineData(0, 23, 59, 59, "23:59:59", false)]
+    [InlineData(2, 5, 0, 0, "2d 5h", true)]
+    [InlineData(0, 0, 0, -5, "00:00:00", false)]
+    public void The_timer_shows_days_beyond_one_day_and_a_clock_within_one(int d, int h, int m, int s, string text, bool days)
+    {
+        var timer = _screen.AddComponent<TimerView>();
+        timer._hoursTimerText = Kit.Label(_screen, "", 30);
+        timer._daysTimerText = Kit.Label(_screen, "", 30);
+        timer.UpdateTimerText(new TimeSpan(d, h, m, s));
+        var shown = days ? timer._daysTimerText : timer._hoursTimerText;
+        Assert.Equal((text, true, false), (shown.Text, shown.Node.ActiveSelf, (days ? timer._hoursTimerText : timer._daysTimerText).Node.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_tap_on_a_sliding_switch_is_ignored_and_the_change_is_told_once_after_the_slide()
+    {
+        var knob = Kit.Box(_screen, "Knob");
+        var toggle = _screen.AddComponent<ToggleSwitch>();
+        toggle._toggleSlider = knob;
+        toggle._toggleSliderOnPosition = new Point2(40, 0);
+        toggle._toggleSliderOffPosition = new Point2(-40, 0);
+        var told = new List<bool>();
+        toggle._valueChanged.AddListener(told.Add);
+        toggle.SetToggle(false);
+        toggle.OnPointerUp(null!);
+        _w.Step(3);
+        toggle.OnPointerUp(null!);
+        Assert.Empty(told);
+        _w.Step(10);
+        Assert.Equal(new[] { true }, told);
+        Assert.Equal((true, new Point2(40, 0)), (toggle._isOn, knob.AnchoredPosition));
+    }
+
+    [Fact]
+    public void The_terms_show_until_accepted_and_stay_accepted()
+    {
+        var tos = _screen.AddComponent<TOSHandler>();
+        Assert.True(tos.RunTOSCheckpoint());
+        tos.AcceptTOS();
+        Assert.False(tos.RunTOSCheckpoint());
+        Assert.Equal(1, Prefs.GetInt(TOSHandler.ACCEPTED_TOS_KEY, 0));
+    }
+
+    [Fact]
+    public void Disabled_button_texts_go_grey_and_get_their_look_back()
+    {
+        var button = Kit.Button(_screen, "Play");
+        var label = button.Node.GetComponentInChildren<Label>(true)!;
+        var look = (label.Colour, label.OutlineColour);
+        var grey = button.Node.AddComponent<GrayscaleButtonTextOnDisable>();
+        grey._buttonTexts.Add(label);
+        button.Interactable = false;
+        _w.Step(5);
+        Assert.Equal(grey._grayFontMaterial, (label.Colour, label.OutlineColour));
+        button.Interactable = true;
+        _w.Step();
+        Assert.Equal(look, (label.Colour, label.OutlineColour));
+    }
+
+    [Fact]
+    public void The_score_meter_spaces_its_tiers_by_their_share_of_the_top_score()
+    {
+        var meter = _screen.AddComponent<ScoreMeterUI>();
+        meter._tierIconsParent = Kit.Box(_screen, "Tiers").Node;
+        meter._spacerTemplate = parent => Kit.Box(parent, "Spacer").Node.AddComponent<LayoutElement>();
+        meter._iconTemplate = parent => Kit.Box(parent, "Icon").Node.AddComponent<LayoutElement>();
+        meter._progressMeter = Kit.Box(_screen, "Meter").Node.AddComponent<Slider>();
+        meter.Init(new List<int> { 10, 100, 1000 });
+        Assert.Equal(new[] { 1f, 9f, 90f }, meter._meterSpacers.Select(s => MathF.Round(s.FlexibleWidth, 3)));
+        meter.UpdateMeter(500);
+        Assert.Equal(0.5f, meter._progressMeter.Value);
+    }
+
+    [Fact]
+    public void A_visibility_callback_runs_once()
+    {
+        var image = Kit.Image(_screen, "Marker", UiStyle.Icons.Star);
+        var handler = image.Node.AddComponent<MaskableGraphicOffscreenCallbackHandler>();
+        var runs = 0;
+        handler.SetOnInvisibleCallback(() => runs++);
+        handler.OnCullStateChanged(true);
+        handler.OnCullStateChanged(true);
+        Assert.Equal(1, runs);
+    }
+
+    [Fact]
+    public void Chest_pictures_are_found_by_theme_in_any_case_and_a_missing_piece_keeps_its_picture()
+    {
+        var rewards = new SceneNode("Rewards").AddComponent<RewardUIManager>();
+        Assert.Null(rewards.GetGachaBoxComponents(GachaBoxLibrary.LEADERBOARD));
+        rewards.GachaBoxLibrary = GachaBoxLibrary.Build();
+        Assert.Equal(5, rewards.GetGachaBoxComponents("leaderboard")!.Count);
+        Assert.NotNull(rewards.GetGachaBoxVisual("present", ChestRewardType.Gold, GachaBoxVisualPieceType.CLOSED));
+        Assert.Null(rewards.GetGachaBoxVisual("present", ChestRewardType.None, GachaBoxVisualPieceType.CLOSED));
+        Assert.Null(rewards.GetGachaBoxVisual("present", ChestRewardType.Gold, GachaBoxVisualPieceType.TOP_CLOSED));
+        Assert.Null(rewards.GetGachaBoxVisual("EVENT", ChestRewardType.Gold, GachaBoxVisualPieceType.CLOSED));
+        var chest = GachaBoxUI.Template.Instantiate(_screen);
+        var open = chest.SwapTargets.Single(t => t.VisualPieceType == GachaBoxVisualPieceType.OPEN).Image!;
+        var authored = open.Sprite;
+        var gold = UiStyle.Sprite("icons/trophy");
+        chest.Init(new[] { new GachaBoxVisualPieceInfo(GachaBoxVisualPieceType.CLOSED, gold) }, "GoldChest");
+        Assert.Equal(("GoldChest", authored), (chest.Node.Name, open.Sprite));
+        Assert.Same(gold, chest.SwapTargets.Single(t => t.VisualPieceType == GachaBoxVisualPieceType.CLOSED).Image!.Sprite);
+    }
+}
+
+public sealed class ContinueOfferTests : IDisposable
+{
+    private readonly ProgressionWorld _w = new();
+
+    public void Dispose() => _w.Dispose();
+
+    [Fact]
+    public void Without_a_web_checkout_the_continue_offer_shows_the_store_button_only()
+    {
+        var offer = Mossgrove.Shop.ZNT_ContinueOffer.Template.Instantiate(Kit.Screen("Screen").Node);
+        offer.ProductID = "continue_offer";
+        _w.Step();
+        Assert.Equal((true, false), (offer._buttonRoot_Normal!.ActiveSelf, offer._buttonRoot_WebPayment!.ActiveSelf));
+    }
+}
+
+public sealed class AddressableTextureTests : IDisposable
+{
+    private readonly ProgressionWorld _w = new();
+
+    public void Dispose() => _w.Dispose();
+
+    [Fact]
+    public void The_picture_shows_once_fetched()
+    {
+        var node = new SceneNode("Poster");
+        node.SetActive(false);
+        var renderer = node.AddComponent<SpriteRenderer>();
+        node.AddComponent<AddressableTexture>()._texture = new Mossgrove.Core.SpriteReference("icons/trophy");
+        node.SetActive(true);
+        _w.Step(3);
+        Assert.True(renderer.Enabled);
+        Assert.Equal("icons/trophy", renderer.Sprite!.Name);
+    }
+}
