@@ -26,4 +26,42 @@ public sealed class TutorialScenarios
         driver.Step(60);
         Assert.False(TutorialManager.Instance!.IsTutorialRunning);
     }
+
+    [Fact]
+    public void Every_shipped_tutorial_is_finished_by_doing_only_what_it_points_at()
+    {
+        using var driver = GameDriver.Start();
+        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true }, 900, "the first-swap tutorial");
+        TutorialFollower.Finish(driver);
+        var manager = TutorialManager.Instance!;
+        var level = manager.GetDescriptionsFromPath(null)!.Tutorials.Select(t => t.Name).Where(n => n != Match3TutorialDescriptions.FIRST_SWAP).ToList();
+        foreach (var name in level)
+            Follow(driver, manager, name, () => driver.StepUntil(() => Board.Instance!.IsBoardAtRest(true), 600, "the board to rest"));
+
+        Prefs.SetInt(Mossgrove.Progression.ProgressionHandler.LevelsCompletedKey("Match3"), 3);
+        driver.Restart();
+        driver.StepUntil(() => Mossgrove.UI.MainMenuMetaController.Instance is { UpdateState: Mossgrove.UI.MainMenuMetaController.UIUpdateState.NONE }, 1200, "the menu");
+        manager = TutorialManager.Instance!;
+        manager.Initialize(MainMenuTutorialDescriptions.PATH);
+        foreach (var name in manager.GetDescriptionsFromPath(null)!.Tutorials.Select(t => t.Name).ToList())
+        {
+            if (GameTutorials.TargetsShown(manager, name))
+                Follow(driver, manager, name, () => { });
+        }
+        Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>Starts a tutorial where it belongs (an obstacle's words name a tile here) and plays it through.</summary>
+    private static void Follow(GameDriver driver, TutorialManager manager, string name, Action settle)
+    {
+        settle();
+        if (name.StartsWith(Match3TutorialDescriptions.OBSTACLE_PREFIX, StringComparison.Ordinal))
+            manager.DynamicConfig.AddReplaceableUIElementTargetWords(TutorialUIElementType.HIGHLIGHT,
+                new List<TutorialUIElementTargetConfig> { new() { StageIndex = 0, ElementIndex = 0, ReplaceableWords = new[] { "Tile_3_3" } } });
+        Assert.True(manager.Load(name, false), name);
+        TutorialFollower.Finish(driver);
+        Assert.False(manager.IsTutorialRunning, name);
+        Assert.Equal(TutorialManager.TutorialState.NONE, manager.State);
+        Assert.Contains(name, manager.GetCompletedTutorialsHashSet());
+    }
 }
