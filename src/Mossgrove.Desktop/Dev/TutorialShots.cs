@@ -77,6 +77,8 @@ internal static class TutorialShots
 
     private static async Task StartInMenu(string name)
     {
+        // The sequence starts from NONE too, so its end is the second NONE.
+        await GameTask.Until(() => MainMenuMetaController.Instance is { UpdateState: not MainMenuMetaController.UIUpdateState.NONE });
         await GameTask.Until(() => MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.NONE });
         TutorialManager.Instance!.Load(name, true);
     }

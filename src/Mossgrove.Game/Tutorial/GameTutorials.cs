@@ -18,7 +18,8 @@ public static class GameTutorials
         GRVMainMenuMetaController.RunnableTutorial = level =>
         {
             var manager = TutorialManager.Instance;
-            if (manager == null)
+            // Descriptions are swapped only between runs; a running tutorial keeps the menu's choice for later.
+            if (manager == null || manager.IsTutorialRunning)
                 return null;
             manager.Initialize(MainMenuTutorialDescriptions.PATH);
             if (!HasImmediate(manager, level) || manager.GetRunnableTutorialNameByLevel(level, TutorialStartType.IMMEDIATE, null) is not { } name)

@@ -33,7 +33,10 @@ public static class LevelTutorials
     /// </summary>
     public static void OnPowerupFormed()
     {
-        if (!TutorialManager.HasInstance || TutorialManager.Instance!.IsTutorialRunning || GameModeMatch3.Instance == null || Board.Instance is not { } board)
+        if (!TutorialManager.HasInstance || TutorialManager.Instance!.IsTutorialRunning || Board.Instance is not { } board)
+            return;
+        // Powerups made from the moves left over after a win are the reward run's, not the player's.
+        if (GameModeMatch3.Instance is not { } mode || mode.HasEnded || !mode.HasGoalsRemaining() || mode.GetMovesRemaining() <= 0)
             return;
         var manager = TutorialManager.Instance;
         var powerups = board.GetAllTiles().Where(t => t.Piece != null && t.Piece.IsPowerup()).ToList();

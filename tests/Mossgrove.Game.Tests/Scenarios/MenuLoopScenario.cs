@@ -68,6 +68,8 @@ public sealed class MenuLoopScenario
                 || (Board.Instance!.IsBoardAtRest(true) && input.IsAtRest() && mode.MovesInProgress == 0), 900, "the board to rest");
             if (mode.HasEnded || !mode.HasGoalsRemaining())
                 break;
+            // A powerup's first forming brings its lesson, read and tapped away as a player would.
+            TutorialFollower.Finish(driver);
             var move = AutoplayBot.Choose(Board.Instance!, mode)!.Value;
             var from = driver.ToSurface(Board.Instance!.GetTile(move.From)!.Node.Position);
             if (move.To is { } target)

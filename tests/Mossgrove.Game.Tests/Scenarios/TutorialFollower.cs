@@ -23,7 +23,7 @@ public static class TutorialFollower
                 driver.TapAt(Centre(highlights[0]));
             else
                 driver.TapAt(new Point2(540, 900));
-            driver.StepUntil(() => !manager.IsTutorialRunning || manager.GetCurrStageIndex() != stage, 600, "the tutorial to move on");
+            driver.StepUntil(() => !manager.IsTutorialRunning || manager.GetCurrStageIndex() != stage, 600, manager.GetCurrTutorialName() + " to move on from stage " + stage);
         }
     }
 

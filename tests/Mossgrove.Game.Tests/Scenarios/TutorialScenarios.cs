@@ -36,7 +36,7 @@ public sealed class TutorialScenarios
         var manager = TutorialManager.Instance!;
         var level = manager.GetDescriptionsFromPath(null)!.Tutorials.Select(t => t.Name).Where(n => n != Match3TutorialDescriptions.FIRST_SWAP).ToList();
         foreach (var name in level)
-            Follow(driver, manager, name, () => driver.StepUntil(() => Board.Instance!.IsBoardAtRest(true), 600, "the board to rest"));
+            Follow(driver, manager, name, false, () => driver.StepUntil(() => Board.Instance!.IsBoardAtRest(true), 600, "the board to rest"));
 
         Prefs.SetInt(Mossgrove.Progression.ProgressionHandler.LevelsCompletedKey("Match3"), 3);
         driver.Restart();
@@ -46,19 +46,23 @@ public sealed class TutorialScenarios
         foreach (var name in manager.GetDescriptionsFromPath(null)!.Tutorials.Select(t => t.Name).ToList())
         {
             if (GameTutorials.TargetsShown(manager, name))
-                Follow(driver, manager, name, () => { });
+                Follow(driver, manager, name, true, () => { });
         }
+        var done = manager.GetCompletedTutorialsHashSet();
+        Assert.Contains(MainMenuTutorialDescriptions.FIRST_BUILD, done);
+        Assert.Contains(Mossgrove.Progression.StatDescriptions.PROFILE_TUTORIAL, done);
         Assert.Empty(driver.Errors);
     }
 
     /// <summary>Starts a tutorial where it belongs (an obstacle's words name a tile here) and plays it through.</summary>
-    private static void Follow(GameDriver driver, TutorialManager manager, string name, Action settle)
+    private static void Follow(GameDriver driver, TutorialManager manager, string name, bool inMenu, Action settle)
     {
         settle();
         if (name.StartsWith(Match3TutorialDescriptions.OBSTACLE_PREFIX, StringComparison.Ordinal))
             manager.DynamicConfig.AddReplaceableUIElementTargetWords(TutorialUIElementType.HIGHLIGHT,
                 new List<TutorialUIElementTargetConfig> { new() { StageIndex = 0, ElementIndex = 0, ReplaceableWords = new[] { "Tile_3_3" } } });
-        Assert.True(manager.Load(name, false), name);
+        // The menu leaves the pointer check to the manager; the level makes it itself.
+        Assert.True(manager.Load(name, inMenu), name);
         TutorialFollower.Finish(driver);
         Assert.False(manager.IsTutorialRunning, name);
         Assert.Equal(TutorialManager.TutorialState.NONE, manager.State);

@@ -13,6 +13,8 @@ internal static class TutorialAuthoring
     public static TutorialConfigData Config() => new()
     {
         CanvasSortOrder = SortOrder,
+        // With the game's interface, so that the overlay sorts above every screen and dialog by its order.
+        TargetSortingLayer = "UI",
         PopupConstraintsX = new Point2(0.03f, 0.97f),
         PopupConstraintsY = new Point2(0.05f, 0.9f),
         ArrowImage = UiStyle.Sprite("tutorial/arrow"),
