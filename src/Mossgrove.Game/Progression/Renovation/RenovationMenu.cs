@@ -47,6 +47,14 @@ public static partial class RenovationMenu
         var next = home.Find("NextAreaButton")!;
         manager._buildButtonController = BuildButtonController.Attach(build, next);
         HomePageView.AreaProgress = () => manager.BuildButton.Progress();
+        HomePageController.SetAreaCameraEnabled = on =>
+        {
+            var camera = AreaTaskController.Instance?.AreaCameraController;
+            if (on)
+                camera?.EnableAreaCamera();
+            else
+                camera?.DisableAreaCamera();
+        };
         HomePageView.NextAreaReady = () => ProgressionHandler.Instance is MossgroveProgressionHandler h && h.GetCurrentAreaRewardGiven();
         foreach (var (name, away) in new[] { ("MenuTopBar", new Point2(0, 420)), ("MenuBottomBar", new Point2(0, -420)) })
         {
