@@ -7,6 +7,10 @@ namespace Mossgrove.Game.Tests.Scenarios;
 /// <summary>Plays a running tutorial as a player would: only where it points, through the real pointer.</summary>
 public static class TutorialFollower
 {
+    /// <summary>The menu's tutorials as a completion list, for players who have seen them.</summary>
+    public static string MenuTutorials => string.Join(",", MainMenuTutorialDescriptions.FIRST_BUILD,
+        Mossgrove.Progression.StatDescriptions.PROFILE_TUTORIAL, MainMenuTutorialDescriptions.WIN_STREAK);
+
     /// <summary>Follows the running tutorial to its end; a swap stage is swiped from one lit tile to the other.</summary>
     public static void Finish(GameDriver driver, int maxStages = 12)
     {
