@@ -52,6 +52,14 @@ public static class LevelTutorials
         }
     }
 
+    /// <summary>Starts a level tutorial that a screen of the level asks for by name, when it has not been seen.</summary>
+    public static void StartByName(string name)
+    {
+        if (TutorialManager.HasInstance && !TutorialManager.Instance!.IsTutorialRunning
+            && TutorialManager.Instance.HasRunnableTutorialWithName(name, TutorialStartType.HOOK, null, true))
+            TutorialManager.Instance.Load(name, false);
+    }
+
     // Both rockets share one lesson.
     private static Piece.PieceType Kind(Piece.PieceType type) => type == Piece.PieceType.ROCKET_VERTICAL ? Piece.PieceType.ROCKET_HORIZONTAL : type;
 

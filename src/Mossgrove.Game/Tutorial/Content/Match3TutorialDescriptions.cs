@@ -49,6 +49,14 @@ public static class Match3TutorialDescriptions
         return stage;
     }
 
+    /// <summary>Spoken over a dialog that runs its own steps: no shade, and touches reach the dialog (the first one also ends the stage).</summary>
+    private static TutorialStageData AlongsideDialog(TutorialStageData stage)
+    {
+        stage.UseDarkenBackground = false;
+        stage.ReturnNormalInputControl = true;
+        return stage;
+    }
+
     public static string ObstacleIntroName(ObstacleType type) => OBSTACLE_PREFIX + type;
 
     public static void Register() => Resources.RegisterBlueprint(PATH, () =>
@@ -59,8 +67,8 @@ public static class Match3TutorialDescriptions
             blueprint.Tutorials.Add(Define(name, level, TutorialStartType.IMMEDIATE, Pointing(Talk(SayAt(Low, text)), button)));
         foreach (var (name, _, text) in PowerupLessons)
             blueprint.Tutorials.Add(Define(name, 0, TutorialStartType.HOOK, Talk(SayAt(Low, text))));
-        blueprint.Tutorials.Add(Define(FREE_COINS, 0, TutorialStartType.HOOK,
-            Talk(SayAt(Low, "Out of moves? Spend coins for extra moves and keep going!"))));
+        blueprint.Tutorials.Add(Define(FREE_COINS, 0, TutorialStartType.HOOK, AlongsideDialog(
+            Talk(SayAt(0.86f, "Out of moves? This time the extra moves are on me. Claim them!")))));
         foreach (var type in ObstacleIntroductions.Texts.Keys)
             blueprint.Tutorials.Add(Define(ObstacleIntroName(type), 0, TutorialStartType.HOOK,
                 Talk(SayAt(Low, ObstacleIntroductions.Texts[type]), Light("{0}", 12, block: true))));
