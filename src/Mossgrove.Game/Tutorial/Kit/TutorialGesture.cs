@@ -54,7 +54,7 @@ public sealed partial class TutorialGesture : TutorialUIElement
             {
                 // Half the hand's height, taken from canvas pixels to the units the position is in.
                 var e = ConvertPixelToEngineUnit(_rectTrans.SizeDelta.Y / 2);
-                var v = SideAsVector3(Side);
+                var v = SideAsPoint3(Side);
                 _destinationPosition = new Point3(p.X + v.X * e, p.Y + v.Y * e, z);
                 Place(_destinationPosition);
                 _originPosition = _destinationPosition + new Point3(Offset.X + v.X * e, Offset.Y + v.Y * e, 0);
@@ -106,7 +106,10 @@ public sealed partial class TutorialGesture : TutorialUIElement
 
     public void HideImage() => _image.Node.SetActive(false);
 
-    public static Point3 SideAsVector3(Side side) => side switch
+    public static Point3 SideAsVector3(Side side) => SideAsPoint3(side);
+
+    /// <summary>The unit step from a target towards one of its sides; Free and unknown sides count as Left.</summary>
+    public static Point3 SideAsPoint3(Side side) => side switch
     {
         Side.Above => new Point3(0, 1, 0),
         Side.Right => new Point3(1, 0, 0),
