@@ -232,4 +232,7 @@ public partial class TutorialManager : SceneActorSingleton<TutorialManager>
 
     /// <summary>The name screens use for <see cref="AddTutorialFailedListener"/>.</summary>
     public void AddFailureListener(Action onFailure) => AddTutorialFailedListener(onFailure);
+
+    /// <summary>The name the menu uses for <see cref="TutorialBeginAddListener"/>.</summary>
+    public void AddTutorialBeginListener(Action onBegin) => TutorialBeginAddListener(onBegin);
 }
