@@ -233,6 +233,7 @@ public sealed class WholeLoopScenario
         Returning(driver, levelsCompleted: MaxLevel(), coins: 5000, before: () => Prefs.SetInt(ProgressionHandler.NUM_LIVES, 5));
         var progression = ProgressionHandler.Instance!;
         Assert.True(progression.IsInRandomMode(Mode));
+        Assert.True(driver.CanTap("Random Level"), "the level button's random-mode caption");
         driver.Tap("LevelButton");
         driver.StepUntil(() => driver.CanTap("PlayButton"), 300, "the stage select");
         driver.Tap("PlayButton");

@@ -59,10 +59,9 @@ public sealed partial class HomePageView : SceneActor
 
     public void Refresh()
     {
-        var level = ProgressionHandler.HasInstance ? ProgressionHandler.Instance!.GetLevelsCompleted("Match3") + 1 : 1;
-        if (ProgressionHandler.HasInstance && ProgressionHandler.Instance!.IsInRandomMode("Match3"))
-            level = ProgressionHandler.Instance.GetRandomLevel();
-        LevelLabel.Text = $"Level {level}";
+        // "Level N", or the random-mode caption once every designed level is won.
+        var caption = LevelLabel.Node.GetComponent<SetNextLevelText>() ?? LevelLabel.Node.AddComponent<SetNextLevelText>();
+        caption.SetLevelText();
         if (AreaProgress?.Invoke() is { } area)
         {
             _buildLabel.Text = area.Caption;
