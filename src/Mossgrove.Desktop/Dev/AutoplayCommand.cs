@@ -3,9 +3,10 @@ using System.Diagnostics;
 namespace Mossgrove.Desktop;
 
 /// <summary>
-/// `dev autoplay --levels A-B --seeds N [--chaos]`: plays every level with every seed, spread over one worker
-/// process per core (the game's single instances are per process), and prints each level's win rate, the seed
-/// of each failure and `runs=N failures=N`; a failure makes the exit code non-zero.
+/// `dev autoplay --levels A-B --seeds N [--chaos] [--workers N]`: plays every level with every seed, spread over one
+/// worker process per core (or as many as --workers allows on a shared machine) (the game's single instances are per process), and prints each level's win rate, the seed
+/// of each failure and `runs=N failures=N`; a failure makes the exit code non-zero. AUTOPLAY_RUNS names a file
+/// that gets every run's line (level, seed, result, moves played), which the level tuning reads.
 /// </summary>
 public static class AutoplayCommand
 {
@@ -14,6 +15,7 @@ public static class AutoplayCommand
         var (first, last) = (1, 5);
         var seeds = 10;
         var chaos = args.Contains("--chaos");
+        var workers = Environment.ProcessorCount;
         for (var i = 0; i + 1 < args.Length; i++)
         {
             if (args[i] == "--levels")
@@ -26,11 +28,15 @@ public static class AutoplayCommand
             {
                 seeds = int.Parse(args[i + 1]);
             }
+            else if (args[i] == "--workers")
+            {
+                workers = Math.Max(1, int.Parse(args[i + 1]));
+            }
         }
         var worker = Array.IndexOf(args, "--worker");
         if (worker >= 0)
             return RunWorker(first, last, seeds, chaos, int.Parse(args[worker + 1]), int.Parse(args[worker + 2]));
-        return Fan(first, last, seeds, chaos);
+        return Fan(first, last, seeds, chaos, workers);
     }
 
     /// <summary>Each worker plays the runs whose index modulo the worker count is its own, one line per run.</summary>
@@ -63,9 +69,9 @@ public static class AutoplayCommand
         }
     }
 
-    private static int Fan(int first, int last, int seeds, bool chaos)
+    private static int Fan(int first, int last, int seeds, bool chaos, int maxWorkers)
     {
-        var count = Math.Max(1, Math.Min(Environment.ProcessorCount, (last - first + 1) * seeds));
+        var count = Math.Max(1, Math.Min(maxWorkers, (last - first + 1) * seeds));
         var self = Environment.ProcessPath!;
         var entry = System.Reflection.Assembly.GetEntryAssembly()!.Location;
         var lines = new List<string>();
@@ -92,6 +98,8 @@ public static class AutoplayCommand
             p.WaitForExit();
         })).ToArray();
         Task.WaitAll(readers);
+        if (Environment.GetEnvironmentVariable("AUTOPLAY_RUNS") is { Length: > 0 } runs)
+            File.WriteAllLines(runs, lines);
         return Report(lines, first, last, seeds);
     }
 

@@ -17,6 +17,7 @@ public sealed class AutoplayRun : IDisposable
     private readonly World _world;
     private readonly GameRandom _chaos;
     private Point2? _held;
+    private readonly HashSet<(CellPos, CellPos?)> _refused = new();
 
     public AutoplayRun(int level, int seed)
     {
@@ -62,7 +63,7 @@ public sealed class AutoplayRun : IDisposable
         {
             if (Moves++ > maxMoves)
                 throw new AutoplayFailure("the level never ended");
-            var move = AutoplayBot.Choose(Board.Instance!, Mode);
+            var move = AutoplayBot.Choose(Board.Instance!, Mode, _refused);
             if (move is null && !AutoplayBot.PowerupsFire(Mode))
             {
                 Stalled = true;
@@ -70,12 +71,18 @@ public sealed class AutoplayRun : IDisposable
             }
             if (move is null)
                 throw new AutoplayFailure("no move found on a board at rest");
+            var movesBefore = Mode.GetMovesRemaining();
             PlayMove(move.Value);
             if (Environment.GetEnvironmentVariable("AUTOPLAY_TRACE") is not null)
                 Console.WriteLine($"move {move} moves={Mode.GetMovesRemaining()} inProgress={Mode.MovesInProgress} input={Input.State} loaded={Mode.IsLoaded} ended={Mode.HasEnded}");
             WaitFor(() => Mode.HasEnded || (Board.Instance!.IsBoardAtRest(true) && Input.IsAtRest() && Mode.MovesInProgress == 0
                 && Mode.HasGoalsRemaining() && Mode.GetMovesRemaining() > 0) || SettledAtEnd(), "the board to rest", chaos);
             CheckAgreement();
+            // A swap that a coating or lock turns back spends no move; the bot then looks elsewhere.
+            if (Mode.GetMovesRemaining() == movesBefore && !Mode.HasEnded)
+                _refused.Add((move.Value.From, move.Value.To));
+            else
+                _refused.Clear();
         }
         return Mode.Result == true;
     }
