@@ -62,15 +62,21 @@ public sealed class AutoplayRun : IDisposable
         while (!Mode.HasEnded)
         {
             if (Moves++ > maxMoves)
-                throw new AutoplayFailure("the level never ended");
+                throw new AutoplayFailure("the level never ended: " + Unrested());
             var move = AutoplayBot.Choose(Board.Instance!, Mode, _refused);
             if (move is null && !AutoplayBot.PowerupsFire(Mode))
             {
                 Stalled = true;
                 return false;
             }
+            if (move is null && _refused.Count > 0)
+            {
+                // A swap may be turned back once by a board that only just came to rest; every one gets a second try.
+                _refused.Clear();
+                continue;
+            }
             if (move is null)
-                throw new AutoplayFailure("no move found on a board at rest");
+                throw new AutoplayFailure("no move found on a board at rest: " + Unrested());
             var movesBefore = Mode.GetMovesRemaining();
             PlayMove(move.Value);
             if (Environment.GetEnvironmentVariable("AUTOPLAY_TRACE") is not null)
@@ -138,6 +144,8 @@ public sealed class AutoplayRun : IDisposable
         var parts = new List<string> { $"input={Input.State} inProgress={Mode.MovesInProgress} moves={Mode.GetMovesRemaining()}" };
         if (board.BoardView.HasFiringPowerups())
             parts.Add("powerups firing");
+        if (board.BoardView.FiringDiscoPowerups())
+            parts.Add("disco firing");
         if (board.BoardView.HasExplodingObstacles())
             parts.Add("obstacles exploding");
         foreach (var tile in board.GetAllTiles())
