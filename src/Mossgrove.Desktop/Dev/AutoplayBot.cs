@@ -34,12 +34,19 @@ public static class AutoplayBot
                 continue;
             if (piece.IsPowerup())
                 Consider(ref best, new Move(tile.BoardPos, null, 40 + Chance.Rules.Range(0, 5)), refused);
-            foreach (var offset in new[] { CellPos.Right, CellPos.Up })
+            foreach (var offset in new[] { CellPos.Right, CellPos.Up, CellPos.Left, CellPos.Down })
             {
                 var other = board.GetTile(tile.BoardPos + offset);
-                if (other?.Piece == null || other.IsMissingTile || !other.Piece.IsInteractable() || other.ObstacleBlocksMatching())
+                if (other == null || other.IsMissingTile || other.ObstacleBlocksMatching() || other.ObstacleBlocksFalling())
                     continue;
-                if (!powerups && other.Piece.IsPowerup())
+                // Pieces swap with their right and upper neighbours; a piece may also move into an empty cell on any
+                // side that nothing will fall into, which the move test counts as a move.
+                if (other.Piece != null && (offset.X < 0 || offset.Y < 0 || !other.Piece.IsInteractable()))
+                    continue;
+                if (other.Piece != null && !powerups && other.Piece.IsPowerup())
+                    continue;
+                // The input's own rules: pieces over several cells and two special pieces never swap.
+                if (HandlePlayerClicks.Instance is Match3HandlePlayerClicks input && !input.AreSwappable(tile, other))
                     continue;
                 var score = Score(board, mode, tile, other);
                 if (score > 0)
@@ -60,7 +67,7 @@ public static class AutoplayBot
     private static int Score(Board board, GameModeMatch3 mode, Tile a, Tile b)
     {
         var ta = a.Piece!.GetPieceType();
-        var tb = b.Piece!.GetPieceType();
+        var tb = b.Piece?.GetPieceType() ?? PieceType.NONE;
         if (Piece.IsPowerup(ta) && Piece.IsPowerup(tb))
             return 60;
         if (Piece.IsPowerup(ta) || Piece.IsPowerup(tb))
@@ -81,13 +88,18 @@ public static class AutoplayBot
         int Run(CellPos step)
         {
             var n = 0;
-            for (var p = at + step; typeAt(p) == type && board.GetTile(p) is { Piece: not null } t && t.Piece!.IsInteractable(); p += step)
+            for (var p = at + step; typeAt(p) == type && board.GetTile(p) is { Piece: not null } t && t.Piece!.IsInteractable() && !t.ObstacleBlocksMatching(); p += step)
                 n++;
             return n;
         }
         var h = Run(CellPos.Left) + Run(CellPos.Right) + 1;
         var v = Run(CellPos.Up) + Run(CellPos.Down) + 1;
         var cleared = (h >= 3 ? h : 0) + (v >= 3 ? v : 0);
+        // A square of four makes a helicopter; the move test counts it as a move, so the bot must see it too.
+        bool Same(CellPos p) => p == at || (typeAt(p) == type && board.GetTile(p) is { Piece: not null } t && t.Piece!.IsInteractable() && !t.ObstacleBlocksMatching());
+        if (cleared == 0 && new[] { (1, 1), (1, -1), (-1, 1), (-1, -1) }.Any(d =>
+                Same(at + new CellPos(d.Item1, 0)) && Same(at + new CellPos(0, d.Item2)) && Same(at + new CellPos(d.Item1, d.Item2))))
+            cleared = 4;
         if (cleared == 0)
             return 0;
         var goal = GoalsManager.GetPieceGoal((PieceType)type);

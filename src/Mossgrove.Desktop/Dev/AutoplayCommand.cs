@@ -3,13 +3,16 @@ using System.Diagnostics;
 namespace Mossgrove.Desktop;
 
 /// <summary>
-/// `dev autoplay --levels A-B[,C-D] --seeds N [--chaos] [--workers N]`: plays every level with every seed, spread over one
-/// worker process per core (or as many as --workers allows on a shared machine) (the game's single instances are per process), and prints each level's win rate, the seed
-/// of each failure and `runs=N failures=N`; a failure makes the exit code non-zero. AUTOPLAY_RUNS names a file
-/// that gets every run's line (level, seed, result, moves played), which the level tuning reads.
+/// `dev autoplay --levels A-B[,C-D] --seeds N [--chaos] [--variant NAME] [--workers N]`: plays every level (of the level
+/// set NAME when given) with every seed, spread over one worker process per core or as many as --workers allows on a
+/// shared machine (the game's single instances are per process), and prints each level's win rate, the seed of each
+/// failure and `runs=N failures=N`; a failure makes the exit code non-zero. AUTOPLAY_RUNS names a file that gets
+/// every run's line (level, seed, result, moves played), which the level tuning reads.
 /// </summary>
 public static class AutoplayCommand
 {
+    private static string _variant = "";
+
     public static int Run(string[] args)
     {
         var levels = Enumerable.Range(1, 5).ToList();
@@ -17,6 +20,8 @@ public static class AutoplayCommand
         var seeds = 10;
         var chaos = args.Contains("--chaos");
         var workers = Environment.ProcessorCount;
+        var variantAt = Array.IndexOf(args, "--variant");
+        _variant = variantAt >= 0 && variantAt + 1 < args.Length ? args[variantAt + 1] : "";
         for (var i = 0; i + 1 < args.Length; i++)
         {
             if (args[i] == "--levels")
@@ -74,7 +79,7 @@ public static class AutoplayCommand
     {
         try
         {
-            using var run = new AutoplayRun(level, seed);
+            using var run = new AutoplayRun(level, seed, _variant);
             var won = run.Play(chaos);
             return $"RUN {level} {seed} {(run.Stalled ? "stalled" : won ? "won" : "lost")} {run.Moves}";
         }
@@ -99,6 +104,11 @@ public static class AutoplayCommand
                 info.ArgumentList.Add(a);
             if (chaos)
                 info.ArgumentList.Add("--chaos");
+            if (_variant.Length > 0)
+            {
+                info.ArgumentList.Add("--variant");
+                info.ArgumentList.Add(_variant);
+            }
             return Process.Start(info)!;
         }).ToList();
         var readers = workers.Select(p => Task.Run(() =>

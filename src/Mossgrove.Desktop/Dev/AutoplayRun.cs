@@ -19,7 +19,8 @@ public sealed class AutoplayRun : IDisposable
     private Point2? _held;
     private readonly HashSet<(CellPos, CellPos?)> _refused = new();
 
-    public AutoplayRun(int level, int seed)
+    /// <param name="variant">Level set beside the shipped one ("Kinds" plays the levels under "Match3_Kinds").</param>
+    public AutoplayRun(int level, int seed, string variant = "")
     {
         Statics.ResetAll();
         Log.Logged += OnLogged;
@@ -28,6 +29,7 @@ public sealed class AutoplayRun : IDisposable
         _chaos = new GameRandom(seed * 7919 + level);
         GameModeRuntimeManager.MaybeCreateInstance();
         GameModeRuntimeManager.Instance!.CustomLevelIndex = level;
+        GameModeRuntimeManager.Instance.GameModeVariant = variant;
         Mode = Match3Scene.Build();
     }
 
@@ -64,6 +66,16 @@ public sealed class AutoplayRun : IDisposable
             if (Moves++ > maxMoves)
                 throw new AutoplayFailure("the level never ended: " + Unrested());
             var move = AutoplayBot.Choose(Board.Instance!, Mode, _refused);
+            // A board left without moves is shuffled by the cascade driver at the end of a frame at rest, which
+            // may be the frame after the bot first sees it resting.
+            for (var wait = 0; move is null && wait < 3 && !Mode.HasEnded; wait++)
+            {
+                Step();
+                WaitFor(() => Mode.HasEnded || (Board.Instance!.IsBoardAtRest(true) && Input.IsAtRest()), "the shuffle", chaos);
+                move = AutoplayBot.Choose(Board.Instance!, Mode, _refused);
+            }
+            if (Mode.HasEnded)
+                break;
             if (move is null && !AutoplayBot.PowerupsFire(Mode))
             {
                 Stalled = true;

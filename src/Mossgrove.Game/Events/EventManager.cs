@@ -16,6 +16,12 @@ public sealed class EventManager : SceneActor
 
     public bool IsInitialized { get; private set; }
 
+    /// <summary>Set while a dialog that the running events must not disturb is up.</summary>
+    public bool pauseUpdateRunningEvents;
+
+    /// <summary>Whether the main menu's event icons are on screen (not slid away for an area animation).</summary>
+    public bool areIconsOnscreen = true;
+
     protected override void Awake()
     {
         if (_instance != null && !ReferenceEquals(_instance, this))

@@ -51,9 +51,8 @@ public sealed partial class MossgroveProgressionHandler
             cloud?.LeaderboardService.UpdateLeaderboardAsync(GLOBAL_LEADERBOARD, score).Forget();
         }
         UpdateSnackleMode(!wasRandom);
-        var area = GetCurrentArea();
-        GooglePlayAchievementHandler.Instance?.RequestAchievementRefresh(GetCurrentAreaIndex(), GetLevelsCompleted(GAME_MODE),
-            area is null ? 0 : GetNumCompletedTasksInCurrentArea(area));
+        GooglePlayAchievementHandler.RequestAchievementRefresh(GooglePlayAchievementHandler.GetAreaIndex(),
+            GooglePlayAchievementHandler.GetLevelIndex(), GooglePlayAchievementHandler.GetTaskIndex());
         if (cloud is null)
             return;
         if (WasGameWon())

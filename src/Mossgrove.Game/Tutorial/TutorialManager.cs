@@ -48,4 +48,14 @@ public class TutorialManager : SceneActorSingleton<TutorialManager>
     public virtual void TriggerNextStage(int gameActionNumber, Func<bool>? advanceCondition = null)
     {
     }
+
+    /// <summary>Called when the running tutorial fails; nothing runs while no tutorial does.</summary>
+    public virtual void AddFailureListener(Action onFailure)
+    {
+    }
+
+    /// <summary>Moves the running tutorial on by hand, for stages that wait for a screen to open.</summary>
+    public virtual void DoManualAdvance()
+    {
+    }
 }

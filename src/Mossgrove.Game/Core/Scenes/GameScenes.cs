@@ -16,7 +16,13 @@ public static partial class GameScenes
         SceneCatalog.Register(BootScene, BuildBootScene, buildIndex: 1);
         SceneCatalog.Register(nameof(ScenesInBuild.TitleScene), BuildTitleScene, buildIndex: 2);
         UI.MenuDialogsContent.Register();
-        SceneCatalog.Register(nameof(ScenesInBuild.MainMenuScene), UI.MainMenuScene.Build, buildIndex: 3);
+        UI.ShopContent.Register();
+        Progression.RenovationMenu.Register();
+        SceneCatalog.Register(nameof(ScenesInBuild.MainMenuScene), s =>
+        {
+            UI.MainMenuScene.Build(s);
+            Progression.RenovationMenu.Install(s);
+        }, buildIndex: 3);
         Match3.Match3Scene.RegisterContent();
         SceneCatalog.Register(nameof(ScenesInBuild.Match3), s => Match3.Match3Scene.Build(s), buildIndex: 4);
         SceneCatalog.Register(nameof(ScenesInBuild.MainMenuDebugScene), s => BuildPlace(s, "backgrounds/sky"), buildIndex: 5);
@@ -69,11 +75,7 @@ public static partial class GameScenes
         logo.OutlineWidth = 16;
     }
 
-    private static void BuildArea(Scene scene)
-    {
-        // The renovation art of each area arrives with the renovation game; the place is loadable now.
-        new SceneNode(scene.Name);
-    }
+    private static void BuildArea(Scene scene) => Progression.AreaScene.Build(scene);
 
     private static void BuildPlace(Scene scene, string backdrop)
     {

@@ -30,7 +30,8 @@ public sealed partial class Match3HandlePlayerClicks
         return true;
     }
 
-    private static bool IsLarge(Piece piece) => piece.GetShapeOffsets().Count > 1 || piece.Width > 1 || piece.Height > 1;
+    /// <summary>The piece covers more than one cell; nothing may swap it, hint at it or jump over it.</summary>
+    public static bool IsLarge(Piece piece) => piece.GetShapeOffsets().Count > 1 || piece.Width > 1 || piece.Height > 1;
 
     public void Swap(Tile tile1, Tile tile2)
     {

@@ -149,6 +149,9 @@ public partial class GameModeMatch3
         Board.Instance?.Clear();
         GoalsManager.Instance?.Reset();
         JellyManager.Instance?.Reset();
+        MailboxManager.Instance?.Reset();
+        GemSpawnObstacleManager.Instance?.Reset();
+        GummySpawnManager.Instance?.Reset();
         LevelGoalsUI.Instance?.Clear();
         HandlePlayerClicks.Instance?.OnPauseGame();
         StartRoutine(RebuildNextFrame());

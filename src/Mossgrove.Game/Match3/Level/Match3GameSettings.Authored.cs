@@ -46,6 +46,9 @@ public partial class Match3GameSettings
         AddFloorObstacles(settings);
         AddCratesAndChains(settings);
         AddHitPieces(settings);
+        AddBlockerObstacles(settings);
+        AddSpecialPieces(settings);
+        AddCountedObstacles(settings);
         return settings;
     }
 

@@ -30,9 +30,13 @@ public static class Match3Scene
         var managers = new SceneNode("Match3Managers");
         managers.AddComponent<GoalsManager>();
         var collection = managers.AddComponent<PieceCollectionManager>();
+        collection.AddCollectSpawners();
         var obstacles = new SceneNode("Obstacles", managers).AddComponent<ObstacleFactory>();
         new SceneNode("Jelly", managers).AddComponent<JellyManager>();
         new SceneNode("Bursts", managers).AddComponent<BurstsDataManager>();
+        new SceneNode("Mailboxes", managers).AddComponent<MailboxManager>();
+        new SceneNode("Spawners", managers).AddComponent<GemSpawnObstacleManager>();
+        new SceneNode("Gummies", managers).AddComponent<GummySpawnManager>();
         var swipes = new SceneNode("SwipeManager", managers);
         var swipeManager = swipes.AddComponent<SwipeManager>();
         new SceneNode("TileSwitch", swipes).AddComponent<TileSwitchMatch3Swiping>();

@@ -37,7 +37,11 @@ public partial class PieceCollectionManager : SceneActor
     }
 
     /// <summary>Resets the flying-piece display; first step of every board set-up.</summary>
-    public virtual void Reset() => Display?.Reset();
+    public virtual void Reset()
+    {
+        ResetCollectSpawners();
+        Display?.Reset();
+    }
 
     public virtual void NofityMatch(PieceInfo pieceInfo, Tile? spawnTile, Point3 position)
     {
@@ -55,6 +59,7 @@ public partial class PieceCollectionManager : SceneActor
         UpdateEventStats(eventGoal, 1);
         if (!Piece.IsPowerup(type))
             ShowDingDong(eventGoal, 1, position);
+        NotifyCollectSpawner(type, spawnTile);
     }
 
     public void NotifyObstacleMatched(ObstacleType obstacleType, Point3 position)
@@ -88,6 +93,7 @@ public partial class PieceCollectionManager : SceneActor
     {
         if (DoIncrementGoal(pieceType) && DoSpawnFlyingPieceUI(pieceType))
             _flyingPieceUISpawner!.NotifyMatch(pieceType, spawnTile);
+        NotifyCollectSpawner(pieceType, spawnTile);
     }
 
     /// <summary>Gems, bow ties and soap fly to the goal panel while their goal is still open and a display exists.</summary>

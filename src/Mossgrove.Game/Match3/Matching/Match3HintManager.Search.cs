@@ -101,8 +101,8 @@ public sealed partial class Match3HintManager
         var swapTile = board.GetTile(pos);
         if (swapTile == null || swapTile.IsMissingTile || swapTile.ObstacleBlocksFalling() || swapTile.ObstacleBlocksMatching())
             return;
-        // Input refuses a swap onto a piece that cannot be swiped, so such a hint would point nowhere.
-        if (swapTile.Piece != null && !swapTile.Piece.IsSwipable)
+        // Input refuses a swap onto a piece that cannot be swiped or covers several cells, so such a hint would point nowhere.
+        if (swapTile.Piece != null && (!swapTile.Piece.IsSwipable || Match3HandlePlayerClicks.IsLarge(swapTile.Piece)))
             return;
         foreach (var neighbour in board.GetAdjacentTiles(swapTile))
         {

@@ -49,6 +49,8 @@ public sealed partial class Match3NoMovesRemainingCalculator
             coin.SetPieceType(target);
     }
 
+    // A magic hat stays registered after it closes, so purple keeps its special treatment for the whole level.
     private static bool MagicHatOnBoard() =>
-        Board.Instance?.GetAllTiles().Any(t => t.HasObstacle(ObstacleType.MAGICHAT)) ?? false;
+        GemSpawnObstacleManager.Instance?.HasObstacleType(ObstacleType.MAGICHAT)
+        ?? Board.Instance?.GetAllTiles().Any(t => t.HasObstacle(ObstacleType.MAGICHAT)) ?? false;
 }

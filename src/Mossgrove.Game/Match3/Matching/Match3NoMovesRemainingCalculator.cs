@@ -92,7 +92,7 @@ public sealed partial class Match3NoMovesRemainingCalculator : NoMovesRemainingC
         var tile = board?.GetTile(pos);
         if (board == null || tile == null || tile.IsMissingTile || tile.ObstacleBlocksFalling() || tile.ObstacleBlocksMatching())
             return false;
-        if (tile.Piece != null && !tile.Piece.IsSwipable)
+        if (tile.Piece != null && (!tile.Piece.IsSwipable || Match3HandlePlayerClicks.IsLarge(tile.Piece)))
             return false;
         foreach (var neighbour in board.GetAdjacentTiles(tile))
         {

@@ -72,6 +72,8 @@ public sealed class ObstacleFactory : SceneActor
         obstacle.SetIgnoreColorTypes(info.IgnoreColorTypes);
         obstacle.SetObstacleType(info.ObstacleType);
         obstacle.SetColorType(info.ColorType);
+        if (Obstacle.IsPieceCollectType(info.ObstacleType) && obstacle is PieceCollectObstacle collect)
+            PieceCollectionManager.Instance?.AddCollectObstacle(info.ObstacleType, collect, info.Index);
         if (info.ObstacleType == ObstacleType.HONEY && GameModeBase.Instance?.GameSettings?.SmokeParticlesTemplate is { } smoke)
             board.BoardView.AddUniqueObjectToBoard(smoke, "SmokeParticles");
         return obstacle;

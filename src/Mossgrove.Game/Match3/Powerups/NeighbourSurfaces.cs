@@ -5,12 +5,6 @@ namespace Mossgrove.Match3;
 // Calls that the firing powerups make into the level flow and the obstacle rules. Each answers what is true while
 // those rules do not run: no goal is known to remain, no collectable count is known.
 
-public partial class PieceCollectionManager
-{
-    /// <summary>Collectables of this type still wanted by the running events, or null when no event counts them.</summary>
-    public virtual int? GetCollectableTotalRemaining(PieceType pieceType) => null;
-}
-
 public sealed partial class Piece
 {
     /// <summary>A horizontal or a vertical rocket with equal chance.</summary>

@@ -65,8 +65,10 @@ public sealed class FlyingPieceUISpawner : SceneActor
     }
 
     /// <summary>Purple gems share their layer with the magic hats' deliveries, which the end of a level counts apart.</summary>
+    // A magic hat stays registered after it closes, so purple keeps its special treatment for the whole level.
     private static bool LevelHasMagicHat() =>
-        Board.Instance?.GetAllTiles().Any(t => t.HasObstacle(ObstacleType.MAGICHAT)) ?? false;
+        GemSpawnObstacleManager.Instance?.HasObstacleType(ObstacleType.MAGICHAT)
+        ?? Board.Instance?.GetAllTiles().Any(t => t.HasObstacle(ObstacleType.MAGICHAT)) ?? false;
 
     /// <summary>The reward run has begun; icons already under way still land.</summary>
     public void OnEndGameSequenceStart() => _disableFlyingPieces = true;

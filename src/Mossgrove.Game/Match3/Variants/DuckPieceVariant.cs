@@ -10,9 +10,9 @@ public partial class DuckPieceVariant : PieceVariant
     protected SceneNode? _littleDuckVisual;
     protected SceneNode? _bigDuckVisual;
     protected Piece? _masterPiece;
-    protected bool _isLinkedToMaster;
+    protected bool _isLinkedDuck;
 
-    public bool IsLinkedToMaster => _isLinkedToMaster;
+    public bool IsLinkedToMaster => _isLinkedDuck;
 
     public void SetSize(PieceType pieceType)
     {
@@ -30,13 +30,17 @@ public partial class DuckPieceVariant : PieceVariant
     {
         var little = new SceneNode("LittleDuck", Node);
         var copy = little.AddComponent<SpriteRenderer>();
-        copy.Sprite = littleDuck.Sprite;
+        copy.Sprite = littleDuck.Sprite ?? BoardArt.Get("specials/duck");
         copy.SortingLayerName = littleDuck.SortingLayerName;
         copy.SortingOrder = littleDuck.SortingOrder;
         copy.MaskInteraction = littleDuck.MaskInteraction;
         littleDuck.Sprite = null;
         _littleDuckVisual = little;
-        var big = Node.Sprite(BoardArt.PieceSpriteName(PieceType.BIGDUCK), copy.SortingLayerName, copy.SortingOrder, "BigDuck");
+        _littleDuckRenderer = copy;
+        foreach (var colour in DuckColours)
+            _colourSprites[colour] = BoardArt.Get("specials/duck_" + colour.ToString().ToLowerInvariant());
+        var big = Node.Sprite("specials/big_duck", copy.SortingLayerName, copy.SortingOrder, "BigDuck");
+        _bigDuckRenderer = big;
         big.MaskInteraction = copy.MaskInteraction;
         big.Node.LocalPosition = new Point3((_bigDuckWidth - 1) * 0.5f, (_bigDuckHeight - 1) * 0.5f, 0);
         big.Node.SetActive(false);
@@ -47,6 +51,8 @@ public partial class DuckPieceVariant : PieceVariant
     {
         _littleDuckVisual?.SetActive(true);
         _bigDuckVisual?.SetActive(false);
+        _currentVisual = _littleDuckRenderer;
+        SetLibrary();
     }
 
     public void InitBigDuck(Piece masterPiece)
@@ -55,6 +61,12 @@ public partial class DuckPieceVariant : PieceVariant
         var isMaster = ReferenceEquals(masterPiece, Piece);
         _littleDuckVisual?.SetActive(false);
         _bigDuckVisual?.SetActive(isMaster);
-        _isLinkedToMaster = !isMaster;
+        _isLinkedDuck = !isMaster;
+        _isSupremeBigDuckPrime = isMaster;
+        if (isMaster)
+        {
+            _currentVisual = _bigDuckRenderer;
+            SetLibrary();
+        }
     }
 }

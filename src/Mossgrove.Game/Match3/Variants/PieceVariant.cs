@@ -141,6 +141,13 @@ public partial class PieceVariant : SceneActor
         PieceType.COIN => node.AddComponent<CoinPieceVariant>(),
         PieceType.BOWTIE => node.AddComponent<BowTiePieceVariant>(),
         PieceType.LANTERN => node.AddComponent<LanternPieceVariant>(),
+        PieceType.FROG => node.AddComponent<FrogPieceVariant>(),
+        PieceType.PIGGYBANK => node.AddComponent<PiggyBankPieceVariant>(),
+        PieceType.POLARBEAR => node.AddComponent<PolarBearPieceVariant>(),
+        PieceType.HONEYPOT => node.AddComponent<HoneyPotPieceVariant>(),
+        PieceType.POTTEDPLANT => node.AddComponent<PottedPlantPieceVariant>(),
+        PieceType.POUCH => node.AddComponent<PouchPieceVariant>(),
+        PieceType.GUMMY_CONTAINER_VERTICAL or PieceType.GUMMY_CONTAINER_HORIZONTAL => node.AddComponent<GummyContainerPieceVariant>(),
         _ => node.AddComponent<PieceVariant>(),
     };
 }

@@ -38,9 +38,9 @@ public sealed partial class GRVMainMenuMetaController : MainMenuMetaController
 
     protected override IEnumerator OnSceneLoadUpdateUI()
     {
-        if (Progression is MossgroveProgressionHandler progression)
-            GooglePlayAchievementHandler.Instance?.RequestAchievementRefresh(MossgroveProgressionHandler.GetCurrentAreaIndex(),
-                progression.GetLevelsCompleted(GAME_MODE), progression.GetNumCompletedTasksInCurrentArea(MossgroveProgressionHandler.GetCurrentArea() ?? ""));
+        if (Progression is MossgroveProgressionHandler)
+            GooglePlayAchievementHandler.RequestAchievementRefresh(GooglePlayAchievementHandler.GetAreaIndex(),
+                GooglePlayAchievementHandler.GetLevelIndex(), GooglePlayAchievementHandler.GetTaskIndex());
         yield return base.OnSceneLoadUpdateUI();
     }
 

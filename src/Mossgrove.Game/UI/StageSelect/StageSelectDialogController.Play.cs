@@ -104,6 +104,7 @@ public sealed partial class StageSelectDialogController
         Core.SoundManager.Instance?.SwapMusicTracks(_loadGameSceneButton.NextScene.ToString(), 0);
         if (CloudServiceHandler.HasInstance)
             await CloudServiceHandler.Instance!.CloudIOService.SaveDataBySubscriberKeysAsync(new List<string> { "STATS" }, true, false, true);
+        Mossgrove.Progression.AreaTaskController.Instance?.AreaCameraController.SetCameraToBackgroundMode();
         _loadGameSceneButton.LoadNextScene();
     }
 }

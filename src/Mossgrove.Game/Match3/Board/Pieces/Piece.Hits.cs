@@ -26,6 +26,10 @@ public sealed partial class Piece
             return;
         var system = variant.GetVariantExplodeAnimationSystem();
         CheckObstacleHits(_tile, triggerAdjacentObstacles);
+        // A special piece broken by a neighbouring match in the middle of a swap sends its partner back, or the
+        // partner would wait for it for ever.
+        if (_stateMachine.CurrentState is SwappingPieceState swapping && IsSwipable)
+            swapping.OnExploded();
         Enter<ExplodingPieceState>(s => s.VariantAnimatorSystem = system);
     }
 

@@ -1,0 +1,83 @@
+using Mossgrove.Core;
+using Mossgrove.Engine;
+using Mossgrove.Progression;
+
+namespace Mossgrove.Desktop;
+
+/// <summary>Shots of the renovation: each area on its own before and after its tasks, and the menu's renovation dialogs.</summary>
+public static class RenovationShots
+{
+    public static IEnumerable<ShotScreen> All()
+    {
+        foreach (var area in Enum.GetValues<AreaScenesInBuild>().Take(6))
+        {
+            var n = (int)area + 1;
+            yield return new ShotScreen($"area{n}-before", 60, _ => ShowArea(area, false).Forget());
+            yield return new ShotScreen($"area{n}-after", 60, _ => ShowArea(area, true).Forget());
+        }
+        yield return new ShotScreen("build-menu", 420, _ => OnMenu(3, m => m.BuildMenu.OpenDialog()).Forget());
+        yield return new ShotScreen("area-reveal", 480, _ => OnMenu(3, Reveal).Forget());
+        yield return new ShotScreen("area-chest", 420, _ => OnMenu(0, _ => RenovationDialogs.InstantiateAreaCompleteRewardDialog()).Forget());
+        yield return new ShotScreen("area-chest-open", 480, _ => OnMenu(0, OpenChest).Forget());
+        yield return new ShotScreen("area-complete", 560, _ => OnFinishedArea());
+        yield return new ShotScreen("area-full-build", 720, _ => OnFinishedArea());
+        yield return new ShotScreen("next-area", 420, _ => OnMenu(0, m => RenovationDialogs.InstantiateNextAreaDialog(m.MetaAreas.MetaAreas[1])).Forget());
+    }
+
+    /// <summary>The area scene alone, drawn straight to the screen; "after" shows every task done.</summary>
+    private static async Task ShowArea(AreaScenesInBuild area, bool done)
+    {
+        await GameTask.NextFrame();
+        var load = World.Current.Scenes.LoadAsync(area.ToString(), SceneLoadMode.Single);
+        await GameTask.Until(() => load.IsDone);
+        await GameTask.Until(() => AreaTaskController.Instance != null);
+        var controller = AreaTaskController.Instance!;
+        if (done)
+            controller.ShowCompletedTasks(controller.Tasks.Select(t => t.TaskID).ToHashSet());
+    }
+
+    /// <summary>A returning player with stars to spend: the boot ends on the main menu with the current area.</summary>
+    private static async Task OnMenu(int stars, Action<SceneTaskManager> then)
+    {
+        Prefs.SetInt(ProgressionHandler.LevelsCompletedKey(nameof(ScenesInBuild.Match3)), 1);
+        Prefs.SetInt(ProgressionHandler.NUM_STARS, stars);
+        await GameTask.Until(() => SceneTaskManager.Instance != null && AreaTaskController.Instance != null
+            && LoadingManager.Instance is { IsLoading: false });
+        await GameTask.Delay(0.5f);
+        then(SceneTaskManager.Instance!);
+    }
+
+    /// <summary>Every task of the first area done: the area-complete screen builds it all again.</summary>
+    private static void OnFinishedArea()
+    {
+        var area = AreaScenesInBuild.Area1_Mansion;
+        Prefs.SetString(area.ToString(), string.Join(",", AreaContent.Tasks(area).Select(t => t.Id)));
+        OnMenu(0, _ => RenovationDialogs.InstantiateAreaCompleteDialog()).Forget();
+    }
+
+    private static void Reveal(SceneTaskManager menu)
+    {
+        menu.BuildMenu.OpenDialog();
+        menu.BuildMenu.Rows.Values.First(r => r.Node.ActiveSelf).DoItButton.Click();
+        DelayFreeze(0.75f).Forget();
+    }
+
+    private static void OpenChest(SceneTaskManager menu)
+    {
+        RenovationDialogs.InstantiateAreaCompleteRewardDialog();
+        OpenLater().Forget();
+    }
+
+    private static async Task OpenLater()
+    {
+        await GameTask.Delay(0.8f);
+        RenovationDialogs.ChestDialog?.OnChestTapped();
+        await GameTask.Delay(1.2f);
+    }
+
+    private static async Task DelayFreeze(float seconds)
+    {
+        await GameTask.Delay(seconds);
+        Clock.TimeScale = 0;
+    }
+}

@@ -1,0 +1,52 @@
+using System.Collections;
+using Mossgrove.Engine;
+using Mossgrove.Idle;
+using Mossgrove.UI;
+
+namespace Mossgrove.Progression;
+
+public sealed partial class AreaCompleteRewardDialogController
+{
+    /// <summary>Coins fly first, all at once; then each booster, powerup and green cash leaves its slot, one a frame.</summary>
+    private IEnumerator SpawnRewards()
+    {
+        _rewards.Clear();
+        var presenter = RewardUIManager.Instance!;
+        var menu = MainMenuMetaController.Instance;
+        foreach (var coins in _areaCompleteCurrencies.Where(c => c.RewardType == RewardInfo.COIN && _coinReward > 0))
+        {
+            presenter.SpawnCoinReward("default", _coinReward, share => MainMenuMetaController.Instance?.AddToCoinText(share, true),
+                () => MainMenuMetaController.Instance?.UpdateCoinsText(), At(coins));
+            coins.Hide();
+        }
+        foreach (var item in _areaCompleteItems.ToList())
+        {
+            if (item is AreaCompleteBoosterOrPowerup boost)
+            {
+                if (boost.GetRewardUI() is { } flying)
+                    _rewards.Add(flying);
+            }
+            else if (item.RewardType == RewardInfo.COIN)
+                continue;
+            else if (item.RewardType == RewardInfo.CURRENCY_2 && IdleGame.IsIdleRunning)
+            {
+                var cash = _idleCashReward;
+                presenter.SpawnReward("default", RewardUIManager.RewardType.CURRENCY_2, cash, At(item), null, () =>
+                {
+                    if (IdleGame.HasInstance)
+                        IdleGame.Instance!.SubtractFromCashCache(cash);
+                    menu?.FlourishIdleButton();
+                }, true);
+            }
+            item.Hide();
+            yield return null;
+        }
+        _animationState = AnimationState.GiveReward;
+    }
+
+    private static Point2 At(AreaCompleteItem item)
+    {
+        var p = item.GetPosition();
+        return new Point2(p.X, p.Y);
+    }
+}

@@ -1,0 +1,66 @@
+using Mossgrove.Core;
+using Mossgrove.Engine;
+
+namespace Mossgrove.Progression;
+
+public sealed partial class BuildMenuDialogController
+{
+    public const string DialogName = "BuildMenuDialog";
+
+    /// <summary>The gold-framed menu: area name on the ribbon, progress bar and stars, the scrolling rows, and the all-done banner.</summary>
+    public static BuildMenuDialogController Build(SceneNode parent)
+    {
+        var frame = Kit.DialogFrame(parent, DialogName, new Point2(940, 1240), order: 40);
+        frame.Node.Name = DialogName;
+        var content = frame.Content.Node;
+        // Built asleep, so that the menu wakes with every part in place.
+        frame.Node.SetActive(false);
+        var menu = frame.Node.AddComponent<BuildMenuDialogController>();
+        menu.Bind(frame);
+        menu._areaName = frame.Title;
+
+        var header = Kit.Box(content, "Header", new Point2(800, 120));
+        header.AnchorAt(new Point2(0.5f, 1));
+        header.AnchoredPosition = new Point2(0, -70);
+        menu._areaProgressSlider = Kit.Bar(header.Node, 0, new Point2(470, 64));
+        menu._areaProgressSlider.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(-150, 0);
+        menu._areaProgressCount = menu._areaProgressSlider.Caption;
+        menu._starsView = Kit.Counter(header.Node, UiStyle.Icons.Star);
+        menu._starsView.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(250, 0);
+        menu._starsView.Node.Name = "Stars";
+
+        var viewport = Kit.Box(content, "TaskList");
+        viewport.Stretch(0, 20, 0, 150);
+        viewport.Node.AddComponent<RectMask2D>();
+        var scroll = viewport.Node.AddComponent<ScrollView>();
+        scroll.Horizontal = false;
+        var list = Kit.Box(viewport.Node, "Content");
+        list.AnchorMin = new Point2(0, 1);
+        list.AnchorMax = new Point2(1, 1);
+        list.Pivot = new Point2(0.5f, 1);
+        list.SizeDelta = new Point2(0, 0);
+        var column = list.Node.AddComponent<VerticalLayout>();
+        column.Spacing = 24;
+        column.Padding = new Padding(0, 0, 10, 10);
+        column.ChildAlignment = UiAlignment.Top;
+        column.ForceExpandChildWidth = false;
+        column.ForceExpandChildHeight = false;
+        list.Node.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        scroll.Content = list;
+        scroll.Viewport = viewport;
+        menu._taskListScrollRect = scroll;
+
+        var banner = Kit.Image(content, "AllDone", UiStyle.RibbonTeal, new Point2(720, 170));
+        banner.RaycastTarget = false;
+        Kit.Label(banner.Node, "Area restored!", 70, UiStyle.RibbonOutline).Box.Stretch(60, 30, 60, 36);
+        menu._buildMenuAnimator = frame.Node.Animator(a => a
+            .State("Idle")
+            .On(ALL_TASKS_COMPLETE_ANIMATION_TRIGGER, new AnimationClip("AllDone", 1.4f, false,
+                Tracks.Scale(banner.Node, Curve.Smooth((0, 0), (0.3f, 1.15f), (0.45f, 1), (1.2f, 1), (1.4f, 0)))), report: TASKS_COMPLETE_ANIMATOR_STATE));
+        // Hidden only now: the clip scales from the size it was built at.
+        banner.Node.LocalScale = Point3.Zero;
+        menu._buildMenuAnimatorStateHandler = frame.Node.AddComponent<AnimatorStateHandler>();
+        frame.Node.SetActive(true);
+        return menu;
+    }
+}

@@ -1,0 +1,160 @@
+using Mossgrove.Core;
+using Mossgrove.Engine;
+using Mossgrove.Progression;
+
+namespace Mossgrove.Game.Tests.Progression;
+
+public sealed class RenovationTests : IDisposable
+{
+    private readonly ProgressionWorld _w = new();
+
+    public void Dispose() => _w.Dispose();
+
+    private MossgroveProgressionHandler H => _w.Handler;
+
+    [Fact]
+    public void The_shipped_area_list_validates_and_every_kind_of_gap_is_reported()
+    {
+        Assert.Equal("All expected areas are present and have name and image info set!", MetaAreasBlueprint.Shipped().Validate());
+        Assert.Equal(46, MetaAreasBlueprint.Shipped().MetaAreas.Count);
+
+        var cases = new (Action<List<MetaAreaData>> Break, string Report)[]
+        {
+            (l => l.RemoveAt(45), "Missing meta areas, press \"Add New Areas\" to add those areas."),
+            (l => l.Add(l[0]), "Too many meta areas found, there is 1 duplicate."),
+            (l => l.AddRange(l.Take(3).ToList()), "Too many meta areas found, there are 3 duplicates."),
+            (l => l[2] = new MetaAreaData(AreaScenesInBuild.Area9_Boathouse, "x", "y"),
+                "Issues at Element 2:\n-Incorrect Area Scene Name!\nExpected: Area3_BattleOfTheBands"),
+            (l => l[1] = new MetaAreaData(AreaScenesInBuild.Area2_Foyer, null, null), "Issues at Element 1:\n-Missing Area Name!\n-Missing Area Preview Image!"),
+        };
+        foreach (var (breakIt, report) in cases)
+        {
+            var blueprint = MetaAreasBlueprint.Shipped();
+            breakIt(blueprint._metaAreas);
+            Assert.Equal(report, blueprint.Validate());
+        }
+        // The first area needs no preview: no dialog ever announces it.
+        var first = MetaAreasBlueprint.Shipped();
+        Assert.Null(first.MetaAreas[0].AreaPreviewImage);
+        Assert.Equal("No new areas were available to add", first.GenerateNewAreaData());
+    }
+
+    [Fact]
+    public void The_six_drawn_areas_cost_about_190_stars_from_one_star_up_with_unique_ids_and_known_parents()
+    {
+        var areas = Enum.GetValues<AreaScenesInBuild>().Take(6).Select(AreaContent.Tasks).ToList();
+        Assert.All(areas, a => Assert.InRange(a.Count, 8, 10));
+        Assert.Equal(190, areas.Sum(a => a.Sum(t => t.Cost)));
+        Assert.Equal(1, areas[0][0].Cost);
+        var ids = areas.SelectMany(a => a.Select(t => t.Id)).ToList();
+        Assert.Equal(ids.Count, ids.Distinct().Count());
+        Assert.DoesNotContain(ids, id => id.Contains(','));
+        Assert.All(areas, a => Assert.All(a, t => Assert.True(t.Parent.Length == 0 || a.Any(p => p.Id == t.Parent), t.Id)));
+    }
+
+    [Fact]
+    public void The_badge_counts_each_affordable_task_alone_and_leaves_out_the_pending_one_that_the_progress_counts()
+    {
+        var menu = RenovationWorld.Open(_w, AreaScenesInBuild.Area4_DriveIn, stars: 5);
+        var build = menu.BuildMenu;
+        // Two tasks of 3 are available from the start: each is affordable with 5 stars on its own.
+        Assert.Equal(new[] { "drivein_screen", "drivein_lot" }, build.GetUnlockedTasks());
+        Assert.Equal(2, build.CalculateNumTasksCanBeCompleted());
+        Assert.Equal("2", menu.BuildButton.AlertText);
+        Assert.Equal(new[] { "Task drivein_screen", "Task drivein_lot" }, build.Rows.Values.Where(r => r.Node.ActiveSelf).Select(r => r.Node.Name));
+
+        build.OpenDialog();
+        build.Rows["drivein_screen"].OnDoItClick();
+        Assert.Equal(2, H.GetNumStars());
+        Assert.Equal("drivein_screen", H.GetLastCompletedTask());
+        H.AddStars(2, "");
+        // Lot (3) and the booth that the screen unlocks (4): the pending screen itself is not counted again.
+        Assert.Equal(2, build.CalculateNumTasksCanBeCompleted());
+        // A second tap while the row is on its way out sells nothing.
+        build.DoNextTask(AreaTaskController.Instance!.Tasks[0]).Forget();
+        Assert.Equal(4, H.GetNumStars());
+
+        _w.Step(240);
+        build.OpenDialog();
+        Assert.Equal("1/10", build.ProgressText);
+        Assert.Equal("", H.GetLastCompletedTask());
+        Assert.Equal("drivein_screen", H.GetCompletedTasks("Area4_DriveIn"));
+        _w.Step(60);
+        Assert.False(build.Rows["drivein_screen"].Node.ActiveSelf);
+        Assert.True(build.Rows["drivein_booth"].Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_chest_pays_once_however_often_it_is_opened_and_skips_green_cash_while_the_idle_game_is_locked()
+    {
+        RenovationWorld.Open(_w, AreaScenesInBuild.Area1_Mansion);
+        RenovationDialogs.InstantiateAreaCompleteRewardDialog();
+        var chest = RenovationDialogs.ChestDialog!;
+        chest._areaCompleteInfos = new AreaCompleteInfos
+        {
+            AllAreaCompleteInfos =
+            {
+                new(-1, 500, 0, new[] { new RewardInfo(RewardInfo.COIN) }),
+                new(0, 12, 40, new[] { new RewardInfo(RewardInfo.COIN), new RewardInfo(RewardInfo.CURRENCY_2), new RewardInfo(RewardInfo.BOOST, 2),
+                    new RewardInfo(RewardInfo.BOOST, 2), new RewardInfo(RewardInfo.POWERUP, 4) }),
+            },
+        };
+        var coins = H.GetNumCoins();
+        chest.OpenChest();
+        chest.OpenChest();
+        Assert.Equal(coins + 12, H.GetNumCoins());
+        Assert.Equal(2, H.GetBoostCount(2));
+        Assert.Equal(1, H.GetPowerupCount(4));
+        Assert.Equal(0, chest.IdleCashReward);
+        Assert.True(H.GetCurrentAreaRewardGiven());
+        // The green-cash slot is skipped: the booster takes its place, and the slots past the last reward are hidden.
+        Assert.Equal(new[] { "CoinsReward", "Booster2Reward", "Booster2Reward", "Powerup4Reward" }, chest.Items.Select(i => i.Node.Name));
+
+        var shown = new List<int>();
+        for (var i = 0; i < 120; i++)
+        {
+            _w.Step();
+            var count = chest.Currencies[0].CurrencyCount;
+            if (shown.Count == 0 || shown[^1] != count)
+                shown.Add(count);
+        }
+        Assert.Equal(new[] { 5, 10, 12 }, shown.SkipWhile(c => c == 0));
+        chest.OnChestTapped();
+        chest.OnChestTapped();
+        _w.Step(120);
+        Assert.Equal(coins + 12, H.GetNumCoins());
+        Assert.Null(RenovationDialogs.ChestDialog);
+        Assert.NotNull(RenovationDialogs.AreaCompleteDialog);
+    }
+
+    [Fact]
+    public void A_new_player_starts_in_the_first_area_with_its_chest_unpaid()
+    {
+        H.SetAreaRewardGiven("Area1_Mansion", true);
+        AreaScene.Register();
+        var menu = RenovationMenu.Install();
+        _w.Step();
+        Assert.Equal("Area1_Mansion", MossgroveProgressionHandler.GetCurrentArea());
+        Assert.Equal(0, menu.CurrentAreaIndex);
+        Assert.False(H.GetCurrentAreaRewardGiven());
+    }
+
+    [Fact]
+    public void Loading_an_area_shows_completed_and_pending_tasks_done_with_their_idle_loops()
+    {
+        H.AddCompletedTask("Area1_Mansion", "mansion_weeds");
+        // A pending task bought in another area counts by its id alone.
+        H.SetLastCompletedTask("mansion_lamps");
+        RenovationWorld.Open(_w, AreaScenesInBuild.Area1_Mansion);
+        var tasks = AreaTaskController.Instance!.Tasks.ToDictionary(t => t.TaskID);
+        foreach (var id in new[] { "mansion_weeds", "mansion_lamps" })
+        {
+            Assert.True(tasks[id].TaskSceneNodesToEnable[0].ActiveSelf, id);
+            Assert.False(tasks[id].TaskSceneNodesToDisable[0].ActiveSelf, id);
+        }
+        Assert.True(tasks["mansion_lamps"].PostTaskAnimationTriggers!.Node.ActiveSelf);
+        Assert.False(tasks["mansion_path"].TaskSceneNodesToEnable[0].ActiveSelf);
+        Assert.True(tasks["mansion_path"].TaskSceneNodesToDisable[0].ActiveSelf);
+        Assert.False(tasks["mansion_fountain"].PostTaskAnimationTriggers!.Node.ActiveSelf);
+    }
+}

@@ -1,0 +1,155 @@
+using Mossgrove.Core;
+using Mossgrove.Desktop;
+using Mossgrove.Engine;
+using Mossgrove.Events;
+using Mossgrove.Progression;
+
+namespace Mossgrove.Game.Tests.Scenarios;
+
+/// <summary>
+/// A returning player restores every area by taps alone, with stars granted up front: each task is bought from
+/// the build menu and revealed, each chest is opened and paid, and the next-area button leads on. Restarts fall
+/// between a purchase and its reveal and before a chest; no star or reward may be lost or paid twice.
+/// </summary>
+[Collection("Match3")]
+public sealed class RenovationScenario
+{
+    private const int Frames = 60 * 30;
+
+    [Fact]
+    public void Every_task_of_every_area_is_bought_by_taps_with_restarts_losing_and_doubling_nothing()
+    {
+        using var driver = GameDriver.Start();
+        ReturningPlayer(driver);
+        var areas = Enum.GetValues<AreaScenesInBuild>().Take(6).ToList();
+        var stars = AreaCosts(areas);
+        Handler.AddStars(stars, "");
+        Prefs.Save();
+        foreach (var area in areas)
+        {
+            Assert.Equal(area.ToString(), AreaTaskController.Instance!.AreaID);
+            var first = true;
+            while (Done() < AreaTaskController.Instance!.Tasks.Count)
+            {
+                OpenBuildMenu(driver);
+                var task = NextAvailable()!;
+                var last = Done() + 1 == AreaTaskController.Instance!.Tasks.Count;
+                driver.Tap(TaskItem.BuyButtonName(task.TaskID));
+                stars -= task.TaskItemData.TaskCost;
+                Assert.Equal(stars, Handler.GetNumStars());
+                if (first && area == areas[0])
+                {
+                    // Stopped mid-reveal: the task is paid for and shows done after the restart, and is not sold again.
+                    Prefs.Save();
+                    Restart(driver);
+                    Assert.Equal(stars, Handler.GetNumStars());
+                    Assert.Equal(task.TaskID, Handler.GetLastCompletedTask());
+                    Assert.False(AreaTaskController.Instance!.Tasks.First(t => t.TaskID == task.TaskID).TaskSceneNodesToDisable[0].ActiveSelf);
+                }
+                else if (last)
+                {
+                    // The last reveal opens the build menu by itself, which folds the task and leads to the chest.
+                    driver.StepUntil(() => RenovationDialogs.ChestDialog is { IsDialogShowing: true }, Frames, "the chest after the last task of " + area);
+                }
+                else
+                    driver.StepUntil(() => !RenovationInput.IsLocked && AreaTaskController.Instance!.CurrentTask == null
+                        && driver.CanTap(BuildButtonController.BuildButtonName), Frames, "the reveal of " + task.TaskID);
+                first = false;
+            }
+            if (area == areas[1])
+            {
+                // Stopped before the chest: the menu leads to it again, unpaid.
+                Prefs.Save();
+                Restart(driver);
+                OpenBuildMenu(driver);
+                driver.StepUntil(() => RenovationDialogs.ChestDialog is { IsDialogShowing: true }, Frames, "the chest after a restart");
+            }
+            OpenChest(driver, area);
+            Assert.Equal(stars, Handler.GetNumStars());
+            if (area != areas[^1])
+            {
+                driver.Tap(BuildButtonController.NextAreaButtonName);
+                driver.StepUntil(() => driver.CanTap(NextAreaDialogController.UnlockButtonName), Frames, "the next-area dialog");
+                Assert.True(EventManager.Instance!.pauseUpdateRunningEvents);
+                driver.Tap(NextAreaDialogController.UnlockButtonName);
+                var next = areas[areas.IndexOf(area) + 1].ToString();
+                driver.StepUntil(() => AreaTaskController.Instance?.AreaID == next && driver.CanTap(BuildButtonController.BuildButtonName),
+                    Frames, "the move to " + next);
+                Assert.Null(driver.World.Scenes.GetLoaded(area.ToString()));
+                Assert.False(RenovationDialogs.NextAreaDialog is { IsDialogShowing: true });
+                Assert.False(EventManager.Instance!.pauseUpdateRunningEvents);
+                Assert.Equal(next, MossgroveProgressionHandler.GetCurrentArea());
+            }
+        }
+        Assert.Equal(0, Handler.GetNumStars());
+        Assert.False(SceneTaskManager.Instance!.BuildButton.IsNextAreaIconShown);
+        // After the sixth area there is no other: the button tells so.
+        driver.Tap(BuildButtonController.NextAreaButtonName);
+        driver.StepUntil(() => Mossgrove.UI.MainMenuDialogs.Get(Mossgrove.UI.MainMenuDialogs.END_OF_CONTENT) is { IsDialogShowing: true },
+            Frames, "the end-of-content dialog");
+        Assert.Equal(areas[^1].ToString(), MossgroveProgressionHandler.GetCurrentArea());
+        Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>Taps the chest open (twice, as an impatient player would), lets the rewards go and taps through the full build.</summary>
+    private static void OpenChest(GameDriver driver, AreaScenesInBuild area)
+    {
+        var coins = Handler.GetNumCoins();
+        var boosts = Enumerable.Range(1, 3).Sum(n => Handler.GetBoostCount(n));
+        var chest = RenovationDialogs.ChestDialog!;
+        driver.StepUntil(() => driver.CanTap(AreaCompleteRewardDialogController.ChestButtonName), Frames, "the chest to be tappable");
+        driver.Tap(AreaCompleteRewardDialogController.ChestButtonName);
+        chest.OpenChest();
+        var entry = AreaCompleteInfos.Shipped().ForChest((int)area)!;
+        Assert.Equal(coins + entry.CoinReward, Handler.GetNumCoins());
+        Assert.Equal(boosts + entry.Rewards.Count(r => r.RewardType == RewardInfo.BOOST), Enumerable.Range(1, 3).Sum(n => Handler.GetBoostCount(n)));
+        Assert.True(Handler.GetCurrentAreaRewardGiven());
+        driver.StepUntil(() => chest.State == AreaCompleteRewardDialogController.AnimationState.OpenChestIdle
+            && chest.Currencies.All(c => c.CurrencyCount == entry.CoinReward), Frames, "the coins to count up");
+        driver.Tap(AreaCompleteRewardDialogController.ChestButtonName);
+        driver.StepUntil(() => driver.CanTap(AreaCompleteDialogController.TapToContinueName), Frames, "the full build of " + area);
+        driver.Tap(AreaCompleteDialogController.TapToContinueName);
+        driver.StepUntil(() => RenovationDialogs.AreaCompleteDialog == null && !RenovationInput.IsLocked
+            && driver.CanTap(BuildButtonController.NextAreaButtonName), Frames, "the next-area button");
+        Assert.Equal(coins + entry.CoinReward, Handler.GetNumCoins());
+    }
+
+    private static MossgroveProgressionHandler Handler => (MossgroveProgressionHandler)ProgressionHandler.Instance!;
+
+    private static int AreaCosts(IEnumerable<AreaScenesInBuild> areas) =>
+        areas.Sum(a => AreaContent.Tasks(a).Sum(t => t.Cost));
+
+    /// <summary>Tasks bought in the loaded area, the pending one included.</summary>
+    private static int Done() =>
+        Handler.GetNumCompletedTasksInCurrentArea(AreaTaskController.Instance!.AreaID) + (Handler.GetLastCompletedTask().Length > 0 ? 1 : 0);
+
+    private static TaskData? NextAvailable()
+    {
+        var area = AreaTaskController.Instance!;
+        var done = Handler.GetCompletedTasksHashSet(area.AreaID);
+        return area.Tasks.FirstOrDefault(t => !done.Contains(t.TaskID) && t.AreaParentsIn(done));
+    }
+
+    private static void OpenBuildMenu(GameDriver driver)
+    {
+        driver.StepUntil(() => driver.CanTap(BuildButtonController.BuildButtonName), Frames, "the build button");
+        driver.Tap(BuildButtonController.BuildButtonName);
+        driver.StepUntil(() => SceneTaskManager.Instance!.BuildMenu.IsDialogShowing, Frames, "the build menu");
+        // Rows leave and arrive in under a second.
+        driver.Step(60);
+    }
+
+    private static void ReturningPlayer(GameDriver driver)
+    {
+        Prefs.SetInt(ProgressionHandler.LevelsCompletedKey("Match3"), 1);
+        Prefs.Save();
+        Restart(driver);
+    }
+
+    private static void Restart(GameDriver driver)
+    {
+        driver.Restart();
+        driver.StepUntil(() => SceneTaskManager.Instance != null && AreaTaskController.Instance != null
+            && LoadingManager.Instance is { IsLoading: false }, Frames, "the main menu with its area");
+    }
+}
