@@ -29,7 +29,13 @@ GEM_GOAL = {"RED": "GEMS_RED", "GREEN": "GEMS_GREEN", "BLUE": "GEMS_BLUE", "YELL
 # Board legend: '.' a tile, ' ' a hole, '@' a tile with a piece spawner; other letters a tile with what they name.
 OBSTACLES = {"g": ("GRASS", 1), "G": ("GRASS_2", 2), "c": ("CRATE", 1), "2": ("CRATE_2", 2), "3": ("CRATE_3", 3),
              "4": ("CRATE_4", 4), "k": ("CHAIN", 1), "u": ("BUSH", 1), "y": ("HONEY", 1), "r": ("ROOFTILE", 1),
-             "j": ("JELLY", 1)}
+             "j": ("JELLY", 1), "x": ("MAILBOX", 1), "Z": ("SAFE", 1)}
+# Cells of a two-by-two obstacle beside its anchor (the anchor is its lower left cell).
+COVERED = "+"
+# Soil patches: each joined group of these cells is one patch.
+SOIL = "q"
+# Items a mailbox hands out toward its goal.
+MAILBOX_ITEMS = 6
 PIECES = {"b": "BALLOON", "v": "VASE", "o": "OYSTER", "p": "PUMPKIN", "s": "SOAP", "m": "ROCKGEM", "t": "BOWTIE",
           "l": "LANTERN", "$": "COIN", "d": "DUCK", ">": "ROCKET_HORIZONTAL", "^": "ROCKET_VERTICAL", "B": "BOMB",
           "H": "HELICOPTER", "D": "DISCO", "S": "SUPER_DISCO"}
@@ -39,7 +45,7 @@ COLOURED_CRATES = {"R": "RED", "E": "GREEN", "U": "BLUE", "Y": "YELLOW", "P": "P
 GOAL_OF = {"GRASS": "GRASS", "GRASS_2": "GRASS", "CRATE": "CRATE", "CRATE_2": "CRATE", "CRATE_3": "CRATE",
            "CRATE_4": "CRATE", "BUSH": "BUSH", "HONEY": "HONEY", "ROOFTILE": "ROOFTILE", "BALLOON": "BALLOON",
            "VASE": "VASE", "OYSTER": "OYSTER", "PUMPKIN": "PUMPKIN", "SOAP": "SOAP", "ROCKGEM": "ROCKGEM",
-           "BOWTIE": "BOWTIE", "LANTERN": "LANTERN", "COIN": "COIN", "DUCK": "DUCK"}
+           "BOWTIE": "BOWTIE", "LANTERN": "LANTERN", "COIN": "COIN", "DUCK": "DUCK", "MAILBOX": "MAILBOX", "SAFE": "SAFE", "SOIL": "SOIL"}
 
 
 class Level:
@@ -88,8 +94,13 @@ def build(index, level, moves, scale=1.0):
                               "IgnoreColorTypes": []})
         count(name)
 
+    soil = set()
     for x, y, ch in cells(rows):
-        if ch == " ":
+        if ch == COVERED:
+            continue
+        if ch == SOIL:
+            soil.add((x, y))
+        elif ch == " ":
             missing.append({"PositionX": x, "PositionY": y})
         elif ch == "@":
             spawners.append({"PositionX": x, "PositionY": y})
@@ -114,6 +125,23 @@ def build(index, level, moves, scale=1.0):
                 if rows[height - 1 - y][x] == " ":
                     raise SystemExit(f"Level{index}: floor over a hole at {x},{y}")
                 obstacle(x, y, *OBSTACLES[ch])
+    while soil:
+        patch, todo = [], [min(soil, key=lambda c: (c[1], c[0]))]
+        while todo:
+            cell = todo.pop()
+            if cell not in soil:
+                continue
+            soil.discard(cell)
+            patch.append(cell)
+            todo += [(cell[0] + dx, cell[1] + dy) for dx, dy in ((1, 0), (-1, 0), (0, 1), (0, -1))]
+        x, y = patch[0]
+        doc_obstacles.append({"PositionX": x, "PositionY": y, "ObstacleType": "SOIL", "ColorType": "", "Width": -1,
+                              "Height": -1, "Direction": "", "HitsRemaining": 1,
+                              "TilePositions": [{"PositionX": px, "PositionY": py} for px, py in patch],
+                              "IgnoreColorTypes": []})
+        placed["SOIL"] = placed.get("SOIL", 0) + len(patch)
+    if "MAILBOX" in placed:
+        placed["MAILBOX"] *= MAILBOX_ITEMS
     for name, n in level.extra.items():
         placed[GOAL_OF[name]] = placed.get(GOAL_OF[name], 0) + n
 

@@ -204,16 +204,18 @@ KINDS = {
     "balloon": ("b", "main", "BALLOON", 12), "vase": ("v", "main", "VASE", 10), "oyster": ("o", "main", "OYSTER", 8),
     "pumpkin": ("p", "main", "PUMPKIN", 8), "soap": ("s", "main", "SOAP", 10), "rockgem": ("m", "main", "ROCKGEM", 8),
     "bowtie": ("t", "main", "BOWTIE", 10), "lantern": ("l", "main", "LANTERN", 8), "duck": ("d", "main", "DUCK", 6),
-    "coin": ("$", "main", "COIN", 12),
+    "coin": ("$", "main", "COIN", 12), "mailbox": ("x", "main", "MAILBOX", 2), "soil": ("q", "main", "SOIL", 12),
+    "safe": ("Z", "special", "SAFE", 2),
     "rocket": (">", "special", None, 2), "bomb": ("B", "special", None, 2), "helicopter": ("H", "special", None, 2),
     "disco": ("D", "special", None, 2), "superdisco": ("S", "special", None, 1),
 }
 # One new kind about every four levels, each introduced alone on an easy board.
 INTRODUCTIONS = {17: "disco", 21: "vase", 25: "chain", 29: "grass2", 33: "bush", 37: "oyster", 41: "colourcrate",
                  45: "jelly", 49: "pumpkin", 53: "soap", 57: "crate3", 61: "rooftile", 65: "rockgem", 69: "bowtie",
-                 73: "lantern", 77: "duck", 81: "superdisco", 85: "crate4"}
+                 73: "lantern", 77: "duck", 81: "superdisco", 85: "crate4",
+                 89: "mailbox", 93: "soil", 97: "safe"}
 EARLY = ["rocket", "grass", "bomb", "crate", "balloon", "helicopter", "honey", "crate2"]
-BLOCKERS = {"crate", "crate2", "crate3", "crate4", "colourcrate", "bush", "honey", "rooftile", "chain"}
+BLOCKERS = {"soil", "mailbox", "crate", "crate2", "crate3", "crate4", "colourcrate", "bush", "honey", "rooftile", "chain"}
 CRATE_COLOURS = "RUEYP"
 # Layouts that suit each layer: blockers stay off the top row, ducks start high, floors take areas.
 MAIN_LAYOUTS = ["centre", "checker", "diagonals", "dots", "columns", "band", "vee", "twin_blocks", "corners", "cross",
@@ -280,6 +282,24 @@ def specials(outline, letter, count):
     return "\n".join("".join(r) for r in rows)
 
 
+def safes(outline, count):
+    """Two-by-two safes at mirrored spots nearest the middle row, on whole tiles only."""
+    rows = [list(r) for r in outline.split("\n")]
+    h, w = len(rows), len(rows[0])
+    for line_y in sorted(range(1, h), key=lambda r: abs(r - h // 2)):
+        for x in (1, 0, 2):
+            spots = [(x, line_y)] if count == 1 else [(x, line_y), (w - 2 - x, line_y)]
+            blocks = [[(c, line_y), (c + 1, line_y), (c, line_y - 1), (c + 1, line_y - 1)] for c, _ in spots]
+            cells = [cell for block in blocks for cell in block]
+            if len(set(cells)) == len(cells) and all(rows[r][c] == "." for c, r in cells):
+                for c, r in cells:
+                    rows[r][c] = "+"
+                for c, r in spots:
+                    rows[r][c] = "Z"
+                return "\n".join("".join(r) for r in rows)
+    return outline
+
+
 def compose(i, used):
     diff = difficulty(i)
     shape = SHAPE_ORDER[(i * 7) % len(SHAPE_ORDER)]
@@ -308,6 +328,10 @@ def compose(i, used):
         if diff == DIFFICULT:
             limit = int(limit * 1.3) + 1
         layouts = FLOOR_LAYOUTS if layer == "floor" else MAIN_LAYOUTS
+        if kind == "safe":
+            board = safes(board, limit)
+            goals.append(("SAFE", None, ""))
+            continue
         if layer == "special":
             board = specials(board, letter, limit)
             continue

@@ -138,6 +138,10 @@ public sealed class CampaignTests
             GoalType.BUSH => Obstacles("BUSH"),
             GoalType.HONEY => Obstacles("HONEY"),
             GoalType.ROOFTILE => Obstacles("ROOFTILE"),
+            GoalType.SAFE => Obstacles("SAFE"),
+            GoalType.SOIL => level.Obstacles.Where(o => o.ObstacleType.ToUpperInvariant() == "SOIL").Sum(o => Math.Max(1, o.TilePositions.Count)),
+            // A mailbox hands out items until its goal is delivered.
+            GoalType.MAILBOX => Obstacles("MAILBOX") > 0 ? int.MaxValue : 0,
             GoalType.JELLY => Obstacles("JELLY") > 0 ? level.Width * level.Height - level.MissingTiles.Count - Obstacles("JELLY") : 0,
             _ => -1,
         };
