@@ -369,7 +369,9 @@ def compose(i, used):
         colour = ["GEMS_RED", "GEMS_BLUE", "GEMS_GREEN", "GEMS_YELLOW", "GEMS_PURPLE"][i % gems]
         goals.append((colour, 18 + (i % 5) * 3, ""))
     if i > 50 and i % 9 == 0 and len(goals) < 4:
-        goals.append(("TOTAL_GEMS", 40 + i % 20, ""))
+        second = ["GEMS_YELLOW", "GEMS_GREEN", "GEMS_PURPLE", "GEMS_RED", "GEMS_BLUE"][i % gems]
+        if all(g[0] != second for g in goals):
+            goals.append((second, 12 + i % 5, ""))
     level = Level(board, goals, difficulty=diff, gems=gems, floor=floor, spawn_rate=spawn_rate, columns=columns,
                   helicopter=helicopter, extra=extra, jelly_goal=jelly)
     if split:

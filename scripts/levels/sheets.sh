@@ -17,7 +17,7 @@ shoot() {
 }
 export -f shoot
 export dll dir
-seq "$first" "$last" | xargs -P 3 -I{} bash -c 'shoot {}'
+seq "$first" "$last" | xargs -P "${SHEET_JOBS:-3}" -I{} bash -c 'shoot {}'
 for start in $(seq "$first" 25 "$last"); do
     end=$((start + 24 > last ? last : start + 24))
     files=()

@@ -44,16 +44,20 @@ def main(argv):
         k = math.ceil(target * seeds[index])
         scale = scales.get(str(index), 1.0)
         if len(won) < k:
-            share = len(won) / seeds[index]
-            scales[str(index)] = round(scale * (0.55 if share < target / 2 else 0.75), 2)
+            # Too hard at the generous count: the goals shrink by the share of wins missing.
+            reach = (won[-1] if won else calibration) * k / max(len(won), 1)
+            scales[str(index)] = round(max(0.3, scale * 34 / reach), 2)
+            moves[str(index)] = 34
             retune.append(index)
             continue
         m = won[k - 1] + (1 if index <= 10 else 0)
         if m > 40:
-            scales[str(index)] = round(scale * 38 / m, 2)
+            scales[str(index)] = round(scale * 36 / m, 2)
+            m = 36
             retune.append(index)
         elif m < 15 and index > 10:
             scales[str(index)] = round(scale * min(2.0, 17 / max(m, 5)), 2)
+            m = 17
             retune.append(index)
         moves[str(index)] = max(15, min(40, m))
     json.dump(moves, open(path, "w"), indent=0, sort_keys=True)
