@@ -1,4 +1,5 @@
 using Mossgrove.Desktop;
+using Mossgrove.Engine;
 using Mossgrove.Match3;
 using Mossgrove.Progression;
 using GoalType = Mossgrove.Match3.GoalsManager.GoalType;
@@ -28,10 +29,15 @@ public sealed class CampaignTests
     [Fact]
     public void Every_level_names_known_kinds_and_asks_for_goals_its_board_can_meet()
     {
+        Statics.ResetAll();
+        var world = new World(new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc)), 1);
+        world.MakeCurrent();
         var settings = Match3GameSettings.Authored();
         var problems = new List<string>();
         for (var n = 1; n <= Levels; n++)
             problems.AddRange(Problems(n, Load(n), settings).Select(p => $"Level{n}: {p}"));
+        world.Dispose();
+        Statics.ResetAll();
         Assert.Empty(problems);
     }
 
