@@ -135,6 +135,9 @@ public sealed class EndOfLevelScenarios
                 var b = board.GetTile(a.BoardPos + step);
                 if (a.Piece == null || b?.Piece == null || !a.Piece.IsInteractable() || !b.Piece.IsInteractable())
                     continue;
+                // Honey and chains hold their pieces in place.
+                if (a.ObstacleBlocksMatching() || b.ObstacleBlocksMatching())
+                    continue;
                 var (ta, tb) = (a.Piece.GetPieceType(), b.Piece.GetPieceType());
                 if (ta == tb || !Piece.IsColorPiece(ta) || !Piece.IsColorPiece(tb))
                     continue;
