@@ -182,17 +182,17 @@ ggg...ggg
 .........
 .........
 """),
-    # 15: balloons behind a low wall of crates: clear the wall to reach them.
+    # 15: honey: the piece underneath cannot match until a match beside it clears the coating.
     Level("""
 .........
 .........
-.b.....b.
-..b...b..
-cc.ccc.cc
+..yyyyy..
+..yyyyy..
 .........
 .........
 .........
-""", [("BALLOON", None, ""), ("CRATE", None, "")], gems=5),
+.........
+""", [("HONEY", None, "")], gems=5),
 ]
 
 # The kinds a composed level can be about: letter, layer, goal and how many cells it takes at most.
@@ -210,11 +210,11 @@ KINDS = {
     "disco": ("D", "special", None, 2), "superdisco": ("S", "special", None, 1),
 }
 # One new kind about every four levels, each introduced alone on an easy board.
-INTRODUCTIONS = {16: "honey", 17: "disco", 21: "vase", 25: "chain", 29: "grass2", 33: "bush", 37: "oyster", 41: "colourcrate",
+INTRODUCTIONS = {17: "disco", 21: "vase", 25: "chain", 29: "grass2", 33: "bush", 37: "oyster", 41: "colourcrate",
                  45: "jelly", 49: "pumpkin", 53: "soap", 57: "crate3", 61: "rooftile", 65: "rockgem", 69: "bowtie",
                  73: "lantern", 77: "duck", 81: "superdisco", 85: "crate4",
                  89: "mailbox", 93: "soil", 97: "safe"}
-EARLY = ["rocket", "grass", "bomb", "crate", "balloon", "helicopter", "crate2"]
+EARLY = ["rocket", "grass", "bomb", "crate", "balloon", "helicopter", "honey", "crate2"]
 BLOCKERS = {"soil", "mailbox", "crate", "crate2", "crate3", "crate4", "colourcrate", "bush", "honey", "rooftile", "chain"}
 CRATE_COLOURS = "RUEYP"
 # Layouts that suit each layer: blockers stay off the top row, ducks start high, floors take areas.
