@@ -20,7 +20,8 @@ public static class AutoplayBot
         mode.GameSettings is { } s && s.HorizontalRocketTemplate is not null && s.VerticalRocketTemplate is not null && s.BombTemplate is not null
         && s.HelicopterTemplate is not null && s.DiscoBallTemplate is not null && s.RocketBombTemplate is not null && s.DiscoBombTemplate is not null;
 
-    public static Move? Choose(Board board, GameModeMatch3 mode)
+    /// <param name="refused">Swaps the board turned back since the last move it took, left out of the choice.</param>
+    public static Move? Choose(Board board, GameModeMatch3 mode, IReadOnlySet<(CellPos, CellPos?)>? refused = null)
     {
         Move? best = null;
         var powerups = PowerupsFire(mode);
@@ -32,7 +33,7 @@ public static class AutoplayBot
             if (piece.IsPowerup() && !powerups)
                 continue;
             if (piece.IsPowerup())
-                Consider(ref best, new Move(tile.BoardPos, null, 40 + Chance.Rules.Range(0, 5)));
+                Consider(ref best, new Move(tile.BoardPos, null, 40 + Chance.Rules.Range(0, 5)), refused);
             foreach (var offset in new[] { CellPos.Right, CellPos.Up, CellPos.Left, CellPos.Down })
             {
                 var other = board.GetTile(tile.BoardPos + offset);
@@ -49,14 +50,16 @@ public static class AutoplayBot
                     continue;
                 var score = Score(board, mode, tile, other);
                 if (score > 0)
-                    Consider(ref best, new Move(tile.BoardPos, other.BoardPos, score));
+                    Consider(ref best, new Move(tile.BoardPos, other.BoardPos, score), refused);
             }
         }
         return best;
     }
 
-    private static void Consider(ref Move? best, Move move)
+    private static void Consider(ref Move? best, Move move, IReadOnlySet<(CellPos, CellPos?)>? refused)
     {
+        if (refused is not null && refused.Contains((move.From, move.To)))
+            return;
         if (best is null || move.Score > best.Value.Score)
             best = move;
     }

@@ -17,6 +17,7 @@ public sealed class AutoplayRun : IDisposable
     private readonly World _world;
     private readonly GameRandom _chaos;
     private Point2? _held;
+    private readonly HashSet<(CellPos, CellPos?)> _refused = new();
 
     /// <param name="variant">Level set beside the shipped one ("Kinds" plays the levels under "Match3_Kinds").</param>
     public AutoplayRun(int level, int seed, string variant = "")
@@ -63,15 +64,15 @@ public sealed class AutoplayRun : IDisposable
         while (!Mode.HasEnded)
         {
             if (Moves++ > maxMoves)
-                throw new AutoplayFailure("the level never ended");
-            var move = AutoplayBot.Choose(Board.Instance!, Mode);
+                throw new AutoplayFailure("the level never ended: " + Unrested());
+            var move = AutoplayBot.Choose(Board.Instance!, Mode, _refused);
             // A board left without moves is shuffled by the cascade driver at the end of a frame at rest, which
             // may be the frame after the bot first sees it resting.
             for (var wait = 0; move is null && wait < 3 && !Mode.HasEnded; wait++)
             {
                 Step();
                 WaitFor(() => Mode.HasEnded || (Board.Instance!.IsBoardAtRest(true) && Input.IsAtRest()), "the shuffle", chaos);
-                move = AutoplayBot.Choose(Board.Instance!, Mode);
+                move = AutoplayBot.Choose(Board.Instance!, Mode, _refused);
             }
             if (Mode.HasEnded)
                 break;
@@ -80,14 +81,26 @@ public sealed class AutoplayRun : IDisposable
                 Stalled = true;
                 return false;
             }
+            if (move is null && _refused.Count > 0)
+            {
+                // A swap may be turned back once by a board that only just came to rest; every one gets a second try.
+                _refused.Clear();
+                continue;
+            }
             if (move is null)
-                throw new AutoplayFailure("no move found on a board at rest");
+                throw new AutoplayFailure("no move found on a board at rest: " + Unrested());
+            var movesBefore = Mode.GetMovesRemaining();
             PlayMove(move.Value);
             if (Environment.GetEnvironmentVariable("AUTOPLAY_TRACE") is not null)
                 Console.WriteLine($"move {move} moves={Mode.GetMovesRemaining()} inProgress={Mode.MovesInProgress} input={Input.State} loaded={Mode.IsLoaded} ended={Mode.HasEnded}");
             WaitFor(() => Mode.HasEnded || (Board.Instance!.IsBoardAtRest(true) && Input.IsAtRest() && Mode.MovesInProgress == 0
                 && Mode.HasGoalsRemaining() && Mode.GetMovesRemaining() > 0) || SettledAtEnd(), "the board to rest", chaos);
             CheckAgreement();
+            // A swap that a coating or lock turns back spends no move; the bot then looks elsewhere.
+            if (Mode.GetMovesRemaining() == movesBefore && !Mode.HasEnded)
+                _refused.Add((move.Value.From, move.Value.To));
+            else
+                _refused.Clear();
         }
         return Mode.Result == true;
     }
@@ -143,6 +156,8 @@ public sealed class AutoplayRun : IDisposable
         var parts = new List<string> { $"input={Input.State} inProgress={Mode.MovesInProgress} moves={Mode.GetMovesRemaining()}" };
         if (board.BoardView.HasFiringPowerups())
             parts.Add("powerups firing");
+        if (board.BoardView.FiringDiscoPowerups())
+            parts.Add("disco firing");
         if (board.BoardView.HasExplodingObstacles())
             parts.Add("obstacles exploding");
         foreach (var tile in board.GetAllTiles())

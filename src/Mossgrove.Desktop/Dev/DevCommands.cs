@@ -11,7 +11,7 @@ public static class DevCommands
     public static IReadOnlyList<Command> All { get; } = new Command[]
     {
         new("shots", "DIR [game options]", "writes a PNG of every known screen into DIR", ShotsCommand.Run),
-        new("autoplay", "--levels A-B --seeds N [--chaos]", "plays levels headless with a bot on every core", AutoplayCommand.Run),
+        new("autoplay", "--levels A-B --seeds N [--chaos] [--workers N]", "plays levels headless with a bot on every core", AutoplayCommand.Run),
     };
 
     public static int Run(string[] args)

@@ -209,7 +209,20 @@ public static class ShotScreens
         return null;
     }
 
-    public static ShotScreen? Find(string name) => All.FirstOrDefault(s => s.Name == name);
+    public static ShotScreen? Find(string name) => All.FirstOrDefault(s => s.Name == name) ?? Board(name);
+
+    /// <summary>"board-N": level N's starting board, for the contact sheets of the campaign; not part of every run.</summary>
+    private static ShotScreen? Board(string name)
+    {
+        if (!name.StartsWith("board-", StringComparison.Ordinal) || !int.TryParse(name.AsSpan(6), out var level))
+            return null;
+        return new(name, 150, world =>
+        {
+            Core.GameModeRuntimeManager.MaybeCreateInstance();
+            Core.GameModeRuntimeManager.Instance!.CustomLevelIndex = level;
+            OpenLevel(world);
+        });
+    }
 
     public static void Reach(World world, string name)
     {

@@ -100,10 +100,13 @@ public sealed class EndOfLevelScenarios
             && HandlePlayerClicks.Instance is Match3HandlePlayerClicks { } input && input.IsAtRest(), 60 * 20, "the level to take input");
 
     /// <summary>The bot's best swap, through the pointer, until the level ends.</summary>
+    private static readonly HashSet<(CellPos, CellPos)> _turnedBack = new();
+
     internal static void PlayUntilEnd(GameDriver driver, int maxMoves = 60, bool weak = false)
     {
         // A new player's first level opens with the first-swap tutorial, which is played where it points.
         TutorialFollower.Finish(driver);
+        _turnedBack.Clear();
         for (var i = 0; i < maxMoves && EndGameManager.Instance == null; i++)
         {
             var mode = GameModeMatch3.Instance!;
@@ -121,7 +124,11 @@ public sealed class EndOfLevelScenarios
                 break;
             var before = mode.GetMovesRemaining();
             driver.Swipe(driver.ToSurface(from.Node.Position), driver.ToSurface(to.Node.Position));
-            driver.StepUntil(() => mode.GetMovesRemaining() < before || mode.HasEnded, 180, "the swipe to spend a move");
+            for (var frame = 0; frame < 180 && mode.GetMovesRemaining() >= before && !mode.HasEnded; frame++)
+                driver.Step(1);
+            // A swap the board turned back (a piece held under a coating) is not offered again.
+            if (mode.GetMovesRemaining() >= before && !mode.HasEnded)
+                _turnedBack.Add((from.BoardPos, to.BoardPos));
         }
     }
 
@@ -137,7 +144,12 @@ public sealed class EndOfLevelScenarios
             foreach (var step in new[] { CellPos.Right, CellPos.Up })
             {
                 var b = board.GetTile(a.BoardPos + step);
-                if (a.Piece == null || b?.Piece == null || !a.Piece.IsInteractable() || !b.Piece.IsInteractable())
+                if (a.Piece == null || b?.Piece == null || !a.Piece.IsInteractable() || !b.Piece.IsInteractable()
+                    || _turnedBack.Contains((a.BoardPos, b.BoardPos)))
+                    continue;
+                // Honey and chains hold their pieces in place, and the input refuses what it cannot swap.
+                if (a.ObstacleBlocksMatching() || b.ObstacleBlocksMatching()
+                    || (HandlePlayerClicks.Instance is Match3HandlePlayerClicks input && !input.AreSwappable(a, b)))
                     continue;
                 var (ta, tb) = (a.Piece.GetPieceType(), b.Piece.GetPieceType());
                 if (ta == tb || !Piece.IsColorPiece(ta) || !Piece.IsColorPiece(tb))

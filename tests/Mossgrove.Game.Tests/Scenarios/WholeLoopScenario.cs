@@ -73,7 +73,7 @@ public sealed class WholeLoopScenario
     {
         // A returning player past the unlocks brings what they were given at each: two rockets, three hammers and
         // one column sweep.
-        Returning(driver, levelsCompleted: 14, coins: 5000, before: () =>
+        Returning(driver, levelsCompleted: 12, coins: 5000, before: () =>
         {
             Prefs.SetInt(ProgressionHandler.NUM_BOOST + 1, 2);
             Prefs.SetInt(ProgressionHandler.NUM_POWERUP + 1, 3);
@@ -121,7 +121,7 @@ public sealed class WholeLoopScenario
         QuitLevel(driver);
         WaitForMenu(driver);
         Assert.Equal(livesBefore - 1, progression.GetNumLives());
-        Assert.Equal(14, progression.GetLevelsCompleted(Mode));
+        Assert.Equal(12, progression.GetLevelsCompleted(Mode));
     }
 
     /// <summary>A level lost: more moves bought with coins, lost again, declined and retried.</summary>

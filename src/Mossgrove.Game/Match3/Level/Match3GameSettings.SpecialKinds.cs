@@ -27,6 +27,9 @@ public partial class Match3GameSettings
             (GoalsManager.GoalType.ROCKGEM, "rock_gem"), (GoalsManager.GoalType.BOWTIE, "bowtie"), (GoalsManager.GoalType.LANTERN, "lantern"),
         })
             settings.AddGoalImage(goal, $"obstacles/{icon}_goal");
+        // A balloon goal split over colours is keyed by the any-colour disco colour and shows the same balloon.
+        settings.GoalImages.Find(g => g._goalType == GoalsManager.GoalType.BALLOON)!._coloredSprites.Add(
+            new PieceTypeSpritePair { _pieceType = PieceType.DISCO, _sprite = BoardArt.Get("obstacles/balloon_goal") });
     }
 
     /// <summary>A goal's icon, the same for every colour.</summary>
