@@ -44,7 +44,7 @@ public sealed class WholeLoopScenario
     /// <summary>A new player lands in level 1, wins, sees leftover moves fire, and the star and coins land on the menu.</summary>
     private static void FirstWin(GameDriver driver)
     {
-        EndOfLevelScenarios.WaitForPlay(driver);
+        Play(driver);
         EndOfLevelScenarios.PlayUntilEnd(driver);
         var sawRewardRun = false;
         for (var i = 0; i < 60 * 60 && driver.World.Scenes.ActiveScene.Name != MainMenuScene.SceneName; i++)
@@ -92,7 +92,7 @@ public sealed class WholeLoopScenario
         driver.Tap("Booster1");
         driver.Step(5);
         driver.Tap("PlayButton");
-        EndOfLevelScenarios.WaitForPlay(driver);
+        Play(driver);
         Assert.Equal(rockets - 1, progression.GetBoostCount(1));
         driver.StepUntil(() => Board.Instance!.GetAllTiles().Any(t => t.Piece != null && Piece.IsPowerup(t.Piece.GetPieceType())),
             300, "the booster's rocket on the board");
@@ -104,7 +104,7 @@ public sealed class WholeLoopScenario
         var target = Board.Instance!.GetAllTiles().First(t => t.Piece != null && Piece.IsColorPiece(t.Piece.GetPieceType()));
         driver.TapAt(driver.ToSurface(target.Node.Position));
         driver.StepUntil(() => progression.GetPowerupCount(1) == hammers - 1, 300, "the hammer to be spent");
-        EndOfLevelScenarios.WaitForPlay(driver);
+        Play(driver);
 
         // The row sweep was never given: its button offers the shop, which sells three for coins.
         Assert.Equal(0, progression.GetPowerupCount(2));
@@ -115,7 +115,12 @@ public sealed class WholeLoopScenario
         driver.StepUntil(() => progression.GetPowerupCount(2) == 3, 300, "three row sweeps bought");
         Assert.Equal(coins - 350, progression.GetNumCoins());
         driver.StepUntil(() => !driver.CanTap("Buy"), 300, "the shop to close");
-        EndOfLevelScenarios.WaitForPlay(driver);
+        // The bought sweep is chosen at once: one tap on the board sends it along that row.
+        driver.Step(30);
+        var row = Board.Instance!.GetAllTiles().First(t => t.Piece != null && Piece.IsColorPiece(t.Piece.GetPieceType()));
+        driver.TapAt(driver.ToSurface(row.Node.Position));
+        driver.StepUntil(() => progression.GetPowerupCount(2) == 2, 600, "the bought row sweep to be used");
+        Play(driver);
 
         // The life taken at the start is not given back to a player who quits.
         QuitLevel(driver);
@@ -131,7 +136,7 @@ public sealed class WholeLoopScenario
         driver.Tap("LevelButton");
         driver.StepUntil(() => driver.CanTap("PlayButton"), 300, "the stage select");
         driver.Tap("PlayButton");
-        EndOfLevelScenarios.WaitForPlay(driver);
+        Play(driver);
         var lives = progression.GetNumLives();
         EndOfLevelScenarios.PlayUntilEnd(driver, weak: true);
         if (GameModeMatch3.Instance!.HasGoalsRemaining())
@@ -141,17 +146,23 @@ public sealed class WholeLoopScenario
             driver.Tap("Continue");
             driver.StepUntil(() => EndGameManager.Instance == null && GameModeMatch3.Instance!.GetMovesRemaining() > 0, 60 * 5, "more moves");
             Assert.True(progression.GetNumCoins() < coins, "the continue costs coins");
-            EndOfLevelScenarios.WaitForPlay(driver);
+            Play(driver);
             EndOfLevelScenarios.PlayUntilEnd(driver, weak: true);
         }
         if (GameModeMatch3.Instance!.HasGoalsRemaining())
         {
             driver.StepUntil(() => driver.CanTap("Close") && Continue() is { Dialog: not null }, 60 * 20, "the second continue offer");
-            driver.Tap("Close");
+            // Declining: the close button, and the quit panel's own close when it asks about the life at stake.
+            for (var i = 0; i < 20 && !driver.CanTap("Try Again"); i++)
+            {
+                if (driver.CanTap("Close"))
+                    driver.Tap("Close");
+                driver.Step(30);
+            }
             driver.StepUntil(() => driver.CanTap("Try Again"), 60 * 5, "the try-again dialog");
             driver.Tap("Try Again");
             driver.StepUntil(() => EndGameManager.Instance == null && GameModeMatch3.Instance is { IsLoaded: true }, 60 * 5, "the level to reload");
-            EndOfLevelScenarios.WaitForPlay(driver);
+            Play(driver);
             Assert.Equal(lives - 1, progression.GetNumLives());
             Assert.Equal(GameModeMatch3.Instance!.GetTotalMoves(), GameModeMatch3.Instance.GetMovesRemaining());
             QuitLevel(driver);
@@ -180,7 +191,7 @@ public sealed class WholeLoopScenario
         driver.Tap("LevelButton");
         driver.StepUntil(() => driver.CanTap("PlayButton"), 300, "the stage select");
         driver.Tap("PlayButton");
-        EndOfLevelScenarios.WaitForPlay(driver);
+        Play(driver);
         QuitLevel(driver);
         WaitForMenu(driver);
         Assert.Equal(0, progression.GetNumLives());
@@ -199,7 +210,7 @@ public sealed class WholeLoopScenario
         driver.Tap("LevelButton");
         driver.StepUntil(() => driver.CanTap("PlayButton"), 300, "the stage select");
         driver.Tap("PlayButton");
-        EndOfLevelScenarios.WaitForPlay(driver);
+        Play(driver);
         QuitLevel(driver);
         WaitForMenu(driver);
     }
@@ -222,7 +233,7 @@ public sealed class WholeLoopScenario
         driver.Tap("LevelButton");
         driver.StepUntil(() => driver.CanTap("PlayButton"), 300, "the stage select");
         driver.Tap("PlayButton");
-        EndOfLevelScenarios.WaitForPlay(driver);
+        Play(driver);
         QuitLevel(driver);
         WaitForMenu(driver);
     }
@@ -230,17 +241,26 @@ public sealed class WholeLoopScenario
     /// <summary>After the last designed level the level button plays random levels, which survive a restart.</summary>
     private static void RandomModeAfterTheLastLevel(GameDriver driver)
     {
-        Returning(driver, levelsCompleted: MaxLevel(), coins: 5000, before: () => Prefs.SetInt(ProgressionHandler.NUM_LIVES, 5));
+        Returning(driver, levelsCompleted: MaxLevel(), coins: 5000);
         var progression = ProgressionHandler.Instance!;
         Assert.True(progression.IsInRandomMode(Mode));
         Assert.True(driver.CanTap("Random Level"), "the level button's random-mode caption");
         driver.Tap("LevelButton");
         driver.StepUntil(() => driver.CanTap("PlayButton"), 300, "the stage select");
         driver.Tap("PlayButton");
-        EndOfLevelScenarios.WaitForPlay(driver);
+        Play(driver);
         Assert.True(progression.IsInRandomMode(Mode));
         QuitLevel(driver);
         WaitForMenu(driver);
+    }
+
+    /// <summary>Waits for the level to take input, and plays a tutorial that its start shows where it points.</summary>
+    private static void Play(GameDriver driver)
+    {
+        EndOfLevelScenarios.WaitForPlay(driver);
+        driver.Step(30);
+        TutorialFollower.Finish(driver);
+        EndOfLevelScenarios.WaitForPlay(driver);
     }
 
     private static int MaxLevel() => ((MossgroveProgressionHandler)ProgressionHandler.Instance!).GetMaxLevel(Mode);
@@ -252,64 +272,60 @@ public sealed class WholeLoopScenario
         driver.StepUntil(() => driver.CanTap("QuitButton"), 300, "the in-level settings");
         driver.Tap("QuitButton");
         driver.StepUntil(() => driver.CanTap("Quit"), 300, "the quit panel");
-        driver.Tap("Quit");
+        // The panel warns of each thing at stake in turn (a streak, then the life); each "Quit" goes on.
+        for (var i = 0; i < 6 && driver.World.Scenes.ActiveScene.Name != MainMenuScene.SceneName; i++)
+        {
+            if (driver.CanTap("Quit"))
+                driver.Tap("Quit");
+            driver.Step(30);
+        }
     }
 
     private static void Returning(GameDriver driver, int levelsCompleted, int coins, Action? before = null)
     {
         Prefs.SetInt(ProgressionHandler.LevelsCompletedKey(Mode), levelsCompleted);
         Prefs.SetInt(ProgressionHandler.NUM_COINS, coins);
+        Prefs.SetInt(ProgressionHandler.NUM_LIVES, 5);
         before?.Invoke();
         Prefs.Save();
         driver.Restart();
         WaitForMenu(driver);
     }
 
+    /// <summary>
+    /// Every opening of the menu runs its update sequence to the clean-up and then hands input over. On the way a
+    /// tutorial is played where it points, and the popups a visit queues (features announcing themselves) are read
+    /// and closed, as a player would.
+    /// </summary>
     private static MainMenuMetaController WaitForMenu(GameDriver driver)
     {
-        // Every opening of the menu runs its update sequence to the clean-up, then hands input over; a tutorial on
-        // the way is played where it points.
-        driver.StepUntil(() => MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.CLEANUP }
-            || Mossgrove.Tutorial.TutorialManager.Instance is { IsTutorialRunning: true }, 60 * 40, "the menu's sequence");
-        if (Mossgrove.Tutorial.TutorialManager.Instance is { IsTutorialRunning: true })
+        var cleanedUp = false;
+        for (var i = 0; i < 60 * 60; i++)
         {
-            TutorialFollower.Finish(driver);
-            // The first-build tutorial leaves the build menu open on its tasks; this player builds later.
-            driver.Step(30);
-            if (driver.CanTap("Close"))
-                driver.Tap("Close");
-        }
-        else
-        {
-            driver.StepUntil(() => MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.CLEANUP }, 60 * 40, "the menu's sequence");
-        }
-        driver.StepUntil(() => MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.NONE }
-            && driver.World.Scenes.ActiveScene.Name == MainMenuScene.SceneName, 60 * 40, "the menu's sequence to end");
-        try
-        {
-            // The popups a visit queues (new features announcing themselves) are read and closed, as a player would.
-            for (var i = 0; i < 60 * 10 && !driver.CanTap("LevelButton"); i++)
+            var meta = MainMenuMetaController.Instance;
+            // The sequence has begun once it leaves NONE (a tutorial only runs inside it).
+            cleanedUp |= meta is { UpdateState: not MainMenuMetaController.UIUpdateState.NONE };
+            // A sequence may also have run while the caller was stepping towards the menu.
+            if ((cleanedUp || i > 120) && meta is { UpdateState: MainMenuMetaController.UIUpdateState.NONE }
+                && driver.World.Scenes.ActiveScene.Name == MainMenuScene.SceneName && driver.CanTap("LevelButton"))
+                return meta;
+            if (Mossgrove.Tutorial.TutorialManager.Instance is { IsTutorialRunning: true })
             {
-                var dismiss = new[] { "Got It", "Close", "OK", "Claim", "Tap to continue" }.FirstOrDefault(driver.CanTap);
-                if (dismiss is not null)
-                {
-                    driver.Tap(dismiss);
-                    driver.Step(30);
-                }
-                driver.Step();
+                cleanedUp = true;
+                TutorialFollower.Finish(driver);
+                // The first-build tutorial leaves the build menu open on its tasks; this player builds later.
+                driver.Step(30);
+                if (driver.CanTap("Close"))
+                    driver.Tap("Close");
+                continue;
             }
-            driver.StepUntil(() => driver.CanTap("LevelButton"), 60, "the menu to take input");
+            if (meta != null && i % 30 == 29 && new[] { "Got It", "Close", "OK", "Claim", "Tap to continue" }.FirstOrDefault(driver.CanTap) is { } dismiss)
+                driver.Tap(dismiss);
+            driver.Step();
         }
-        catch (TimeoutException)
-        {
-            var control = driver.World.Ui.FindControl("LevelButton");
-            var why = Point2.Zero;
-            var ok = control != null && driver.World.Ui.CanTap(control, out why);
-            var hits = control == null ? "" : string.Join(",", driver.World.Ui.RaycastAll(why).Select(h => h.Node.Name));
-            throw new TimeoutException($"LevelButton: found={control != null} ok={ok} at={why} hits={hits} active={control?.ActiveInHierarchy} input={MainMenuInputController.Instance?.IsInputEnabled} tut={Mossgrove.Tutorial.TutorialManager.HasInstance} popups={Mossgrove.Core.PopupManager.Instance?.GetStatus()}");
-            throw;
-        }
-        return MainMenuMetaController.Instance!;
+        var control = driver.World.Ui.FindControl("LevelButton");
+        throw new TimeoutException($"The menu took no input: state={MainMenuMetaController.Instance?.UpdateState} cleanedUp={cleanedUp} "
+            + $"level button found={control != null} input={MainMenuInputController.Instance?.IsInputEnabled} popups={Mossgrove.Core.PopupManager.Instance?.GetStatus()}");
     }
 
     private static ShowContinueDialogEndGameState? Continue() =>
