@@ -19,6 +19,9 @@ public partial class InGameOutOfLivesDialogController
         dialog._livesCountText = body.Lives;
         dialog._outOfLivesDialogLayoutGroup = body.Group;
         dialog._outOfLivesDialogLayoutElement = frame.Window;
+        dialog._promoCarousel = body.Promo;
+        // The offers stand under the refill and the free-life video, so the window grows to hold them.
+        dialog._outOfLivesDialogPromoPreferredHeight = 1500;
         return PopupKit.Done(dialog);
     }
 }
