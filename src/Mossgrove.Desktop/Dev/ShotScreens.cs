@@ -50,6 +50,7 @@ public static class ShotScreens
         new("kinds-collectors", 200, KindShots.Collectors),
         new("kinds-spawners", 200, KindShots.Spawners),
         new("kinds-pieces", 200, KindShots.Pieces),
+        new("kinds-closed", 200, KindShots.Closed),
         new("level-won-fanfare", 1500, world => Level(world, EndLevelShots.Fanfare)),
         new("level-reward-run", 1500, world => Level(world, EndLevelShots.RewardRun)),
         new("level-complete", 1500, world => Level(world, EndLevelShots.LevelComplete)),
