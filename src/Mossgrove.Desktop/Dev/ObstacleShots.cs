@@ -33,7 +33,11 @@ public static class ObstacleShots
             var obstacle = tile?.GetObstacles().FirstOrDefault();
             // A special piece takes its damage from a powerup blast beside it, one blast per hit.
             for (var i = 0; i < count && obstacle == null && tile?.Piece != null; i++)
-                tile.Piece.OnExplodedByPowerup(tile.BoardPos + CellPos.Up, new SceneNode("ShotBlast").AddComponent<Bomb>(), null, 1, false);
+            {
+                var blast = new SceneNode("ShotBlast").AddComponent<Bomb>();
+                tile.Piece.OnExplodedByPowerup(tile.BoardPos + CellPos.Up, blast, null, 1, false);
+                EngineObject.Destroy(blast.Node);
+            }
             for (var i = 0; i < count && obstacle != null; i++)
             {
                 // A map is uncovered by bottles, not hits: each one flies in from the cell below it.
