@@ -1,4 +1,5 @@
 using Mossgrove.Engine;
+using Mossgrove.Match3;
 
 namespace Mossgrove.UI;
 
@@ -13,12 +14,15 @@ public sealed class GRVInstantiatedPopupDialogController : SceneActor
     private readonly Dictionary<string, BasePopupDialogController> _instances = new();
     private StageSelectDialogController? _stageSelectDialogController;
     private SceneNode? _dialogLayer;
+    private PowerupUnlockedPopup? _powerupUnlockedPopup;
 
     static GRVInstantiatedPopupDialogController() => Statics.Register(() => _instance = null);
 
     public static GRVInstantiatedPopupDialogController? Instance => _instance != null ? _instance : null;
 
     public StageSelectDialogController? StageSelect => _stageSelectDialogController;
+
+    public PowerupUnlockedPopup? PowerupUnlockedPopup => _powerupUnlockedPopup;
 
     public void Configure(StageSelectDialogController? stageSelect, SceneNode dialogLayer)
     {
@@ -64,6 +68,14 @@ public sealed class GRVInstantiatedPopupDialogController : SceneActor
         if (_stageSelectDialogController == null)
             return;
         OpenWithStageSelect(MainMenuDialogs.WIN_STREAK_OVERVIEW);
+    }
+
+    /// <summary>Presents a newly unlocked powerup; the popup is made once and reused.</summary>
+    public void InstantiatePowerupUnlockedPopup(BoosterOrPowerupInfo? powerupInfo)
+    {
+        if (_powerupUnlockedPopup == null)
+            _powerupUnlockedPopup = PowerupUnlockedPopup.Template.Instantiate(_dialogLayer);
+        _powerupUnlockedPopup.OnOpen(powerupInfo);
     }
 
     public void InstantiateNextAreaDialog() => GetOrMake(MainMenuDialogs.NEXT_AREA)?.OpenDialog();
