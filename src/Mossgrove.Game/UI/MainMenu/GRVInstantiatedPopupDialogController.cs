@@ -1,4 +1,5 @@
 using Mossgrove.Engine;
+using Mossgrove.Match3;
 
 namespace Mossgrove.UI;
 
@@ -13,6 +14,7 @@ public sealed class GRVInstantiatedPopupDialogController : SceneActor
     private readonly Dictionary<string, BasePopupDialogController> _instances = new();
     private StageSelectDialogController? _stageSelectDialogController;
     private SceneNode? _dialogLayer;
+    private PowerupUnlockedPopup? _powerupUnlockedPopup;
 
     static GRVInstantiatedPopupDialogController() => Statics.Register(() => _instance = null);
 
@@ -65,6 +67,16 @@ public sealed class GRVInstantiatedPopupDialogController : SceneActor
             return;
         OpenWithStageSelect(MainMenuDialogs.WIN_STREAK_OVERVIEW);
     }
+
+    public void InstantiatePowerupUnlockedPopup(BoosterOrPowerupInfo? powerupInfo)
+    {
+        if (_powerupUnlockedPopup == null)
+            _powerupUnlockedPopup = PowerupUnlockedPopup.Template.Instantiate(_dialogLayer);
+        _powerupUnlockedPopup.OnOpen(powerupInfo);
+    }
+
+    public void InstantiateInternetConnectionLostDialog(object? source) =>
+        (GetOrMake(InternetConnectionLostDialogController.POPUP_KEY) as InternetConnectionLostDialogController)?.OpenDialog(source);
 
     public void InstantiateNextAreaDialog() => GetOrMake(MainMenuDialogs.NEXT_AREA)?.OpenDialog();
 
