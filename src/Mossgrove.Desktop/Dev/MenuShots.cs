@@ -27,6 +27,14 @@ internal static class MenuShots
         AfterMenu(() => MainMenuDialogs.Open(StageSelectDialogController.DIALOG_NAME)).Forget();
     }
 
+    /// <summary>The powerup-unlocked popup as the hammer's tutorial opens it on the menu.</summary>
+    public static void PowerupUnlocked(World world)
+    {
+        Returning(world, 2);
+        AfterMenu(() => GRVInstantiatedPopupDialogController.Instance!.InstantiatePowerupUnlockedPopup(
+            Match3.GameModeSettings.GetBoosterAndPowerupGameModeSettings("Match3")!.PowerupLibrary[0])).Forget();
+    }
+
     /// <summary>Back from a won level: the star and the coins in the air on their way to the counters.</summary>
     public static void RewardFlight(World world)
     {

@@ -88,6 +88,7 @@ public static class ShotScreens
         new("stage-select", 500, world => MenuShots.StageSelect(world, 1)),
         new("stage-select-boosters", 500, world => MenuShots.StageSelect(world, 5)),
         new("menu-reward-flight", 600, MenuShots.RewardFlight),
+        new("menu-powerup-unlocked", 500, MenuShots.PowerupUnlocked),
     }.Concat(DialogShots.All).Concat(RenovationShots.All()).ToArray();
 
     /// <summary>

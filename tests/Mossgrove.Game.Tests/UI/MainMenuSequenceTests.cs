@@ -133,8 +133,11 @@ public sealed class MainMenuSequenceTests
             MenuBoot.UntilSequenceDone(driver);
             var popups = driver.World.Scenes.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<PowerupUnlockedPopup>(true)).ToList();
             Assert.Equal(opens ? 1 : 0, popups.Count(p => p.IsDialogShowing));
-            if (opens)
-                Assert.Equal("Hammer", popups.Single().ShownName);
+            if (!opens)
+                return;
+            Assert.Equal("Hammer", popups.Single().ShownName);
+            // Its shade covers the menu's top and bottom bars.
+            Assert.True(popups.Single().Node.GetComponentInChildren<Canvas>(true)!.SortingOrder >= MainMenuScene.DialogLayerOrder);
         }
         finally
         {
