@@ -89,6 +89,7 @@ public static class ShotScreens
         new("stage-select-boosters", 500, world => MenuShots.StageSelect(world, 5)),
         new("menu-reward-flight", 600, MenuShots.RewardFlight),
         new("menu-powerup-unlocked", 500, MenuShots.PowerupUnlocked),
+        new("stage-select-booster-shop", 500, MenuShots.BoosterShop),
     }.Concat(DialogShots.All).Concat(RenovationShots.All()).ToArray();
 
     /// <summary>
