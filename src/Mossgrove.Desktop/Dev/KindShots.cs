@@ -43,6 +43,9 @@ public static class KindShots
             board.GetTile(x, y)?.Piece?.OnExplodedByPowerup(new CellPos(-5, -5), new object(), null, 1, false);
     });
 
+    /// <summary>The kinds that stay on the board once spent: a mailbox whose one envelope has flown, spawners with nothing to send.</summary>
+    public static void Closed(World world) => Open(world, 5, board => Hit(board, 1, 4, 1));
+
     private static void Open(World world, int level, Action<Board> script)
     {
         Core.GameModeRuntimeManager.MaybeCreateInstance();

@@ -21,6 +21,13 @@ internal static class MenuShots
         AfterMenu(() => MainMenuInputController.Instance!.GoToPageImmediate((int)page)).Forget();
     }
 
+    /// <summary>The coin shop over the menu, opened from the coin counter.</summary>
+    public static void CoinShop(World world)
+    {
+        Returning(world);
+        AfterMenu(ShopContent.OnCoinsButton).Forget();
+    }
+
     public static void StageSelect(World world, int levelsCompleted)
     {
         Returning(world, levelsCompleted);

@@ -36,6 +36,25 @@ internal static class ShopShots
         }
     }).Forget();
 
+    /// <summary>The coin shop over the level, as the in-level powerup shop opens it when coins run short.</summary>
+    public static void Dialog(World world) => InLevel(() => ShopDialogController.Open(true, false, null, null)).Forget();
+
+    /// <summary>The promo shop a lost level offers when the coins do not cover a continue.</summary>
+    public static void Promo(World world) => InLevel(() => ShopContent.OpenPromoShop(null, null)).Forget();
+
+    /// <summary>The out-of-lives offers in their carousel, just after its first turn.</summary>
+    public static void Carousel(World world) => InLevel(async () =>
+    {
+        var frame = Kit.DialogFrame(Kit.Screen("CarouselShot", order: 940).Node, "Offers", new Point2(900, 640));
+        var slot = Kit.Box(frame.Content.Node, "PromoCarousel", new Point2(760, 380));
+        slot.AnchoredPosition = new Point2(0, -40);
+        var carousel = PromoCarousel.Build(slot.Node, PromoCarousel.OutOfLivesConfig());
+        frame.Show();
+        await GameTask.Until(() => carousel.IsSliding);
+        await GameTask.Until(() => !carousel.IsSliding);
+        Clock.TimeScale = 0;
+    }).Forget();
+
     public static Action<World> Status(IAPDialogsController.IAPPageType page) => _ => InLevel(() => IAPDialogsController.ShowDialog(page)).Forget();
 
     private static Task InLevel(Action then) => InLevel(() =>

@@ -50,6 +50,7 @@ public static class ShotScreens
         new("kinds-collectors", 200, KindShots.Collectors),
         new("kinds-spawners", 200, KindShots.Spawners),
         new("kinds-pieces", 200, KindShots.Pieces),
+        new("kinds-closed", 200, KindShots.Closed),
         new("level-won-fanfare", 1500, world => Level(world, EndLevelShots.Fanfare)),
         new("level-reward-run", 1500, world => Level(world, EndLevelShots.RewardRun)),
         new("level-complete", 1500, world => Level(world, EndLevelShots.LevelComplete)),
@@ -73,6 +74,9 @@ public static class ShotScreens
         new("shop-test-purchase", ShopShots.Frames, ShopShots.TestPurchase),
         new("shop-test-ad", ShopShots.Frames, ShopShots.TestAd),
         new("shop-cards", ShopShots.Frames, ShopShots.Cards),
+        new("shop-dialog", ShopShots.Frames, ShopShots.Dialog),
+        new("shop-promo", ShopShots.Frames, ShopShots.Promo),
+        new("shop-carousel", 700, ShopShots.Carousel),
         new("shop-status-connecting", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.Connecting)),
         new("shop-status-no-internet", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.NoInternet)),
         new("shop-status-cancelled", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.Cancelled)),
@@ -82,6 +86,7 @@ public static class ShotScreens
         new("shop-status-success", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.Success)),
         new("menu", 420, world => MenuShots.Returning(world)),
         new("menu-shop", 480, world => MenuShots.Page(world, UI.MainMenuPageType.LEFT)),
+        new("menu-shop-dialog", 480, world => MenuShots.CoinShop(world)),
         new("menu-leaderboard", 480, world => MenuShots.Page(world, UI.MainMenuPageType.CENTER_LEFT)),
         new("menu-business", 480, world => MenuShots.Page(world, UI.MainMenuPageType.CENTER_RIGHT)),
         new("menu-settings", 480, world => MenuShots.Page(world, UI.MainMenuPageType.RIGHT)),
@@ -90,6 +95,20 @@ public static class ShotScreens
         new("menu-reward-flight", 600, MenuShots.RewardFlight),
         new("menu-powerup-unlocked", 500, MenuShots.PowerupUnlocked),
         new("stage-select-booster-shop", 500, MenuShots.BoosterShop),
+        // Safes, potions cabinets, lightbulb cabinets, owl statues and mole boxes, fresh and worn down.
+        new("obstacles-blockers", 260, world => ObstacleShots.Open(world, 100,
+            (2, 7, 2), (4, 7, 4), (0, 5, 2), (6, 5, 2), (6, 4, 1))),
+        // Ice machines and steel pipes in all four directions, some with their ice shrunk by hits.
+        new("obstacles-machines", 260, world => ObstacleShots.Open(world, 101, (0, 8, 1), (1, 7, 2), (3, 6, 2), (3, 2, 1))),
+        // Soil: one tile at each of its five stages, an L-shaped patch, a ring with a hole and a square, partly dug.
+        new("obstacles-soil", 200, world => ObstacleShots.Open(world, 102,
+            (1, 8, 1), (2, 8, 2), (3, 8, 3), (4, 8, 4), (0, 5, 2), (2, 6, 3), (5, 5, 1), (6, 6, 2), (3, 4, 3))),
+        // Teacup shelves of several shapes, framed round their outline, some cups already broken.
+        new("obstacles-teacups", 220, world => ObstacleShots.Open(world, 103, (1, 8, 1), (5, 6, 1), (0, 4, 1), (3, 5, 1))),
+        // Dynamite boxes full, with three sticks gone and with six gone; birdhouses new, worn and nearly broken.
+        new("obstacles-boxes", 220, world => ObstacleShots.Open(world, 104, (3, 7, 3), (6, 7, 6), (3, 4, 2), (6, 4, 4))),
+        // Treasure maps under their covers, some covers already torn off by bottles.
+        new("obstacles-maps", 260, world => ObstacleShots.Open(world, 105, (4, 7, 2), (1, 2, 3), (5, 2, 4))),
     }.Concat(DialogShots.All).Concat(RenovationShots.All()).ToArray();
 
     /// <summary>

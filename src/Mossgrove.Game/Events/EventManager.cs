@@ -61,8 +61,17 @@ public sealed class EventManager : SceneActor
     /// <summary>Sets up the running events when the main menu opens; none is defined yet.</summary>
     public void SetUpRunningEvents() { }
 
-    /// <summary>Starts the per-frame event phases of a main-menu visit; with no event they have nothing to do.</summary>
-    public void RunEventUpdates() { }
+    /// <summary>
+    /// Starts the per-frame event phases of a main-menu visit. With no event queued, the first phase ends at once:
+    /// input goes back to the menu unless a tutorial holds it, and the popup queue learns that no event popup is
+    /// coming, so the popups waiting for the events (the random-level mode's dialog among them) may open.
+    /// </summary>
+    public void RunEventUpdates()
+    {
+        if (Tutorial.TutorialManager.HasInstance && !Tutorial.TutorialManager.Instance!.IsTutorialRunning)
+            UI.MainMenuInputController.Instance?.EnableMainMenuInput();
+        Core.PopupManager.Instance?.DoneAddingEventPopups();
+    }
 
     public void PauseEventUpdates(bool pause) { }
 

@@ -48,11 +48,13 @@ public sealed class EndOfLevelScenarios
         WaitForPlay(driver);
         PlayUntilEnd(driver, weak: true);
         driver.StepUntil(() => driver.CanTap("Continue") && Continue() is { Dialog: not null }, 60 * 20, "the second continue offer");
-        // Too few coins: the offer stays (no shop is sold here), and nothing is spent.
+        // Too few coins: the promo shop opens instead, and closing it brings the offer back; nothing is spent.
         driver.Tap("Continue");
-        driver.Step(10);
+        driver.StepUntil(() => driver.CanTap("More Offers"), 60, "the promo shop");
+        driver.Tap("Close");
+        driver.StepUntil(() => Continue()!.Dialog!.IsDialogShowing && driver.CanTap("Continue"), 60, "the offer again");
         Assert.Equal(coins - 900, progression.GetNumCoins());
-        Assert.True(Continue()!.Dialog!.IsDialogShowing);
+        driver.Step(30);
         // Giving up: the quit panel shows the life at stake, and with no streak the next press declines.
         driver.Tap("Close");
         driver.StepUntil(() => driver.CanTap("Try Again"), 60 * 5, "the try-again dialog");

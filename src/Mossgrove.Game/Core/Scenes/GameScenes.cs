@@ -16,6 +16,7 @@ public static partial class GameScenes
         SceneCatalog.Register(BootScene, BuildBootScene, buildIndex: 1);
         SceneCatalog.Register(nameof(ScenesInBuild.TitleScene), BuildTitleScene, buildIndex: 2);
         UI.MenuDialogsContent.Register();
+        UI.ShopContent.Register();
         Progression.RenovationMenu.Register();
         SceneCatalog.Register(nameof(ScenesInBuild.MainMenuScene), s =>
         {

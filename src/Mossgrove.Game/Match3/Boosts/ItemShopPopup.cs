@@ -22,9 +22,6 @@ public abstract class ItemShopPopup : SceneActor
     protected Action? _onOpenEvent;
     protected Action? _onCloseEvent;
 
-    /// <summary>Opens the coin shop when coins run short; the shop hands itself in when it is built.</summary>
-    public static Func<UI.BasePopupDialogController?>? CoinShopDialog { get; set; }
-
     public BoosterOrPowerupInfo? ItemOnOffer => _currItemInfo;
 
     public virtual void Init(List<BoosterOrPowerupInfo> library, Action? onOpenEvent, Action? onCloseEvent)
@@ -63,22 +60,19 @@ public abstract class ItemShopPopup : SceneActor
 
     public void OpenCoinShop(bool showShopBackgroundOverlay)
     {
-        if (CoinShopDialog?.Invoke() is not { } shop)
-        {
-            Log.Warning("[ItemShopPopup] No coin shop to open");
+        if (UI.IAPDialogsController.Instance?.GetShopDialog() is not { } shop)
             return;
-        }
         HideCoinCount();
         Node.SetActive(false);
         shop.OnHideDialog ??= CloseCoinShop;
-        shop.OpenDialog();
+        shop.TransitionInShop(showShopBackgroundOverlay, false, null);
     }
 
     public virtual void CloseCoinShop()
     {
         ShowCoinCount();
         Node.SetActive(true);
-        if (CoinShopDialog?.Invoke() is { } shop)
+        if (UI.IAPDialogsController.Instance?.GetShopDialog() is { } shop)
             shop.OnHideDialog = null;
     }
 

@@ -48,6 +48,7 @@ public partial class Match3GameSettings
         AddHitPieces(settings);
         AddBlockerObstacles(settings);
         AddSpecialPieces(settings);
+        AddCountedObstacles(settings);
         return settings;
     }
 

@@ -10,14 +10,17 @@ public partial class PieceCollectionManager
 
     public IReadOnlyList<ObstacleFlyingPieceSpawner> ObstacleFlyingPieceSpawners => _obstacleFlyingPieceSpawners;
 
-    /// <summary>One flying-piece spawner for each collecting kind, taking the five gem colours, under the manager's node.</summary>
+    /// <summary>
+    /// One flying-piece spawner for each collecting kind under the manager's node: curtains and drills take the
+    /// five gem colours, treasure maps only treasure bottles.
+    /// </summary>
     public void AddCollectSpawners()
     {
         foreach (var type in new[] { ObstacleType.CURTAIN, ObstacleType.DRILL, ObstacleType.TREASUREMAP })
         {
             var spawner = new SceneNode(type + "Spawner", Node).AddComponent<ObstacleFlyingPieceSpawner>();
             spawner.ObstacleType = type;
-            spawner.AcceptablePieceTypes = CollectColours.ToList();
+            spawner.AcceptablePieceTypes = type == ObstacleType.TREASUREMAP ? new List<PieceType> { PieceType.TREASUREBOTTLE } : CollectColours.ToList();
             _obstacleFlyingPieceSpawners.Add(spawner);
         }
     }

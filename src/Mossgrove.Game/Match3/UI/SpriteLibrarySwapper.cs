@@ -80,9 +80,12 @@ public abstract class SpriteLibrarySwapper<T> : SceneActor
     protected SpriteLibraryAsset? FindLibrary(T key) =>
         _libraryAssets?.Find(p => EqualityComparer<T>.Default.Equals(p.Key, key))?.LibraryAsset;
 
-    /// <summary>The key of a uniformly chosen pair, or the fallback when there are none.</summary>
+    /// <summary>
+    /// The key of a uniformly chosen pair, or the fallback when there are none. Drawn from the rules stream: the key
+    /// a piece draws becomes its colour, which the board's rules read.
+    /// </summary>
     protected T RandomKey(T none) =>
-        _libraryAssets is { Count: > 0 } pairs ? pairs[Chance.Cosmetic.Range(0, pairs.Count)].Key : none;
+        _libraryAssets is { Count: > 0 } pairs ? pairs[Chance.Rules.Range(0, pairs.Count)].Key : none;
 }
 
 /// <summary>Libraries by number (win-streak tiers).</summary>

@@ -6,7 +6,9 @@ public partial class DuckPieceVariant
 {
     private static readonly PieceType[] DuckColours = { PieceType.BLUE, PieceType.GREEN, PieceType.YELLOW, PieceType.RED, PieceType.PURPLE };
 
-    private readonly Dictionary<PieceType, Sprite?> _colourSprites = new();
+    private const string LibraryCategory = "Duck";
+    private const string LibraryLabel = "Body";
+
     private SpriteRenderer? _littleDuckRenderer;
     private SpriteRenderer? _bigDuckRenderer;
     private SpriteRenderer? _currentVisual;
@@ -65,14 +67,13 @@ public partial class DuckPieceVariant
         }
     }
 
-    /// <summary>A colourless duck takes a random colour, which the piece keeps; the picture follows the colour.</summary>
+    /// <summary>A colourless duck takes a random colour of its look's libraries, which the piece keeps; the look follows the colour.</summary>
     public void SetLibrary()
     {
-        if (_currentVisual == null || ReferenceEquals(_currentVisual, _bigDuckRenderer))
+        if (_currentVisual == null || _currentVisual.Node.GetComponent<PieceTypeSpriteLibrarySwapper>() is not { } swapper)
             return;
         if (Piece.GetColorType() == PieceType.NONE)
-            Piece.SetColorType(DuckColours[Chance.Rules.Range(0, DuckColours.Length)]);
-        if (_colourSprites.TryGetValue(Piece.GetColorType(), out var sprite) && sprite != null)
-            _currentVisual.Sprite = sprite;
+            Piece.SetColorType(swapper.GetRandomKey());
+        swapper.SetLibrary(Piece.GetColorType());
     }
 }

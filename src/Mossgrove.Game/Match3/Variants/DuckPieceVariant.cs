@@ -24,27 +24,49 @@ public partial class DuckPieceVariant : PieceVariant
 
     /// <summary>
     /// Puts both looks under the variant: the little duck on its cell, and the big duck drawn by the master
-    /// piece (the lower left of its footprint) over the whole footprint.
+    /// piece (the lower left of its footprint) over the whole footprint. Each look reads its picture from a sprite
+    /// library, one library per colour, so a colour change swaps the whole look at once.
     /// </summary>
     public void BuildVisuals(SpriteRenderer littleDuck)
     {
         var little = new SceneNode("LittleDuck", Node);
         var copy = little.AddComponent<SpriteRenderer>();
-        copy.Sprite = littleDuck.Sprite ?? BoardArt.Get("specials/duck");
         copy.SortingLayerName = littleDuck.SortingLayerName;
         copy.SortingOrder = littleDuck.SortingOrder;
         copy.MaskInteraction = littleDuck.MaskInteraction;
         littleDuck.Sprite = null;
         _littleDuckVisual = little;
         _littleDuckRenderer = copy;
-        foreach (var colour in DuckColours)
-            _colourSprites[colour] = BoardArt.Get("specials/duck_" + colour.ToString().ToLowerInvariant());
-        var big = Node.Sprite("specials/big_duck", copy.SortingLayerName, copy.SortingOrder, "BigDuck");
-        _bigDuckRenderer = big;
+        AddColourLibraries(copy, "duck");
+        var big = new SceneNode("BigDuck", Node).AddComponent<SpriteRenderer>();
+        big.SortingLayerName = copy.SortingLayerName;
+        big.SortingOrder = copy.SortingOrder;
         big.MaskInteraction = copy.MaskInteraction;
+        _bigDuckRenderer = big;
+        AddColourLibraries(big, "big_duck");
         big.Node.LocalPosition = new Point3((_bigDuckWidth - 1) * 0.5f, (_bigDuckHeight - 1) * 0.5f, 0);
         big.Node.SetActive(false);
         _bigDuckVisual = big.Node;
+    }
+
+    /// <summary>
+    /// A library per colour with the one picture of the look, its resolver and the swapper that picks among them.
+    /// The yellow duck is the plain picture.
+    /// </summary>
+    private static void AddColourLibraries(SpriteRenderer visual, string art)
+    {
+        var library = visual.Node.AddComponent<SpriteLibrary>();
+        var swapper = visual.Node.AddComponent<PieceTypeSpriteLibrarySwapper>();
+        foreach (var colour in DuckColours)
+        {
+            var name = colour == PieceType.YELLOW ? art : art + "_" + colour.ToString().ToLowerInvariant();
+            if (BoardArt.Get("specials/" + name) is not { } picture)
+                continue;
+            var asset = new SpriteLibraryAsset(name).Add(LibraryCategory, LibraryLabel, picture);
+            swapper.LibraryAssets!.Add(new KeySpriteLibraryAssetPair<PieceType> { Key = colour, LibraryAsset = asset });
+        }
+        library.Asset = swapper.GetLibrary(PieceType.YELLOW);
+        visual.Node.AddComponent<SpriteResolver>().SetCategoryAndLabel(LibraryCategory, LibraryLabel);
     }
 
     public void InitLittleDuck()

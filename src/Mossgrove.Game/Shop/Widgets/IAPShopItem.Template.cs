@@ -10,13 +10,17 @@ public partial class IAPShopItem
     /// A product card: its picture on a soft glow, its store title and a green price button that buys it.
     /// <paramref name="badge"/> names an optional corner badge ("shop/badge_popular").
     /// </summary>
-    public static IAPShopItem Card(SceneNode parent, string productId, string? badge = null, bool oneTime = false, Point2? size = null)
+    public static IAPShopItem Card(SceneNode parent, string productId, string? badge = null, bool oneTime = false, Point2? size = null) =>
+        Card<IAPShopItem>(parent, productId, badge, oneTime, size);
+
+    /// <summary>The same card carrying a widget of its own kind (a premium-pass widget).</summary>
+    public static T Card<T>(SceneNode parent, string productId, string? badge = null, bool oneTime = false, Point2? size = null) where T : IAPShopItem, new()
     {
         var s = size ?? CardSize;
         var card = Kit.Image(parent, productId, UiStyle.FrameGold, s);
         // Built asleep, so that the item wakes with its button and labels in place.
         card.Node.SetActive(false);
-        var item = card.Node.AddComponent<IAPShopItem>();
+        var item = card.Node.AddComponent<T>();
         item.ProductID = productId;
         item._oneTimePurchase = oneTime;
         item._analyticsItemType = "offer";
@@ -55,5 +59,49 @@ public partial class IAPShopItem
         }
         card.Node.SetActive(true);
         return item;
+    }
+
+    /// <summary>
+    /// A wide offer for a carousel page: the picture on the left, the title and the price button on the right. Its
+    /// parts hang on anchors, so the page can take whatever width the carousel gives it.
+    /// </summary>
+    public static IAPShopItem Banner(SceneNode parent, string productId, bool oneTime = false)
+    {
+        var card = Kit.Image(parent, productId, UiStyle.FrameGold);
+        card.Node.SetActive(false);
+        var item = card.Node.AddComponent<IAPShopItem>();
+        item.ProductID = productId;
+        item._oneTimePurchase = oneTime;
+        item._analyticsItemType = "offer";
+        var panel = Kit.Image(card.Node, "Panel", UiStyle.PanelCream);
+        panel.RaycastTarget = false;
+        panel.Box.Stretch(16, 16, 16, 16);
+
+        var glow = Kit.Image(card.Node, "Glow", "ui/glow", type: ImageType.Simple);
+        glow.RaycastTarget = false;
+        glow.PreserveAspect = true;
+        Span(glow.Box, 0, 0.42f, -0.05f, 1.05f);
+        var picture = Kit.Image(card.Node, "Picture", IAPProductCatalog.Picture(productId) ?? UiStyle.Icons.Coin, type: ImageType.Simple);
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
+        Span(picture.Box, 0.03f, 0.4f, 0.08f, 0.92f);
+
+        item._titleText = Kit.Label(card.Node, "", UiStyle.BodySize, Rgba.Clear, UiStyle.TextDark);
+        Span(item._titleText.Box, 0.42f, 0.96f, 0.52f, 0.9f);
+        var buy = Kit.Button(card.Node, "", ButtonStyle.Green);
+        Span(buy.Node.GetComponent<RectBox>()!, 0.46f, 0.92f, 0.1f, 0.46f);
+        item._purchaseButton = buy;
+        item._priceText = buy.Node.GetComponentInChildren<Label>(true);
+        item._priceText?.Box.Stretch(20, 12, 20, 14);
+        card.Node.SetActive(true);
+        return item;
+    }
+
+    private static void Span(RectBox box, float left, float right, float bottom, float top)
+    {
+        box.AnchorMin = new Point2(left, bottom);
+        box.AnchorMax = new Point2(right, top);
+        box.SizeDelta = Point2.Zero;
+        box.AnchoredPosition = Point2.Zero;
     }
 }

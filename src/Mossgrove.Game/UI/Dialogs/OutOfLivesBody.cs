@@ -25,7 +25,8 @@ internal static class OutOfLivesBody
         cost.Box.ParentBox!.AnchoredPosition = new Point2(40, 0);
         // One rewarded video may stand in for the refill once the cool-down has passed; the button hides itself otherwise.
         Shop.FreeLifeVideoButton.Build(column, owner, new Point2(520, 150));
-        var promo = Kit.Box(column, "PromoCarousel", new Point2(760, 360));
+        var promo = Kit.Box(column, "PromoCarousel", new Point2(760, 260));
+        PromoCarousel.Build(promo.Node, PromoCarousel.OutOfLivesConfig());
         promo.Node.SetActive(false);
         return (group, cost, refillButton, promo.Node, heart, lives);
     }

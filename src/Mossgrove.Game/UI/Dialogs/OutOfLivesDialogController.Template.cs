@@ -9,7 +9,7 @@ public partial class OutOfLivesDialogController
     /// <summary>Builds the dialog as the given kind (the game's own one in the menu).</summary>
     public static T Build<T>(SceneNode layer) where T : OutOfLivesDialogController, new()
     {
-        var dialog = PopupKit.Frame<T>(layer, POPUP_KEY, "out_of_lives_title", new Point2(900, 1000), d => d.ContextDependantCloseDialog, out var frame);
+        var dialog = PopupKit.Frame<T>(layer, POPUP_KEY, "out_of_lives_title", new Point2(900, 1250), d => d.ContextDependantCloseDialog, out var frame);
         (dialog._refillLivesTitle, dialog._outOfLivesTitle) = OutOfLivesBody.Titles(frame);
         var body = OutOfLivesBody.Build(frame, dialog.RefillLives, dialog);
         dialog._refillCostText = body.Cost;
@@ -17,6 +17,9 @@ public partial class OutOfLivesDialogController
         dialog._livesCountText = body.Lives;
         dialog._outOfLivesDialogLayoutGroup = body.Group;
         dialog._outOfLivesDialogLayoutElement = frame.Window;
+        dialog._promoCarousel = body.Promo;
+        // The offers stand under the refill and the free-life video, so the window grows to hold them.
+        dialog._outOfLivesDialogPromoPreferredHeight = 1500;
         return PopupKit.Done(dialog);
     }
 }

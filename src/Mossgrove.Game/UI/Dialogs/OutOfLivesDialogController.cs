@@ -87,12 +87,14 @@ public partial class OutOfLivesDialogController : BasePopupDialogController
     {
         if (!IsDialogShowing)
             return;
+        LivesDialogs.PausePromo(_promoCarousel);
         base.HideDialog();
         MainMenuInputController.Instance?.EnableMainMenuInput();
     }
 
     public override void HideDialog()
     {
+        LivesDialogs.PausePromo(_promoCarousel);
         OnOpenDialog?.Invoke();
         base.HideDialog();
     }

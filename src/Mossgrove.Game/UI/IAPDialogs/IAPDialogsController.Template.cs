@@ -21,6 +21,7 @@ public sealed partial class IAPDialogsController
             "Your payment is waiting for approval. Your items arrive as soon as it clears.", "OK");
         c._iAPPurchaseCompleteDialogController = Notice<IAPPurchaseCompleteDialogController>(node, "Thank You!", "icons/check",
             "Your purchase is complete. Enjoy your goodies!", "Collect");
+        c._shopDialogTemplate = GRVShopDialogController.Template;
     });
 
     private static IAPConnectingDialogController Connecting(SceneNode parent)

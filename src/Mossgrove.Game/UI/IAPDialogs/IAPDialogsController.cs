@@ -30,6 +30,8 @@ public sealed partial class IAPDialogsController : SceneActor
     private IAPNotAllowedDialogController _iAPNotAllowedDialogController = null!;
     private IAPDeferredPaymentController _iAPDeferredPaymentController = null!;
     private IAPPurchaseCompleteDialogController _iAPPurchaseCompleteDialogController = null!;
+    private Template<GRVShopDialogController>? _shopDialogTemplate;
+    private ShopDialogController? _shopDialogInstance;
 
     static IAPDialogsController() => Statics.Register(() => _instance = null);
 
@@ -58,6 +60,21 @@ public sealed partial class IAPDialogsController : SceneActor
         if (_validDialogTargetScenes.Count == 0)
             Log.Error("[IAPDialogsController] There are no valid IAP dialog target scenes!");
     }
+
+    /// <summary>The scene's shop dialog, made from its template on first request; none (logged) without a template.</summary>
+    public ShopDialogController? GetShopDialog()
+    {
+        if (_shopDialogTemplate is null)
+        {
+            Log.Error("[IAPDialogsController] Shop Dialog Template is null, this is not allowed");
+            return null;
+        }
+        if (_shopDialogInstance == null)
+            _shopDialogInstance = _shopDialogTemplate.Instantiate();
+        return _shopDialogInstance;
+    }
+
+    public void OnDestroyShopDialog() => _shopDialogInstance = null;
 
     public bool IsOnValidDialogTargetScene =>
         LoadingManager.Instance is not { IsLoading: true } && _validDialogTargetScenes.Contains(World.Current.Scenes.ActiveScene.Name);

@@ -36,7 +36,7 @@ public static partial class MainMenuScene
             }
             else
             {
-                page = box.Node.AddComponent<BasePageController>();
+                page = i == (int)MainMenuPageType.LEFT ? box.Node.AddComponent<GRVShopPageController>() : box.Node.AddComponent<BasePageController>();
                 BuildSidePage(box.Node, i);
             }
             page.Configure(scroller.PageNumberToString(i));

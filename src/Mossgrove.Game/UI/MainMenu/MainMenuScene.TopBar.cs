@@ -36,6 +36,8 @@ public static partial class MainMenuScene
         MainMenuSlots.LivesCounter?.Invoke(lives.View.Node);
         var coinsCounter = Kit.Counter(bar.Node, UiStyle.Icons.Coin);
         Place(coinsCounter.Node, new Point2(520, -6));
+        coinsCounter.Node.AddComponent<Image>().Colour = Rgba.Clear;
+        coinsCounter.Node.AddComponent<Button>().OnClick.AddListener(ShopContent.OnCoinsButton);
         var coinsCanvas = coinsCounter.Node.AddComponent<Canvas>();
         var coins = coinsCounter.Node.AddComponent<CoinsHUDView>();
         coins.Configure(coinsCounter, coinsCanvas);

@@ -49,6 +49,23 @@ public sealed class AnimalTests
     }
 
     [Fact]
+    public void A_colourless_duck_keeps_a_drawn_colour_and_both_duck_looks_show_the_picture_of_that_colour()
+    {
+        using var f = Board(l => l.SpecifiedPieces.AddRange(new[] { Piece("DUCK", 4, 3), Piece("BIGDUCK", 0, 3) }), (GoalType.DUCK, 1));
+        f.Step();
+        foreach (var (cell, look, art) in new[] { (f.Tile(4, 3), "LittleDuck", "duck"), (f.Tile(0, 3), "BigDuck", "big_duck") })
+        {
+            var duck = cell.Piece!;
+            var colour = duck.GetColorType();
+            Assert.NotEqual(PieceType.NONE, colour);
+            var expected = colour == PieceType.YELLOW ? art : art + "_" + colour.ToString().ToLowerInvariant();
+            var renderer = duck.Node.FindDeep(look)!.GetComponent<SpriteRenderer>()!;
+            Assert.True(renderer.Node.ActiveInHierarchy);
+            Assert.Equal("specials/" + expected, renderer.Sprite!.Name);
+        }
+    }
+
+    [Fact]
     public void A_piggy_bank_ignores_matches_beside_it_and_breaks_after_a_powerup_hit_per_layer()
     {
         using var f = Board(l => l.SpecifiedPieces.Add(Piece("PIGGYBANK", 2, 3, startState: 1)), (GoalType.PIGGYBANK, 1));

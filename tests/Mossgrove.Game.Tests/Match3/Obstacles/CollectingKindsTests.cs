@@ -37,6 +37,32 @@ public sealed class CollectingKindsTests
         Assert.Empty(f.Errors);
     }
 
+    [Fact]
+    public void A_curtains_cloth_is_clipped_to_its_block_and_over_grass_to_the_slightly_larger_mask()
+    {
+        using var f = Build(8, 8, Array.Empty<(GoalType, int)>(), At("CURTAIN", 0, 0, 3, 2, "RED", hits: 3), At("GRASS", 1, 1),
+            At("CURTAIN", 4, 4, 2, 2, "BLUE", hits: 3));
+        f.Step();
+        foreach (var (curtain, size, maskName) in new[]
+                 {
+                     (On<CurtainObstacle>(f, 0, 0), new Point2(3.15f, 2.15f), "GrassMask"),
+                     (On<CurtainObstacle>(f, 4, 4), new Point2(2, 2), "NoGrassMask"),
+                 })
+        {
+            var cloth = curtain.Node.FindDeep("Cloth")!;
+            var renderer = cloth.GetComponentInChildren<SpriteRenderer>(false)!;
+            Assert.Equal(MaskInteraction.VisibleInsideMask, renderer.MaskInteraction);
+            var mask = cloth.GetComponentInParent<SpriteMask>()!;
+            Assert.Equal(maskName, mask.Node.Name);
+            // Measured against the curtain itself, whatever scale the board is drawn at.
+            var (m, own) = (mask.Node.WorldMatrix, curtain.Node.WorldMatrix);
+            Assert.Equal(size.X, mask.Area.Width * m.M11 / own.M11, 3);
+            Assert.Equal(size.Y, mask.Area.Height * m.M22 / own.M22, 3);
+            Assert.Equal(own.M11, cloth.WorldMatrix.M11, 3);
+            Assert.Equal(own.M22, cloth.WorldMatrix.M22, 3);
+        }
+    }
+
     [Theory]
     [InlineData("CURTAIN", 1, 3, "is too small")]
     [InlineData("DRILL", 2, 2, "has equal width and height")]

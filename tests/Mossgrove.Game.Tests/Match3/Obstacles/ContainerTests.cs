@@ -79,6 +79,24 @@ public sealed class ContainerTests
     }
 
     [Fact]
+    public void A_gummy_makers_picture_loses_a_lamp_and_gains_cracks_with_every_hit()
+    {
+        using var f = Board(l => l.Obstacles.Add(At("GUMMYMAKER", 2, 2)), (GoalType.CRATE_GUMMY, 4));
+        var maker = On<GummyMakerObstacle>(f, 2, 2);
+        var picture = maker.Node.FindDeep("View")!.GetComponentInChildren<SpriteRenderer>(false)!;
+        var seen = new List<string>();
+        for (var hit = 0; hit < 3; hit++)
+        {
+            f.StepSeconds(0.3f);
+            seen.Add(picture.Sprite!.Name);
+            f.Tile(2, 2).MatchObstacles(Bomb(), 1);
+        }
+        f.StepSeconds(0.3f);
+        seen.Add(picture.Sprite!.Name);
+        Assert.Equal(new[] { 4, 3, 2, 1 }.Select(n => $"obstacles/gummy_maker_{n}"), seen);
+    }
+
+    [Fact]
     public void A_gummy_maker_launches_two_containers_and_each_broken_container_sends_two_gummy_crates()
     {
         using var f = Board(l => l.Obstacles.Add(At("GUMMYMAKER", 2, 2)), (GoalType.CRATE_GUMMY, 4));

@@ -31,6 +31,18 @@ public sealed class JellyTests
     }
 
     [Fact]
+    public void An_l_of_jelly_draws_a_small_inner_corner_where_its_outline_turns_in()
+    {
+        using var f = Build(5, 5, 10, At("JELLY", 1, 1), At("JELLY", 2, 1), At("JELLY", 1, 2));
+        Jelly.BuildBorders();
+        string[] Shown(int x, int y) => Jelly.GetJelly(f.Tile(x, y))!.Node.GetComponentsInChildren<Mossgrove.Engine.SpriteRenderer>()
+            .Where(r => r.Node.Name.StartsWith("Inner") && r.Node.ActiveSelf).Select(r => r.Node.Name).ToArray();
+        Assert.Equal(new[] { "InnerUpRight" }, Shown(1, 1));
+        Assert.Empty(Shown(2, 1));
+        Assert.Empty(Shown(1, 2));
+    }
+
+    [Fact]
     public void A_swapped_piece_carries_jelly_to_its_new_tile_and_down_the_match()
     {
         using var f = Build(5, 5, 10, At("JELLY", 1, 3));

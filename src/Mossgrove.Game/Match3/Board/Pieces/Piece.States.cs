@@ -32,6 +32,8 @@ public sealed partial class Piece
 
     public bool IsMasterPieceInPowerupForming() => Current is FormingPowerupPieceState { IsMasterPiece: true };
 
+    public bool IsSwapping() => Current is SwappingPieceState;
+
     private T Enter<T>(Action<T>? fill = null) where T : State
     {
         var state = _stateMachine.GetState<T>()!;

@@ -25,8 +25,16 @@ public sealed class ShowShopEndGameState : EndGameState
         // The extra-moves product belongs to the continue offer only; bought from the out-of-lives dialog it would
         // give no moves, or resume a level already reported lost.
         _useMovesPanel = _previousState is ShowContinueDialogEndGameState;
+        if (HasFewerCoinsThanContinue && PromoShopDialog is { } promo)
+        {
+            promo(OpenPreviousDialog, OpenShop);
+            return;
+        }
         OpenShop();
     }
+
+    /// <summary>Opens the small promo shop instead when the coins do not cover the continue: what closing it runs, what its full-shop button runs.</summary>
+    public static Action<Action, Action>? PromoShopDialog { get; set; }
 
     public override void OnExit()
     {
@@ -40,10 +48,7 @@ public sealed class ShowShopEndGameState : EndGameState
     {
     }
 
-    /// <summary>
-    /// The shared coin shop. This build has no store, so no shop dialog exists and the player is back at the
-    /// dialog that sent them at once.
-    /// </summary>
+    /// <summary>The shared coin shop; without one the player is back at the dialog that sent them at once.</summary>
     public void OpenShop()
     {
         if (ShopDialog is { } open)

@@ -18,9 +18,15 @@ public sealed partial class CurtainObstacle
         curtain._usesHelpers = true;
         curtain._flyingPieceTemplate = CollectFlyingPiece.Template;
         curtain._helperParent = new SceneNode("Helpers", node);
-        var cloth = new SceneNode("Cloth", node);
+        curtain._noGrassMaskTransform = new SceneNode("NoGrassMask", node);
+        curtain._noGrassMaskTransform.AddComponent<SpriteMask>();
+        curtain._grassMaskTransform = new SceneNode("GrassMask", node);
+        curtain._grassMaskTransform.AddComponent<SpriteMask>();
+        curtain._clothHolder = new SceneNode("ClothHolder", curtain._noGrassMaskTransform);
+        var cloth = new SceneNode("Cloth", curtain._clothHolder);
         curtain._curtainRenderer = cloth.Sprite("obstacles/curtain_red", "Obstacles", 6, "Image");
         curtain._curtainRenderer.DrawMode = SpriteDrawMode.Sliced;
+        curtain._curtainRenderer.MaskInteraction = MaskInteraction.VisibleInsideMask;
         curtain._curtainRenderer.Size = new Point2(2, 2);
         foreach (var colour in Colours)
         {
@@ -65,4 +71,27 @@ public sealed partial class CurtainObstacle
 
     /// <summary>The badge hangs at the top edge of the cloth, in the middle.</summary>
     private void PlaceBadge() => _badge.Node.LocalPosition = new Point3(0, Height / 2f - 0.35f, 0);
+
+    /// <summary>
+    /// Sizes both masks over the block. The cloth hangs inside one of them: the exact block, or over grass the
+    /// padded one, so that no rim of grass shows round the cloth's edge. The cloth drops inside its mask when the
+    /// curtain goes, so it vanishes into its own block instead of sliding over the tiles below.
+    /// </summary>
+    private void FitMasks()
+    {
+        _noGrassMaskTransform.LocalScale = new Point3(Width, Height, 1);
+        _grassMaskTransform.LocalScale = new Point3(Width + GRASS_MASK_PADDING, Height + GRASS_MASK_PADDING, 1);
+        HangCloth();
+    }
+
+    /// <summary>Grass may be laid under the curtain after it stands (or placed after it), so this is asked again each frame.</summary>
+    private void HangCloth()
+    {
+        var overGrass = Tiles.Any(t => t.GetObstacle(ObstacleType.GRASS_2) != null || t.GetObstacle(ObstacleType.GRASS) != null);
+        var mask = overGrass ? _grassMaskTransform : _noGrassMaskTransform;
+        if (!ReferenceEquals(_clothHolder.Parent, mask))
+            _clothHolder.SetParent(mask, false);
+        // The holder undoes the mask's scale, so the cloth keeps its own size.
+        _clothHolder.LocalScale = new Point3(1 / mask.LocalScale.X, 1 / mask.LocalScale.Y, 1);
+    }
 }

@@ -13,6 +13,7 @@ public sealed partial class CurtainObstacle : PieceCollectObstacle
     public enum AnimationState { IDLE = 0, HIT = 1, PREPARE_MATCH = 2, MATCH = 3, DONE = 4 }
 
     public const int BEHIND_OBSTACLE_HIGHEST_LAYER_ORDER = -2;
+    public const float GRASS_MASK_PADDING = 0.15f;
     public const string HIT = "HIT";
     public const string MATCH = "MATCH";
 
@@ -20,6 +21,9 @@ public sealed partial class CurtainObstacle : PieceCollectObstacle
     private CurtainBadge _badge = null!;
     private SpriteRenderer? _curtainRenderer;
     private List<PieceTypeSpritePair> _colorTypeCurtainVisuals = new();
+    private SceneNode _noGrassMaskTransform = null!;
+    private SceneNode _grassMaskTransform = null!;
+    private SceneNode _clothHolder = null!;
     private Animator? _animator;
     private AnimatorStateHandler? _animatorStateHandler;
     private ObstacleFx.Effect? _onMatchedEffectTemplate;
@@ -63,6 +67,7 @@ public sealed partial class CurtainObstacle : PieceCollectObstacle
         }
         if (_curtainRenderer != null)
             _curtainRenderer.Size = new Point2(Width, Height);
+        FitMasks();
         PlaceBadge();
         AdjustBehindLayerObstacles(false);
         _destPos = _badge.Node.Position;
@@ -102,6 +107,13 @@ public sealed partial class CurtainObstacle : PieceCollectObstacle
         {
             _animator.SetBool(HIT, true);
         }
+    }
+
+    // Grass may be laid under the standing curtain, which then hangs its cloth in the padded mask.
+    protected override void Update()
+    {
+        if (Tiles.Count > 0)
+            HangCloth();
     }
 
     private void OnIdle() => _animator?.SetBool(HIT, false);

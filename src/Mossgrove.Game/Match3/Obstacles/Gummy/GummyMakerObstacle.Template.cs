@@ -7,7 +7,8 @@ public sealed partial class GummyMakerObstacle
 {
     /// <summary>
     /// The machine with a picture per hit taken ("NumHits" 0 to 4, the last a burst), a jolt per hit and two
-    /// container options, one upright and one lying.
+    /// container options, one upright and one lying. Picture N shows N lamps lit and fewer cracks the more lamps are
+    /// lit: the hits it can still take.
     /// </summary>
     public static Template<GummyMakerObstacle> Template { get; } = new("GummyMaker", (node, maker) =>
     {
@@ -15,8 +16,7 @@ public sealed partial class GummyMakerObstacle
         maker._width = 2;
         maker._height = 2;
         var view = new SceneNode("View", node);
-        var renderer = view.Sprite("obstacles/gummy_maker_1", "Obstacles", 2, "Image");
-        var sprites = Enumerable.Range(1, 4).Select(i => BoardArt.Get($"obstacles/gummy_maker_{i}")).ToArray();
+        var renderer = view.Sprite($"obstacles/gummy_maker_{HITS_TO_BREAK}", "Obstacles", 2, "Image");
         maker._breakEffectTemplate = ObstacleFx.Shards("obstacles/gummy_purple", 16, 1.3f, Rgba.White, puff: true);
         maker._spawnOptions.Add(new SpawnOption
         {
@@ -35,7 +35,7 @@ public sealed partial class GummyMakerObstacle
             a.Int(ANIMATOR_PARAM).State("Hits0").Default();
             for (var hits = 1; hits <= HITS_TO_BREAK; hits++)
             {
-                var sprite = sprites[Math.Min(hits, sprites.Length - 1)];
+                var sprite = BoardArt.Get($"obstacles/gummy_maker_{Math.Max(1, HITS_TO_BREAK - hits)}");
                 var clip = Clips.Shake(renderer.Node, 0.25f, 0.06f);
                 clip.Event(0, "Show", () => renderer.Sprite = sprite);
                 var count = hits;

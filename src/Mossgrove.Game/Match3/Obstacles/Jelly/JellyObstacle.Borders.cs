@@ -5,13 +5,16 @@ namespace Mossgrove.Match3;
 public sealed partial class JellyObstacle
 {
     // Border pieces in the template's order: edges top, left, bottom, right; rounded corners upper left, lower
-    // left, lower right, upper right. Each is the upper (left) piece turned by a quarter per step.
+    // left, lower right, upper right; then the small inner corners in the same order. Each is the upper (left)
+    // piece turned by a quarter per step.
     private const int Edges = 0;
     private const int Corners = 4;
+    private const int InnerCorners = 8;
 
     /// <summary>
     /// Rebuilds the outline from the 3 by 3 mask [dx + 1, dy + 1]: an open side draws its edge, two open sides
-    /// meeting draw the rounded corner in their place.
+    /// meeting draw the rounded corner in their place, and two closed sides around an open diagonal draw the
+    /// small inner corner where the outline turns back in.
     /// </summary>
     public void BuildBorders(bool[,] matrix)
     {
@@ -26,6 +29,11 @@ public sealed partial class JellyObstacle
         }
         for (var i = 0; i < 4; i++)
             _borderRends[Edges + i].Node.SetActive(open[i] && !corner[i] && !corner[(i + 3) % 4]);
+        if (_borderRends.Count < InnerCorners + 4)
+            return;
+        var diagonal = new[] { !matrix[0, 2], !matrix[0, 0], !matrix[2, 0], !matrix[2, 2] };
+        for (var i = 0; i < 4; i++)
+            _borderRends[InnerCorners + i].Node.SetActive(!open[i] && !open[(i + 1) % 4] && diagonal[i]);
     }
 
     /// <summary>The pivot's scale at the first frame of a grow from that side: flat along the growing axis.</summary>

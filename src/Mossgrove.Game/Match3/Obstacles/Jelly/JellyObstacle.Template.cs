@@ -22,6 +22,8 @@ public sealed partial class JellyObstacle
             jelly._borderRends.Add(Turned(visuals.Sprite("obstacles/jelly_edge", "Obstacles", -19, edgeNames[i]), i));
         for (var i = 0; i < 4; i++)
             jelly._borderRends.Add(Turned(visuals.Sprite("obstacles/jelly_corner", "Obstacles", -19, cornerNames[i]), i));
+        for (var i = 0; i < 4; i++)
+            jelly._borderRends.Add(Turned(visuals.Sprite("obstacles/jelly_inner_corner", "Obstacles", -19, "Inner" + cornerNames[i]), i));
 
         var pivots = new (SpawnOrigin Origin, AnimationState Trigger, Point3 At)[]
         {

@@ -1,0 +1,89 @@
+using Mossgrove.Core;
+using Mossgrove.Engine;
+
+namespace Mossgrove.Match3;
+
+/// <summary>
+/// A strongbox of five hits that only powerups and in-level consumables dent. It frees its tiles on the last hit
+/// and lingers until its pictures are gone, so the break can play out over the board.
+/// </summary>
+public sealed partial class SafeObstacle : Obstacle
+{
+    public const string SHAKE_TRIGGER = "SHAKE";
+    public const int SAFE_HITS = 5;
+
+    private List<SpriteRenderer> _pieceRenderers = new();
+    private Animator? _animator;
+    private List<ObstacleFx.Effect> _onHitEffectTemplates = new();
+    private ObstacleFx.Effect? _onMatchedEffectTemplate;
+    private bool _matched;
+    private int _hitEffectIndex;
+    private ObstacleFx.Effect? _currHitEffectTemplate;
+
+    /// <summary>The stage shown: its index is the hits left less one; -1 once none is.</summary>
+    public int ShownStage => _pieceRenderers.FindIndex(r => r.Node.ActiveSelf);
+
+    public override void SetObstacleType(ObstacleType type)
+    {
+        base.SetObstacleType(type);
+        HitsRemaining = SAFE_HITS;
+        for (var i = 0; i < _pieceRenderers.Count; i++)
+            _pieceRenderers[i].Node.SetActive(i == _pieceRenderers.Count - 1);
+    }
+
+    public override bool BlocksFalling() => true;
+
+    public override void OnTileMatched(object? source, int numHits)
+    {
+        if (HandleRocketBombHits(source) || source is not (Powerup or Consumable))
+            return;
+        if (DefaultCheckForAllowHit(source))
+            OnHit(numHits);
+    }
+
+    public override void OnAdjacentTileMatched(Match? match, int numHits) { }
+
+    public override void OnHit(int numHits)
+    {
+        if (_matched)
+            return;
+        HitsRemaining -= numHits;
+        if (_onHitEffectTemplates.Count > 0)
+        {
+            if (_hitEffectIndex < _onHitEffectTemplates.Count)
+                _currHitEffectTemplate = _onHitEffectTemplates[_hitEffectIndex++];
+            _currHitEffectTemplate?.Invoke(Node.Position);
+        }
+        if (HitsRemaining <= 0)
+        {
+            OnMatch();
+            return;
+        }
+        _animator?.SetTrigger(SHAKE_TRIGGER);
+        PlaySingleInstanceSfx(SoundDictionary.SAFE_HIT);
+        if (HitsRemaining < _pieceRenderers.Count)
+            _pieceRenderers[HitsRemaining].Node.SetActive(false);
+        if (HitsRemaining - 1 < _pieceRenderers.Count)
+            _pieceRenderers[HitsRemaining - 1].Node.SetActive(true);
+    }
+
+    public override void OnMatch()
+    {
+        PlaySingleInstanceSfx(SoundDictionary.SAFE_MATCH);
+        GoalsManager.Instance?.Increment(GoalsManager.GoalType.SAFE, GetColorType(), 1);
+        _onMatchedEffectTemplate?.Invoke(Node.Position);
+        foreach (var tile in Tiles)
+            tile.RemoveObstacle(this);
+        foreach (var renderer in _pieceRenderers)
+            renderer.Node.SetActive(false);
+        _matched = true;
+        RemoveHelicopterTarget();
+        CountObstacleMatched();
+    }
+
+    protected override void Update()
+    {
+        if (_matched && !_pieceRenderers.Exists(r => r.Node.ActiveSelf))
+            Destroy(Node);
+    }
+}

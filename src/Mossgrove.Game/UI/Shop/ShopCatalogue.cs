@@ -1,0 +1,111 @@
+using Mossgrove.Engine;
+using Mossgrove.Shop;
+
+namespace Mossgrove.UI;
+
+/// <summary>
+/// The shop's product list as the shop page and the shop dialog show it: coin packs, bundles and offers, each under
+/// its own heading, three cards to a row, in a vertical scroll. Premium-pass cards stand at the end, hidden until
+/// a season pass can sell its premium track.
+/// </summary>
+public static class ShopCatalogue
+{
+    public static readonly Point2 CardSize = new(270, 410);
+    private const float Gap = 22;
+    private const float HeadingHeight = 96;
+
+    public sealed record Section(string Title, (string Id, string? Badge, bool OneTime)[] Products);
+
+    public static readonly Section[] Sections =
+    {
+        new("Coin Packs", new (string, string?, bool)[]
+        {
+            ("coins_small", null, false), ("coins_medium", null, false), ("coins_large", "shop/badge_popular", false),
+            ("coins_huge", null, false), ("coins_mega", "shop/badge_best_value", false),
+        }),
+        new("Bundles", new (string, string?, bool)[] { ("bundle_starter", null, true), ("bundle_value", null, false), ("bundle_mega", "shop/badge_best_value", false) }),
+        new("Special Offers", new (string, string?, bool)[] { ("promo_coins_sale", "shop/badge_sale", false), ("promo_booster_pack", null, false) }),
+    };
+
+    /// <summary>Product ids of the premium pass, on its own and sold together with extra moves.</summary>
+    public const string PASS_PRODUCT = "premium_pass";
+    public const string PASS_WITH_MOVES_PRODUCT = "premium_pass_moves";
+
+    public sealed record Built(ScrollView Scroll, RectBox Root, List<IAPShopItem> Items, List<PremiumPassIAPShopItem> Passes);
+
+    /// <summary>Builds the scrolling list to fill <paramref name="parent"/>.</summary>
+    public static Built Build(SceneNode parent, string name)
+    {
+        var root = Kit.Box(parent, name);
+        root.Stretch();
+        var viewport = Kit.Box(root.Node, "Viewport");
+        viewport.Stretch();
+        viewport.Node.AddComponent<RectMask2D>();
+        // The viewport takes the drags that start between cards.
+        var catcher = viewport.Node.AddComponent<Image>();
+        catcher.Colour = Rgba.Clear;
+        var scroll = viewport.Node.AddComponent<ScrollView>();
+        scroll.Horizontal = false;
+        scroll.Viewport = viewport;
+
+        var content = Kit.Box(viewport.Node, "Content");
+        content.AnchorMin = new Point2(0, 1);
+        content.AnchorMax = new Point2(1, 1);
+        content.Pivot = new Point2(0.5f, 1);
+        content.SizeDelta = Point2.Zero;
+        content.AnchoredPosition = Point2.Zero;
+        var column = content.Node.AddComponent<VerticalLayout>();
+        column.ControlChildWidth = column.ControlChildHeight = true;
+        column.ForceExpandChildHeight = false;
+        column.Spacing = Gap;
+        column.Padding = new Padding(0, 0, 8, 40);
+        content.Node.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        scroll.Content = content;
+
+        var items = new List<IAPShopItem>();
+        foreach (var section in Sections)
+        {
+            Heading(content.Node, section.Title);
+            var grid = Grid(content.Node, section.Title);
+            foreach (var (id, badge, oneTime) in section.Products)
+                items.Add(IAPShopItem.Card(grid, id, badge, oneTime, CardSize));
+        }
+        var passGrid = Grid(content.Node, "PremiumPass");
+        var passes = new List<PremiumPassIAPShopItem>
+        {
+            IAPShopItem.Card<PremiumPassIAPShopItem>(passGrid, PASS_PRODUCT, null, false, CardSize),
+            Pass(passGrid, PASS_WITH_MOVES_PRODUCT),
+        };
+        foreach (var pass in passes)
+            pass.Node.SetActive(false);
+        return new Built(scroll, root, items, passes);
+    }
+
+    private static PremiumPassIAPShopItem Pass(SceneNode grid, string id)
+    {
+        var pass = IAPShopItem.Card<PremiumPassIAPShopItem>(grid, id, null, false, CardSize);
+        pass._isExtraMovesPurchase = true;
+        return pass;
+    }
+
+    private static void Heading(SceneNode parent, string title)
+    {
+        var box = Kit.Box(parent, title + "Heading");
+        box.Node.AddComponent<LayoutElement>().PreferredHeight = HeadingHeight;
+        var ribbon = Kit.Image(box.Node, "Ribbon", UiStyle.RibbonTeal, new Point2(560, HeadingHeight));
+        ribbon.RaycastTarget = false;
+        Kit.Label(ribbon.Node, title, UiStyle.BodySize, UiStyle.RibbonOutline).Box.Stretch(60, 16, 60, 22);
+    }
+
+    private static SceneNode Grid(SceneNode parent, string name)
+    {
+        var box = Kit.Box(parent, name + "Cards");
+        var grid = box.Node.AddComponent<GridLayout>();
+        grid.CellSize = CardSize;
+        grid.Spacing = new Point2(Gap, Gap);
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = 3;
+        grid.ChildAlignment = UiAlignment.Top;
+        return box.Node;
+    }
+}

@@ -1,0 +1,67 @@
+using Mossgrove.Analytics;
+using Mossgrove.Engine;
+using Mossgrove.Shop;
+
+namespace Mossgrove.UI;
+
+/// <summary>The main menu's shop page: the whole catalogue, kept current after every purchase.</summary>
+public partial class ShopPageController : BasePageController
+{
+    private static ShopPageController? _instance;
+
+    protected List<IAPShopItem> _shopItems = new();
+    protected List<PremiumPassIAPShopItem> _premiumPassShopItems = new();
+    protected CoinsHUDView? _storeCoinsView;
+    protected bool _useMovesPanel;
+    protected Action? _addMovesCallback;
+
+    static ShopPageController() => Statics.Register(() => _instance = null);
+
+    public static ShopPageController? Instance => _instance != null ? _instance : null;
+
+    public IReadOnlyList<IAPShopItem> ShopItems => _shopItems;
+
+    protected override void Awake()
+    {
+        if (Instance is not null && !ReferenceEquals(_instance, this))
+        {
+            Destroy(Node);
+            return;
+        }
+        _instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (IAPDialogsController.Instance is { } dialogs)
+            dialogs.UpdateStoreHUD -= OnPurchaseComplete;
+        if (ReferenceEquals(_instance, this))
+            _instance = null;
+    }
+
+    protected override void Start()
+    {
+        _storeCoinsView?.SetCoinsText();
+        HideInactivePurchases();
+        SetActiveSeasonPassPanel(_useMovesPanel, _addMovesCallback);
+        if (IAPDialogsController.Instance is { } dialogs)
+            dialogs.UpdateStoreHUD += OnPurchaseComplete;
+    }
+
+    public override void OnPageFocus() => AnalyticsManager.Instance?.SendFirstIapStoreVisit("main_menu");
+
+    public virtual void HideInactivePurchases() => ShopVisibility.HideInactive(_shopItems);
+
+    public void SetActiveSeasonPassPanel(bool useMovesPanel, Action? addMovesCallback) =>
+        ShopVisibility.SetPassPanel(_premiumPassShopItems, useMovesPanel, addMovesCallback);
+
+    /// <summary>The season pass shows a pass whose premium track is still for sale: the plain pass products return.</summary>
+    public void OnPassStart_SetActiveSeasonPassPanel() => SetActiveSeasonPassPanel(false, null);
+
+    public virtual void OnPurchaseComplete(string productID)
+    {
+        _storeCoinsView?.SetCoinsText();
+        ShopVisibility.HideNoLongerActive(_shopItems);
+        ShopVisibility.HidePassesAfter(_premiumPassShopItems, productID);
+    }
+}
