@@ -63,6 +63,10 @@ public static class ShotScreens
         new("level-shuffle-chosen", 1500, world => Level(world, () => EndLevelShots.Choose(Match3.ConsumableType.SHUFFLE), 5)),
         new("level-powerup-shop", 1500, world => Level(world, () => EndLevelShots.Shop(Match3.ConsumableType.SWEEP_HORIZONTAL), 5)),
         new("powerup-unlocked", 1500, world => Level(world, EndLevelShots.PowerupUnlocked)),
+        // The result dialogs of a player on a streak of two, past the streak's first level.
+        new("level-complete-streak", 1500, world => Level(world, () => OnStreak(2, EndLevelShots.LevelComplete))),
+        new("level-try-again-streak", 1500, world => Level(world, () => OnStreak(2, EndLevelShots.TryAgain))),
+        new("level-complete-top-streak", 1500, world => Level(world, TopStreak)),
         // A returning player past the streak's first level, on a streak of two.
         new("level-streak-bonus", 2400, _ =>
         {
@@ -125,6 +129,29 @@ public static class ShotScreens
                 Prefs.SetInt("NUM_POWERUP" + n, n == 2 ? 0 : 3);
         }
         route().Forget();
+    }
+
+    /// <summary>The level-complete dialog once the top streak is reached: the multiplier has flown into the celebration.</summary>
+    private static async Task TopStreak()
+    {
+        await GameTask.Until(() => Match3.GameModeMatch3.Instance is { IsLoaded: true });
+        Match3.GameModeMatch3.Instance!.EndGame(true);
+        await GameTask.Until(() => Match3.LevelCompleteDialog.Instance is { IsDialogShowing: true } || Match3.EndGameManager.Instance?.CurrentState is Match3.SpawnPowerupsEndGameState);
+        Match3.EndGameManager.Instance?.SkipFanfare();
+        await GameTask.Until(() => Match3.LevelCompleteDialog.Instance is { IsDialogShowing: true });
+        Match3.LevelCompleteDialog.Instance!.ShowStreakMax(Point3.Zero, 0.1f);
+        for (var i = 0; i < 150; i++)
+            await GameTask.NextFrame();
+        Clock.TimeScale = 0;
+    }
+
+    /// <summary>Once the level is in, the player is made one past the streak's first level, on the given streak.</summary>
+    private static async Task OnStreak(int streak, Func<Task> route)
+    {
+        await GameTask.Until(() => Match3.GameModeMatch3.Instance is { IsLoaded: true });
+        Prefs.SetInt("MATCH3_LEVELS_COMPLETED", 32);
+        Prefs.SetInt("WIN_STREAK", streak);
+        await route();
     }
 
     private static async Task AskTestSignIn()

@@ -54,6 +54,11 @@ public class TutorialManager : SceneActorSingleton<TutorialManager>
     {
     }
 
+    /// <summary>Called when the next tutorial to load begins; nothing runs while no tutorial does.</summary>
+    public virtual void AddTutorialBeginListener(Action onBegin)
+    {
+    }
+
     /// <summary>Moves the running tutorial on by hand, for stages that wait for a screen to open.</summary>
     public virtual void DoManualAdvance()
     {

@@ -66,6 +66,23 @@ public sealed class EndOfLevelScenarios
         Continue()!.DoContinue();
         Assert.NotNull(EndGameManager.Instance);
 
+        // Without lives a retry asks for a refill; too few coins sends the player to the shop and back, and a
+        // paid refill hands back to the try-again dialog.
+        progression.SetInt(ProgressionHandler.NUM_LIVES, 0);
+        driver.Tap("Try Again");
+        driver.StepUntil(() => driver.CanTap("Refill"), 60 * 5, "the out-of-lives dialog");
+        driver.Step(40);
+        driver.Tap("Refill");
+        driver.StepUntil(() => driver.CanTap("More Offers"), 60, "the promo shop from the out-of-lives dialog");
+        driver.Tap("Close");
+        driver.StepUntil(() => driver.CanTap("Refill"), 60, "the out-of-lives dialog again");
+        driver.Step(40);
+        progression.AddCoins("test", 2000, "test");
+        driver.Tap("Refill");
+        driver.StepUntil(() => driver.CanTap("Try Again"), 60 * 5, "the try-again dialog after the refill");
+        driver.Step(40);
+        lives = progression.GetNumLives();
+
         driver.Tap("Try Again");
         driver.StepUntil(() => EndGameManager.Instance == null && GameModeMatch3.Instance is { IsLoaded: true }, 60 * 5, "the level to reload");
         WaitForPlay(driver);

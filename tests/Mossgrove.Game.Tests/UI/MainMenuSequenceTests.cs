@@ -101,7 +101,16 @@ public sealed class MainMenuSequenceTests
     /// <summary>A tutorial manager whose tutorials begin the moment they load and then run no further.</summary>
     private sealed class BeginningTutorials : TutorialManager
     {
-        public void Begin(string name) => FireAnalytics(name, "", 0, TutorialState.BEGIN);
+        private Action? _onBegin;
+
+        public override void AddTutorialBeginListener(Action onBegin) => _onBegin += onBegin;
+
+        public void Begin()
+        {
+            var begun = _onBegin;
+            _onBegin = null;
+            begun?.Invoke();
+        }
     }
 
     [Theory]
@@ -117,10 +126,10 @@ public sealed class MainMenuSequenceTests
         // The shipped catalogue unlocks the hammer on level 3.
         const int hammerLevel = 3;
         GRVMainMenuMetaController.RunnableTutorial = level => level == hammerLevel ? tutorial : null;
-        MainMenuMetaController.LoadTutorial = name =>
+        MainMenuMetaController.LoadTutorial = _ =>
         {
-            manager!.Begin(name);
-            manager.Begin(name);
+            manager!.Begin();
+            manager.Begin();
         };
         try
         {

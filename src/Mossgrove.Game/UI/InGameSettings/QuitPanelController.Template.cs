@@ -28,7 +28,7 @@ public sealed partial class QuitPanelController
             Kit.Image(gifts.Node, "Gift" + i, "icons/streak_gift_" + i, new Point2(180, 180), ImageType.Simple).PreserveAspect = true;
         Caption(streak.Node, "You will lose your win streak!", caption);
         streak.Set(gifts.Node);
-        View<EventProgressQuitInfoPanel>(box.Node, "EventProgressPanel", QuitPanelController.ViewPanelState.EVENT_PROGRESS, panel);
+        EventProgressView(View<ZNTEventProgressQuitInfoPanel>(box.Node, "EventProgressPanel", QuitPanelController.ViewPanelState.EVENT_PROGRESS, panel), top, caption);
         View<EventRewardQuitInfoPanel>(box.Node, "EventRewardPanel", QuitPanelController.ViewPanelState.EVENT_REWARD, panel);
         if (buttons)
         {
@@ -51,6 +51,36 @@ public sealed partial class QuitPanelController
         return view;
     }
 
+    /// <summary>The goal pictures side by side above the line; the wins toward the super disco ball sit in between.</summary>
+    private static void EventProgressView(ZNTEventProgressQuitInfoPanel view, float top, float captionY)
+    {
+        var row = Kit.Box(view.Node, "Goals", new Point2(600, 180));
+        row.AnchoredPosition = new Point2(0, top);
+        var layout = row.Node.AddComponent<HorizontalLayout>();
+        layout.Spacing = 30;
+        layout.ChildAlignment = UiAlignment.Centre;
+        layout.ForceExpandChildWidth = false;
+        layout.ForceExpandChildHeight = false;
+        var collection = Picture(row.Node, "CollectionGoal", UiStyle.Icons.Star);
+        var amount = Kit.Label(collection.Node, "", UiStyle.SmallSize, UiStyle.TextDark, Rgba.White);
+        amount.Box.Stretch(0, -40, 0, 120);
+        var active = Picture(row.Node, "SuperDiscoBallActive", "icons/booster_disco");
+        var progress = Picture(row.Node, "SuperDiscoBallProgress", "icons/booster_disco");
+        var slider = PopupKit.Bar(view.Node, new Point2(420, 56), PopupKit.BarFillOrange);
+        slider.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(0, top - 130);
+        var progressText = Kit.Label(slider.Node, "0/10", UiStyle.SmallSize);
+        var blurb = Caption(view.Node, "", captionY - 40);
+        view.Set(collection, active, progress, amount, blurb, progressText, slider);
+    }
+
+    private static Image Picture(SceneNode parent, string name, string sprite)
+    {
+        var picture = Kit.Image(parent, name, sprite, new Point2(170, 170), ImageType.Simple);
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
+        return picture;
+    }
+
     private static SceneNode Line(SceneNode parent, string name, string icon, string text, float iconY, float captionY)
     {
         var box = Kit.Box(parent, name);
@@ -62,13 +92,14 @@ public sealed partial class QuitPanelController
         return box.Node;
     }
 
-    private static void Caption(SceneNode parent, string text, float y)
+    private static Label Caption(SceneNode parent, string text, float y)
     {
         var label = Kit.Label(parent, text, UiStyle.BodySize, Rgba.Clear, UiStyle.TextDark);
         label.Wrap = true;
         label.Box.AnchorAt(new Point2(0.5f, 0.5f));
         label.Box.SizeDelta = new Point2(700, 120);
         label.Box.AnchoredPosition = new Point2(0, y);
+        return label;
     }
 
     /// <summary>The settings menu's quit panel: a framed window with its own close button and the "Quit" button.</summary>

@@ -22,6 +22,8 @@ public sealed class GRVInstantiatedPopupDialogController : SceneActor
 
     public StageSelectDialogController? StageSelect => _stageSelectDialogController;
 
+    public PowerupUnlockedPopup? PowerupUnlockedPopup => _powerupUnlockedPopup;
+
     public void Configure(StageSelectDialogController? stageSelect, SceneNode dialogLayer)
     {
         _stageSelectDialogController = stageSelect;
@@ -68,6 +70,7 @@ public sealed class GRVInstantiatedPopupDialogController : SceneActor
         OpenWithStageSelect(MainMenuDialogs.WIN_STREAK_OVERVIEW);
     }
 
+    /// <summary>Presents a newly unlocked powerup; the popup is made once and reused.</summary>
     public void InstantiatePowerupUnlockedPopup(BoosterOrPowerupInfo? powerupInfo)
     {
         if (_powerupUnlockedPopup == null)

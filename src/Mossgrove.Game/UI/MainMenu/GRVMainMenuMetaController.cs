@@ -62,6 +62,20 @@ public sealed partial class GRVMainMenuMetaController : MainMenuMetaController
         _willRunPowerupTutorial = POWER_UP_TUTORIAL_KEY_WORDS.Any(upper.Contains);
     }
 
+    /// <summary>A powerup tutorial begins with the popup of the powerup that unlocks on the next level.</summary>
+    protected override void SetupTutorialListeners()
+    {
+        if (!_willRunPowerupTutorial || _tutorialManager == null)
+            return;
+        if (PowerupUnlockingAt((Progression?.GetLevelsCompleted(GAME_MODE) ?? 0) + 1) is not { } unlocked)
+            return;
+        _tutorialManager.AddTutorialBeginListener(() => GRVInstantiatedPopupDialogController.Instance?.InstantiatePowerupUnlockedPopup(unlocked));
+    }
+
+    /// <summary>The powerup whose unlock level is the given one; the last of several wins.</summary>
+    public static Match3.BoosterOrPowerupInfo? PowerupUnlockingAt(int level) =>
+        Match3.GameModeSettings.GetBoosterAndPowerupGameModeSettings(GAME_MODE)?.PowerupLibrary.LastOrDefault(p => p.Level == level);
+
     /// <summary>The runnable main-menu tutorial that starts at once for a level, or none; answered by the tutorial kit.</summary>
     public static Func<int, string?>? RunnableTutorial { get; set; }
 

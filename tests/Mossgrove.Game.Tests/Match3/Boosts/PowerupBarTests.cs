@@ -94,6 +94,24 @@ public sealed class PowerupBarTests
         Assert.Equal("RowSweep", popup.ShownName);
     }
 
+    [Fact]
+    public void The_menu_presents_the_powerup_that_unlocks_on_the_next_level_in_one_reused_popup()
+    {
+        using var f = PowerupFixture.Rested(3, 3);
+        Match3Scene.RegisterContent();
+        var library = GameModeSettings.GetBoosterAndPowerupGameModeSettings(GameModeMatch3.GAME_MODE)!.PowerupLibrary;
+        var hammer = library[0];
+        Assert.Same(hammer, Mossgrove.UI.GRVMainMenuMetaController.PowerupUnlockingAt(hammer.Level));
+        Assert.Null(Mossgrove.UI.GRVMainMenuMetaController.PowerupUnlockingAt(-1));
+        var holder = new SceneNode("Dialogs").AddComponent<Mossgrove.UI.GRVInstantiatedPopupDialogController>();
+        holder.InstantiatePowerupUnlockedPopup(hammer);
+        var popup = holder.PowerupUnlockedPopup!;
+        Assert.True(popup.IsDialogShowing);
+        popup.CloseDialog();
+        holder.InstantiatePowerupUnlockedPopup(hammer);
+        Assert.True(popup.IsDialogShowing);
+    }
+
     [Theory]
     [InlineData("", false, 3)]
     [InlineData("{ not json", false, 3)]

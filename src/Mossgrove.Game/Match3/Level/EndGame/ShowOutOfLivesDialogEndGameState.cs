@@ -6,10 +6,10 @@ namespace Mossgrove.Match3;
 /// <summary>A retry without lives: the out-of-lives dialog, which returns to the try-again dialog when it closes.</summary>
 public sealed class ShowOutOfLivesDialogEndGameState : EndGameState
 {
-    private Func<SceneNode, BasePopupDialogController>? _outOfLivesDialogTemplate;
-    private BasePopupDialogController? _instantiatedOutOfLivesDialog;
+    private Func<SceneNode, InGameOutOfLivesDialogController>? _outOfLivesDialogTemplate;
+    private InGameOutOfLivesDialogController? _instantiatedOutOfLivesDialog;
 
-    public Func<SceneNode, BasePopupDialogController>? DialogTemplate { get => _outOfLivesDialogTemplate; set => _outOfLivesDialogTemplate = value; }
+    public Func<SceneNode, InGameOutOfLivesDialogController>? DialogTemplate { get => _outOfLivesDialogTemplate; set => _outOfLivesDialogTemplate = value; }
 
     public override void OnEnter()
     {
@@ -22,7 +22,9 @@ public sealed class ShowOutOfLivesDialogEndGameState : EndGameState
                 return;
             }
             _instantiatedOutOfLivesDialog = _outOfLivesDialogTemplate(_endGameManager.Node);
-            _instantiatedOutOfLivesDialog.OnHideDialog = OpenTryAgainDialog;
+            // The dialog hands over both when it is hidden and after a refill, which destroys it without hiding.
+            _instantiatedOutOfLivesDialog.OnOpenDialog = OpenTryAgainDialog;
+            _instantiatedOutOfLivesDialog.OpenShopCallback.AddListener(GoToShop);
         }
         _instantiatedOutOfLivesDialog.OpenDialog();
     }

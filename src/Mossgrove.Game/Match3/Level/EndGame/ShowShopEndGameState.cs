@@ -1,4 +1,6 @@
+using System.Collections;
 using Mossgrove.Core;
+using Mossgrove.Engine;
 using Mossgrove.Progression;
 
 namespace Mossgrove.Match3;
@@ -48,7 +50,10 @@ public sealed class ShowShopEndGameState : EndGameState
     {
     }
 
-    /// <summary>The shared coin shop; without one the player is back at the dialog that sent them at once.</summary>
+    /// <summary>
+    /// The shared coin shop. Without a shop dialog the player is back at the dialog that sent them on the next
+    /// frame, once that dialog has finished hiding itself.
+    /// </summary>
     public void OpenShop()
     {
         if (ShopDialog is { } open)
@@ -56,7 +61,14 @@ public sealed class ShowShopEndGameState : EndGameState
             open(_useMovesPanel, _useMovesPanel ? _addMovesCallback : null, OpenPreviousDialog);
             return;
         }
-        OpenPreviousDialog();
+        _endGameManager.StartRoutine(ReturnNextFrame());
+    }
+
+    private IEnumerator ReturnNextFrame()
+    {
+        yield return Wait.NextFrame;
+        if (_stateMachine.CurrentState == this)
+            OpenPreviousDialog();
     }
 
     /// <summary>Opens the shop: whether it offers the moves product, what a moves purchase runs, what closing runs.</summary>

@@ -1,5 +1,6 @@
 using Mossgrove.Core;
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Match3;
 
@@ -12,16 +13,13 @@ public sealed partial class EndGameBottomPanel
         var back = Kit.Image(node, "Background", "ui/card", new Point2(740, 200));
         back.RaycastTarget = false;
         panel._panelBackground = back;
-        panel._caption = Kit.Label(node, "Win streak", 40, Rgba.Clear, UiStyle.TextDark);
-        panel._caption.Box.Stretch(30, 140, 30, 8);
-        for (var i = 0; i < 4; i++)
-        {
-            var gift = Kit.Image(node, "Step" + (i + 1), "icons/streak_gift_" + i, new Point2(120, 120), ImageType.Simple);
-            gift.PreserveAspect = true;
-            gift.RaycastTarget = false;
-            gift.Box.Place(-255 + i * 170, -22);
-            panel._steps.Add(gift);
-        }
+        // Both bars are built; the streak system running at show time picks one.
+        var classic = WinStreakProgressBarUI.Template.Instantiate(node);
+        classic.Node.LocalScale = new Point3(0.9f, 0.9f, 1);
+        panel._winStreakProgressBarUI = classic;
+        var alternate = WinStreakAlternateProgressBarUI.Template.Instantiate(node);
+        alternate.Node.LocalScale = new Point3(0.75f, 0.75f, 1);
+        panel._winStreakAlternateProgressBarUI = alternate;
         panel._bottomPanelAnimator = node.Animator(states => states
             .State(nameof(AnimationState.NONE)).Default()
             .On(nameof(AnimationState.SHOW), Clips.Pop(node, 0.4f, 0.12f), (int)AnimationState.SHOW)

@@ -1,12 +1,13 @@
 using Mossgrove.Core;
 using Mossgrove.Engine;
 using Mossgrove.Progression;
+using Mossgrove.UI;
 
 namespace Mossgrove.Match3;
 
 /// <summary>
-/// The win-streak strip under the result dialogs: four gifts, lit up to the streak the level leaves. It slides in,
-/// and once in the step just reached (or lost) pops. A locked streak hides the strip.
+/// The win-streak strip under the result dialogs: the streak bar of the running system, shown as the level left it
+/// and moved to the new streak once the strip has slid in. A locked streak hides the strip.
 /// </summary>
 public sealed partial class EndGameBottomPanel : SceneActor
 {
@@ -14,15 +15,14 @@ public sealed partial class EndGameBottomPanel : SceneActor
 
     private Animator _bottomPanelAnimator = null!;
     private AnimatorStateHandler _bottomPanelAnimatorStateHandler = null!;
-    private readonly List<Image> _steps = new();
-    private Label _caption = null!;
+    private WinStreakProgressBarUI? _winStreakProgressBarUI;
+    private WinStreakAlternateProgressBarUI? _winStreakAlternateProgressBarUI;
     private Image? _panelBackground;
     private bool _hidePanel;
-    private bool _didWin;
 
     public bool IsHidden => _hidePanel;
-
-    public int LitSteps { get; private set; }
+    public WinStreakProgressBarUI? ClassicBar => _winStreakProgressBarUI;
+    public WinStreakAlternateProgressBarUI? AlternateBar => _winStreakAlternateProgressBarUI;
 
     protected override void Awake()
     {
@@ -33,15 +33,14 @@ public sealed partial class EndGameBottomPanel : SceneActor
 
     public void ShowWinStreak(bool didWin, bool showDescriptionButton, UiGroup? priorDialogUiGroup)
     {
-        _didWin = didWin;
+        if (!ActivateBar())
+            return;
         if (ProgressionHandler.HasInstance)
             _hidePanel = ProgressionHandler.Instance!.IsBonusWinStreakLocked(didWin);
-        var streak = ProgressionHandler.HasInstance ? ProgressionHandler.Instance!.GetBonusWinStreak() : 0;
-        var previous = WinStreakManager.Instance?.PreviousStreak ?? 0;
-        // A win shows the streak before this level, the new step pops in at the end; a loss shows what was lost.
-        LitSteps = Math.Min(_steps.Count, didWin ? Math.Max(0, streak - 1) : previous);
-        Paint(LitSteps);
-        _caption.Text = didWin ? "Win streak!" : (previous > 0 ? "Win streak lost" : "Win to start a streak!");
+        if (Match3WinStreakABTest.UseAlternateSystem)
+            _winStreakAlternateProgressBarUI!.InitFromGame(didWin, showDescriptionButton, priorDialogUiGroup, false);
+        else
+            _winStreakProgressBarUI!.InitFromGame(didWin, showDescriptionButton, priorDialogUiGroup, false);
     }
 
     public void ShowPanel()
@@ -56,22 +55,24 @@ public sealed partial class EndGameBottomPanel : SceneActor
 
     public void DoWinStreak()
     {
-        if (!_didWin || !ProgressionHandler.HasInstance)
+        if (!ActivateBar())
             return;
-        var streak = Math.Min(_steps.Count, ProgressionHandler.Instance!.GetBonusWinStreak());
-        if (streak <= LitSteps || streak == 0)
-            return;
-        LitSteps = streak;
-        Paint(streak);
-        _steps[streak - 1].Node.TweenScale(1, 0.3f, Ease.OutBack);
+        if (Match3WinStreakABTest.UseAlternateSystem)
+            _winStreakAlternateProgressBarUI!.UpdateProgressBar();
+        else
+            _winStreakProgressBarUI!.UpdateProgressBar();
     }
 
-    private void Paint(int lit)
+    /// <summary>Shows the bar of the running streak system and hides the other; false when that bar is missing.</summary>
+    private bool ActivateBar()
     {
-        for (var i = 0; i < _steps.Count; i++)
-        {
-            _steps[i].Colour = i < lit ? Rgba.White : new Rgba(0.45f, 0.45f, 0.5f, 0.8f);
-            _steps[i].Node.LocalScale = i < lit || !_didWin ? Point3.One : new Point3(0.85f, 0.85f, 1);
-        }
+        var alternate = Match3WinStreakABTest.UseAlternateSystem;
+        SceneNode? active = alternate ? _winStreakAlternateProgressBarUI?.Node : _winStreakProgressBarUI?.Node;
+        SceneNode? other = alternate ? _winStreakProgressBarUI?.Node : _winStreakAlternateProgressBarUI?.Node;
+        if (active == null)
+            return false;
+        other?.SetActive(false);
+        active.SetActive(true);
+        return true;
     }
 }

@@ -5,6 +5,17 @@ namespace Mossgrove.Match3;
 public sealed partial class GRVMLevelCompleteDialog
 {
     /// <summary>The standard dialog: level line, the mascot in a glow, the star and coins earned, the streak panel.</summary>
+    /// <summary>The multiplier medallion on its way from the streak bar to the celebration.</summary>
+    private static Template<Progression.FlyToTargetUI> MultiplierFlyer { get; } = new("MultiplierFlyer", (node, motor) =>
+    {
+        node.AddComponent<RectBox>().SizeDelta = new Point2(150, 150);
+        var picture = Kit.Image(node, "Picture", "streak/step_done", new Point2(150, 150), ImageType.Simple);
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
+        motor.Tune(1.2f, 16);
+        Progression.FlyToTargetUI.BuildAppearAnimator(node, picture.Node);
+    });
+
     public static Template<GRVMLevelCompleteDialog> Template { get; } = new("LevelCompleteDialog", (node, dialog) =>
     {
         var frame = LevelDialogKit.Frame(node, "Well Done!", new Point2(920, 1220));
@@ -27,9 +38,17 @@ public sealed partial class GRVMLevelCompleteDialog
         dialog._defaultCelebration = celebration.Node;
         var max = Kit.Box(content, "StreakMax", new Point2(700, 420));
         max.Place(0, 170);
-        var trophy = Kit.Image(max.Node, "Trophy", "icons/trophy", new Point2(320, 320), ImageType.Simple);
+        var trophy = Kit.Image(max.Node, "Trophy", "icons/trophy", new Point2(250, 250), ImageType.Simple);
+        trophy.Box.Place(0, 45);
         trophy.PreserveAspect = true;
-        LevelDialogKit.Line(max.Node, "Top win streak!", -190);
+        LevelDialogKit.Line(max.Node, "Top win streak!", -130, UiStyle.BodySize, 720, 70);
+        var badge = UI.WinStreakMultiplierUI.Template.Instantiate(max.Node);
+        badge.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(165, 110);
+        dialog._streakMaxMultiplier = badge;
+        dialog._streakMaxMultiplierFlyingUI = MultiplierFlyer;
+        dialog._streakMaxAnimator = max.Node.Animator(states => states
+            .State("Idle").Default()
+            .On(dialog._streakMaxContentsTrigger, Clips.Pop(max.Node, 0.4f, 0.12f), 1));
         max.Node.SetActive(false);
         dialog._streakMax = max.Node;
 

@@ -1,3 +1,4 @@
+using System.Collections;
 using Mossgrove.Core;
 using Mossgrove.Engine;
 using Mossgrove.Progression;
@@ -31,6 +32,10 @@ public partial class LevelCompleteDialog : BasePopupDialogController
     protected float _yOffsetWithAlternateWinStreakUI = 120;
     protected SceneNode? _streakMax;
     protected SceneNode? _defaultCelebration;
+    protected Template<FlyToTargetUI>? _streakMaxMultiplierFlyingUI;
+    protected WinStreakMultiplierUI? _streakMaxMultiplier;
+    protected Animator? _streakMaxAnimator;
+    protected string _streakMaxContentsTrigger = "BounceContents";
     protected Label? _coinsText;
     private Action? _callback;
     private bool _clicked;
@@ -95,11 +100,36 @@ public partial class LevelCompleteDialog : BasePopupDialogController
     }
 
     /// <summary>The highest-streak celebration replaces the usual one.</summary>
+    public bool IsStreakMaxShown => _streakMax != null && _streakMax.ActiveSelf;
+
+    public WinStreakMultiplierUI? StreakMaxMultiplier => _streakMaxMultiplier;
+
+    /// <summary>The top-streak celebration; the multiplier badge flies in from the streak bar and lands on its place.</summary>
     public void ShowStreakMax(Point3 flyingUIOrigin, float delaySeconds)
     {
         if (_streakMax == null)
             return;
         _streakMax.SetActive(true);
+        if (_streakMaxMultiplierFlyingUI is not null && _streakMaxMultiplier != null)
+        {
+            _streakMaxMultiplier.Node.SetActive(false);
+            StartRoutine(FlyMultiplier(flyingUIOrigin, delaySeconds));
+        }
         _defaultCelebration?.SetActive(false);
+    }
+
+    private IEnumerator FlyMultiplier(Point3 origin, float delaySeconds)
+    {
+        yield return Wait.Seconds(delaySeconds);
+        var flyer = _streakMaxMultiplierFlyingUI!.Instantiate(Node);
+        flyer.Node.Position = origin;
+        flyer.SetCompleteCallback(() =>
+        {
+            if (_streakMaxMultiplier != null)
+                _streakMaxMultiplier.Node.SetActive(true);
+            _streakMaxAnimator?.SetTrigger(_streakMaxContentsTrigger);
+        });
+        flyer.InitAndControlRotationAndScale(_streakMaxMultiplier!.Node, new Point2(1.5f, 1.5f), null);
+        flyer.StartAnimation();
     }
 }

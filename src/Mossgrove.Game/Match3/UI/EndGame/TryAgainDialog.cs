@@ -86,7 +86,7 @@ public partial class TryAgainDialog : SceneActor
         if (_bottomPanelTemplate is not null && _bottomPanelParent is not null)
         {
             var panel = _bottomPanelTemplate.Instantiate(_bottomPanelParent);
-            panel.ShowWinStreak(false, false, _mainPanelUiGroup);
+            panel.ShowWinStreak(false, false, null);
             panel.ShowPanel();
             if (Match3WinStreakABTest.UseAlternateSystem && _mainDialogRect != null)
                 _mainDialogRect.AnchoredPosition = new Point2(_mainDialogRect.AnchoredPosition.X, _yOffsetWithAlternateWinStreakUI);

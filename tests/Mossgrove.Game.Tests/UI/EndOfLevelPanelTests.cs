@@ -1,0 +1,97 @@
+using Mossgrove.Engine;
+using Mossgrove.Events;
+using Mossgrove.Game.Tests.Progression;
+using Mossgrove.Match3;
+using Mossgrove.Progression;
+using Mossgrove.RemoteConfig;
+using Mossgrove.UI;
+
+namespace Mossgrove.Game.Tests.UI;
+
+/// <summary>The streak strip under the result dialogs and the quit panel's warning about the super disco ball.</summary>
+public sealed class EndOfLevelPanelTests : IDisposable
+{
+    private readonly ProgressionWorld _w = new();
+    private readonly SceneNode _screen = Kit.Screen("Screen").Node;
+
+    public void Dispose() => _w.Dispose();
+
+    [Fact]
+    public void The_result_strip_shows_the_bar_of_the_running_streak_system()
+    {
+        _w.Handler.SetLevelsCompleted(40);
+        _w.Handler.SetInt(ProgressionHandler.WIN_STREAK, 2);
+        var panel = EndGameBottomPanel.Template.Instantiate(_screen);
+        panel.ShowWinStreak(true, false, null);
+        Assert.True(panel.ClassicBar!.Node.ActiveSelf);
+        Assert.False(panel.AlternateBar!.Node.ActiveSelf);
+        Assert.False(panel.ClassicBar.IsAnimating);
+        panel.ShowPanel();
+        _w.Step(60);
+        Assert.True(panel.Node.ActiveSelf);
+        Assert.Equal("2/3", panel.ClassicBar.ProgressText);
+    }
+
+    [Fact]
+    public void A_locked_streak_hides_the_result_strip()
+    {
+        var panel = EndGameBottomPanel.Template.Instantiate(_screen);
+        panel.ShowWinStreak(false, false, null);
+        panel.ShowPanel();
+        Assert.False(panel.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void At_the_top_streak_the_multiplier_flies_into_the_level_complete_celebration()
+    {
+        var dialog = GRVMLevelCompleteDialog.Template.Instantiate(_screen);
+        dialog.OpenDialog("Match3");
+        Assert.False(dialog.IsStreakMaxShown);
+        dialog.ShowStreakMax(Point3.Zero, 0.2f);
+        Assert.True(dialog.IsStreakMaxShown);
+        Assert.False(dialog.StreakMaxMultiplier!.Node.ActiveSelf);
+        _w.Step(10);
+        Assert.False(dialog.StreakMaxMultiplier.Node.ActiveSelf);
+        _w.Step(240);
+        Assert.True(dialog.StreakMaxMultiplier.Node.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true, false, "You will lose the Super Disco Ball!", false)]
+    [InlineData(false, true, "You will lose your Super Disco Ball progress!", true)]
+    public void The_quit_panel_warns_of_the_super_disco_ball_before_quitting(bool active, bool consecutive, string line, bool bar)
+    {
+        new SceneNode("Events").AddComponent<EventManager>();
+        _w.Handler.IsSuperDiscoBallActive = active;
+        _w.Handler.SetInt(ProgressionHandler.SUPER_DISCO_BALL_NUM_WINS_TOWARD_ACTIVE_KEY, 3);
+        // The remote record as a pull leaves it.
+        var remote = SuperDiscoBallRemoteConfig.Template.Instantiate();
+        typeof(SuperDiscoBallRemoteConfig).GetProperty(nameof(SuperDiscoBallRemoteConfig.Config))!
+            .SetValue(remote, new SuperDiscoBallRemoteConfig.SuperDiscoBallConfig { winsMustBeConsecutive = consecutive });
+        var quits = 0;
+        var panel = QuitPanelController.Build(_screen, new Point2(760, 520), true);
+        panel.Init(() => quits++);
+        panel.OnOpen();
+        panel.OnQuitClick();
+        Assert.Equal((QuitPanelController.ViewPanelState.EVENT_PROGRESS, 0), (panel.CurrentView, quits));
+        var view = panel.Node.GetComponentInChildren<ZNTEventProgressQuitInfoPanel>()!;
+        Assert.Equal(line, view.Blurb);
+        Assert.Equal(bar, view.Node.Find("Bar")?.ActiveSelf ?? false);
+        if (bar)
+            Assert.Equal("3/10", view.ProgressText);
+        panel.OnQuitClick();
+        Assert.Equal(1, quits);
+    }
+
+    [Fact]
+    public void Without_the_event_manager_the_quit_panel_skips_the_event_view()
+    {
+        _w.Handler.IsSuperDiscoBallActive = true;
+        var quits = 0;
+        var panel = QuitPanelController.Build(_screen, new Point2(760, 520), true);
+        panel.Init(() => quits++);
+        panel.OnOpen();
+        panel.OnQuitClick();
+        Assert.Equal(1, quits);
+    }
+}
