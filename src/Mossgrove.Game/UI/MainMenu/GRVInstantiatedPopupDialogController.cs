@@ -83,9 +83,6 @@ public sealed partial class GRVInstantiatedPopupDialogController : SceneActor
         _powerupUnlockedPopup.OnOpen(powerupInfo);
     }
 
-    public void InstantiateInternetConnectionLostDialog(object? source) =>
-        (GetOrMake(InternetConnectionLostDialogController.POPUP_KEY) as InternetConnectionLostDialogController)?.OpenDialog(source);
-
     public void InstantiateNextAreaDialog() => GetOrMake(MainMenuDialogs.NEXT_AREA)?.OpenDialog();
 
     public void InstantiateEndOfContentDialog() => GetOrMake(MainMenuDialogs.END_OF_CONTENT)?.OpenDialog();
