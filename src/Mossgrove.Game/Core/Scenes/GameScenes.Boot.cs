@@ -64,6 +64,7 @@ public static partial class GameScenes
         BuildScreenFader();
         AddressableReferenceManager.Template.Instantiate();
         MossgroveProgressionHandler.Template.Instantiate();
+        Tutorial.GameTutorials.Install();
         new SceneNode("CloudServiceHandler").AddComponent<NakamaHandler>();
         new SceneNode("AppleHandler").AddComponent<AppleHandler>();
         UI.ProfanityValidator.Create();
