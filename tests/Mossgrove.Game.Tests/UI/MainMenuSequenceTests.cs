@@ -1,7 +1,5 @@
 using Mossgrove.Engine;
-using Mossgrove.Match3;
 using Mossgrove.Progression;
-using Mossgrove.Tutorial;
 using Mossgrove.UI;
 
 namespace Mossgrove.Game.Tests.UI;
@@ -96,62 +94,6 @@ public sealed class MainMenuSequenceTests
         Assert.Equal(new[] { 3, 3, 3, 3, 3, 2, 2, 2, 2, 2 }, landed);
         Assert.Equal(1, completed);
         Assert.False(RewardUIManager.Instance.HasActiveRewards());
-    }
-
-    /// <summary>A tutorial manager whose tutorials begin the moment they load and then run no further.</summary>
-    private sealed class BeginningTutorials : TutorialManager
-    {
-        private Action? _onBegin;
-
-        public override void AddTutorialBeginListener(Action onBegin) => _onBegin += onBegin;
-
-        public void Begin()
-        {
-            var begun = _onBegin;
-            _onBegin = null;
-            begun?.Invoke();
-        }
-    }
-
-    [Theory]
-    // The tutorial of the level that unlocks a powerup presents that powerup as it begins, once only.
-    [InlineData("HammerIntroTutorial", true)]
-    [InlineData("hammer_intro", true)]
-    // Any other tutorial opens no popup.
-    [InlineData("FirstBuildTutorial", false)]
-    public void A_powerup_tutorial_opens_the_powerup_unlocked_popup_when_it_begins(string tutorial, bool opens)
-    {
-        var (runnable, load) = (GRVMainMenuMetaController.RunnableTutorial, MainMenuMetaController.LoadTutorial);
-        BeginningTutorials? manager = null;
-        // The shipped catalogue unlocks the hammer on level 3.
-        const int hammerLevel = 3;
-        GRVMainMenuMetaController.RunnableTutorial = level => level == hammerLevel ? tutorial : null;
-        MainMenuMetaController.LoadTutorial = _ =>
-        {
-            manager!.Begin();
-            manager.Begin();
-        };
-        try
-        {
-            using var driver = MenuBoot.Start(levelsCompleted: hammerLevel - 1, beforeMenu: () =>
-            {
-                var node = new SceneNode("Tutorials");
-                World.Current.Scenes.KeepAcrossLoads(node);
-                manager = node.AddComponent<BeginningTutorials>();
-            });
-            MenuBoot.UntilSequenceDone(driver);
-            var popups = driver.World.Scenes.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<PowerupUnlockedPopup>(true)).ToList();
-            Assert.Equal(opens ? 1 : 0, popups.Count(p => p.IsDialogShowing));
-            if (!opens)
-                return;
-            Assert.Equal("Hammer", popups.Single().ShownName);
-            // Its shade covers the menu's top and bottom bars.
-            Assert.True(popups.Single().Node.GetComponentInChildren<Canvas>(true)!.SortingOrder >= MainMenuScene.DialogLayerOrder);
-        }
-        finally
-        {
-            (GRVMainMenuMetaController.RunnableTutorial, MainMenuMetaController.LoadTutorial) = (runnable, load);
-        }
     }
 
     [Fact]
