@@ -38,12 +38,20 @@ public static class DialogShots
         new("characters", 200, w => Characters(w)),
         // A returning player on a streak: the flame button beside the level button.
         new("menu-win-streak", 420, _ => Streak(3, 7)),
+        new("chest-grades", 300, _ => { Returning(); ChestGrades().Forget(); }),
     };
 
     private const string LevelsCompleted = "MATCH3" + ProgressionHandler.LEVELS_COMPLETED_SUFFIX;
 
     // Each state is written before the boot reads it: a returning player, so the boot goes to the menu, not level 1.
-    private static void Returning(int levels = 12) => Prefs.SetInt(LevelsCompleted, levels);
+    // The menu's own announcements (the random-level mode, the super disco ball's first explanation) are taken as
+    // seen, so that each shot shows its own dialog rather than the popup queue's.
+    private static void Returning(int levels = 12)
+    {
+        Prefs.SetInt(LevelsCompleted, levels);
+        Prefs.SetInt(MossgroveProgressionHandler.GAME_MODE + ProgressionHandler.STARTED_RANDOM_MODE_SUFFIX, 1);
+        Prefs.SetInt(ProgressionHandler.SUPER_DISCO_BALL_IS_TUTORIAL_SHOWN_KEY, 1);
+    }
 
     private static void Snackle(int levels)
     {
@@ -106,6 +114,25 @@ public static class DialogShots
         var hills = Kit.Image(canvas.Node, "Hills", "backgrounds/hills", type: ImageType.Simple);
         hills.Box.Stretch();
         return canvas.Node;
+    }
+
+    /// <summary>The five chest grades of the leaderboard theme, closed above and open below, as the reward presenter serves them.</summary>
+    private static async Task ChestGrades()
+    {
+        await GameTask.Until(() => RewardUIManager.Instance != null && Core.LoadingManager.Instance is { IsLoading: false });
+        var layer = Garden();
+        var grades = Enum.GetValues<ChestRewardType>().Where(t => t != ChestRewardType.None).ToArray();
+        for (var i = 0; i < grades.Length; i++)
+        {
+            foreach (var (piece, y) in new[] { (GachaBoxVisualPieceType.CLOSED, 180f), (GachaBoxVisualPieceType.OPEN, -180f) })
+            {
+                var image = Kit.Image(layer, $"{grades[i]}{piece}", "icons/chest_closed", type: ImageType.Simple);
+                image.Sprite = RewardUIManager.Instance!.GetGachaBoxVisual(GachaBoxLibrary.LEADERBOARD, grades[i], piece);
+                image.PreserveAspect = true;
+                image.Box.SizeDelta = new Point2(200, 200);
+                image.Box.AnchoredPosition = new Point2((i - 2) * 205, y);
+            }
+        }
     }
 
     /// <summary>The hedgehog in each mood and the streak flame, side by side, a moment into their animations.</summary>

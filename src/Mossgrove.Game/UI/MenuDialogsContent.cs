@@ -10,6 +10,7 @@ public static class MenuDialogsContent
     public static void Register()
     {
         KeepFontsManager();
+        KeepSaveFailedManager();
         MainMenuDialogs.Register(MainMenuDialogs.RANDOM_MODE, SnackleModeDialogController.Build);
         MainMenuDialogs.Register(MainMenuDialogs.SUPER_DISCO, SuperDiscoBallDialogController.Build);
         MainMenuDialogs.Register(MainMenuDialogs.WIN_STREAK_OVERVIEW, WinStreakOverviewDialogController.Build);
@@ -37,7 +38,7 @@ public static class MenuDialogsContent
             }
             press.OnClick.AddListener(OnLivesButton);
         };
-        MainMenuSlots.Flourish ??= button => Particles().CreatePooledAndPlay(button, TolvaUIParticle.Sparkles, 3, true);
+        MainMenuSlots.Flourish ??= button => ButtonFlourish(button).Play(true, true);
         MainMenuSlots.SuperDiscoIcon ??= place =>
         {
             var icon = SuperDiscoBallEventIcon.Build(place, null);
@@ -54,6 +55,29 @@ public static class MenuDialogsContent
         var node = new SceneNode(nameof(FontsManager));
         World.Current.Scenes.KeepAcrossLoads(node);
         node.AddComponent<FontsManager>();
+    }
+
+    /// <summary>From the boot on, so that a save file failing to be written or migrated tells the player.</summary>
+    private static void KeepSaveFailedManager()
+    {
+        if (!World.HasCurrent || SaveFailedManager.HasInstance)
+            return;
+        SaveFailedManager.Template.Instantiate();
+    }
+
+    /// <summary>
+    /// A button's flourish, made on its first play: a few sparkle bursts at once, the oldest restarted when rewards
+    /// land faster than the bursts die.
+    /// </summary>
+    public static UIFlourish ButtonFlourish(SceneNode button)
+    {
+        Particles();
+        if (button.GetComponent<UIFlourish>() is { } flourish)
+            return flourish;
+        flourish = button.AddComponent<UIFlourish>();
+        flourish._poolLimit = 3;
+        flourish._restartForRepeat = true;
+        return flourish;
     }
 
     /// <summary>The run's particle factory, made on first use and kept across scenes.</summary>

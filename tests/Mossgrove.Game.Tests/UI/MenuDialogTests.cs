@@ -83,6 +83,7 @@ public sealed class MenuDialogTests : IDisposable
         Assert.Equal((progress, bar), (dialog.ProgressText, dialog.BarValue));
         var active = wins >= 3;
         Assert.Equal((active, !active && !consecutive, !active && consecutive), (dialog.ActiveShown, dialog.PlainShown, dialog.ConsecutiveShown));
+        Assert.Equal(active, dialog.HeroSprite == "powerups/super_disco");
         if (!active)
             Assert.Equal((number, label), (dialog.RemainingNumber, dialog.RemainingLabel));
     }
@@ -104,6 +105,10 @@ public sealed class MenuDialogTests : IDisposable
         Assert.False(_input.IsInputEnabled);
         dialog.CloseDialog();
         Assert.True(_input.IsInputEnabled);
+        // A later opening, as for a returning player, shows the progress alone.
+        var last = dialog.LastInstructions;
+        dialog.OpenDialog();
+        Assert.Same(last, dialog.LastInstructions);
     }
 
     private void UseDiscoConfig(bool consecutive)

@@ -60,4 +60,14 @@ public sealed class ParticleFactoryTests : IDisposable
         _w.Step();
         Assert.Null(_factory.PoolOf(_counter));
     }
+
+    [Fact]
+    public void A_menu_button_keeps_one_flourish_whose_bursts_stay_at_three()
+    {
+        var flourish = MenuDialogsContent.ButtonFlourish(_counter);
+        for (var i = 0; i < 5; i++)
+            MenuDialogsContent.ButtonFlourish(_counter).Play(isPooled: true, playAnimation: true);
+        Assert.Same(flourish, _counter.GetComponent<UIFlourish>());
+        Assert.Equal(3, _factory.PoolOf(_counter)!.PooledParticles.Count);
+    }
 }

@@ -108,6 +108,13 @@ public sealed class WidgetTests : IDisposable
         rewards.GachaBoxLibrary = GachaBoxLibrary.Build();
         Assert.Equal(5, rewards.GetGachaBoxComponents("leaderboard")!.Count);
         Assert.NotNull(rewards.GetGachaBoxVisual("present", ChestRewardType.Gold, GachaBoxVisualPieceType.CLOSED));
+        // Every grade is told apart by its own picture, closed and open.
+        foreach (var piece in new[] { GachaBoxVisualPieceType.CLOSED, GachaBoxVisualPieceType.OPEN })
+        {
+            var names = Enum.GetValues<ChestRewardType>().Where(t => t != ChestRewardType.None)
+                .Select(t => rewards.GetGachaBoxVisual("present", t, piece)!.Name).ToList();
+            Assert.Equal(5, names.Distinct().Count());
+        }
         Assert.Null(rewards.GetGachaBoxVisual("present", ChestRewardType.None, GachaBoxVisualPieceType.CLOSED));
         Assert.Null(rewards.GetGachaBoxVisual("present", ChestRewardType.Gold, GachaBoxVisualPieceType.TOP_CLOSED));
         Assert.Null(rewards.GetGachaBoxVisual("EVENT", ChestRewardType.Gold, GachaBoxVisualPieceType.CLOSED));

@@ -4,7 +4,7 @@ namespace Mossgrove.Progression;
 
 /// <summary>
 /// The chest library the reward presenter owns: the leaderboard rows' and the collection rewards' themes, each with
-/// the five grades drawn from the chest pictures.
+/// the five grades, each in its own finish.
 /// </summary>
 public static class GachaBoxLibrary
 {
@@ -26,9 +26,12 @@ public static class GachaBoxLibrary
             GachaBoxUI = GachaBoxUI.Template,
             Visuals =
             {
-                new(GachaBoxVisualPieceType.CLOSED, UiStyle.Sprite("icons/chest_closed")),
-                new(GachaBoxVisualPieceType.OPEN, UiStyle.Sprite("icons/chest_open")),
+                new(GachaBoxVisualPieceType.CLOSED, UiStyle.Sprite(Picture("closed", type))),
+                new(GachaBoxVisualPieceType.OPEN, UiStyle.Sprite(Picture("open", type))),
             },
         }).ToList(),
     };
+
+    /// <summary>Each grade has its own finish: iron bands, bronze, silver on blue, gold on red, gold on violet.</summary>
+    public static string Picture(string state, ChestRewardType type) => $"icons/chest_{state}_{type.ToString().ToLowerInvariant()}";
 }

@@ -11,6 +11,9 @@ internal static class SnackleRewards
         if (RewardUIManager.Instance is not { } rewards)
             return;
         var type = isBoost ? RewardUIManager.RewardType.BOOST : RewardUIManager.RewardType.POWERUP;
-        rewards.SpawnReward(key, type, 1, number, null, () => MainMenuMetaController.Instance?.FlourishLevelButton());
+        var item = rewards.SpawnReward(key, type, 1, number, null, () => MainMenuMetaController.Instance?.FlourishLevelButton());
+        // A booster's picture leans as its flying item is turned.
+        if (item is BoostRewardItemUI boost)
+            boost.TiltImage(boost.Node.LocalEuler);
     }
 }

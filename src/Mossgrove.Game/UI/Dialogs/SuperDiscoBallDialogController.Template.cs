@@ -6,10 +6,13 @@ public sealed partial class SuperDiscoBallDialogController
 {
     public const string POPUP_KEY = "SuperDiscoBallDialog";
 
+    /// <summary>Shared with the instructions, which open over this dialog.</summary>
+    public static readonly Point2 FrameSize = new(920, 1120);
+
     /// <summary>The disco ball (shining once active), the wins bar, the wins still to go in either wording, info and play.</summary>
     public static SuperDiscoBallDialogController Build(SceneNode layer)
     {
-        var dialog = PopupKit.Frame<SuperDiscoBallDialogController>(layer, POPUP_KEY, "super_disco_title", new Point2(920, 1120), d => d.CloseDialog, out var frame);
+        var dialog = PopupKit.Frame<SuperDiscoBallDialogController>(layer, POPUP_KEY, "super_disco_title", FrameSize, d => d.CloseDialog, out var frame);
         var column = PopupKit.Column(frame, 28);
         dialog._heroImage = PopupKit.Hero(column, "icons/booster_disco", 280, out var rays);
         dialog._raysBehindSuperDiscoBallGoalImage = rays.Node;
@@ -35,9 +38,11 @@ public sealed partial class SuperDiscoBallDialogController
     {
         var root = Kit.Box(parent, name, new Point2(780, 170));
         var number = PopupKit.Heading(root.Node, "", new Point2(160, 120), 96);
-        number.Box.ParentBox!.AnchoredPosition = new Point2(-170, 0);
-        var label = PopupKit.Body(root.Node, "", new Point2(420, 130));
-        label.Box.ParentBox!.AnchoredPosition = new Point2(120, 0);
+        number.Box.ParentBox!.AnchoredPosition = new Point2(-120, 0);
+        // Set against the number's right edge, so that a short wording does not float away from its number.
+        var label = PopupKit.Body(root.Node, "", new Point2(400, 130));
+        label.Alignment = UiAlignment.Left;
+        label.Box.ParentBox!.AnchoredPosition = new Point2(180, 0);
         return (root.Node, number, label);
     }
 }

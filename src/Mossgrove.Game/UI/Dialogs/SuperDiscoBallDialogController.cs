@@ -15,7 +15,7 @@ public sealed partial class SuperDiscoBallDialogController : BasePopupDialogCont
     private Label _numWinsProgressText = null!;
     private Image _heroImage = null!;
     private string _heroImageIncomplete = "icons/booster_disco";
-    private string _heroImageComplete = "icons/booster_disco";
+    private string _heroImageComplete = "powerups/super_disco";
     private SceneNode _descriptionActive = null!;
     private SceneNode _raysBehindSuperDiscoBallGoalImage = null!;
     private SceneNode _moreWinsToActivateText = null!;

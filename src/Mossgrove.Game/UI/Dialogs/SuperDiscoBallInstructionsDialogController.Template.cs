@@ -4,11 +4,14 @@ namespace Mossgrove.UI;
 
 public sealed partial class SuperDiscoBallInstructionsDialogController
 {
-    /// <summary>One fresh copy per press, drawn above the progress dialog; closing it removes it.</summary>
+    /// <summary>
+    /// One fresh copy per press, drawn above the progress dialog and as large as it, so that the progress dialog's
+    /// title and close button do not show through around it; closing it removes it.
+    /// </summary>
     public static SuperDiscoBallInstructionsDialogController Build(SceneNode layer)
     {
         var dialog = PopupKit.Frame<SuperDiscoBallInstructionsDialogController>(layer, "SuperDiscoBallInstructionsDialog", "super_disco_instructions_title",
-            new Point2(880, 940), d => d.CloseAndDestroy, out var frame);
+            SuperDiscoBallDialogController.FrameSize, d => d.CloseAndDestroy, out var frame);
         frame.Canvas.SortingOrder = 20;
         var column = PopupKit.Column(frame, 36);
         PopupKit.Hero(column, "icons/booster_disco", 240, out _);
