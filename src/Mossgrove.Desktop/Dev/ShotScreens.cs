@@ -99,6 +99,8 @@ public static class ShotScreens
         new("stage-select", 500, world => MenuShots.StageSelect(world, 1)),
         new("stage-select-boosters", 500, world => MenuShots.StageSelect(world, 5)),
         new("menu-reward-flight", 600, MenuShots.RewardFlight),
+        new("menu-powerup-unlocked", 500, MenuShots.PowerupUnlocked),
+        new("stage-select-booster-shop", 500, MenuShots.BoosterShop),
         // Safes, potions cabinets, lightbulb cabinets, owl statues and mole boxes, fresh and worn down.
         new("obstacles-blockers", 260, world => ObstacleShots.Open(world, 100,
             (2, 7, 2), (4, 7, 4), (0, 5, 2), (6, 5, 2), (6, 4, 1))),
