@@ -170,10 +170,14 @@ public sealed class AutoplayRun : IDisposable
         return string.Join(" ", parts);
     }
 
-    /// <summary>A press, drag or release anywhere on the surface, as an impatient player would.</summary>
+    /// <summary>
+    /// A press, drag or release anywhere over the board, as an impatient player would. The bar and the goal panel
+    /// stay untouched: they open dialogs that wait for a player to close them, which the bot never does.
+    /// </summary>
     private void RandomTouch()
     {
-        var point = new Point2(_chaos.Range(0f, Screen.Width), _chaos.Range(0f, Screen.Height));
+        var (low, high) = BoardArea();
+        var point = new Point2(_chaos.Range(low.X, high.X), _chaos.Range(low.Y, high.Y));
         var down = _chaos.Range(0, 3) != 0;
         if (!AutoplayBot.PowerupsFire(Mode))
         {
@@ -189,6 +193,22 @@ public sealed class AutoplayRun : IDisposable
         }
         _world.Input.FeedPointer(down, point);
         _held = down ? _held ?? point : null;
+    }
+
+    /// <summary>The surface rectangle the board's cells cover, with half a cell to spare on every side.</summary>
+    private static (Point2 Low, Point2 High) BoardArea()
+    {
+        var (low, high) = (new Point2(Screen.Width, Screen.Height), Point2.Zero);
+        foreach (var tile in Board.Instance!.GetAllTiles())
+        {
+            foreach (var corner in new[] { new Point3(-1, -1, 0), new Point3(1, 1, 0) })
+            {
+                var at = Camera2D.Main!.WorldToScreenPoint(tile.Node.Position + corner);
+                low = new Point2(MathF.Min(low.X, at.X), MathF.Min(low.Y, at.Y));
+                high = new Point2(MathF.Max(high.X, at.X), MathF.Max(high.Y, at.Y));
+            }
+        }
+        return high.X > low.X ? (low, high) : (Point2.Zero, new Point2(Screen.Width, Screen.Height));
     }
 
     /// <summary>The point is on a powerup or on a cell from which a drag could swipe into one.</summary>

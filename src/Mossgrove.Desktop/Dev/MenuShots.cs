@@ -34,6 +34,30 @@ internal static class MenuShots
         AfterMenu(() => MainMenuDialogs.Open(StageSelectDialogController.DIALOG_NAME)).Forget();
     }
 
+    /// <summary>
+    /// The stage select with rockets run out, tapped to open their shop, over a bomb in unlimited use for a day.
+    /// </summary>
+    public static void BoosterShop(World world)
+    {
+        Returning(world, 10);
+        AfterMenu(() =>
+        {
+            var progression = ProgressionHandler.Instance!;
+            progression.SetInfiniteEndTime(ProgressionHandler.INFINITE_BOOST_END_TIME + 2, 26 * 60, "shots", "", "");
+            MainMenuDialogs.Open(StageSelectDialogController.DIALOG_NAME);
+            var stageSelect = GRVInstantiatedPopupDialogController.Instance!.StageSelect!;
+            stageSelect.BoosterToggles[0].OnToggle(true);
+        }).Forget();
+    }
+
+    /// <summary>The powerup-unlocked popup as the hammer's tutorial opens it on the menu.</summary>
+    public static void PowerupUnlocked(World world)
+    {
+        Returning(world, 2);
+        AfterMenu(() => GRVInstantiatedPopupDialogController.Instance!.InstantiatePowerupUnlockedPopup(
+            Match3.GameModeSettings.GetBoosterAndPowerupGameModeSettings("Match3")!.PowerupLibrary[0])).Forget();
+    }
+
     /// <summary>Back from a won level: the star and the coins in the air on their way to the counters.</summary>
     public static void RewardFlight(World world)
     {

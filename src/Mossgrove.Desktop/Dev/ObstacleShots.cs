@@ -6,7 +6,7 @@ namespace Mossgrove.Desktop;
 
 /// <summary>
 /// The obstacle showcases of `dev shots`: a level of the "Blockers" set opened as the game opens any level, then
-/// some of its obstacles struck so that each kind shows its states side by side.
+/// some of its obstacles and special pieces struck so that each kind shows its states side by side.
 /// </summary>
 public static class ObstacleShots
 {
@@ -31,6 +31,13 @@ public static class ObstacleShots
         {
             var tile = Board.Instance!.GetTile(x, y);
             var obstacle = tile?.GetObstacles().FirstOrDefault();
+            // A special piece takes its damage from a powerup blast beside it, one blast per hit.
+            for (var i = 0; i < count && obstacle == null && tile?.Piece != null; i++)
+            {
+                var blast = new SceneNode("ShotBlast").AddComponent<Bomb>();
+                tile.Piece.OnExplodedByPowerup(tile.BoardPos + CellPos.Up, blast, null, 1, false);
+                EngineObject.Destroy(blast.Node);
+            }
             for (var i = 0; i < count && obstacle != null; i++)
             {
                 // A map is uncovered by bottles, not hits: each one flies in from the cell below it.

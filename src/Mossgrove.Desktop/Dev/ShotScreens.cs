@@ -99,6 +99,8 @@ public static class ShotScreens
         new("stage-select", 500, world => MenuShots.StageSelect(world, 1)),
         new("stage-select-boosters", 500, world => MenuShots.StageSelect(world, 5)),
         new("menu-reward-flight", 600, MenuShots.RewardFlight),
+        new("menu-powerup-unlocked", 500, MenuShots.PowerupUnlocked),
+        new("stage-select-booster-shop", 500, MenuShots.BoosterShop),
         // Safes, potions cabinets, lightbulb cabinets, owl statues and mole boxes, fresh and worn down.
         new("obstacles-blockers", 260, world => ObstacleShots.Open(world, 100,
             (2, 7, 2), (4, 7, 4), (0, 5, 2), (6, 5, 2), (6, 4, 1))),
@@ -113,6 +115,11 @@ public static class ShotScreens
         new("obstacles-boxes", 220, world => ObstacleShots.Open(world, 104, (3, 7, 3), (6, 7, 6), (3, 4, 2), (6, 4, 4))),
         // Treasure maps under their covers, some covers already torn off by bottles.
         new("obstacles-maps", 260, world => ObstacleShots.Open(world, 105, (4, 7, 2), (1, 2, 3), (5, 2, 4))),
+        // Grass of one and two layers, plain and purple; crates of every strength, plain and coloured; a bush at each
+        // stage; honey, chains of one to three links, a roof tile and a patch of jelly.
+        new("obstacles-floors", 200, world => ObstacleShots.Open(world, 106, (4, 8, 1), (1, 6, 1), (2, 6, 2), (3, 6, 3), (4, 6, 4))),
+        // Special pieces beside their damaged selves, and every powerup.
+        new("obstacles-specials", 200, world => ObstacleShots.Open(world, 107, (5, 8, 1), (7, 8, 1), (1, 7, 1), (5, 7, 1), (7, 7, 1), (1, 6, 1), (3, 6, 1))),
     }.Concat(DialogShots.All).Concat(RenovationShots.All()).Concat(ServerShots.All).Concat(TutorialShots.All()).ToArray();
 
     /// <summary>

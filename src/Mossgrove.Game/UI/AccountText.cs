@@ -13,7 +13,7 @@ public static class AccountText
     public static T Frame<T>(SceneNode layer, string name, string titleKey, Point2 size, Func<T, Action> close, out DialogFrame frame)
         where T : BasePopupDialogController, new()
     {
-        frame = Kit.DialogFrame(layer, Get(titleKey), size);
+        frame = Kit.DialogFrame(layer, Get(titleKey), size, MainMenuScene.DialogLayerOrder);
         frame.Node.Name = name;
         frame.Node.SetActive(false);
         var dialog = frame.Node.AddComponent<T>();

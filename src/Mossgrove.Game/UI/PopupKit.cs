@@ -20,7 +20,8 @@ public static class PopupKit
     public static T Frame<T>(SceneNode layer, string name, string titleKey, Point2 size, Func<T, Action> close, out DialogFrame frame)
         where T : BasePopupDialogController, new()
     {
-        frame = Kit.DialogFrame(layer, Text(titleKey), size);
+        // Drawn at the dialog layer's order: the shade covers the menu's top and bottom bars too.
+        frame = Kit.DialogFrame(layer, Text(titleKey), size, MainMenuScene.DialogLayerOrder);
         frame.Node.Name = name;
         // Held off until the builder has set the dialog's fields, so that its wake sees them (see Done).
         frame.Node.SetActive(false);

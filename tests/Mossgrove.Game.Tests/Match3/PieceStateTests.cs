@@ -100,4 +100,23 @@ public sealed class PieceStateTests
         Assert.All(f.Board.GetAllTiles(), t => Assert.NotNull(t.Piece));
         Assert.Empty(f.Errors);
     }
+
+    [Fact]
+    public void A_swapping_vase_that_survives_a_powerup_hit_goes_back_with_its_partner()
+    {
+        var level = BoardFixture.Level(5, 5);
+        level.SpecifiedPieces.Add(Obstacles.KindBoard.Piece("VASE", 2, 2));
+        using var f = Obstacles.KindBoard.Build(level, new[] { (GoalsManager.GoalType.VASE, 1) });
+        f.Step();
+        var (partner, vase) = (f.Tile(2, 1).Piece!, f.Tile(2, 2).Piece!);
+        partner.OnSwapped(f.Tile(2, 2), true, false, true, true);
+        vase.OnSwapped(f.Tile(2, 1), false, false, true, true);
+        f.Step(3);
+        vase.OnExplodedByPowerup(new Mossgrove.Engine.CellPos(0, 2), Obstacles.KindBoard.Bomb(), null, 1, false);
+        f.StepUntil(() => partner.IsAtRest() && vase.IsAtRest(), 120);
+        Assert.True(vase.IsAtRest());
+        Assert.Same(vase, f.Tile(2, 2).Piece);
+        Assert.Same(partner, f.Tile(2, 1).Piece);
+        Assert.Equal(f.View.GetTileRestPos(new(2, 2)), (Mossgrove.Engine.Point2)vase.Node.LocalPosition);
+    }
 }

@@ -95,4 +95,16 @@ public sealed class MainMenuSequenceTests
         Assert.Equal(1, completed);
         Assert.False(RewardUIManager.Instance.HasActiveRewards());
     }
+
+    [Fact]
+    public void Every_menu_dialog_shades_the_top_and_bottom_bars()
+    {
+        using var driver = MenuBoot.Start();
+        var bars = driver.World.Scenes.ActiveScene.Roots.Where(r => r.Name is "MenuTopBar" or "MenuBottomBar")
+            .Select(r => r.GetComponent<Canvas>()!.SortingOrder).ToList();
+        Assert.Equal(2, bars.Count);
+        var dialogs = driver.World.Scenes.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<BasePopupDialogController>(true)).ToList();
+        Assert.NotEmpty(dialogs);
+        Assert.All(dialogs.Where(d => d.DialogCanvas != null), d => Assert.True(d.DialogCanvas!.SortingCanvas.SortingOrder > bars.Max(), d.Node.Name));
+    }
 }

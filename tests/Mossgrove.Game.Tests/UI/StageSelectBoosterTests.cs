@@ -53,6 +53,9 @@ public sealed class StageSelectBoosterTests
         driver.Step();
         Assert.True(dialog.BoosterShop!.Node.ActiveSelf);
         Assert.False(rockets.IsToggleOn());
+        // The level screen behind the shop, its play button included, is hidden and takes no taps.
+        var play = dialog.Node.FindDeep("PlayButton")!;
+        Assert.Equal((0f, false), (UiGroup.AlphaOf(play), UiGroup.BlocksRaycastsAt(play)));
         driver.Tap("Buy");
         driver.Step(2);
         Assert.False(dialog.BoosterShop.Node.ActiveSelf);

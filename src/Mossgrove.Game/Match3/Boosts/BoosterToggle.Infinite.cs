@@ -70,7 +70,16 @@ public sealed partial class BoosterToggle
         _timerRoutine = null;
     }
 
-    public void ShowRemainingTime(TimeSpan remaining) => _timerText.Text = FormatRemaining(remaining);
+    /// <summary>Days, hours or minutes text, whichever fits the time left, is the one shown.</summary>
+    public void ShowRemainingTime(TimeSpan remaining)
+    {
+        if (remaining < TimeSpan.Zero)
+            remaining = TimeSpan.Zero;
+        var shown = remaining.TotalDays >= 1 ? _timerTextDays : remaining.TotalHours >= 1 ? _timerTextHours : _timerTextMinutes;
+        foreach (var text in new[] { _timerTextDays, _timerTextHours, _timerTextMinutes })
+            text.Node.SetActive(text == shown);
+        shown.Text = FormatRemaining(remaining);
+    }
 
     public static string FormatRemaining(TimeSpan t)
     {

@@ -31,11 +31,20 @@ public sealed partial class BoosterToggle
         var banner = t._timeBanner.GetComponent<RectBox>()!;
         banner.AnchorAt(new Point2(0.5f, 0));
         banner.AnchoredPosition = new Point2(0, -20);
-        t._timerText = Kit.Label(t._timeBanner, "", UiStyle.SmallSize, Rgba.Clear, UiStyle.TextDark);
-        t._timerText.Box.Stretch(10, 4, 10, 4);
+        t._timerTextDays = TimerLabel(t._timeBanner, "Days");
+        t._timerTextHours = TimerLabel(t._timeBanner, "Hours");
+        t._timerTextMinutes = TimerLabel(t._timeBanner, "Minutes");
         t._timeBanner.SetActive(false);
         t._lockVisual.SetActive(false);
     });
+
+    private static Label TimerLabel(SceneNode banner, string name)
+    {
+        var label = Kit.Label(banner, "", UiStyle.SmallSize, Rgba.Clear, UiStyle.TextDark);
+        label.Node.Name = name;
+        label.Box.Stretch(10, 4, 10, 4);
+        return label;
+    }
 
     private static SceneNode Plate(SceneNode node, string name, string sprite)
     {

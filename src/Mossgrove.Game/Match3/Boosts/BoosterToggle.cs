@@ -26,7 +26,9 @@ public sealed partial class BoosterToggle : SceneActor
     private SceneNode _activeVisuals = null!;
     private SceneNode _lockVisual = null!;
     private SceneNode _timeBanner = null!;
-    private Label _timerText = null!;
+    private Label _timerTextDays = null!;
+    private Label _timerTextHours = null!;
+    private Label _timerTextMinutes = null!;
     private SceneNode _deselectedImage = null!;
     private SceneNode _selectedImage = null!;
     private Label _counterText = null!;
@@ -49,7 +51,8 @@ public sealed partial class BoosterToggle : SceneActor
 
     public BoosterToggleState State => _state;
 
-    public string TimerText => _timerText.Text;
+    /// <summary>The countdown as shown: the one visible text of the three.</summary>
+    public string TimerText => new[] { _timerTextDays, _timerTextHours, _timerTextMinutes }.FirstOrDefault(t => t.Node.ActiveSelf)?.Text ?? "";
 
     public bool Interactable => _toggle.Interactable;
 

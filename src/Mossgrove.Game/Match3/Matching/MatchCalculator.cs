@@ -100,8 +100,34 @@ public partial class MatchCalculator : SceneActor
                     if (existing == null)
                         matches.Add(match);
                     else if (overlap)
-                        existing.Combine(match);
+                        MergeInto(existing, match, matches);
                 }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Adds a shape to the match it overlaps. The grown match may now share tiles with other matches too; they
+    /// all become the earliest of them, so that no tile is ever in two matches (a piece in two would fly to two
+    /// powerups at once and be destroyed by one while it was the other's centre).
+    /// </summary>
+    private void MergeInto(Match existing, Match match, List<Match> matches)
+    {
+        existing.Combine(match);
+        var keep = existing;
+        for (var changed = true; changed;)
+        {
+            changed = false;
+            foreach (var other in matches)
+            {
+                if (ReferenceEquals(other, keep) || !IncludesAtLeastOneTile(other.Tiles, keep.Tiles))
+                    continue;
+                var (first, second) = matches.IndexOf(other) < matches.IndexOf(keep) ? (other, keep) : (keep, other);
+                first.Combine(second);
+                matches.Remove(second);
+                keep = first;
+                changed = true;
+                break;
             }
         }
     }

@@ -74,7 +74,12 @@ public sealed partial class GRVInstantiatedPopupDialogController : SceneActor
     public void InstantiatePowerupUnlockedPopup(BoosterOrPowerupInfo? powerupInfo)
     {
         if (_powerupUnlockedPopup == null)
+        {
             _powerupUnlockedPopup = PowerupUnlockedPopup.Template.Instantiate(_dialogLayer);
+            // Built at the level's dialog order; on the menu its shade must cover the top and bottom bars too.
+            if (_powerupUnlockedPopup.Node.GetComponentInChildren<Canvas>(true) is { } canvas)
+                canvas.SortingOrder = MainMenuScene.DialogLayerOrder;
+        }
         _powerupUnlockedPopup.OnOpen(powerupInfo);
     }
 

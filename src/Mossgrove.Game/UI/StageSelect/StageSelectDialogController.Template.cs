@@ -61,9 +61,12 @@ public sealed partial class StageSelectDialogController
         bonus.Wrap = true;
         d._bonusLevelInfoParent.SetActive(false);
 
-        var play = Kit.Button(content.Node, "Play", ButtonStyle.Green, new Point2(560, 170));
+        // Play belongs to the level screen, below its cards, so that the booster shop hides and blocks it with the rest.
+        var play = Kit.Button(screen.Node, "Play", ButtonStyle.Green, new Point2(560, 170));
         play.Node.Name = "PlayButton";
-        play.Node.GetComponent<RectBox>()!.AnchorAt(new Point2(0.5f, 0));
+        var playBox = play.Node.GetComponent<RectBox>()!;
+        playBox.AnchorAt(new Point2(0.5f, 0));
+        playBox.AnchoredPosition = new Point2(0, -190);
         d._playButton = play;
         d._loadGameSceneButton = play.Node.AddComponent<LoadGameSceneButtonNoClick>();
         play.OnClick.AddListener(d.OnPlayClicked);

@@ -43,6 +43,19 @@ public sealed class MatchDetectionTests
         Assert.DoesNotContain(board.Tile(3, 1), matches[0].Tiles);
     }
 
+    [Theory]
+    [InlineData(".RRRRR.", "....R..", "....R..", "....R..", "....R..", "....R..")]
+    [InlineData("RRRRRR.", "R......", "R......", "R......", "RRRRR..")]
+    [InlineData(".RRRR..", "...R...", ".RRRR..", "...R...", "...RR..", "...RR..")]
+    public void Shapes_that_meet_share_no_tile_between_two_matches(params string[] rows)
+    {
+        // A piece in two matches would fly to two powerups and be destroyed by one while it is the other's centre.
+        var matches = AutoMatches(rows);
+        var tiles = matches.SelectMany(m => m.Tiles).ToList();
+        Assert.NotEmpty(tiles);
+        Assert.Equal(tiles.Count, tiles.Distinct().Count());
+    }
+
     [Fact]
     public void While_the_super_disco_ball_is_active_five_in_a_row_forms_the_super_kind()
     {

@@ -41,8 +41,8 @@ public sealed partial class Piece
             return;
         if (IsIndestructibleObstaclePiece() || IsSpawningOrServing() || IsBeingConsumed() || (IsColorPiece() && IsBeingMatched()))
             return;
-        if (_stateMachine.CurrentState is SwappingPieceState swapping && IsSwipable)
-            swapping.OnExploded();
+        var swapping = IsSwipable ? _stateMachine.CurrentState as SwappingPieceState : null;
+        swapping?.OnExploded();
         if (IsPowerup() && (_tile == null || _tile.BoardPos != sourcePos))
         {
             SpawnPowerup(source);
@@ -50,7 +50,13 @@ public sealed partial class Piece
         }
         var variant = _currentVariant;
         if (variant != null && !variant.OnMatched(numHits, source, null))
+        {
+            // A piece that outlives the hit (a vase with a hit left) has just sent its partner back: it goes back
+            // too, or it would stand half way through the swap for ever.
+            if (swapping != null && _stateMachine.CurrentState == swapping)
+                OnErrorMatch();
             return;
+        }
         Enter<ExplodingPieceState>(s =>
         {
             s.VariantAnimatorSystem = variant?.GetVariantExplodeAnimationSystem();
