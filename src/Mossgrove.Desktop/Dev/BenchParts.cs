@@ -163,7 +163,11 @@ internal static class BenchParts
         using var driver = GameDriver.Start(folder);
         driver.FailOnError = false;
         using var soak = new SoakRun(driver);
-        soak.GoHome();
+        driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true } || soak.AtHome(), 3000, "the first level or the menu");
+        if (GameModeMatch3.Instance is not { IsLoaded: true })
+            EnterLevel(driver);
+        soak.GoHome(quit: false);
+        Console.WriteLine($"prepared: {ProgressionHandler.Instance?.GetLevelsCompleted("Match3")} levels completed, {soak.Failure ?? "at home"}");
     }
 
     /// <summary>From process start until the returning player's home page takes a tap, in the window.</summary>
@@ -171,6 +175,7 @@ internal static class BenchParts
     {
         GameHost? host = null;
         DrawListRenderer? renderer = null;
+        var opened = Stopwatch.GetTimestamp();
         using var window = new BenchWindow(w =>
         {
             host!.Step();
@@ -183,7 +188,7 @@ internal static class BenchParts
                 Emit("menu_input_ms", SinceProcessStart());
                 return false;
             }
-            return host.Frames < 60 * 60;
+            return Stopwatch.GetElapsedTime(opened).TotalSeconds < 120;
         }, w =>
         {
             renderer = new DrawListRenderer(w.GraphicsDevice);
@@ -300,10 +305,7 @@ internal static class BenchParts
         {
             if (ProgressionHandler.Instance is { } progression && progression.GetNumLives() < 2)
                 progression.UpdateLives(5, "", "", "");
-            driver.Tap("LevelButton");
-            driver.StepUntil(() => driver.CanTap("PlayButton"), 600, "the stage select");
-            driver.Tap("PlayButton");
-            driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }, 1200, "the level");
+            EnterLevel(driver);
             driver.Step(60);
             home.GoHome();
             if (home.Failure is not null)
@@ -315,6 +317,14 @@ internal static class BenchParts
                 Emit("heap_5", LiveHeap());
         }
         Emit("heap_100", LiveHeap());
+    }
+
+    private static void EnterLevel(GameDriver driver)
+    {
+        driver.Tap("LevelButton");
+        driver.StepUntil(() => driver.CanTap("PlayButton"), 600, "the stage select");
+        driver.Tap("PlayButton");
+        driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }, 1200, "the level");
     }
 
     private static double LiveHeap()

@@ -188,7 +188,8 @@ public sealed class SoakRun : IDisposable
     /// Finds the way home as a player would: the server comes back, dialogs are closed or carried on, a level is
     /// quit through its settings or, where it cannot be quit, played out with the best moves.
     /// </summary>
-    public void GoHome(int maxFrames = 12_000)
+    /// <param name="quit">False: a level under way is played out rather than quit.</param>
+    public void GoHome(int maxFrames = 12_000, bool quit = true)
     {
         if (GameServerServices.IsLocal)
             GameServerServices.Local.Offline = false;
@@ -202,7 +203,8 @@ public sealed class SoakRun : IDisposable
                 return;
             if (AtHome())
                 return;
-            if (!Press("Quit", "QuitButton") && !Press(Dismiss) && !Press("SettingsButton") && !PlayMove())
+            var inLevel = GameModeMatch3.Instance is { HasEnded: false };
+            if (!(quit && Press("Quit", "QuitButton")) && !Press(Dismiss) && !(quit && inLevel && Press("SettingsButton")) && !PlayMove())
                 _driver.Step(10);
             _driver.Step(5);
         }
