@@ -23,7 +23,7 @@ internal static class BenchParts
             case "level": Level(); break;
             case "prepare": Prepare(args[0]); break;
             case "start": Start(args[0]); break;
-            case "rest": Rest(); break;
+            case "rest": Rest(args.Contains("--why")); break;
             case "sim": Sim(); break;
             case "peak": Peak(); break;
             case "heap": Heap(); break;
@@ -201,8 +201,10 @@ internal static class BenchParts
     }
 
     /// <summary>Bytes allocated by one frame's step and draw list with the board at rest, and on the home page.</summary>
-    private static void Rest()
+    private static void Rest(bool why)
     {
+        // With --why, the sampled allocations are listed by type, largest first, to find what allocates at rest.
+        using var sampler = why ? new AllocationSampler() : null;
         var drawer = new FrameDrawer();
         var list = new DrawList();
         using (var run = new AutoplayRun(HeaviestLevel, 1))
@@ -225,22 +227,27 @@ internal static class BenchParts
         using var home = new SoakRun(driver);
         home.GoHome();
         driver.Step(600);
+        sampler?.Report("board");
         Emit("rest_alloc_home", AllocatedPerFrame(() =>
         {
             driver.Step();
             driver.Host.BuildDrawList();
         }));
+        sampler?.Report("home");
     }
 
     private static double AllocatedPerFrame(Action frame)
     {
         var samples = new List<double>();
+        AllocationSampler.Active?.Clear();
+        AllocationSampler.Measuring = true;
         for (var i = 0; i < 240; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             frame();
             samples.Add(GC.GetAllocatedBytesForCurrentThread() - before);
         }
+        AllocationSampler.Measuring = false;
         return Median(samples);
     }
 
