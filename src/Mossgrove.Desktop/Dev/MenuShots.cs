@@ -58,6 +58,8 @@ internal static class MenuShots
         Clock.TimeScale = 0;
     }
 
+    public static Task AfterMenuAsync(Action then) => AfterMenu(then);
+
     private static async Task AfterMenu(Action then)
     {
         await GameTask.Until(() => MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.NONE } meta

@@ -43,6 +43,8 @@ public static class ShotScreens
         }),
         new("level-flight", 240, world =>
         {
+            // A player past the first-swap tutorial, whose swap would be held to the tiles it shows.
+            Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, Tutorial.Match3TutorialDescriptions.FIRST_SWAP);
             OpenLevel(world);
             SwipeOnce(world).Forget();
         }),
@@ -111,7 +113,7 @@ public static class ShotScreens
         new("obstacles-boxes", 220, world => ObstacleShots.Open(world, 104, (3, 7, 3), (6, 7, 6), (3, 4, 2), (6, 4, 4))),
         // Treasure maps under their covers, some covers already torn off by bottles.
         new("obstacles-maps", 260, world => ObstacleShots.Open(world, 105, (4, 7, 2), (1, 2, 3), (5, 2, 4))),
-    }.Concat(DialogShots.All).Concat(RenovationShots.All()).ToArray();
+    }.Concat(DialogShots.All).Concat(RenovationShots.All()).Concat(ServerShots.All).Concat(TutorialShots.All()).ToArray();
 
     /// <summary>
     /// A new player's boot into the first level (a later one when given, so that the powerups are unlocked, with

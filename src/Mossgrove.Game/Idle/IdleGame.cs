@@ -12,6 +12,9 @@ public class IdleGame : SceneActorSingleton<IdleGame>
     {
     }
 
+    /// <summary>The player's balance of an idle currency.</summary>
+    public virtual int GetCurrencyValue(Currency currency) => IdleGameDataManager.HasInstance ? IdleGameDataManager.Instance!.GetCurrency(currency) : 0;
+
     /// <summary>Takes green cash that has landed on its counter out of the in-flight entry.</summary>
     public virtual void SubtractFromCashCache(int amount)
     {

@@ -11,6 +11,7 @@ public sealed partial class ZNTRemoteConfigHandler : RemoteConfigHandler
     {
         IdleRemoteConfig.RefreshConfig();
         PromoShopRemoteConfig.MarkForRefresh();
+        UI.PlayerSurveyRemoteConfig.MarkForRefresh();
         ContinuePromoCarouselRemoteConfig.MarkForRefresh();
         OutOfLivesPromoCarouselRemoteConfig.MarkForRefresh();
         EngineAdsBase.MarkForRefresh();

@@ -1,66 +1,238 @@
 using Mossgrove.Core;
+using Mossgrove.Engine;
 
 namespace Mossgrove.Tutorial;
 
 /// <summary>
-/// Seam for the tutorial kit: its state names and its analytics callback, which the event client listens to.
-/// The tutorial code replaces this file and keeps these members; until then no tutorial runs.
+/// Runs data-driven tutorials over the game's screens, one at a time: each stage shows its highlights, arrows, popups
+/// and hands over the game, waits for its trigger and gives way to the next. A run ends COMPLETED after its last
+/// stage, FAILED after a skip or an error, or EXITED when the active scene changes.
 /// </summary>
-public class TutorialManager : SceneActorSingleton<TutorialManager>
+public partial class TutorialManager : SceneActorSingleton<TutorialManager>
 {
-    public enum TutorialState
-    {
-        NONE = 0,
-        LOADING = 1,
-        BEGIN = 2,
-        ADVANCING = 3,
-        WAIT_FOR_INPUT = 4,
-        COMPLETED = 5,
-        FAILED = 6,
-        EXITED = 7,
-    }
+    public enum TutorialState { NONE = 0, LOADING = 1, BEGIN = 2, ADVANCING = 3, WAIT_FOR_INPUT = 4, COMPLETED = 5, FAILED = 6, EXITED = 7 }
 
     public delegate void TutorialAnalyticsDelegate(string name, string description, int step, TutorialState state);
 
-    private TutorialAnalyticsDelegate? _analyticsListeners;
+    public const string LOG_CODE = "<color=#FD6CFD>[Tutorial Manager] </color>";
 
-    /// <summary>A tutorial stage is running.</summary>
-    public virtual bool IsTutorialRunning => false;
+    private TutorialAnalyticsDelegate? _analyticsDelegate;
+    private TutorialComponentFactory _factory = null!;
+    private Template<TutorialRunner> _tutorialRunnerTemplate = TutorialRunner.Template;
+    private TutorialRunner? _tutorialRunner;
+    public TutorialConfigData Config { get; private set; } = new();
+    private Camera2D? _gameCamera;
+    private int _canvasSortOrder = 40;
+    private Point2 _popupConstraintsX = new(0, 1);
+    private Point2 _popupConstraintsY = new(0, 1);
+    private TutorialBlueprint? _tutorialDescriptions;
+    private Dictionary<string, TutorialData>? _tutorialDataDict;
+    private TutorialData? _currTutorial;
+    private List<TutorialStageData>? _stageDatas;
+    private TutorialStage? _currStage;
+    private bool _setup;
+    private bool _useManagerForMouseOverChecks;
+    private bool _clickStartedInHighlight;
+    private float _waitForSkipDuration = 10;
+    private int _tapsToShowSkipButton = 7;
+    private Template<TutorialHelperButton>? _skipButtonTemplate = TutorialHelperButton.SkipTemplate;
+    private TutorialHelperButton? _skipButton;
+    private Routine? _showSkipButtonRoutine;
+    private readonly HashSet<SceneNode> _absoluteClickTargets = new();
+    private int _numTaps;
+    private Action? _onTutorialFailedEvent;
+    private bool _stageHasOnTutorialFailedEvent;
+    private int _gameActionNumber = -1;
+    private int _stageIndex;
+    private TutorialState _tutorialState = TutorialState.NONE;
+    private List<TutorialGraphic> _tutorialGraphics = new();
+    private TutorialDynamicConfig _dynamicConfig = new();
+    private Dictionary<int, Action>? _stageStartEventDict;
+    private Dictionary<int, Action>? _stageEndEventDict;
+    private readonly List<Selectable> _nextTriggerButtons = new();
+    private readonly List<Selectable> _hookedThisRun = new();
+    private TriggerNextStageAction? _nextTrigger;
+    private bool _triggeringNextStage;
+    private Func<bool>? _advanceCondition;
+    private bool _manualAdvance;
+    private Action? _beginEvent, _endEvent, _onFlagCompleteEvent;
+    private (string Name, bool Flag)? _pendingLoad;
+    private Routine? _advanceRoutine;
 
-    public const string ALL_TUTORIALS_COMPLETED = "ALL_TUTORIALS_COMPLETED";
+    /// <summary>A tutorial is between its begin and its end.</summary>
+    public bool IsTutorialRunning { get; set; }
 
-    /// <summary>The comma list of completed tutorials; empty when none.</summary>
-    public string GetAllTutorialsCompleted() => Engine.Prefs.GetString(ALL_TUTORIALS_COMPLETED, "");
-
-    public void SetAllTutorialsCompleted(string value) => Engine.Prefs.SetString(ALL_TUTORIALS_COMPLETED, value);
-
-    public void AddAnalyticsListener(TutorialAnalyticsDelegate callback) => _analyticsListeners += callback;
-
-    public void RemoveAnalyticsListener(TutorialAnalyticsDelegate callback) => _analyticsListeners -= callback;
-
-    protected void FireAnalytics(string name, string description, int step, TutorialState state) =>
-        _analyticsListeners?.Invoke(name, description, step, state);
+    public TutorialState State => _tutorialState;
 
     /// <summary>
-    /// Reports a game action; the running tutorial advances when its stage waits for that action and the condition
-    /// (when given) holds. Nothing happens while no tutorial runs.
+    /// The camera through which world targets are seen. The tutorial canvases are overlays and need no camera of
+    /// their own, so this is the game camera.
     /// </summary>
-    public virtual void TriggerNextStage(int gameActionNumber, Func<bool>? advanceCondition = null)
+    public static Camera2D? TutorialCamera => HasInstance && Instance!._gameCamera != null ? Instance._gameCamera : Camera2D.Main;
+
+    public static Template<TutorialManager> Template { get; } = new("TutorialManager", (node, manager) =>
+        manager._factory = node.AddComponent<TutorialComponentFactory>());
+
+    protected override void Awake()
     {
+        if (HasInstance && !ReferenceEquals(Instance, this))
+            Log.Warning(LOG_CODE + "Instance of TutorialManager already exists. Destroying extra instance.");
+        if (!SetInstance())
+            return;
+        World.Current.Scenes.ActiveSceneChanged += OnActiveSceneChanged;
     }
 
-    /// <summary>Called when the running tutorial fails; nothing runs while no tutorial does.</summary>
-    public virtual void AddFailureListener(Action onFailure)
+    protected override void OnDestroy()
     {
+        World.Current.Scenes.ActiveSceneChanged -= OnActiveSceneChanged;
+        _analyticsDelegate = null;
+        base.OnDestroy();
     }
 
-    /// <summary>Called when the next tutorial to load begins; nothing runs while no tutorial does.</summary>
-    public virtual void AddTutorialBeginListener(Action onBegin)
+    private void OnActiveSceneChanged(Scene from, Scene to)
     {
+        if (!IsTutorialRunning)
+            return;
+        _tutorialState = TutorialState.EXITED;
+        End();
     }
 
-    /// <summary>Moves the running tutorial on by hand, for stages that wait for a screen to open.</summary>
-    public virtual void DoManualAdvance()
+    /// <summary>Resets the manager and loads the descriptions at a resource path; a load asked for earlier then starts.</summary>
+    public void Initialize(string path)
     {
+        Reset();
+        var descriptions = Resources.Load<TutorialBlueprint>(path);
+        if (descriptions == null)
+        {
+            Log.Warning(LOG_CODE + "No tutorial descriptions found at path " + path + ". Ignoring initialization...");
+            return;
+        }
+        _tutorialDescriptions = descriptions;
+        SetUpConfigSettings();
+        var index = new Dictionary<string, TutorialData>();
+        foreach (var tutorial in descriptions.Tutorials)
+        {
+            if (!index.TryAdd(tutorial.Name, tutorial))
+            {
+                Log.Error(LOG_CODE + "Duplicate tutorial name " + tutorial.Name + " in " + path);
+                return;
+            }
+        }
+        _tutorialDataDict = index;
+        _setup = true;
+        if (_pendingLoad is { } pending)
+        {
+            _pendingLoad = null;
+            Load(pending.Name, pending.Flag);
+        }
     }
+
+    private void SetUpConfigSettings()
+    {
+        Config = _tutorialDescriptions!.TutorialConfigData;
+        var name = Config.CameraName;
+        _gameCamera = string.IsNullOrEmpty(name) || name.Equals("main", StringComparison.OrdinalIgnoreCase)
+            ? Camera2D.Main
+            : World.Current.Scenes.FindActive(name)?.GetComponent<Camera2D>();
+        _canvasSortOrder = Config.CanvasSortOrder;
+        _popupConstraintsX = Config.PopupConstraintsX;
+        _popupConstraintsY = Config.PopupConstraintsY;
+    }
+
+    /// <summary>Starts the named tutorial; true when it began loading now. Before set-up the request waits for it.</summary>
+    public bool Load(string name, bool useManagerForMouseOverChecks)
+    {
+        if (!_setup)
+        {
+            Log.Warning(LOG_CODE + "Not set up yet, so delaying loading...");
+            _pendingLoad = (name, useManagerForMouseOverChecks);
+            return false;
+        }
+        _tutorialState = TutorialState.LOADING;
+        if (string.IsNullOrEmpty(name))
+        {
+            Log.Error(LOG_CODE + "Tutorial name is empty or null");
+            return false;
+        }
+        if (_tutorialDataDict == null)
+        {
+            Log.Error(LOG_CODE + "No tutorial data loaded");
+            return false;
+        }
+        if (!_tutorialDataDict.TryGetValue(name, out var tutorial))
+        {
+            Log.Error(LOG_CODE + "No tutorial found by name of " + name);
+            return false;
+        }
+        Log.Info(LOG_CODE + "Loading " + name + "...");
+        _tutorialRunner = _tutorialRunnerTemplate.Instantiate(Node);
+        _tutorialRunner.Init(TutorialCamera, _canvasSortOrder, Config.TargetSortingLayer);
+        _factory.Init(_tutorialRunner);
+        _currTutorial = tutorial;
+        _stageDatas = new List<TutorialStageData>(tutorial.StageInfos);
+        _tutorialGraphics = new List<TutorialGraphic>();
+        for (var i = 0; i < tutorial.GraphicInfos.Length; i++)
+        {
+            var info = tutorial.GraphicInfos[i];
+            var graphic = _factory.CreateGraphic(info, _dynamicConfig.GetConfigurableGraphics());
+            graphic.Node.Name = info.TutorialGraphicTemplate!.Name + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            _tutorialGraphics.Add(graphic);
+        }
+        _useManagerForMouseOverChecks = useManagerForMouseOverChecks;
+        Begin();
+        return true;
+    }
+
+    private void Begin()
+    {
+        if (_tutorialRunner == null || !_tutorialRunner.HasCanvases())
+        {
+            ExitFromFailure("Cannot begin tutorial because there are no canvases");
+            return;
+        }
+        if (_stageDatas is not { Count: > 0 })
+        {
+            ExitFromFailure("Cannot begin tutorial because there are no stages");
+            return;
+        }
+        _tutorialState = TutorialState.BEGIN;
+        IsTutorialRunning = true;
+        FireAnalyticsEvent();
+        _beginEvent?.Invoke();
+        foreach (var graphic in _tutorialGraphics)
+            graphic.OnTutorialBegin();
+        SetUpStage();
+        foreach (var graphic in _tutorialGraphics)
+            graphic.OnNextStageStart();
+    }
+
+    /// <summary>Returns the manager to not set up; callbacks, the analytics listener and a waiting load stay.</summary>
+    public void Reset()
+    {
+        _setup = false;
+        _currTutorial = null;
+        _currStage = null;
+        _tutorialGraphics = new List<TutorialGraphic>();
+        _stageDatas = null;
+        IsTutorialRunning = false;
+        _advanceCondition = null;
+        _gameActionNumber = -1;
+        _stageIndex = 0;
+        _manualAdvance = false;
+        _useManagerForMouseOverChecks = false;
+        _dynamicConfig.Reset();
+        _stageStartEventDict = null;
+        _stageEndEventDict = null;
+        _clickStartedInHighlight = false;
+        StopAllRoutines();
+        _advancePending = false;
+        ResetSkip();
+        _tutorialState = TutorialState.NONE;
+    }
+
+    /// <summary>The name screens use for <see cref="AddTutorialFailedListener"/>.</summary>
+    public void AddFailureListener(Action onFailure) => AddTutorialFailedListener(onFailure);
+
+    /// <summary>The name the menu uses for <see cref="TutorialBeginAddListener"/>.</summary>
+    public void AddTutorialBeginListener(Action onBegin) => TutorialBeginAddListener(onBegin);
 }

@@ -102,6 +102,8 @@ public sealed class EndOfLevelScenarios
     /// <summary>The bot's best swap, through the pointer, until the level ends.</summary>
     internal static void PlayUntilEnd(GameDriver driver, int maxMoves = 60, bool weak = false)
     {
+        // A new player's first level opens with the first-swap tutorial, which is played where it points.
+        TutorialFollower.Finish(driver);
         for (var i = 0; i < maxMoves && EndGameManager.Instance == null; i++)
         {
             var mode = GameModeMatch3.Instance!;
@@ -112,6 +114,8 @@ public sealed class EndOfLevelScenarios
                 60 * 20, "the board to rest");
             if (EndGameManager.Instance != null || mode.HasEnded)
                 break;
+            // A powerup's first forming brings its lesson, read and tapped away as a player would.
+            TutorialFollower.Finish(driver);
             var (from, to) = weak ? WeakMove(Board.Instance!, mode) : BestMove(Board.Instance!, mode);
             if (from is null || to is null)
                 break;

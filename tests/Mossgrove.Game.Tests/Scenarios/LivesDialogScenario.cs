@@ -19,6 +19,8 @@ public sealed class LivesDialogScenario
         Prefs.SetInt(ProgressionHandler.NUM_LIVES, 2);
         Prefs.SetString(ProgressionHandler.LIVES_REGEN_START_TIME, ProgressionDates.Write(driver.Clock.UtcNow));
         driver.Restart();
+        // The sequence starts from NONE as well; its end is the NONE after it has run, which hands input back.
+        driver.StepUntil(() => MainMenuMetaController.Instance is { UpdateState: not MainMenuMetaController.UIUpdateState.NONE }, 1200, "the menu's sequence");
         driver.StepUntil(() => MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.NONE }
             && MainMenuInputController.Instance is { IsInputEnabled: true }, 1200, "the menu at rest");
         driver.Tap("LivesCounter");

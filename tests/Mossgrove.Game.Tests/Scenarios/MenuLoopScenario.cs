@@ -22,6 +22,10 @@ public sealed class MenuLoopScenario
         ReturnToMenu(driver);
         var meta = MainMenuMetaController.Instance!;
         var progression = ProgressionHandler.Instance!;
+        // The menu may open with a tutorial, which is played where it points.
+        driver.StepUntil(() => meta.UpdateState == MainMenuMetaController.UIUpdateState.CLEANUP
+            || Mossgrove.Tutorial.TutorialManager.Instance is { IsTutorialRunning: true }, 900, "the rewards to land");
+        TutorialFollower.Finish(driver);
         driver.StepUntil(() => meta.UpdateState == MainMenuMetaController.UIUpdateState.CLEANUP, 900, "the rewards to land");
         driver.StepUntil(() => meta.UpdateState == MainMenuMetaController.UIUpdateState.NONE, 300, "the sequence's end");
         Assert.Equal(1, progression.GetLevelsCompleted("Match3"));
@@ -54,6 +58,8 @@ public sealed class MenuLoopScenario
     {
         driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }
             && HandlePlayerClicks.Instance is Match3HandlePlayerClicks { } input && input.IsAtRest(), 900, "the first level");
+        // The first level opens with the first-swap tutorial, which is played where it points.
+        TutorialFollower.Finish(driver);
         var mode = GameModeMatch3.Instance!;
         var input = (Match3HandlePlayerClicks)HandlePlayerClicks.Instance!;
         for (var swaps = 0; mode.HasGoalsRemaining() && !mode.HasEnded && swaps < 80; swaps++)
@@ -62,6 +68,8 @@ public sealed class MenuLoopScenario
                 || (Board.Instance!.IsBoardAtRest(true) && input.IsAtRest() && mode.MovesInProgress == 0), 900, "the board to rest");
             if (mode.HasEnded || !mode.HasGoalsRemaining())
                 break;
+            // A powerup's first forming brings its lesson, read and tapped away as a player would.
+            TutorialFollower.Finish(driver);
             var move = AutoplayBot.Choose(Board.Instance!, mode)!.Value;
             var from = driver.ToSurface(Board.Instance!.GetTile(move.From)!.Node.Position);
             if (move.To is { } target)

@@ -142,6 +142,8 @@ public sealed class RenovationScenario
     private static void ReturningPlayer(GameDriver driver)
     {
         Prefs.SetInt(ProgressionHandler.LevelsCompletedKey("Match3"), 1);
+        // A returning player has been through the menu's tutorials; their own scenario plays them.
+        Prefs.SetString(Mossgrove.Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, TutorialFollower.MenuTutorials);
         Prefs.Save();
         Restart(driver);
     }

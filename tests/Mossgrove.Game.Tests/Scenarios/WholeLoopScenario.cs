@@ -266,8 +266,22 @@ public sealed class WholeLoopScenario
 
     private static MainMenuMetaController WaitForMenu(GameDriver driver)
     {
-        // Every opening of the menu runs its update sequence to the clean-up, then hands input over.
-        driver.StepUntil(() => MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.CLEANUP }, 60 * 40, "the menu's sequence");
+        // Every opening of the menu runs its update sequence to the clean-up, then hands input over; a tutorial on
+        // the way is played where it points.
+        driver.StepUntil(() => MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.CLEANUP }
+            || Mossgrove.Tutorial.TutorialManager.Instance is { IsTutorialRunning: true }, 60 * 40, "the menu's sequence");
+        if (Mossgrove.Tutorial.TutorialManager.Instance is { IsTutorialRunning: true })
+        {
+            TutorialFollower.Finish(driver);
+            // The first-build tutorial leaves the build menu open on its tasks; this player builds later.
+            driver.Step(30);
+            if (driver.CanTap("Close"))
+                driver.Tap("Close");
+        }
+        else
+        {
+            driver.StepUntil(() => MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.CLEANUP }, 60 * 40, "the menu's sequence");
+        }
         driver.StepUntil(() => MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.NONE }
             && driver.World.Scenes.ActiveScene.Name == MainMenuScene.SceneName, 60 * 40, "the menu's sequence to end");
         try

@@ -53,6 +53,9 @@ public sealed class StatusDialogTests
     {
         using var driver = GameDriver.Start();
         driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true } && LoadingManager.Instance is { IsLoading: false }, 1200, "the first level");
+        // Queued dialogs wait while a tutorial runs, so the first level's is played first.
+        driver.StepUntil(() => Mossgrove.Tutorial.TutorialManager.Instance is { IsTutorialRunning: true }, 600, "the first-swap tutorial");
+        Scenarios.TutorialFollower.Finish(driver);
         var notice = IAPDialogsController.Instance!.Node.GetComponentsInChildren<IAPNotAllowedDialogController>(true).Single();
         notice.OpenDialog();
         IAPDialogsController.QueueDialog(Page.Success);

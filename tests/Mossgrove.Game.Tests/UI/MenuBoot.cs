@@ -20,6 +20,8 @@ internal static class MenuBoot
         Prefs.SetInt(ProgressionHandler.LevelsCompletedKey(Mode), levelsCompleted);
         Prefs.SetInt(ProgressionHandler.NUM_COINS, coins);
         Prefs.SetInt(ProgressionHandler.NUM_STARS, stars);
+        // A returning player has been through the menu's tutorials; their own scenario plays them.
+        Prefs.SetString(Mossgrove.Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, Scenarios.TutorialFollower.MenuTutorials);
         Prefs.Save();
         driver.Restart();
         driver.StepUntil(() => InGameStats.HasInstance && ProgressionHandler.HasInstance, 300, "the boot scene's managers");

@@ -34,6 +34,7 @@ public static partial class GameScenes
         parent => new SceneNode(nameof(PopupOrderingDataRemoteConfig), parent).AddComponent<PopupOrderingDataRemoteConfig>(),
         parent => Mossgrove.Events.RemoteEventRemoteConfig.Template.Instantiate(parent),
         parent => EventProgressAds_RemoteConfig.Template.Instantiate(parent),
+        parent => UI.PlayerSurveyRemoteConfig.Template.Instantiate(parent),
         parent => Mossgrove.Match3.Match3WinStreakABTest.Template.Instantiate(parent),
     };
 
@@ -63,8 +64,10 @@ public static partial class GameScenes
         BuildScreenFader();
         AddressableReferenceManager.Template.Instantiate();
         MossgroveProgressionHandler.Template.Instantiate();
+        Tutorial.GameTutorials.Install();
         new SceneNode("CloudServiceHandler").AddComponent<NakamaHandler>();
         new SceneNode("AppleHandler").AddComponent<AppleHandler>();
+        UI.ProfanityValidator.Create();
         if (Platform.GameServerServices.IsLocal)
             TestSignInSheet.Template.Instantiate();
         new SceneNode("IAPManager").AddComponent<GRVIAPManager>();

@@ -27,6 +27,7 @@ public static partial class GameScenes
         SceneCatalog.Register(nameof(ScenesInBuild.Match3), s => Match3.Match3Scene.Build(s), buildIndex: 4);
         SceneCatalog.Register(nameof(ScenesInBuild.MainMenuDebugScene), s => BuildPlace(s, "backgrounds/sky"), buildIndex: 5);
         ForcedUpdateSceneHandler.RegisterScene();
+        UI.ServerScreens.Register();
         foreach (var area in Enum.GetNames<AreaScenesInBuild>())
             SceneCatalog.Register(area, BuildArea);
     }

@@ -12,6 +12,8 @@ public static class Match3Hooks
     {
         if (Mossgrove.Tutorial.TutorialManager.HasInstance)
             Mossgrove.Tutorial.TutorialManager.Instance!.TriggerNextStage(gameAction, () => Board.Instance?.IsBoardAtRest() ?? false);
+        if (gameAction == (int)TutorialGameActionKeys.POWERUP_FORMED)
+            Mossgrove.Tutorial.LevelTutorials.OnPowerupFormed();
     }
 
     /// <summary>Adds to a counter of the current level's stats (nothing while no stats cache runs).</summary>

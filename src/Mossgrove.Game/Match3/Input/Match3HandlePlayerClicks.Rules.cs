@@ -27,7 +27,33 @@ public sealed partial class Match3HandlePlayerClicks
             return false;
         if (second != null && ((first.IsDiscoType() && second.IsObstaclePiece()) || (second.IsDiscoType() && first.IsObstaclePiece())))
             return false;
-        return true;
+        return TutorialAllowsSwap(tile1, tile2);
+    }
+
+    /// <summary>
+    /// While a tutorial runs, only a stage waiting for a match, a swap or a formed powerup lets pieces move, and
+    /// when its cut-outs name tiles ("Tile_x_y"), only those tiles.
+    /// </summary>
+    private static bool TutorialAllowsSwap(Tile tile1, Tile tile2)
+    {
+        if (!Mossgrove.Tutorial.TutorialManager.HasInstance || !Mossgrove.Tutorial.TutorialManager.Instance!.IsTutorialRunning)
+            return true;
+        var manager = Mossgrove.Tutorial.TutorialManager.Instance;
+        if (manager.GetGameActionTriggerValue() is < 1 or > 3 || manager.GetCurrStageHighlightDatas() is not { } highlights)
+            return false;
+        var named = new List<CellPos>();
+        for (var i = 0; i < highlights.Count; i++)
+        {
+            var h = highlights[i];
+            if (h.BlockInput || !h.TargetName.ToUpperInvariant().Contains("TILE"))
+                continue;
+            var words = manager.DynamicConfig.GetCurrentReplaceableUIElementTargetWords(manager.GetCurrStageIndex(), i, Mossgrove.Tutorial.TutorialUIElementType.HIGHLIGHT);
+            var name = words == null ? h.TargetName : string.Format(System.Globalization.CultureInfo.InvariantCulture, h.TargetName, words.Cast<object>().ToArray());
+            var numbers = name.Split('_').Select(p => int.TryParse(p, out var n) ? (int?)n : null).Where(n => n != null).ToList();
+            if (numbers.Count == 2)
+                named.Add(new CellPos(numbers[0]!.Value, numbers[1]!.Value));
+        }
+        return named.Count == 0 || named.Contains(tile1.BoardPos) && named.Contains(tile2.BoardPos);
     }
 
     /// <summary>The piece covers more than one cell; nothing may swap it, hint at it or jump over it.</summary>
@@ -61,7 +87,8 @@ public sealed partial class Match3HandlePlayerClicks
 
     private RaycastHit2D[]? _hits;
 
-    public static bool ShouldMatchOnClick(Tile? tile) => tile != null && tile.Piece != null && tile.Piece.IsPowerup();
+    public static bool ShouldMatchOnClick(Tile? tile) => tile != null && tile.Piece != null && tile.Piece.IsPowerup()
+        && !(Mossgrove.Tutorial.TutorialManager.HasInstance && Mossgrove.Tutorial.TutorialManager.Instance!.GetGameActionTriggerValue() == (int)TutorialGameActionKeys.SWAPPED);
 
     public bool IsShuffling() => Board.Instance?.GetAllTiles().Exists(t => t.Piece != null && t.Piece.IsShuffling()) ?? false;
 

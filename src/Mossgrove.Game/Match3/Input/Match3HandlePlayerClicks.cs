@@ -58,6 +58,8 @@ public sealed partial class Match3HandlePlayerClicks : HandlePlayerClicks
             return;
         if (Board.Instance?.BoardView.FiringDiscoPowerups() ?? false)
             return;
+        if (Mossgrove.Tutorial.TutorialManager.HasInstance && !Mossgrove.Tutorial.TutorialManager.Instance!.MouseOverHighlight())
+            return;
         switch (_inputState)
         {
             case InputState.NONE:

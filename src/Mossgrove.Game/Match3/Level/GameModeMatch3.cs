@@ -79,6 +79,7 @@ public partial class GameModeMatch3 : GameModeBase
         RetryCount = 0;
         ReloadCount = 0;
         LoadConfig();
+        InitializeTutorials();
         HintSystemEnabled = GameSettings?.HintSystemEnabled ?? false;
         CharacterUIController.Instance?.AnimatedCharacterUI?.Initialize(_levelIndex, _inRandomMode, false);
         if (_config is not null)
@@ -86,6 +87,7 @@ public partial class GameModeMatch3 : GameModeBase
             Board.Instance?.Init(_config);
             TakeGoals();
             _movesRemaining = _config.TotalMoves;
+            ChooseTutorial();
         }
         _numGoalsRemaining = _goals.Count;
         Match3AnalyticsManager.Instance?.CreateNewPayload();
@@ -155,7 +157,7 @@ public partial class GameModeMatch3 : GameModeBase
             DoDelayTasks();
             return;
         }
-        intro.AddListener(DoDelayTasks);
+        intro.AddListener(GetInitializationFlow() == InitializationFlow.NoTutorial ? DoDelayTasks : StartLevelTutorial);
         intro.InitialShowBoard();
     }
 

@@ -88,6 +88,8 @@ public sealed partial class BuildMenuDialogController : BasePopupDialogControlle
         {
             DisableCloseButtons();
             tutorial.AddFailureListener(EnableCloseButtons);
+            // However the tutorial ends, the player must be able to leave the menu again.
+            tutorial.TutorialEndAddListener(EnableCloseButtons);
         }
         else
             EnableCloseButtons();

@@ -7,7 +7,7 @@ namespace Mossgrove.UI;
 /// Makes the game's dialogs that are not placed in the scene from their templates on first use, keeps each copy for
 /// later and opens it. A copy destroyed with its scene counts as absent, so the next main menu's controller takes over.
 /// </summary>
-public sealed class GRVInstantiatedPopupDialogController : SceneActor
+public sealed partial class GRVInstantiatedPopupDialogController : SceneActor
 {
     private static GRVInstantiatedPopupDialogController? _instance;
 

@@ -108,6 +108,12 @@ public sealed partial class GRVMainMenuMetaController : MainMenuMetaController
         });
     }
 
+    protected override bool ShouldShowPlayerSurvey() => PlayerSurveyRemoteConfig.Instance?.SurveyAvailable() == true;
+
+    protected override void TryShowPlayerSurvey() => GRVInstantiatedPopupDialogController.Instance?.InstantiatePlayerSurveyDialog();
+
+    protected override BasePopupDialogController? GetPlayerSurveyDialog() => MainMenuDialogs.Get(MainMenuDialogs.PLAYER_SURVEY);
+
     /// <summary>Developer tools: runs the survey step again.</summary>
     public void DebugSetUpdateStateToPlayerSurvey()
     {

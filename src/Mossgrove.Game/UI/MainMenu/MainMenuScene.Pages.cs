@@ -36,8 +36,11 @@ public static partial class MainMenuScene
             }
             else
             {
-                page = i == (int)MainMenuPageType.LEFT ? box.Node.AddComponent<GRVShopPageController>() : box.Node.AddComponent<BasePageController>();
+                // The shop page has its own controller; other contents may bring theirs onto the page.
+                if (i == (int)MainMenuPageType.LEFT)
+                    box.Node.AddComponent<GRVShopPageController>();
                 BuildSidePage(box.Node, i);
+                page = box.Node.GetComponent<BasePageController>() ?? box.Node.AddComponent<BasePageController>();
             }
             page.Configure(scroller.PageNumberToString(i));
             pageCanvas.Enabled = i == (int)MainMenuPageType.CENTER;

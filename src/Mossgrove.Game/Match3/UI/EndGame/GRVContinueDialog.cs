@@ -63,6 +63,8 @@ public sealed partial class GRVContinueDialog : ContinueDialog
             _tutorialStageZeroObject?.SetActive(true);
             _tutorialStageOneObject?.SetActive(false);
         }
+        // The mascot introduces the offer; the dialog's own steps stay in the player's hands.
+        Mossgrove.Tutorial.LevelTutorials.StartByName(tutorialName);
         onBeginAction?.Invoke();
     }
 

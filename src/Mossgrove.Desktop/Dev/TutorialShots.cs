@@ -1,0 +1,85 @@
+using Mossgrove.Engine;
+using Mossgrove.Match3;
+using Mossgrove.Tutorial;
+using Mossgrove.UI;
+
+namespace Mossgrove.Desktop;
+
+/// <summary>The first stage of each shipped tutorial, reached in the level or the menu where it runs.</summary>
+internal static class TutorialShots
+{
+    public const int Frames = 420;
+
+    public static IEnumerable<ShotScreen> All()
+    {
+        yield return new ShotScreen("tutorial-first-swap", Frames, OpenLevel);
+        foreach (var (name, level, _, _) in Match3TutorialDescriptions.Unlocks)
+            yield return new ShotScreen("tutorial-" + Slug(name), Frames, world =>
+            {
+                if (level <= 5)
+                    AtLevel(world, level);
+                else
+                    Forced(world, name);
+            });
+        foreach (var (name, _, _) in Match3TutorialDescriptions.PowerupLessons)
+            yield return new ShotScreen("tutorial-" + Slug(name), Frames, world => Forced(world, name));
+        yield return new ShotScreen("tutorial-free-coins", Frames, world => Forced(world, Match3TutorialDescriptions.FREE_COINS));
+        yield return new ShotScreen("tutorial-obstacle-crate", Frames,
+            world => Forced(world, Match3TutorialDescriptions.ObstacleIntroName(ObstacleType.CRATE), "Tile_3_4"));
+        yield return new ShotScreen("tutorial-profile", Frames, world => InMenu(world, Progression.StatDescriptions.PROFILE_TUTORIAL));
+        yield return new ShotScreen("tutorial-win-streak", Frames, world => InMenu(world, MainMenuTutorialDescriptions.WIN_STREAK));
+    }
+
+    private static string Slug(string name) => string.Concat(name.Replace("Tutorial", "").Select((c, i) => i > 0 && char.IsUpper(c) ? "-" + char.ToLowerInvariant(c) : char.ToLowerInvariant(c).ToString()));
+
+    /// <summary>The level opened at once, before boot has made the tutorial manager, so it is made here.</summary>
+    private static void OpenLevel(World world)
+    {
+        GameTutorials.Install();
+        Match3Scene.RegisterScene();
+        world.Scenes.LoadAsync(Match3Scene.SceneName);
+    }
+
+    /// <summary>A level whose number brings its own tutorial; the first swap is already behind the player.</summary>
+    private static void AtLevel(World world, int level)
+    {
+        Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, Match3TutorialDescriptions.FIRST_SWAP);
+        Core.GameModeRuntimeManager.MaybeCreateInstance();
+        Core.GameModeRuntimeManager.Instance!.CustomLevelIndex = level;
+        OpenLevel(world);
+    }
+
+    /// <summary>A tutorial that the level starts by name, started once the board is handed over.</summary>
+    private static void Forced(World world, string name, string? word = null)
+    {
+        Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, Match3TutorialDescriptions.FIRST_SWAP);
+        Core.GameModeRuntimeManager.MaybeCreateInstance();
+        Core.GameModeRuntimeManager.Instance!.CustomLevelIndex = 1;
+        OpenLevel(world);
+        StartWhenReady(name, word).Forget();
+    }
+
+    private static async Task StartWhenReady(string name, string? word)
+    {
+        await GameTask.Until(() => GameModeMatch3.Instance is { IsLoaded: true } && HandlePlayerClicks.Instance is { } input && input.IsAtRest());
+        var manager = TutorialManager.Instance!;
+        if (word != null)
+            manager.DynamicConfig.AddReplaceableUIElementTargetWords(TutorialUIElementType.HIGHLIGHT,
+                new List<TutorialUIElementTargetConfig> { new() { StageIndex = 0, ElementIndex = 0, ReplaceableWords = new[] { word } } });
+        manager.Load(name, false);
+    }
+
+    private static void InMenu(World world, string name)
+    {
+        MenuShots.Returning(world);
+        StartInMenu(name).Forget();
+    }
+
+    private static async Task StartInMenu(string name)
+    {
+        // The sequence starts from NONE too, so its end is the second NONE.
+        await GameTask.Until(() => MainMenuMetaController.Instance is { UpdateState: not MainMenuMetaController.UIUpdateState.NONE });
+        await GameTask.Until(() => MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.NONE });
+        TutorialManager.Instance!.Load(name, true);
+    }
+}

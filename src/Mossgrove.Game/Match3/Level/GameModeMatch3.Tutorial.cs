@@ -1,0 +1,53 @@
+using Mossgrove.Tutorial;
+
+namespace Mossgrove.Match3;
+
+public partial class GameModeMatch3
+{
+    private bool _tutorialStarted;
+
+    /// <summary>The level's tutorials come from the mode's own descriptions.</summary>
+    private static void InitializeTutorials()
+    {
+        if (TutorialManager.HasInstance)
+            TutorialManager.Instance!.Initialize(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}TutorialDescriptions", GAME_MODE));
+    }
+
+    /// <summary>
+    /// A level whose file names no tutorial gets the one due at its number, else the introduction of the first
+    /// obstacle kind on its board that the player has not met yet.
+    /// </summary>
+    private void ChooseTutorial()
+    {
+        _tutorialStarted = false;
+        if (_config is null || _inRandomMode || !TutorialManager.HasInstance || !string.IsNullOrEmpty(_config.TutorialGameInfo.Name))
+            return;
+        if (LevelTutorials.Choose(_levelIndex, Board.Instance) is not { } name)
+            return;
+        _config.TutorialGameInfo.Name = name;
+        _config.TutorialGameInfo.TriggerOnStart = true;
+        _config.TutorialGameInfo.DelayStartUntilTutorialStage = -1;
+    }
+
+    /// <summary>Shown board, then the tutorial: input opens with it, the powerup bar and start bonuses wait for its end.</summary>
+    private void StartLevelTutorial()
+    {
+        var manager = TutorialManager.HasInstance ? TutorialManager.Instance : null;
+        var name = _config?.TutorialGameInfo.Name ?? "";
+        if (_tutorialStarted || manager == null || manager.IsTutorialRunning)
+        {
+            DoDelayTasks();
+            return;
+        }
+        _tutorialStarted = true;
+        manager.TutorialBeginAddListener(() =>
+        {
+            HandlePlayerClicks.Instance?.OnResumeGame();
+            PowerupManager.Instance?.ToggleAllSelectables(false, false);
+        });
+        manager.TutorialEndAddListener(DoDelayTasks);
+        LevelTutorials.FillWords(name, Board.Instance, manager.DynamicConfig);
+        if (!manager.Load(name, false))
+            DoDelayTasks();
+    }
+}

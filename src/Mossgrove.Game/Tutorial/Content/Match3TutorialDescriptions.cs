@@ -1,0 +1,94 @@
+using Mossgrove.Engine;
+using Mossgrove.Match3;
+using static Mossgrove.Tutorial.TutorialAuthoring;
+
+namespace Mossgrove.Tutorial;
+
+/// <summary>
+/// The level's tutorials: the first swap, powerups as they are formed, in-level powerups and boosters as they
+/// unlock, and a one-step introduction of each obstacle kind, run in the first level that shows it.
+/// </summary>
+public static class Match3TutorialDescriptions
+{
+    public const string PATH = "Match3TutorialDescriptions";
+    public const string FIRST_SWAP = "FirstSwapTutorial";
+    public const string FREE_COINS = "FreeCoinsForExtraMoves";
+    public const string OBSTACLE_PREFIX = "ObstacleIntro_";
+
+    public static readonly (string Name, int Level, string Button, string Text)[] Unlocks =
+    {
+        ("ShuffleUnlockTutorial", 2, "PowerupButton_SHUFFLE", "New: Shuffle! It mixes every piece when you are stuck."),
+        ("HammerUnlockTutorial", 3, "PowerupButton_HAMMER", "New: Hammer! Tap it, then tap any piece to smash it."),
+        ("RowSweepUnlockTutorial", 4, "PowerupButton_HORIZONTAL_SWEEP", "New: Row Sweep! It clears a whole row."),
+        ("ColumnSweepUnlockTutorial", 5, "PowerupButton_VERTICAL_SWEEP", "New: Column Sweep! It clears a whole column."),
+        ("RocketBoosterTutorial", 6, "", "Rockets unlocked! Pick them before a level to start with one."),
+        ("BombBoosterTutorial", 9, "", "Bombs unlocked! Pick one before a level for a blast."),
+        ("RainbowBoosterTutorial", 12, "", "Rainbow balls unlocked! Start a level with one."),
+    };
+
+    /// <summary>One lesson per powerup, shown the first time the player forms it, and one for combining two.</summary>
+    public static readonly (string Name, Piece.PieceType Type, string Text)[] PowerupLessons =
+    {
+        ("RocketTutorial", Piece.PieceType.ROCKET_HORIZONTAL, "Four in a line makes a rocket! Tap it to clear a line."),
+        ("BombTutorial", Piece.PieceType.BOMB, "An L or T shape makes a bomb! Tap it for a blast."),
+        ("HelicopterTutorial", Piece.PieceType.HELICOPTER, "A square of four makes a helicopter! It flies to a goal."),
+        ("DiscoTutorial", Piece.PieceType.DISCO, "Five in a line makes a rainbow ball! Swap it to clear a colour."),
+        (COMBO, Piece.PieceType.NONE, "Two powerups side by side? Swap them together for a giant blast!"),
+    };
+
+    public const string COMBO = "ComboTutorial";
+
+    // Below the board, clear of the level's goals and moves at the top.
+    private const float Low = 0.2f;
+
+    /// <summary>An arrow at a button that may not be shown yet; an arrow without its target simply stays hidden.</summary>
+    private static TutorialStageData Pointing(TutorialStageData stage, string button)
+    {
+        if (button.Length > 0)
+            stage.ArrowInfos = new[] { Point(button, Side.Above) };
+        return stage;
+    }
+
+    /// <summary>Spoken over a dialog that runs its own steps: no shade, and touches reach the dialog (the first one also ends the stage).</summary>
+    private static TutorialStageData AlongsideDialog(TutorialStageData stage)
+    {
+        stage.UseDarkenBackground = false;
+        stage.ReturnNormalInputControl = true;
+        return stage;
+    }
+
+    public static string ObstacleIntroName(ObstacleType type) => OBSTACLE_PREFIX + type;
+
+    public static void Register() => Resources.RegisterBlueprint(PATH, () =>
+    {
+        var blueprint = new TutorialBlueprint { Name = PATH, TutorialConfigData = Config() };
+        blueprint.Tutorials.Add(FirstSwap());
+        foreach (var (name, level, button, text) in Unlocks)
+            blueprint.Tutorials.Add(Define(name, level, TutorialStartType.IMMEDIATE, Pointing(Talk(SayAt(Low, text)), button)));
+        foreach (var (name, _, text) in PowerupLessons)
+            blueprint.Tutorials.Add(Define(name, 0, TutorialStartType.HOOK, Talk(SayAt(Low, text))));
+        blueprint.Tutorials.Add(Define(FREE_COINS, 0, TutorialStartType.HOOK, AlongsideDialog(
+            Talk(SayAt(0.86f, "Out of moves? This time the extra moves are on me. Claim them!")))));
+        foreach (var type in ObstacleIntroductions.Texts.Keys)
+            blueprint.Tutorials.Add(Define(ObstacleIntroName(type), 0, TutorialStartType.HOOK,
+                Talk(SayAt(Low, ObstacleIntroductions.Texts[type]), Light("{0}", 12, block: true))));
+        return blueprint;
+    });
+
+    /// <summary>
+    /// The swap is chosen on the board as it is dealt: words fill the two tiles' names, "Tile_{0}_{1}" and
+    /// "Tile_{2}_{3}". Tile cut-outs are invisible; they only name the two tiles that may be swapped.
+    /// </summary>
+    private static TutorialData FirstSwap()
+    {
+        var swap = new TutorialStageData
+        {
+            HighlightInfos = new[] { Light("Tile_{0}_{1}", 0, opacity: 0), Light("Tile_{0}_{1}", 0, opacity: 0) },
+            GestureInfos = new[] { Slide("Tile_{0}_{1}", "Tile_{2}_{3}") },
+            PopupInfos = new[] { SayAt(Low, "Swap these two pieces to line up three!") },
+            TriggerNextStageAction = new TriggerNextStageAction { TriggerType = TriggerType.GAME_ACTION, GameActionNumber = (int)TutorialGameActionKeys.MATCHED },
+        };
+        var goals = Talk(SayAt(Low, "Great! Meet the goals before you run out of moves."));
+        return Define(FIRST_SWAP, 1, TutorialStartType.IMMEDIATE, swap, goals);
+    }
+}

@@ -1,0 +1,96 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Tutorial;
+
+/// <summary>
+/// Small builders for the shipped tutorials: every stage is spoken by the mascot from a cream panel, and every
+/// stage that waits for the player keeps the skip button, so no tutorial can hold the player.
+/// </summary>
+internal static class TutorialAuthoring
+{
+    public const int SortOrder = 400;
+
+    public static TutorialConfigData Config() => new()
+    {
+        CanvasSortOrder = SortOrder,
+        // With the game's interface, so that the overlay sorts above every screen and dialog by its order.
+        TargetSortingLayer = "UI",
+        PopupConstraintsX = new Point2(0.03f, 0.97f),
+        PopupConstraintsY = new Point2(0.05f, 0.9f),
+        ArrowImage = UiStyle.Sprite("tutorial/arrow"),
+        GestureImage = UiStyle.Sprite("tutorial/hand"),
+        PopupPanelConfig = new PopupPanelConfig
+        {
+            PanelImage = UiStyle.Sprite(UiStyle.PanelCream),
+            InnerPadding = new Padding(190, 40, 26, 30),
+            Size = new Point2(900, 230),
+        },
+    };
+
+    /// <summary>The mascot's face at the panel's left end, speaking through the tail.</summary>
+    public static CharacterizationData Mascot() => new()
+    {
+        Components = CharacterizationData.CharacterizationType.Bubble,
+        BubbleComponent = new CharacterizationComponent
+        {
+            Image = UiStyle.Sprite("mascot/portrait"),
+            AnchorMin = new Point2(0, 0.5f), AnchorMax = new Point2(0, 0.5f),
+            LocalPosition = new Point2(95, 10), Size = new Point2(230, 230),
+        },
+    };
+
+    public static TutorialPopupData Say(string target, string text, Side side = Side.Above, float spacing = 40) => new()
+    {
+        TargetName = target, Text = text, TargetSide = side, Spacing = spacing, CharacterizationData = Mascot(),
+    };
+
+    /// <summary>A free-standing speech panel at a height of the screen (0 bottom, 1 top).</summary>
+    public static TutorialPopupData SayAt(float height, string text) => new()
+    {
+        TargetSide = Side.Free, Text = text, CharacterizationData = Mascot(),
+        FreeStandData = new TutorialPopupFreeStandData { AnchorMin = new(0.5f, height), AnchorMax = new(0.5f, height) },
+    };
+
+    public static TutorialHighlightData Light(string target, float padding = 16, bool block = false, float opacity = 1) =>
+        new() { TargetName = target, Padding = padding, BlockInput = block, Opacity = opacity };
+
+    public static TutorialArrowData Point(string target, Side side) => new() { TargetName = target, TargetSide = side, Spacing = 10 };
+
+    public static TutorialGestureData Tap(string target) => new()
+    {
+        TargetName = target, AnimationType = AnimationType.OSCILLATE, AnimationSetting = AnimationSetting.PING_PONG,
+        Duration = 0.5f, Side = Side.Below, SizeDelta = new Point2(150, 150),
+    };
+
+    public static TutorialGestureData Slide(string from, string to) => new()
+    {
+        TargetName = from, DestinationName = to, AnimationType = AnimationType.LINEAR_MOVEMENT, AnimationSetting = AnimationSetting.LOOP,
+        Duration = 0.9f, HideTime = 0.4f, Side = Side.Below, SizeDelta = new Point2(150, 150), Offset = new Point2(10, -40),
+    };
+
+    /// <summary>A stage the player ends by tapping anywhere.</summary>
+    public static TutorialStageData Talk(TutorialPopupData popup, params TutorialHighlightData[] lights) => new()
+    {
+        UseDarkenBackground = true,
+        HighlightInfos = lights,
+        PopupInfos = new[] { popup },
+        TriggerNextStageAction = new TriggerNextStageAction { TriggerType = TriggerType.SCREEN_CLICK, WaitDuration = 0.1f },
+    };
+
+    /// <summary>A stage ended by pressing one control through its cut-out.</summary>
+    public static TutorialStageData Press(string button, TutorialPopupData popup, Side arrowSide = Side.Above) => new()
+    {
+        UseDarkenBackground = true,
+        FlagTutorialCompletedOnExit = true,
+        HighlightInfos = new[] { Light(button) },
+        ArrowInfos = new[] { Point(button, arrowSide) },
+        PopupInfos = new[] { popup },
+        GestureInfos = new[] { Tap(button) },
+        TriggerNextStageAction = new TriggerNextStageAction { TriggerType = TriggerType.BUTTON, TargetTriggerName = button },
+    };
+
+    public static TutorialData Define(string name, int level, TutorialStartType start, params TutorialStageData[] stages) => new()
+    {
+        Name = name, RunLevel = level, TutorialStartType = start, CustomGameModeName = "Match3", StageInfos = stages,
+    };
+}

@@ -1,0 +1,50 @@
+using Mossgrove.Engine;
+using Mossgrove.UI;
+
+namespace Mossgrove.Tutorial;
+
+/// <summary>Makes the persistent tutorial manager, registers the shipped descriptions and hands the main menu its hooks.</summary>
+public static class GameTutorials
+{
+    public static void Install()
+    {
+        MainMenuTutorialDescriptions.Register();
+        Match3TutorialDescriptions.Register();
+        if (!TutorialManager.HasInstance)
+        {
+            var manager = TutorialManager.Template.Instantiate();
+            new SceneNode("MenuTutorials", manager.Node).AddComponent<MenuTutorialStarter>();
+        }
+        GRVMainMenuMetaController.RunnableTutorial = level =>
+        {
+            var manager = TutorialManager.Instance;
+            // Descriptions are swapped only between runs; a running tutorial keeps the menu's choice for later.
+            if (manager == null || manager.IsTutorialRunning)
+                return null;
+            manager.Initialize(MainMenuTutorialDescriptions.PATH);
+            if (!HasImmediate(manager, level) || manager.GetRunnableTutorialNameByLevel(level, TutorialStartType.IMMEDIATE, null) is not { } name)
+                return null;
+            return TargetsShown(manager, name) ? name : null;
+        };
+        MainMenuMetaController.LoadTutorial = name => TutorialManager.Instance?.Load(name, true);
+    }
+
+    /// <summary>
+    /// A tutorial starts only when what its first stage points at is on screen; otherwise it waits, unrecorded, for
+    /// a visit that shows it, rather than failing and being remembered as done.
+    /// </summary>
+    public static bool TargetsShown(TutorialManager manager, string name)
+    {
+        var stage = manager.GetDescriptionsFromPath(null)?.Tutorials.FirstOrDefault(t => t.Name == name)?.StageInfos.FirstOrDefault();
+        if (stage == null)
+            return false;
+        var names = stage.HighlightInfos.Select(h => h.TargetName).ToList();
+        if (stage.TriggerNextStageAction.TriggerType == TriggerType.BUTTON)
+            names.AddRange((stage.TriggerNextStageAction.TargetTriggerName ?? "").Split(','));
+        return names.All(n => n.Contains('{') || World.Current.Scenes.FindActive(n) != null);
+    }
+
+    // The menu asks at every level; only a level that has a tutorial is worth the manager's warnings.
+    private static bool HasImmediate(TutorialManager manager, int level) =>
+        manager.GetDescriptionsFromPath(null)?.Tutorials.Any(t => t.RunLevel == level && t.TutorialStartType == TutorialStartType.IMMEDIATE) ?? false;
+}

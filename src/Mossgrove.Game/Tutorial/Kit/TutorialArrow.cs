@@ -1,0 +1,56 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Tutorial;
+
+/// <summary>An arrow beside its target, pointing at it; its picture points along +x when unturned.</summary>
+public sealed partial class TutorialArrow : TutorialUIElement
+{
+    public Sprite? ArrowSprite { get; set; }
+    public Point2 ArrowSize { get; set; }
+    public Side TargetSide { get; set; }
+    public float Spacing { get; set; }
+
+    private Image _myImage = null!;
+
+    protected override void InitInternal()
+    {
+        if (ArrowSprite != null)
+            _myImage.Sprite = ArrowSprite;
+        _rectTrans.SizeDelta = ArrowSize;
+    }
+
+    public override Status SetToTarget()
+    {
+        if (_target == null)
+            return Status.NO_TARGET;
+        Show();
+        var p = TargetPosition();
+        var hasRect = TargetIsInterface && TargetScreenRect(out _);
+        TargetScreenRect(out var r);
+        var (w, h) = (_rectTrans.SizeDelta.X, _rectTrans.SizeDelta.Y);
+        float x = p.X, y = p.Y;
+        switch (TargetSide)
+        {
+            case Side.Above:
+                Turn(-90);
+                y = (hasRect ? r.YMax : p.Y) + ConvertPixelToEngineUnit(Spacing + h / 2);
+                break;
+            case Side.Right:
+                Turn(180);
+                x = (hasRect ? r.XMax : p.X) + ConvertPixelToEngineUnit(Spacing + w / 2);
+                break;
+            case Side.Below:
+                Turn(90);
+                y = (hasRect ? r.Y : p.Y) - ConvertPixelToEngineUnit(Spacing + h / 2);
+                break;
+            case Side.Left:
+                Turn(0);
+                x = (hasRect ? r.X : p.X) - ConvertPixelToEngineUnit(Spacing + w / 2);
+                break;
+        }
+        PlaceAt(x, y);
+        return Status.SUCCESS;
+    }
+
+    private void Turn(float z) => Node.LocalEuler = new Point3(0, 0, z);
+}

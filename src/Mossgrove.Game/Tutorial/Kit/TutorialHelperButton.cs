@@ -1,0 +1,35 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Tutorial;
+
+/// <summary>The skip button: a small grey plate in the top corner, above every other tutorial canvas.</summary>
+public sealed class TutorialHelperButton : SceneActor
+{
+    private Button _button = null!;
+
+    public const string SKIP_BUTTON_NAME = "TutorialSkipButton";
+
+    public static Template<TutorialHelperButton> SkipTemplate { get; } = new(SKIP_BUTTON_NAME, (node, helper) =>
+    {
+        var box = node.AddComponent<RectBox>();
+        box.AnchorAt(new Point2(1, 1));
+        box.Pivot = new Point2(1, 1);
+        box.SizeDelta = new Point2(220, 96);
+        box.AnchoredPosition = new Point2(-36, -220);
+        var plate = node.AddComponent<Image>();
+        plate.Sprite = UiStyle.Sprite(UiStyle.ButtonSprite(ButtonStyle.Grey));
+        plate.Type = ImageType.Sliced;
+        helper._button = node.AddComponent<Button>();
+        helper._button.TargetGraphic = plate;
+        var label = Kit.Label(node, "Skip", 44, UiStyle.ButtonOutline(ButtonStyle.Grey));
+        label.Box.Stretch(20, 14, 20, 18);
+    });
+
+    public Button Button => _button;
+
+    public void Init(Action onClickAction) => _button.OnClick.AddListener(onClickAction);
+
+    public void Show() => Node.SetActive(true);
+
+    public void Hide() => Node.SetActive(false);
+}

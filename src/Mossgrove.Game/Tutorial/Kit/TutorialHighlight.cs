@@ -1,0 +1,158 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Tutorial;
+
+/// <summary>
+/// A cut-out: repeats the target's picture over the darkened screen at the target's place, size and turn, so that
+/// the target seems lit. A non-blocking highlight is also where touches may go through to the game.
+/// </summary>
+public sealed partial class TutorialHighlight : TutorialUIElement
+{
+    public float Padding { get; set; }
+    public bool BlockInput { get; set; }
+    public bool IncludeAllChildren { get; set; }
+    public List<TutorialHighlight>? ChildHighlights { get; private set; }
+    public bool CheckIfInView { get; set; }
+
+    private RawImage _myRawImage = null!;
+    private Image _myImage = null!;
+    private SpriteRenderer? _rend;
+
+    public Image Picture => _myImage;
+    public RawImage RawPicture => _myRawImage;
+
+    protected override void InitInternal()
+    {
+    }
+
+    public bool IsTargetInView()
+    {
+        if (_target == null || !Node.ActiveSelf || !CheckIfInView)
+            return true;
+        var camera = _targetCamera ?? TutorialManager.TutorialCamera;
+        if (camera == null || TargetIsInterface)
+            return true;
+        var v = camera.WorldToViewportPoint(_target.Position);
+        return v.X >= 0 && v.X <= 1 && v.Y >= 0 && v.Y <= 1;
+    }
+
+    public override Status SetToTarget()
+    {
+        if (_target == null)
+            return Status.NO_TARGET;
+        if (!IsTargetInView())
+            return Status.OUT_OF_VIEW;
+        Show();
+        var position = TargetPosition();
+        PlaceAt(position.X, position.Y);
+        var turn = _target.LocalEuler;
+        _target.LocalEuler = Point3.Zero;
+        var size = Point2.Zero;
+        if (TargetIsInterface)
+        {
+            var box = _target.GetComponent<RectBox>()!;
+            _rectTrans.Pivot = box.Pivot;
+            size = box.Size;
+            // The pivot moves the box about its position; the centre measured above stands for the pivot's point.
+            var rect = box.ScreenBounds;
+            PlaceAt(rect.X + rect.Width * box.Pivot.X, rect.Y + rect.Height * box.Pivot.Y);
+            ApplyPicture(GetVisualObjectFromTarget(true));
+        }
+        else
+        {
+            ApplyPicture(GetVisualObjectFromTarget(false));
+            if (_rend != null)
+                size = BoundsToScreenRect(_rend.Bounds).Size;
+        }
+        _target.LocalEuler = turn;
+        Node.LocalEuler = new Point3(0, 0, turn.Z);
+        _rectTrans.SizeDelta = new Point2(size.X + Padding, size.Y + Padding);
+        if (TargetIsInterface)
+            Node.LocalScale = _target.LocalScale;
+        return Status.SUCCESS;
+    }
+
+    private void ApplyPicture(object? picture)
+    {
+        switch (picture)
+        {
+            case Texture texture:
+                _myRawImage.Texture = texture;
+                _myRawImage.Node.SetActive(true);
+                _myImage.Node.SetActive(false);
+                break;
+            case Sprite sprite:
+                _myImage.Sprite = sprite;
+                _myImage.Node.SetActive(true);
+                _myRawImage.Node.SetActive(false);
+                break;
+            default:
+                if (IncludeAllChildren)
+                {
+                    _myImage.Node.SetActive(false);
+                    _myRawImage.Node.SetActive(false);
+                }
+                break;
+        }
+    }
+
+    /// <summary>The target's own picture (or, without child highlights, its first child's): a sprite or a texture.</summary>
+    public object? GetVisualObjectFromTarget(bool isUI)
+    {
+        if (_target == null)
+            return null;
+        if (isUI)
+        {
+            var image = _target.GetComponent<Image>() ?? (IncludeAllChildren ? null : _target.GetComponentInChildren<Image>(false));
+            if (image != null && image.Sprite is { } sprite)
+            {
+                _myImage.Type = image.Type;
+                _myImage.PreserveAspect = image.PreserveAspect;
+                return sprite;
+            }
+            var raw = _target.GetComponent<RawImage>() ?? (IncludeAllChildren ? null : _target.GetComponentInChildren<RawImage>(false));
+            return raw?.Texture;
+        }
+        _rend = _target.GetComponent<SpriteRenderer>() ?? (IncludeAllChildren ? null : _target.GetComponentInChildren<SpriteRenderer>(false));
+        if (_rend == null)
+            return null;
+        _myImage.Type = ImageType.Simple;
+        _myImage.PreserveAspect = false;
+        return _rend.Sprite;
+    }
+
+    public void SetOpacity(float alpha)
+    {
+        _myImage.Colour = new Rgba(1, 1, 1, alpha);
+        _myRawImage.Colour = new Rgba(1, 1, 1, alpha);
+    }
+
+    /// <summary>Interface targets' highlights sit with the interface cut-outs, world targets' with the world ones.</summary>
+    public void SetParent(SceneNode defaultParent, SceneNode sceneNodeParent)
+    {
+        if (_target == null)
+            return;
+        Node.SetParent(TargetIsInterface ? defaultParent : sceneNodeParent);
+        Node.LocalScale = new Point3(1, 1, 1);
+    }
+
+    /// <summary>The target's active children, leaving out particle effects, which make no sense to cut out.</summary>
+    public void GetChildrenObjects(List<SceneNode> list)
+    {
+        if (_target == null)
+            return;
+        foreach (var child in _target.Children)
+        {
+            if (child.ActiveSelf && !child.IsDestroyed && child.GetComponent<ParticleEmitter>() is null)
+                list.Add(child);
+        }
+    }
+
+    public void InitialSetUp(SceneNode target)
+    {
+        _target = target;
+        FindTargetCamera();
+    }
+
+    public void AddChildHighlight(TutorialHighlight child) => (ChildHighlights ??= new List<TutorialHighlight>()).Add(child);
+}

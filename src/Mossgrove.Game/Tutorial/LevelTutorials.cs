@@ -1,0 +1,109 @@
+using Mossgrove.Engine;
+using Mossgrove.Match3;
+
+namespace Mossgrove.Tutorial;
+
+/// <summary>Picks a level's tutorial and the words that tie it to the board as dealt.</summary>
+public static class LevelTutorials
+{
+    public static string? Choose(int levelIndex, Board? board)
+    {
+        var manager = TutorialManager.Instance!;
+        var done = manager.GetCompletedTutorialsHashSet();
+        var descriptions = manager.GetDescriptionsFromPath(null);
+        if (descriptions == null)
+            return null;
+        var due = descriptions.Tutorials.FirstOrDefault(t => t.TutorialStartType == TutorialStartType.IMMEDIATE && t.RunLevel == levelIndex);
+        if (due != null && !done.Contains(due.Name) && (due.Name != Match3TutorialDescriptions.FIRST_SWAP || FindSwap(board) != null))
+            return due.Name;
+        if (board == null)
+            return null;
+        foreach (var obstacle in Obstacles(board))
+        {
+            var name = Match3TutorialDescriptions.ObstacleIntroName(obstacle.GetObstacleType());
+            if (!done.Contains(name) && descriptions.Tutorials.Any(t => t.Name == name))
+                return name;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// A powerup was formed: the first of each kind gets its lesson, and a board holding two side by side gets the
+    /// lesson on combining them. Nothing starts over a running tutorial or outside a level.
+    /// </summary>
+    public static void OnPowerupFormed()
+    {
+        if (!TutorialManager.HasInstance || TutorialManager.Instance!.IsTutorialRunning || Board.Instance is not { } board)
+            return;
+        // Powerups made from the moves left over after a win are the reward run's, not the player's.
+        if (GameModeMatch3.Instance is not { } mode || mode.HasEnded || !mode.HasGoalsRemaining() || mode.GetMovesRemaining() <= 0)
+            return;
+        var manager = TutorialManager.Instance;
+        var powerups = board.GetAllTiles().Where(t => t.Piece != null && t.Piece.IsPowerup()).ToList();
+        var adjacent = powerups.Any(a => powerups.Any(b => Match3HandlePlayerClicks.AreAdjacent(a, b)));
+        foreach (var (name, type, _) in Match3TutorialDescriptions.PowerupLessons)
+        {
+            var due = type == Piece.PieceType.NONE ? adjacent : powerups.Any(t => Kind(t.Piece!.GetPieceType()) == type);
+            if (due && manager.HasRunnableTutorialWithName(name, TutorialStartType.HOOK, null, true))
+            {
+                manager.Load(name, false);
+                return;
+            }
+        }
+    }
+
+    /// <summary>Starts a level tutorial that a screen of the level asks for by name, when it has not been seen.</summary>
+    public static void StartByName(string name)
+    {
+        if (TutorialManager.HasInstance && !TutorialManager.Instance!.IsTutorialRunning
+            && TutorialManager.Instance.HasRunnableTutorialWithName(name, TutorialStartType.HOOK, null, true))
+            TutorialManager.Instance.Load(name, false);
+    }
+
+    // Both rockets share one lesson.
+    private static Piece.PieceType Kind(Piece.PieceType type) => type == Piece.PieceType.ROCKET_VERTICAL ? Piece.PieceType.ROCKET_HORIZONTAL : type;
+
+    /// <summary>Fills the target words of a level tutorial: the swap's two tiles, or the obstacle to light.</summary>
+    public static void FillWords(string name, Board? board, TutorialDynamicConfig config)
+    {
+        if (board == null)
+            return;
+        if (name == Match3TutorialDescriptions.FIRST_SWAP && FindSwap(board) is { } swap)
+        {
+            var a = swap.From;
+            var b = swap.To;
+            string[] from = { Str(a.X), Str(a.Y) };
+            string[] both = { Str(a.X), Str(a.Y), Str(b.X), Str(b.Y) };
+            config.AddReplaceableUIElementTargetWords(TutorialUIElementType.HIGHLIGHT, new List<TutorialUIElementTargetConfig>
+            {
+                new() { StageIndex = 0, ElementIndex = 0, ReplaceableWords = from },
+                new() { StageIndex = 0, ElementIndex = 1, ReplaceableWords = new[] { Str(b.X), Str(b.Y) } },
+            });
+            config.AddReplaceableUIElementTargetWords(TutorialUIElementType.GESTURE,
+                new List<TutorialUIElementTargetConfig> { new() { StageIndex = 0, ElementIndex = 0, ReplaceableWords = both } });
+            return;
+        }
+        if (!name.StartsWith(Match3TutorialDescriptions.OBSTACLE_PREFIX, StringComparison.Ordinal))
+            return;
+        var obstacle = Obstacles(board).FirstOrDefault(o => Match3TutorialDescriptions.ObstacleIntroName(o.GetObstacleType()) == name);
+        if (obstacle != null)
+            config.AddReplaceableUIElementTargetWords(TutorialUIElementType.HIGHLIGHT,
+                new List<TutorialUIElementTargetConfig> { new() { StageIndex = 0, ElementIndex = 0, ReplaceableWords = new[] { obstacle.Node.Name } } });
+    }
+
+    private static string Str(int v) => v.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static IEnumerable<Obstacle> Obstacles(Board board) =>
+        board.GetAllTiles().SelectMany(t => t.GetObstacles()).Where(o => o != null).Distinct();
+
+    /// <summary>The first swap the hint search finds: the moving tile and the tile it swaps with.</summary>
+    public static (CellPos From, CellPos To)? FindSwap(Board? board)
+    {
+        var hints = Match3HintManager.Instance;
+        if (board == null || hints == null)
+            return null;
+        hints.CalculateHints();
+        var hint = hints.HintsToShow.FirstOrDefault(h => h.MatchingTile != null && h.SwapTile != null);
+        return hint == null ? null : (hint.MatchingTile!.BoardPos, hint.SwapTile!.BoardPos);
+    }
+}

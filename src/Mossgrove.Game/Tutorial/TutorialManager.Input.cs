@@ -1,0 +1,184 @@
+using System.Collections;
+using Mossgrove.Engine;
+using Mossgrove.Match3;
+
+namespace Mossgrove.Tutorial;
+
+public partial class TutorialManager
+{
+    protected override void Update()
+    {
+        if (_advancePending)
+        {
+            _advancePending = false;
+            if (IsTutorialRunning)
+                AdvanceStage();
+        }
+        if (!_setup || _nextTrigger == null || !IsTutorialRunning)
+            return;
+        HandleTapsForSkipButton();
+        if (_useManagerForMouseOverChecks)
+            MouseOverHighlight();
+        if (_nextTrigger is { TriggerType: TriggerType.SCREEN_CLICK } && Utilities.MouseDown(0)
+            && !GetMouseoverResults().Any(h => IsAbsoluteClickTarget(h.Node)))
+            NextStage();
+    }
+
+    /// <summary>The interface hits under the pointer, front to back.</summary>
+    public List<UiHit> GetMouseoverResults() => World.Current.Ui.RaycastAll(Input.TouchCount > 0 ? Input.GetTouch(0).Position : Input.MousePosition);
+
+    private bool IsAbsoluteClickTarget(SceneNode node)
+    {
+        foreach (var target in _absoluteClickTargets)
+        {
+            if (target != null && node.IsChildOf(target))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether the touch now may go through to the game: only over a highlight that lets input through.</summary>
+    public bool MouseOverHighlight()
+    {
+        if (!IsTutorialRunning)
+            return true;
+        if (_triggeringNextStage)
+            return false;
+        if (_currStage == null)
+        {
+            Log.Error(LOG_CODE + "No stage exists");
+            return true;
+        }
+        if (CompareTriggerType(TriggerType.GAME_ACTION) && !_currStage.IsUsingDarkenedBackground())
+            return true;
+        var hits = GetMouseoverResults();
+        TutorialHighlight? under = null;
+        foreach (var hit in hits)
+        {
+            if (IsAbsoluteClickTarget(hit.Node))
+                continue;
+            var highlight = hit.Node.GetComponentInParent<TutorialHighlight>();
+            if (highlight != null && !highlight.BlockInput)
+            {
+                under = highlight;
+                break;
+            }
+        }
+        if (under == null)
+            return false;
+        switch (_nextTrigger?.TriggerType)
+        {
+            case null:
+                return true;
+            case TriggerType.BUTTON:
+                if (_nextTriggerButtons.Count == 0)
+                    return false;
+                if (Utilities.MouseUp(0))
+                    ForwardRelease(under);
+                return true;
+            case TriggerType.HIGHLIGHT_CLICK when _nextTrigger.ConstrainClickToHighlightBounds:
+                if (Utilities.MouseDown(0))
+                    _clickStartedInHighlight = true;
+                if (Utilities.MouseUp(0))
+                {
+                    if (_clickStartedInHighlight)
+                        NextStage();
+                    _clickStartedInHighlight = false;
+                }
+                return true;
+            case TriggerType.HIGHLIGHT_CLICK:
+                if (Utilities.MouseUp(0))
+                    NextStage();
+                return true;
+            default:
+                return true;
+        }
+    }
+
+    /// <summary>
+    /// A release over a highlight reaches the awaited control under it, since the cut-out above takes the touch.
+    /// The highlight repeats its target's place, so the control is the highlight's own target.
+    /// </summary>
+    private void ForwardRelease(TutorialHighlight under)
+    {
+        var control = under.Target?.GetComponent<Selectable>();
+        if (control == null || !_nextTriggerButtons.Contains(control))
+            return;
+        if (control is Button button)
+            button.Click();
+        else if (control is Toggle toggle)
+            toggle.IsOn = true;
+    }
+
+    private void HandleTapsForSkipButton()
+    {
+        if (_currStage == null || _currStage.DisableSkipButton)
+        {
+            _numTaps = 0;
+            return;
+        }
+        if (!Utilities.MouseDown(0) || _numTaps >= _tapsToShowSkipButton)
+            return;
+        _numTaps++;
+        if (_numTaps < _tapsToShowSkipButton)
+            return;
+        CreateSkipButton();
+        StopRoutine(_showSkipButtonRoutine);
+        _showSkipButtonRoutine = null;
+    }
+
+    private void StartSkipRoutine()
+    {
+        StopRoutine(_showSkipButtonRoutine);
+        _showSkipButtonRoutine = _currStage is { DisableSkipButton: true } ? null : StartRoutine(ShowSkipButton());
+    }
+
+    private IEnumerator ShowSkipButton()
+    {
+        if (_skipButtonTemplate == null)
+        {
+            _showSkipButtonRoutine = null;
+            yield break;
+        }
+        yield return Wait.Seconds(_waitForSkipDuration);
+        if (_tutorialState == TutorialState.FAILED)
+            yield break;
+        if (_currStage is { DisableSkipButton: true })
+            _showSkipButtonRoutine = null;
+        else
+            CreateSkipButton();
+    }
+
+    private void CreateSkipButton()
+    {
+        if (_currStage is { DisableSkipButton: true } || _skipButtonTemplate == null || _tutorialRunner == null)
+            return;
+        if (_skipButton == null)
+        {
+            _skipButton = _factory.CreateSkipButton(_skipButtonTemplate, ExitFromFailureSkipButton);
+            _absoluteClickTargets.Add(_skipButton.Node);
+        }
+        _skipButton.Show();
+    }
+
+    private void HandleSkipForNextStage()
+    {
+        if (_skipButton != null)
+            _skipButton.Hide();
+        StopRoutine(_showSkipButtonRoutine);
+        _showSkipButtonRoutine = null;
+        _numTaps = 0;
+    }
+
+    private void ResetSkip()
+    {
+        _skipButton = null;
+        _showSkipButtonRoutine = null;
+        _numTaps = 0;
+        _absoluteClickTargets.Clear();
+    }
+
+    public bool SkipButtonShown => _skipButton != null && _skipButton.Node.ActiveInHierarchy;
+
+    public TutorialHelperButton? SkipButton => _skipButton;
+}

@@ -1,0 +1,123 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.UI;
+
+public sealed partial class LeaderboardPageController
+{
+    private const float RowSpacing = 14;
+    private const float TabHeight = 116;
+    private static readonly string[] TabNames = { "Top Players", "Friends" };
+
+    /// <summary>Builds the page's body and puts the controller on the page that holds it.</summary>
+    public static LeaderboardPageController Build(SceneNode body)
+    {
+        var pageNode = body.GetComponentInParent<Canvas>()!.Node;
+        var page = pageNode.AddComponent<LeaderboardPageController>();
+        page._avatarLibrary = ProfileAvatarLibraryBlueprint.Load();
+
+        page._mainLeaderboardUI = Kit.Box(body, "MainLeaderboardUI").Node;
+        page._mainLeaderboardUI.GetComponent<RectBox>()!.Stretch();
+        var main = page._mainLeaderboardUI;
+        var tabs = new UiGroup[TabNames.Length];
+        page._selectedTabButtonObjects = new SceneNode[TabNames.Length];
+        page._unselectedTabButtonObjects = new SceneNode[TabNames.Length];
+        for (var i = 0; i < TabNames.Length; i++)
+        {
+            var index = i;
+            var tab = Kit.Box(main, TabNames[i] + "Tab");
+            tab.AnchorMin = new Point2(i / (float)TabNames.Length, 1);
+            tab.AnchorMax = new Point2((i + 1) / (float)TabNames.Length, 1);
+            tab.Pivot = new Point2(0.5f, 1);
+            tab.SizeDelta = new Point2(-16, TabHeight);
+            tab.AnchoredPosition = Point2.Zero;
+            var off = Kit.Image(tab.Node, "Unselected", "ui/card");
+            off.Box.Stretch();
+            var on = Kit.Image(tab.Node, "Selected", UiStyle.ButtonSprite(ButtonStyle.Teal));
+            on.Box.Stretch();
+            page._unselectedTabButtonObjects[i] = off.Node;
+            page._selectedTabButtonObjects[i] = on.Node;
+            Kit.Label(tab.Node, TabNames[i], UiStyle.BodySize, UiStyle.ButtonOutline(ButtonStyle.Teal)).Box.Stretch(20, 14, 20, 18);
+            var button = tab.Node.AddComponent<Button>();
+            button.TargetGraphic = on;
+            button.OnClick.AddListener(() => page.SwitchTabs(index));
+
+            var tabPage = Kit.Box(main, TabNames[i] + "Page");
+            tabPage.Stretch(0, 0, 0, TabHeight + 18);
+            tabs[i] = tabPage.Node.AddComponent<UiGroup>();
+        }
+
+        // Top players: the list above, the player's own row pinned below it.
+        page._globalWinStreakLeaderboardScrollRect = List(tabs[0].Node, "WinStreakLeaderboard", GlobalLeaderboardEntry.RowSize.Y + 30);
+        page._globalWinStreakLeaderboardUserEntry = page._entryTemplate.Instantiate(tabs[0].Node);
+        page._globalWinStreakLeaderboardUserEntry.Node.Name = "UserEntry";
+        var pinned = page._globalWinStreakLeaderboardUserEntry.Node.GetComponent<RectBox>()!;
+        pinned.AnchorAt(new Point2(0.5f, 0));
+        pinned.Pivot = new Point2(0.5f, 0);
+        pinned.AnchoredPosition = new Point2(0, 4);
+        page._globalWinStreakLeaderboardUserEntry.Hide();
+
+        page._friendLeaderboardScrollRect = List(tabs[1].Node, "FriendLeaderboard", 0);
+        page._friendsNotConnectedObject = Notice(tabs[1].Node, "FriendsNotConnected", "icons/trophy",
+            "Sign in with Facebook in Settings to race your friends here.");
+        page._noInternetConnectionPanel = Notice(body, "NoInternetConnection", "icons/info",
+            "No connection.\nThe leaderboards come back as soon as you are online.");
+        page._noInternetConnectionPanel.SetActive(false);
+
+        var spinner = Kit.Image(body, "BufferSpinner", "ui/spinner", new Point2(150, 150), ImageType.Simple);
+        spinner.RaycastTarget = false;
+        spinner.Node.AddComponent<Spinner>();
+        page._bufferSpinner = spinner.Node;
+        page._bufferSpinner.SetActive(false);
+
+        page.ConfigureTabs(tabs, 0);
+        page.Wake();
+        return page;
+    }
+
+    private static NestedScrollRect List(SceneNode parent, string name, float bottom)
+    {
+        var view = Kit.Box(parent, name);
+        view.Stretch(0, bottom, 0, 0);
+        view.Node.AddComponent<RectMask2D>();
+        var catcher = view.Node.AddComponent<Image>();
+        catcher.Colour = Rgba.Clear;
+        var scroll = view.Node.AddComponent<NestedScrollRect>();
+        var content = Kit.Box(view.Node, "Content");
+        content.AnchorMin = new Point2(0, 1);
+        content.AnchorMax = new Point2(1, 1);
+        content.Pivot = new Point2(0.5f, 1);
+        content.SizeDelta = Point2.Zero;
+        content.AnchoredPosition = Point2.Zero;
+        scroll.Content = content;
+        scroll.Viewport = view;
+        return scroll;
+    }
+
+    private static SceneNode Notice(SceneNode parent, string name, string icon, string text)
+    {
+        var box = Kit.Box(parent, name);
+        box.Stretch();
+        var picture = Kit.Image(box.Node, "Icon", icon, new Point2(260, 260), ImageType.Simple);
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
+        picture.Box.AnchoredPosition = new Point2(0, 170);
+        var label = Kit.Label(box.Node, text, UiStyle.BodySize, Rgba.Clear, UiStyle.TextDark);
+        label.Wrap = true;
+        label.Box.AnchorMin = new Point2(0, 0.5f);
+        label.Box.AnchorMax = new Point2(1, 0.5f);
+        label.Box.SizeDelta = new Point2(-60, 220);
+        label.Box.AnchoredPosition = new Point2(0, -110);
+        return box.Node;
+    }
+
+    private static void PlaceRow(RectBox content, GlobalLeaderboardEntry row, int index)
+    {
+        var box = row.Node.GetComponent<RectBox>()!;
+        box.AnchorAt(new Point2(0.5f, 1));
+        box.Pivot = new Point2(0.5f, 1);
+        box.AnchoredPosition = new Point2(0, -index * (GlobalLeaderboardEntry.RowSize.Y + RowSpacing) - RowSpacing / 2);
+    }
+
+    private static void SizeContent(RectBox content, int rows) =>
+        content.SizeDelta = new Point2(0, rows * (GlobalLeaderboardEntry.RowSize.Y + RowSpacing));
+}

@@ -1,0 +1,35 @@
+using Mossgrove.Desktop;
+using Mossgrove.Engine;
+using Mossgrove.Tutorial;
+
+namespace Mossgrove.Game.Tests.Scenarios;
+
+/// <summary>Plays a running tutorial as a player would: only where it points, through the real pointer.</summary>
+public static class TutorialFollower
+{
+    /// <summary>The menu's tutorials as a completion list, for players who have seen them.</summary>
+    public static string MenuTutorials => string.Join(",", MainMenuTutorialDescriptions.FIRST_BUILD,
+        Mossgrove.Progression.StatDescriptions.PROFILE_TUTORIAL, MainMenuTutorialDescriptions.WIN_STREAK);
+
+    /// <summary>Follows the running tutorial to its end; a swap stage is swiped from one lit tile to the other.</summary>
+    public static void Finish(GameDriver driver, int maxStages = 12)
+    {
+        for (var i = 0; i < maxStages && TutorialManager.Instance is { IsTutorialRunning: true } manager; i++)
+        {
+            var stage = manager.GetCurrStageIndex();
+            driver.StepUntil(() => !manager.IsTutorialRunning || manager.CurrentStage is { } s && s.Node.ActiveInHierarchy, 120, "the stage to show");
+            if (!manager.IsTutorialRunning)
+                return;
+            var highlights = manager.CurrentStage!.Highlights;
+            if (manager.CompareTriggerType(TriggerType.GAME_ACTION) && highlights.Count >= 2)
+                driver.Swipe(Centre(highlights[0]), Centre(highlights[1]), 5);
+            else if (manager.CompareTriggerType(TriggerType.BUTTON) && highlights.Count > 0)
+                driver.TapAt(Centre(highlights[0]));
+            else
+                driver.TapAt(new Point2(540, 900));
+            driver.StepUntil(() => !manager.IsTutorialRunning || manager.GetCurrStageIndex() != stage, 600, manager.GetCurrTutorialName() + " to move on from stage " + stage);
+        }
+    }
+
+    private static Point2 Centre(TutorialHighlight highlight) => highlight.Node.GetComponent<RectBox>()!.ScreenBounds.Center;
+}

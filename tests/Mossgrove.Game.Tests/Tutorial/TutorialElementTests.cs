@@ -1,0 +1,85 @@
+using Mossgrove.Engine;
+using Mossgrove.Game.Tests.Core;
+using Mossgrove.Tutorial;
+using static Mossgrove.Game.Tests.Tutorial.TutorialFixture;
+
+namespace Mossgrove.Game.Tests.Tutorial;
+
+[Collection(StartupCollection.Name)]
+public sealed class TutorialElementTests
+{
+    [Fact]
+    public void A_panel_picture_widens_each_side_of_the_padding_by_its_own_border()
+    {
+        using var f = new TutorialFixture();
+        var popup = TutorialPopup.Template.Instantiate();
+        var sprite = new Sprite("panel", Texture.WhitePixel, new RectF(0, 0, 1, 1), borders: new Borders(10, 20, 30, 40));
+        popup.SetTextures(sprite, new Padding(5, 5, 5, 5), null, -1);
+        Assert.Equal(new Padding(15, 35, 45, 25), popup.Layout.Padding);
+    }
+
+    [Fact]
+    public void Elements_are_named_after_their_target_and_a_popup_keeps_its_own_ending()
+    {
+        var stage = Stage(TriggerType.SCREEN_CLICK);
+        stage.HighlightInfos = new[] { new TutorialHighlightData { TargetName = "Play" }, new TutorialHighlightData { TargetName = "Play" } };
+        stage.ArrowInfos = new[] { new TutorialArrowData { TargetName = "Play_Highlight" } };
+        using var f = new TutorialFixture(Define("Intro", stage));
+        f.Start("Intro");
+        var built = f.Manager.CurrentStage!;
+        Assert.Equal(new[] { "Play_Highlight", "Play_Highlight" }, built.Highlights.Select(h => h.Node.Name));
+        Assert.Equal("Play_Arrow", built.Arrows[0].Node.Name);
+        Assert.Equal("Play_Popup_Parent", built.Popups[0].Node.Name);
+        Assert.All(built.Popups[0].Node.Children.Where(c => c.ActiveSelf), c => Assert.Equal("Play_Popup", c.Name));
+    }
+
+    [Fact]
+    public void An_oscillating_hand_rests_half_its_height_in_placement_units_from_its_target()
+    {
+        var stage = Stage(TriggerType.SCREEN_CLICK);
+        stage.GestureInfos = new[]
+        {
+            new TutorialGestureData { TargetName = "Play", AnimationType = AnimationType.OSCILLATE, Side = Side.Above, SizeDelta = new Point2(100, 100), Duration = 1 },
+        };
+        using var f = new TutorialFixture(Define("Intro", stage));
+        f.Manager.Initialize(TutorialFixture.Path);
+        f.Manager.Load("Intro", true);
+        var hand = f.Manager.CurrentStage!.Gestures[0];
+        var target = Centre(f.Play.Node);
+        Assert.Equal(target.Y + 50, hand.DestinationPosition.Y, 2);
+        Assert.Equal(target.Y + 100, hand.OriginPosition.Y, 2);
+        Assert.Equal(-180, hand.Node.LocalEuler.Z, 2);
+        // Two surface pixels to a unit: the pixel half-height becomes 25 units, not 50 pixels added to a position.
+        f.Manager.TutorialRunner!.PixelsPerEngineUnit = 2;
+        hand.SetToTarget();
+        Assert.Equal(target.Y + 25, hand.DestinationPosition.Y, 2);
+    }
+
+    [Fact]
+    public void A_sliding_hand_without_its_destination_stays_hidden_while_the_stage_shows()
+    {
+        var stage = Stage(TriggerType.SCREEN_CLICK);
+        stage.GestureInfos = new[]
+        {
+            new TutorialGestureData { TargetName = "Play", DestinationName = "Missing", AnimationType = AnimationType.LINEAR_MOVEMENT, Duration = 1 },
+        };
+        using var f = new TutorialFixture(Define("Intro", stage));
+        f.Start("Intro");
+        var hand = f.Manager.CurrentStage!.Gestures[0];
+        f.Game.Step(30);
+        Assert.False(hand.ImageShown);
+        Assert.True(f.Manager.IsTutorialRunning);
+        Assert.Equal(Centre(f.Play.Node).Y, hand.Node.Position.Y, 2);
+    }
+
+    [Fact]
+    public void A_popup_above_a_target_at_the_top_is_kept_on_screen()
+    {
+        var stage = Stage(TriggerType.SCREEN_CLICK);
+        stage.PopupInfos = new[] { new TutorialPopupData { TargetName = "Shop", TargetSide = Side.Above, Spacing = 900 } };
+        using var f = new TutorialFixture(Define("Intro", stage));
+        f.Start("Intro");
+        var panel = f.Manager.CurrentStage!.Popups[0].Panel;
+        Assert.Equal(Screen.Height - panel.SizeDelta.Y / 2, panel.Node.Position.Y, 2);
+    }
+}

@@ -1,0 +1,59 @@
+using Mossgrove.Desktop;
+using Mossgrove.Engine;
+using Mossgrove.Platform;
+using Mossgrove.UI;
+using static Mossgrove.Game.Tests.UI.AccountScreens;
+
+namespace Mossgrove.Game.Tests.UI;
+
+[Collection("Match3")]
+public sealed class LeaderboardPageScenario
+{
+    [Fact]
+    public void A_board_of_a_hundred_rows_scrolls_and_holds_the_players_own_row()
+    {
+        using var driver = MenuBoot.Start();
+        ToPage(driver, MainMenuPageType.CENTER_LEFT);
+        AddGardeners(driver, 120);
+        // Between the 60th and the 61st gardener.
+        var write = Session.LeaderboardService.UpdateLeaderboardAsync(LeaderboardPageController.GLOBAL_WIN_STREAK_LEADERBOARD, 186);
+        driver.StepUntil(() => write.IsCompleted, 300, "the player's score");
+        var page = MenuBoot.Find<LeaderboardPageController>(driver);
+        driver.StepUntil(() => page.IsSetUp && !page.IsUpdating, 3000, "the first load");
+        page.RefreshLeaderboards();
+        driver.StepUntil(() => !page.IsUpdating, 3000, "the refreshed boards");
+
+        var rows = page.WinStreakRows.Where(r => r.Node.ActiveSelf).ToList();
+        Assert.Equal(100, rows.Count);
+        Assert.Equal(Enumerable.Range(1, 100), rows.Select(r => r.RankNum));
+        var own = Assert.Single(rows, r => r.IsUser);
+        Assert.Equal(61, own.RankNum);
+        Assert.Equal(LeaderboardRank.USER, own.LeaderboardRank);
+        Assert.Equal((61, true), (page.UserRow.RankNum, page.UserRow.IsUser));
+        Assert.Equal(LeaderboardRank.FIRST, rows[0].LeaderboardRank);
+        Assert.Equal("FOX", rows[0].Avatar.AvatarType);
+
+        // A drag up the list shows rows further down; a sideways drag still belongs to the pages.
+        var content = page.WinStreakScroll.Content!;
+        driver.Swipe(new Point2(540, 700), new Point2(540, 1300), 12);
+        driver.Step(10);
+        Assert.True(content.AnchoredPosition.Y > 300, $"content at {content.AnchoredPosition.Y}");
+        Assert.Empty(driver.Errors);
+    }
+
+    [Fact]
+    public void A_regained_connection_brings_the_boards_back_in_place_of_the_offline_panel()
+    {
+        using var driver = MenuBoot.Start();
+        MenuBoot.UntilSequenceDone(driver);
+        var page = MenuBoot.Find<LeaderboardPageController>(driver);
+        driver.StepUntil(() => page.IsSetUp, 1200, "the boards set up while online");
+        GameServerServices.Local.Offline = true;
+        MainMenuInputController.Instance!.GoToPageImmediate((int)MainMenuPageType.CENTER_LEFT);
+        driver.StepUntil(() => page.IsNoInternetShown, 1200, "the offline panel after the page's first retry");
+        GameServerServices.Local.Offline = false;
+        driver.StepUntil(() => !page.IsNoInternetShown, 1500, "the boards after reconnecting");
+        Assert.False(page.IsSpinnerShown);
+        Assert.Empty(driver.Errors);
+    }
+}

@@ -1,0 +1,66 @@
+using Mossgrove.Desktop;
+using Mossgrove.Platform;
+using Mossgrove.UI;
+using static Mossgrove.Game.Tests.UI.AccountScreens;
+using Status = Mossgrove.UI.ChangeNameDialogController.TextValidationStatus;
+
+namespace Mossgrove.Game.Tests.UI;
+
+[Collection("Match3")]
+public sealed class NameChangeScenario
+{
+    [Fact]
+    public void A_rename_from_the_settings_page_is_refused_while_unfit_or_taken_and_then_accepted()
+    {
+        using var driver = MenuBoot.Start();
+        ToSettings(driver);
+        AddGardeners(driver, 2);
+        var before = Session.GetUsername();
+        TapAndWait(driver, "settings_change_name", () => MainMenuDialogs.Get(GRVChangeNameDialogController.POPUP_KEY)?.IsDialogShowing == true,
+            "the name dialog");
+        var dialog = Dialog<GRVChangeNameDialogController>(GRVChangeNameDialogController.POPUP_KEY);
+        Assert.Equal(ChangeNameDialogController.ChangeNameDialogContext.CHANGE_NAME, dialog.DialogContext);
+
+        // Each unfit name leaves the button off with its message.
+        foreach (var (typed, status) in new[] { ("Ann", Status.TOO_SHORT), (before!, Status.USERNAME_SAME), ("Big Shit Garden", Status.INVALID_DEFAULT) })
+        {
+            Type(driver, dialog.Input, typed);
+            Assert.Equal(status, dialog.Status);
+            Assert.False(dialog.ChangeNameButton.Interactable, typed);
+        }
+
+        // A name another player holds: the server refuses it and the button stays off until the next edit.
+        Type(driver, dialog.Input, "Thistle2");
+        Assert.True(dialog.ChangeNameButton.Interactable);
+        TapAndWait(driver, "ChangeNameButton", () => dialog.Status == Status.USERNAME_TAKEN, "the refusal");
+        Assert.Equal(ChangeNameDialogController.USERNAME_IS_TAKEN, dialog.StatusText);
+        Assert.False(dialog.ChangeNameButton.Interactable);
+        Assert.Equal(before, Session.GetUsername());
+
+        Type(driver, dialog.Input, "MossKeeper");
+        TapAndWait(driver, "ChangeNameButton", () => !dialog.IsDialogShowing, "the accepted name");
+        Assert.Equal("MossKeeper", Session.GetUsername());
+        Assert.True(MainMenuInputController.Instance!.IsInputEnabled);
+        Assert.Empty(driver.Errors);
+    }
+
+    [Fact]
+    public void Offline_the_account_buttons_tell_the_player_instead_of_acting()
+    {
+        using var driver = MenuBoot.Start(beforeMenu: () => GameServerServices.Local.Offline = true);
+        ToSettings(driver);
+        var lost = Dialog<InternetConnectionLostDialogController>(InternetConnectionLostDialogController.POPUP_KEY);
+        var settings = MenuBoot.Find<SettingsPageController>(driver);
+        Assert.Equal("N: No Connection", settings.NakamaIdText);
+        Assert.EndsWith(" (--)", settings.VersionText);
+        foreach (var button in new[] { "settings_change_name", "settings_delete", "settings_facebook" })
+        {
+            TapAndWait(driver, button, () => lost.IsDialogShowing, "the connection-lost dialog after " + button);
+            Assert.False(MainMenuDialogs.Get(GRVChangeNameDialogController.POPUP_KEY)!.IsDialogShowing);
+            Assert.False(MainMenuDialogs.Get(GRVAccountDeletionDialogController.POPUP_KEY)!.IsDialogShowing);
+            lost.CloseDialog();
+            driver.Step(2);
+        }
+        Assert.Empty(driver.Errors);
+    }
+}

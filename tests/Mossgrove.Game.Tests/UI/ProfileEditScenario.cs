@@ -1,0 +1,62 @@
+using Mossgrove.Engine;
+using Mossgrove.Progression;
+using Mossgrove.UI;
+using static Mossgrove.Game.Tests.UI.AccountScreens;
+
+namespace Mossgrove.Game.Tests.UI;
+
+[Collection("Match3")]
+public sealed class ProfileEditScenario
+{
+    private static MossgroveProgressionHandler Game => (MossgroveProgressionHandler)ProgressionHandler.Instance!;
+
+    [Fact]
+    public void Saving_the_edited_profile_writes_only_the_avatar_into_the_current_record()
+    {
+        using var driver = MenuBoot.Start(beforeMenu: () => Game.SetProfileStatData(Game.GetProfileStatData() with { AvatarName = "OWL", NameSet = true }));
+        ToPage(driver, MainMenuPageType.CENTER);
+        driver.Tap("ProfileBadge");
+        driver.Step(2);
+        var profile = Dialog<GRVProfileDialogController>(MainMenuDialogs.PROFILE);
+        Assert.True(profile.IsDialogShowing);
+        Assert.Equal(6, profile.StatTiles.Count());
+        driver.Tap("EditButton");
+        driver.Step(2);
+        var edit = Dialog<GRVEditProfileDialogController>(GRVEditProfileDialogController.POPUP_KEY);
+        Assert.True(edit.IsDialogShowing);
+        Assert.Equal(18, edit.Avatars.Count);
+        Assert.Equal(AvatarType.OWL, edit.AvatarTypeOnOpen);
+
+        // Back to the avatar it opened with: nothing to save, and leaving asks nothing.
+        edit.Avatars.Single(a => a.AvatarType == "FOX").OnClick();
+        Assert.True(edit.SaveButton.Interactable);
+        edit.Avatars.Single(a => a.AvatarType == "OWL").OnClick();
+        Assert.False(edit.SaveButton.Interactable);
+
+        // A rename paid while the dialog is open changes the record behind it; the save must keep that.
+        edit.Avatars.Single(a => a.AvatarType == "FOX").OnClick();
+        Game.AddProfileStatValue(ProfileStatType.CURRENCY_2_SPENT, 2000);
+        driver.Tap("SaveButton");
+        driver.StepUntil(() => !edit.IsDialogShowing, 600, "the saved profile");
+        var record = Game.GetProfileStatData();
+        Assert.Equal(("FOX", 2000), (record.AvatarName, record.CashSpent));
+        Assert.True(profile.IsDialogShowing);
+        Assert.Equal("FOX", profile.Avatar.AvatarType);
+        Assert.Equal("avatars/fox", MenuBoot.Find<GRVProfileHUDView>(driver).AvatarSprite?.Name);
+        Assert.Empty(driver.Errors);
+    }
+
+    [Fact]
+    public void An_avatar_name_the_library_lacks_shows_the_empty_avatar_and_is_reset()
+    {
+        using var driver = MenuBoot.Start(beforeMenu: () => Game.SetProfileStatData(Game.GetProfileStatData() with { AvatarName = "Hedgehog", NameSet = true }));
+        MenuBoot.UntilSequenceDone(driver);
+        Assert.Equal("avatars/none", MenuBoot.Find<GRVProfileHUDView>(driver).AvatarSprite?.Name);
+        Assert.Equal("NONE", Game.GetProfileAvatar());
+        // With no avatar the badge leads to the picker first.
+        driver.Tap("ProfileBadge");
+        driver.Step(2);
+        Assert.True(Dialog<GRVEditProfileDialogController>(GRVEditProfileDialogController.POPUP_KEY).IsDialogShowing);
+        Assert.Empty(driver.Errors);
+    }
+}
