@@ -4,4 +4,7 @@ namespace Mossgrove.Idle;
 public class IdleConfig : RemoteConfig.ABTestCommonInfo
 {
     public int idle_init_level;
+
+    /// <summary>The level count from which the idle game's tutorial may start.</summary>
+    public int UnlockAfterLeveIndex;
 }

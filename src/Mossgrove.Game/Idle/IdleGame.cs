@@ -12,8 +12,16 @@ public class IdleGame : SceneActorSingleton<IdleGame>
     {
     }
 
+    /// <summary>The idle game's settings; while it is locked they keep their defaults.</summary>
+    public IdleConfig Config { get; } = new();
+
     /// <summary>The player's balance of an idle currency.</summary>
     public virtual int GetCurrencyValue(Currency currency) => IdleGameDataManager.HasInstance ? IdleGameDataManager.Instance!.GetCurrency(currency) : 0;
+
+    /// <summary>Opens every locked business once the player has won enough levels.</summary>
+    public virtual void UnlockBusinesses(int levelsCompleted)
+    {
+    }
 
     /// <summary>Takes green cash that has landed on its counter out of the in-flight entry.</summary>
     public virtual void SubtractFromCashCache(int amount)

@@ -33,7 +33,7 @@ public sealed class AwardEndOfAreaCash : SceneActor
         }
     }
 
-    public static bool IsAwarded(int areaIndex) => Prefs.GetInt(string.Format(AWARD_KEY, areaIndex), 0) == 1;
+    public static bool IsAwarded(int areaIndex) => LocalStoreUtils.GetBool(string.Format(AWARD_KEY, areaIndex), false);
 
-    public static void SetAwarded(int areaIndex, bool awarded) => Prefs.SetInt(string.Format(AWARD_KEY, areaIndex), awarded ? 1 : 0);
+    public static void SetAwarded(int areaIndex, bool awarded) => LocalStoreUtils.SetBool(string.Format(AWARD_KEY, areaIndex), awarded);
 }

@@ -1,5 +1,6 @@
 using Mossgrove.Core;
 using Mossgrove.Engine;
+using Mossgrove.Tutorial;
 
 namespace Mossgrove.Progression;
 
@@ -52,6 +53,7 @@ public sealed partial class AreaCompleteDialogController
         // Hidden only now: the clips scale from the size they were built at.
         banner.Node.LocalScale = Point3.Zero;
         screen._areaCompleteAnimatorStateHandler = root.Node.AddComponent<AnimatorStateHandler>();
+        screen._tutorialHook = root.Node.AddComponent<TutorialHook>();
 
         var tapRoot = Kit.Box(root.Node, TapToContinueName);
         tapRoot.Stretch();

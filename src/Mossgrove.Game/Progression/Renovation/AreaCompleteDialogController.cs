@@ -1,6 +1,7 @@
 using Mossgrove.Core;
 using Mossgrove.Engine;
 using Mossgrove.Idle;
+using Mossgrove.Tutorial;
 
 namespace Mossgrove.Progression;
 
@@ -18,6 +19,7 @@ public sealed partial class AreaCompleteDialogController : SceneActor
     private Canvas _tapToContinueCanvas = null!;
     private Animator _areaCompleteAnimator = null!;
     private AnimatorStateHandler _areaCompleteAnimatorStateHandler = null!;
+    internal TutorialHook? _tutorialHook;
 
     public bool IsTapToContinueShown => _tapToContinueCanvas.Enabled && _tapToContinueCanvas.Node.ActiveSelf;
 
@@ -77,13 +79,17 @@ public sealed partial class AreaCompleteDialogController : SceneActor
     }
 
     /// <summary>
-    /// The idle game's first tutorial would start here once enough levels are won; while the idle game is locked
-    /// it never runs, so there is nothing to start.
+    /// Opens the idle game's businesses for the levels won and, once enough are won and the first green cash is
+    /// held, starts the idle game's first tutorial. While the idle game is locked none of it runs.
     /// </summary>
     public void PlayIdleTutorial()
     {
-        if (!IdleGame.IsIdleRunning)
+        if (!IdleGame.IsIdleRunning || !IdleGame.HasInstance || _tutorialHook == null || !ProgressionHandler.HasInstance)
             return;
-        Log.Info("[AreaCompleteDialogController] The idle game runs without a tutorial hook on this screen");
+        var idle = IdleGame.Instance!;
+        var levels = ProgressionHandler.Instance!.GetLevelsCompleted(nameof(ScenesInBuild.Match3));
+        idle.UnlockBusinesses(levels);
+        if (levels >= idle.Config.UnlockAfterLeveIndex && idle.GetCurrencyValue(Currency.CASH_GREEN) >= 250)
+            _tutorialHook.StartFirstTutorial(null, null, () => Prefs.SetInt(MossgroveProgressionHandler.IDLE_UNLOCKED, 1), true);
     }
 }

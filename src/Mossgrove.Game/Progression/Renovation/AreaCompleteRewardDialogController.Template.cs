@@ -15,7 +15,7 @@ public sealed partial class AreaCompleteRewardDialogController
     /// <summary>A big chest to tap, a hint under it and a row of reward slots that pop in as it opens.</summary>
     public static AreaCompleteRewardDialogController Build(SceneNode parent)
     {
-        var frame = Kit.DialogFrame(parent, DialogName, new Point2(960, 1240), order: 45);
+        var frame = Kit.DialogFrame(parent, DialogName, new Point2(960, 1120), order: 45);
         frame.Node.Name = DialogName;
         frame.Title.Text = "Area Complete!";
         frame.Close.Node.SetActive(false);
@@ -25,7 +25,7 @@ public sealed partial class AreaCompleteRewardDialogController
         var content = frame.Content.Node;
 
         var chest = Kit.Box(content, ChestButtonName, new Point2(520, 520));
-        chest.AnchoredPosition = new Point2(0, 170);
+        chest.AnchoredPosition = new Point2(0, 190);
         // The tap area stays while the pictures inside swap from closed to open.
         var hitArea = chest.Node.AddComponent<Image>();
         hitArea.Colour = Rgba.Clear;
@@ -46,11 +46,11 @@ public sealed partial class AreaCompleteRewardDialogController
         hint.Box.AnchorMin = new Point2(0, 0);
         hint.Box.AnchorMax = new Point2(1, 0);
         hint.Box.SizeDelta = new Point2(-80, 100);
-        hint.Box.AnchoredPosition = new Point2(0, 300);
+        hint.Box.AnchoredPosition = new Point2(0, 230);
 
         var row = Kit.Box(content, "Rewards", new Point2(860, 220));
         row.AnchorAt(new Point2(0.5f, 0));
-        row.AnchoredPosition = new Point2(0, 150);
+        row.AnchoredPosition = new Point2(0, 70);
         var layout = row.Node.AddComponent<HorizontalLayout>();
         layout.Spacing = 14;
         layout.ChildAlignment = UiAlignment.Centre;

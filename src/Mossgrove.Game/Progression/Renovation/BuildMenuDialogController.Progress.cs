@@ -1,3 +1,5 @@
+using Mossgrove.Engine;
+
 namespace Mossgrove.Progression;
 
 public sealed partial class BuildMenuDialogController
@@ -68,6 +70,7 @@ public sealed partial class BuildMenuDialogController
             else
                 row.DisableTaskItem();
         }
+        FitWindow();
     }
 
     public void ActivateNewTaskItems()
@@ -78,6 +81,25 @@ public sealed partial class BuildMenuDialogController
                 row.AnimateInTaskItem();
         }
         EnableScrollRectInput();
+        FitWindow();
+    }
+
+    /// <summary>
+    /// The window grows with the rows on show, up to the height at which the list scrolls; a row that is leaving
+    /// (its task already folded in) no longer counts. With no row left the list keeps room for the all-done banner.
+    /// </summary>
+    private void FitWindow()
+    {
+        var area = AreaTaskController.Instance;
+        if (area == null)
+            return;
+        var completed = Completed(area);
+        var shown = _instantiatedTasks.Count(kv => kv.Value != null && kv.Value.Node.ActiveSelf && !completed.Contains(kv.Key));
+        var rows = Math.Max(1, shown);
+        var list = rows * TaskItem.RowSize.Y + (rows - 1) * RowSpacing + ListPadding;
+        _window.SizeDelta = new Point2(WindowWidth, Math.Min(MaxWindowHeight, WindowChrome + list));
+        // A resize keeps the window's own children in place but not theirs; the header hangs from the top.
+        _header.AnchoredPosition = HeaderPosition;
     }
 
     /// <summary>Tasks not completed whose parents all are; the pending task is listed too, as it is not yet folded in.</summary>

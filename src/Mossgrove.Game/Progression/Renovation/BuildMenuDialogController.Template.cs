@@ -6,11 +6,20 @@ namespace Mossgrove.Progression;
 public sealed partial class BuildMenuDialogController
 {
     public const string DialogName = "BuildMenuDialog";
+    private const float WindowWidth = 940;
+    private const float MaxWindowHeight = 1240;
+    private const float RowSpacing = 24;
+    private const float ListPadding = 20;
+    private const float ListTop = 172;
+    private static readonly Point2 HeaderPosition = new(0, -70);
+
+    // Everything of the window that is not the list: frame, ribbon, header and the gaps around the list.
+    private const float WindowChrome = ListTop + 20 + 2 * UiStyle.FrameInset + UiStyle.ContentPadding + 150 * 0.6f;
 
     /// <summary>The gold-framed menu: area name on the ribbon, progress bar and stars, the scrolling rows, and the all-done banner.</summary>
     public static BuildMenuDialogController Build(SceneNode parent)
     {
-        var frame = Kit.DialogFrame(parent, DialogName, new Point2(940, 1240), order: 40);
+        var frame = Kit.DialogFrame(parent, DialogName, new Point2(WindowWidth, MaxWindowHeight), order: 40);
         frame.Node.Name = DialogName;
         var content = frame.Content.Node;
         // Built asleep, so that the menu wakes with every part in place.
@@ -18,10 +27,12 @@ public sealed partial class BuildMenuDialogController
         var menu = frame.Node.AddComponent<BuildMenuDialogController>();
         menu.Bind(frame);
         menu._areaName = frame.Title;
+        menu._window = frame.Window;
 
         var header = Kit.Box(content, "Header", new Point2(800, 120));
         header.AnchorAt(new Point2(0.5f, 1));
-        header.AnchoredPosition = new Point2(0, -70);
+        header.AnchoredPosition = HeaderPosition;
+        menu._header = header;
         menu._areaProgressSlider = Kit.Bar(header.Node, 0, new Point2(470, 64));
         menu._areaProgressSlider.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(-150, 0);
         menu._areaProgressCount = menu._areaProgressSlider.Caption;
@@ -30,7 +41,7 @@ public sealed partial class BuildMenuDialogController
         menu._starsView.Node.Name = "Stars";
 
         var viewport = Kit.Box(content, "TaskList");
-        viewport.Stretch(0, 20, 0, 150);
+        viewport.Stretch(0, 20, 0, ListTop);
         viewport.Node.AddComponent<RectMask2D>();
         var scroll = viewport.Node.AddComponent<ScrollView>();
         scroll.Horizontal = false;
@@ -40,7 +51,7 @@ public sealed partial class BuildMenuDialogController
         list.Pivot = new Point2(0.5f, 1);
         list.SizeDelta = new Point2(0, 0);
         var column = list.Node.AddComponent<VerticalLayout>();
-        column.Spacing = 24;
+        column.Spacing = RowSpacing;
         column.Padding = new Padding(0, 0, 10, 10);
         column.ChildAlignment = UiAlignment.Top;
         column.ForceExpandChildWidth = false;

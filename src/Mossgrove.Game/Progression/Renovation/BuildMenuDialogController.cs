@@ -20,6 +20,8 @@ public sealed partial class BuildMenuDialogController : BasePopupDialogControlle
     public const int TASKS_COMPLETE_ANIMATOR_STATE = 1;
 
     private Label _areaName = null!;
+    private RectBox _window = null!;
+    private RectBox _header = null!;
     private ScrollView _taskListScrollRect = null!;
     private Animator _buildMenuAnimator = null!;
     private AnimatorStateHandler _buildMenuAnimatorStateHandler = null!;

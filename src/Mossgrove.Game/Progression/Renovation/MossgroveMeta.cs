@@ -1,68 +1,57 @@
-using System.Collections;
 using Mossgrove.Engine;
 using Mossgrove.Events;
+using Mossgrove.UI;
 
 namespace Mossgrove.Progression;
 
 /// <summary>
-/// The main menu's slide-away: every registered piece of the interface slides off its edge, and back. The event
-/// icons are reported off screen from the moment the slide out starts until the slide in has finished.
+/// The main menu's slide-away, run by the slide runner on the same object. The event icons are reported off screen
+/// from the moment the slide out starts until the slide in has finished.
 /// </summary>
 public sealed class MossgroveMeta : Meta
 {
     private const float SlideSeconds = 0.35f;
-    private readonly List<(RectBox Box, Point2 Out, Point2 Home)> _items = new();
-    private Routine? _slide;
+    private const float WindupSeconds = 0.12f;
 
-    public bool IsOut { get; private set; }
+    internal UISlideAnimateRunner _uiAnimator = null!;
 
-    /// <summary>Adds a piece that leaves by <paramref name="outOffset"/> (towards its nearest edge).</summary>
-    public void AddItem(RectBox box, Point2 outOffset) => _items.Add((box, outOffset, box.AnchoredPosition));
+    public UISlideAnimateRunner UIAnimator => _uiAnimator;
 
-    public override void HideUI(Action? beforeStartAction, Action? onCompleteAction)
+    protected override void Awake()
     {
-        if (EventManager.Instance is { } events)
-            events.areIconsOnscreen = false;
-        beforeStartAction?.Invoke();
-        IsOut = true;
-        Slide(1, onCompleteAction);
+        base.Awake();
+        Runner();
     }
 
-    public override void ShowUI(Action? beforeStartAction, Action? onCompleteAction)
+    /// <summary>Adds a piece that leaves by <paramref name="outOffset"/> (towards its nearest edge), drawing back a little first.</summary>
+    public void AddItem(RectBox box, Point2 outOffset)
     {
-        beforeStartAction?.Invoke();
-        IsOut = false;
-        Slide(0, () =>
+        var item = new UISlideAnimateItem { RectTransform = box, OffscreenTranslation = outOffset, WindupTranslation = outOffset * -0.06f };
+        // The runner measures its items when it wakes; one added later is measured here.
+        item.Init();
+        Runner().Configure(new[] { item }, true, SlideSeconds, WindupSeconds);
+    }
+
+    public override void HideUI(Action? beforeStartAction, Action? onCompleteAction) =>
+        Runner().SlideOutUI(() =>
+        {
+            if (EventManager.Instance is { } events)
+                events.areIconsOnscreen = false;
+            beforeStartAction?.Invoke();
+        }, onCompleteAction);
+
+    public override void ShowUI(Action? beforeStartAction, Action? onCompleteAction) =>
+        Runner().SlideInUI(beforeStartAction, () =>
         {
             if (EventManager.Instance is { } events)
                 events.areIconsOnscreen = true;
             onCompleteAction?.Invoke();
         });
-    }
 
-    private void Slide(float to, Action? done)
+    private UISlideAnimateRunner Runner()
     {
-        if (_slide is not null)
-            StopRoutine(_slide);
-        _slide = StartRoutine(Run(to, done));
-    }
-
-    private IEnumerator Run(float to, Action? done)
-    {
-        var from = _items.Select(i => i.Box.AnchoredPosition).ToList();
-        for (var t = 0f; t < SlideSeconds; t += Clock.UnscaledDeltaTime)
-        {
-            var k = to > 0 ? Ease.InBack(t / SlideSeconds) : Ease.OutBack(t / SlideSeconds);
-            for (var i = 0; i < _items.Count; i++)
-            {
-                var target = _items[i].Home + _items[i].Out * to;
-                _items[i].Box.AnchoredPosition = from[i] + (target - from[i]) * k;
-            }
-            yield return null;
-        }
-        foreach (var item in _items)
-            item.Box.AnchoredPosition = item.Home + item.Out * to;
-        _slide = null;
-        done?.Invoke();
+        if (_uiAnimator == null)
+            _uiAnimator = GetComponent<UISlideAnimateRunner>() ?? Node.AddComponent<UISlideAnimateRunner>();
+        return _uiAnimator;
     }
 }

@@ -28,7 +28,10 @@ public static partial class RenovationMenu
         hud.Node.AddComponent<CanvasRaycaster>();
         hud.Node.SetActive(false);
         var manager = hud.Node.AddComponent<SceneTaskManager>();
+        var slider = hud.Node.AddComponent<UISlideAnimateRunner>();
         var meta = hud.Node.AddComponent<MossgroveMeta>();
+        meta._uiAnimator = slider;
+        hud.Node.AddComponent<AwardEndOfAreaCash>();
         manager._buildMenuController = MainMenuDialogs.Get(MainMenuDialogs.BUILD_MENU) as BuildMenuDialogController
             ?? BuildMenuDialogController.Build(hud.Node);
         if (home is not null)

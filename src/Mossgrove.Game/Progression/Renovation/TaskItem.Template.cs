@@ -7,6 +7,15 @@ public sealed partial class TaskItem
 {
     public static readonly Point2 RowSize = new(780, 180);
 
+    // Left to right: icon plate, a clear gap, the name, a clear gap, the price button.
+    private const float IconInset = 26;
+    private const float IconSize = 140;
+    private const float ButtonInset = 26;
+    private const float ButtonWidth = 200;
+    private const float Gap = 24;
+    private const float NameLeft = IconInset + IconSize + Gap;
+    private const float NameRight = ButtonInset + ButtonWidth + Gap;
+
     /// <summary>A cream card: the task's icon in a round plate, its name, and a green button with the star price.</summary>
     public static Template<TaskItem> Template { get; } = new("TaskItem", (node, row) =>
     {
@@ -16,23 +25,24 @@ public sealed partial class TaskItem
         var card = Kit.Image(node, "Card", "ui/card");
         card.Box.Stretch();
         card.RaycastTarget = false;
-        var plate = Kit.Image(node, "IconPlate", UiStyle.ButtonRoundTeal, new Point2(140, 140), ImageType.Simple);
+        var plate = Kit.Image(node, "IconPlate", UiStyle.ButtonRoundTeal, new Point2(IconSize, IconSize), ImageType.Simple);
         plate.PreserveAspect = true;
         plate.RaycastTarget = false;
         plate.Box.AnchorAt(new Point2(0, 0.5f));
-        plate.Box.AnchoredPosition = new Point2(92, 0);
+        // The plate's pivot is its left edge (it is anchored there), so this is its inset from the card's edge.
+        plate.Box.AnchoredPosition = new Point2(IconInset, 0);
         row._taskImage = Kit.Image(plate.Node, "Icon", UiStyle.Icons.Star, type: ImageType.Simple);
         row._taskImage.PreserveAspect = true;
         row._taskImage.RaycastTarget = false;
         row._taskImage.Box.Stretch(14, 14, 14, 14);
         row._taskName = Kit.Label(node, "", 50, Rgba.Clear, UiStyle.TextDark);
-        row._taskName.Box.Stretch(212, 24, 236, 24);
+        row._taskName.Box.Stretch(NameLeft, 20, NameRight, 20);
         row._taskName.Wrap = true;
         row._taskName.Alignment = UiAlignment.Left;
-        row._doItButton = Kit.Button(node, "Do it", ButtonStyle.Green, new Point2(200, 124));
+        row._doItButton = Kit.Button(node, "Do it", ButtonStyle.Green, new Point2(ButtonWidth, 124));
         var buttonBox = row._doItButton.Node.GetComponent<RectBox>()!;
         buttonBox.AnchorAt(new Point2(1, 0.5f));
-        buttonBox.AnchoredPosition = new Point2(-118, 0);
+        buttonBox.AnchoredPosition = new Point2(-ButtonInset, 0);
         var caption = row._doItButton.Node.GetComponentInChildren<Label>(true)!;
         caption.Box.Stretch(104, 24, 28, 28);
         row._taskCost = caption;
