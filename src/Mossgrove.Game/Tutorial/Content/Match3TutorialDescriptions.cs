@@ -39,7 +39,7 @@ public static class Match3TutorialDescriptions
     public const string COMBO = "ComboTutorial";
 
     // Below the board, clear of the level's goals and moves at the top.
-    private const float Low = 0.2f;
+    private const float Low = 0.19f;
 
     /// <summary>An arrow at a button that may not be shown yet; an arrow without its target simply stays hidden.</summary>
     private static TutorialStageData Pointing(TutorialStageData stage, string button)

@@ -15,7 +15,7 @@ public sealed class TutorialHelperButton : SceneActor
         box.AnchorAt(new Point2(1, 1));
         box.Pivot = new Point2(1, 1);
         box.SizeDelta = new Point2(220, 96);
-        box.AnchoredPosition = new Point2(-36, -220);
+        box.AnchoredPosition = new Point2(-36, -350);
         var plate = node.AddComponent<Image>();
         plate.Sprite = UiStyle.Sprite(UiStyle.ButtonSprite(ButtonStyle.Grey));
         plate.Type = ImageType.Sliced;
