@@ -13,7 +13,7 @@ namespace Mossgrove.Desktop;
 /// </summary>
 public sealed class SoakRun : IDisposable
 {
-    private static readonly string[] Dismiss = { "Continue", "Claim", "Collect", "OK", "Next", "Tap to continue", "Close", "HomeButton" };
+    private static readonly string[] Dismiss = { "Continue", "Claim", "Collect", "OK", "Next", "Tap to continue", "Close", "HomeButton", "SkipButton" };
     private readonly GameDriver _driver;
     private readonly GameRandom _random;
     private readonly List<string> _exceptions = new();
