@@ -39,6 +39,9 @@ public sealed class AutoplayRun : IDisposable
 
     public int Moves { get; private set; }
 
+    /// <summary>Called after every frame's step (the benchmark draws and times frames here).</summary>
+    public Action? Stepped { get; set; }
+
     /// <summary>Only powerup moves were left while powerups cannot fire, so the bot stopped short of the end.</summary>
     public bool Stalled { get; private set; }
 
@@ -53,6 +56,7 @@ public sealed class AutoplayRun : IDisposable
     {
         _clock.Advance(Engine.Clock.Step);
         _world.Step();
+        Stepped?.Invoke();
         if (_errors.Count > 0)
             throw new AutoplayFailure("error logged: " + _errors[0]);
     }

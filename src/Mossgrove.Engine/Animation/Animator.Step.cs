@@ -97,10 +97,13 @@ public sealed partial class Animator
         return false;
     }
 
+    // Run for every animator each frame: indexing keeps the list's enumerator from being boxed.
     private bool Met(AnimatorTransition transition)
     {
-        foreach (var c in transition.Conditions)
+        var conditions = transition.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
+            var c = conditions[i];
             var value = _parameters.TryGetValue(c.Parameter, out var p) ? p.Value : 0;
             var ok = c.Mode switch
             {
@@ -156,8 +159,10 @@ public sealed partial class Animator
         _passFresh = false;
         var state = _state;
         var length = clip.Duration;
-        foreach (var e in clip.Events)
+        var events = clip.Events;
+        for (var i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             var at = e.NormalisedTime * length;
             if ((at > from || (fresh && at >= from)) && at <= to)
             {

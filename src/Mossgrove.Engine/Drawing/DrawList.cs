@@ -25,19 +25,25 @@ public struct DrawQuad
 /// <summary>Quads drawn into one target, back to front. A pass with no target draws on the surface.</summary>
 public sealed class DrawPass
 {
-    public DrawPass(Texture? target, int width, int height)
+    public DrawPass(Texture? target, int width, int height) => Reset(target, width, height);
+
+    /// <summary>A render-target texture, or null for the surface.</summary>
+    public Texture? Target { get; private set; }
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    /// <summary>Empties the pass for another frame, keeping its lists' room so that a steady frame allocates nothing.</summary>
+    internal void Reset(Texture? target, int width, int height)
     {
         Target = target;
         Width = width;
         Height = height;
+        ClearColour = null;
+        Quads.Clear();
+        Clips.Clear();
     }
-
-    /// <summary>A render-target texture, or null for the surface.</summary>
-    public Texture? Target { get; }
-
-    public int Width { get; }
-
-    public int Height { get; }
 
     /// <summary>Cleared to this colour first, when set.</summary>
     public Rgba? ClearColour { get; set; }
@@ -59,15 +65,33 @@ public sealed class DrawList
 {
     private readonly List<DrawPass> _passes = new();
 
+    // Passes of earlier frames, handed out again in the same order so that each keeps the room it grew to.
+    private readonly List<DrawPass> _spare = new();
+
     public IReadOnlyList<DrawPass> Passes => _passes;
 
     public int QuadCount => _passes.Sum(p => p.Quads.Count);
 
-    public void Clear() => _passes.Clear();
+    public void Clear()
+    {
+        for (var i = _passes.Count - 1; i >= 0; i--)
+            _spare.Add(_passes[i]);
+        _passes.Clear();
+    }
 
     public DrawPass AddPass(Texture? target, int width, int height)
     {
-        var pass = new DrawPass(target, width, height);
+        DrawPass pass;
+        if (_spare.Count > 0)
+        {
+            pass = _spare[^1];
+            _spare.RemoveAt(_spare.Count - 1);
+            pass.Reset(target, width, height);
+        }
+        else
+        {
+            pass = new DrawPass(target, width, height);
+        }
         _passes.Add(pass);
         return pass;
     }

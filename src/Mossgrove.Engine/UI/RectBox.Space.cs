@@ -38,9 +38,14 @@ public sealed partial class RectBox
         {
             var m = Node.WorldMatrix * WorldToScreen();
             var r = Rect;
-            var pts = new[] { new Vector2(r.X, r.Y), new Vector2(r.XMax, r.Y), new Vector2(r.X, r.YMax), new Vector2(r.XMax, r.YMax) }
-                .Select(v => Vector2.Transform(v, m)).ToArray();
-            return RectF.FromMinMax(new Point2(pts.Min(p => p.X), pts.Min(p => p.Y)), new Point2(pts.Max(p => p.X), pts.Max(p => p.Y)));
+            // Asked for by every drawn and hit-tested graphic each frame, so it allocates nothing.
+            var a = Vector2.Transform(new Vector2(r.X, r.Y), m);
+            var b = Vector2.Transform(new Vector2(r.XMax, r.Y), m);
+            var c = Vector2.Transform(new Vector2(r.X, r.YMax), m);
+            var d = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
+            var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+            var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+            return RectF.FromMinMax(new Point2(min.X, min.Y), new Point2(max.X, max.Y));
         }
     }
 

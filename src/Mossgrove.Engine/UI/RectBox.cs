@@ -19,13 +19,13 @@ public sealed partial class RectBox : SceneActor
     /// <summary>Set by a root canvas: its own fixed size in canvas units, whatever the anchors say.</summary>
     internal Point2? RootSize;
 
-    public Point2 AnchorMin { get => _anchorMin; set => Reshape(() => _anchorMin = value); }
+    public Point2 AnchorMin { get => _anchorMin; set { if (_anchorMin != value) Reshape(() => _anchorMin = value); } }
 
-    public Point2 AnchorMax { get => _anchorMax; set => Reshape(() => _anchorMax = value); }
+    public Point2 AnchorMax { get => _anchorMax; set { if (_anchorMax != value) Reshape(() => _anchorMax = value); } }
 
-    public Point2 Pivot { get => _pivot; set => Reshape(() => _pivot = value); }
+    public Point2 Pivot { get => _pivot; set { if (_pivot != value) Reshape(() => _pivot = value); } }
 
-    public Point2 SizeDelta { get => _sizeDelta; set => Reshape(() => _sizeDelta = value); }
+    public Point2 SizeDelta { get => _sizeDelta; set { if (_sizeDelta != value) Reshape(() => _sizeDelta = value); } }
 
     public Point2 AnchoredPosition
     {
@@ -139,7 +139,10 @@ public sealed partial class RectBox : SceneActor
         return new Point2(p.X + p.Width * ax, p.Y + p.Height * ay);
     }
 
-    /// <summary>Changes the box's shape keeping its own and its children's anchored positions.</summary>
+    /// <summary>
+    /// Changes the box's shape keeping its own and its children's anchored positions. The setters skip it when the
+    /// value stands already: layouts set their sizes every frame, and a still screen then costs nothing.
+    /// </summary>
     private void Reshape(Action change)
     {
         if (Node is null)

@@ -93,6 +93,23 @@ public sealed partial class EventSystem
         return first;
     }
 
+    /// <summary>Every shown control that a tap could reach now, in canvas order (what a restless player could press).</summary>
+    public List<SceneNode> TappableControls()
+    {
+        var found = new List<SceneNode>();
+        foreach (var canvas in _canvases.Where(c => c.IsRoot && c.IsShown).ToArray())
+        {
+            foreach (var node in Walk(canvas.Node))
+            {
+                if (node.GetComponent<IPointerClickHandler>() is null && node.GetComponent<IPointerDownHandler>() is null)
+                    continue;
+                if (CanTap(node, out _))
+                    found.Add(node);
+            }
+        }
+        return found;
+    }
+
     /// <summary>A label's text as a player reads it, tags removed.</summary>
     public static string PlainText(string text) =>
         string.Concat(RichText.Parse(text, true, new List<string>()).Select(c => char.ConvertFromUtf32(c.Codepoint))).Trim();

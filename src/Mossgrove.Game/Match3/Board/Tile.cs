@@ -62,7 +62,16 @@ public sealed partial class Tile : SceneActor
 
     public bool HasObstacle(Obstacle obstacle) => _obstacles.Contains(obstacle);
 
-    public bool HasObstacle(ObstacleType type) => _obstacles.Exists(o => o.GetObstacleType() == type);
+    // Asked for every tile each frame; a loop, since a lambda over the type would allocate on every call.
+    public bool HasObstacle(ObstacleType type)
+    {
+        for (var i = 0; i < _obstacles.Count; i++)
+        {
+            if (_obstacles[i].GetObstacleType() == type)
+                return true;
+        }
+        return false;
+    }
 
     public Obstacle? GetObstacle(ObstacleType type) => _obstacles.FindLast(o => o.GetObstacleType() == type);
 

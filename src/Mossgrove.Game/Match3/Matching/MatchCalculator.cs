@@ -42,7 +42,7 @@ public partial class MatchCalculator : SceneActor
     /// <summary>Matches of resting pieces; while waiting, those that may still grow or whose column still moves wait.</summary>
     public virtual List<Match> CalcAutoMatches(bool waitForLargerMatches)
     {
-        var all = CalcMatchesPattern(new List<Tile>());
+        var all = CalcMatchesPattern(NoSwappedTiles);
         if (!waitForLargerMatches)
             return all;
         var result = new List<Match>();
@@ -132,6 +132,11 @@ public partial class MatchCalculator : SceneActor
         }
     }
 
+    private readonly List<Tile> _candidate = new();
+
+    // Read only: the automatic scan has no swapped tiles.
+    private static readonly List<Tile> NoSwappedTiles = new();
+
     public Match? CalcMatch(int startPosX, int startPosY, List<Tile> swappedTiles, MatchPattern pattern, bool ignoreInteractable)
     {
         var board = Board.Instance;
@@ -139,7 +144,10 @@ public partial class MatchCalculator : SceneActor
         if (board == null || start == null || start.IsPowerup() || start.IsObstaclePiece())
             return null;
         var colour = start.GetPieceType();
-        var tiles = new List<Tile>(pattern._matchingCells.Count);
+        // Every cell is tried against every pattern each frame and nearly all fail, so the tiles are gathered in
+        // a list kept for it and copied only for a match found.
+        var tiles = _candidate;
+        tiles.Clear();
         foreach (var offset in pattern._matchingCells)
         {
             var tile = board.GetTile(startPosX + offset.X, startPosY + offset.Y);
@@ -147,7 +155,7 @@ public partial class MatchCalculator : SceneActor
                 return null;
             tiles.Add(tile);
         }
-        return new Match(pattern._matchType, tiles);
+        return new Match(pattern._matchType, new List<Tile>(tiles));
     }
 
     /// <summary>The latest-appended match sharing a tile with <paramref name="match"/>.</summary>

@@ -75,6 +75,11 @@ public abstract partial class IAPManager
             if (CloudServiceHandler.HasInstance && (anyPaid || product is null))
                 await CloudServiceHandler.Instance!.CloudIOService.SaveDataBySubscriberKeysAsync(new List<string> { "STATS" }, true, false, true);
         }
+        catch (OperationCanceledException)
+        {
+            // The game is closing under the wait; the transaction stays stored unpaid and the next start pays it.
+            LogLine($"The payout of {transactionData.ProductID} waits for the next start");
+        }
         catch (Exception e)
         {
             LogError($"The payout of {transactionData.ProductID} stopped and will be tried again: {e}");

@@ -1,0 +1,344 @@
+using System.Diagnostics;
+using System.Globalization;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Mossgrove.Core;
+using Mossgrove.Engine;
+using Mossgrove.Match3;
+using Mossgrove.Progression;
+
+namespace Mossgrove.Desktop;
+
+/// <summary>The benchmark's parts, one per process; each prints its figures as `BENCH name=value` lines.</summary>
+internal static class BenchParts
+{
+    private const int HeaviestLevel = 5;
+    private static readonly Color Bars = new(0x12, 0x18, 0x14);
+
+    public static int Run(string part, string[] args)
+    {
+        switch (part)
+        {
+            case "bare": Bare(); break;
+            case "level": Level(); break;
+            case "prepare": Prepare(args[0]); break;
+            case "start": Start(args[0]); break;
+            case "rest": Rest(args.Contains("--why")); break;
+            case "sim": Sim(); break;
+            case "peak": Peak(); break;
+            case "heap": Heap(); break;
+            default: return 64;
+        }
+        return 0;
+    }
+
+    private static void Emit(string name, double value) =>
+        Console.WriteLine($"BENCH {name}={value.ToString("R", CultureInfo.InvariantCulture)}");
+
+    // The process's start time is a local wall-clock time, so it is compared with the same clock.
+#pragma warning disable RS0030
+    private static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+#pragma warning restore RS0030
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        return values.Count == 0 ? double.NaN : values[values.Count / 2];
+    }
+
+    private static double Percentile(List<double> values, double p)
+    {
+        values.Sort();
+        return values.Count == 0 ? double.NaN : values[Math.Min(values.Count - 1, (int)(values.Count * p))];
+    }
+
+    /// <summary>The yardstick: a backdrop and 400 sprites of 58 pixels, moving, drawn as plainly as the framework allows.</summary>
+    private static void Bare()
+    {
+        Texture2D? sprite = null, backdrop = null;
+        SpriteBatch? batch = null;
+        var frames = new List<double>();
+        var last = Stopwatch.GetTimestamp();
+        var n = 0;
+        using var window = new BenchWindow(w =>
+        {
+            var device = w.GraphicsDevice;
+            device.Clear(Color.Black);
+            batch!.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend);
+            batch.Draw(backdrop!, new Rectangle(0, 0, BenchWindow.Width, BenchWindow.Height), Color.White);
+            for (var i = 0; i < 400; i++)
+            {
+                var x = (i * 37 + n * 3) % (BenchWindow.Width - 58);
+                var y = (i * 53 + n * 2) % (BenchWindow.Height - 58);
+                batch.Draw(sprite!, new Vector2(x, y), Color.White);
+            }
+            batch.End();
+            device.Present();
+            var now = Stopwatch.GetTimestamp();
+            if (n == 0)
+                Emit("bare_first_frame_ms", SinceProcessStart());
+            else if (n > 60)
+                frames.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            last = now;
+            return ++n < 660;
+        }, w =>
+        {
+            batch = new SpriteBatch(w.GraphicsDevice);
+            sprite = Disc(w.GraphicsDevice, 58);
+            backdrop = new Texture2D(w.GraphicsDevice, 4, 4);
+            backdrop.SetData(Enumerable.Range(0, 16).Select(i => new Color(60 + i * 8, 140, 90)).ToArray());
+        });
+        window.Run();
+        Emit("bare_frame_ms", Median(frames));
+    }
+
+    private static Texture2D Disc(GraphicsDevice device, int size)
+    {
+        var texture = new Texture2D(device, size, size);
+        var pixels = new Color[size * size];
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var d = MathF.Sqrt(MathF.Pow(x - size / 2f, 2) + MathF.Pow(y - size / 2f, 2));
+                pixels[y * size + x] = d < size / 2f ? new Color(230, 80 + x * 2, 60) : Color.Transparent;
+            }
+        }
+        texture.SetData(pixels);
+        return texture;
+    }
+
+    /// <summary>The heaviest board played by the bot in the window; frames are timed while it cascades.</summary>
+    private static void Level()
+    {
+        var frames = new List<double>();
+        var logic = new List<double>();
+        using var window = new BenchWindow(w =>
+        {
+            var renderer = new DrawListRenderer(w.GraphicsDevice);
+            var drawer = new FrameDrawer();
+            var list = new DrawList();
+            for (var seed = 1; seed <= 3; seed++)
+            {
+                using var run = new AutoplayRun(HeaviestLevel, seed);
+                var last = Stopwatch.GetTimestamp();
+                var world = run.World;
+                run.Stepped = () =>
+                {
+                    var started = Stopwatch.GetTimestamp();
+                    drawer.Build(world, list);
+                    var built = Stopwatch.GetTimestamp();
+                    renderer.Render(list, w.Box, Bars);
+                    w.GraphicsDevice.Present();
+                    var now = Stopwatch.GetTimestamp();
+                    if (Board.Instance is { } board && !board.IsBoardAtRest(true))
+                    {
+                        frames.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+                        // The step ran between the previous frame's end and this call, the draw list since.
+                        logic.Add(Stopwatch.GetElapsedTime(last, built).TotalMilliseconds);
+                    }
+                    last = now;
+                };
+                try
+                {
+                    run.Play(chaos: false);
+                }
+                catch (AutoplayFailure e)
+                {
+                    Console.WriteLine($"level run {seed}: {e.Message}");
+                }
+            }
+            renderer.Dispose();
+            return false;
+        });
+        window.Run();
+        Emit("frame_ms", Median(frames));
+        Emit("logic_p99_ms", Percentile(logic, 0.99));
+        Emit("cascade_frames", frames.Count);
+    }
+
+    /// <summary>A returning player's folder: the first level played out and the menu reached once.</summary>
+    private static void Prepare(string folder)
+    {
+        using var driver = GameDriver.Start(folder);
+        driver.FailOnError = false;
+        using var soak = new SoakRun(driver);
+        driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true } || soak.AtHome(), 3000, "the first level or the menu");
+        if (GameModeMatch3.Instance is not { IsLoaded: true })
+            EnterLevel(driver);
+        soak.GoHome(quit: false);
+        Console.WriteLine($"prepared: {ProgressionHandler.Instance?.GetLevelsCompleted("Match3")} levels completed, {soak.Failure ?? "at home"}");
+    }
+
+    /// <summary>From process start until the returning player's home page takes a tap, in the window.</summary>
+    private static void Start(string folder)
+    {
+        GameHost? host = null;
+        DrawListRenderer? renderer = null;
+        var opened = Stopwatch.GetTimestamp();
+        using var window = new BenchWindow(w =>
+        {
+            host!.Step();
+            renderer!.Render(host.BuildDrawList(), w.Box, Bars);
+            w.GraphicsDevice.Present();
+            var world = host.World;
+            if (world.Scenes.ActiveScene.Name == Mossgrove.UI.MainMenuScene.SceneName && world.Ui.FindControl("LevelButton") is { } button
+                && world.Ui.CanTap(button, out _))
+            {
+                Emit("menu_input_ms", SinceProcessStart());
+                return false;
+            }
+            return Stopwatch.GetElapsedTime(opened).TotalSeconds < 120;
+        }, w =>
+        {
+            renderer = new DrawListRenderer(w.GraphicsDevice);
+            host = new GameHost(new HostOptions { DataDir = folder }, openAudio: null);
+            host.Start();
+        });
+        window.Run();
+        renderer?.Dispose();
+        host?.Dispose();
+    }
+
+    /// <summary>Bytes allocated by one frame's step and draw list with the board at rest, and on the home page.</summary>
+    private static void Rest(bool why)
+    {
+        // With --why, the sampled allocations are listed by type, largest first, to find what allocates at rest.
+        using var sampler = why ? new AllocationSampler() : null;
+        var drawer = new FrameDrawer();
+        var list = new DrawList();
+        using (var run = new AutoplayRun(HeaviestLevel, 1))
+        {
+            run.WaitForStart();
+            run.Step();
+            for (var i = 0; i < 120; i++)
+            {
+                run.Step();
+                drawer.Build(run.World, list);
+            }
+            Emit("rest_alloc_board", AllocatedPerFrame(() =>
+            {
+                run.Step();
+                drawer.Build(run.World, list);
+            }));
+        }
+        using var driver = GameDriver.Start();
+        driver.FailOnError = false;
+        using var home = new SoakRun(driver);
+        home.GoHome();
+        driver.Step(600);
+        sampler?.Report("board");
+        Emit("rest_alloc_home", AllocatedPerFrame(() =>
+        {
+            driver.Step();
+            driver.Host.BuildDrawList();
+        }));
+        sampler?.Report("home");
+    }
+
+    private static double AllocatedPerFrame(Action frame)
+    {
+        var samples = new List<double>();
+        AllocationSampler.Active?.Clear();
+        AllocationSampler.Measuring = true;
+        for (var i = 0; i < 240; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            frame();
+            samples.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        AllocationSampler.Measuring = false;
+        return Median(samples);
+    }
+
+    /// <summary>Game time over wall time, the bot playing every shipped level without a window on one core.</summary>
+    private static void Sim()
+    {
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsWindows())
+            Process.GetCurrentProcess().ProcessorAffinity = 1;
+        long frames = 0;
+        var watch = Stopwatch.StartNew();
+        for (var level = 1; level <= HeaviestLevel; level++)
+        {
+            using var run = new AutoplayRun(level, 1);
+            run.Stepped = () => frames++;
+            try
+            {
+                run.Play(chaos: false);
+            }
+            catch (AutoplayFailure e)
+            {
+                Console.WriteLine($"level {level}: {e.Message}");
+            }
+        }
+        Emit("sim_speed", frames / (double)Clock.StepsPerSecond / watch.Elapsed.TotalSeconds);
+    }
+
+    /// <summary>Peak resident memory from boot through ten levels: the game booted to its menu, then the shipped and the kinds levels.</summary>
+    private static void Peak()
+    {
+        using (var driver = GameDriver.Start())
+        {
+            driver.FailOnError = false;
+            using var home = new SoakRun(driver);
+            home.GoHome();
+        }
+        foreach (var variant in new[] { "", "Kinds" })
+        {
+            for (var level = 1; level <= 5; level++)
+            {
+                using var run = new AutoplayRun(level, 1, variant);
+                try
+                {
+                    run.Play(chaos: false);
+                }
+                catch (AutoplayFailure e)
+                {
+                    Console.WriteLine($"level {variant}{level}: {e.Message}");
+                }
+            }
+        }
+        Emit("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0));
+    }
+
+    /// <summary>Live heap after 100 trips from the menu into a level and back, and after 5.</summary>
+    private static void Heap()
+    {
+        using var driver = GameDriver.Start();
+        driver.FailOnError = false;
+        using var home = new SoakRun(driver);
+        home.GoHome();
+        for (var trip = 1; trip <= 100; trip++)
+        {
+            if (ProgressionHandler.Instance is { } progression && progression.GetNumLives() < 2)
+                progression.UpdateLives(5, "", "", "");
+            EnterLevel(driver);
+            driver.Step(60);
+            home.GoHome();
+            if (home.Failure is not null)
+            {
+                Console.WriteLine($"trip {trip}: {home.Failure}");
+                return;
+            }
+            if (trip == 5)
+                Emit("heap_5", LiveHeap());
+        }
+        Emit("heap_100", LiveHeap());
+    }
+
+    private static void EnterLevel(GameDriver driver)
+    {
+        driver.Tap("LevelButton");
+        driver.StepUntil(() => driver.CanTap("PlayButton"), 600, "the stage select");
+        driver.Tap("PlayButton");
+        driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }, 1200, "the level");
+    }
+
+    private static double LiveHeap()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+}
