@@ -437,6 +437,7 @@ def compose(i, used):
     if "cauldron" in kinds:
         palette = [c for c in palette + ["PURPLE"] if c != "GREEN"][:4 if "magichat" in kinds else max(4, gems - 1)]
     colours = ["GEMS_" + c for c in palette]
+    columns = [(c, [p for p in seq if p in palette or p not in COLOURS]) for c, seq in columns]
     if not goals or i % 4 == 0 or not any(KINDS[k][2] for k in kinds) or "pouch" in kinds:
         colour = colours[i % len(colours)]
         if all(g[0] != colour for g in goals):

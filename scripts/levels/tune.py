@@ -13,7 +13,7 @@ import os
 import sys
 
 HERE = os.path.dirname(os.path.abspath(__file__))
-TARGET = {1: 0.8, 2: 0.5, 3: 0.27, 4: 0.85}
+TARGET = {1: 0.8, 2: 0.5, 3: 0.27}
 
 
 def main(argv):
@@ -38,6 +38,12 @@ def main(argv):
     retune = []
     for index in range(first, last + 1):
         if index not in seeds:
+            continue
+        if levels[index - 1].difficulty == 4:
+            # A bonus level collects coins until its moves run out, so every run "needs" all of them: it keeps
+            # its goal and a set number of moves.
+            moves[str(index)] = 20
+            scales.pop(str(index), None)
             continue
         target = 0.97 if index <= 10 else TARGET[levels[index - 1].difficulty]
         won = sorted(needs.get(index, []))
