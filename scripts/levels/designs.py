@@ -327,6 +327,26 @@ def units(board, letter, count):
     return board
 
 
+# Levels whose kind proved too slow for their band on its own: they start with a pair of bombs, or two pairs.
+HELPED = {97: 2, 99: 2, 104: 1, 105: 1, 115: 2, 136: 1, 139: 1, 150: 2, 153: 2, 180: 1, 181: 2, 185: 1, 188: 1, 199: 2}
+
+
+# Levels whose kind is enough of a task on its own, without the second one the level would mix in.
+SINGLE = {181}
+
+
+def helpers(board, letter="B"):
+    """Two powerups in a mirrored pair of free tiles, as near the middle row and the sides as the board allows."""
+    rows = [list(r) for r in board.split("\n")]
+    h, w = len(rows), len(rows[0])
+    for line_y in sorted(range(h), key=lambda r: abs(r - h // 2)):
+        for x in (1, 2, 0, 3):
+            if rows[line_y][x] == "." and rows[line_y][w - 1 - x] == "." and x != w - 1 - x:
+                rows[line_y][x] = rows[line_y][w - 1 - x] = letter
+                return "\n".join("".join(r) for r in rows)
+    return board
+
+
 def drill(board):
     """A drill at the left end of the fullest middle row, pointing at two sturdy crates at the right end."""
     rows = [list(r) for r in board.split("\n")]
@@ -371,7 +391,7 @@ def compose(i, used):
         practise = i - max([level for level in INTRODUCTIONS if level < i] or [0]) <= 3
         primary = newest[-1] if practise else pool[(i * 5) % len(pool)]
         others = [k for k in pool if k != primary and KINDS[k][1] != KINDS[primary][1]]
-        secondary = others[(i * 3) % len(others)] if diff != EASY or i % 3 == 0 else None
+        secondary = others[(i * 3) % len(others)] if (diff != EASY or i % 3 == 0) and i not in SINGLE else None
     goals, floor, helicopter, split, columns, extra, jelly = [], None, [], None, [], {}, None
     spawn_rate = 0.0
     board = outline
@@ -418,6 +438,8 @@ def compose(i, used):
             board = overlay(board, cellmap)
         if goal and all(g[0] != goal for g in goals):
             goals.append((goal, None, ""))
+    for _ in range(HELPED.get(i, 0)):
+        board = helpers(board)
     if primary in ("balloon", "vase", "soap", "bowtie") and i > 40 and i % 4 == 2:
         # A longer hunt: the refills bring more of the goal pieces.
         extra = {KINDS[primary][2]: 6}
