@@ -1,5 +1,7 @@
 using Mossgrove.Engine;
+using Mossgrove.Progression;
 using Mossgrove.Server;
+using Mossgrove.Tutorial;
 
 namespace Mossgrove.UI;
 
@@ -69,7 +71,10 @@ public class ChangeNameDialogController : BasePopupDialogController
         _currentUsernameText?.Node.Parent?.SetActive(changing);
         _createNameText?.Node.SetActive(!changing);
         _enterNameText?.Node.SetActive(!changing);
-        EnableCloseButtons();
+        if (TutorialManager.IsTutorialWithNameRunning(StatDescriptions.PROFILE_TUTORIAL))
+            ProfileTutorials.HoldCloseButtons(this, EnableCloseButtons);
+        else
+            EnableCloseButtons();
         _changeNameAction = changeNameAction;
         if (_currentUsernameText != null)
             _currentUsernameText.Text = currentUsername ?? "";
