@@ -96,4 +96,21 @@ public sealed class ProfileEditScenario
         Assert.Equal(("MossKeeper", "BEE"), (profile.Username, profile.Avatar.AvatarType));
         Assert.Empty(driver.Errors);
     }
+
+    [Fact]
+    public void After_the_first_name_the_badge_leads_to_the_avatar_picker()
+    {
+        using var driver = MenuBoot.Start(beforeMenu: () => Game.SetProfileStatData(Game.GetProfileStatData() with { AvatarName = "NONE", NameSet = false }));
+        ToPage(driver, MainMenuPageType.CENTER);
+        driver.Tap("ProfileBadge");
+        driver.Step(2);
+        var name = Dialog<GRVChangeNameDialogController>(GRVChangeNameDialogController.POPUP_KEY);
+        Type(driver, name.Input, "MossKeeper");
+        TapAndWait(driver, "ConfirmButton", () => !name.IsDialogShowing, "the first name");
+        driver.Step(5);
+        driver.Tap("ProfileBadge");
+        driver.Step(2);
+        Assert.True(Dialog<GRVEditProfileDialogController>(GRVEditProfileDialogController.POPUP_KEY).IsDialogShowing);
+        Assert.Empty(driver.Errors);
+    }
 }
