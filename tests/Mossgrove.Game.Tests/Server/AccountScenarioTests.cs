@@ -104,6 +104,19 @@ public sealed class AccountScenarioTests : IDisposable
         reinstall.StepUntil(() => !reinstall.Data.IsSaving());
         Assert.Equal(20, ServerLevel("ann"));
         Assert.Equal(20, reinstall.Levels);
+        // The offline save's later stamp is forgotten with the copy it lost to: the next start pushes nothing.
+        var version = MetadataVersion();
+        reinstall = _world.Launch("ann-again", device: "ann");
+        reinstall.StepUntil(() => !reinstall.Data.IsSaving());
+        Assert.Equal(version, MetadataVersion());
+    }
+
+    private string MetadataVersion()
+    {
+        var client = _world.RawClient();
+        var session = ServerWorld.Await(() => client.AuthenticateDeviceAsync(ServerWorld.DeviceId("ann"), null, false));
+        return ServerWorld.Await(() => client.ReadStorageObjectsAsync(session, new IApiReadStorageObjectId[]
+            { new StorageObjectId { Collection = "stats", Key = "metadata", UserId = session.UserId } })).Objects.Single().Version;
     }
 
     [Theory]
@@ -125,10 +138,31 @@ public sealed class AccountScenarioTests : IDisposable
     [Fact]
     public void A_taken_name_is_refused_and_a_free_one_is_taken_with_the_boards_rewritten()
     {
+        var boardWrites = new List<string>();
+        _world.Server.Requested += route =>
+        {
+            if (route.StartsWith("POST /v2/leaderboard/", StringComparison.Ordinal))
+                lock (boardWrites)
+                    boardWrites.Add(route["POST /v2/leaderboard/".Length..]);
+        };
+        string[] Writes()
+        {
+            lock (boardWrites)
+            {
+                var taken = boardWrites.ToArray();
+                boardWrites.Clear();
+                return taken;
+            }
+        }
         var ann = _world.Launch("ann");
+        Writes();
         Assert.Equal(CloudServiceHandler.StatusCode.SUCCESS, ann.Run(ann.Handler.ChangeUsername("Hedgehog")));
+        // No win streak yet: only the levels board, twice.
+        Assert.Equal(new[] { "global_leaderboard", "global_leaderboard" }, Writes());
         var bob = _world.Launch("bob");
         bob.Levels = 57;
+        bob.Game.SetProfileStatValue(Mossgrove.Progression.ProfileStatType.BEST_WIN_STREAK, 12);
+        bob.Run(bob.Data.UpdateLeaderboardAsync("global_win_streak_leaderboard", 30));
         Assert.Equal(CloudServiceHandler.StatusCode.FAIL, bob.Run(bob.Handler.ChangeUsername("hedgehog")));
         Assert.False(bob.Game.GetProfileStatData().NameSet);
         // Without the server the name cannot be asked for; a failed board write after the server took it still counts.
@@ -138,9 +172,14 @@ public sealed class AccountScenarioTests : IDisposable
         Assert.Equal(CloudServiceHandler.StatusCode.SUCCESS, bob.Run(bob.Handler.ChangeUsername("Bramble")));
         Assert.Equal("Bramble", bob.Handler.GetUsername());
         Assert.True(bob.Game.GetProfileStatData().NameSet);
+        Writes();
         Assert.Equal(CloudServiceHandler.StatusCode.SUCCESS, bob.Run(bob.Handler.ChangeUsername("Bramble2")));
+        Assert.Equal(new[] { "global_leaderboard", "global_leaderboard", "global_win_streak_leaderboard", "global_win_streak_leaderboard" }, Writes());
         var row = bob.Run(bob.Data.GetUserLeaderboardInfoAsync("global_leaderboard", CancellationToken.None));
         Assert.Equal(("Bramble2", "58"), (row!.Username, row.Score));
+        // The rewrite sets the score: the board's better 30 gives way to the profile's 12.
+        row = bob.Run(bob.Data.GetUserLeaderboardInfoAsync("global_win_streak_leaderboard", CancellationToken.None));
+        Assert.Equal(("Bramble2", "12"), (row!.Username, row.Score));
         bob.ClearErrorsOf("Could not rewrite the leaderboards", "Could not change the username");
         Assert.Empty(bob.Errors);
     }

@@ -155,6 +155,38 @@ public sealed class SessionFaultTests : IDisposable
         Assert.Empty(ann.Errors);
     }
 
+    /// <summary>An owner of two event records whose copy of the server's first record cannot be taken.</summary>
+    private sealed class BrokenOwner : ICloudIOServiceSubscriber
+    {
+        public static StorageObjectInfo Info(string key, string? data = null) => new("EVENTS", "events", key, key + "_VERSION", data);
+
+        public string GetSubscriberKey() => "EVENTS";
+        public List<StorageObjectInfo> GetStorageObjectInfos(bool includeData, bool checkDiff) => new() { Info("first"), Info("second") };
+        public StorageObjectInfo? GetSingleStorageObjectInfo(string dataKey, bool checkDiff) => Info(dataKey, "{}");
+        public Task SaveSingleDataToRemote(string dataKey, bool reloadIfSaveFails, bool ignoreVersion, bool checkDiff) => Task.CompletedTask;
+        public void UpdateLocalSaveData(string dataKey, string jsonData, bool isReload) => throw new InvalidDataException("record of a newer build");
+        public string GetVersionKey(string baseKey) => baseKey + "_VERSION";
+        public bool CompareData(string key, string data1, string data2) => true;
+    }
+
+    [Fact]
+    public void An_error_while_taking_one_copy_keeps_the_stored_version_of_the_objects_it_left_unhandled()
+    {
+        var ann = _world.Launch("ann");
+        ann.Data.SubscribeToIO(new BrokenOwner());
+        ann.Run(ann.Data.SaveDataAsync(new List<StorageObjectInfo> { BrokenOwner.Info("first", "{\"n\":1}"), BrokenOwner.Info("second", "{\"n\":1}") }, true, false));
+        var second = Prefs.GetString("second_VERSION");
+        Assert.NotEqual("", second);
+        // Another device changes the first record, so this device takes it on its next load, and fails to.
+        var client = _world.RawClient();
+        var other = ServerWorld.Await(() => client.AuthenticateDeviceAsync(ServerWorld.DeviceId("ann"), null, false));
+        ServerWorld.Await(() => client.WriteStorageObjectsAsync(other, new IApiWriteStorageObject[]
+            { new WriteStorageObject { Collection = "events", Key = "first", Value = "{\"n\":2}", PermissionRead = 1, PermissionWrite = 1 } }));
+        ann.Run(ann.Data.LoadDataAsync(new List<string> { "EVENTS" }, false));
+        Assert.Contains(ann.Errors, e => e.Contains("Error reading objects: record of a newer build"));
+        Assert.Equal(second, Prefs.GetString("second_VERSION"));
+    }
+
     [Fact]
     public void The_player_id_is_registered_only_once_it_could_be_written()
     {
