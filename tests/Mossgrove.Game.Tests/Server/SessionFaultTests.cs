@@ -92,6 +92,9 @@ public sealed class SessionFaultTests : IDisposable
         ann.Run(ann.Handler.HandleRefreshExpirationAsync());
         Assert.Equal((true, CloudServiceHandler.OnlineState.OFFLINE, AuthStatus.NONE),
             (ann.Handler.Initialized, ann.Handler.OnlineStatus, ann.Auth.AuthStatus));
+        // The account read earlier is still held, but offline the game names no one.
+        Assert.NotNull(ann.Handler.Connection.Account);
+        Assert.Equal((null, null, null), (ann.Handler.GetUsername(), ann.Handler.GetUserId(), ann.Handler.GetUserJoinDate()));
         // Not stuck: once a check finds the server, the renewal runs and succeeds.
         ann.Run(ann.Handler.RunConnectionCheckAsync(false, this, null, null, null, true));
         ann.Run(ann.Handler.HandleRefreshExpirationAsync());
@@ -213,6 +216,16 @@ public sealed class SessionFaultTests : IDisposable
         ann.Levels = 3;
         ann.SaveStats();
         Assert.NotEqual(before, StatsVersion);
+    }
+
+    [Fact]
+    public void The_handler_stores_no_debug_lines_and_refuses_to_post_any()
+    {
+        var poster = (Mossgrove.Debug.IInGameDebugLogPoster)_world.Launch("ann", boot: false).Handler;
+        poster.AddStoredMessage("kept?");
+        Assert.Empty(poster.GetStoredMessages()!);
+        Assert.Throws<NotImplementedException>(() => poster.LogMessage("code", "line", Mossgrove.Debug.MessageType.ERROR));
+        Assert.Throws<NotImplementedException>(() => poster.LogToBugTracker(new InvalidOperationException(), Mossgrove.Debug.MessageType.ERROR));
     }
 
     public void Dispose() => _world.Dispose();
