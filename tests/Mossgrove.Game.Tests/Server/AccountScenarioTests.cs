@@ -66,6 +66,26 @@ public sealed class AccountScenarioTests : IDisposable
         Assert.Equal(expected == 12 ? 13 : expected, ServerLevel("ann"));
     }
 
+    [Theory]
+    [InlineData(10, false)] // within the grace period: the versions decide, and they match
+    [InlineData(11, true)] // past it: the device's copy is pushed
+    public void A_device_copy_stamped_after_the_servers_is_pushed_only_past_the_grace_period(int secondsLater, bool pushed)
+    {
+        var ann = _world.Launch("ann");
+        ann.Levels = 4;
+        ann.SaveStats();
+        var client = _world.RawClient();
+        var session = ServerWorld.Await(() => client.AuthenticateDeviceAsync(ServerWorld.DeviceId("ann"), null, false));
+        var before = ServerWorld.Await(() => client.ReadStorageObjectsAsync(session, new IApiReadStorageObjectId[]
+            { new StorageObjectId { Collection = "stats", Key = "metadata", UserId = session.UserId } })).Objects.Single();
+        var remote = NakamaDataManager.ConvertStringToDateTime(before.UpdateTime)!.Value;
+        Prefs.SetString(NakamaDataManager.UpdateTimeKey("stats", "metadata"),
+            remote.AddSeconds(secondsLater).ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture));
+        ann.Run(ann.Data.LoadDataAsync(new List<string> { "STATS" }, false));
+        ann.StepUntil(() => !ann.Data.IsSaving());
+        Assert.Equal(pushed, MetadataVersion() != before.Version);
+    }
+
     [Fact]
     public void Play_offline_then_reconnect_pushes_the_newer_device_copy()
     {
