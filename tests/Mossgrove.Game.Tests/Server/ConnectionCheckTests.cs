@@ -81,5 +81,22 @@ public sealed class ConnectionCheckTests : IDisposable
         Assert.Empty(ann.Errors);
     }
 
+    [Fact]
+    public void A_page_that_waits_while_the_start_up_check_runs_is_told_when_that_check_reaches_the_server()
+    {
+        _world.Server.Offline = true;
+        var ann = _device = _world.Launch("ann");
+        Assert.True(ann.Handler.IsBackgroundCheckRunning);
+        var (spinner, online) = (0, 0);
+        ann.Run(ann.Handler.RunConnectionCheckAsync(true, new object(), () => spinner++, () => online++, null, true));
+        Assert.Equal((1, 0), (spinner, online));
+        _world.Server.Offline = false;
+        ann.World.SetPaused(true);
+        ann.World.SetPaused(false);
+        ann.StepUntil(() => !ann.Handler.IsBackgroundCheckRunning, 600);
+        Assert.Equal((1, 1), (spinner, online));
+        Assert.NotNull(ann.UserId);
+    }
+
     public void Dispose() => _world.Dispose();
 }
