@@ -156,6 +156,26 @@ public sealed class AccountScenarioTests : IDisposable
     }
 
     [Fact]
+    public void A_session_left_in_the_settings_store_moves_to_the_protected_store_and_is_restored_without_a_sign_in()
+    {
+        var ann = _world.Launch("ann");
+        var id = ann.UserId;
+        _world.Close();
+        ann = _world.Launch("ann", boot: false);
+        foreach (var key in new[] { NakamaHandler.AUTH_TOKEN_KEY, NakamaHandler.REFRESH_TOKEN_KEY })
+        {
+            Prefs.SetString(key, ann.World.Protected.GetString(key));
+            ann.World.Protected.DeleteKey(key);
+        }
+        var signIns = 0;
+        _world.Server.Requested += route => Interlocked.Add(ref signIns, route.StartsWith("POST /v2/account/authenticate/", StringComparison.Ordinal) ? 1 : 0);
+        ann.Boot();
+        Assert.Equal((id, 0), (ann.UserId, signIns));
+        Assert.False(Prefs.HasKey(NakamaHandler.AUTH_TOKEN_KEY) || Prefs.HasKey(NakamaHandler.REFRESH_TOKEN_KEY));
+        Assert.True(ann.World.Protected.HasKey(NakamaHandler.AUTH_TOKEN_KEY));
+    }
+
+    [Fact]
     public void A_taken_name_is_refused_and_a_free_one_is_taken_with_the_boards_rewritten()
     {
         var boardWrites = new List<string>();
