@@ -171,18 +171,19 @@ public partial class NakamaHandler
         _initializing = true;
         _lockHandleRefreshExpiration = true;
         Initialized = false;
-        ISession? fresh;
+        ISession? fresh = null;
+        var adopted = false;
         try
         {
             fresh = await _authenticator.NakamaAuthenticateAsync(previous, client, _loginData ?? "");
+            adopted = fresh is not null && await RefreshSessionAsync(fresh);
         }
         catch (Exception e)
         {
-            // A failed sign-in is the same as getting no session: the game goes on offline.
+            // A failed sign-in is the same as getting no session: the game goes on offline, not stuck re-authenticating.
             LogMessage("Could not sign in again: " + e.Message, LogType.ERROR);
-            fresh = null;
         }
-        if (fresh is null || !await RefreshSessionAsync(fresh))
+        if (!adopted)
         {
             if (fresh is not null)
                 LogMessage($"Could not refresh session with AuthType: {previous}. AuthType is now {_authenticator.AuthType}", LogType.ERROR);
