@@ -29,6 +29,8 @@ public sealed partial class NakamaDataManager
         }
         try
         {
+            // Returns at once during a session set-up; a later load (the scheduled events') may find the refresh token ending.
+            await CloudServiceHandler.Instance!.HandleRefreshExpirationAsync();
             var connection = _nakamaHandler!.Connection;
             var ids = pending.Values.Select(i => (IApiReadStorageObjectId)new StorageObjectId
                 { Collection = i.Collection, Key = i.Key, UserId = connection.Session!.UserId }).ToArray();
