@@ -25,16 +25,11 @@ public sealed class ConnectionCheckTests : IDisposable
         }
     }
 
-    /// <summary>Steps frames until that many health checks were sent; a check on its way is given a moment to end, so that few frames pass meanwhile.</summary>
+    /// <summary>Steps frames until that many health checks were sent. An unreachable server fails a check within the frame.</summary>
     private void StepUntilChecks(ServerDevice device, int count)
     {
         for (var frame = 0; frame < 20_000 && Checks < count; frame++)
-        {
-            var before = Checks;
             device.Step();
-            if (Checks != before)
-                Thread.Sleep(5);
-        }
         Assert.Equal(count, Checks);
     }
 
@@ -54,7 +49,7 @@ public sealed class ConnectionCheckTests : IDisposable
         StepUntilChecks(ann, 9);
         var gaps = _checks.Zip(_checks.Skip(1), (a, b) => b - a).ToList();
         foreach (var (gap, wait) in gaps.Zip(new double[] { 5, 5, 10, 10, 15, 30, 60, 60 }))
-            Assert.InRange(gap, wait, wait + 0.5);
+            Assert.InRange(gap, wait, wait + 0.1);
         Assert.Equal((1, 1, 0), (spinner, firstFail, online));
 
         // Coming back to the game while the check waits its 60 s turn checks on the next frame.
@@ -62,7 +57,7 @@ public sealed class ConnectionCheckTests : IDisposable
         ann.World.SetPaused(true);
         ann.World.SetPaused(false);
         StepUntilChecks(ann, 10);
-        Assert.InRange(_checks[^1] - _checks[^2], 10, 10.5);
+        Assert.InRange(_checks[^1] - _checks[^2], 10, 10.1);
 
         // A check from another source does not stop it.
         var stopped = false;
