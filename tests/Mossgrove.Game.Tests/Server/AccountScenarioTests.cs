@@ -87,6 +87,27 @@ public sealed class AccountScenarioTests : IDisposable
     }
 
     [Fact]
+    public void Another_player_reads_only_the_public_profile_and_cannot_touch_the_private_progress()
+    {
+        var ann = _world.Launch("ann");
+        ann.Levels = 7;
+        ann.SaveStats();
+        var annId = ann.UserId!;
+        var bob = _world.Launch("bob");
+        var connection = bob.Handler.Connection;
+        var read = bob.Run(connection.Client!.ReadStorageObjectsAsync(connection.Session!, new IApiReadStorageObjectId[]
+        {
+            new StorageObjectId { Collection = "stats", Key = "metadata", UserId = annId },
+            new StorageObjectId { Collection = "stats", Key = "profile", UserId = annId },
+        }));
+        Assert.Equal(new[] { "profile" }, read.Objects.Select(o => o.Key));
+        // Bob's saves land in his own objects, whatever they are called.
+        bob.Levels = 1;
+        bob.SaveStats();
+        Assert.Equal((7, 1), (ServerLevel("ann"), ServerLevel("bob")));
+    }
+
+    [Fact]
     public void Play_offline_then_reconnect_pushes_the_newer_device_copy()
     {
         var ann = _world.Launch("ann");
