@@ -125,6 +125,11 @@ public sealed class SessionFaultTests : IDisposable
         ann.Run(ann.Handler.RunConnectionCheckAsync(false, this, () => failed++, () => failed += 100, null, true));
         Assert.Equal(1, failed);
         Assert.True(ann.Handler.IsBackgroundCheckRunning);
+        // Found online by a set-up elsewhere before the running check looks again: the online action runs.
+        ann.Handler.OnlineStatus = CloudServiceHandler.OnlineState.ONLINE;
+        ann.Run(ann.Handler.RunConnectionCheckAsync(false, this, () => failed++, () => failed += 100, null, true));
+        ann.Handler.OnlineStatus = CloudServiceHandler.OnlineState.OFFLINE;
+        Assert.Equal(101, failed);
 
         // A page's own continuous check whose online callback throws when the server comes back.
         ann.Handler.StopConnectionCheck(ann.Handler, null, true);
