@@ -26,11 +26,12 @@ def main(argv):
     levels = campaign()
     needs, seeds = {}, {}
     for line in open(runs):
-        _, level, seed, result, moves = line.split()[:5]
+        # The moves the level spent; a refused swap is tried again and costs none.
+        _, level, seed, result, moves, spent = line.split()[:6]
         level = int(level)
         seeds[level] = seeds.get(level, 0) + 1
         if result == "won":
-            needs.setdefault(level, []).append(int(moves))
+            needs.setdefault(level, []).append(int(spent))
     path = os.path.join(HERE, "moves.json")
     moves = json.load(open(path)) if os.path.exists(path) else {}
     spath = os.path.join(HERE, "scale.json")
