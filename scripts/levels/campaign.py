@@ -153,8 +153,12 @@ def build(index, level, moves, scale=1.0):
     if level.floor:
         for x, y, ch in cells([r.ljust(width) for r in level.floor]):
             if ch in OBSTACLES:
-                if rows[height - 1 - y][x] == " ":
+                above = rows[height - 1 - y][x]
+                if above == " ":
                     raise SystemExit(f"Level{index}: floor over a hole at {x},{y}")
+                # Nothing clears a floor under a mailbox, spawner or machine that stays on the board.
+                if above in SHAPED or above in (COVERED, "x"):
+                    continue
                 obstacle(x, y, *OBSTACLES[ch])
     while soil:
         patch, todo = [], [min(soil, key=lambda c: (c[1], c[0]))]
