@@ -155,7 +155,7 @@ public sealed partial class LocalGameServer
     private string DeleteAccount(string user)
     {
         using var tx = _db.BeginTransaction();
-        foreach (var table in new[] { "devices WHERE user_id", "storage WHERE user_id", "records WHERE owner_id", "users WHERE id" })
+        foreach (var table in new[] { "devices WHERE user_id", "storage WHERE user_id", "records WHERE owner_id", "event_scores WHERE owner_id", "users WHERE id" })
         {
             using var cmd = Command($"DELETE FROM {table} = $u", tx, ("$u", user));
             cmd.ExecuteNonQuery();

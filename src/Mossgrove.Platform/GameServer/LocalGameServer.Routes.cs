@@ -104,13 +104,9 @@ public sealed partial class LocalGameServer
     {
         "healthcheck" => Rpc(id, "{\"success\":true}"),
         "delete_account" => Rpc(id, DeleteAccount(user)),
-        _ when id.StartsWith(EventLeaderboardRpc.Prefix, StringComparison.Ordinal) => Rpc(id, EventLeaderboard(id, payload)),
+        _ when id.StartsWith(EventLeaderboardRpc.Prefix, StringComparison.Ordinal) => Rpc(id, EventLeaderboard(user, id, payload)),
         _ => throw LocalServerError.Missing("RPC function not found"),
     };
 
     private static string Rpc(string id, string payload) => new JObject { ["id"] = id, ["payload"] = payload }.ToString(Newtonsoft.Json.Formatting.None);
-
-    // No live event runs on this server, so no event leaderboard exists to roll, read, claim or score on.
-    private static string EventLeaderboard(string id, JToken? payload) =>
-        throw LocalServerError.Missing("No event leaderboard is running");
 }
