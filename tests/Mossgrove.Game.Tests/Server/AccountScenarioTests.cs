@@ -47,6 +47,7 @@ public sealed class AccountScenarioTests : IDisposable
     public void A_save_that_meets_another_devices_write_reloads_or_pushes(int otherLevels, int expected)
     {
         var ann = _world.Launch("ann");
+        Mossgrove.Core.CrashReporter.Start("ann");
         ann.Levels = 12;
         ann.SaveStats();
         // Another device of the same account writes in between.
@@ -64,6 +65,10 @@ public sealed class AccountScenarioTests : IDisposable
         Assert.Contains(ann.Errors, e => e.Contains("NAKAMA error storing objects") && e.Contains("GRPC Code: 3"));
         Assert.Equal(expected == 12 ? 13 : expected, ann.Levels);
         Assert.Equal(expected == 12 ? 13 : expected, ServerLevel("ann"));
+        var crumb = File.ReadAllLines(Path.Combine(ann.Folder, Mossgrove.Platform.LocalRecords.Folder, "crash-reporter.jsonl")).Select(JObject.Parse)
+            .Single(r => (string?)r["message"] == "NAKAMA mismatched versions while saving. Doing Reload");
+        Assert.Equal((3, "OFF"), ((int)crumb["metadata"]!["GRPC Code"]!, (string?)crumb["metadata"]!["Cheats Enabled?"]));
+        Assert.NotNull(crumb["metadata"]!["Collection-Versions Set"]!["stats,metadata"]);
     }
 
     [Fact]

@@ -183,5 +183,56 @@ public sealed class SessionFaultTests : IDisposable
         Assert.NotEqual(before, StatsVersion);
     }
 
+    /// <summary>An owner whose objects cannot be listed for a load: every reload through it fails.</summary>
+    private sealed class BrokenOnLoad : ICloudIOServiceSubscriber
+    {
+        public string GetSubscriberKey() => "BROKEN";
+
+        public List<StorageObjectInfo> GetStorageObjectInfos(bool includeData, bool checkDiff) =>
+            includeData ? new List<StorageObjectInfo>() : throw new InvalidOperationException("broken load");
+
+        public StorageObjectInfo? GetSingleStorageObjectInfo(string dataKey, bool checkDiff) => null;
+
+        public Task SaveSingleDataToRemote(string dataKey, bool reloadIfSaveFails, bool ignoreVersion, bool checkDiff) => Task.CompletedTask;
+
+        public void UpdateLocalSaveData(string dataKey, string jsonData, bool isReload) { }
+
+        public string GetVersionKey(string baseKey) => baseKey;
+
+        public bool CompareData(string key, string data1, string data2) => true;
+    }
+
+    [Theory]
+    [InlineData("facebook switch")]
+    [InlineData("apple switch")]
+    [InlineData("sign-out")]
+    [InlineData("session set-up")]
+    public void A_sign_in_that_fails_midway_returns_the_status_to_none(string path)
+    {
+        var ann = _world.Launch("ann");
+        Assert.True(ann.Run(ann.Auth.TryLinkFacebook(ServerWorld.FacebookToken("ann"), true)));
+        Assert.True(ann.Run(ann.Auth.TryLinkApple(LocalGameServer.TestTokenPrefix + "apple-ann")));
+        var device = path is "sign-out" ? ann : _world.Launch("tablet", boot: path != "session set-up");
+        device.Data.SubscribeToIO(new BrokenOnLoad());
+        switch (path)
+        {
+            case "facebook switch":
+                Assert.ThrowsAny<Exception>(() => device.Run(device.Auth.TryLinkFacebook(ServerWorld.FacebookToken("ann"), true)));
+                break;
+            case "apple switch":
+                Assert.ThrowsAny<Exception>(() => device.Run(device.Auth.TryLinkApple(LocalGameServer.TestTokenPrefix + "apple-ann")));
+                break;
+            case "sign-out":
+                Assert.ThrowsAny<Exception>(() => device.Run(device.Auth.LogOutOfThirdPartyServiceAsync()));
+                break;
+            default:
+                _world.Server.FailNext("POST /v2/account/authenticate/device", new LocalServerUnreachableException());
+                device.Boot();
+                Assert.Equal(CloudServiceHandler.OnlineState.OFFLINE, device.Handler.OnlineStatus);
+                break;
+        }
+        Assert.Equal(AuthStatus.NONE, device.Auth.AuthStatus);
+    }
+
     public void Dispose() => _world.Dispose();
 }
