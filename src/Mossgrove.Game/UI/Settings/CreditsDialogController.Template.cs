@@ -12,12 +12,12 @@ public sealed partial class CreditsDialogController
 
     public static CreditsDialogController Build(SceneNode layer)
     {
-        var dialog = AccountText.Frame<CreditsDialogController>(layer, MainMenuDialogs.CREDITS, "settings_credits", new Point2(900, 1160),
+        var dialog = AccountText.Frame<CreditsDialogController>(layer, MainMenuDialogs.CREDITS, "settings_credits", new Point2(900, 1300),
             d => d.CloseDialog, out var frame);
         dialog._backgroundCloseButton = frame.Backdrop;
         frame.Backdrop.OnClick.AddListener(dialog.CloseDialog);
-        var column = PopupKit.Column(frame, 18);
-        PopupKit.Mascot(column, new Point2(300, 280), 0.5f, MascotSkeleton.IDLE);
+        var column = PopupKit.Column(frame, 14);
+        PopupKit.Mascot(column, new Point2(300, 250), 0.5f, MascotSkeleton.IDLE);
         PopupKit.Heading(column, "Mossgrove", new Point2(760, 90));
         foreach (var (heading, body) in Lines)
         {
