@@ -81,6 +81,22 @@ public sealed class SocialSignInTests : IDisposable
         Assert.False(ann.Run(login));
     }
 
+    [Fact]
+    public void Facebook_listeners_run_twice_for_a_new_link_and_an_unlink_gives_the_account_back_to_the_device()
+    {
+        var ann = _world.Launch("ann");
+        var (facebookRuns, appleRuns) = (0, 0);
+        ann.Auth.AddListenerOnAuth(AuthTypes.FACEBOOK, () => facebookRuns++);
+        ann.Auth.AddListenerOnAuth(AuthTypes.APPLE, () => appleRuns++);
+        Assert.True(ann.Run(ann.Auth.TryLinkFacebook(ServerWorld.FacebookToken("ann"), true)));
+        Assert.Equal((2, 0), (facebookRuns, appleRuns));
+        ann.Auth.UnlinkFacebook(ServerWorld.FacebookToken("ann"));
+        ann.StepUntil(() => string.IsNullOrEmpty(ann.Handler.Connection.Account!.User.FacebookId));
+        Assert.Equal(AuthTypes.DEVICE, ann.Auth.AuthType);
+        ann.ClearErrorsOf("Error authenticating with Facebook: User account not found");
+        Assert.Empty(ann.Errors);
+    }
+
     public void Dispose()
     {
         AppleHandler.StatusShown -= _shown.Add;
