@@ -97,6 +97,87 @@ public sealed class SocialSignInTests : IDisposable
         Assert.Empty(ann.Errors);
     }
 
+    /// <summary>An Apple provider that answers the credential state it is given and counts what it was asked.</summary>
+    private sealed class ScriptedApple(int state) : IAppleSignIn
+    {
+        private readonly List<Action> _answers = new();
+
+        public List<string> Asked { get; } = new();
+
+        public bool IsPlatformSupported => true;
+
+        public void GetCredentialState(string userId, Action<int> onState, Action<AppleSignInError> onError)
+        {
+            Asked.Add("state");
+            _answers.Add(() => onState(state));
+        }
+
+        public void QuickLogin(Action<AppleCredential> onCredential, Action<AppleSignInError> onError)
+        {
+            Asked.Add("quick");
+            _answers.Add(() => onError(new AppleSignInError("Unknown", "none")));
+        }
+
+        public void LoginWithAppleId(Action<AppleCredential> onCredential, Action<AppleSignInError> onError) => Asked.Add("prompt");
+
+        public void SetCredentialsRevokedCallback(Action<string>? onRevoked) { }
+
+        public void Update()
+        {
+            var due = _answers.ToArray();
+            _answers.Clear();
+            foreach (var answer in due)
+                answer();
+        }
+    }
+
+    [Theory]
+    [InlineData(null, 1, "quick", false, null)] // nothing stored: the quick login runs, not the state check
+    [InlineData("apple-ann", 0, "state", false, SignInStatus.LogoutSuccess)] // revoked, answered after start-up: a sign-out
+    [InlineData("apple-ann", 1, "state", true, null)] // still authorized: signed in
+    public void At_start_up_the_stored_apple_credentials_are_checked_or_a_quick_login_is_tried(string? storedId, int state, string asked,
+        bool signedIn, SignInStatus? shown)
+    {
+        var ann = _world.Launch("ann");
+        if (storedId is not null)
+            Prefs.SetString(AppleHandler.APPLE_USER_ID_KEY, storedId);
+        var provider = new ScriptedApple(state);
+        BootServices.AppleSignIn = provider;
+        var apple = StartApple(ann);
+        Assert.Equal(new[] { asked }, provider.Asked);
+        Assert.Equal(signedIn, apple.IsSignedIn);
+        Assert.Equal(shown is { } s ? new[] { s } : Array.Empty<SignInStatus>(), _shown);
+        if (shown is not null)
+            Assert.False(Prefs.HasKey(AppleHandler.APPLE_USER_ID_KEY) || World.Current.Protected.GetString(NakamaHandler.AUTH_TOKEN_KEY).Length > 0);
+    }
+
+    [Fact]
+    public void A_signed_in_apple_player_is_not_prompted_again_and_an_old_token_moves_out_of_the_settings_store()
+    {
+        var ann = _world.Launch("ann");
+        Prefs.SetString(AppleHandler.APPLE_USER_ID_KEY, "apple-ann");
+        var provider = new ScriptedApple(1);
+        BootServices.AppleSignIn = provider;
+        var apple = StartApple(ann);
+        ann.Auth.AuthType = AuthTypes.APPLE;
+        // A token an older build kept in the settings store is linked again, and lives in the protected store from then on.
+        Prefs.SetString(AppleHandler.APPLE_TOKEN_KEY, LocalGameServer.TestTokenPrefix + "apple-ann");
+        apple.SignInWithApple();
+        ann.StepUntil(() => !apple.IsAuthenticating);
+        Assert.Equal((SignInStatus.LoginSuccess, true), (_shown.Last(), apple.IsSignedIn));
+        Assert.False(Prefs.HasKey(AppleHandler.APPLE_TOKEN_KEY));
+        Assert.True(World.Current.Protected.HasKey(AppleHandler.APPLE_TOKEN_KEY));
+        Assert.False(string.IsNullOrEmpty(ann.Handler.Connection.Account!.User.AppleId));
+        // Without a stored token it fails at once, without a prompt or a server call.
+        World.Current.Protected.DeleteKey(AppleHandler.APPLE_TOKEN_KEY);
+        apple.SignInWithApple();
+        ann.StepUntil(() => !apple.IsAuthenticating);
+        Assert.Equal((SignInStatus.LoginFail, false), (_shown.Last(), apple.IsSignedIn));
+        Assert.DoesNotContain("prompt", provider.Asked);
+        ann.ClearErrorsOf("Nakama Error authenticating with Apple: User account not found");
+        Assert.Empty(ann.Errors);
+    }
+
     public void Dispose()
     {
         AppleHandler.StatusShown -= _shown.Add;
