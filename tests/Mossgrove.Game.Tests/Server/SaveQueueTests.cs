@@ -152,6 +152,27 @@ public sealed class SaveQueueTests : IDisposable
         Assert.Empty(ann.Errors);
     }
 
+    [Fact]
+    public void Deleted_objects_forget_their_versions_also_when_the_server_had_none_and_offline_nothing_changes()
+    {
+        var ann = Launch();
+        ann.SaveStats();
+        var stats = ann.Data.Subscribers["STATS"].GetStorageObjectInfos(false, false);
+        bool Forgotten() => stats.All(o => !Prefs.HasKey(o.VersionKey) && !Prefs.HasKey(NakamaDataManager.UpdateTimeKey(o.Collection, o.Key)));
+
+        ann.Handler.OnlineStatus = CloudServiceHandler.OnlineState.OFFLINE;
+        Assert.Equal(ICloudIOService.DeleteStatus.FAIL, ann.Run(ann.Data.DeleteDataAsync(stats, CancellationToken.None)));
+        Assert.False(Forgotten());
+        ann.Handler.OnlineStatus = CloudServiceHandler.OnlineState.ONLINE;
+        Assert.Equal(ICloudIOService.DeleteStatus.SUCCESS, ann.Run(ann.Data.DeleteDataAsync(stats, CancellationToken.None)));
+        Assert.True(Forgotten());
+        ann.SaveStats();
+        Assert.Equal(ICloudIOService.DeleteStatus.NOT_FOUND, ann.Run(ann.Data.DeleteDataAsync(
+            stats.Append(new StorageObjectInfo("STATS", "stats", "never_written", "NEVER_VERSION", null)).ToList(), CancellationToken.None)));
+        Assert.True(Forgotten());
+        Assert.Empty(ann.Errors);
+    }
+
     [Theory]
     [InlineData("2024-03-05T17:02:09Z", "2024-03-05 17:02:09")]
     [InlineData("2024-03-05T17:02:09.123456Z", "2024-03-05 17:02:09")]
