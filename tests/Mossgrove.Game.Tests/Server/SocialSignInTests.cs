@@ -97,6 +97,37 @@ public sealed class SocialSignInTests : IDisposable
         Assert.Empty(ann.Errors);
     }
 
+    [Fact]
+    public void Session_and_sign_in_tokens_are_kept_only_encrypted_and_never_reach_the_log()
+    {
+        var lines = new List<string>();
+        void Keep(LogLevel level, string line)
+        {
+            lock (lines)
+                lines.Add(line);
+        }
+        Log.Logged += Keep;
+        try
+        {
+            var ann = _world.Launch("ann");
+            Assert.True(ann.Run(ann.Auth.TryLinkApple(LocalGameServer.TestTokenPrefix + "apple-ann")));
+            World.Current.Protected.SetString(AppleHandler.APPLE_TOKEN_KEY, LocalGameServer.TestTokenPrefix + "apple-ann");
+            Prefs.Save();
+            var session = ann.Handler.Connection.Session!;
+            Assert.Equal(session.AuthToken, World.Current.Protected.GetString(NakamaHandler.AUTH_TOKEN_KEY));
+            var secrets = new[] { session.AuthToken, session.RefreshToken, "apple-ann" };
+            var files = Directory.GetFiles(ann.Folder, "*", SearchOption.AllDirectories).Where(f => !f.EndsWith(".lock", StringComparison.Ordinal)).ToList();
+            Assert.Contains(files, f => Path.GetFileName(f) == ProtectedStore.FileName);
+            Assert.All(files, f => Assert.DoesNotContain(secrets, File.ReadAllText(f).Contains));
+            lock (lines)
+                Assert.All(lines, l => Assert.DoesNotContain(secrets, l.Contains));
+        }
+        finally
+        {
+            Log.Logged -= Keep;
+        }
+    }
+
     /// <summary>An Apple provider that answers the credential state it is given and counts what it was asked.</summary>
     private sealed class ScriptedApple(int state) : IAppleSignIn
     {
