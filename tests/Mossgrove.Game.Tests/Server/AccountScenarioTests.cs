@@ -41,6 +41,22 @@ public sealed class AccountScenarioTests : IDisposable
         Assert.Empty(tablet.Errors);
     }
 
+    [Fact]
+    public void A_device_further_ahead_keeps_its_levels_when_it_switches_to_another_account()
+    {
+        var ann = _world.Launch("ann");
+        ann.Levels = 12;
+        ann.SaveStats();
+        Assert.True(ann.Run(ann.Auth.TryLinkFacebook(ServerWorld.FacebookToken("ann"), true)));
+        var annId = ann.UserId;
+        var tablet = _world.Launch("tablet");
+        tablet.Levels = 20;
+        tablet.SaveStats();
+        Assert.True(tablet.Run(tablet.Auth.TryLinkFacebook(ServerWorld.FacebookToken("ann"), true)));
+        tablet.StepUntil(() => !tablet.Data.IsSaving());
+        Assert.Equal((annId, 20, 20), (tablet.UserId, tablet.Levels, ServerLevel("ann")));
+    }
+
     [Theory]
     [InlineData(30, 30)] // the other device got further: its data replaces this device's
     [InlineData(5, 12)] // this device is ahead in levels: it wins and pushes its own

@@ -123,6 +123,23 @@ public sealed class SaveQueueTests : IDisposable
     }
 
     [Fact]
+    public void A_conflict_whose_reload_fails_still_ends_the_save_quietly_for_its_caller()
+    {
+        var ann = Launch();
+        ann.Levels = 6;
+        ann.SaveStats();
+        var client = _world.RawClient();
+        var other = ServerWorld.Await(() => client.AuthenticateDeviceAsync(ServerWorld.DeviceId("ann"), null, false));
+        ServerWorld.Await(() => client.WriteStorageObjectsAsync(other, new IApiWriteStorageObject[]
+            { new WriteStorageObject { Collection = "stats", Key = "metadata", Value = "{\"CurrentLevel\": 40}", PermissionRead = 1, PermissionWrite = 1 } }));
+        ann.Data.SubscribeToIO(new BrokenOnLoad());
+        ann.Levels = 7;
+        ann.SaveStats();
+        Assert.False(ann.Data.IsSaving());
+        Assert.Contains(ann.Errors, e => e.Contains("Error storing objects", StringComparison.Ordinal) && e.Contains("broken load", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void After_the_saves_are_cancelled_a_save_sends_nothing_ends_as_an_error_and_stamps_its_objects()
     {
         var ann = Launch();
