@@ -44,4 +44,33 @@ public sealed class SocialSignInScenario
         Assert.Equal((deviceUser, AuthStatus.NONE), (Session.GetUserId(), Session.AuthenticationService.AuthStatus));
         Assert.All(driver.Errors, e => Assert.Contains("Error authenticating with Facebook: User account not found", e));
     }
+
+    [Fact]
+    public void The_test_sheet_links_apple_from_the_save_progress_dialog_and_stopping_the_test_sign_in_signs_out()
+    {
+        using var driver = MenuBoot.Start();
+        ToSettings(driver);
+        var deviceUser = Session.GetUserId();
+        driver.FailOnError = false;
+        var save = Dialog<SaveProgressDialogController>(MainMenuDialogs.SAVE_PROGRESS);
+        var status = Dialog<SignInWithAppleStatusDialogsController>(SignInWithAppleStatusDialogsController.POPUP_KEY);
+        TapAndWait(driver, "settings_save_progress", () => save.IsDialogShowing, "the save-progress dialog");
+        TapAndWait(driver, "apple_sign_in", () => TestSignInSheet.Instance!.IsShown, "the test sign-in sheet");
+        driver.Tap("Player B");
+        driver.StepUntil(() => status.Status == SignInWithStatusDialogsController.LoginStatus.LoginSuccess, 1200, "the Apple link");
+        // A new Apple id joins the account in use; nothing is reloaded.
+        Assert.Equal((AuthTypes.APPLE, deviceUser), (Session.AuthenticationService.AuthType, Session.GetUserId()));
+        Assert.False(string.IsNullOrEmpty(Session.Connection.Account!.User.AppleId));
+        status.CloseDialog();
+        driver.StepUntil(() => save.IsDialogShowing && driver.CanTap("apple_sign_out"), 120, "the Apple sign-out button");
+
+        TapAndWait(driver, "apple_sign_out", () => status.IsDialogShowing && driver.CanTap("StopTestAppleSignIn"), "the Apple sign-out panel");
+        driver.Tap("StopTestAppleSignIn");
+        driver.StepUntil(() => status.Status == SignInWithStatusDialogsController.LoginStatus.LogoutSuccess, 120, "the revocation");
+        driver.TapAt(new Mossgrove.Engine.Point2(540, 60));
+        driver.StepUntil(() => Session.AuthenticationService.AuthType == AuthTypes.DEVICE, 1200, "the sign-out");
+        AgainInTheMenu(driver, "the main menu after the sign-out");
+        Assert.Equal(deviceUser, Session.GetUserId());
+        Assert.All(driver.Errors, e => Assert.Contains("Nakama Error authenticating with Apple: User account not found", e));
+    }
 }
