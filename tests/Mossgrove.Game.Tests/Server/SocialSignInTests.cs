@@ -47,6 +47,21 @@ public sealed class SocialSignInTests : IDisposable
     }
 
     [Fact]
+    public void An_apple_id_of_another_account_switches_the_device_to_that_account_with_its_progress()
+    {
+        var ann = _world.Launch("ann");
+        ann.Levels = 9;
+        ann.SaveStats();
+        var token = LocalGameServer.TestTokenPrefix + "apple-ann";
+        Assert.True(ann.Run(ann.Auth.TryLinkApple(token)));
+        var annId = ann.UserId;
+        var tablet = _world.Launch("tablet");
+        Assert.True(tablet.Run(tablet.Auth.TryLinkApple(token)));
+        Assert.Equal((annId, AuthTypes.APPLE, 9, AuthStatus.NONE), (tablet.UserId, tablet.Auth.AuthType, tablet.Levels, tablet.Auth.AuthStatus));
+        Assert.Empty(tablet.Errors);
+    }
+
+    [Fact]
     public void A_cancelled_sheet_fails_the_sign_in_without_asking_the_server()
     {
         var ann = _world.Launch("ann");
