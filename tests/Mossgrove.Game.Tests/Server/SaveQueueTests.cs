@@ -73,6 +73,22 @@ public sealed class SaveQueueTests : IDisposable
         ann.Auth.AuthStatus = AuthStatus.NONE;
         ann.SaveStats();
         Assert.Equal(1, Writes);
+
+        // With a request already waiting, a save while signing in joins the queue instead of being refused.
+        _world.Server.HangNext("PUT /v2/storage");
+        ann.Levels = 8;
+        var hung = ann.Data.SaveDataBySubscriberKeysAsync(new List<string> { "STATS" }, true, false, false);
+        ann.StepUntil(() => Writes == 2);
+        ann.SaveStats();
+        ann.Auth.AuthStatus = AuthStatus.LOGGING;
+        ann.Levels = 9;
+        ann.Run(ann.Data.SaveDataBySubscriberKeysAsync(new List<string> { "STATS" }, true, false, false));
+        // A queued request passes the gate again when its turn comes.
+        ann.Auth.AuthStatus = AuthStatus.NONE;
+        _world.Server.ReleaseHung();
+        ann.Run(hung);
+        ann.StepUntil(() => !ann.Data.IsSaving());
+        Assert.Equal((4, 9), (Writes, _world.ServerLevel("ann")));
     }
 
     [Fact]
