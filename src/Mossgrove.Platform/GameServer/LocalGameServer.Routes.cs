@@ -38,7 +38,7 @@ public sealed partial class LocalGameServer
                 ("POST", "/v2/storage") => ReadObjects(user, json),
                 ("PUT", "/v2/storage") => WriteObjects(user, json),
                 ("PUT", "/v2/storage/delete") => DeleteObjects(user, json),
-                ("GET", "/v2/friend") => "{\"friends\":[]}",
+                ("GET", "/v2/friend") => Friends(user, query),
                 _ when path.StartsWith("/v2/rpc/", StringComparison.Ordinal) => SessionRpc(user, path["/v2/rpc/".Length..], json),
                 ("POST", _) when path.StartsWith("/v2/leaderboard/", StringComparison.Ordinal) =>
                     WriteRecord(user, Uri.UnescapeDataString(path["/v2/leaderboard/".Length..]), json),

@@ -188,5 +188,24 @@ public sealed class AccountScenarioTests : IDisposable
         Assert.Equal(new[] { ("1", ann.UserId!) }, friends.Select(r => (r.Rank, r.UserId)));
     }
 
+    [Fact]
+    public void The_friends_board_holds_the_players_social_friends_and_the_player_ranked_from_one()
+    {
+        const string board = "global_win_streak_leaderboard";
+        var scores = new[] { ("carl", (string?)null, 20), ("bob", "bob", 9), ("ann", "ann", 5) };
+        var ids = new Dictionary<string, string?>();
+        ServerDevice device = null!;
+        foreach (var (name, facebook, score) in scores)
+        {
+            device = _world.Launch(name);
+            if (facebook is not null)
+                Assert.True(device.Run(device.Auth.TryLinkFacebook(ServerWorld.FacebookToken(facebook), true)));
+            device.Run(device.Data.UpdateLeaderboardAsync(board, score));
+            ids[name] = device.UserId;
+        }
+        var rows = device.Run(device.Data.GetLeaderboardAsync(board, 100, true, CancellationToken.None))!;
+        Assert.Equal(new[] { ("1", ids["bob"], "9"), ("2", ids["ann"], "5") }, rows.Select(r => (r.Rank, (string?)r.UserId, r.Score)));
+    }
+
     public void Dispose() => _world.Dispose();
 }
