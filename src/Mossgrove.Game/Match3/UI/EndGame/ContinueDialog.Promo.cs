@@ -44,8 +44,10 @@ public partial class ContinueDialog
             return;
         }
         var slot = _promoCarousel.Node.Parent!;
-        if (lives > _currentConfig.lives_threshold)
+        var offered = lives <= _currentConfig.lives_threshold ? ChooseOffers(ProgressionHandler.Instance!) : new HashSet<string>();
+        if (offered.Count == 0)
         {
+            // Lives enough, or nothing left to offer: the dialog stands without the carousel rather than with an empty frame.
             _continueDialogLayoutGroup.AnchoredPosition = new Point2(_continueDialogLayoutGroup.AnchoredPosition.X, 0);
             _continueDialogLayoutElement.SetSize(1, _continueDialogDefaultPreferredHeight);
             _promoCarousel.PauseAutoScroll();
@@ -55,7 +57,6 @@ public partial class ContinueDialog
         _continueDialogLayoutGroup.AnchoredPosition = new Point2(_continueDialogLayoutGroup.AnchoredPosition.X, _continueContentParentYOffset);
         _continueDialogLayoutElement.SetSize(1, _continueDialogPromoPreferredHeight);
         _onIAPAddMovesCallback = onIAPAddMovesCallback;
-        var offered = ChooseOffers(ProgressionHandler.Instance!);
         foreach (var page in _promoCarousel.Pages)
         {
             page.SetPurchaseAttemptCallback(_promoCarousel.PauseAutoScroll);
