@@ -27,6 +27,13 @@ internal static class TutorialShots
         yield return new ShotScreen("tutorial-obstacle-crate", Frames,
             world => Forced(world, Match3TutorialDescriptions.ObstacleIntroName(ObstacleType.CRATE), "Tile_3_4"));
         yield return new ShotScreen("tutorial-profile", Frames, world => InMenu(world, Progression.StatDescriptions.PROFILE_TUTORIAL));
+        yield return new ShotScreen("tutorial-narrative-profile", Frames, world => InMenu(world, Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL));
+        yield return new ShotScreen("tutorial-unlock-idle", Frames, world => InMenu(world, MainMenuTutorialDescriptions.UNLOCK_IDLE));
+        yield return new ShotScreen("tutorial-powerup-broom", Frames, world =>
+        {
+            MenuShots.Returning(world);
+            Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, "");
+        });
         yield return new ShotScreen("tutorial-win-streak", Frames, world => InMenu(world, MainMenuTutorialDescriptions.WIN_STREAK));
     }
 

@@ -9,6 +9,22 @@ public static class MainMenuTutorialDescriptions
     public const string PATH = "MainMenuTutorialDescriptions";
     public const string FIRST_BUILD = "FirstBuildTutorial";
     public const string WIN_STREAK = "WinStreakTutorial";
+    public const string UNLOCK_IDLE = "UnlockIdleTutorial";
+
+    // After five levels the player holds stars enough for a task or two; the levels before announce the powerups.
+    public const int FIRST_BUILD_LEVEL = 6;
+
+    /// <summary>
+    /// One announcement per powerup of the level's bar, on the visit before the level that unlocks it. The menu
+    /// knows them by the powerup's word in the name and opens the powerup's unlocked popup as they begin.
+    /// </summary>
+    public static readonly (string Name, int Level, string Text)[] PowerupAnnouncements =
+    {
+        ("PowerupTutorial_SHUFFLE", 2, "A new powerup, Shuffle, waits in your next level!"),
+        ("PowerupTutorial_HAMMER", 3, "A new powerup, the Hammer, waits in your next level!"),
+        ("PowerupTutorial_BROOM", 4, "A new powerup, the Row Sweep, waits in your next level!"),
+        ("PowerupTutorial_SHOVEL", 5, "A new powerup, the Column Sweep, waits in your next level!"),
+    };
 
     // The build menu takes a moment to slide in before the next stage speaks over it.
     private static TutorialStageData Opening(TutorialStageData stage)
@@ -17,19 +33,39 @@ public static class MainMenuTutorialDescriptions
         return stage;
     }
 
-    public static void Register() => Resources.RegisterBlueprint(PATH, () => new TutorialBlueprint
+    /// <summary>Spoken beside the popup the menu opens for it: no shade, and the tap that closes the popup also ends the stage.</summary>
+    private static TutorialStageData BesidePopup(TutorialStageData stage)
     {
-        Name = PATH,
-        TutorialConfigData = Config(),
-        Tutorials =
-        {
-            Define(FIRST_BUILD, 2, TutorialStartType.IMMEDIATE,
-                Opening(Press("BuildButton", Say("BuildButton", "Stars you win fix up the garden. Tap here to build!", spacing: 90))),
-                Talk(SayAt(0.12f, "Pick a task and tap \"Do it\" to spend your stars."))),
-            Define(Progression.StatDescriptions.PROFILE_TUTORIAL, Progression.StatDescriptions.PROFILE_TUTORIAL_LEVEL, TutorialStartType.HOOK,
-                Talk(Say("ProfileBadge", "This is you! Tap your picture any time to pick a name.", Side.Below, 60), Light("ProfileBadge", 10, block: true))),
-            Define(WIN_STREAK, 32, TutorialStartType.HOOK,
-                Talk(SayAt(0.55f, "Win levels in a row to grow your streak and start with free powerups!"))),
-        },
+        stage.UseDarkenBackground = false;
+        stage.ReturnNormalInputControl = true;
+        return stage;
+    }
+
+    private static TutorialStageData Flagged(TutorialStageData stage)
+    {
+        stage.FlagTutorialCompletedOnExit = true;
+        return stage;
+    }
+
+    public static void Register() => Resources.RegisterBlueprint(PATH, () =>
+    {
+        var blueprint = new TutorialBlueprint { Name = PATH, TutorialConfigData = Config() };
+        foreach (var (name, level, text) in PowerupAnnouncements)
+            blueprint.Tutorials.Add(Define(name, level, TutorialStartType.IMMEDIATE, BesidePopup(Talk(SayAt(0.1f, text)))));
+        blueprint.Tutorials.Add(Define(FIRST_BUILD, FIRST_BUILD_LEVEL, TutorialStartType.IMMEDIATE,
+            Opening(Press("BuildButton", Say("BuildButton", "Stars you win fix up the garden. Tap here to build!", spacing: 90))),
+            Talk(SayAt(0.12f, "Pick a task and tap \"Do it\" to spend your stars."))));
+        blueprint.Tutorials.Add(Define(Progression.StatDescriptions.PROFILE_TUTORIAL, Progression.StatDescriptions.PROFILE_TUTORIAL_LEVEL, TutorialStartType.HOOK,
+            Talk(Say("ProfileBadge", "This is you! Tap your picture any time to pick a name.", Side.Below, 60), Light("ProfileBadge", 10, block: true))));
+        // For a player who never chose a name: the mascot introduces itself first, then the profile.
+        blueprint.Tutorials.Add(Define(Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL, Progression.StatDescriptions.PROFILE_TUTORIAL_LEVEL, TutorialStartType.HOOK,
+            Talk(SayAt(0.5f, "Hi again! I'm the garden's hedgehog, and I don't know your name yet.")),
+            Talk(Say("ProfileBadge", "Give yourself a name! Tap your picture to pick one.", Side.Below, 60), Light("ProfileBadge", 10, block: true))));
+        blueprint.Tutorials.Add(Define(WIN_STREAK, 32, TutorialStartType.HOOK,
+            Talk(SayAt(0.55f, "Win levels in a row to grow your streak and start with free powerups!"))));
+        // Its flagged stage is what unlocks the idle game for good.
+        blueprint.Tutorials.Add(Define(UNLOCK_IDLE, 0, TutorialStartType.HOOK,
+            Flagged(Talk(SayAt(0.5f, "Your first business is open! Its green cash grows while you play.")))));
+        return blueprint;
     });
 }
