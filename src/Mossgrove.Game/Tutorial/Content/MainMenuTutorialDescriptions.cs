@@ -20,10 +20,10 @@ public static class MainMenuTutorialDescriptions
     /// </summary>
     public static readonly (string Name, int Level, string Text)[] PowerupAnnouncements =
     {
-        ("PowerupTutorial_SHUFFLE", 2, "A new powerup, Shuffle, waits in your next level!"),
-        ("PowerupTutorial_HAMMER", 3, "A new powerup, the Hammer, waits in your next level!"),
-        ("PowerupTutorial_BROOM", 4, "A new powerup, the Row Sweep, waits in your next level!"),
-        ("PowerupTutorial_SHOVEL", 5, "A new powerup, the Column Sweep, waits in your next level!"),
+        ("PowerupTutorial_SHUFFLE", 2, "New powerup in your next level: Shuffle!"),
+        ("PowerupTutorial_HAMMER", 3, "New powerup in your next level: the Hammer!"),
+        ("PowerupTutorial_BROOM", 4, "New powerup in your next level: Row Sweep!"),
+        ("PowerupTutorial_SHOVEL", 5, "New powerup in your next level: Column Sweep!"),
     };
 
     // The build menu takes a moment to slide in before the next stage speaks over it.
@@ -59,7 +59,7 @@ public static class MainMenuTutorialDescriptions
             Talk(Say("ProfileBadge", "This is you! Tap your picture any time to pick a name.", Side.Below, 60), Light("ProfileBadge", 10, block: true))));
         // For a player who never chose a name: the mascot introduces itself first, then the profile.
         blueprint.Tutorials.Add(Define(Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL, Progression.StatDescriptions.PROFILE_TUTORIAL_LEVEL, TutorialStartType.HOOK,
-            Talk(SayAt(0.5f, "Hi again! I'm the garden's hedgehog, and I don't know your name yet.")),
+            Talk(SayAt(0.5f, "Hi! I'm the garden's hedgehog. What's your name?")),
             Talk(Say("ProfileBadge", "Give yourself a name! Tap your picture to pick one.", Side.Below, 60), Light("ProfileBadge", 10, block: true))));
         blueprint.Tutorials.Add(Define(WIN_STREAK, 32, TutorialStartType.HOOK,
             Talk(SayAt(0.55f, "Win levels in a row to grow your streak and start with free powerups!"))));
