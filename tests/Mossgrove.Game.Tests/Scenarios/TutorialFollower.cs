@@ -37,8 +37,9 @@ public static class TutorialFollower
                 driver.Swipe(Centre(highlights[0]), Centre(highlights[1]), 5);
             else if (manager.CompareTriggerType(TriggerType.BUTTON) && highlights.Count > 0)
                 driver.TapAt(Centre(highlights[0]));
-            else
-                driver.TapAt(new Point2(540, 900));
+            else if (manager.CompareTriggerType(TriggerType.SCREEN_CLICK) || manager.CompareTriggerType(TriggerType.HIGHLIGHT_CLICK))
+                driver.TapAt(highlights.Count > 0 && manager.CompareTriggerType(TriggerType.HIGHLIGHT_CLICK) ? Centre(highlights[0]) : new Point2(540, 900));
+            // Other stages move on by themselves or by what the player does in the game; nothing is tapped for them.
             driver.StepUntil(() => !manager.IsTutorialRunning || manager.GetCurrTutorialName() != name || manager.GetCurrStageIndex() != stage, 600,
                 name + " to move on from stage " + stage);
         }

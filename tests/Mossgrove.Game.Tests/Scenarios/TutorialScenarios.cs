@@ -2,6 +2,7 @@ using Mossgrove.Desktop;
 using Mossgrove.Engine;
 using Mossgrove.Match3;
 using Mossgrove.Tutorial;
+using Mossgrove.UI;
 
 namespace Mossgrove.Game.Tests.Scenarios;
 
@@ -47,9 +48,14 @@ public sealed class TutorialScenarios
         Assert.Equal("PowerupTutorial_BROOM", manager.GetCurrTutorialName());
         TutorialFollower.Finish(driver);
         manager.Initialize(MainMenuTutorialDescriptions.PATH);
-        foreach (var name in manager.GetDescriptionsFromPath(null)!.Tutorials.Select(t => t.Name).ToList())
+        foreach (var (name, runLevel) in manager.GetDescriptionsFromPath(null)!.Tutorials.Select(t => (t.Name, t.RunLevel)).ToList())
         {
-            if (!manager.GetCompletedTutorialsHashSet().Contains(name) && GameTutorials.TargetsShown(manager, name))
+            if (manager.GetCompletedTutorialsHashSet().Contains(name))
+                continue;
+            // An announcement speaks over the popup that the menu opens as it begins.
+            if (MainMenuTutorialDescriptions.PowerupAnnouncements.Any(a => a.Name == name))
+                GRVInstantiatedPopupDialogController.Instance!.InstantiatePowerupUnlockedPopup(GRVMainMenuMetaController.PowerupUnlockingAt(runLevel));
+            if (GameTutorials.TargetsShown(manager, name))
                 Follow(driver, manager, name, true, () => { });
         }
         var done = manager.GetCompletedTutorialsHashSet();

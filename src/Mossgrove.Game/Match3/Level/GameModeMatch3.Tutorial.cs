@@ -55,6 +55,7 @@ public partial class GameModeMatch3
     /// <summary>
     /// A level that opened with its own tutorial still introduces a new obstacle kind on its board, so that each
     /// kind is met in the first level that shows it. The run that just ended is wound up first, hence the frame.
+    /// The last of them also hands over to the lessons of powerups formed meanwhile.
     /// </summary>
     private IEnumerator AfterLevelTutorial(TutorialManager manager, string finished)
     {
@@ -64,9 +65,11 @@ public partial class GameModeMatch3
         if (intro == null || manager.IsTutorialRunning || HasEnded)
         {
             DoDelayTasks();
+            // A powerup formed while the tutorial spoke still gets its lesson.
+            LevelTutorials.OnPowerupFormed();
             yield break;
         }
-        manager.TutorialEndAddListener(DoDelayTasks);
+        manager.TutorialEndAddListener(() => StartRoutine(AfterLevelTutorial(manager, intro)));
         LevelTutorials.FillWords(intro, Board.Instance, manager.DynamicConfig);
         if (!manager.Load(intro, false))
             DoDelayTasks();

@@ -33,12 +33,23 @@ public static class MainMenuTutorialDescriptions
         return stage;
     }
 
-    /// <summary>Spoken beside the popup the menu opens for it: no shade, and the tap that closes the popup also ends the stage.</summary>
-    private static TutorialStageData BesidePopup(TutorialStageData stage)
+    /// <summary>The button of the powerup-unlocked popup that the menu opens as an announcement begins.</summary>
+    public const string POPUP_BUTTON = "Great!";
+
+    /// <summary>
+    /// The mascot speaks while the popup settles (a stage that advances by itself), then points at the popup's
+    /// button, whose press closes the popup and ends the announcement together.
+    /// </summary>
+    private static TutorialStageData[] Announcement(string text)
     {
-        stage.UseDarkenBackground = false;
-        stage.ReturnNormalInputControl = true;
-        return stage;
+        var settle = new TutorialStageData
+        {
+            PopupInfos = new[] { SayAt(0.1f, text) },
+            TriggerNextStageAction = new TriggerNextStageAction { TriggerType = TriggerType.IMMEDIATE, WaitDuration = 0.6f, CleanAfterAdvance = true },
+        };
+        var press = Press(POPUP_BUTTON, SayAt(0.1f, text), Side.Below);
+        press.ArrowInfos = Array.Empty<TutorialArrowData>();
+        return new[] { settle, press };
     }
 
     private static TutorialStageData Flagged(TutorialStageData stage)
@@ -51,7 +62,7 @@ public static class MainMenuTutorialDescriptions
     {
         var blueprint = new TutorialBlueprint { Name = PATH, TutorialConfigData = Config() };
         foreach (var (name, level, text) in PowerupAnnouncements)
-            blueprint.Tutorials.Add(Define(name, level, TutorialStartType.IMMEDIATE, BesidePopup(Talk(SayAt(0.1f, text)))));
+            blueprint.Tutorials.Add(Define(name, level, TutorialStartType.IMMEDIATE, Announcement(text)));
         blueprint.Tutorials.Add(Define(FIRST_BUILD, FIRST_BUILD_LEVEL, TutorialStartType.IMMEDIATE,
             Opening(Press("BuildButton", Say("BuildButton", "Stars you win fix up the garden. Tap here to build!", spacing: 90))),
             Talk(SayAt(0.12f, "Pick a task and tap \"Do it\" to spend your stars."))));
