@@ -49,6 +49,9 @@ public static class MainMenuTutorialDescriptions
         };
         var press = Press(POPUP_BUTTON, SayAt(0.1f, text), Side.Below);
         press.ArrowInfos = Array.Empty<TutorialArrowData>();
+        // The popup shades the menu itself; its button keeps its own face and words, the cut-out only takes the press.
+        press.UseDarkenBackground = false;
+        press.HighlightInfos = new[] { Light(POPUP_BUTTON, opacity: 0) };
         return new[] { settle, press };
     }
 
