@@ -97,6 +97,27 @@ public sealed class TutorialScenarios
         Assert.Empty(driver.Errors);
     }
 
+    /// <summary>At the profile's level the menu's hook introduces the profile; a player who never chose a name meets the mascot first.</summary>
+    [Theory]
+    [InlineData(false, Mossgrove.Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL)]
+    [InlineData(true, Mossgrove.Progression.StatDescriptions.PROFILE_TUTORIAL)]
+    public void The_profile_tutorial_is_chosen_by_whether_the_player_has_a_name(bool named, string expected)
+    {
+        var seen = TutorialFollower.MenuTutorials.Split(',')
+            .Where(n => n is not (Mossgrove.Progression.StatDescriptions.PROFILE_TUTORIAL or Mossgrove.Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL));
+        using var driver = Mossgrove.Game.Tests.UI.MenuBoot.Start(levelsCompleted: Mossgrove.Progression.StatDescriptions.PROFILE_TUTORIAL_LEVEL - 1, beforeMenu: () =>
+        {
+            Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", seen));
+            ((Mossgrove.Progression.MossgroveProgressionHandler)Mossgrove.Progression.ProgressionHandler.Instance!).SetProfileNameSet(named);
+        });
+        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true }, 1500, "the profile tutorial");
+        var manager = TutorialManager.Instance!;
+        Assert.Equal(expected, manager.GetCurrTutorialName());
+        TutorialFollower.Finish(driver);
+        Assert.Contains(expected, manager.GetCompletedTutorialsHashSet());
+        Assert.Empty(driver.Errors);
+    }
+
     /// <summary>Starts a tutorial where it belongs (an obstacle's words name a tile here) and plays it through.</summary>
     private static void Follow(GameDriver driver, TutorialManager manager, string name, bool inMenu, Action settle)
     {
