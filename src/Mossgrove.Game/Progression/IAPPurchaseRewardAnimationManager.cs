@@ -85,9 +85,12 @@ public sealed partial class IAPPurchaseRewardAnimationManager : SceneActor
 
     public void OnFlyComplete()
     {
+        // A landing after the show ended (more records than spawn points) must not count toward the next show.
+        if (!_isAnimatingReward)
+            return;
         _numFinishedAnimating++;
         var records = _recordsAtFlight ?? _rewardParameters.Count;
-        if (_isAnimatingReward && _numFinishedAnimating >= Math.Min(records, _rewardSpawnPoints.Count))
+        if (_numFinishedAnimating >= Math.Min(records, _rewardSpawnPoints.Count))
             OnFinish(0.5f);
     }
 

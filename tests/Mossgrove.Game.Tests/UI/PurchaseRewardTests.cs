@@ -42,4 +42,32 @@ public sealed class PurchaseRewardTests
         Assert.False(RewardUIManager.Instance!.HasActiveRewards());
         Assert.Empty(driver.Errors);
     }
+
+    [Fact]
+    public void Records_queued_while_the_show_runs_get_an_icon_or_count_as_landed_and_the_show_still_ends()
+    {
+        using var driver = MenuBoot.Start(coins: 1000);
+        MenuBoot.UntilSequenceDone(driver);
+        var show = IAPPurchaseRewardAnimationManager.Instance!;
+        var completed = 0;
+        show.OnCompleteAction = () => completed++;
+        show.AddRewardParameter(Reward(EventRewardType.Bombs, 1));
+        show.DistributeRewards();
+        driver.StepUntil(() => show.RewardIcons.Count == 1, 60, "the first icon");
+
+        // While the icons pop up: another item gets its own icon; coins come too late for their burst and never land.
+        show.AddRewardParameter(Reward(EventRewardType.Coins, 50));
+        show.AddRewardParameter(Reward(EventRewardType.Hammers, 1));
+        driver.StepUntil(() => show.RewardIcons.Count == 2, 60, "the icon of the item queued during the pop-ups");
+        driver.Step(60);
+        // Once the icons fly, a new record gets no icon and the show does not wait for it.
+        show.AddRewardParameter(Reward(EventRewardType.Rockets, 1));
+        driver.StepUntil(() => !show.IsAnimatingReward, 600, "the show to end");
+        driver.Step(30);
+        Assert.Equal(1, completed);
+        Assert.True(MainMenuInputController.Instance!.IsInputEnabled);
+        Assert.Equal(MenuBoot.Progression.GetNumCoins(), MainMenuMetaController.Instance!.CoinsHUD.GetNumCoinsShown());
+        Assert.Equal(0, show.NumFinishedAnimating);
+        Assert.Empty(driver.Errors);
+    }
 }
