@@ -56,10 +56,10 @@ public sealed partial class IAPPurchaseRewardAnimationManager
         foreach (var icon in Enumerable.Reverse(_rewardIcons.ToList()))
         {
             var record = icon.RewardParameters!;
-            if (_flyToForCurrentPage(record.EventReward) is { } destination && record.EventReward != EventRewardType.Currency_3)
-            {
+            if (record.EventReward == EventRewardType.Currency_3 && EventManager.Instance?.customRewardsHandler is { } handler)
+                handler.GiveCurrency3Reward(icon, OnFlyComplete);
+            else if (record.EventReward != EventRewardType.Currency_3 && _flyToForCurrentPage(record.EventReward) is { } destination)
                 icon.BeginFlyToEndPoint(destination, () => Arrived(record), 10);
-            }
             else
             {
                 // Nowhere to land on this page (or no token presenter): the icon goes and the record counts as landed.
@@ -87,5 +87,13 @@ public sealed partial class IAPPurchaseRewardAnimationManager
                 break;
         }
         OnFlyComplete();
+    }
+
+    /// <summary>The event's idle payout follows the show after the wait; input is the payout's business then.</summary>
+    private IEnumerator PresentIdleRewards(float waitTime, CustomRewardsHandler handler)
+    {
+        yield return Wait.Seconds(waitTime);
+        handler.PresentIdlePayout(_idlePayoutEventID);
+        _idlePayoutEventID = null;
     }
 }

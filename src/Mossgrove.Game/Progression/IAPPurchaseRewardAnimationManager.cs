@@ -102,9 +102,13 @@ public sealed partial class IAPPurchaseRewardAnimationManager : SceneActor
         _recordsAtFlight = null;
         _rewardParameters.Clear();
         _rewardIcons.Clear();
-        // The idle payout is presented by the idle game's rewards handler, which does not run while the idle game is locked.
-        MainMenuInputController.Instance?.EnableMainMenuInput();
-        _idlePayoutEventID = null;
+        if (EventManager.Instance?.customRewardsHandler is { } handler && handler.HasIdlePayout(_idlePayoutEventID))
+            StartRoutine(PresentIdleRewards(idleRewardWaitTime, handler));
+        else
+        {
+            MainMenuInputController.Instance?.EnableMainMenuInput();
+            _idlePayoutEventID = null;
+        }
         var complete = _onCompleteAction;
         _onCompleteAction = null;
         complete?.Invoke();

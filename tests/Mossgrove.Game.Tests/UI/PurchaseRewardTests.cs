@@ -70,4 +70,52 @@ public sealed class PurchaseRewardTests
         Assert.Equal(0, show.NumFinishedAnimating);
         Assert.Empty(driver.Errors);
     }
+
+    private sealed class EventRewards : CustomRewardsHandler
+    {
+        public readonly List<string?> Payouts = new();
+        public int Tokens;
+
+        public override bool HasIdlePayout(string? eventID) => eventID == "garden_event";
+
+        public override void PresentIdlePayout(string? eventID) => Payouts.Add(eventID);
+
+        public override void GiveCurrency3Reward(BaseEventRewardIcon rewardIcon, Action onCompleteCallback)
+        {
+            Tokens++;
+            base.GiveCurrency3Reward(rewardIcon, onCompleteCallback);
+        }
+    }
+
+    [Fact]
+    public void An_events_idle_payout_follows_the_show_after_half_a_second_and_keeps_the_menu_for_itself()
+    {
+        using var driver = MenuBoot.Start();
+        MenuBoot.UntilSequenceDone(driver);
+        var show = IAPPurchaseRewardAnimationManager.Instance!;
+        var input = MainMenuInputController.Instance!;
+        var events = new EventRewards();
+        EventManager.Instance!.customRewardsHandler = events;
+        input.DisableMainMenuInput();
+        show.AddRewardParameter(Reward(EventRewardType.Currency_3, 5));
+        show.SetIdlePayoutEventID("garden_event");
+        show.DistributeRewards();
+        driver.StepUntil(() => !show.IsAnimatingReward, 300, "the tokens to be given");
+        Assert.Equal(1, events.Tokens);
+        driver.Step(20);
+        Assert.Empty(events.Payouts);
+        driver.Step(20);
+        Assert.Equal(new[] { "garden_event" }, events.Payouts);
+        Assert.False(input.IsInputEnabled);
+
+        // With nothing queued the payout comes at once; an event without one hands input back.
+        show.SetIdlePayoutEventID("garden_event");
+        show.DistributeRewards();
+        driver.Step(2);
+        Assert.Equal(2, events.Payouts.Count);
+        show.SetIdlePayoutEventID("other_event");
+        show.DistributeRewards();
+        Assert.True(input.IsInputEnabled);
+        Assert.Empty(driver.Errors);
+    }
 }
