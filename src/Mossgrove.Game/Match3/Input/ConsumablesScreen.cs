@@ -43,8 +43,8 @@ public sealed partial class ConsumablesScreen : SceneActor
 
     public static void Hide() => _instance?.HideScreen();
 
-    /// <summary>The same as <see cref="Hide"/>; the board keeps no lowered drawing order to restore here.</summary>
-    public static void HideButKeepDepth() => _instance?.HideScreen();
+    /// <summary>As <see cref="Hide"/>, but the interface stays pushed back behind the dimmed frame around the board.</summary>
+    public static void HideButKeepDepth() => _instance?.HideScreen(keepPushedBack: true);
 
     public void ShowScreen(Consumable consumable)
     {
@@ -71,14 +71,18 @@ public sealed partial class ConsumablesScreen : SceneActor
         }
         else
         {
+            // Aimed at the board: everything around it is pushed back behind a dark frame until the use starts.
+            PushBack();
             _consumableButton.Node.SetActive(false);
         }
     }
 
-    public void HideScreen()
+    public void HideScreen(bool keepPushedBack = false)
     {
         Shown = null;
         _consumableButton.OnClick.RemoveAllListeners();
         _parent.SetActive(false);
+        if (!keepPushedBack)
+            _pushBack.SetActive(false);
     }
 }

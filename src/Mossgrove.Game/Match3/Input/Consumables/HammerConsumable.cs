@@ -26,6 +26,7 @@ public sealed partial class HammerConsumable : Consumable
         if (target != null)
             Node.Position = target.Node.Position;
         ReportUse(GameModeMatch3.PowerupCode.HAMMER);
+        TellTutorial(IsComplete);
         _animator.SetTrigger(nameof(AnimationState.SHOWING_HAMMER));
     }
 
