@@ -43,7 +43,7 @@ public sealed class HorizontalSweepConsumable : SweepConsumable
         sweep.ConsumableType = ConsumableType.SWEEP_HORIZONTAL;
         sweep._numKey = (int)ConsumableType.SWEEP_HORIZONTAL;
         sweep._spawnFromRight = false;
-        var look = new Look("icons/broom", "hud/icon_arrow_h", 60, 14, new Rgba(0.95f, 0.88f, 0.72f, 0.9f),
+        var look = new Look("icons/broom", new Point3(-0.35f, 0.45f, 0), 60, 14, new Rgba(0.95f, 0.88f, 0.72f, 0.9f),
             new Rgba(0.8f, 0.7f, 0.55f, 0.8f), 165);
         Build(node, sweep, look, (int)AnimationState.SHOW, (int)AnimationState.SWEEPING,
             b => b.FromAny(nameof(AnimationState.DONE), c => c.Trigger(nameof(AnimationState.DONE)))

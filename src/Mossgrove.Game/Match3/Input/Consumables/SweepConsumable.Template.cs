@@ -6,12 +6,12 @@ namespace Mossgrove.Match3;
 public abstract partial class SweepConsumable
 {
     /// <summary>What sets the row sweep (the broom) and the column sweep (the shovel) apart in their templates.</summary>
-    protected sealed record Look(string Tool, string Arrow, float ToolRotation, float SwingDegrees, Rgba Dust, Rgba DustB,
+    protected sealed record Look(string Tool, Point3 ToolOffset, float ToolRotation, float SwingDegrees, Rgba Dust, Rgba DustB,
         float DustDirection);
 
     /// <summary>
     /// The sweeper: the tool on an invisible rocket that does the hitting, with a trail of dust thrown back from it;
-    /// the tool and its arrow pop in over the target first. A dark veil covers the view from the choice until the
+    /// the tool pops in over the target first. A dark veil covers the view from the choice until the
     /// sweep starts. The animation: NONE, SHOW (the pop), SWEEPING (the tool swings while it travels), then the
     /// kind's ending states.
     /// </summary>
@@ -28,6 +28,8 @@ public abstract partial class SweepConsumable
         sweep._dust = Dust(sweeper, look);
         var swing = new SceneNode("Swing", sweeper);
         var tool = swing.Sprite(look.Tool, PowerupFx.Layer, 16, "Tool");
+        // The working end (bristles, blade) rides on the line being swept.
+        tool.Node.LocalPosition = look.ToolOffset;
         tool.Node.LocalRotation = look.ToolRotation;
         tool.Node.LocalScale = new Point3(1.7f, 1.7f, 1);
         sweep._tool = swing;
@@ -36,11 +38,9 @@ public abstract partial class SweepConsumable
         var sign = new SceneNode("Sign", node);
         var glow = sign.Sprite("effects/glow_soft", PowerupFx.Layer, 13, "Glow");
         glow.Node.LocalScale = new Point3(2.6f, 2.6f, 1);
-        var arrow = sign.Sprite(look.Arrow, PowerupFx.Layer, 14, "Arrow");
-        arrow.Node.LocalScale = new Point3(1.6f, 1.6f, 1);
         var picture = sign.Sprite(look.Tool, PowerupFx.Layer, 15, "Picture");
         picture.Node.LocalRotation = look.ToolRotation;
-        picture.Node.LocalScale = new Point3(1.3f, 1.3f, 1);
+        picture.Node.LocalScale = new Point3(1.6f, 1.6f, 1);
         var pop = new AnimationClip("Pop", 0.5f, false, Tracks.Scale(sign, Curve.Smooth((0, 0), (0.2f, 1.2f), (0.32f, 1), (0.42f, 1), (0.5f, 0))),
             Tracks.Rotation(picture.Node, Curve.Smooth((0, look.ToolRotation - 25), (0.3f, look.ToolRotation + 8), (0.42f, look.ToolRotation))));
         var work = new AnimationClip("Swing", 0.3f, true, Tracks.Rotation(swing,

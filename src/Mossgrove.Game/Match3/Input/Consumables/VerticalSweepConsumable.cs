@@ -67,7 +67,7 @@ public sealed class VerticalSweepConsumable : SweepConsumable
         sweep.ConsumableType = ConsumableType.SWEEP_VERTICAL;
         sweep._numKey = (int)ConsumableType.SWEEP_VERTICAL;
         sweep._spawnFromTop = true;
-        var look = new Look("icons/shovel", "hud/icon_arrow_v", -40, 10, new Rgba(0.55f, 0.38f, 0.22f, 0.95f),
+        var look = new Look("icons/shovel", new Point3(0, 0.3f, 0), -40, 10, new Rgba(0.55f, 0.38f, 0.22f, 0.95f),
             new Rgba(0.74f, 0.57f, 0.36f, 0.9f), 90);
         Build(node, sweep, look, (int)AnimationState.SHOW, (int)AnimationState.SWEEPING,
             b => b.FromAny(nameof(AnimationState.REMOVE), c => c.Trigger(nameof(AnimationState.REMOVE)))
