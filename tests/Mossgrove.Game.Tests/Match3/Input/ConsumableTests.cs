@@ -113,6 +113,8 @@ public sealed class ConsumableTests
     {
         using var f = Board();
         Screen(f);
+        // Every sound of the use must be a recipe of the shipped library.
+        using var sounds = new MissingSounds();
         var template = Templates[kind];
         ConsumablesScreen.Show(template);
         var screen = ConsumablesScreen.Instance!;
@@ -129,6 +131,7 @@ public sealed class ConsumableTests
         f.StepUntil(() => instance == null, 900);
         Assert.True(instance == null);
         Assert.Empty(f.Errors);
+        Assert.Empty(sounds.Lines);
     }
 
     private static bool Veiled(Consumable c) => c switch

@@ -19,7 +19,7 @@ public sealed partial class HammerConsumable : Consumable
     {
         _isComplete = false;
         ConsumablesScreen.Hide();
-        SoundManager.TryPlay("HAMMER_SHOW");
+        SoundManager.TryPlay(SoundDictionary.HAMMER_SHOW);
         _target = target;
         _animationHandler.AddListener((int)AnimationState.REMOVING_HAMMER, OnHammerShown);
         _animationHandler.AddListener((int)AnimationState.DONE, OnAnimationComplete);
@@ -33,7 +33,7 @@ public sealed partial class HammerConsumable : Consumable
     /// <summary>The hammer has come down: jelly first where the level spreads it, then the strike.</summary>
     public void OnHammerShown()
     {
-        StartRoutine(PlayLater("HAMMER_REMOVE", 0.5f));
+        StartRoutine(PlayLater(SoundDictionary.HAMMER_REMOVE, 0.5f));
         var target = _target;
         if (target == null)
             return;
@@ -48,7 +48,7 @@ public sealed partial class HammerConsumable : Consumable
     /// <summary>An event of the swing, at the moment of impact.</summary>
     public void Shake()
     {
-        SoundManager.TryPlay("HAMMER_HIT");
+        SoundManager.TryPlay(SoundDictionary.HAMMER_HIT);
         Board.Instance?.BoardView.Shake();
     }
 

@@ -11,8 +11,8 @@ public sealed class HorizontalSweepConsumable : SweepConsumable
 
     protected override bool Horizontal => true;
     protected override bool FromFarEdge => _spawnFromRight;
-    protected override string ShowSound => "BOW_SHOW";
-    protected override string SweepSound => "BOW_SWEEP";
+    protected override string ShowSound => SoundDictionary.BOW_SHOW;
+    protected override string SweepSound => SoundDictionary.BOW_SWEEP;
     protected override GameModeMatch3.PowerupCode Code => GameModeMatch3.PowerupCode.HORIZONTAL_SWEEP;
     protected override string EndTrigger => nameof(AnimationState.DONE);
 

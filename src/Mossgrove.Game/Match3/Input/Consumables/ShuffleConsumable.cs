@@ -29,7 +29,7 @@ public sealed partial class ShuffleConsumable : Consumable
     {
         _isComplete = false;
         ConsumablesScreen.HideButKeepDepth();
-        SoundManager.TryPlay("GRINDER_SHOW");
+        SoundManager.TryPlay(SoundDictionary.GRINDER_SHOW);
         var camera = Camera2D.Main;
         if (camera != null)
             Node.Position = new Point3(camera.Node.Position.X, camera.Node.Position.Y, 0);

@@ -12,8 +12,8 @@ public sealed class VerticalSweepConsumable : SweepConsumable
 
     protected override bool Horizontal => false;
     protected override bool FromFarEdge => _spawnFromTop;
-    protected override string ShowSound => "CANNON_SHOW";
-    protected override string SweepSound => "CANNON_SWEEP";
+    protected override string ShowSound => SoundDictionary.CANNON_SHOW;
+    protected override string SweepSound => SoundDictionary.CANNON_SWEEP;
     protected override GameModeMatch3.PowerupCode Code => GameModeMatch3.PowerupCode.VERTICAL_SWEEP;
     protected override string EndTrigger => nameof(AnimationState.REMOVE);
 
