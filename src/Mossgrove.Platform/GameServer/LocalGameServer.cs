@@ -29,6 +29,7 @@ public sealed partial class LocalGameServer : IDisposable
         _db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = databasePath, Pooling = false }.ToString());
         _db.Open();
         Execute(Schema);
+        Execute(EventSchema);
         _sequence = Scalar<long>("SELECT COUNT(*) FROM storage");
     }
 

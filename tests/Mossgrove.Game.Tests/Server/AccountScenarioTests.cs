@@ -41,12 +41,29 @@ public sealed class AccountScenarioTests : IDisposable
         Assert.Empty(tablet.Errors);
     }
 
+    [Fact]
+    public void A_device_further_ahead_keeps_its_levels_when_it_switches_to_another_account()
+    {
+        var ann = _world.Launch("ann");
+        ann.Levels = 12;
+        ann.SaveStats();
+        Assert.True(ann.Run(ann.Auth.TryLinkFacebook(ServerWorld.FacebookToken("ann"), true)));
+        var annId = ann.UserId;
+        var tablet = _world.Launch("tablet");
+        tablet.Levels = 20;
+        tablet.SaveStats();
+        Assert.True(tablet.Run(tablet.Auth.TryLinkFacebook(ServerWorld.FacebookToken("ann"), true)));
+        tablet.StepUntil(() => !tablet.Data.IsSaving());
+        Assert.Equal((annId, 20, 20), (tablet.UserId, tablet.Levels, ServerLevel("ann")));
+    }
+
     [Theory]
     [InlineData(30, 30)] // the other device got further: its data replaces this device's
     [InlineData(5, 12)] // this device is ahead in levels: it wins and pushes its own
     public void A_save_that_meets_another_devices_write_reloads_or_pushes(int otherLevels, int expected)
     {
         var ann = _world.Launch("ann");
+        Mossgrove.Core.CrashReporter.Start("ann");
         ann.Levels = 12;
         ann.SaveStats();
         // Another device of the same account writes in between.
@@ -64,6 +81,10 @@ public sealed class AccountScenarioTests : IDisposable
         Assert.Contains(ann.Errors, e => e.Contains("NAKAMA error storing objects") && e.Contains("GRPC Code: 3"));
         Assert.Equal(expected == 12 ? 13 : expected, ann.Levels);
         Assert.Equal(expected == 12 ? 13 : expected, ServerLevel("ann"));
+        var crumb = File.ReadAllLines(Path.Combine(ann.Folder, Mossgrove.Platform.LocalRecords.Folder, "crash-reporter.jsonl")).Select(JObject.Parse)
+            .Single(r => (string?)r["message"] == "NAKAMA mismatched versions while saving. Doing Reload");
+        Assert.Equal((3, "OFF"), ((int)crumb["metadata"]!["GRPC Code"]!, (string?)crumb["metadata"]!["Cheats Enabled?"]));
+        Assert.NotNull(crumb["metadata"]!["Collection-Versions Set"]!["stats,metadata"]);
     }
 
     [Theory]
@@ -265,6 +286,25 @@ public sealed class AccountScenarioTests : IDisposable
         Assert.Contains(rows, r => r.UserId == ann.UserId);
         var friends = ann.Run(ann.Data.GetLeaderboardAsync("global_win_streak_leaderboard", 100, true, CancellationToken.None))!;
         Assert.Equal(new[] { ("1", ann.UserId!) }, friends.Select(r => (r.Rank, r.UserId)));
+    }
+
+    [Fact]
+    public void The_friends_board_holds_the_players_social_friends_and_the_player_ranked_from_one()
+    {
+        const string board = "global_win_streak_leaderboard";
+        var scores = new[] { ("carl", (string?)null, 20), ("bob", "bob", 9), ("ann", "ann", 5) };
+        var ids = new Dictionary<string, string?>();
+        ServerDevice device = null!;
+        foreach (var (name, facebook, score) in scores)
+        {
+            device = _world.Launch(name);
+            if (facebook is not null)
+                Assert.True(device.Run(device.Auth.TryLinkFacebook(ServerWorld.FacebookToken(facebook), true)));
+            device.Run(device.Data.UpdateLeaderboardAsync(board, score));
+            ids[name] = device.UserId;
+        }
+        var rows = device.Run(device.Data.GetLeaderboardAsync(board, 100, true, CancellationToken.None))!;
+        Assert.Equal(new[] { ("1", ids["bob"], "9"), ("2", ids["ann"], "5") }, rows.Select(r => (r.Rank, (string?)r.UserId, r.Score)));
     }
 
     public void Dispose() => _world.Dispose();

@@ -223,6 +223,38 @@ public sealed class SessionFaultTests : IDisposable
         Assert.NotEqual(before, StatsVersion);
     }
 
+    [Theory]
+    [InlineData("facebook switch")]
+    [InlineData("apple switch")]
+    [InlineData("sign-out")]
+    [InlineData("session set-up")]
+    public void A_sign_in_that_fails_midway_returns_the_status_to_none(string path)
+    {
+        var ann = _world.Launch("ann");
+        Assert.True(ann.Run(ann.Auth.TryLinkFacebook(ServerWorld.FacebookToken("ann"), true)));
+        Assert.True(ann.Run(ann.Auth.TryLinkApple(LocalGameServer.TestTokenPrefix + "apple-ann")));
+        var device = path is "sign-out" ? ann : _world.Launch("tablet", boot: path != "session set-up");
+        device.Data.SubscribeToIO(new BrokenOnLoad());
+        switch (path)
+        {
+            case "facebook switch":
+                Assert.ThrowsAny<Exception>(() => device.Run(device.Auth.TryLinkFacebook(ServerWorld.FacebookToken("ann"), true)));
+                break;
+            case "apple switch":
+                Assert.ThrowsAny<Exception>(() => device.Run(device.Auth.TryLinkApple(LocalGameServer.TestTokenPrefix + "apple-ann")));
+                break;
+            case "sign-out":
+                Assert.ThrowsAny<Exception>(() => device.Run(device.Auth.LogOutOfThirdPartyServiceAsync()));
+                break;
+            default:
+                _world.Server.FailNext("POST /v2/account/authenticate/device", new LocalServerUnreachableException());
+                device.Boot();
+                Assert.Equal(CloudServiceHandler.OnlineState.OFFLINE, device.Handler.OnlineStatus);
+                break;
+        }
+        Assert.Equal(AuthStatus.NONE, device.Auth.AuthStatus);
+    }
+
     [Fact]
     public void The_handler_stores_no_debug_lines_and_refuses_to_post_any()
     {

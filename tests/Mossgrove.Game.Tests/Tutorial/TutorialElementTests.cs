@@ -28,6 +28,9 @@ public sealed class TutorialElementTests
         f.Start("Intro");
         var built = f.Manager.CurrentStage!;
         Assert.Equal(new[] { "Play_Highlight", "Play_Highlight" }, built.Highlights.Select(h => h.Node.Name));
+        // The lit copy of the button keeps its caption: the words are painted again above the shade.
+        var echo = built.Highlights[0].Node.GetComponentInChildren<GraphicEcho>()!;
+        Assert.Equal(new[] { "Play" }, echo.Sources.OfType<Label>().Select(l => l.Text));
         Assert.Equal("Play_Arrow", built.Arrows[0].Node.Name);
         Assert.Equal("Play_Popup_Parent", built.Popups[0].Node.Name);
         Assert.All(built.Popups[0].Node.Children.Where(c => c.ActiveSelf), c => Assert.Equal("Play_Popup", c.Name));
@@ -81,5 +84,47 @@ public sealed class TutorialElementTests
         f.Start("Intro");
         var panel = f.Manager.CurrentStage!.Popups[0].Panel;
         Assert.Equal(Screen.Height - panel.SizeDelta.Y / 2, panel.Node.Position.Y, 2);
+    }
+
+    [Fact]
+    public void A_graphic_follows_its_stage_toggles_takes_a_run_picture_by_any_case_of_its_key_and_moves_a_manual_stage_on()
+    {
+        Image face = null!;
+        var template = new Template<TutorialGraphic>("Mascot", (node, graphic) =>
+        {
+            node.AddComponent<RectBox>();
+            face = Kit.Image(node, "Face", UiStyle.PanelCream);
+            graphic.AddConfigurableGraphic("HeroCharacter", face);
+        });
+        var config = new TutorialGraphicBlueprint
+        {
+            ToggleData =
+            {
+                new TutorialGraphicToggleData { StageIndex = 1, StageTrigger = TutorialGraphicToggleData.StageTriggers.ON_START, ToggleStatus = TutorialGraphicToggleData.ToggleState.SHOW },
+                new TutorialGraphicToggleData { StageIndex = 1, StageTrigger = TutorialGraphicToggleData.StageTriggers.ON_END, ToggleStatus = TutorialGraphicToggleData.ToggleState.HIDE },
+            },
+        };
+        var tutorial = Define("Intro", Stage(TriggerType.SCREEN_CLICK), Stage(TriggerType.MANUAL, clean: true), Stage(TriggerType.SCREEN_CLICK));
+        tutorial.GraphicInfos = new[] { new TutorialGraphicData { TutorialGraphicTemplate = template, Config = config } };
+        using var f = new TutorialFixture(tutorial);
+        var hero = new Sprite("hero", Texture.WhitePixel, new RectF(0, 0, 1, 1));
+        f.Manager.Initialize(TutorialFixture.Path);
+        f.Manager.DynamicConfig.SetConfigurableGraphics(new Dictionary<string, Sprite> { ["herocharacter"] = hero });
+        f.Manager.Load("Intro", true);
+        f.Game.Step();
+        var node = f.Manager.TutorialRunner!.BackgroundGraphicsParent.Children.Single();
+        Assert.Equal("Mascot0", node.Name);
+        Assert.Same(hero, face.Sprite);
+        Assert.False(node.ActiveSelf);
+        f.Tap(new Point2(100, 100));
+        f.Game.Step(2);
+        Assert.Equal(1, f.Manager.GetCurrStageIndex());
+        Assert.True(node.ActiveSelf);
+        f.Game.Step(10);
+        Assert.Equal(1, f.Manager.GetCurrStageIndex());
+        node.GetComponent<TutorialGraphic>()!.AdvanceTutorial();
+        f.Game.Step(2);
+        Assert.Equal(2, f.Manager.GetCurrStageIndex());
+        Assert.False(node.ActiveSelf);
     }
 }

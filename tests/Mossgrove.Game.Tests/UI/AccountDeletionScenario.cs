@@ -40,11 +40,19 @@ public sealed class AccountDeletionScenario
         Assert.Contains(driver.Errors, e => e.Contains("Error deleting account", StringComparison.Ordinal));
         driver.ClearErrors();
         driver.FailOnError = true;
+        // Cloud saves are written again after the failure.
+        var version = Prefs.GetString(Mossgrove.Progression.MossgroveDataCloudIOManager.STATS_COLLECTION_VERSION_KEY);
+        Prefs.SetInt(Mossgrove.Progression.ProgressionHandler.NUM_COINS, 1234);
+        var save = Session.CloudIOService.SaveDataBySubscriberKeysAsync(new List<string> { "STATS" }, true, false, false);
+        driver.StepUntil(() => save.IsCompleted && !Session.CloudIOService.IsSaving(), 600, "the save after the failure");
+        Assert.NotEqual(version, Prefs.GetString(Mossgrove.Progression.MossgroveDataCloudIOManager.STATS_COLLECTION_VERSION_KEY));
 
         // A second try goes through; the wipe keeps the install keys and leaves absent ones absent.
         Prefs.DeleteKey(ApplicationRuntime.NOTIFICATIONS_ENABLED_KEY);
         Prefs.SetInt(ApplicationRuntime.ALREADY_INSTALLED_KEY, 1);
         var udid = Prefs.GetString(ApplicationRuntime.PLAYER_UDID_KEY);
+        var progression = Mossgrove.Progression.ProgressionHandler.Instance!;
+        progression.UpdateLives(-1, "level", "", "");
         Type(driver, dialog.Input, "DELETE");
         driver.Tap("DeleteAccountButton");
         driver.StepUntil(() => dialog.IsSuccessPageShown, 600, "the success page");
@@ -54,6 +62,8 @@ public sealed class AccountDeletionScenario
         Assert.Subset(new HashSet<string> { ApplicationRuntime.ALREADY_INSTALLED_KEY, ApplicationRuntime.PLAYER_UDID_KEY, AddressablesPredownloaderHandler.ADDRESSABLE_FIRST_LAUNCH }, kept);
         Assert.Equal(udid, Prefs.GetString(ApplicationRuntime.PLAYER_UDID_KEY));
         Assert.DoesNotContain(ApplicationRuntime.NOTIFICATIONS_ENABLED_KEY, kept);
+        // The handler outlives the wipe, but the lives clock it had started does not.
+        Assert.Equal(Mossgrove.Progression.ProgressionDates.Earliest, progression.GetLivesRegenerationStartTime());
         driver.StepUntil(() => World.Current.Scenes.ActiveScene.Name == nameof(ScenesInBuild.TitleScene), 600, "the title scene");
         Assert.Empty(driver.Errors);
     }

@@ -58,6 +58,7 @@ public sealed partial class AreaCompleteDialogController
         banner.Node.LocalScale = Point3.Zero;
         screen._areaCompleteAnimatorStateHandler = root.Node.AddComponent<AnimatorStateHandler>();
         screen._tutorialHook = root.Node.AddComponent<TutorialHook>();
+        screen._tutorialHook.SetInfos(new TutorialLevelNameInfo { Name = MainMenuTutorialDescriptions.UNLOCK_IDLE, RunLevel = 0 });
 
         var tapRoot = Kit.Box(root.Node, TapToContinueName);
         tapRoot.Stretch();
