@@ -84,6 +84,11 @@ public sealed partial class ApplicationRuntime : SceneActor, RemoteConfigInterfa
             await GameTask.NextFrame();
             Log.Info("Engine Services> initialized");
         }
+        catch (OperationCanceledException)
+        {
+            // The game quit in its first frame: the world cancelled the wait, and there is nothing left to start.
+            return;
+        }
         catch (Exception e)
         {
             Log.Exception(e, "Engine Services");
