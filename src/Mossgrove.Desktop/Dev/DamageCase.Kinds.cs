@@ -52,7 +52,8 @@ public sealed partial record DamageCase
 
     /// <summary>
     /// The folder and every file in it made read-only: the game must still reach the home page, say so, and change
-    /// nothing on disk. Permissions bind only other users than the superuser, who is told the case was skipped.
+    /// nothing on disk. Permissions do not bind the superuser, whose files are made immutable instead where the
+    /// file system allows it; where neither holds, the case is reported as skipped.
     /// </summary>
     private string? CheckUnwritable(string folder, (int Levels, int Purchases) baseline)
     {
@@ -100,10 +101,37 @@ public sealed partial record DamageCase
         }
     }
 
-    private static void MakeReadOnly(string folder) => SetModes(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute, UnixFileMode.UserRead);
+    private static void MakeReadOnly(string folder)
+    {
+        SetModes(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute, UnixFileMode.UserRead);
+        if (Environment.UserName == "root")
+            Immutable(folder, true);
+    }
 
-    public static void MakeWritable(string folder) =>
+    public static void MakeWritable(string folder)
+    {
+        if (Environment.UserName == "root")
+            Immutable(folder, false);
         SetModes(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+    }
+
+    private static void Immutable(string folder, bool on)
+    {
+        if (!OperatingSystem.IsLinux() || !Directory.Exists(folder))
+            return;
+        var start = new System.Diagnostics.ProcessStartInfo("chattr") { RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "-R", on ? "+i" : "-i", folder })
+            start.ArgumentList.Add(a);
+        try
+        {
+            using var process = System.Diagnostics.Process.Start(start)!;
+            process.WaitForExit();
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            // No such tool: the probe write then tells that the folder could not be made read-only.
+        }
+    }
 
     private static void SetModes(string folder, UnixFileMode directories, UnixFileMode files)
     {
