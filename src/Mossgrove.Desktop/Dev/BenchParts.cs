@@ -336,9 +336,11 @@ internal static class BenchParts
 
     private static double LiveHeap()
     {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        for (var i = 0; i < 4; i++)
+        {
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+        }
         return GC.GetTotalMemory(forceFullCollection: true);
     }
 }
