@@ -13,6 +13,9 @@ internal static class MenuShots
         Prefs.SetInt(ProgressionHandler.LevelsCompletedKey("Match3"), levelsCompleted);
         Prefs.SetInt(ProgressionHandler.NUM_STARS, stars);
         Prefs.SetInt(ProgressionHandler.NUM_COINS, 2450);
+        // The powerup announced for the next level was seen on an earlier visit; its own shot clears this.
+        Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED,
+            string.Join(",", Tutorial.MainMenuTutorialDescriptions.PowerupAnnouncements.Select(a => a.Name)));
     }
 
     public static void Page(World world, MainMenuPageType page)

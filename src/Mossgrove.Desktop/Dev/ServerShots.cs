@@ -44,6 +44,7 @@ public static class ServerShots
             edit.Avatars[1].OnClick();
             edit.HideDialog();
         }, () => Avatar("OWL"))),
+        new("dialog-credits", Frames, w => Open(w, () => GRVInstantiatedPopupDialogController.Instance!.InstantiateCreditsProfileDialog())),
         new("dialog-save-progress", Frames, w => Open(w, () => GRVInstantiatedPopupDialogController.Instance!.InstantiateSaveProgressDialog())),
         new("dialog-survey", Frames, w => Open(w, () =>
         {

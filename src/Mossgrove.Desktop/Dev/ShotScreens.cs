@@ -57,7 +57,12 @@ public static class ShotScreens
         new("level-reward-run", 1500, world => Level(world, EndLevelShots.RewardRun)),
         new("level-complete", 1500, world => Level(world, EndLevelShots.LevelComplete)),
         new("level-out-of-moves", 1500, world => Level(world, EndLevelShots.OutOfMoves)),
-        new("level-continue", 1500, world => Level(world, EndLevelShots.Continue)),
+        new("level-continue", 1500, world =>
+        {
+            // Past the first-swap tutorial, so that its bubble does not stand over the offer carousel.
+            Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, Tutorial.Match3TutorialDescriptions.FIRST_SWAP);
+            Level(world, EndLevelShots.Continue);
+        }),
         new("level-try-again", 1500, world => Level(world, EndLevelShots.TryAgain)),
         new("level-settings", 1500, world => Level(world, () => EndLevelShots.Settings(false))),
         new("level-quit-panel", 1500, world => Level(world, () => EndLevelShots.Settings(true))),

@@ -24,9 +24,15 @@ internal static class TutorialShots
         foreach (var (name, _, _) in Match3TutorialDescriptions.PowerupLessons)
             yield return new ShotScreen("tutorial-" + Slug(name), Frames, world => Forced(world, name));
         yield return new ShotScreen("tutorial-free-coins", Frames, world => Forced(world, Match3TutorialDescriptions.FREE_COINS));
-        yield return new ShotScreen("tutorial-obstacle-crate", Frames,
-            world => Forced(world, Match3TutorialDescriptions.ObstacleIntroName(ObstacleType.CRATE), "Tile_3_4"));
+        yield return new ShotScreen("tutorial-obstacle-crate", Frames, world => FirstLevelOf(world, ObstacleType.CRATE));
         yield return new ShotScreen("tutorial-profile", Frames, world => InMenu(world, Progression.StatDescriptions.PROFILE_TUTORIAL));
+        yield return new ShotScreen("tutorial-narrative-profile", Frames, world => InMenu(world, Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL));
+        yield return new ShotScreen("tutorial-unlock-idle", Frames, world => InMenu(world, MainMenuTutorialDescriptions.UNLOCK_IDLE));
+        yield return new ShotScreen("tutorial-powerup-broom", Frames, world =>
+        {
+            MenuShots.Returning(world);
+            Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, "");
+        });
         yield return new ShotScreen("tutorial-win-streak", Frames, world => InMenu(world, MainMenuTutorialDescriptions.WIN_STREAK));
     }
 
@@ -44,6 +50,18 @@ internal static class TutorialShots
     private static void AtLevel(World world, int level)
     {
         Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, Match3TutorialDescriptions.FIRST_SWAP);
+        Core.GameModeRuntimeManager.MaybeCreateInstance();
+        Core.GameModeRuntimeManager.Instance!.CustomLevelIndex = level;
+        OpenLevel(world);
+    }
+
+    /// <summary>The first campaign level that shows a kind, with the level's own tutorials seen: the kind is introduced.</summary>
+    private static void FirstLevelOf(World world, ObstacleType kind)
+    {
+        var level = Enumerable.Range(1, 200).First(n => LoadLevelConfig.LoadLevel<LevelConfigFile>("Match3", n) is { } file
+            && file.Obstacles.Any(o => o.ObstacleType == kind.ToString()));
+        Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED,
+            string.Join(",", Match3TutorialDescriptions.Unlocks.Select(u => u.Name).Prepend(Match3TutorialDescriptions.FIRST_SWAP)));
         Core.GameModeRuntimeManager.MaybeCreateInstance();
         Core.GameModeRuntimeManager.Instance!.CustomLevelIndex = level;
         OpenLevel(world);

@@ -2,8 +2,8 @@ namespace Mossgrove.Engine;
 
 /// <summary>
 /// One laid-out character. <see cref="Origin"/> is its pen position on the baseline, in the layout box (lower
-/// left at 0,0). <see cref="Offset"/> and <see cref="Colour"/> may be changed after layout to move or fade
-/// single glyphs; they are reset when the text lays out again.
+/// left at 0,0). <see cref="Offset"/>, <see cref="Turn"/> and <see cref="Colour"/> may be changed after layout to
+/// move, tilt or fade single glyphs; they are reset when the text lays out again.
 /// </summary>
 public sealed class TextGlyph
 {
@@ -35,6 +35,12 @@ public sealed class TextGlyph
 
     public Rgba Colour { get; set; }
     public Point2 Offset { get; set; }
+
+    /// <summary>Anticlockwise turn in radians about the glyph's foot: the middle of its ink on the baseline, offset included.</summary>
+    public float Turn { get; set; }
+
+    /// <summary>The point <see cref="Turn"/> turns about, in the layout box.</summary>
+    public Point2 Foot => new(Origin.X + Offset.X + (Metrics.LeftEm + Metrics.RightEm) * 0.5f * Size, Origin.Y + Offset.Y);
 
     public bool IsBlank => Codepoint is ' ' or '\n' or '\t' or 0xA0 || Metrics.RightEm <= Metrics.LeftEm;
 

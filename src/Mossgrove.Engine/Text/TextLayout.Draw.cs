@@ -43,7 +43,13 @@ public sealed partial class TextLayout
             var x = rect.X + g.Origin.X + g.Offset.X + offsetEm.X * g.Size + image.Left * k;
             var yTop = rect.Y + g.Origin.Y + g.Offset.Y + offsetEm.Y * g.Size - image.Top * k;
             var local = new RectF(x, yTop - image.Region.Height * k, image.Region.Width * k, image.Region.Height * k);
-            context.AddQuad(image.Texture, image.Region, localToWorld, local, colour);
+            var transform = localToWorld;
+            if (g.Turn != 0)
+            {
+                var foot = g.Foot;
+                transform = Matrix3x2.CreateRotation(g.Turn, new Vector2(rect.X + foot.X, rect.Y + foot.Y)) * localToWorld;
+            }
+            context.AddQuad(image.Texture, image.Region, transform, local, colour);
         }
     }
 }

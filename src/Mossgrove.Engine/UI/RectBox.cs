@@ -140,8 +140,10 @@ public sealed partial class RectBox : SceneActor
     }
 
     /// <summary>
-    /// Changes the box's shape keeping its own and its children's anchored positions. The setters skip it when the
-    /// value stands already: layouts set their sizes every frame, and a still screen then costs nothing.
+    /// Changes the box's shape keeping its own and all its descendants' anchored positions. Every anchored position
+    /// is read before the change: a child that stretches with this box resizes with it, so reading a grandchild's
+    /// afterwards would measure it against the child's new rectangle. The setters skip this when the value stands
+    /// already: layouts set their sizes every frame, and a still screen then costs nothing.
     /// </summary>
     private void Reshape(Action change)
     {
@@ -151,45 +153,44 @@ public sealed partial class RectBox : SceneActor
             return;
         }
         var own = AnchoredPosition;
-        var children = CaptureChildren();
+        var descendants = CaptureDescendants();
         change();
         AnchoredPosition = own;
-        RestoreChildren(children);
+        Restore(descendants);
         LayoutRebuilder.MarkDirty(this);
     }
 
     internal void SetRootSize(Point2 size)
     {
-        var children = CaptureChildren();
+        var descendants = CaptureDescendants();
         RootSize = size;
         _pivot = new Point2(0.5f, 0.5f);
-        RestoreChildren(children);
+        Restore(descendants);
         LayoutRebuilder.MarkDirty(this);
     }
 
-    private List<(RectBox Box, Point2 Anchored)> CaptureChildren()
+    private List<(RectBox Box, Point2 Anchored)> CaptureDescendants()
     {
         var list = new List<(RectBox, Point2)>();
-        foreach (var child in Node.Children)
-        {
-            var box = child.GetComponent<RectBox>();
-            if (box is not null)
-                list.Add((box, box.AnchoredPosition));
-        }
+        Capture(Node, list);
         return list;
     }
 
-    private static void RestoreChildren(List<(RectBox Box, Point2 Anchored)> children)
+    private static void Capture(SceneNode node, List<(RectBox Box, Point2 Anchored)> list)
     {
-        foreach (var (box, anchored) in children)
-            box.Reshape(() => { }, anchored);
+        foreach (var child in node.Children)
+        {
+            // A child without a box ends the chain: its own children measure against nothing that changes.
+            if (child.GetComponent<RectBox>() is not { } box)
+                continue;
+            list.Add((box, box.AnchoredPosition));
+            Capture(child, list);
+        }
     }
 
-    private void Reshape(Action change, Point2 anchored)
+    private static void Restore(List<(RectBox Box, Point2 Anchored)> descendants)
     {
-        var children = CaptureChildren();
-        change();
-        AnchoredPosition = anchored;
-        RestoreChildren(children);
+        foreach (var (box, anchored) in descendants)
+            box.AnchoredPosition = anchored;
     }
 }

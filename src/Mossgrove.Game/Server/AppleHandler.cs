@@ -76,7 +76,8 @@ public sealed partial class AppleHandler : SceneActor
         _isInitialized = true;
     }
 
-    private static string StoredToken => World.Current.Protected.GetString(APPLE_TOKEN_KEY);
+    // A token left in the settings store by an older build is moved to the protected store on first read.
+    private static string StoredToken => NakamaHandler.ReadToken(APPLE_TOKEN_KEY);
 
     private static void StoreToken(string token) => World.Current.Protected.SetString(APPLE_TOKEN_KEY, token);
 
@@ -235,6 +236,7 @@ public sealed partial class AppleHandler : SceneActor
     private void ForgetCredentials()
     {
         Prefs.DeleteKey(APPLE_USER_ID_KEY);
+        Prefs.DeleteKey(APPLE_TOKEN_KEY);
         World.Current.Protected.DeleteKey(APPLE_TOKEN_KEY);
         World.Current.Protected.SetString(NakamaHandler.AUTH_TOKEN_KEY, "");
         IsSignedIn = false;

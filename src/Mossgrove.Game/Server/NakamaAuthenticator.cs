@@ -136,7 +136,7 @@ public sealed partial class NakamaAuthenticator : SceneActor, IAuthenticationSer
             }
             case AuthTypes.APPLE:
             {
-                var token = string.IsNullOrEmpty(loginData) ? World.Current.Protected.GetString(AppleHandler.APPLE_TOKEN_KEY) : loginData;
+                var token = string.IsNullOrEmpty(loginData) ? NakamaHandler.ReadToken(AppleHandler.APPLE_TOKEN_KEY) : loginData;
                 if (NakamaHandler.ReadToken(NakamaHandler.AUTH_TOKEN_KEY).Length == 0 && NakamaHandler.ReadToken(NakamaHandler.REFRESH_TOKEN_KEY).Length == 0)
                 {
                     LogMessage("Login set to Apple, but no account exists, so creating with device first", LogType.NONE);

@@ -28,6 +28,8 @@ public sealed partial class NakamaDataManager
 
     public async Task<FullLeaderboardData?> UpdateEventLeaderboardAsync(string id, long score, long subscore, CancellationToken token, bool autoJoin)
     {
+        if (!IsReady)
+            return null;
         if (EventBoards is not { } boards)
         {
             LogMessage("There is no meta-game client to update event leaderboards", LogType.ERROR);

@@ -27,27 +27,28 @@ public sealed partial class NakamaDataManager
                 if (info.Collection.Length > 0 && info.Key.Length > 0)
                     pending.TryAdd(GetCommaCombinedString(info.Collection, info.Key), info);
         }
-        // After a read error the stored versions stay: marking the objects as new would make the next save a false conflict.
-        var readSucceeded = false;
         try
         {
+            // Returns at once during a session set-up; a later load (the scheduled events') may find the refresh token ending.
+            await CloudServiceHandler.Instance!.HandleRefreshExpirationAsync();
             var connection = _nakamaHandler!.Connection;
             var ids = pending.Values.Select(i => (IApiReadStorageObjectId)new StorageObjectId
                 { Collection = i.Collection, Key = i.Key, UserId = connection.Session!.UserId }).ToArray();
             var reply = await connection.Client!.ReadStorageObjectsAsync(connection.Session!, ids);
-            readSucceeded = true;
             _operationStartTime = Now;
             var objects = reply.Objects.ToList();
+            // Only what a successful reply left out is new on the server. After a read error, or for an object
+            // that an error kept from being handled, the stored version stays: "*" would make the next save a
+            // false conflict whose reload throws away the device's newer data.
+            MarkMissingAsNew(pending.Values, objects);
             if (objects.Count == 0)
             {
-                foreach (var info in pending.Values)
-                    Prefs.SetString(info.VersionKey, "*");
                 _isLoaded = true;
                 return;
             }
+            var serverAhead = false;
             if (!_isLocalDataAhead)
-                _isLocalDataAhead = await IsLocalAhead();
-            var serverAhead = !_isLocalDataAhead && await IsServerAhead();
+                (_isLocalDataAhead, serverAhead) = await CompareProgress();
             foreach (var obj in objects)
             {
                 if (!pending.Remove(GetCommaCombinedString(obj.Collection, obj.Key), out var info))
@@ -59,7 +60,7 @@ public sealed partial class NakamaDataManager
                 }
                 if (!isReload)
                 {
-                    if (!serverAhead && UpdateTimeRuleKeepsDevice(info, obj))
+                    if (UpdateTimeRuleKeepsDevice(info, obj, mayKeep: !serverAhead))
                     {
                         await Push(info);
                         continue;
@@ -76,10 +77,14 @@ public sealed partial class NakamaDataManager
         {
             LogMessage("Error reading objects: " + e.Message, LogType.ERROR);
         }
-        if (readSucceeded)
-            foreach (var info in pending.Values)
-                Prefs.SetString(info.VersionKey, "*");
         _isLoaded = true;
+    }
+
+    private static void MarkMissingAsNew(IEnumerable<StorageObjectInfo> pending, List<IApiStorageObject> returned)
+    {
+        var found = returned.Select(o => GetCommaCombinedString(o.Collection, o.Key)).ToHashSet(StringComparer.Ordinal);
+        foreach (var info in pending.Where(i => !found.Contains(GetCommaCombinedString(i.Collection, i.Key))).ToList())
+            Prefs.SetString(info.VersionKey, "*");
     }
 
     private async Task Push(StorageObjectInfo info)
@@ -89,25 +94,30 @@ public sealed partial class NakamaDataManager
             await owner.SaveSingleDataToRemote(info.Key, false, true, false);
     }
 
-    /// <summary>True when the device's copy was saved more than the grace period after the server's copy.</summary>
-    private static bool UpdateTimeRuleKeepsDevice(StorageObjectInfo info, IApiStorageObject obj)
+    /// <summary>
+    /// True when the device's copy was saved more than the grace period after the server's copy. A later stamp
+    /// proves nothing about progress: while the server is ahead (<paramref name="mayKeep"/> false) the server's
+    /// time is taken as for a copy that is not newer, so a reinstall played offline cannot overwrite it.
+    /// </summary>
+    private static bool UpdateTimeRuleKeepsDevice(StorageObjectInfo info, IApiStorageObject obj, bool mayKeep)
     {
         if (ConvertStringToDateTime(obj.UpdateTime) is not { } remote)
             return false;
         var key = UpdateTimeKey(info.Collection, info.Key);
         var stored = Prefs.GetString(key);
-        if (stored.Length > 0 && (ParseTimeText(stored) - remote).TotalSeconds > CLOUD_UPDATE_TIME_GRACE_PERIOD)
+        if (mayKeep && stored.Length > 0 && (ParseTimeText(stored) - remote).TotalSeconds > CLOUD_UPDATE_TIME_GRACE_PERIOD)
             return true;
         Prefs.SetString(key, TimeText(remote));
         return false;
     }
 
-    public Task<bool> IsLocalAhead() => CompareProgress(localAhead: true);
+    public async Task<bool> IsLocalAhead() => (await CompareProgress()).LocalAhead;
 
-    /// <summary>The server's progress is strictly ahead of the device's; then no update time may push the device's copy.</summary>
-    public Task<bool> IsServerAhead() => CompareProgress(localAhead: false);
-
-    private async Task<bool> CompareProgress(bool localAhead)
+    /// <summary>
+    /// Whether the device's progress is ahead of the server's "stats"/"metadata", and whether the server's is
+    /// strictly ahead of the device's by the same measure (then no update time may push the device's copy).
+    /// </summary>
+    private async Task<(bool LocalAhead, bool ServerAhead)> CompareProgress()
     {
         try
         {
@@ -118,24 +128,21 @@ public sealed partial class NakamaDataManager
             });
             var obj = reply.Objects.FirstOrDefault(o => o.Collection == MossgroveDataCloudIOManager.STATS_COLLECTION_NAME && o.Key == MossgroveDataCloudIOManager.STATS_KEY_NAME);
             if (obj is null || ProgressionJson.Read<MossgroveMatchMetaData>(obj.Value) is not { } record || ProgressionHandler.Instance is not { } game)
-                return false;
+                return (false, false);
             const string mode = MossgroveProgressionHandler.GAME_MODE;
             var cloudLevels = record.CurrentLevel - 1;
             var localLevels = game.GetLevelsCompleted(mode);
             var cloudWon = record.SnackleModeData?.SnackleModeTotalLevelsWon ?? 0;
             var localWon = (game as MossgroveProgressionHandler)?.GetSnackleModeTotalLevelsWon() ?? 0;
-            if (localAhead)
-            {
-                if (!game.IsInRandomMode(mode))
-                    return cloudLevels < localLevels;
-                return cloudLevels < game.GetMaxLevel(mode) || cloudWon < localWon;
-            }
-            return cloudLevels > localLevels || (cloudLevels == localLevels && cloudWon > localWon);
+            var localAhead = game.IsInRandomMode(mode)
+                ? cloudLevels < game.GetMaxLevel(mode) || cloudWon < localWon
+                : cloudLevels < localLevels;
+            return (localAhead, cloudLevels > localLevels || (cloudLevels == localLevels && cloudWon > localWon));
         }
         catch (Exception e)
         {
             LogMessage("Error reading objects: " + e.Message, LogType.ERROR);
-            return false;
+            return (false, false);
         }
     }
 

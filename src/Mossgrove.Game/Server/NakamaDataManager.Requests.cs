@@ -35,23 +35,37 @@ public sealed partial class NakamaDataManager
             ? subscriber.SaveSingleDataToRemote(dataKey, reloadIfSaveFails, ignoreVersion, checkDiff)
             : Task.CompletedTask;
 
-    /// <summary>
-    /// Saves the objects the rewards change, each once. Rewards carry no kind of their own yet, and every kind but
-    /// green cash, idle skins and tokens lives in "STATS", so a reward saves the "STATS" objects.
-    /// </summary>
+    /// <summary>Saves the objects the rewards change, each once, in the order the rewards first name them.</summary>
     public Task SaveDataByRewardType(List<EventRewardParameter> rewards, bool reloadIfSaveFails, bool ignoreVersions, bool checkDiff)
     {
         var list = new List<StorageObjectInfo>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var _ in rewards)
-        {
-            if (!_subscribers.TryGetValue(Progression.ProgressionDataCloudIOManager.SUBSCRIBER_KEY, out var stats))
-                continue;
-            foreach (var info in stats.GetStorageObjectInfos(true, true))
+        foreach (var reward in rewards)
+            foreach (var info in ObjectsChangedBy(reward))
                 if (seen.Add(GetCommaCombinedString(info.Collection, info.Key)))
                     list.Add(info);
-        }
         return SaveDataAsync(list, reloadIfSaveFails, ignoreVersions);
+    }
+
+    private IEnumerable<StorageObjectInfo> ObjectsChangedBy(EventRewardParameter reward)
+    {
+        _subscribers.TryGetValue(IDLE_KEY, out var idle);
+        switch (reward.EventReward)
+        {
+            case EventRewardType.GreenCash:
+                return idle?.GetSingleStorageObjectInfo(IDLE_GAME_DATA_KEY, true) is { } cash ? new[] { cash } : Array.Empty<StorageObjectInfo>();
+            case EventRewardType.IdleSkin:
+                return idle is not null && Idle.IdleGame.IsIdleRunning && Idle.IdleGame.Instance?.GetSkinBusinessStorageName(reward) is { } business
+                    && idle.GetSingleStorageObjectInfo(business, true) is { } skin
+                    ? new[] { skin }
+                    : Array.Empty<StorageObjectInfo>();
+            case EventRewardType.Currency_3:
+                return Array.Empty<StorageObjectInfo>();
+            default:
+                return _subscribers.TryGetValue(Progression.ProgressionDataCloudIOManager.SUBSCRIBER_KEY, out var stats)
+                    ? stats.GetStorageObjectInfos(true, true)
+                    : Array.Empty<StorageObjectInfo>();
+        }
     }
 
     public async Task SaveAllDataAsync(bool reloadIfSaveFails, bool ignoreVersions)

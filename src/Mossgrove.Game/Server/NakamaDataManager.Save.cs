@@ -88,11 +88,13 @@ public sealed partial class NakamaDataManager
             await CloudServiceHandler.Instance!.HandleRefreshExpirationAsync();
             await Write(storageObjectInfos, reloadIfSaveFails, ignoreVersions, info);
         }
-        catch (Exception e) when (_saveInProgress)
+        catch (Exception e)
         {
-            // Whatever failed outside the guarded write, the save ends and the queue moves on.
+            // Whatever failed outside the guarded write, the caller hears nothing of it; a save still running ends
+            // and the queue moves on (a reload after a conflict has ended it already).
             LogMessage("Error storing objects; Total tried SAVE Time: " + Seconds(Elapsed) + "s. Error message: " + e.Message + ", Error Type: " + e.GetType().Name, LogType.ERROR);
-            EndSave();
+            if (_saveInProgress)
+                EndSave();
         }
     }
 
@@ -114,8 +116,9 @@ public sealed partial class NakamaDataManager
         }
         try
         {
-            CrashReporter.LeaveBreadcrumb("Remote save started at " + Seconds(_operationStartTime));
-            _saveCancellationToken = _saveCancellationTokenSource?.Token ?? throw new OperationCanceledException("Saves are cancelled");
+            Crash(() => CrashReporter.LeaveBreadcrumb("Remote save started at " + Seconds(_operationStartTime)), "Remote save started");
+            // After the cancellation of a deletion nothing is written until the next start-up load makes a new source.
+            _saveCancellationToken = _saveCancellationTokenSource?.Token ?? throw new InvalidOperationException("Saves are cancelled until the next load");
             var acks = await connection.Client!.WriteStorageObjectsAsync(connection.Session!, objects.ToArray(),
                 NakamaHandler.NewRetryConfiguration(1, 3), _saveCancellationToken.Value);
             foreach (var ack in acks.Acks)
@@ -127,7 +130,7 @@ public sealed partial class NakamaDataManager
                 Prefs.SetString(versionKey, ack.Version);
                 Prefs.SetString(UpdateTimeKey(ack.Collection, ack.Key), TimeText(Clock.UtcNow));
             }
-            CrashReporter.LeaveBreadcrumb($"Remote save completed at {Seconds(Now)}. Time elapsed: {Seconds(Elapsed)}s");
+            Crash(() => CrashReporter.LeaveBreadcrumb($"Remote save completed at {Seconds(Now)}. Time elapsed: {Seconds(Elapsed)}s"), "Remote save completed");
             EndSave();
         }
         catch (OperationCanceledException)

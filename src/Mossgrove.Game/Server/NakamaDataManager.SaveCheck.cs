@@ -14,23 +14,29 @@ public sealed partial class NakamaDataManager
         switch (check)
         {
             case SaveCheckStatusCode.SUCCESS:
-                CrashReporter.LeaveBreadcrumb("Save Check status reports SUCCESS, so save did complete. Updated all local version keys and update times. Do not reload. Total SAVE Time: " + seconds);
-                Report("Save Check status reports SUCCESS, so save did complete.", "Updated all local version keys and update times. Do not reload. Total SAVE Time: " + seconds);
+                const string done = "Save Check status reports SUCCESS, so save did complete.";
+                var kept = "Updated all local version keys and update times. Do not reload. Total SAVE Time: " + seconds;
+                Crash(() => CrashReporter.LeaveBreadcrumb(done + " " + kept), done);
+                Crash(() => CrashReporter.Notify(e, "info"), done);
+                Report(done, kept);
                 EndSave();
                 break;
             case SaveCheckStatusCode.FAILED:
                 _saveInProgress = false;
                 _forceSave = false;
+                const string reload = "NAKAMA mismatched versions while saving. Doing Reload";
                 var handler = CloudServiceHandler.Instance!;
-                CrashReporter.LeaveBreadcrumb("NAKAMA mismatched versions while saving. Doing Reload " + ConflictMetadata(infos, e), "error");
-                Report("NAKAMA mismatched versions while saving. Doing Reload", "UserId: " + handler.GetUserId() + ", Username: " + handler.GetUsername());
+                Crash(() => CrashReporter.LeaveBreadcrumb(reload, ConflictMetadata(infos, e), "error"), reload);
+                Crash(() => CrashReporter.Notify(e), reload);
+                Report(reload, "UserId: " + handler.GetUserId() + ", Username: " + handler.GetUsername());
                 _saveOperationQueue.Clear();
                 await ReloadDataAsync();
                 break;
             default:
                 var timeText = TimeText(Clock.UtcNow);
                 var message = "Remote save failed due to lost connection or some other unknown reason. Updating LAST_CLOUD_SAVE_UPDATE_TIMEs to " + timeText;
-                CrashReporter.LeaveBreadcrumb(message + ". Total SAVE Time: " + seconds);
+                Crash(() => CrashReporter.LeaveBreadcrumb(message + ". Total SAVE Time: " + seconds), message);
+                Crash(() => CrashReporter.Notify(e, "info"), message);
                 Report(message, "Total SAVE Time: " + seconds);
                 StampUpdateTimes(infos, timeText);
                 EndSave();
@@ -38,13 +44,37 @@ public sealed partial class NakamaDataManager
         }
     }
 
-    private string ConflictMetadata(List<StorageObjectInfo> infos, ApiResponseException e)
+    private List<KeyValuePair<string, object?>> ConflictMetadata(List<StorageObjectInfo> infos, ApiResponseException e)
     {
         var userId = CloudServiceHandler.Instance!.GetUserId();
-        var versions = string.Join(", ", infos.Select(o => GetCommaCombinedString(o.Collection, o.Key) + ": " + Prefs.GetString(o.VersionKey)));
-        return "{User Id: " + (string.IsNullOrEmpty(userId) ? "NULL" : userId) + ", Status Code: " + e.StatusCode + ", GRPC Code: " + e.GrpcStatusCode
-            + ", Error Message: " + e.Message + ", Error Type: " + e.GetType().Name + ", Collection-Versions Set: {" + versions + "}, Timestamp: "
-            + Seconds(Now) + ", Time Elapsed since Save Start: " + Seconds(Elapsed) + "s, Cheats Enabled?: OFF}";
+        var versions = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var o in infos)
+            versions[GetCommaCombinedString(o.Collection, o.Key)] = Prefs.GetString(o.VersionKey);
+        return new List<KeyValuePair<string, object?>>
+        {
+            new("User Id", string.IsNullOrEmpty(userId) ? "NULL" : userId),
+            new("Status Code", e.StatusCode),
+            new("GRPC Code", e.GrpcStatusCode),
+            new("Error Message", e.Message),
+            new("Error Type", e.GetType().Name),
+            new("Collection-Versions Set", versions),
+            new("Timestamp", Seconds(Now)),
+            new("Time Elapsed since Save Start", Seconds(Elapsed) + "s"),
+            new("Cheats Enabled?", "OFF"),
+        };
+    }
+
+    /// <summary>The crash reporter failing must not end the save: it is logged and the save goes on.</summary>
+    private static void Crash(Action report, string message)
+    {
+        try
+        {
+            report();
+        }
+        catch (Exception e)
+        {
+            LogMessage("Error notifying the crash reporter with message " + message + ": " + e.Message, LogType.ERROR);
+        }
     }
 
     private static void Report(string message, string additionalData)
@@ -53,9 +83,9 @@ public sealed partial class NakamaDataManager
         {
             AnalyticsManager.Instance?.SendNakamaReport(message, additionalData);
         }
-        catch (Exception e)
+        catch (Exception)
         {
-            LogMessage("Error notifying AnalyticsManager with custom Nakama Report with message " + e.Message, LogType.ERROR);
+            LogMessage("Error notifying AnalyticsManager with custom Nakama Report with message " + message, LogType.ERROR);
         }
     }
 

@@ -33,6 +33,8 @@ public sealed partial class NakamaDataManager : SceneActor, ICloudIOService, ILe
     public const double CLOUD_UPDATE_TIME_GRACE_PERIOD = 10.0;
     public const int SAVE_OPERATION_LIMIT = 5;
     public const string EVENTS2_KEY = "EVENTS2";
+    public const string IDLE_KEY = "IDLE";
+    public const string IDLE_GAME_DATA_KEY = "gamedata";
 
     private readonly Dictionary<string, ICloudIOServiceSubscriber> _subscribers = new(StringComparer.Ordinal);
     private bool _isLocalDataAhead;

@@ -39,11 +39,16 @@ public partial class NakamaHandler
     {
         if (IsBackgroundCheckRunning)
         {
-            // The running check keeps its own callbacks; this caller still gets its answer now.
+            // Only one check runs, and it is left alone; this caller still gets its answer now. A continuous
+            // caller (a page waiting for the server) joins it: its online callback runs when that check arrives.
             if (OnlineStatus == OnlineState.ONLINE)
                 isOnlineAction?.Invoke();
             else
+            {
+                if (runContinuousCheck && isOnlineAction is not null)
+                    _isOnlineAction += isOnlineAction;
                 preCheckFailAction?.Invoke();
+            }
             return;
         }
         if (isOnlineAction is not null)

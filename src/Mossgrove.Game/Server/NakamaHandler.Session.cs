@@ -114,8 +114,12 @@ public partial class NakamaHandler
         await SetInitStatus(true);
     }
 
+    // A container left by an earlier set-up (a reconnect after a failed one) is shut down first, so that only
+    // one network monitor runs and no system answers with an old session.
     private async Task InitLiveOps(ISession session)
     {
+        if (LiveOpsSystem is { IsInitialized: true } previous)
+            await previous.ShutdownAsync();
         var systems = new MetaGameSystems(nameof(LiveOpsSystem), this, session);
         LiveOpsSystem = systems;
         await systems.InitializeAsync();
@@ -141,11 +145,8 @@ public partial class NakamaHandler
             return false;
         WriteTokens(session);
         // The meta-game client answers with the session it was started with: a new account's session restarts it.
-        if (newSession is not null && LiveOpsSystem is { IsInitialized: true } systems)
-        {
-            await systems.ShutdownAsync();
+        if (newSession is not null && LiveOpsSystem is { IsInitialized: true })
             await InitLiveOps(session);
-        }
         try
         {
             _connection.Account = await _connection.Client!.GetAccountAsync(session);
@@ -170,18 +171,19 @@ public partial class NakamaHandler
         _initializing = true;
         _lockHandleRefreshExpiration = true;
         Initialized = false;
-        ISession? fresh;
+        ISession? fresh = null;
+        var adopted = false;
         try
         {
             fresh = await _authenticator.NakamaAuthenticateAsync(previous, client, _loginData ?? "");
+            adopted = fresh is not null && await RefreshSessionAsync(fresh);
         }
         catch (Exception e)
         {
-            // A failed sign-in is the same as getting no session: the game goes on offline.
+            // A failed sign-in is the same as getting no session: the game goes on offline, not stuck re-authenticating.
             LogMessage("Could not sign in again: " + e.Message, LogType.ERROR);
-            fresh = null;
         }
-        if (fresh is null || !await RefreshSessionAsync(fresh))
+        if (!adopted)
         {
             if (fresh is not null)
                 LogMessage($"Could not refresh session with AuthType: {previous}. AuthType is now {_authenticator.AuthType}", LogType.ERROR);

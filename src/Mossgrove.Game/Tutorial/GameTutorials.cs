@@ -24,7 +24,9 @@ public static class GameTutorials
             manager.Initialize(MainMenuTutorialDescriptions.PATH);
             if (!HasImmediate(manager, level) || manager.GetRunnableTutorialNameByLevel(level, TutorialStartType.IMMEDIATE, null) is not { } name)
                 return null;
-            return TargetsShown(manager, name) ? name : null;
+            // A powerup announcement points at the popup that the menu opens as it begins.
+            var announcement = GRVMainMenuMetaController.POWER_UP_TUTORIAL_KEY_WORDS.Any(name.ToUpperInvariant().Contains);
+            return announcement || TargetsShown(manager, name) ? name : null;
         };
         MainMenuMetaController.LoadTutorial = name => TutorialManager.Instance?.Load(name, true);
     }

@@ -16,8 +16,17 @@ public static class LevelTutorials
         var due = descriptions.Tutorials.FirstOrDefault(t => t.TutorialStartType == TutorialStartType.IMMEDIATE && t.RunLevel == levelIndex);
         if (due != null && !done.Contains(due.Name) && (due.Name != Match3TutorialDescriptions.FIRST_SWAP || FindSwap(board) != null))
             return due.Name;
-        if (board == null)
+        return NextObstacleIntro(board);
+    }
+
+    /// <summary>The introduction of the first obstacle kind on the board that the player has not met yet, or none.</summary>
+    public static string? NextObstacleIntro(Board? board)
+    {
+        var manager = TutorialManager.Instance!;
+        var descriptions = manager.GetDescriptionsFromPath(null);
+        if (board == null || descriptions == null)
             return null;
+        var done = manager.GetCompletedTutorialsHashSet();
         foreach (var obstacle in Obstacles(board))
         {
             var name = Match3TutorialDescriptions.ObstacleIntroName(obstacle.GetObstacleType());

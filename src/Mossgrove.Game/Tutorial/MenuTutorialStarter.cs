@@ -17,6 +17,7 @@ public sealed class MenuTutorialStarter : SceneActor
     public static readonly TutorialLevelNameInfo[] Infos =
     {
         new() { Name = StatDescriptions.PROFILE_TUTORIAL, RunLevel = StatDescriptions.PROFILE_TUTORIAL_LEVEL },
+        new() { Name = StatDescriptions.NARRATIVE_PROFILE_TUTORIAL, RunLevel = StatDescriptions.PROFILE_TUTORIAL_LEVEL },
         new() { Name = MainMenuTutorialDescriptions.WIN_STREAK, RunLevel = 32 },
     };
 
@@ -37,11 +38,24 @@ public sealed class MenuTutorialStarter : SceneActor
         var level = (ProgressionHandler.HasInstance ? ProgressionHandler.Instance!.GetLevelsCompleted("Match3") : 0) + 1;
         foreach (var info in Infos)
         {
-            if (level < info.RunLevel || !TutorialManager.Instance.HasRunnableTutorialWithName(info.Name, TutorialStartType.HOOK, null, true)
+            // The mascot's introduction is reached only as the profile tutorial's choice.
+            if (info.Name == StatDescriptions.NARRATIVE_PROFILE_TUTORIAL || level < info.RunLevel || !TutorialManager.Instance.HasRunnableTutorialWithName(info.Name, TutorialStartType.HOOK, null, true)
                 || !GameTutorials.TargetsShown(TutorialManager.Instance, info.Name))
                 continue;
-            _hook.StartTutorial(info.Name, null, null, null, true, null);
+            _hook.StartTutorial(ProfileChoice(info.Name), null, null, null, true, null);
             return;
         }
+    }
+
+    /// <summary>A player who never chose a name, nor a picture, meets the mascot's own introduction before the profile.</summary>
+    private static string ProfileChoice(string name)
+    {
+        if (name != StatDescriptions.PROFILE_TUTORIAL || ProgressionHandler.Instance is not MossgroveProgressionHandler progression)
+            return name;
+        var profile = progression.GetProfileStatData();
+        var unnamed = !profile.NameSet && (string.IsNullOrEmpty(profile.AvatarName) || profile.AvatarName == "NONE");
+        return unnamed && TutorialManager.Instance!.HasRunnableTutorialWithName(StatDescriptions.NARRATIVE_PROFILE_TUTORIAL, TutorialStartType.HOOK, null, true)
+            ? StatDescriptions.NARRATIVE_PROFILE_TUTORIAL
+            : name;
     }
 }

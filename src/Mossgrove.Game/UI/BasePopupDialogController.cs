@@ -28,6 +28,9 @@ public class BasePopupDialogController : SceneActor
 
     public Canvas? DialogCanvas => _dialogCanvas;
 
+    /// <summary>Whether the player can leave by the close button (a tutorial may hold it off).</summary>
+    public bool CloseButtonShown => _closeButton is { } close && close.Node.ActiveSelf;
+
     protected DialogFrame? _frame;
 
     /// <summary>

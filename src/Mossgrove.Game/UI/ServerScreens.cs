@@ -21,6 +21,7 @@ public static class ServerScreens
         MainMenuDialogs.Register(SignInWithFacebookDialogsController.POPUP_KEY, SignInWithFacebookDialogsController.Build);
         MainMenuDialogs.Register(SignInWithAppleStatusDialogsController.POPUP_KEY, SignInWithAppleStatusDialogsController.Build);
         MainMenuDialogs.Register(MainMenuDialogs.PLAYER_SURVEY, PlayerSurveyDialogController.Build);
+        MainMenuDialogs.Register(MainMenuDialogs.CREDITS, CreditsDialogController.Build);
         FacebookHandler.StatusShown -= ShowFacebookStatus;
         FacebookHandler.StatusShown += ShowFacebookStatus;
         AppleHandler.StatusShown -= ShowAppleStatus;

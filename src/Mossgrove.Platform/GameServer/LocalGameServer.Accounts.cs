@@ -145,6 +145,26 @@ public sealed partial class LocalGameServer
         return "{}";
     }
 
+    /// <summary>
+    /// Friends, as the test Facebook sign-in knows them: every other player signed in with it is a mutual friend
+    /// (state 0) of a player signed in with it. Nobody else has friends here.
+    /// </summary>
+    private string Friends(string user, Dictionary<string, List<string>> query)
+    {
+        var friends = new JArray();
+        var wanted = query.TryGetValue("state", out var state) ? state[0] : "0";
+        var limit = query.TryGetValue("limit", out var l) && int.TryParse(l[0], out var n) ? Math.Clamp(n, 1, 1000) : 1000;
+        if (wanted == "0" && Scalar<string?>("SELECT facebook_id FROM users WHERE id = $id", ("$id", user)) is not null)
+        {
+            using var cmd = Command("SELECT id, username FROM users WHERE facebook_id IS NOT NULL AND id <> $id ORDER BY username LIMIT $n", null,
+                ("$id", user), ("$n", limit));
+            using var rows = cmd.ExecuteReader();
+            while (rows.Read())
+                friends.Add(new JObject { ["user"] = new JObject { ["id"] = rows.GetString(0), ["username"] = rows.GetString(1) }, ["state"] = 0 });
+        }
+        return new JObject { ["friends"] = friends }.ToString(Newtonsoft.Json.Formatting.None);
+    }
+
     private string Unlink(string user, string provider)
     {
         Execute($"UPDATE users SET {provider}_id = NULL WHERE id = $id", ("$id", user));
@@ -155,7 +175,7 @@ public sealed partial class LocalGameServer
     private string DeleteAccount(string user)
     {
         using var tx = _db.BeginTransaction();
-        foreach (var table in new[] { "devices WHERE user_id", "storage WHERE user_id", "records WHERE owner_id", "users WHERE id" })
+        foreach (var table in new[] { "devices WHERE user_id", "storage WHERE user_id", "records WHERE owner_id", "event_scores WHERE owner_id", "users WHERE id" })
         {
             using var cmd = Command($"DELETE FROM {table} = $u", tx, ("$u", user));
             cmd.ExecuteNonQuery();

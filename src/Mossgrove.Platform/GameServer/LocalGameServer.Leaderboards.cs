@@ -61,8 +61,9 @@ public sealed partial class LocalGameServer
         var start = query.TryGetValue("cursor", out var c) && int.TryParse(c[0], out var s) ? Math.Max(0, s) : 0;
         for (var i = start; i < Math.Min(ranked.Count, start + limit); i++)
             records.Add(Json(board, ranked, i));
+        // Owner records come worst first; the game turns them round and ranks them from 1.
         if (query.TryGetValue("owner_ids", out var ids))
-            for (var i = 0; i < ranked.Count; i++)
+            for (var i = ranked.Count - 1; i >= 0; i--)
                 if (ids.Contains(ranked[i].Owner))
                     owners.Add(Json(board, ranked, i));
         var result = new JObject { ["records"] = records, ["owner_records"] = owners, ["rank_count"] = ranked.Count.ToString(CultureInfo.InvariantCulture) };

@@ -38,7 +38,7 @@ public sealed partial class LocalGameServer
                 ("POST", "/v2/storage") => ReadObjects(user, json),
                 ("PUT", "/v2/storage") => WriteObjects(user, json),
                 ("PUT", "/v2/storage/delete") => DeleteObjects(user, json),
-                ("GET", "/v2/friend") => "{\"friends\":[]}",
+                ("GET", "/v2/friend") => Friends(user, query),
                 _ when path.StartsWith("/v2/rpc/", StringComparison.Ordinal) => SessionRpc(user, path["/v2/rpc/".Length..], json),
                 ("POST", _) when path.StartsWith("/v2/leaderboard/", StringComparison.Ordinal) =>
                     WriteRecord(user, Uri.UnescapeDataString(path["/v2/leaderboard/".Length..]), json),
@@ -104,13 +104,9 @@ public sealed partial class LocalGameServer
     {
         "healthcheck" => Rpc(id, "{\"success\":true}"),
         "delete_account" => Rpc(id, DeleteAccount(user)),
-        _ when id.StartsWith(EventLeaderboardRpc.Prefix, StringComparison.Ordinal) => Rpc(id, EventLeaderboard(id, payload)),
+        _ when id.StartsWith(EventLeaderboardRpc.Prefix, StringComparison.Ordinal) => Rpc(id, EventLeaderboard(user, id, payload)),
         _ => throw LocalServerError.Missing("RPC function not found"),
     };
 
     private static string Rpc(string id, string payload) => new JObject { ["id"] = id, ["payload"] = payload }.ToString(Newtonsoft.Json.Formatting.None);
-
-    // No live event runs on this server, so no event leaderboard exists to roll, read, claim or score on.
-    private static string EventLeaderboard(string id, JToken? payload) =>
-        throw LocalServerError.Missing("No event leaderboard is running");
 }

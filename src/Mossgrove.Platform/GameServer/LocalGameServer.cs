@@ -31,6 +31,7 @@ public sealed partial class LocalGameServer : IDisposable
         {
             _db.Open();
             Execute(Schema);
+            Execute(EventSchema);
             _sequence = Scalar<long>("SELECT COUNT(*) FROM storage");
         }
         catch
@@ -96,7 +97,7 @@ public sealed partial class LocalGameServer : IDisposable
 
     private TaskCompletionSource _release = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    /// <summary>Raised with "METHOD /path" for every request answered, refused or failed.</summary>
+    /// <summary>Raised with "METHOD /path" for every request the client sends: answered, refused, failed or unreachable.</summary>
     public event Action<string>? Requested;
 
     internal void OnRequested(string route) => Requested?.Invoke(route);

@@ -19,10 +19,10 @@ public sealed class LocalHttpAdapter(LocalGameServer server) : IHttpAdapter
         var cancel = userCancelToken ?? CancellationToken.None;
         await Task.Yield();
         cancel.ThrowIfCancellationRequested();
-        if (server.Offline)
-            throw new LocalServerUnreachableException();
         var route = method + " " + uri.AbsolutePath;
         server.OnRequested(route);
+        if (server.Offline)
+            throw new LocalServerUnreachableException();
         if (server.TakeFault(route, out var fault))
         {
             if (fault is not null)

@@ -27,6 +27,14 @@ public sealed class LayoutTests
         Assert.Equal(new Point2(10, 20), stretched.OffsetMin);
         Assert.Equal(new Point2(-30, -40), stretched.OffsetMax);
 
+        // A grandchild pinned to the edge of a stretched child follows that edge too.
+        var pinned = Kit.Box(stretched.Node, "Pinned", new Point2(40, 40));
+        pinned.AnchorAt(new Point2(0.5f, 1));
+        pinned.AnchoredPosition = new Point2(0, -10);
+        parent.SizeDelta = new Point2(600, 900);
+        Assert.Equal(new Point2(0, -10), pinned.AnchoredPosition);
+        Near(stretched.Rect.Max.Y - 10, pinned.Node.LocalPosition.Y);
+
         // World corners, surface bounds and back again, also for a mirrored box.
         corner.Node.LocalScale = new Point3(-1, 1, 1);
         var corners = corner.GetWorldCorners();

@@ -19,7 +19,8 @@ public sealed class ComboAndHelicopterTests
             for (var j = i; j < Kinds.Length; j++)
             {
                 yield return new object[] { Kinds[i], Kinds[j] };
-                yield return new object[] { Kinds[j], Kinds[i] };
+                if (i != j)
+                    yield return new object[] { Kinds[j], Kinds[i] };
             }
         }
     }

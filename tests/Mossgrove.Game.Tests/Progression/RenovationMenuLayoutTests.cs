@@ -49,7 +49,7 @@ public sealed class RenovationMenuLayoutTests : IDisposable
         var manager = RenovationWorld.Open(_w, AreaScenesInBuild.Area1_Mansion);
         var menu = manager.BuildMenu;
         menu.OpenDialog();
-        _w.Step();
+        _w.Step(60);
         var row = menu.Rows.Values.First(r => r.Node.ActiveSelf);
         var icon = row.Node.Find("IconPlate")!.GetComponent<RectBox>()!.WorldBounds;
         var name = row.Node.Find("Label")!.GetComponent<RectBox>()!.WorldBounds;

@@ -17,6 +17,8 @@ public sealed class LivesDialogScenario
         driver.StepUntil(() => Mossgrove.Match3.GameModeMatch3.Instance is { IsLoaded: true }, 900, "the first level");
         Prefs.SetInt("MATCH3" + ProgressionHandler.LEVELS_COMPLETED_SUFFIX, 3);
         Prefs.SetInt(ProgressionHandler.NUM_LIVES, 2);
+        // The menu's tutorials (the powerup of the coming level) were seen on earlier visits.
+        Prefs.SetString(Mossgrove.Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, TutorialFollower.MenuTutorials);
         Prefs.SetString(ProgressionHandler.LIVES_REGEN_START_TIME, ProgressionDates.Write(driver.Clock.UtcNow));
         driver.Restart();
         // The sequence starts from NONE as well; its end is the NONE after it has run, which hands input back.

@@ -8,26 +8,40 @@ namespace Mossgrove.Game.Tests.Scenarios;
 public static class TutorialFollower
 {
     /// <summary>The menu's tutorials as a completion list, for players who have seen them.</summary>
-    public static string MenuTutorials => string.Join(",", MainMenuTutorialDescriptions.FIRST_BUILD,
-        Mossgrove.Progression.StatDescriptions.PROFILE_TUTORIAL, MainMenuTutorialDescriptions.WIN_STREAK);
+    public static string MenuTutorials => string.Join(",", MainMenuTutorialDescriptions.PowerupAnnouncements.Select(a => a.Name).Concat(new[]
+    {
+        MainMenuTutorialDescriptions.FIRST_BUILD, Mossgrove.Progression.StatDescriptions.PROFILE_TUTORIAL,
+        Mossgrove.Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL, MainMenuTutorialDescriptions.WIN_STREAK, MainMenuTutorialDescriptions.UNLOCK_IDLE,
+    }));
 
     /// <summary>Follows the running tutorial to its end; a swap stage is swiped from one lit tile to the other.</summary>
     public static void Finish(GameDriver driver, int maxStages = 12)
     {
-        for (var i = 0; i < maxStages && TutorialManager.Instance is { IsTutorialRunning: true } manager; i++)
+        for (var i = 0; i < maxStages; i++)
         {
+            if (TutorialManager.Instance is not { IsTutorialRunning: true })
+            {
+                // A level that opened with its own tutorial follows it with an obstacle's introduction a frame later.
+                driver.Step(2);
+                if (TutorialManager.Instance is not { IsTutorialRunning: true })
+                    return;
+            }
+            var manager = TutorialManager.Instance!;
             var stage = manager.GetCurrStageIndex();
+            var name = manager.GetCurrTutorialName();
             driver.StepUntil(() => !manager.IsTutorialRunning || manager.CurrentStage is { } s && s.Node.ActiveInHierarchy, 120, "the stage to show");
             if (!manager.IsTutorialRunning)
-                return;
+                continue;
             var highlights = manager.CurrentStage!.Highlights;
             if (manager.CompareTriggerType(TriggerType.GAME_ACTION) && highlights.Count >= 2)
                 driver.Swipe(Centre(highlights[0]), Centre(highlights[1]), 5);
             else if (manager.CompareTriggerType(TriggerType.BUTTON) && highlights.Count > 0)
                 driver.TapAt(Centre(highlights[0]));
-            else
-                driver.TapAt(new Point2(540, 900));
-            driver.StepUntil(() => !manager.IsTutorialRunning || manager.GetCurrStageIndex() != stage, 600, manager.GetCurrTutorialName() + " to move on from stage " + stage);
+            else if (manager.CompareTriggerType(TriggerType.SCREEN_CLICK) || manager.CompareTriggerType(TriggerType.HIGHLIGHT_CLICK))
+                driver.TapAt(highlights.Count > 0 && manager.CompareTriggerType(TriggerType.HIGHLIGHT_CLICK) ? Centre(highlights[0]) : new Point2(540, 900));
+            // Other stages move on by themselves or by what the player does in the game; nothing is tapped for them.
+            driver.StepUntil(() => !manager.IsTutorialRunning || manager.GetCurrTutorialName() != name || manager.GetCurrStageIndex() != stage, 600,
+                name + " to move on from stage " + stage);
         }
     }
 

@@ -2,6 +2,7 @@ using Mossgrove.Desktop;
 using Mossgrove.Engine;
 using Mossgrove.Match3;
 using Mossgrove.Tutorial;
+using Mossgrove.UI;
 
 namespace Mossgrove.Game.Tests.Scenarios;
 
@@ -41,16 +42,79 @@ public sealed class TutorialScenarios
         Prefs.SetInt(Mossgrove.Progression.ProgressionHandler.LevelsCompletedKey("Match3"), 3);
         driver.Restart();
         driver.StepUntil(() => Mossgrove.UI.MainMenuMetaController.Instance is { UpdateState: Mossgrove.UI.MainMenuMetaController.UIUpdateState.NONE }, 1200, "the menu");
+        // The menu itself announces the powerup of the coming level.
+        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true }, 600, "the menu's tutorial");
         manager = TutorialManager.Instance!;
+        Assert.Equal("PowerupTutorial_BROOM", manager.GetCurrTutorialName());
+        TutorialFollower.Finish(driver);
         manager.Initialize(MainMenuTutorialDescriptions.PATH);
-        foreach (var name in manager.GetDescriptionsFromPath(null)!.Tutorials.Select(t => t.Name).ToList())
+        foreach (var (name, runLevel) in manager.GetDescriptionsFromPath(null)!.Tutorials.Select(t => (t.Name, t.RunLevel)).ToList())
         {
+            if (manager.GetCompletedTutorialsHashSet().Contains(name))
+                continue;
+            // An announcement speaks over the popup that the menu opens as it begins.
+            if (MainMenuTutorialDescriptions.PowerupAnnouncements.Any(a => a.Name == name))
+                GRVInstantiatedPopupDialogController.Instance!.InstantiatePowerupUnlockedPopup(GRVMainMenuMetaController.PowerupUnlockingAt(runLevel));
             if (GameTutorials.TargetsShown(manager, name))
                 Follow(driver, manager, name, true, () => { });
         }
         var done = manager.GetCompletedTutorialsHashSet();
         Assert.Contains(MainMenuTutorialDescriptions.FIRST_BUILD, done);
         Assert.Contains(Mossgrove.Progression.StatDescriptions.PROFILE_TUTORIAL, done);
+        Assert.All(MainMenuTutorialDescriptions.PowerupAnnouncements, a => Assert.Contains(a.Name, done));
+        Assert.Contains(Mossgrove.Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL, done);
+        Assert.Contains(MainMenuTutorialDescriptions.UNLOCK_IDLE, done);
+        Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>
+    /// The first campaign level of an obstacle kind, read from the level files, that also brings a tutorial of its
+    /// own: the level's tutorial comes first, the kind's introduction follows it, and play opens after both.
+    /// </summary>
+    [Fact]
+    public void A_kind_is_introduced_in_its_first_campaign_level_even_after_that_levels_own_tutorial()
+    {
+        using var driver = GameDriver.Start();
+        var due = Mossgrove.Engine.Resources.Load<TutorialBlueprint>(Match3TutorialDescriptions.PATH)!.Tutorials
+            .Where(t => t.TutorialStartType == TutorialStartType.IMMEDIATE).Select(t => t.RunLevel).ToHashSet();
+        var firsts = new Dictionary<string, int>();
+        for (var n = 1; n <= Mossgrove.Progression.MossgroveProgressionHandler.CountDesignedLevels(); n++)
+            foreach (var o in LoadLevelConfig.LoadLevel<LevelConfigFile>("Match3", n)!.Obstacles)
+                firsts.TryAdd(o.ObstacleType, n);
+        var (kind, level) = firsts.Select(p => (p.Key, p.Value)).First(p => due.Contains(p.Value));
+        Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, Match3TutorialDescriptions.FIRST_SWAP);
+        Mossgrove.Core.GameModeRuntimeManager.MaybeCreateInstance();
+        Mossgrove.Core.GameModeRuntimeManager.Instance!.CustomLevelIndex = level;
+        var intro = Match3TutorialDescriptions.ObstacleIntroName(Enum.Parse<ObstacleType>(kind));
+        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true }, 900, "the level's tutorial");
+        var manager = TutorialManager.Instance!;
+        var own = manager.GetCurrTutorialName()!;
+        Assert.NotEqual(intro, own);
+        TutorialFollower.Finish(driver);
+        Assert.False(manager.IsTutorialRunning);
+        Assert.Equal(new[] { Match3TutorialDescriptions.FIRST_SWAP, own, intro }, manager.GetAllTutorialsCompleted().Split(','));
+        driver.StepUntil(() => PowerupManager.Instance is { } p && HandlePlayerClicks.Instance is { } i && i.IsAtRest(), 300, "play to open");
+        Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>At the profile's level the menu's hook introduces the profile; a player who never chose a name meets the mascot first.</summary>
+    [Theory]
+    [InlineData(false, Mossgrove.Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL)]
+    [InlineData(true, Mossgrove.Progression.StatDescriptions.PROFILE_TUTORIAL)]
+    public void The_profile_tutorial_is_chosen_by_whether_the_player_has_a_name(bool named, string expected)
+    {
+        var seen = TutorialFollower.MenuTutorials.Split(',')
+            .Where(n => n is not (Mossgrove.Progression.StatDescriptions.PROFILE_TUTORIAL or Mossgrove.Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL));
+        using var driver = Mossgrove.Game.Tests.UI.MenuBoot.Start(levelsCompleted: Mossgrove.Progression.StatDescriptions.PROFILE_TUTORIAL_LEVEL - 1, beforeMenu: () =>
+        {
+            Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", seen));
+            ((Mossgrove.Progression.MossgroveProgressionHandler)Mossgrove.Progression.ProgressionHandler.Instance!).SetProfileNameSet(named);
+        });
+        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true }, 1500, "the profile tutorial");
+        var manager = TutorialManager.Instance!;
+        Assert.Equal(expected, manager.GetCurrTutorialName());
+        TutorialFollower.Finish(driver);
+        Assert.Contains(expected, manager.GetCompletedTutorialsHashSet());
         Assert.Empty(driver.Errors);
     }
 
@@ -85,7 +149,7 @@ public sealed class TutorialScenarios
         Assert.True(manager.Load(name, inMenu), name);
         TutorialFollower.Finish(driver);
         Assert.False(manager.IsTutorialRunning, name);
-        Assert.Equal(TutorialManager.TutorialState.NONE, manager.State);
+        Assert.True(manager.State == TutorialManager.TutorialState.NONE, name + " ended " + manager.State);
         Assert.Contains(name, manager.GetCompletedTutorialsHashSet());
     }
 }

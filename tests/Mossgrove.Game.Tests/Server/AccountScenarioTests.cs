@@ -41,12 +41,29 @@ public sealed class AccountScenarioTests : IDisposable
         Assert.Empty(tablet.Errors);
     }
 
+    [Fact]
+    public void A_device_further_ahead_keeps_its_levels_when_it_switches_to_another_account()
+    {
+        var ann = _world.Launch("ann");
+        ann.Levels = 12;
+        ann.SaveStats();
+        Assert.True(ann.Run(ann.Auth.TryLinkFacebook(ServerWorld.FacebookToken("ann"), true)));
+        var annId = ann.UserId;
+        var tablet = _world.Launch("tablet");
+        tablet.Levels = 20;
+        tablet.SaveStats();
+        Assert.True(tablet.Run(tablet.Auth.TryLinkFacebook(ServerWorld.FacebookToken("ann"), true)));
+        tablet.StepUntil(() => !tablet.Data.IsSaving());
+        Assert.Equal((annId, 20, 20), (tablet.UserId, tablet.Levels, ServerLevel("ann")));
+    }
+
     [Theory]
     [InlineData(30, 30)] // the other device got further: its data replaces this device's
     [InlineData(5, 12)] // this device is ahead in levels: it wins and pushes its own
     public void A_save_that_meets_another_devices_write_reloads_or_pushes(int otherLevels, int expected)
     {
         var ann = _world.Launch("ann");
+        Mossgrove.Core.CrashReporter.Start("ann");
         ann.Levels = 12;
         ann.SaveStats();
         // Another device of the same account writes in between.
@@ -64,6 +81,51 @@ public sealed class AccountScenarioTests : IDisposable
         Assert.Contains(ann.Errors, e => e.Contains("NAKAMA error storing objects") && e.Contains("GRPC Code: 3"));
         Assert.Equal(expected == 12 ? 13 : expected, ann.Levels);
         Assert.Equal(expected == 12 ? 13 : expected, ServerLevel("ann"));
+        var crumb = File.ReadAllLines(Path.Combine(ann.Folder, Mossgrove.Platform.LocalRecords.Folder, "crash-reporter.jsonl")).Select(JObject.Parse)
+            .Single(r => (string?)r["message"] == "NAKAMA mismatched versions while saving. Doing Reload");
+        Assert.Equal((3, "OFF"), ((int)crumb["metadata"]!["GRPC Code"]!, (string?)crumb["metadata"]!["Cheats Enabled?"]));
+        Assert.NotNull(crumb["metadata"]!["Collection-Versions Set"]!["stats,metadata"]);
+    }
+
+    [Theory]
+    [InlineData(10, false)] // within the grace period: the versions decide, and they match
+    [InlineData(11, true)] // past it: the device's copy is pushed
+    public void A_device_copy_stamped_after_the_servers_is_pushed_only_past_the_grace_period(int secondsLater, bool pushed)
+    {
+        var ann = _world.Launch("ann");
+        ann.Levels = 4;
+        ann.SaveStats();
+        var client = _world.RawClient();
+        var session = ServerWorld.Await(() => client.AuthenticateDeviceAsync(ServerWorld.DeviceId("ann"), null, false));
+        var before = ServerWorld.Await(() => client.ReadStorageObjectsAsync(session, new IApiReadStorageObjectId[]
+            { new StorageObjectId { Collection = "stats", Key = "metadata", UserId = session.UserId } })).Objects.Single();
+        var remote = NakamaDataManager.ConvertStringToDateTime(before.UpdateTime)!.Value;
+        Prefs.SetString(NakamaDataManager.UpdateTimeKey("stats", "metadata"),
+            remote.AddSeconds(secondsLater).ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture));
+        ann.Run(ann.Data.LoadDataAsync(new List<string> { "STATS" }, false));
+        ann.StepUntil(() => !ann.Data.IsSaving());
+        Assert.Equal(pushed, MetadataVersion() != before.Version);
+    }
+
+    [Fact]
+    public void Another_player_reads_only_the_public_profile_and_cannot_touch_the_private_progress()
+    {
+        var ann = _world.Launch("ann");
+        ann.Levels = 7;
+        ann.SaveStats();
+        var annId = ann.UserId!;
+        var bob = _world.Launch("bob");
+        var connection = bob.Handler.Connection;
+        var read = bob.Run(connection.Client!.ReadStorageObjectsAsync(connection.Session!, new IApiReadStorageObjectId[]
+        {
+            new StorageObjectId { Collection = "stats", Key = "metadata", UserId = annId },
+            new StorageObjectId { Collection = "stats", Key = "profile", UserId = annId },
+        }));
+        Assert.Equal(new[] { "profile" }, read.Objects.Select(o => o.Key));
+        // Bob's saves land in his own objects, whatever they are called.
+        bob.Levels = 1;
+        bob.SaveStats();
+        Assert.Equal((7, 1), (ServerLevel("ann"), ServerLevel("bob")));
     }
 
     [Fact]
@@ -104,6 +166,19 @@ public sealed class AccountScenarioTests : IDisposable
         reinstall.StepUntil(() => !reinstall.Data.IsSaving());
         Assert.Equal(20, ServerLevel("ann"));
         Assert.Equal(20, reinstall.Levels);
+        // The offline save's later stamp is forgotten with the copy it lost to: the next start pushes nothing.
+        var version = MetadataVersion();
+        reinstall = _world.Launch("ann-again", device: "ann");
+        reinstall.StepUntil(() => !reinstall.Data.IsSaving());
+        Assert.Equal(version, MetadataVersion());
+    }
+
+    private string MetadataVersion()
+    {
+        var client = _world.RawClient();
+        var session = ServerWorld.Await(() => client.AuthenticateDeviceAsync(ServerWorld.DeviceId("ann"), null, false));
+        return ServerWorld.Await(() => client.ReadStorageObjectsAsync(session, new IApiReadStorageObjectId[]
+            { new StorageObjectId { Collection = "stats", Key = "metadata", UserId = session.UserId } })).Objects.Single().Version;
     }
 
     [Theory]
@@ -123,12 +198,53 @@ public sealed class AccountScenarioTests : IDisposable
     }
 
     [Fact]
-    public void A_taken_name_is_refused_and_a_free_one_is_taken_with_the_boards_rewritten()
+    public void A_session_left_in_the_settings_store_moves_to_the_protected_store_and_is_restored_without_a_sign_in()
     {
         var ann = _world.Launch("ann");
+        var id = ann.UserId;
+        _world.Close();
+        ann = _world.Launch("ann", boot: false);
+        foreach (var key in new[] { NakamaHandler.AUTH_TOKEN_KEY, NakamaHandler.REFRESH_TOKEN_KEY })
+        {
+            Prefs.SetString(key, ann.World.Protected.GetString(key));
+            ann.World.Protected.DeleteKey(key);
+        }
+        var signIns = 0;
+        _world.Server.Requested += route => Interlocked.Add(ref signIns, route.StartsWith("POST /v2/account/authenticate/", StringComparison.Ordinal) ? 1 : 0);
+        ann.Boot();
+        Assert.Equal((id, 0), (ann.UserId, signIns));
+        Assert.False(Prefs.HasKey(NakamaHandler.AUTH_TOKEN_KEY) || Prefs.HasKey(NakamaHandler.REFRESH_TOKEN_KEY));
+        Assert.True(ann.World.Protected.HasKey(NakamaHandler.AUTH_TOKEN_KEY));
+    }
+
+    [Fact]
+    public void A_taken_name_is_refused_and_a_free_one_is_taken_with_the_boards_rewritten()
+    {
+        var boardWrites = new List<string>();
+        _world.Server.Requested += route =>
+        {
+            if (route.StartsWith("POST /v2/leaderboard/", StringComparison.Ordinal))
+                lock (boardWrites)
+                    boardWrites.Add(route["POST /v2/leaderboard/".Length..]);
+        };
+        string[] Writes()
+        {
+            lock (boardWrites)
+            {
+                var taken = boardWrites.ToArray();
+                boardWrites.Clear();
+                return taken;
+            }
+        }
+        var ann = _world.Launch("ann");
+        Writes();
         Assert.Equal(CloudServiceHandler.StatusCode.SUCCESS, ann.Run(ann.Handler.ChangeUsername("Hedgehog")));
+        // No win streak yet: only the levels board, twice.
+        Assert.Equal(new[] { "global_leaderboard", "global_leaderboard" }, Writes());
         var bob = _world.Launch("bob");
         bob.Levels = 57;
+        bob.Game.SetProfileStatValue(Mossgrove.Progression.ProfileStatType.BEST_WIN_STREAK, 12);
+        bob.Run(bob.Data.UpdateLeaderboardAsync("global_win_streak_leaderboard", 30));
         Assert.Equal(CloudServiceHandler.StatusCode.FAIL, bob.Run(bob.Handler.ChangeUsername("hedgehog")));
         Assert.False(bob.Game.GetProfileStatData().NameSet);
         // Without the server the name cannot be asked for; a failed board write after the server took it still counts.
@@ -138,9 +254,14 @@ public sealed class AccountScenarioTests : IDisposable
         Assert.Equal(CloudServiceHandler.StatusCode.SUCCESS, bob.Run(bob.Handler.ChangeUsername("Bramble")));
         Assert.Equal("Bramble", bob.Handler.GetUsername());
         Assert.True(bob.Game.GetProfileStatData().NameSet);
+        Writes();
         Assert.Equal(CloudServiceHandler.StatusCode.SUCCESS, bob.Run(bob.Handler.ChangeUsername("Bramble2")));
+        Assert.Equal(new[] { "global_leaderboard", "global_leaderboard", "global_win_streak_leaderboard", "global_win_streak_leaderboard" }, Writes());
         var row = bob.Run(bob.Data.GetUserLeaderboardInfoAsync("global_leaderboard", CancellationToken.None));
         Assert.Equal(("Bramble2", "58"), (row!.Username, row.Score));
+        // The rewrite sets the score: the board's better 30 gives way to the profile's 12.
+        row = bob.Run(bob.Data.GetUserLeaderboardInfoAsync("global_win_streak_leaderboard", CancellationToken.None));
+        Assert.Equal(("Bramble2", "12"), (row!.Username, row.Score));
         bob.ClearErrorsOf("Could not rewrite the leaderboards", "Could not change the username");
         Assert.Empty(bob.Errors);
     }
@@ -165,6 +286,25 @@ public sealed class AccountScenarioTests : IDisposable
         Assert.Contains(rows, r => r.UserId == ann.UserId);
         var friends = ann.Run(ann.Data.GetLeaderboardAsync("global_win_streak_leaderboard", 100, true, CancellationToken.None))!;
         Assert.Equal(new[] { ("1", ann.UserId!) }, friends.Select(r => (r.Rank, r.UserId)));
+    }
+
+    [Fact]
+    public void The_friends_board_holds_the_players_social_friends_and_the_player_ranked_from_one()
+    {
+        const string board = "global_win_streak_leaderboard";
+        var scores = new[] { ("carl", (string?)null, 20), ("bob", "bob", 9), ("ann", "ann", 5) };
+        var ids = new Dictionary<string, string?>();
+        ServerDevice device = null!;
+        foreach (var (name, facebook, score) in scores)
+        {
+            device = _world.Launch(name);
+            if (facebook is not null)
+                Assert.True(device.Run(device.Auth.TryLinkFacebook(ServerWorld.FacebookToken(facebook), true)));
+            device.Run(device.Data.UpdateLeaderboardAsync(board, score));
+            ids[name] = device.UserId;
+        }
+        var rows = device.Run(device.Data.GetLeaderboardAsync(board, 100, true, CancellationToken.None))!;
+        Assert.Equal(new[] { ("1", ids["bob"], "9"), ("2", ids["ann"], "5") }, rows.Select(r => (r.Rank, (string?)r.UserId, r.Score)));
     }
 
     public void Dispose() => _world.Dispose();

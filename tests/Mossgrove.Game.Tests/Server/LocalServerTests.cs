@@ -98,6 +98,14 @@ public sealed class LocalServerTests : IDisposable
         await _client.WriteLeaderboardRecordAsync(a, "global_leaderboard", 7, 0, null, ApiOperator.SET);
         Assert.Equal("7", (await _client.ListLeaderboardRecordsAsync(a, "global_leaderboard", null, null, 10)).Records.Single().Score);
         Assert.Equal(5, (await Refused(() => _client.WriteLeaderboardRecordAsync(a, "no_such_board", 1))).GrpcStatusCode);
+        // Records of named owners come worst first (the game turns them round); the top list best first.
+        var b = await Player("b");
+        var c = await Player("c");
+        await _client.WriteLeaderboardRecordAsync(b, "global_leaderboard", 30);
+        await _client.WriteLeaderboardRecordAsync(c, "global_leaderboard", 9);
+        var listed = await _client.ListLeaderboardRecordsAsync(a, "global_leaderboard", new[] { a.UserId, b.UserId, c.UserId }, null, 10);
+        Assert.Equal(new[] { "7", "9", "30" }, listed.OwnerRecords.Select(r => r.Score));
+        Assert.Equal(new[] { "30", "9", "7" }, listed.Records.Select(r => r.Score));
     }
 
     [Fact]

@@ -192,3 +192,22 @@ public sealed class ServerWorld : IDisposable
         Directory.Delete(_root, true);
     }
 }
+
+/// <summary>An owner whose objects cannot be listed for a load: every reload through it fails.</summary>
+internal sealed class BrokenOnLoad : ICloudIOServiceSubscriber
+{
+    public string GetSubscriberKey() => "BROKEN";
+
+    public List<StorageObjectInfo> GetStorageObjectInfos(bool includeData, bool checkDiff) =>
+        includeData ? new List<StorageObjectInfo>() : throw new InvalidOperationException("broken load");
+
+    public StorageObjectInfo? GetSingleStorageObjectInfo(string dataKey, bool checkDiff) => null;
+
+    public Task SaveSingleDataToRemote(string dataKey, bool reloadIfSaveFails, bool ignoreVersion, bool checkDiff) => Task.CompletedTask;
+
+    public void UpdateLocalSaveData(string dataKey, string jsonData, bool isReload) { }
+
+    public string GetVersionKey(string baseKey) => baseKey;
+
+    public bool CompareData(string key, string data1, string data2) => true;
+}

@@ -92,6 +92,9 @@ public sealed class SessionFaultTests : IDisposable
         ann.Run(ann.Handler.HandleRefreshExpirationAsync());
         Assert.Equal((true, CloudServiceHandler.OnlineState.OFFLINE, AuthStatus.NONE),
             (ann.Handler.Initialized, ann.Handler.OnlineStatus, ann.Auth.AuthStatus));
+        // The account read earlier is still held, but offline the game names no one.
+        Assert.NotNull(ann.Handler.Connection.Account);
+        Assert.Equal((null, null, null), (ann.Handler.GetUsername(), ann.Handler.GetUserId(), ann.Handler.GetUserJoinDate()));
         // Not stuck: once a check finds the server, the renewal runs and succeeds.
         ann.Run(ann.Handler.RunConnectionCheckAsync(false, this, null, null, null, true));
         ann.Run(ann.Handler.HandleRefreshExpirationAsync());
@@ -122,6 +125,11 @@ public sealed class SessionFaultTests : IDisposable
         ann.Run(ann.Handler.RunConnectionCheckAsync(false, this, () => failed++, () => failed += 100, null, true));
         Assert.Equal(1, failed);
         Assert.True(ann.Handler.IsBackgroundCheckRunning);
+        // Found online by a set-up elsewhere before the running check looks again: the online action runs.
+        ann.Handler.OnlineStatus = CloudServiceHandler.OnlineState.ONLINE;
+        ann.Run(ann.Handler.RunConnectionCheckAsync(false, this, () => failed++, () => failed += 100, null, true));
+        ann.Handler.OnlineStatus = CloudServiceHandler.OnlineState.OFFLINE;
+        Assert.Equal(101, failed);
 
         // A page's own continuous check whose online callback throws when the server comes back.
         ann.Handler.StopConnectionCheck(ann.Handler, null, true);
@@ -155,6 +163,38 @@ public sealed class SessionFaultTests : IDisposable
         Assert.Empty(ann.Errors);
     }
 
+    /// <summary>An owner of two event records whose copy of the server's first record cannot be taken.</summary>
+    private sealed class BrokenOwner : ICloudIOServiceSubscriber
+    {
+        public static StorageObjectInfo Info(string key, string? data = null) => new("EVENTS", "events", key, key + "_VERSION", data);
+
+        public string GetSubscriberKey() => "EVENTS";
+        public List<StorageObjectInfo> GetStorageObjectInfos(bool includeData, bool checkDiff) => new() { Info("first"), Info("second") };
+        public StorageObjectInfo? GetSingleStorageObjectInfo(string dataKey, bool checkDiff) => Info(dataKey, "{}");
+        public Task SaveSingleDataToRemote(string dataKey, bool reloadIfSaveFails, bool ignoreVersion, bool checkDiff) => Task.CompletedTask;
+        public void UpdateLocalSaveData(string dataKey, string jsonData, bool isReload) => throw new InvalidDataException("record of a newer build");
+        public string GetVersionKey(string baseKey) => baseKey + "_VERSION";
+        public bool CompareData(string key, string data1, string data2) => true;
+    }
+
+    [Fact]
+    public void An_error_while_taking_one_copy_keeps_the_stored_version_of_the_objects_it_left_unhandled()
+    {
+        var ann = _world.Launch("ann");
+        ann.Data.SubscribeToIO(new BrokenOwner());
+        ann.Run(ann.Data.SaveDataAsync(new List<StorageObjectInfo> { BrokenOwner.Info("first", "{\"n\":1}"), BrokenOwner.Info("second", "{\"n\":1}") }, true, false));
+        var second = Prefs.GetString("second_VERSION");
+        Assert.NotEqual("", second);
+        // Another device changes the first record, so this device takes it on its next load, and fails to.
+        var client = _world.RawClient();
+        var other = ServerWorld.Await(() => client.AuthenticateDeviceAsync(ServerWorld.DeviceId("ann"), null, false));
+        ServerWorld.Await(() => client.WriteStorageObjectsAsync(other, new IApiWriteStorageObject[]
+            { new WriteStorageObject { Collection = "events", Key = "first", Value = "{\"n\":2}", PermissionRead = 1, PermissionWrite = 1 } }));
+        ann.Run(ann.Data.LoadDataAsync(new List<string> { "EVENTS" }, false));
+        Assert.Contains(ann.Errors, e => e.Contains("Error reading objects: record of a newer build"));
+        Assert.Equal(second, Prefs.GetString("second_VERSION"));
+    }
+
     [Fact]
     public void The_player_id_is_registered_only_once_it_could_be_written()
     {
@@ -181,6 +221,48 @@ public sealed class SessionFaultTests : IDisposable
         ann.Levels = 3;
         ann.SaveStats();
         Assert.NotEqual(before, StatsVersion);
+    }
+
+    [Theory]
+    [InlineData("facebook switch")]
+    [InlineData("apple switch")]
+    [InlineData("sign-out")]
+    [InlineData("session set-up")]
+    public void A_sign_in_that_fails_midway_returns_the_status_to_none(string path)
+    {
+        var ann = _world.Launch("ann");
+        Assert.True(ann.Run(ann.Auth.TryLinkFacebook(ServerWorld.FacebookToken("ann"), true)));
+        Assert.True(ann.Run(ann.Auth.TryLinkApple(LocalGameServer.TestTokenPrefix + "apple-ann")));
+        var device = path is "sign-out" ? ann : _world.Launch("tablet", boot: path != "session set-up");
+        device.Data.SubscribeToIO(new BrokenOnLoad());
+        switch (path)
+        {
+            case "facebook switch":
+                Assert.ThrowsAny<Exception>(() => device.Run(device.Auth.TryLinkFacebook(ServerWorld.FacebookToken("ann"), true)));
+                break;
+            case "apple switch":
+                Assert.ThrowsAny<Exception>(() => device.Run(device.Auth.TryLinkApple(LocalGameServer.TestTokenPrefix + "apple-ann")));
+                break;
+            case "sign-out":
+                Assert.ThrowsAny<Exception>(() => device.Run(device.Auth.LogOutOfThirdPartyServiceAsync()));
+                break;
+            default:
+                _world.Server.FailNext("POST /v2/account/authenticate/device", new LocalServerUnreachableException());
+                device.Boot();
+                Assert.Equal(CloudServiceHandler.OnlineState.OFFLINE, device.Handler.OnlineStatus);
+                break;
+        }
+        Assert.Equal(AuthStatus.NONE, device.Auth.AuthStatus);
+    }
+
+    [Fact]
+    public void The_handler_stores_no_debug_lines_and_refuses_to_post_any()
+    {
+        var poster = (Mossgrove.Debug.IInGameDebugLogPoster)_world.Launch("ann", boot: false).Handler;
+        poster.AddStoredMessage("kept?");
+        Assert.Empty(poster.GetStoredMessages()!);
+        Assert.Throws<NotImplementedException>(() => poster.LogMessage("code", "line", Mossgrove.Debug.MessageType.ERROR));
+        Assert.Throws<NotImplementedException>(() => poster.LogToBugTracker(new InvalidOperationException(), Mossgrove.Debug.MessageType.ERROR));
     }
 
     public void Dispose() => _world.Dispose();

@@ -134,6 +134,8 @@ public sealed class AdsTests
         using var w = new FreeLifeWorld();
         w.Watch(TestAdCard.SECONDS + 0.5f);
         Assert.Equal(1, w.Lives);
+        var attribution = (LocalAttribution)AnalyticsServices.Attribution;
+        Assert.Single(attribution.Record.ReadLines(), l => l.Contains("\"ad_revenue\"", StringComparison.Ordinal) && l.Contains("REWARDED", StringComparison.Ordinal));
         Assert.False(w.Owner.IsDialogShowing);
         Assert.Equal((w.Game.Now + TimeSpan.FromHours(4)).ToString("u", System.Globalization.CultureInfo.InvariantCulture),
             Prefs.GetString(FreeLifeVideoButton.NEXT_VIDEO_AD_DATE));

@@ -32,6 +32,31 @@ public sealed class PurchaseManagerTests
         Assert.DoesNotContain(shop.Store.Record.ReadLines(), l => l.Contains("\"purchase\"", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_reported_purchase_sends_its_revenue_to_attribution_and_is_paid_even_when_attribution_is_down(bool down)
+    {
+        using var shop = new ShopWorld().Started();
+        var attribution = new LocalAttribution(LocalRecords.Open("attribution.jsonl")) { FailWith = down ? new IOException("down") : null };
+        AnalyticsServices.Attribution = attribution;
+        var coins = shop.Coins;
+        shop.Manager.PurchaseProduct("coins_small", null, null, null, Analytics("coins_small"));
+        shop.Step(5);
+
+        Assert.Equal(coins + 1000, shop.Coins);
+        Assert.True(EngineAdsBase.GetDisableInterstitialsBecauseIAP());
+        var revenue = attribution.Record.ReadLines().Where(l => l.Contains("\"revenue\"", StringComparison.Ordinal)).ToList();
+        if (down)
+        {
+            Assert.Empty(revenue);
+            return;
+        }
+        var line = Assert.Single(revenue);
+        Assert.Contains("\"sku\":\"coins_small\"", line, StringComparison.Ordinal);
+        Assert.Contains("\"currency\":\"USD\"", line, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Callbacks_answer_only_their_own_product()
     {

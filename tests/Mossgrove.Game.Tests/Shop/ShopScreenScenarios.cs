@@ -224,6 +224,8 @@ public sealed class ShopScreenScenarios
     {
         var driver = GameDriver.Start();
         Prefs.SetInt(ProgressionHandler.LevelsCompletedKey("Match3"), 3);
+        // The menu's tutorials (the powerup of the coming level) were seen on earlier visits.
+        Prefs.SetString(Mossgrove.Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, Scenarios.TutorialFollower.MenuTutorials);
         Prefs.SetInt(ProgressionHandler.NUM_COINS, 2450);
         Prefs.Save();
         driver.Restart();

@@ -82,4 +82,46 @@ public sealed class TutorialElementTests
         var panel = f.Manager.CurrentStage!.Popups[0].Panel;
         Assert.Equal(Screen.Height - panel.SizeDelta.Y / 2, panel.Node.Position.Y, 2);
     }
+
+    [Fact]
+    public void A_graphic_follows_its_stage_toggles_takes_a_run_picture_by_any_case_of_its_key_and_moves_a_manual_stage_on()
+    {
+        Image face = null!;
+        var template = new Template<TutorialGraphic>("Mascot", (node, graphic) =>
+        {
+            node.AddComponent<RectBox>();
+            face = Kit.Image(node, "Face", UiStyle.PanelCream);
+            graphic.AddConfigurableGraphic("HeroCharacter", face);
+        });
+        var config = new TutorialGraphicBlueprint
+        {
+            ToggleData =
+            {
+                new TutorialGraphicToggleData { StageIndex = 1, StageTrigger = TutorialGraphicToggleData.StageTriggers.ON_START, ToggleStatus = TutorialGraphicToggleData.ToggleState.SHOW },
+                new TutorialGraphicToggleData { StageIndex = 1, StageTrigger = TutorialGraphicToggleData.StageTriggers.ON_END, ToggleStatus = TutorialGraphicToggleData.ToggleState.HIDE },
+            },
+        };
+        var tutorial = Define("Intro", Stage(TriggerType.SCREEN_CLICK), Stage(TriggerType.MANUAL, clean: true), Stage(TriggerType.SCREEN_CLICK));
+        tutorial.GraphicInfos = new[] { new TutorialGraphicData { TutorialGraphicTemplate = template, Config = config } };
+        using var f = new TutorialFixture(tutorial);
+        var hero = new Sprite("hero", Texture.WhitePixel, new RectF(0, 0, 1, 1));
+        f.Manager.Initialize(TutorialFixture.Path);
+        f.Manager.DynamicConfig.SetConfigurableGraphics(new Dictionary<string, Sprite> { ["herocharacter"] = hero });
+        f.Manager.Load("Intro", true);
+        f.Game.Step();
+        var node = f.Manager.TutorialRunner!.BackgroundGraphicsParent.Children.Single();
+        Assert.Equal("Mascot0", node.Name);
+        Assert.Same(hero, face.Sprite);
+        Assert.False(node.ActiveSelf);
+        f.Tap(new Point2(100, 100));
+        f.Game.Step(2);
+        Assert.Equal(1, f.Manager.GetCurrStageIndex());
+        Assert.True(node.ActiveSelf);
+        f.Game.Step(10);
+        Assert.Equal(1, f.Manager.GetCurrStageIndex());
+        node.GetComponent<TutorialGraphic>()!.AdvanceTutorial();
+        f.Game.Step(2);
+        Assert.Equal(2, f.Manager.GetCurrStageIndex());
+        Assert.False(node.ActiveSelf);
+    }
 }

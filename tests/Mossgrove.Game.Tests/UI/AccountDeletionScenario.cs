@@ -40,6 +40,12 @@ public sealed class AccountDeletionScenario
         Assert.Contains(driver.Errors, e => e.Contains("Error deleting account", StringComparison.Ordinal));
         driver.ClearErrors();
         driver.FailOnError = true;
+        // Cloud saves are written again after the failure.
+        var version = Prefs.GetString(Mossgrove.Progression.MossgroveDataCloudIOManager.STATS_COLLECTION_VERSION_KEY);
+        Prefs.SetInt(Mossgrove.Progression.ProgressionHandler.NUM_COINS, 1234);
+        var save = Session.CloudIOService.SaveDataBySubscriberKeysAsync(new List<string> { "STATS" }, true, false, false);
+        driver.StepUntil(() => save.IsCompleted && !Session.CloudIOService.IsSaving(), 600, "the save after the failure");
+        Assert.NotEqual(version, Prefs.GetString(Mossgrove.Progression.MossgroveDataCloudIOManager.STATS_COLLECTION_VERSION_KEY));
 
         // A second try goes through; the wipe keeps the install keys and leaves absent ones absent.
         Prefs.DeleteKey(ApplicationRuntime.NOTIFICATIONS_ENABLED_KEY);

@@ -38,6 +38,10 @@ public sealed class LeaderboardPageScenario
         driver.Swipe(new Point2(540, 700), new Point2(540, 1300), 12);
         driver.Step(10);
         Assert.True(content.AnchoredPosition.Y > 300, $"content at {content.AnchoredPosition.Y}");
+        var scrolled = content.AnchoredPosition.Y;
+        driver.Swipe(new Point2(900, 1100), new Point2(150, 1120), 12);
+        driver.StepUntil(MainMenuInputController.IsMainMenuOnHomePage, 300, "the home page after a sideways drag on the list");
+        Assert.Equal(scrolled, content.AnchoredPosition.Y, 0);
         Assert.Empty(driver.Errors);
     }
 

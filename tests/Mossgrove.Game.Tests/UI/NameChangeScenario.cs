@@ -21,11 +21,12 @@ public sealed class NameChangeScenario
         var dialog = Dialog<GRVChangeNameDialogController>(GRVChangeNameDialogController.POPUP_KEY);
         Assert.Equal(ChangeNameDialogController.ChangeNameDialogContext.CHANGE_NAME, dialog.DialogContext);
 
-        // Each unfit name leaves the button off with its message.
-        foreach (var (typed, status) in new[] { ("Ann", Status.TOO_SHORT), (before!, Status.USERNAME_SAME), ("Big Shit Garden", Status.INVALID_DEFAULT) })
+        // Each unfit name leaves the button off with its message; a trailing blank is taken out of the field at once.
+        foreach (var (typed, status) in new[] { ("Ann ", Status.TOO_SHORT), (before! + " ", Status.USERNAME_SAME), ("Big Shit Garden", Status.INVALID_DEFAULT) })
         {
             Type(driver, dialog.Input, typed);
             Assert.Equal(status, dialog.Status);
+            Assert.Equal(typed.TrimEnd(), dialog.Input.Text);
             Assert.False(dialog.ChangeNameButton.Interactable, typed);
         }
 

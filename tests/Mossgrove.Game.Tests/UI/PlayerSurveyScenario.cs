@@ -20,6 +20,13 @@ public sealed class PlayerSurveyScenario
     public void The_player_id_goes_into_every_placeholder_of_the_link() =>
         Assert.Equal("https://s.example/?a=p1&b=p1", PlayerSurveyDialogController.SurveyAddress("https://s.example/?a=[uid_value]&b=[uid_value]", "p1"));
 
+    [Theory]
+    [InlineData("http://pictures.example/p.png")]
+    [InlineData("file:///etc/hostname")]
+    [InlineData("ftp://pictures.example/p.png")]
+    public async Task A_survey_picture_is_fetched_only_over_https(string address) =>
+        await Assert.ThrowsAsync<InvalidOperationException>(() => WebPicture.Download(address, CancellationToken.None));
+
     [Fact]
     public void A_due_survey_opens_once_with_its_picture_in_proportion()
     {
@@ -35,6 +42,12 @@ public sealed class PlayerSurveyScenario
             Assert.False(survey.SurveyAvailable());
             survey.Config.sessionLevelPlayedStatus = "none";
             Assert.True(survey.SurveyAvailable());
+            // The player is on level 4: a window that leaves it out holds the survey back; -1 is no bound.
+            foreach (var (min, max, due) in new[] { (5, -1, false), (-1, 3, false), (4, 4, true), (-1, -1, true) })
+            {
+                (survey.Config.levelMin, survey.Config.levelMax) = (min, max);
+                Assert.Equal(due, survey.SurveyAvailable());
+            }
 
             GRVInstantiatedPopupDialogController.Instance!.InstantiatePlayerSurveyDialog();
             var dialog = (PlayerSurveyDialogController)MainMenuDialogs.Get(MainMenuDialogs.PLAYER_SURVEY)!;

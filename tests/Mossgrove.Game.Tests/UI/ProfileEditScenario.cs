@@ -1,5 +1,6 @@
 using Mossgrove.Engine;
 using Mossgrove.Progression;
+using Mossgrove.Tutorial;
 using Mossgrove.UI;
 using static Mossgrove.Game.Tests.UI.AccountScreens;
 
@@ -54,6 +55,59 @@ public sealed class ProfileEditScenario
         Assert.Equal("avatars/none", MenuBoot.Find<GRVProfileHUDView>(driver).AvatarSprite?.Name);
         Assert.Equal("NONE", Game.GetProfileAvatar());
         // With no avatar the badge leads to the picker first.
+        driver.Tap("ProfileBadge");
+        driver.Step(2);
+        Assert.True(Dialog<GRVEditProfileDialogController>(GRVEditProfileDialogController.POPUP_KEY).IsDialogShowing);
+        Assert.Empty(driver.Errors);
+    }
+
+    [Fact]
+    public void During_the_profile_tutorial_the_name_leads_to_the_picker_and_the_picker_to_the_profile()
+    {
+        using var driver = MenuBoot.Start(beforeMenu: () => Game.SetProfileStatData(Game.GetProfileStatData() with { AvatarName = "NONE", NameSet = false }));
+        ToPage(driver, MainMenuPageType.CENTER);
+        TutorialManager.Instance!.Load(StatDescriptions.PROFILE_TUTORIAL, true);
+        driver.Step(2);
+        Assert.True(ProfileTutorials.IsRunning());
+        MenuBoot.Find<GRVProfileHUDView>(driver).OnButtonPress();
+        driver.Step(2);
+
+        // The name first, with no way out but through it.
+        var name = Dialog<GRVChangeNameDialogController>(GRVChangeNameDialogController.POPUP_KEY);
+        Assert.True(name.IsDialogShowing);
+        Assert.Equal(ChangeNameDialogController.ChangeNameDialogContext.SET_NAME, name.DialogContext);
+        Assert.False(name.CloseButtonShown);
+        Type(driver, name.Input, "MossKeeper");
+        name.Confirm();
+        var edit = Dialog<GRVEditProfileDialogController>(GRVEditProfileDialogController.POPUP_KEY);
+        driver.StepUntil(() => edit.IsDialogShowing, 600, "the avatar picker after the name");
+        Assert.False(name.IsDialogShowing);
+        Assert.False(edit.CloseButtonShown);
+        Assert.False(edit.EditNameButtonShown);
+
+        // Skipping the tutorial hands the picker its way out again.
+        TutorialManager.Instance!.ExitFromFailureSkipButton();
+        Assert.True(edit.CloseButtonShown);
+        Assert.True(edit.EditNameButtonShown);
+        edit.Avatars.Single(a => a.AvatarType == "BEE").OnClick();
+        edit.OnSaveClick();
+        var profile = Dialog<GRVProfileDialogController>(MainMenuDialogs.PROFILE);
+        driver.StepUntil(() => profile.IsDialogShowing, 600, "the profile after the picker");
+        Assert.Equal(("MossKeeper", "BEE"), (profile.Username, profile.Avatar.AvatarType));
+        Assert.Empty(driver.Errors);
+    }
+
+    [Fact]
+    public void After_the_first_name_the_badge_leads_to_the_avatar_picker()
+    {
+        using var driver = MenuBoot.Start(beforeMenu: () => Game.SetProfileStatData(Game.GetProfileStatData() with { AvatarName = "NONE", NameSet = false }));
+        ToPage(driver, MainMenuPageType.CENTER);
+        driver.Tap("ProfileBadge");
+        driver.Step(2);
+        var name = Dialog<GRVChangeNameDialogController>(GRVChangeNameDialogController.POPUP_KEY);
+        Type(driver, name.Input, "MossKeeper");
+        TapAndWait(driver, "ConfirmButton", () => !name.IsDialogShowing, "the first name");
+        driver.Step(5);
         driver.Tap("ProfileBadge");
         driver.Step(2);
         Assert.True(Dialog<GRVEditProfileDialogController>(GRVEditProfileDialogController.POPUP_KEY).IsDialogShowing);

@@ -41,6 +41,12 @@ public sealed class TextBlock
     /// <summary>Clickable runs ("&lt;link=id&gt;...&lt;/link&gt;") with their boxes in the label's local units.</summary>
     public IReadOnlyList<TextLink> Links { get; init; } = Array.Empty<TextLink>();
 
+    /// <summary>
+    /// The laid-out characters, positioned from the lower left of the box the block was laid out in; empty for an
+    /// engine without glyphs. Moving or turning them changes how the block is drawn until it lays out again.
+    /// </summary>
+    public IReadOnlyList<TextGlyph> Glyphs { get; init; } = Array.Empty<TextGlyph>();
+
     /// <summary>Whatever the engine needs to emit the block again without laying it out (glyph runs).</summary>
     public object? EngineData { get; init; }
 }

@@ -55,6 +55,9 @@ public sealed class Label : Graphic
 
     public TextSpec Spec => new(_text, _fontSize, _alignment, _wrap, _autoSize, _minSize, _maxSize, _richText, OutlineColour, OutlineWidth, LineSpacing);
 
+    /// <summary>How many times the text has been laid out: a change means glyphs moved after layout were reset.</summary>
+    public int LayoutCount { get; private set; }
+
     /// <summary>The laid-out text in the current box (font size chosen, extent, links).</summary>
     public TextBlock Block
     {
@@ -64,6 +67,7 @@ public sealed class Label : Graphic
             if (_block is null || _blockKey != key)
             {
                 _block = Engine.Layout(key.Spec, key.Rect);
+                LayoutCount++;
                 _blockKey = key;
             }
             return _block;

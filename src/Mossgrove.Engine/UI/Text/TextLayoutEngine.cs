@@ -33,6 +33,7 @@ public sealed class TextLayoutEngine : ITextEngine
             FontSize = layout.FontSize,
             Bounds = new RectF(b.X + box.X, b.Y + box.Y, b.Width, b.Height),
             Links = layout.Links.Select(l => l with { Rect = new RectF(l.Rect.X + box.X, l.Rect.Y + box.Y, l.Rect.Width, l.Rect.Height) }).ToArray(),
+            Glyphs = layout.Glyphs,
             EngineData = (layout, box),
         };
     }

@@ -28,4 +28,12 @@ public static class CrashReporter
     /// <summary>A breadcrumb of a kind: "state", "log", "request", "navigation" or "error".</summary>
     public static void LeaveBreadcrumb(string message, string kind = "log") =>
         _record?.Append("breadcrumb", new Dictionary<string, object?> { ["message"] = message, ["type"] = kind });
+
+    /// <summary>A breadcrumb with metadata, its entries kept in the given order.</summary>
+    public static void LeaveBreadcrumb(string message, IEnumerable<KeyValuePair<string, object?>> metadata, string kind = "log") =>
+        _record?.Append("breadcrumb", new Dictionary<string, object?> { ["message"] = message, ["type"] = kind, ["metadata"] = new Dictionary<string, object?>(metadata) });
+
+    /// <summary>Reports an error the game handled, with severity "info", "warning" or "error".</summary>
+    public static void Notify(Exception error, string severity = "error") =>
+        _record?.Append("handled-error", new Dictionary<string, object?> { ["type"] = error.GetType().Name, ["message"] = error.Message, ["severity"] = severity });
 }

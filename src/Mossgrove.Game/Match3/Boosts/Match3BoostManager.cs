@@ -23,8 +23,9 @@ public sealed class Match3BoostManager : BoostManager
 
     private float _delayBetweenSpawns = 0.25f;
     private bool _waitForValidTile;
-    private bool _boardIsAtRest;
-    private bool _checkRestEveryFrame;
+    private readonly BoardRestWait _restWait;
+
+    public Match3BoostManager() => _restWait = new BoardRestWait(() => _waitForValidTile);
 
     public override IReadOnlyDictionary<string, PieceType> BoostDict => _boostDict;
 
@@ -157,37 +158,22 @@ public sealed class Match3BoostManager : BoostManager
         PowerupManager.Instance?.ToggleAllSelectables(true, false);
     }
 
-    public void RunBoardIsAtRestCheck()
-    {
-        if (_waitForValidTile)
-            _boardIsAtRest = Board.Instance?.IsBoardAtRest(true) ?? true;
-    }
+    public void RunBoardIsAtRestCheck() => _restWait.Check();
 
     public override void DoDelayedBoosts()
     {
         if (!_waitForValidTile)
             return;
         PausePlay();
-        _boardIsAtRest = false;
-        if (Automatcher.Instance is { } driver)
-            driver.AddPostRunListener(RunBoardIsAtRestCheck);
-        else
-            _checkRestEveryFrame = true;
+        _restWait.Begin();
         StartRoutine(FireDelayedBoosts());
     }
 
-    protected override void LateUpdate()
-    {
-        if (_checkRestEveryFrame)
-            RunBoardIsAtRestCheck();
-    }
+    protected override void LateUpdate() => _restWait.LateUpdate();
 
     private IEnumerator FireDelayedBoosts()
     {
-        while (!_boardIsAtRest)
-            yield return null;
-        Automatcher.Instance?.RemovePostRunListener(RunBoardIsAtRestCheck);
-        _checkRestEveryFrame = false;
+        yield return _restWait.UntilAtRest();
         var tiles = Board.Instance?.GetRandomTilesWithBasicPiece(_allBoosts?.Count ?? 0);
         if (tiles is not null)
         {

@@ -32,8 +32,9 @@ public sealed partial class Match3WinStreakManager : WinStreakManager
     private float _flyDuration = 0.75f;
     private AnimationState _animationState;
     private bool _waitForValidTile;
-    private bool _boardIsAtRest;
-    private bool _checkRestEveryFrame;
+    private readonly BoardRestWait _restWait;
+
+    public Match3WinStreakManager() => _restWait = new BoardRestWait(() => _waitForValidTile);
     private List<PieceType> _currGiftList = new();
     private List<Tile>? _targetTiles;
     private int _spawningCount;
@@ -252,32 +253,17 @@ public sealed partial class Match3WinStreakManager : WinStreakManager
         if (!_waitForValidTile)
             return;
         PausePlay();
-        _boardIsAtRest = false;
-        if (Automatcher.Instance is { } driver)
-            driver.AddPostRunListener(RunBoardIsAtRestCheck);
-        else
-            _checkRestEveryFrame = true;
+        _restWait.Begin();
         StartRoutine(FireDelayedStreakBonus());
     }
 
-    protected override void LateUpdate()
-    {
-        if (_checkRestEveryFrame)
-            RunBoardIsAtRestCheck();
-    }
+    protected override void LateUpdate() => _restWait.LateUpdate();
 
-    public void RunBoardIsAtRestCheck()
-    {
-        if (_waitForValidTile)
-            _boardIsAtRest = Board.Instance?.IsBoardAtRest(true) ?? true;
-    }
+    public void RunBoardIsAtRestCheck() => _restWait.Check();
 
     private IEnumerator FireDelayedStreakBonus()
     {
-        while (!_boardIsAtRest)
-            yield return null;
-        Automatcher.Instance?.RemovePostRunListener(RunBoardIsAtRestCheck);
-        _checkRestEveryFrame = false;
+        yield return _restWait.UntilAtRest();
         _targetTiles = Board.Instance?.GetRandomTilesWithBasicPiece(_currGiftList.Count);
         if (_targetTiles is not null)
         {

@@ -1,3 +1,4 @@
+using System.Collections;
 using Mossgrove.Tutorial;
 
 namespace Mossgrove.Match3;
@@ -45,9 +46,32 @@ public partial class GameModeMatch3
             HandlePlayerClicks.Instance?.OnResumeGame();
             PowerupManager.Instance?.ToggleAllSelectables(false, false);
         });
-        manager.TutorialEndAddListener(DoDelayTasks);
+        manager.TutorialEndAddListener(() => StartRoutine(AfterLevelTutorial(manager, name)));
         LevelTutorials.FillWords(name, Board.Instance, manager.DynamicConfig);
         if (!manager.Load(name, false))
+            DoDelayTasks();
+    }
+
+    /// <summary>
+    /// A level that opened with its own tutorial still introduces a new obstacle kind on its board, so that each
+    /// kind is met in the first level that shows it. The run that just ended is wound up first, hence the frame.
+    /// The last of them also hands over to the lessons of powerups formed meanwhile.
+    /// </summary>
+    private IEnumerator AfterLevelTutorial(TutorialManager manager, string finished)
+    {
+        yield return null;
+        var intro = finished.StartsWith(Match3TutorialDescriptions.OBSTACLE_PREFIX, StringComparison.Ordinal)
+            ? null : LevelTutorials.NextObstacleIntro(Board.Instance);
+        if (intro == null || manager.IsTutorialRunning || HasEnded)
+        {
+            DoDelayTasks();
+            // A powerup formed while the tutorial spoke still gets its lesson.
+            LevelTutorials.OnPowerupFormed();
+            yield break;
+        }
+        manager.TutorialEndAddListener(() => StartRoutine(AfterLevelTutorial(manager, intro)));
+        LevelTutorials.FillWords(intro, Board.Instance, manager.DynamicConfig);
+        if (!manager.Load(intro, false))
             DoDelayTasks();
     }
 }

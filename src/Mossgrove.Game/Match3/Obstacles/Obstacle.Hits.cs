@@ -18,6 +18,33 @@ public abstract partial class Obstacle
         return true;
     }
 
+    /// <summary>
+    /// For obstacles whose parts answer to one colour each: takes a match beside the obstacle once and gives the
+    /// colour it was made of. False for a match already taken or one with no piece left to read a colour from.
+    /// </summary>
+    protected bool TakeMatchColour(Match? match, out PieceType colour)
+    {
+        colour = PieceType.NONE;
+        if (match is null || _matches.Contains(match))
+            return false;
+        _matches.Add(match);
+        colour = CrateObstacle.MatchColour(match);
+        if (colour != PieceType.NONE)
+            return true;
+        Log.Error("no valid tiles in match");
+        return false;
+    }
+
+    /// <summary>
+    /// For obstacles drawn as one picture per strength, the weakest first: shows the picture for the hits left and
+    /// hides the rest (none once no hit is left).
+    /// </summary>
+    protected static void ShowWornStage(IReadOnlyList<SpriteRenderer> stages, int hitsRemaining)
+    {
+        for (var i = 0; i < stages.Count; i++)
+            stages[i].Node.SetActive(i == hitsRemaining - 1);
+    }
+
     /// <summary>Counts a hit of the source.</summary>
     public void TryAddToHitters(object source) => _hitters[source] = _hitters.GetValueOrDefault(source) + 1;
 

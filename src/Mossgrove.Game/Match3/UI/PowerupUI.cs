@@ -174,9 +174,16 @@ public sealed partial class PowerupUI : SceneActor
             _lockState = LockState.UNLOCKED;
     }
 
+    // The face may be the button itself: switching it would hide the padlock with it, or show a button the level lacks.
+    private void SetActiveVisuals(bool on)
+    {
+        if (_activeVisuals != null && _activeVisuals != Node)
+            _activeVisuals.SetActive(on);
+    }
+
     public void ShowLockVisual()
     {
-        _activeVisuals?.SetActive(false);
+        SetActiveVisuals(false);
         _lockVisual?.SetActive(true);
         _countParent?.SetActive(false);
         _freeBanner?.SetActive(false);
@@ -185,7 +192,7 @@ public sealed partial class PowerupUI : SceneActor
 
     public void ShowActiveVisual()
     {
-        _activeVisuals?.SetActive(true);
+        SetActiveVisuals(true);
         _lockVisual?.SetActive(false);
     }
 

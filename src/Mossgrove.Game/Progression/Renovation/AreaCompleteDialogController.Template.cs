@@ -1,6 +1,7 @@
 using Mossgrove.Core;
 using Mossgrove.Engine;
 using Mossgrove.Tutorial;
+using Mossgrove.UI;
 
 namespace Mossgrove.Progression;
 
@@ -29,7 +30,10 @@ public sealed partial class AreaCompleteDialogController
 
         var banner = Kit.Image(root.Node, "Banner", UiStyle.RibbonTeal, new Point2(900, 230));
         banner.RaycastTarget = false;
-        Kit.Label(banner.Node, "Area Complete!", 96, UiStyle.RibbonOutline).Box.Stretch(80, 40, 80, 48);
+        var title = Kit.Label(banner.Node, "Area Complete!", 96, UiStyle.RibbonOutline);
+        title.Box.Stretch(80, 40, 80, 48);
+        // The fanfare's title arches a little, as a banner held up at both ends.
+        title.Node.AddComponent<DynamicWarpText>();
         var glow = Kit.Image(root.Node, "Glow", "ui/glow", new Point2(1300, 1300), ImageType.Simple);
         glow.RaycastTarget = false;
         glow.Colour = Rgba.Clear;
@@ -54,6 +58,7 @@ public sealed partial class AreaCompleteDialogController
         banner.Node.LocalScale = Point3.Zero;
         screen._areaCompleteAnimatorStateHandler = root.Node.AddComponent<AnimatorStateHandler>();
         screen._tutorialHook = root.Node.AddComponent<TutorialHook>();
+        screen._tutorialHook.SetInfos(new TutorialLevelNameInfo { Name = MainMenuTutorialDescriptions.UNLOCK_IDLE, RunLevel = 0 });
 
         var tapRoot = Kit.Box(root.Node, TapToContinueName);
         tapRoot.Stretch();

@@ -11,7 +11,8 @@ public sealed partial class BuildMenuDialogController
     private const float RowSpacing = 24;
     private const float ListPadding = 20;
     private const float ListTop = 172;
-    private static readonly Point2 HeaderPosition = new(0, -70);
+    // The header hangs by its top edge: it ends above the list, which starts ListTop below the content's top.
+    private static readonly Point2 HeaderPosition = new(0, -30);
 
     // Everything of the window that is not the list: frame, ribbon, header and the gaps around the list.
     private const float WindowChrome = ListTop + 20 + 2 * UiStyle.FrameInset + UiStyle.ContentPadding + 150 * 0.6f;

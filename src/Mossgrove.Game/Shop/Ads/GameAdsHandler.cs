@@ -30,6 +30,7 @@ public sealed partial class GameAdsHandler : EngineAdsBase
         Log.Info("Game Ads> Starting...");
         _defaultAdUnitId = DefaultAdUnit;
         _service = AdsServices.Ads;
+        _service.ImpressionDataReady += ReportImpression;
         _service.Initialize(GameId, ApplicationRuntime.GetPlayerID(), OnInitialized,
             (code, message) => Log.Info($"Game Ads> initialization failed: {code} - {message}"));
     }
@@ -44,8 +45,24 @@ public sealed partial class GameAdsHandler : EngineAdsBase
         _rewardedAd.Load();
     }
 
+    /// <summary>Each shown ad's revenue goes to the attribution service; a report that fails never reaches the game.</summary>
+    private void ReportImpression(AdImpression impression)
+    {
+        try
+        {
+            AnalyticsServices.Attribution.SendAdRevenue(_service!.PlatformName, "USD", impression.Revenue, impression.InstanceId, impression.InstanceName,
+                impression.AuctionId, impression.AdNetwork, impression.AdFormat);
+        }
+        catch (Exception)
+        {
+        }
+    }
+
+    // The service outlives this component; it stops reporting to it.
     protected override void _ShutdownAdsService()
     {
+        if (_service is not null)
+            _service.ImpressionDataReady -= ReportImpression;
     }
 
     protected override bool _HasAdLoaded(string AdUnitID, bool IsInterstitial) => (IsInterstitial ? _interstitialAd : _rewardedAd)?.IsReady ?? false;

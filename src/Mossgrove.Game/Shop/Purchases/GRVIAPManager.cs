@@ -28,6 +28,17 @@ public class GRVIAPManager : IAPManager
             ItemType = "offer", ItemName = product.Id, Source = GetAnalyticsSource(null, true), Subsource = "subsource",
         };
         SendIAPPurchaseAnalytics(record, product, transactionId);
+        var metadata = product.Metadata;
+        try
+        {
+            AnalyticsServices.Attribution.SendRevenue(metadata.IsoCurrencyCode, (double)metadata.LocalizedPrice, product.Id, metadata.LocalizedTitle, "", 1,
+                metadata.LocalizedPrice);
+        }
+        catch (Exception e)
+        {
+            // A report that does not arrive must not hold back the purchase it reports.
+            LogError("The purchase's revenue was not reported: " + e.Message);
+        }
         EngineAdsBase.DisableInterstitialsBecauseIAP();
     }
 

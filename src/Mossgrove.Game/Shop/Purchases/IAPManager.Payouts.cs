@@ -70,6 +70,7 @@ public abstract partial class IAPManager
                 LogLine("Product " + id + " not in catalog, it will not be paid out");
                 Complete(transactionData);
             }
+            PowerupManager.Instance?.OnIAPUpdateUI();
             IAPDialogsController.Instance?.UpdateStoreHUD?.Invoke(id);
             LogLine("<color=green>Process payouts complete for: </color>" + id);
             if (CloudServiceHandler.HasInstance && (anyPaid || product is null))

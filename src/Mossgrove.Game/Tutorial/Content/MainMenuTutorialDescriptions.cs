@@ -9,6 +9,22 @@ public static class MainMenuTutorialDescriptions
     public const string PATH = "MainMenuTutorialDescriptions";
     public const string FIRST_BUILD = "FirstBuildTutorial";
     public const string WIN_STREAK = "WinStreakTutorial";
+    public const string UNLOCK_IDLE = "UnlockIdleTutorial";
+
+    // After five levels the player holds stars enough for a task or two; the levels before announce the powerups.
+    public const int FIRST_BUILD_LEVEL = 6;
+
+    /// <summary>
+    /// One announcement per powerup of the level's bar, on the visit before the level that unlocks it. The menu
+    /// knows them by the powerup's word in the name and opens the powerup's unlocked popup as they begin.
+    /// </summary>
+    public static readonly (string Name, int Level, string Text)[] PowerupAnnouncements =
+    {
+        ("PowerupTutorial_SHUFFLE", 2, "New powerup in your next level: Shuffle!"),
+        ("PowerupTutorial_HAMMER", 3, "New powerup in your next level: the Hammer!"),
+        ("PowerupTutorial_BROOM", 4, "New powerup in your next level: Row Sweep!"),
+        ("PowerupTutorial_SHOVEL", 5, "New powerup in your next level: Column Sweep!"),
+    };
 
     // The build menu takes a moment to slide in before the next stage speaks over it.
     private static TutorialStageData Opening(TutorialStageData stage)
@@ -17,19 +33,53 @@ public static class MainMenuTutorialDescriptions
         return stage;
     }
 
-    public static void Register() => Resources.RegisterBlueprint(PATH, () => new TutorialBlueprint
+    /// <summary>The button of the powerup-unlocked popup that the menu opens as an announcement begins.</summary>
+    public const string POPUP_BUTTON = "Great!";
+
+    /// <summary>
+    /// The mascot speaks while the popup settles (a stage that advances by itself), then points at the popup's
+    /// button, whose press closes the popup and ends the announcement together.
+    /// </summary>
+    private static TutorialStageData[] Announcement(string text)
     {
-        Name = PATH,
-        TutorialConfigData = Config(),
-        Tutorials =
+        var settle = new TutorialStageData
         {
-            Define(FIRST_BUILD, 2, TutorialStartType.IMMEDIATE,
-                Opening(Press("BuildButton", Say("BuildButton", "Stars you win fix up the garden. Tap here to build!", spacing: 90))),
-                Talk(SayAt(0.12f, "Pick a task and tap \"Do it\" to spend your stars."))),
-            Define(Progression.StatDescriptions.PROFILE_TUTORIAL, Progression.StatDescriptions.PROFILE_TUTORIAL_LEVEL, TutorialStartType.HOOK,
-                Talk(Say("ProfileBadge", "This is you! Tap your picture any time to pick a name.", Side.Below, 60), Light("ProfileBadge", 10, block: true))),
-            Define(WIN_STREAK, 32, TutorialStartType.HOOK,
-                Talk(SayAt(0.55f, "Win levels in a row to grow your streak and start with free powerups!"))),
-        },
+            PopupInfos = new[] { SayAt(0.1f, text) },
+            TriggerNextStageAction = new TriggerNextStageAction { TriggerType = TriggerType.IMMEDIATE, WaitDuration = 0.6f, CleanAfterAdvance = true },
+        };
+        var press = Press(POPUP_BUTTON, SayAt(0.1f, text), Side.Below);
+        press.ArrowInfos = Array.Empty<TutorialArrowData>();
+        // The popup shades the menu itself; its button keeps its own face and words, the cut-out only takes the press.
+        press.UseDarkenBackground = false;
+        press.HighlightInfos = new[] { Light(POPUP_BUTTON, opacity: 0) };
+        return new[] { settle, press };
+    }
+
+    private static TutorialStageData Flagged(TutorialStageData stage)
+    {
+        stage.FlagTutorialCompletedOnExit = true;
+        return stage;
+    }
+
+    public static void Register() => Resources.RegisterBlueprint(PATH, () =>
+    {
+        var blueprint = new TutorialBlueprint { Name = PATH, TutorialConfigData = Config() };
+        foreach (var (name, level, text) in PowerupAnnouncements)
+            blueprint.Tutorials.Add(Define(name, level, TutorialStartType.IMMEDIATE, Announcement(text)));
+        blueprint.Tutorials.Add(Define(FIRST_BUILD, FIRST_BUILD_LEVEL, TutorialStartType.IMMEDIATE,
+            Opening(Press("BuildButton", Say("BuildButton", "Stars you win fix up the garden. Tap here to build!", spacing: 90))),
+            Talk(SayAt(0.12f, "Pick a task and tap \"Do it\" to spend your stars."))));
+        blueprint.Tutorials.Add(Define(Progression.StatDescriptions.PROFILE_TUTORIAL, Progression.StatDescriptions.PROFILE_TUTORIAL_LEVEL, TutorialStartType.HOOK,
+            Talk(Say("ProfileBadge", "This is you! Tap your picture any time to pick a name.", Side.Below, 60), Light("ProfileBadge", 10, block: true))));
+        // For a player who never chose a name: the mascot introduces itself first, then the profile.
+        blueprint.Tutorials.Add(Define(Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL, Progression.StatDescriptions.PROFILE_TUTORIAL_LEVEL, TutorialStartType.HOOK,
+            Talk(SayAt(0.5f, "Hi! I'm the garden's hedgehog. What's your name?")),
+            Talk(Say("ProfileBadge", "Give yourself a name! Tap your picture to pick one.", Side.Below, 60), Light("ProfileBadge", 10, block: true))));
+        blueprint.Tutorials.Add(Define(WIN_STREAK, 32, TutorialStartType.HOOK,
+            Talk(SayAt(0.55f, "Win levels in a row to grow your streak and start with free powerups!"))));
+        // Its flagged stage is what unlocks the idle game for good.
+        blueprint.Tutorials.Add(Define(UNLOCK_IDLE, 0, TutorialStartType.HOOK,
+            Flagged(Talk(SayAt(0.5f, "Your first business is open! Its green cash grows while you play.")))));
+        return blueprint;
     });
 }

@@ -15,12 +15,15 @@ public static class Match3TutorialDescriptions
     public const string FREE_COINS = "FreeCoinsForExtraMoves";
     public const string OBSTACLE_PREFIX = "ObstacleIntro_";
 
+    // The powerup bar names its buttons after their kind.
+    private static string Button(ConsumableType type) => "PowerupButton_" + type;
+
     public static readonly (string Name, int Level, string Button, string Text)[] Unlocks =
     {
-        ("ShuffleUnlockTutorial", 2, "PowerupButton_SHUFFLE", "New: Shuffle! It mixes every piece when you are stuck."),
-        ("HammerUnlockTutorial", 3, "PowerupButton_HAMMER", "New: Hammer! Tap it, then tap any piece to smash it."),
-        ("RowSweepUnlockTutorial", 4, "PowerupButton_HORIZONTAL_SWEEP", "New: Row Sweep! It clears a whole row."),
-        ("ColumnSweepUnlockTutorial", 5, "PowerupButton_VERTICAL_SWEEP", "New: Column Sweep! It clears a whole column."),
+        ("ShuffleUnlockTutorial", 2, Button(ConsumableType.SHUFFLE), "New: Shuffle! It mixes every piece when you are stuck."),
+        ("HammerUnlockTutorial", 3, Button(ConsumableType.HAMMER), "New: Hammer! Tap it, then tap any piece to smash it."),
+        ("RowSweepUnlockTutorial", 4, Button(ConsumableType.SWEEP_HORIZONTAL), "New: Row Sweep! It clears a whole row."),
+        ("ColumnSweepUnlockTutorial", 5, Button(ConsumableType.SWEEP_VERTICAL), "New: Column Sweep! It clears a whole column."),
         ("RocketBoosterTutorial", 6, "", "Rockets unlocked! Pick them before a level to start with one."),
         ("BombBoosterTutorial", 9, "", "Bombs unlocked! Pick one before a level for a blast."),
         ("RainbowBoosterTutorial", 12, "", "Rainbow balls unlocked! Start a level with one."),
@@ -38,14 +41,19 @@ public static class Match3TutorialDescriptions
 
     public const string COMBO = "ComboTutorial";
 
-    // Below the board, clear of the level's goals and moves at the top.
+    // In the strip between the board's bottom edge and the powerup bar, so that nothing on the board is covered.
     private const float Low = 0.19f;
 
-    /// <summary>An arrow at a button that may not be shown yet; an arrow without its target simply stays hidden.</summary>
-    private static TutorialStageData Pointing(TutorialStageData stage, string button)
+    /// <summary>
+    /// A newly unlocked powerup's button, lit and pointed at from above; the mascot then speaks from the middle of
+    /// the screen, clear of the arrow and the button.
+    /// </summary>
+    private static TutorialStageData Pointing(string button, string text)
     {
-        if (button.Length > 0)
-            stage.ArrowInfos = new[] { Point(button, Side.Above) };
+        if (button.Length == 0)
+            return Talk(SayAt(Low, text));
+        var stage = Talk(SayAt(0.5f, text), Light(button, 10, block: true));
+        stage.ArrowInfos = new[] { Point(button, Side.Above) };
         return stage;
     }
 
@@ -64,7 +72,7 @@ public static class Match3TutorialDescriptions
         var blueprint = new TutorialBlueprint { Name = PATH, TutorialConfigData = Config() };
         blueprint.Tutorials.Add(FirstSwap());
         foreach (var (name, level, button, text) in Unlocks)
-            blueprint.Tutorials.Add(Define(name, level, TutorialStartType.IMMEDIATE, Pointing(Talk(SayAt(Low, text)), button)));
+            blueprint.Tutorials.Add(Define(name, level, TutorialStartType.IMMEDIATE, Pointing(button, text)));
         foreach (var (name, _, text) in PowerupLessons)
             blueprint.Tutorials.Add(Define(name, 0, TutorialStartType.HOOK, Talk(SayAt(Low, text))));
         blueprint.Tutorials.Add(Define(FREE_COINS, 0, TutorialStartType.HOOK, AlongsideDialog(

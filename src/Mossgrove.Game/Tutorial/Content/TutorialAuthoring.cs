@@ -22,8 +22,11 @@ internal static class TutorialAuthoring
         PopupPanelConfig = new PopupPanelConfig
         {
             PanelImage = UiStyle.Sprite(UiStyle.PanelCream),
-            InnerPadding = new Padding(190, 40, 26, 30),
-            Size = new Point2(900, 230),
+            InnerPadding = new Padding(180, 40, 20, 24),
+            // Low enough to fit between a level's board and its powerup bar.
+            Size = new Point2(900, 186),
+            // Short lines read alike in every panel, whatever their length.
+            FixedFontSize = 38,
         },
     };
 
@@ -35,7 +38,7 @@ internal static class TutorialAuthoring
         {
             Image = UiStyle.Sprite("mascot/portrait"),
             AnchorMin = new Point2(0, 0.5f), AnchorMax = new Point2(0, 0.5f),
-            LocalPosition = new Point2(95, 10), Size = new Point2(230, 230),
+            LocalPosition = new Point2(90, 0), Size = new Point2(186, 186),
         },
     };
 

@@ -23,6 +23,10 @@ public class TutorialGraphic : SceneActor
 
     public IReadOnlyList<ConfigurableTutorialGraphic> ConfigurableGraphics => _configurableGraphics;
 
+    /// <summary>Names one of the graphic's pictures as replaceable for a run; templates call it as they build.</summary>
+    public void AddConfigurableGraphic(string graphicKey, Image targetImage) =>
+        _configurableGraphics.Add(new ConfigurableTutorialGraphic { GraphicKey = graphicKey, TargetImage = targetImage });
+
     protected override void Awake() => _rectTransform = Node.GetComponent<RectBox>() ?? Node.AddComponent<RectBox>();
 
     public virtual void SetUp(TutorialGraphicBlueprint config, IReadOnlyDictionary<string, Sprite>? configurableGraphics)

@@ -13,10 +13,11 @@ public static class PromoCarousel
     private const float DotsHeight = 44;
 
     /// <summary>The out-of-lives dialogs' offers when the remote settings are not in use.</summary>
-    public static readonly PromoCarouselConfig OutOfLivesDefault = Config("lives_infinite", "lives_infinite", "lives_refill", "bundle_starter");
+    public static readonly PromoCarouselConfig OutOfLivesDefault = Config(0, new[] { "lives_infinite" }, new[] { "lives_infinite", "lives_refill", "bundle_starter" });
 
-    /// <summary>The continue dialog's offers when the remote settings are not in use.</summary>
-    public static readonly PromoCarouselConfig ContinueDefault = Config("bundle_starter", "bundle_starter", "coins_medium", "promo_coins_sale", "promo_booster_pack");
+    /// <summary>The continue dialog's offers when the remote settings are not in use: one product of each group, at any count of lives.</summary>
+    public static readonly PromoCarouselConfig ContinueDefault = Config(5, new[] { "bundle_starter", "promo_coins_sale" },
+        new[] { "bundle_starter", "coins_medium" }, new[] { "promo_coins_sale", "promo_booster_pack" });
 
     public static PromoCarouselConfig OutOfLivesConfig() =>
         OutOfLivesPromoCarouselRemoteConfig.Config is { use_remote: true } remote ? remote : OutOfLivesDefault;
@@ -119,10 +120,11 @@ public static class PromoCarousel
         }
     }
 
-    private static PromoCarouselConfig Config(string first, params string[] products) => new()
+    private static PromoCarouselConfig Config(int livesThreshold, string[] priority, params string[][] groups) => new()
     {
         use_remote = false,
-        offer_groups = new() { new OfferGroup { product_ids = products.ToList() } },
-        offer_priority_order = new() { first },
+        lives_threshold = livesThreshold,
+        offer_groups = groups.Select(g => new OfferGroup { product_ids = g.ToList() }).ToList(),
+        offer_priority_order = priority.ToList(),
     };
 }

@@ -56,7 +56,12 @@ public sealed partial class GRVMainMenuMetaController : MainMenuMetaController
         }
         _tutorialToRun = RunnableTutorial?.Invoke((Progression?.GetLevelsCompleted(GAME_MODE) ?? 0) + 1) ?? "";
         if (string.IsNullOrEmpty(_tutorialToRun))
+        {
+            // The profile tutorials start through the menu's own hook once the sequence is over.
+            if (IdleGame.IsIdleRunning && Prefs.GetInt(MossgroveProgressionHandler.IDLE_UNLOCKED, 0) == 0)
+                TryRunIdleUnlockTutorial();
             return;
+        }
         MainMenuInputController.Instance?.DisableMainMenuInput();
         var upper = _tutorialToRun.ToUpperInvariant();
         _willRunPowerupTutorial = POWER_UP_TUTORIAL_KEY_WORDS.Any(upper.Contains);

@@ -96,7 +96,7 @@ public static partial class MainMenuScene
         "Coin packs and bundles arrive here soon.",
         "See how you rank against other gardeners.",
         "",
-        "Your garden business opens at level 41.",
+        "The garden business is not open yet.",
         "Sound, music and your account.",
     };
 }

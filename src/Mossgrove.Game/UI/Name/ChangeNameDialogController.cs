@@ -1,5 +1,7 @@
 using Mossgrove.Engine;
+using Mossgrove.Progression;
 using Mossgrove.Server;
+using Mossgrove.Tutorial;
 
 namespace Mossgrove.UI;
 
@@ -69,7 +71,10 @@ public class ChangeNameDialogController : BasePopupDialogController
         _currentUsernameText?.Node.Parent?.SetActive(changing);
         _createNameText?.Node.SetActive(!changing);
         _enterNameText?.Node.SetActive(!changing);
-        EnableCloseButtons();
+        if (TutorialManager.IsTutorialWithNameRunning(StatDescriptions.PROFILE_TUTORIAL))
+            ProfileTutorials.HoldCloseButtons(this, EnableCloseButtons);
+        else
+            EnableCloseButtons();
         _changeNameAction = changeNameAction;
         if (_currentUsernameText != null)
             _currentUsernameText.Text = currentUsername ?? "";
@@ -86,7 +91,11 @@ public class ChangeNameDialogController : BasePopupDialogController
     /// <summary>Checks the typed name; bound to the input's edits.</summary>
     public virtual void Validate()
     {
+        // A trailing blank leaves the field as soon as it is typed, so a name holds a blank only when pasted whole:
+        // the server takes no name with blanks, and its refusal would read as a taken name.
         var text = _inputField.Text.TrimEnd();
+        if (text.Length != _inputField.Text.Length)
+            _inputField.SetTextWithoutNotify(text);
         _confirmButton.Interactable = false;
         _changeNameButton.Interactable = false;
         if (text.Length == 0)
@@ -124,10 +133,7 @@ public class ChangeNameDialogController : BasePopupDialogController
             OnExitClick();
             return;
         }
-        // Trailing blanks are dropped here rather than while typing, so that a name can hold a space between words.
-        var name = _inputField.Text.TrimEnd();
-        _inputField.SetTextWithoutNotify(name);
-        var status = await _changeNameAction(name);
+        var status = await _changeNameAction(_inputField.Text);
         switch (status)
         {
             case CloudServiceHandler.StatusCode.SUCCESS:

@@ -1,5 +1,8 @@
 using Mossgrove.Engine;
 using Mossgrove.Idle;
+using Mossgrove.Progression;
+using Mossgrove.Server;
+using Mossgrove.Tutorial;
 
 namespace Mossgrove.UI;
 
@@ -10,6 +13,14 @@ public sealed partial class GRVChangeNameDialogController : ChangeNameDialogCont
     private Label? _changeNameButtonCostText;
 
     public int CashCostForRename => _cashCostForRename;
+
+    public override void OnOpen(ChangeNameDialogContext dialogContext, Func<string, Task<CloudServiceHandler.StatusCode>>? changeNameAction,
+        string? currentUsername, bool hideOnExit)
+    {
+        base.OnOpen(dialogContext, changeNameAction, currentUsername, hideOnExit);
+        if (TutorialManager.IsTutorialWithNameRunning(StatDescriptions.NARRATIVE_PROFILE_TUTORIAL))
+            ProfileTutorials.HoldCloseButtons(this, EnableCloseButtons);
+    }
 
     public override void Validate()
     {

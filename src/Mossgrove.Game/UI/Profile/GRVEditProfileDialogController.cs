@@ -16,9 +16,18 @@ public sealed partial class GRVEditProfileDialogController : EditProfileDialogCo
 
     public AvatarType AvatarTypeOnOpen => _avatarTypeOnOpen;
 
+    public bool EditNameButtonShown => _editNameButton.ActiveSelf;
+
     public override void OpenDialog()
     {
-        EnableEdit();
+        // During a profile tutorial the player picks an avatar here and nothing else; failing the tutorial frees the rest.
+        if (ProfileTutorials.IsRunning())
+        {
+            ProfileTutorials.HoldCloseButtons(this, EnableEdit);
+            _editNameButton.SetActive(false);
+        }
+        else
+            EnableEdit();
         base.OpenDialog();
         if (IsDialogShowing && ProgressionHandler.Instance is MossgroveProgressionHandler game)
             _tempProfileData = game.GetProfileStatData();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Mossgrove.Engine;
 using Mossgrove.Progression;
+using Mossgrove.Tutorial;
 
 namespace Mossgrove.UI;
 
@@ -11,6 +12,14 @@ public sealed partial class GRVProfileDialogController : ProfileDialogController
 
     public IEnumerable<ProfileStatComponent> StatTiles => _profileStatLines.SelectMany(l => l.Children).Select(c => c.GetComponent<ProfileStatComponent>()!)
         .Where(c => c != null && c.Node.ActiveSelf);
+
+    public override void OpenDialog()
+    {
+        base.OpenDialog();
+        // The profile tutorial waits for the profile to open before it speaks over it.
+        if (ProfileTutorials.IsRunning())
+            TutorialManager.Instance!.DoManualAdvance();
+    }
 
     public override void OnEditClick()
     {

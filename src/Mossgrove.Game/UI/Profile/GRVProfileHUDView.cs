@@ -46,12 +46,13 @@ public sealed class GRVProfileHUDView : ProfileHUDView
         if (ProgressionHandler.Instance is not MossgroveProgressionHandler progression)
             return;
         var name = progression.GetProfileAvatar();
+        var tutorial = ProfileTutorials.IsRunning();
         var cloud = CloudServiceHandler.HasInstance ? CloudServiceHandler.Instance : null;
         if (!progression.GetProfileNameSet())
         {
             if (cloud != null)
                 GRVInstantiatedPopupDialogController.Instance?.InstantiateChangeNameDialog(ChangeNameDialogController.ChangeNameDialogContext.SET_NAME, cloud.ChangeUsername,
-                    cloud.GetUsername(), false, OnCloseChooseNameDialog);
+                    cloud.GetUsername(), tutorial, OnCloseChooseNameDialog);
         }
         else if (string.IsNullOrEmpty(name) || name == "NONE")
             GRVInstantiatedPopupDialogController.Instance?.InstantiateEditProfileDialog(() => GRVInstantiatedPopupDialogController.Instance?.InstantiateProfileDialog());
@@ -60,9 +61,16 @@ public sealed class GRVProfileHUDView : ProfileHUDView
         AnalyticsManager.Instance?.SendMenuButtonClicked("mainGame", "profile_button", "");
     }
 
-    /// <summary>
-    /// While a profile tutorial runs, the name leads on to the avatar picker and then the profile. No tutorial runs
-    /// in this build, so the name dialog simply closes.
-    /// </summary>
-    public void OnCloseChooseNameDialog() { }
+    /// <summary>While a profile tutorial runs, the name leads on to the avatar picker (when none is chosen) and then the profile.</summary>
+    public void OnCloseChooseNameDialog()
+    {
+        if (ProgressionHandler.Instance is not { } progression || !ProfileTutorials.IsRunning())
+            return;
+        var name = progression.GetProfileAvatar();
+        var dialogs = GRVInstantiatedPopupDialogController.Instance;
+        if (!string.IsNullOrEmpty(name) && name != "NONE")
+            dialogs?.InstantiateProfileDialog();
+        else
+            dialogs?.InstantiateEditProfileDialog(() => GRVInstantiatedPopupDialogController.Instance?.InstantiateProfileDialog());
+    }
 }

@@ -22,9 +22,7 @@ public sealed partial class SettingsPageController
         GridCell(body, 0, 0, top, "settings_save_progress", ButtonStyle.Teal, page.OnSaveProgressButtonClick);
         GridCell(body, 1, 0, top, "settings_facebook", ButtonStyle.Teal, page.OnSignInWithFacebookButtonClick);
         GridCell(body, 0, 1, top, "settings_change_name", ButtonStyle.Green, page.OnChangeNameButtonClick);
-        // The credits show only where a credits dialog is made; otherwise the support link takes its place.
-        if (MainMenuDialogs.Has(MainMenuDialogs.CREDITS))
-            GridCell(body, 1, 1, top, "settings_credits", ButtonStyle.Orange, page.OnCreditsButtonClick);
+        GridCell(body, 1, 1, top, "settings_credits", ButtonStyle.Orange, page.OnCreditsButtonClick);
         GridCell(body, 0, 2, top, "settings_support", ButtonStyle.Teal, page.OnSupportButtonClick);
         GridCell(body, 1, 2, top, "settings_privacy", ButtonStyle.Teal, page.OnPrivacyPolicyButtonClick);
         var delete = GridCell(body, 0, 3, top, "settings_delete", ButtonStyle.Red, page.OnDeleteAccountButtonClick);

@@ -24,7 +24,22 @@ public sealed class SignInWithAppleStatusDialogsController : SignInWithStatusDia
         CloseDialog();
     }
 
+    /// <summary>
+    /// The local server's test sign-in has no device settings to stop it in: with it, the sign-out panel offers to
+    /// stop the test sign-in, which the provider then reports as revoked credentials.
+    /// </summary>
+    public void StopTestSignIn()
+    {
+        if (Platform.BootServices.AppleSignIn is Platform.LocalAppleSignIn local)
+            local.Revoke();
+    }
+
     public static SignInWithAppleStatusDialogsController Build(SceneNode layer) =>
         SignInStatusPages.Build<SignInWithAppleStatusDialogsController>(layer, POPUP_KEY, "apple", d => d.CloseDialog, d => d.RetryLogin,
-            (d, panel) => SignInStatusPages.Button(panel, "ok", ButtonStyle.Green, d.CloseDialog));
+            (d, panel) =>
+            {
+                if (Platform.GameServerServices.IsLocal)
+                    SignInStatusPages.Button(panel, "apple_stop_test_sign_in", ButtonStyle.Red, d.StopTestSignIn).Node.Name = "StopTestAppleSignIn";
+                return SignInStatusPages.Button(panel, "ok", ButtonStyle.Green, d.CloseDialog);
+            });
 }

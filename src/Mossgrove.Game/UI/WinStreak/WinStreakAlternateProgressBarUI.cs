@@ -27,9 +27,7 @@ public sealed partial class WinStreakAlternateProgressBarUI : SceneActor
     private int _currStreak;
     private int _previousStreak;
     private bool _inGame;
-    private float _currentProgressBarUpdateTime = 1;
-    private float _startingFraction;
-    private float _targetFraction;
+    private readonly SliderRun _fill = new();
     private WinStreakAlternateDescriptionDialog? _descriptionDialog;
     private UiGroup? _priorDialogUiGroup;
 
@@ -69,13 +67,13 @@ public sealed partial class WinStreakAlternateProgressBarUI : SceneActor
             ShowMainMenu(_currStreak);
         if (fromLevel)
         {
-            _startingFraction = _previousStreak;
-            _targetFraction = didWin ? _currStreak : 0;
+            _fill.From = _previousStreak;
+            _fill.To = didWin ? _currStreak : 0;
         }
         else
-            _startingFraction = _targetFraction = _currStreak;
+            _fill.From = _fill.To = _currStreak;
         _progressText.Text = $"{(fromLevel ? _previousStreak : _currStreak)}/{steps}";
-        _progressSlider.Value = _startingFraction;
+        _progressSlider.Value = _fill.From;
         if (updateProgressImmediate)
             UpdateProgressBar();
         _descriptionButton?.Node.SetActive(showDescriptionButton);
@@ -95,25 +93,14 @@ public sealed partial class WinStreakAlternateProgressBarUI : SceneActor
 
     public void UpdateProgressBar()
     {
-        if (_startingFraction == _targetFraction)
-        {
-            _progressSlider.Value = _targetFraction;
-            return;
-        }
-        _progressSlider.Value = _startingFraction;
-        _currentProgressBarUpdateTime = 0;
+        _fill.Seconds = _progressBarUpdateTime;
+        _fill.Start(_progressSlider);
     }
 
     protected override void Update()
     {
-        if (_currentProgressBarUpdateTime >= _progressBarUpdateTime)
+        if (!_fill.Step(_progressSlider, Clock.DeltaTime))
             return;
-        _currentProgressBarUpdateTime += Clock.DeltaTime;
-        var t = Math.Min(_currentProgressBarUpdateTime / _progressBarUpdateTime, 1);
-        _progressSlider.Value = _startingFraction + (_targetFraction - _startingFraction) * t;
-        if (_currentProgressBarUpdateTime < _progressBarUpdateTime)
-            return;
-        _progressSlider.Value = _targetFraction;
         _progressText.Text = $"{_currStreak}/{_steps.Count}";
         if (_inGame)
             ShowInGame(_currStreak, _currStreak);

@@ -15,16 +15,14 @@ public sealed partial class WinStreakProgressBarUI : SceneActor
     private Template<WinStreakDescriptionDialog>? _descriptionDialogTemplate;
     private int _currStreak;
     private int _previousStreak;
-    private float _currentProgressBarUpdateTime = 1;
-    private float _startingFraction;
-    private float _targetFraction;
+    private readonly SliderRun _fill = new();
     private WinStreakDescriptionDialog? _descriptionDialog;
     private UiGroup? _priorDialogUiGroup;
 
     public int Striations => _striations;
     public float SliderValue => _progressSlider.Value;
     public string ProgressText => _progressText.Text;
-    public bool IsAnimating => _currentProgressBarUpdateTime < _progressBarUpdateTime;
+    public bool IsAnimating => _fill.Running;
 
     public void InitFromMainMenu(bool showDescriptionButton, UiGroup? priorDialogUiGroup, bool updateProgressImmediate) =>
         Init(false, false, showDescriptionButton, priorDialogUiGroup, updateProgressImmediate);
@@ -46,13 +44,13 @@ public sealed partial class WinStreakProgressBarUI : SceneActor
         ShowGift(fromInGame ? _previousStreak : _currStreak);
         if (fromLevel)
         {
-            _startingFraction = _previousStreak / (float)_striations;
-            _targetFraction = didWin ? _currStreak / (float)_striations : 0;
+            _fill.From = _previousStreak / (float)_striations;
+            _fill.To = didWin ? _currStreak / (float)_striations : 0;
         }
         else
-            _startingFraction = _targetFraction = _currStreak / (float)_striations;
+            _fill.From = _fill.To = _currStreak / (float)_striations;
         _progressText.Text = $"{(fromLevel ? _previousStreak : _currStreak)}/{_striations}";
-        _progressSlider.Value = _startingFraction;
+        _progressSlider.Value = _fill.From;
         if (updateProgressImmediate)
             UpdateProgressBar();
         _descriptionButton?.Node.SetActive(showDescriptionButton);
@@ -61,25 +59,14 @@ public sealed partial class WinStreakProgressBarUI : SceneActor
 
     public void UpdateProgressBar()
     {
-        if (_startingFraction == _targetFraction)
-        {
-            _progressSlider.Value = _targetFraction;
-            return;
-        }
-        _progressSlider.Value = _startingFraction;
-        _currentProgressBarUpdateTime = 0;
+        _fill.Seconds = _progressBarUpdateTime;
+        _fill.Start(_progressSlider);
     }
 
     protected override void Update()
     {
-        if (_currentProgressBarUpdateTime >= _progressBarUpdateTime)
+        if (!_fill.Step(_progressSlider, Clock.DeltaTime))
             return;
-        _currentProgressBarUpdateTime += Clock.DeltaTime;
-        var t = Math.Min(_currentProgressBarUpdateTime / _progressBarUpdateTime, 1);
-        _progressSlider.Value = _startingFraction + (_targetFraction - _startingFraction) * t;
-        if (_currentProgressBarUpdateTime < _progressBarUpdateTime)
-            return;
-        _progressSlider.Value = _targetFraction;
         _progressText.Text = $"{_currStreak}/{_striations}";
         ShowGift(_currStreak);
     }

@@ -38,6 +38,24 @@ public sealed class PowerupBarTests
         Assert.Equal(state, Hammer(bar).State);
     }
 
+    /// <summary>Refreshing the bar (a use, or a store purchase paid out) keeps locked buttons and hides none it showed.</summary>
+    [Theory]
+    [InlineData(2, "purchase")]
+    [InlineData(2, "use")]
+    [InlineData(4, "purchase")]
+    public void A_refresh_keeps_every_shown_button_on_screen(int level, string refresh)
+    {
+        var (f, bar) = Bar(level, 2);
+        using var _ = f;
+        var shown = bar.Buttons.Select(b => b.Node.ActiveSelf).ToList();
+        if (refresh == "purchase")
+            bar.OnIAPUpdateUI();
+        else
+            bar.ConsumePowerup(2, 1);
+        Assert.Equal(shown, bar.Buttons.Select(b => b.Node.ActiveSelf).ToList());
+        Assert.Contains(true, shown);
+    }
+
     /// <summary>A forced refresh (any store purchase) must not open a powerup with no stock for free use.</summary>
     [Fact]
     public void Out_of_stock_only_the_buy_button_answers_even_after_a_forced_refresh()

@@ -18,9 +18,8 @@ public sealed partial class BirdhouseObstacle
         for (var stage = 1; stage <= BIRDHOUSE_HITS; stage++)
             house._pieceRenderers.Add(view.Sprite("obstacles/birdhouse_" + stage, "Obstacles", 4, "Stage" + stage));
         house._animator = node.Animator(a => a.On(ADVANCE_TRIGGER, Clips.Wobble(view, 0.3f, 6f).With(Clips.Pop(view, 0.3f, 0.06f).Tracks[0])));
-        house._onHitEffectTemplates = Enumerable.Range(0, 4)
-            .Select(i => ObstacleFx.Shards("obstacles/crate_shard_b", 4 + 2 * i, 0.8f + 0.1f * i, Wood))
-            .ToList();
+        house._onHitEffects = new HitEffectCycle(Enumerable.Range(0, 4)
+            .Select(i => ObstacleFx.Shards("obstacles/crate_shard_b", 4 + 2 * i, 0.8f + 0.1f * i, Wood)));
         house._onMatchedEffectTemplate = ObstacleFx.Shards("obstacles/crate_shard_a", 16, 1.4f, Wood, puff: true);
         house._flyingBirdTemplate = BirdhouseFlyingGem.Template;
         house._changeVisibleStageThroughAnimation = false;

@@ -20,11 +20,9 @@ public sealed partial class BirdhouseObstacle : Obstacle
     private Template<BirdhouseFlyingGem>? _flyingBirdTemplate;
     private Animator? _animator;
     private bool _changeVisibleStageThroughAnimation;
-    private List<ObstacleFx.Effect> _onHitEffectTemplates = new();
+    private HitEffectCycle _onHitEffects = HitEffectCycle.None;
     private ObstacleFx.Effect? _onMatchedEffectTemplate;
     private ObstacleState _currentState;
-    private int _hitEffectIndex;
-    private ObstacleFx.Effect? _currHitEffectTemplate;
     private int _spawned;
 
     public ObstacleState CurrentState => _currentState;
@@ -37,8 +35,7 @@ public sealed partial class BirdhouseObstacle : Obstacle
     {
         base.SetObstacleType(type);
         HitsRemaining = BIRDHOUSE_HITS;
-        for (var i = 0; i < _pieceRenderers.Count; i++)
-            _pieceRenderers[i].Node.SetActive(i == _pieceRenderers.Count - 1);
+        ShowWornStage(_pieceRenderers, _pieceRenderers.Count);
     }
 
     public override bool BlocksFalling() => true;
@@ -58,12 +55,7 @@ public sealed partial class BirdhouseObstacle : Obstacle
         if (_currentState == ObstacleState.SPAWNING)
             return;
         HitsRemaining -= numHits;
-        if (_onHitEffectTemplates.Count > 0)
-        {
-            if (_hitEffectIndex < _onHitEffectTemplates.Count)
-                _currHitEffectTemplate = _onHitEffectTemplates[_hitEffectIndex++];
-            _currHitEffectTemplate?.Invoke(Node.Position);
-        }
+        _onHitEffects.Play(Node.Position);
         if (HitsRemaining <= 0)
         {
             OnMatch();
@@ -73,10 +65,7 @@ public sealed partial class BirdhouseObstacle : Obstacle
         PlaySingleInstanceSfx(SoundDictionary.BIRDHOUSE_HIT);
         if (_changeVisibleStageThroughAnimation)
             return;
-        if (HitsRemaining < _pieceRenderers.Count)
-            _pieceRenderers[HitsRemaining].Node.SetActive(false);
-        if (HitsRemaining - 1 < _pieceRenderers.Count)
-            _pieceRenderers[HitsRemaining - 1].Node.SetActive(true);
+        ShowWornStage(_pieceRenderers, HitsRemaining);
     }
 
     public override void OnMatch()

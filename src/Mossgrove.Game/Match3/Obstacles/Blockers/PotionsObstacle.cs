@@ -56,16 +56,8 @@ public sealed partial class PotionsObstacle : Obstacle
 
     public override void OnAdjacentTileMatched(Match? match, int numHits)
     {
-        if (match is null || _matches.Contains(match))
-            return;
-        _matches.Add(match);
-        var colour = CrateObstacle.MatchColour(match);
-        if (colour == PieceType.NONE)
-        {
-            Log.Error("no valid tiles in match");
-            return;
-        }
-        OnHit(numHits, colour);
+        if (TakeMatchColour(match, out var colour))
+            OnHit(numHits, colour);
     }
 
     public override void OnHit(int numHits) => OnHit(numHits, PieceType.BOMB);

@@ -18,9 +18,8 @@ public sealed partial class SafeObstacle
         for (var stage = 1; stage <= SAFE_HITS; stage++)
             safe._pieceRenderers.Add(view.Sprite("obstacles/safe_" + stage, "Obstacles", 4, "Stage" + stage));
         safe._animator = node.Animator(a => a.On(SHAKE_TRIGGER, Clips.Shake(view, 0.3f, 0.06f)));
-        safe._onHitEffectTemplates = Enumerable.Range(0, 4)
-            .Select(i => ObstacleFx.Shards("obstacles/safe_shard", 4 + 2 * i, 0.8f + 0.1f * i, Rgba.White))
-            .ToList();
+        safe._onHitEffects = new HitEffectCycle(Enumerable.Range(0, 4)
+            .Select(i => ObstacleFx.Shards("obstacles/safe_shard", 4 + 2 * i, 0.8f + 0.1f * i, Rgba.White)));
         safe._onMatchedEffectTemplate = ObstacleFx.Shards("obstacles/safe_shard", 18, 1.5f, Steel, puff: true);
     });
 }

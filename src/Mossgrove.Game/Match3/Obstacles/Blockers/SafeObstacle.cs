@@ -14,11 +14,9 @@ public sealed partial class SafeObstacle : Obstacle
 
     private List<SpriteRenderer> _pieceRenderers = new();
     private Animator? _animator;
-    private List<ObstacleFx.Effect> _onHitEffectTemplates = new();
+    private HitEffectCycle _onHitEffects = HitEffectCycle.None;
     private ObstacleFx.Effect? _onMatchedEffectTemplate;
     private bool _matched;
-    private int _hitEffectIndex;
-    private ObstacleFx.Effect? _currHitEffectTemplate;
 
     /// <summary>The stage shown: its index is the hits left less one; -1 once none is.</summary>
     public int ShownStage => _pieceRenderers.FindIndex(r => r.Node.ActiveSelf);
@@ -27,8 +25,7 @@ public sealed partial class SafeObstacle : Obstacle
     {
         base.SetObstacleType(type);
         HitsRemaining = SAFE_HITS;
-        for (var i = 0; i < _pieceRenderers.Count; i++)
-            _pieceRenderers[i].Node.SetActive(i == _pieceRenderers.Count - 1);
+        ShowWornStage(_pieceRenderers, _pieceRenderers.Count);
     }
 
     public override bool BlocksFalling() => true;
@@ -48,12 +45,7 @@ public sealed partial class SafeObstacle : Obstacle
         if (_matched)
             return;
         HitsRemaining -= numHits;
-        if (_onHitEffectTemplates.Count > 0)
-        {
-            if (_hitEffectIndex < _onHitEffectTemplates.Count)
-                _currHitEffectTemplate = _onHitEffectTemplates[_hitEffectIndex++];
-            _currHitEffectTemplate?.Invoke(Node.Position);
-        }
+        _onHitEffects.Play(Node.Position);
         if (HitsRemaining <= 0)
         {
             OnMatch();
@@ -61,10 +53,7 @@ public sealed partial class SafeObstacle : Obstacle
         }
         _animator?.SetTrigger(SHAKE_TRIGGER);
         PlaySingleInstanceSfx(SoundDictionary.SAFE_HIT);
-        if (HitsRemaining < _pieceRenderers.Count)
-            _pieceRenderers[HitsRemaining].Node.SetActive(false);
-        if (HitsRemaining - 1 < _pieceRenderers.Count)
-            _pieceRenderers[HitsRemaining - 1].Node.SetActive(true);
+        ShowWornStage(_pieceRenderers, HitsRemaining);
     }
 
     public override void OnMatch()

@@ -17,9 +17,8 @@ public sealed partial class BushObstacle
         // The pictures are numbered by how much of the bush is left: full first.
         bush._bushSprites = Enumerable.Range(1, 5).Reverse().Select(i => BoardArt.Get("obstacles/bush_" + i)).ToArray();
         bush._animator = node.Animator(a => a.On(SHAKE_TRIGGER, Clips.Shake(view, 0.3f, 0.07f)));
-        bush._onHitEffectTemplates = Enumerable.Range(0, 4)
-            .Select(i => ObstacleFx.Shards("obstacles/bush_leaf", 5 + 2 * i, 0.8f + 0.1f * i, Rgba.White))
-            .ToList();
+        bush._onHitEffects = new HitEffectCycle(Enumerable.Range(0, 4)
+            .Select(i => ObstacleFx.Shards("obstacles/bush_leaf", 5 + 2 * i, 0.8f + 0.1f * i, Rgba.White)));
         bush._onMatchedEffectTemplate = ObstacleFx.Shards("obstacles/bush_leaf", 16, 1.4f, Leaf, puff: true);
     });
 }

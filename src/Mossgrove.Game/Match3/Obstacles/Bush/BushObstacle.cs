@@ -16,11 +16,9 @@ public sealed partial class BushObstacle : Obstacle
     private SpriteRenderer? _bushRenderer;
     private bool _changeSpriteOnHit = true;
     private Sprite?[]? _bushSprites;
-    private List<ObstacleFx.Effect>? _onHitEffectTemplates;
+    private HitEffectCycle _onHitEffects = HitEffectCycle.None;
     private ObstacleFx.Effect? _onMatchedEffectTemplate;
     private int _bushSpriteIndex;
-    private int _hitEffectIndex;
-    private ObstacleFx.Effect? _currHitEffectTemplate;
 
     public int SpriteStage => _bushSpriteIndex - 1;
 
@@ -70,12 +68,7 @@ public sealed partial class BushObstacle : Obstacle
         HitsRemaining -= numHits;
         if (_changeSpriteOnHit)
             ChangeSprite();
-        if (_onHitEffectTemplates is { Count: > 0 })
-        {
-            if (_hitEffectIndex < _onHitEffectTemplates.Count)
-                _currHitEffectTemplate = _onHitEffectTemplates[_hitEffectIndex++];
-            _currHitEffectTemplate?.Invoke(Node.Position);
-        }
+        _onHitEffects.Play(Node.Position);
         if (HitsRemaining <= 0)
         {
             OnMatch();

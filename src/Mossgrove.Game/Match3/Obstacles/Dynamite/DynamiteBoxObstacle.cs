@@ -52,16 +52,8 @@ public sealed partial class DynamiteBoxObstacle : Obstacle
 
     public override void OnAdjacentTileMatched(Match? match, int numHits)
     {
-        if (match is null || _matches.Contains(match))
-            return;
-        _matches.Add(match);
-        var colour = CrateObstacle.MatchColour(match);
-        if (colour == PieceType.NONE)
-        {
-            Log.Error("no valid tiles in match");
-            return;
-        }
-        OnHit(numHits, colour);
+        if (TakeMatchColour(match, out var colour))
+            OnHit(numHits, colour);
     }
 
     // A hit on the box itself lights a stick of a colour drawn from those left.

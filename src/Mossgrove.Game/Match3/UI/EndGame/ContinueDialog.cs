@@ -5,8 +5,9 @@ using Mossgrove.UI;
 namespace Mossgrove.Match3;
 
 /// <summary>
-/// The offer of five more moves when the moves run out: the player's coins, the price, continue, a shop button
-/// and a cancel that first walks through the quit panel (what giving up costs).
+/// The offer of five more moves when the moves run out: the player's coins, the price, continue, a shop button,
+/// a cancel that first walks through the quit panel (what giving up costs), and while lives are few a carousel of
+/// store offers whose purchase also continues.
 /// </summary>
 public partial class ContinueDialog : BasePopupDialogController
 {
@@ -42,6 +43,20 @@ public partial class ContinueDialog : BasePopupDialogController
         }
         UpdateCoinCount();
         OpenDialog();
+        SetUpPromo(onIAPAddMovesCallback);
+    }
+
+    /// <summary>A closed dialog's carousel stands still; the next opening starts it again.</summary>
+    public override void CloseDialog()
+    {
+        _promoCarousel?.PauseAutoScroll();
+        base.CloseDialog();
+    }
+
+    public override void HideDialog()
+    {
+        _promoCarousel?.PauseAutoScroll();
+        base.HideDialog();
     }
 
     public virtual void SetContinueCost(int amount)

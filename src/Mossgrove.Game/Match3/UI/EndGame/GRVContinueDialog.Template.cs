@@ -12,7 +12,15 @@ public sealed partial class GRVContinueDialog
         // Closing is a cancel, which first walks the quit panel.
         frame.Close.OnClick.RemoveAllListeners();
         frame.Close.OnClick.AddListener(dialog.OnCancel);
-        var content = frame.Content.Node;
+        // The body rises by the offset when the carousel takes the window's lower part.
+        var body = Kit.Box(frame.Content.Node, "Body");
+        body.Stretch();
+        var content = body.Node;
+        dialog._continueDialogLayoutGroup = body;
+        dialog._continueDialogLayoutElement = frame.Window;
+        dialog._continueDialogDefaultPreferredHeight = 1300;
+        dialog._continueDialogPromoPreferredHeight = 1680;
+        dialog._continueContentParentYOffset = 190;
 
         var coins = Kit.Box(content, "CoinArea", new Point2(420, 100));
         coins.Place(0, 470);
@@ -46,7 +54,19 @@ public sealed partial class GRVContinueDialog
         dialog._freeLabel.Box.Stretch(380, 30, 40, 34);
 
         BuildFreeOffer(content, dialog);
+        BuildPromo(frame.Window.Node, dialog);
     });
+
+    /// <summary>The offer carousel along the bottom of the window, hidden until an opening finds the lives few enough.</summary>
+    private static void BuildPromo(SceneNode window, GRVContinueDialog dialog)
+    {
+        // On the window itself, whose resizing keeps the slot at the bottom edge.
+        var slot = Kit.Box(window, "PromoCarousel", new Point2(780, 330));
+        slot.AnchorAt(new Point2(0.5f, 0));
+        slot.AnchoredPosition = new Point2(0, UiStyle.FrameInset + 40);
+        dialog._promoCarousel = PromoCarousel.Build(slot.Node, PromoCarousel.ContinueConfig());
+        slot.Node.SetActive(false);
+    }
 
     /// <summary>A gift card over the moves plate: open it, then claim the free moves.</summary>
     private static void BuildFreeOffer(SceneNode content, GRVContinueDialog dialog)
