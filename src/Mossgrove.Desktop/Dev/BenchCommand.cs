@@ -26,6 +26,9 @@ public static class BenchCommand
         try
         {
             Part("prepare", returning);
+            // A returning player has seen the game in a window before, which left its pictures in the data folder's
+            // cache; the first windowed start makes them, the second is the one measured.
+            Part("start", returning);
             Part("start", returning);
         }
         finally
