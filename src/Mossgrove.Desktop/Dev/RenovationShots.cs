@@ -41,6 +41,9 @@ public static class RenovationShots
     {
         Prefs.SetInt(ProgressionHandler.LevelsCompletedKey(nameof(ScenesInBuild.Match3)), 1);
         Prefs.SetInt(ProgressionHandler.NUM_STARS, stars);
+        // The next level's powerup was announced on an earlier visit, so the menu shows the area alone.
+        Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED,
+            string.Join(",", Tutorial.MainMenuTutorialDescriptions.PowerupAnnouncements.Select(a => a.Name)));
         await GameTask.Until(() => SceneTaskManager.Instance != null && AreaTaskController.Instance != null
             && LoadingManager.Instance is { IsLoading: false });
         await GameTask.Delay(0.5f);

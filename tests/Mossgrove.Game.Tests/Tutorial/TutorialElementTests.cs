@@ -28,6 +28,9 @@ public sealed class TutorialElementTests
         f.Start("Intro");
         var built = f.Manager.CurrentStage!;
         Assert.Equal(new[] { "Play_Highlight", "Play_Highlight" }, built.Highlights.Select(h => h.Node.Name));
+        // The lit copy of the button keeps its caption: the words are painted again above the shade.
+        var echo = built.Highlights[0].Node.GetComponentInChildren<GraphicEcho>()!;
+        Assert.Equal(new[] { "Play" }, echo.Sources.OfType<Label>().Select(l => l.Text));
         Assert.Equal("Play_Arrow", built.Arrows[0].Node.Name);
         Assert.Equal("Play_Popup_Parent", built.Popups[0].Node.Name);
         Assert.All(built.Popups[0].Node.Children.Where(c => c.ActiveSelf), c => Assert.Equal("Play_Popup", c.Name));

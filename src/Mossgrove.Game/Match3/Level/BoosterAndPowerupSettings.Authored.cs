@@ -33,7 +33,8 @@ public sealed partial class BoosterAndPowerupSettings
         int cost, string id) => new()
     {
         NumKey = key, Level = level, NumAwardedAfterUnlock = award, Texture = texture, Name = name,
-        Description = description, BuyDescription = $"Buy 3 {name} for {cost:N0} coins?", QuickBuyCost = cost,
+        // The same words introduce the item when it unlocks and sit beside its pack price in the shops.
+        Description = description, BuyDescription = description, QuickBuyCost = cost,
         QuickBuyAmount = 3, ItemID = id,
     };
 }

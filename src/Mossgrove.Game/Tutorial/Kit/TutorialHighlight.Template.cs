@@ -14,5 +14,8 @@ public sealed partial class TutorialHighlight
         raw.Stretch();
         highlight._myRawImage = raw.Node.AddComponent<RawImage>();
         raw.Node.SetActive(false);
+        var echo = Kit.Box(node, "Echo");
+        echo.Stretch();
+        highlight._echo = echo.Node.AddComponent<GraphicEcho>();
     });
 }

@@ -17,6 +17,7 @@ public sealed partial class TutorialHighlight : TutorialUIElement
     private RawImage _myRawImage = null!;
     private Image _myImage = null!;
     private SpriteRenderer? _rend;
+    private GraphicEcho _echo = null!;
 
     public Image Picture => _myImage;
     public RawImage RawPicture => _myRawImage;
@@ -57,9 +58,11 @@ public sealed partial class TutorialHighlight : TutorialUIElement
             var rect = box.ScreenBounds;
             PlaceAt(rect.X + rect.Width * box.Pivot.X, rect.Y + rect.Height * box.Pivot.Y);
             ApplyPicture(GetVisualObjectFromTarget(true));
+            EchoText();
         }
         else
         {
+            _echo.SetSources(Array.Empty<Graphic>());
             ApplyPicture(GetVisualObjectFromTarget(false));
             if (_rend != null)
                 size = BoundsToScreenRect(_rend.Bounds).Size;
@@ -70,6 +73,14 @@ public sealed partial class TutorialHighlight : TutorialUIElement
         if (TargetIsInterface)
             Node.LocalScale = _target.LocalScale;
         return Status.SUCCESS;
+    }
+
+    // A copied picture would lose the words on it (a button's caption, a counter's number): those are painted again
+    // where they stand. Child highlights, when there are any, bring their own.
+    private void EchoText()
+    {
+        var texts = IncludeAllChildren ? _target!.GetComponents<Label>() : _target!.GetComponentsInChildren<Label>();
+        _echo.SetSources(texts);
     }
 
     private void ApplyPicture(object? picture)
