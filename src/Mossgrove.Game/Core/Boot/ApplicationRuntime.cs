@@ -86,8 +86,9 @@ public sealed partial class ApplicationRuntime : SceneActor, RemoteConfigInterfa
         }
         catch (OperationCanceledException)
         {
-            // The game quit in its first frame: the world cancelled the wait, and there is nothing left to start.
-            return;
+            // The world's waits were cancelled under it (a quit or a scene change in the first frame): no fault of
+            // the services, and the boot goes on as after any start.
+            Log.Info("Engine Services> initialized (the first frame's wait was cancelled)");
         }
         catch (Exception e)
         {
