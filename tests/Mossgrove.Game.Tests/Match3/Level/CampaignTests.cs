@@ -95,17 +95,20 @@ public sealed class CampaignTests
         Assert.Empty(missing);
     }
 
+    /// <summary>
+    /// The game's own autoplay plays each level once, spread over a few worker processes (each level alone in one
+    /// process would take minutes); a run that fails, or one that never reports, counts as a failure.
+    /// </summary>
     [Fact]
     public void Every_level_plays_to_its_end_without_an_error()
     {
-        var failures = new List<string>();
-        for (var n = 1; n <= Levels; n++)
-        {
-            var line = AutoplayCommand.PlayOne(n, 1, false);
-            if (line.Contains(" failed ", StringComparison.Ordinal))
-                failures.Add(line);
-        }
-        Assert.Empty(failures);
+        var workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+        var result = Desktop.GameProcess.Run(
+            new[] { "dev", "autoplay", "--levels", $"1-{Levels}", "--seeds", "1", "--workers", $"{workers}" },
+            Desktop.GameProcess.NoDisplay, timeoutSeconds: 1200);
+        var report = result.Output.Split('\n').Select(l => l.TrimEnd()).ToList();
+        Assert.True(result.ExitCode == 0 && report.Contains($"runs={Levels} failures=0"),
+            string.Join("\n", report.Where(l => l.Contains("failure", StringComparison.Ordinal))) + result.Errors);
     }
 
     private static IEnumerable<string> Problems(int n, LevelConfigFile level, Match3GameSettings settings)
