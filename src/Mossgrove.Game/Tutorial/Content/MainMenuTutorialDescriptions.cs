@@ -68,7 +68,7 @@ public static class MainMenuTutorialDescriptions
             blueprint.Tutorials.Add(Define(name, level, TutorialStartType.IMMEDIATE, Announcement(text)));
         blueprint.Tutorials.Add(Define(FIRST_BUILD, FIRST_BUILD_LEVEL, TutorialStartType.IMMEDIATE,
             Opening(Press("BuildButton", Say("BuildButton", "Stars you win fix up the garden. Tap here to build!", spacing: 90))),
-            Talk(SayAt(0.12f, "Pick a task and tap \"Do it\" to spend your stars."))));
+            Talk(SayAt(0.12f, "Pick a task and tap its star price to spend your stars."))));
         blueprint.Tutorials.Add(Define(Progression.StatDescriptions.PROFILE_TUTORIAL, Progression.StatDescriptions.PROFILE_TUTORIAL_LEVEL, TutorialStartType.HOOK,
             Talk(Say("ProfileBadge", "This is you! Tap your picture any time to pick a name.", Side.Below, 60), Light("ProfileBadge", 10, block: true))));
         // For a player who never chose a name: the mascot introduces itself first, then the profile.
