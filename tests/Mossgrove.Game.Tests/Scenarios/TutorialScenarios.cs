@@ -46,6 +46,14 @@ public sealed class TutorialScenarios
         driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true }, 600, "the menu's tutorial");
         manager = TutorialManager.Instance!;
         Assert.Equal("PowerupTutorial_BROOM", manager.GetCurrTutorialName());
+        // While the hand points at the popup's button, a tap beside it reaches neither the backdrop nor the close button.
+        bool PopupShown() => GRVInstantiatedPopupDialogController.Instance?.PowerupUnlockedPopup is { IsDialogShowing: true };
+        driver.StepUntil(PopupShown, 300, "the announced powerup's popup");
+        driver.Step(90);
+        driver.TapAt(new Point2(60, 1700));
+        driver.Step(30);
+        Assert.True(manager.IsTutorialRunning);
+        Assert.True(PopupShown(), "the popup was closed under the hand");
         TutorialFollower.Finish(driver);
         manager.Initialize(MainMenuTutorialDescriptions.PATH);
         foreach (var (name, runLevel) in manager.GetDescriptionsFromPath(null)!.Tutorials.Select(t => (t.Name, t.RunLevel)).ToList())
@@ -156,6 +164,26 @@ public sealed class TutorialScenarios
         Assert.False(popup.IsDialogShowing);
         Assert.Contains(hammer, manager.GetCompletedTutorialsHashSet());
         Assert.Empty(driver.Errors);
+    }
+
+    [Fact]
+    public void A_powerup_lesson_still_running_when_the_level_ends_gives_way_to_the_end_screens_and_is_taught_later()
+    {
+        using var driver = GameDriver.Start();
+        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true }, 900, "the first-swap tutorial");
+        TutorialFollower.Finish(driver);
+        driver.StepUntil(() => Board.Instance!.IsBoardAtRest(true), 600, "the board to rest");
+        var manager = TutorialManager.Instance!;
+        var lesson = Match3TutorialDescriptions.PowerupLessons.First(l => l.Type == Piece.PieceType.BOMB).Name;
+        Assert.True(manager.Load(lesson, false));
+        Assert.True(manager.IsTutorialRunning);
+        GameModeMatch3.Instance!.EndGame(forceWin: true);
+        driver.Step();
+        Assert.False(manager.IsTutorialRunning);
+        Assert.DoesNotContain(lesson, manager.GetCompletedTutorialsHashSet());
+        // The reward run's own powerups start no lesson over the end screens either.
+        driver.Step(600);
+        Assert.False(manager.IsTutorialRunning);
     }
 
     /// <summary>Starts a tutorial where it belongs (an obstacle's words name a tile here) and plays it through.</summary>
