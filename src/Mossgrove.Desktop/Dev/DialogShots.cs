@@ -51,6 +51,13 @@ public static class DialogShots
         Prefs.SetInt(LevelsCompleted, levels);
         Prefs.SetInt(MossgroveProgressionHandler.GAME_MODE + ProgressionHandler.STARTED_RANDOM_MODE_SUFFIX, 1);
         Prefs.SetInt(ProgressionHandler.SUPER_DISCO_BALL_IS_TUTORIAL_SHOWN_KEY, 1);
+        // The menu's own tutorials were seen on earlier visits, so each dialog shows alone.
+        Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",",
+            Tutorial.MainMenuTutorialDescriptions.PowerupAnnouncements.Select(a => a.Name).Concat(new[]
+            {
+                Tutorial.MainMenuTutorialDescriptions.FIRST_BUILD, StatDescriptions.PROFILE_TUTORIAL,
+                StatDescriptions.NARRATIVE_PROFILE_TUTORIAL, Tutorial.MainMenuTutorialDescriptions.WIN_STREAK,
+            })));
     }
 
     private static void Snackle(int levels)

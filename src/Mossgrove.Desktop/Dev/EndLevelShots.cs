@@ -102,10 +102,27 @@ public static class EndLevelShots
     /// <summary>A powerup chosen from the bar: the consumables screen.</summary>
     public static async Task Choose(ConsumableType type)
     {
+        await Pick(type);
+        await Hold(30);
+    }
+
+    private static async Task Pick(ConsumableType type)
+    {
         await LevelReady();
         await GameTask.NextFrame();
         PowerupManager.Instance!.Buttons.First(b => b.ConsumableType == type).Selectable.OnClick.Invoke();
-        await Hold(30);
+    }
+
+    /// <summary>A powerup chosen and used on the board's middle tile (the shuffle confirmed), caught after some frames.</summary>
+    public static async Task Use(ConsumableType type, int frames)
+    {
+        await Pick(type);
+        for (var i = 0; i < 20; i++)
+            await GameTask.NextFrame();
+        var board = Board.Instance!;
+        var tile = type == ConsumableType.SHUFFLE ? null : board.GetTile(board.Width / 2, board.Height / 2);
+        HandlePlayerClicks.Instance!.UseConsumable(tile);
+        await Hold(frames);
     }
 
     /// <summary>The shop popup of an out-of-stock powerup.</summary>

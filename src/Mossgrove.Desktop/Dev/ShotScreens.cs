@@ -68,6 +68,13 @@ public static class ShotScreens
         new("level-quit-panel", 1500, world => Level(world, () => EndLevelShots.Settings(true))),
         new("level-hammer-chosen", 1500, world => Level(world, () => EndLevelShots.Choose(Match3.ConsumableType.HAMMER), 5)),
         new("level-shuffle-chosen", 1500, world => Level(world, () => EndLevelShots.Choose(Match3.ConsumableType.SHUFFLE), 5)),
+        // Each powerup at work on a level past the powerup lessons.
+        new("level-column-sweep-chosen", 1500, world => Level(world, () => EndLevelShots.Choose(Match3.ConsumableType.SWEEP_VERTICAL), 7)),
+        new("level-hammer-swing", 1500, world => Level(world, () => EndLevelShots.Use(Match3.ConsumableType.HAMMER, 22), 7)),
+        new("level-row-sweep-aim", 1500, world => Level(world, () => EndLevelShots.Use(Match3.ConsumableType.SWEEP_HORIZONTAL, 14), 7)),
+        new("level-row-sweep", 1500, world => Level(world, () => EndLevelShots.Use(Match3.ConsumableType.SWEEP_HORIZONTAL, 58), 7)),
+        new("level-column-sweep", 1500, world => Level(world, () => EndLevelShots.Use(Match3.ConsumableType.SWEEP_VERTICAL, 78), 7)),
+        new("level-shuffle-spin", 1500, world => Level(world, () => EndLevelShots.Use(Match3.ConsumableType.SHUFFLE, 22), 7)),
         new("level-powerup-shop", 1500, world => Level(world, () => EndLevelShots.Shop(Match3.ConsumableType.SWEEP_HORIZONTAL), 5)),
         new("powerup-unlocked", 1500, world => Level(world, EndLevelShots.PowerupUnlocked)),
         // The result dialogs of a player on a streak of two, past the streak's first level.

@@ -88,6 +88,7 @@ internal sealed partial class MossgroveWindow : Game
         Window.ClientSizeChanged += OnResized;
         Window.TextInput += OnText;
         Window.KeyDown += OnKey;
+        SdlPresses.Install();
         Activated += (_, _) => Focus(true);
         Deactivated += (_, _) => Focus(false);
         Exiting += (_, _) => Host?.Quit();
@@ -120,7 +121,7 @@ internal sealed partial class MossgroveWindow : Game
         }
         var mouse = Mouse.GetState(Window);
         var (x, y, down) = SdlWindowState.Mouse(Window.Handle) ?? (mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed);
-        _pointer.Feed(host.World.Input, Box, x, y, down, IsActive, mouse.ScrollWheelValue);
+        _pointer.Feed(host.World.Input, Box, x, y, down, IsActive, mouse.ScrollWheelValue, SdlPresses.TakePress());
         if (!_finishing)
             host.Step();
         if (_options.Frames is { } frames && host.Frames >= frames)

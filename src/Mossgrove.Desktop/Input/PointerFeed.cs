@@ -5,6 +5,7 @@ namespace Mossgrove.Desktop;
 /// <summary>
 /// Turns the mouse into the engine's pointer. A press that begins in the bars is not a touch (a press that
 /// brings the window forward is); a held press keeps reporting wherever it moves, so a drag off the surface still ends.
+/// A press that went down and up again between two readings is held for one frame, so it still counts as a tap.
 /// </summary>
 public sealed class PointerFeed
 {
@@ -14,8 +15,11 @@ public sealed class PointerFeed
     /// <summary>One wheel notch in the window system's units.</summary>
     public const float WheelNotch = 120;
 
-    public void Feed(InputState input, Letterbox box, float windowX, float windowY, bool buttonDown, bool focused, int wheelValue)
+    public void Feed(InputState input, Letterbox box, float windowX, float windowY, bool buttonDown, bool focused, int wheelValue,
+        bool pressedSinceLast = false)
     {
+        // A press seen only as an event while the button is already up again: down now, up at the next reading.
+        buttonDown |= pressedSinceLast && !_held;
         var surface = box.WindowToSurface(windowX, windowY);
         var down = buttonDown && (_held || Letterbox.OnSurface(surface));
         _held = down;

@@ -25,7 +25,8 @@ public sealed class GraphicEcho : Graphic
     {
         foreach (var source in _sources)
         {
-            if (source.IsActiveAndEnabled)
+            // A source whose canvas is hidden (a dialog closed under the copy) is not on screen to be copied.
+            if (source.IsActiveAndEnabled && source.Canvas is { IsShown: true })
                 source.Paint(context, tint.A);
         }
     }

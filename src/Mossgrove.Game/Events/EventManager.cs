@@ -19,6 +19,9 @@ public sealed class EventManager : SceneActor
     /// <summary>Set while a dialog that the running events must not disturb is up.</summary>
     public bool pauseUpdateRunningEvents;
 
+    /// <summary>The rewards the events present themselves; none while no event defines its own.</summary>
+    public CustomRewardsHandler? customRewardsHandler;
+
     /// <summary>Whether the main menu's event icons are on screen (not slid away for an area animation).</summary>
     public bool areIconsOnscreen = true;
 

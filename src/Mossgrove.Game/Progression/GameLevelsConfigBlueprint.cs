@@ -5,11 +5,15 @@ namespace Mossgrove.Progression;
 /// <summary>The designed levels: how many there are, the debug tools' maximum, and levels the random mode never picks.</summary>
 public sealed class GameLevelsConfigBlueprint : Blueprint
 {
-    /// <summary>The number of designed levels; past it the random-level mode begins.</summary>
-    public int MaxLevel { get; init; } = 1;
+    private int _maxLevel = 1;
+    private int _debugMaxLevel = 1;
+    private IReadOnlyList<int> _excludedLevelIndices = Array.Empty<int>();
 
-    public int DebugMaxLevel { get; init; } = 1;
+    /// <summary>The number of designed levels; past it the random-level mode begins.</summary>
+    public int MaxLevel { get => _maxLevel; init => _maxLevel = value; }
+
+    public int DebugMaxLevel { get => _debugMaxLevel; init => _debugMaxLevel = value; }
 
     /// <summary>Must leave at least one level between 1 and <see cref="MaxLevel"/>.</summary>
-    public IReadOnlyList<int> ExcludedLevelIndices { get; init; } = Array.Empty<int>();
+    public IReadOnlyList<int> ExcludedLevelIndices { get => _excludedLevelIndices; init => _excludedLevelIndices = value; }
 }

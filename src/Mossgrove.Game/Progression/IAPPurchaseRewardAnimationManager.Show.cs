@@ -10,25 +10,27 @@ public sealed partial class IAPPurchaseRewardAnimationManager
     private IEnumerator DoDistributeRewards()
     {
         var menu = MainMenuMetaController.Instance;
-        var burst = false;
+        var bursts = 0;
         foreach (var record in _rewardParameters.Where(r => r.EventReward == EventRewardType.Coins).ToList())
         {
+            if (_rewards == null)
+                break;
             menu?.ToggleCoinsHudViewCanvas(true);
-            _rewards?.SpawnCoinReward("default", record.RewardQuantity, share => MainMenuMetaController.Instance?.AddToCoinText(share, true), () =>
+            _rewards.SpawnCoinReward("default", record.RewardQuantity, share => MainMenuMetaController.Instance?.AddToCoinText(share, true), () =>
             {
                 MainMenuMetaController.Instance?.ToggleCoinsHudViewCanvas(false);
                 MainMenuMetaController.Instance?.UpdateCoinsText();
                 OnFlyComplete();
             });
-            burst = true;
+            bursts++;
         }
-        if (burst)
+        if (bursts > 0)
             yield return Wait.Seconds(_delayAfterCoins);
 
-        foreach (var record in _rewardParameters.ToList())
+        // By index: a record queued while the icons pop up still gets one.
+        for (var i = 0; i < _rewardParameters.Count && _spawnIndex < _rewardSpawnPoints.Count; i++)
         {
-            if (_spawnIndex >= _rewardSpawnPoints.Count)
-                break;
+            var record = _rewardParameters[i];
             if (record.EventReward == EventRewardType.Coins)
                 continue;
             var icon = BaseEventRewardIcon.Template.Instantiate(_rewards != null ? _rewards.ActiveFlyingRewards : Node);
@@ -45,15 +47,19 @@ public sealed partial class IAPPurchaseRewardAnimationManager
         if (_rewardIcons.Count > 0)
             yield return Wait.Seconds(_delayAfterSpawns);
 
-        // Records queued from here on get no icon; they count as landed, or the show would never end.
+        // Records queued from here on get no icon and do not raise the count the show waits for. Those already queued
+        // that will never land (coins queued after the bursts started) count as landed, or the show would never end.
         _recordsAtFlight = _rewardParameters.Count;
+        var neverLanding = Math.Min(_recordsAtFlight.Value, _rewardSpawnPoints.Count) - bursts - _rewardIcons.Count;
+        for (var i = 0; i < neverLanding; i++)
+            OnFlyComplete();
         foreach (var icon in Enumerable.Reverse(_rewardIcons.ToList()))
         {
             var record = icon.RewardParameters!;
-            if (_flyToForCurrentPage(record.EventReward) is { } destination && record.EventReward != EventRewardType.Currency_3)
-            {
+            if (record.EventReward == EventRewardType.Currency_3 && EventManager.Instance?.customRewardsHandler is { } handler)
+                handler.GiveCurrency3Reward(icon, OnFlyComplete);
+            else if (record.EventReward != EventRewardType.Currency_3 && _flyToForCurrentPage(record.EventReward) is { } destination)
                 icon.BeginFlyToEndPoint(destination, () => Arrived(record), 10);
-            }
             else
             {
                 // Nowhere to land on this page (or no token presenter): the icon goes and the record counts as landed.
@@ -81,5 +87,13 @@ public sealed partial class IAPPurchaseRewardAnimationManager
                 break;
         }
         OnFlyComplete();
+    }
+
+    /// <summary>The event's idle payout follows the show after the wait; input is the payout's business then.</summary>
+    private IEnumerator PresentIdleRewards(float waitTime, CustomRewardsHandler handler)
+    {
+        yield return Wait.Seconds(waitTime);
+        handler.PresentIdlePayout(_idlePayoutEventID);
+        _idlePayoutEventID = null;
     }
 }

@@ -85,9 +85,12 @@ public sealed partial class IAPPurchaseRewardAnimationManager : SceneActor
 
     public void OnFlyComplete()
     {
+        // A landing after the show ended (more records than spawn points) must not count toward the next show.
+        if (!_isAnimatingReward)
+            return;
         _numFinishedAnimating++;
         var records = _recordsAtFlight ?? _rewardParameters.Count;
-        if (_isAnimatingReward && _numFinishedAnimating >= Math.Min(records, _rewardSpawnPoints.Count))
+        if (_numFinishedAnimating >= Math.Min(records, _rewardSpawnPoints.Count))
             OnFinish(0.5f);
     }
 
@@ -99,9 +102,13 @@ public sealed partial class IAPPurchaseRewardAnimationManager : SceneActor
         _recordsAtFlight = null;
         _rewardParameters.Clear();
         _rewardIcons.Clear();
-        // The idle payout is presented by the idle game's rewards handler, which does not run while the idle game is locked.
-        MainMenuInputController.Instance?.EnableMainMenuInput();
-        _idlePayoutEventID = null;
+        if (EventManager.Instance?.customRewardsHandler is { } handler && handler.HasIdlePayout(_idlePayoutEventID))
+            StartRoutine(PresentIdleRewards(idleRewardWaitTime, handler));
+        else
+        {
+            MainMenuInputController.Instance?.EnableMainMenuInput();
+            _idlePayoutEventID = null;
+        }
         var complete = _onCompleteAction;
         _onCompleteAction = null;
         complete?.Invoke();

@@ -5,7 +5,9 @@ namespace Mossgrove.Progression;
 /// <summary>Owns the level stats cache, so that it outlives the change from the level back to the main menu.</summary>
 public sealed class InGameStats : SceneActorSingleton<InGameStats>
 {
-    public StatsCache StatsCache { get; } = new();
+    private readonly StatsCache _statsCache = new();
+
+    public StatsCache StatsCache => _statsCache;
 
     public void ClearCache() => StatsCache.Clear();
 

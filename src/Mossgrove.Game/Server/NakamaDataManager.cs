@@ -107,12 +107,10 @@ public sealed partial class NakamaDataManager : SceneActor, ICloudIOService, ILe
         }
     }
 
-    private static string TimeText(DateTime time) => time.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+    // Update times travel with the device's store as the progression times do, so they share their fixed form.
+    private static string TimeText(DateTime time) => ProgressionDates.Write(time);
 
-    private static DateTime ParseTimeText(string text) =>
-        DateTime.TryParseExact(text, "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var t)
-            ? t
-            : DateTime.MinValue;
+    private static DateTime ParseTimeText(string text) => ProgressionDates.Read(text);
 
     private static void StampUpdateTimes(IEnumerable<StorageObjectInfo> objects, string timeText)
     {

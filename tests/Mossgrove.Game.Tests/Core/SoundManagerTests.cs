@@ -193,7 +193,8 @@ public sealed class SoundManagerTests : IDisposable
         Assert.Equal(manager.Sounds.Count, manager.Sounds.Select(s => s.id).Distinct().Count());
         foreach (var info in manager.Sounds)
             Assert.True(SoundLibrary.Shared.Has(info.clip), $"{info.id} plays {info.clip}, which does not ship");
-        Assert.All(new[] { ButtonSound.CLICK_SFX, ButtonSound.BACK_SFX, ButtonSound.TOGGLE_SFX, "normal_match", "polar_bear_match" },
+        Assert.All(new[] { ButtonSound.CLICK_SFX, ButtonSound.BACK_SFX, ButtonSound.TOGGLE_SFX, "normal_match", "polar_bear_match",
+                Mossgrove.Match3.EndGamePowerupSpawn.SPAWN_SFX, "level_complete_dialog", "coins_appear", "coin_collect", "star_appear", "star_collect" },
             id => Assert.True(manager.HasSound(id), id));
 
         manager.SwapMusicTracks("Match3", 0);

@@ -33,6 +33,17 @@ public sealed class PointerFeedTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_that_went_down_and_up_between_two_readings_still_begins_and_ends_a_touch()
+    {
+        Frame(640, 360, down: false);
+        _feed.Feed(_world.Input, _box, 640, 360, buttonDown: false, focused: true, 0, pressedSinceLast: true);
+        _world.Step();
+        Assert.Equal(TouchPhase.Began, _world.Input.GetTouch(0).Phase);
+        Frame(640, 360, down: false);
+        Assert.Equal(TouchPhase.Ended, _world.Input.GetTouch(0).Phase);
+    }
+
+    [Fact]
     public void A_press_in_the_bars_is_no_touch_but_a_drag_that_leaves_the_surface_goes_on()
     {
         Frame(100, 360, down: true);

@@ -46,6 +46,14 @@ public sealed class TutorialScenarios
         driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true }, 600, "the menu's tutorial");
         manager = TutorialManager.Instance!;
         Assert.Equal("PowerupTutorial_BROOM", manager.GetCurrTutorialName());
+        // While the hand points at the popup's button, a tap beside it reaches neither the backdrop nor the close button.
+        bool PopupShown() => GRVInstantiatedPopupDialogController.Instance?.PowerupUnlockedPopup is { IsDialogShowing: true };
+        driver.StepUntil(PopupShown, 300, "the announced powerup's popup");
+        driver.Step(90);
+        driver.TapAt(new Point2(60, 1700));
+        driver.Step(30);
+        Assert.True(manager.IsTutorialRunning);
+        Assert.True(PopupShown(), "the popup was closed under the hand");
         TutorialFollower.Finish(driver);
         manager.Initialize(MainMenuTutorialDescriptions.PATH);
         foreach (var (name, runLevel) in manager.GetDescriptionsFromPath(null)!.Tutorials.Select(t => (t.Name, t.RunLevel)).ToList())

@@ -51,6 +51,8 @@ public sealed class AccountDeletionScenario
         Prefs.DeleteKey(ApplicationRuntime.NOTIFICATIONS_ENABLED_KEY);
         Prefs.SetInt(ApplicationRuntime.ALREADY_INSTALLED_KEY, 1);
         var udid = Prefs.GetString(ApplicationRuntime.PLAYER_UDID_KEY);
+        var progression = Mossgrove.Progression.ProgressionHandler.Instance!;
+        progression.UpdateLives(-1, "level", "", "");
         Type(driver, dialog.Input, "DELETE");
         driver.Tap("DeleteAccountButton");
         driver.StepUntil(() => dialog.IsSuccessPageShown, 600, "the success page");
@@ -60,6 +62,8 @@ public sealed class AccountDeletionScenario
         Assert.Subset(new HashSet<string> { ApplicationRuntime.ALREADY_INSTALLED_KEY, ApplicationRuntime.PLAYER_UDID_KEY, AddressablesPredownloaderHandler.ADDRESSABLE_FIRST_LAUNCH }, kept);
         Assert.Equal(udid, Prefs.GetString(ApplicationRuntime.PLAYER_UDID_KEY));
         Assert.DoesNotContain(ApplicationRuntime.NOTIFICATIONS_ENABLED_KEY, kept);
+        // The handler outlives the wipe, but the lives clock it had started does not.
+        Assert.Equal(Mossgrove.Progression.ProgressionDates.Earliest, progression.GetLivesRegenerationStartTime());
         driver.StepUntil(() => World.Current.Scenes.ActiveScene.Name == nameof(ScenesInBuild.TitleScene), 600, "the title scene");
         Assert.Empty(driver.Errors);
     }

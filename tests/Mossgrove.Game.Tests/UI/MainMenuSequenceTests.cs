@@ -89,8 +89,15 @@ public sealed class MainMenuSequenceTests
         var landed = new List<int>();
         var completed = 0;
         RewardUIManager.Instance!.SpawnCoinReward("Default", 25, landed.Add, () => completed++);
+        // The "+25" pops up over the burst and goes again by itself.
+        RewardUIEarnedText[] Texts() => driver.World.Scenes.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<RewardUIEarnedText>()).ToArray();
+        driver.Step(15);
+        var text = Assert.Single(Texts());
+        Assert.Equal("+25", text.Text);
+        Assert.True(text.Node.Children[0].LocalScale.X > 0.5f);
         driver.StepUntil(() => completed > 0, 600, "the coins to land");
         driver.Step(5);
+        Assert.Empty(Texts());
         Assert.Equal(new[] { 3, 3, 3, 3, 3, 2, 2, 2, 2, 2 }, landed);
         Assert.Equal(1, completed);
         Assert.False(RewardUIManager.Instance.HasActiveRewards());

@@ -97,6 +97,9 @@ public sealed class MenuDialogTests : IDisposable
         var first = dialog.LastInstructions!;
         Assert.True(H.GetSuperDiscoBallIsTutorialShown());
         Assert.Contains("in a row", first.Text);
+        // The explanation is drawn over the dialog it was opened from.
+        static int Order(SceneActor d) => d.GetComponentsInChildren<Canvas>(true).Max(c => c.SortingOrder);
+        Assert.True(Order(first) > Order(dialog));
         dialog.OnInfoButtonPressed();
         Assert.NotSame(first, dialog.LastInstructions);
         first.CloseAndDestroy();

@@ -42,4 +42,80 @@ public sealed class PurchaseRewardTests
         Assert.False(RewardUIManager.Instance!.HasActiveRewards());
         Assert.Empty(driver.Errors);
     }
+
+    [Fact]
+    public void Records_queued_while_the_show_runs_get_an_icon_or_count_as_landed_and_the_show_still_ends()
+    {
+        using var driver = MenuBoot.Start(coins: 1000);
+        MenuBoot.UntilSequenceDone(driver);
+        var show = IAPPurchaseRewardAnimationManager.Instance!;
+        var completed = 0;
+        show.OnCompleteAction = () => completed++;
+        show.AddRewardParameter(Reward(EventRewardType.Bombs, 1));
+        show.DistributeRewards();
+        driver.StepUntil(() => show.RewardIcons.Count == 1, 60, "the first icon");
+
+        // While the icons pop up: another item gets its own icon; coins come too late for their burst and never land.
+        show.AddRewardParameter(Reward(EventRewardType.Coins, 50));
+        show.AddRewardParameter(Reward(EventRewardType.Hammers, 1));
+        driver.StepUntil(() => show.RewardIcons.Count == 2, 60, "the icon of the item queued during the pop-ups");
+        driver.Step(60);
+        // Once the icons fly, a new record gets no icon and the show does not wait for it.
+        show.AddRewardParameter(Reward(EventRewardType.Rockets, 1));
+        driver.StepUntil(() => !show.IsAnimatingReward, 600, "the show to end");
+        driver.Step(30);
+        Assert.Equal(1, completed);
+        Assert.True(MainMenuInputController.Instance!.IsInputEnabled);
+        Assert.Equal(MenuBoot.Progression.GetNumCoins(), MainMenuMetaController.Instance!.CoinsHUD.GetNumCoinsShown());
+        Assert.Equal(0, show.NumFinishedAnimating);
+        Assert.Empty(driver.Errors);
+    }
+
+    private sealed class EventRewards : CustomRewardsHandler
+    {
+        public readonly List<string?> Payouts = new();
+        public int Tokens;
+
+        public override bool HasIdlePayout(string? eventID) => eventID == "garden_event";
+
+        public override void PresentIdlePayout(string? eventID) => Payouts.Add(eventID);
+
+        public override void GiveCurrency3Reward(BaseEventRewardIcon rewardIcon, Action onCompleteCallback)
+        {
+            Tokens++;
+            base.GiveCurrency3Reward(rewardIcon, onCompleteCallback);
+        }
+    }
+
+    [Fact]
+    public void An_events_idle_payout_follows_the_show_after_half_a_second_and_keeps_the_menu_for_itself()
+    {
+        using var driver = MenuBoot.Start();
+        MenuBoot.UntilSequenceDone(driver);
+        var show = IAPPurchaseRewardAnimationManager.Instance!;
+        var input = MainMenuInputController.Instance!;
+        var events = new EventRewards();
+        EventManager.Instance!.customRewardsHandler = events;
+        input.DisableMainMenuInput();
+        show.AddRewardParameter(Reward(EventRewardType.Currency_3, 5));
+        show.SetIdlePayoutEventID("garden_event");
+        show.DistributeRewards();
+        driver.StepUntil(() => !show.IsAnimatingReward, 300, "the tokens to be given");
+        Assert.Equal(1, events.Tokens);
+        driver.Step(20);
+        Assert.Empty(events.Payouts);
+        driver.Step(20);
+        Assert.Equal(new[] { "garden_event" }, events.Payouts);
+        Assert.False(input.IsInputEnabled);
+
+        // With nothing queued the payout comes at once; an event without one hands input back.
+        show.SetIdlePayoutEventID("garden_event");
+        show.DistributeRewards();
+        driver.Step(2);
+        Assert.Equal(2, events.Payouts.Count);
+        show.SetIdlePayoutEventID("other_event");
+        show.DistributeRewards();
+        Assert.True(input.IsInputEnabled);
+        Assert.Empty(driver.Errors);
+    }
 }

@@ -105,7 +105,7 @@ public sealed class WidgetTests : IDisposable
     {
         var rewards = new SceneNode("Rewards").AddComponent<RewardUIManager>();
         Assert.Null(rewards.GetGachaBoxComponents(GachaBoxLibrary.LEADERBOARD));
-        rewards.GachaBoxLibrary = GachaBoxLibrary.Build();
+        rewards.SetGachaBoxComponentLibrary(GachaBoxLibrary.Build());
         Assert.Equal(5, rewards.GetGachaBoxComponents("leaderboard")!.Count);
         Assert.NotNull(rewards.GetGachaBoxVisual("present", ChestRewardType.Gold, GachaBoxVisualPieceType.CLOSED));
         // Every grade is told apart by its own picture, closed and open.

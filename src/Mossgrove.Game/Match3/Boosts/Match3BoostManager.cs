@@ -118,15 +118,15 @@ public sealed class Match3BoostManager : BoostManager
         switch (type)
         {
             case PieceType.DISCO:
-                SoundManager.TryPlay("DISCO_BURST_FORMED");
+                SoundManager.TryPlay(SoundDictionary.DISCO_BURST_FORMED);
                 type = super ? PieceType.SUPER_DISCO : PieceType.DISCO;
                 break;
             case PieceType.BOMB:
-                SoundManager.TryPlay("BOMB_BURST_FORMED");
+                SoundManager.TryPlay(SoundDictionary.BOMB_BURST_FORMED);
                 break;
             case PieceType.ROCKET_HORIZONTAL:
                 var horizontal = Chance.Rules.Range(0, 2) == 1;
-                SoundManager.TryPlay("ROCKET_BURST_FORMED");
+                SoundManager.TryPlay(SoundDictionary.ROCKET_BURST_FORMED);
                 type = horizontal ? PieceType.ROCKET_HORIZONTAL : PieceType.ROCKET_VERTICAL;
                 break;
         }

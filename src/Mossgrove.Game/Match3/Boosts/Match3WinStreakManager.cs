@@ -233,16 +233,16 @@ public sealed partial class Match3WinStreakManager : WinStreakManager
         {
             case PieceType.ROCKET_HORIZONTAL:
                 type = Chance.Rules.Range(0, 2) == 1 ? PieceType.ROCKET_HORIZONTAL : PieceType.ROCKET_VERTICAL;
-                SoundManager.TryPlay("ROCKET_BURST_FORMED");
+                SoundManager.TryPlay(SoundDictionary.ROCKET_BURST_FORMED);
                 break;
             case PieceType.BOMB:
-                SoundManager.TryPlay("BOMB_BURST_FORMED");
+                SoundManager.TryPlay(SoundDictionary.BOMB_BURST_FORMED);
                 break;
             case PieceType.HELICOPTER:
-                SoundManager.TryPlay("HELICOPTER_BURST_FORMED");
+                SoundManager.TryPlay(SoundDictionary.HELICOPTER_BURST_FORMED);
                 break;
             case PieceType.DISCO or PieceType.SUPER_DISCO:
-                SoundManager.TryPlay("DISCO_BURST_FORMED");
+                SoundManager.TryPlay(SoundDictionary.DISCO_BURST_FORMED);
                 break;
         }
         target.Piece!.SetPieceFromBonus(type, this, 0);

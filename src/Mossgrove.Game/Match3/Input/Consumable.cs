@@ -53,4 +53,11 @@ public abstract class Consumable : SceneActor
         PowerupManager.Instance?.ConsumePowerup((int)code, 1);
         Match3AnalyticsManager.Instance?.AddPowerupUsed(code);
     }
+
+    /// <summary>A running tutorial learns that a consumable was used; it advances once the condition holds.</summary>
+    protected static void TellTutorial(Func<bool>? advanceCondition)
+    {
+        if (Mossgrove.Tutorial.TutorialManager.HasInstance)
+            Mossgrove.Tutorial.TutorialManager.Instance!.TriggerNextStage((int)TutorialGameActionKeys.CONSUMABLE_USED, advanceCondition);
+    }
 }

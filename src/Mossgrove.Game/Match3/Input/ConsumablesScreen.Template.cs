@@ -12,6 +12,9 @@ public sealed partial class ConsumablesScreen
         var parent = Kit.Box(root.Node, "Parent", new Point2(Screen.SurfaceWidth, Screen.SurfaceHeight));
         var consumables = root.Node.AddComponent<ConsumablesScreen>();
         consumables._parent = parent.Node;
+        consumables._pushBack = BuildPushBack(screen, consumables);
+        // The dark frame draws under the card.
+        consumables._pushBack.SiblingIndex = root.Node.SiblingIndex;
 
         var card = Kit.Image(parent.Node, "TopPanel", "ui/card", new Point2(1020, 300));
         card.Box.AnchorAt(new Point2(0.5f, 1));

@@ -43,11 +43,19 @@ public sealed partial class ConsumablesScreen : SceneActor
 
     public static void Hide() => _instance?.HideScreen();
 
-    /// <summary>The same as <see cref="Hide"/>; the board keeps no lowered drawing order to restore here.</summary>
-    public static void HideButKeepDepth() => _instance?.HideScreen();
+    /// <summary>As <see cref="Hide"/>, but the interface stays pushed back behind the dimmed frame around the board.</summary>
+    public static void HideButKeepDepth() => _instance?.HideScreen(keepPushedBack: true);
 
     public void ShowScreen(Consumable consumable)
     {
+        var tutorial = Mossgrove.Tutorial.TutorialManager.HasInstance ? Mossgrove.Tutorial.TutorialManager.Instance : null;
+        var trigger = tutorial?.GetButtonActionTriggerName()?.ToUpperInvariant();
+        if (trigger == "HAMMER")
+        {
+            // The lesson waits for the hammer's own button; the choice stays closed until then.
+            PowerupManager.Instance?.ToggleAllSelectables(false, true);
+            return;
+        }
         _boosterAndPowerupSettings ??= GameModeSettings.GetBoosterAndPowerupGameModeSettings(GameModeMatch3.GAME_MODE);
         var info = _boosterAndPowerupSettings?.PowerupLibrary.Find(p => p.NumKey == consumable.NumKey);
         if (info is null)
@@ -69,16 +77,23 @@ public sealed partial class ConsumablesScreen : SceneActor
             _consumableButton.Node.SetActive(true);
             _consumableButton.OnClick.AddListener(shuffle.OnClick);
         }
-        else
+        // A lesson that waits for a button and fails meanwhile must not leave the choice showing.
+        if (trigger != null)
+            tutorial!.AddTutorialFailedListener(Hide);
+        if (consumable is not ShuffleConsumable)
         {
+            // Aimed at the board: everything around it is pushed back behind a dark frame until the use starts.
+            PushBack();
             _consumableButton.Node.SetActive(false);
         }
     }
 
-    public void HideScreen()
+    public void HideScreen(bool keepPushedBack = false)
     {
         Shown = null;
         _consumableButton.OnClick.RemoveAllListeners();
         _parent.SetActive(false);
+        if (!keepPushedBack)
+            _pushBack.SetActive(false);
     }
 }

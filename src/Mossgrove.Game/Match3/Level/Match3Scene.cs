@@ -50,6 +50,7 @@ public static class Match3Scene
         var camera = view.GetTopCamera();
         var hud = Match3Hud.Build(new SceneNode("LevelUI"));
         collection.FlyingPieceUISpawner = hud.FlyingPieces;
+        view.MainUIAnimator = hud.Steps;
         if (camera != null)
             hud.Follow(camera);
         var mode = new SceneNode("GameModeMatch3").AddComponent<GameModeMatch3>();

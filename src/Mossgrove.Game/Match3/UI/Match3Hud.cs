@@ -6,7 +6,7 @@ namespace Mossgrove.Match3;
 /// The level screen around the board: goals panel, mascot and moves panel along the top, the powerup bar at the
 /// bottom, all on the level's canvas; the garden stands behind the board and follows its camera.
 /// </summary>
-public sealed class Match3Hud : SceneActor
+public sealed partial class Match3Hud : SceneActor
 {
     private Camera2D? _camera;
     private SceneNode _garden = null!;
@@ -18,6 +18,9 @@ public sealed class Match3Hud : SceneActor
 
     /// <summary>The level's own settings button; it opens the settings menu.</summary>
     public RectBox SettingsButton { get; private set; } = null!;
+
+    /// <summary>Slides the top or the bottom of the screen away and back (the board view's interface triggers).</summary>
+    public Animator Steps { get; private set; } = null!;
 
     /// <summary>The screen's look for hard and very hard levels.</summary>
     public LevelDifficultyUISwapper DifficultySkin { get; private set; } = null!;
@@ -66,10 +69,14 @@ public sealed class Match3Hud : SceneActor
         manager.ShopPopupTemplate = _ => PowerupShopPopup.Template.Instantiate(screen.Node);
         manager.ToggleAllSelectables(false, false);
 
-        ConsumablesScreen.Build(screen.Node);
         var gear = Kit.IconButton(screen.Node, "SettingsButton", "icons/settings_gear");
         hud.SettingsButton = gear.Node.GetComponent<RectBox>()!;
         UI.InGameSettingsMenuController.Corner(hud.SettingsButton, 0);
+        hud.Steps = BuildSteps(screen.Node,
+            new[] { goals.Node, character.Node, moves.Node, gear.Node }.Select(n => n.GetComponent<RectBox>()!).ToArray(),
+            new[] { bar });
+        // Over the whole interface but under the flights, so that its dark frame also covers the settings button.
+        ConsumablesScreen.Build(screen.Node);
         var flights = Kit.Box(screen.Node, "FlyToUI");
         flights.Stretch();
         flights.Node.AddComponent<FlyToUIParent>();

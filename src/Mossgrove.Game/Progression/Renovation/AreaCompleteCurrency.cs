@@ -9,20 +9,15 @@ public sealed class AreaCompleteCurrency : AreaCompleteItem
     internal Label _currencyCountText = null!;
     internal Animator? _currencyScaleAnimator;
     internal Image _image = null!;
-    internal readonly List<(int Type, string Sprite)> _currencySpritePairs = new();
+    internal readonly List<RewardTypeSpritePair> _currencySpritePairs = new();
     private int _currencyCount;
 
     public int CurrencyCount => _currencyCount;
 
     public void Init(int rewardType)
     {
-        foreach (var (type, sprite) in _currencySpritePairs)
-        {
-            if (type != rewardType)
-                continue;
-            _image.Sprite = UiStyle.Sprite(sprite);
-            break;
-        }
+        if (_currencySpritePairs.FirstOrDefault(pair => pair.RewardType == rewardType) is { } pair)
+            _image.Sprite = UiStyle.Sprite(pair.Sprite);
         Node.Name = rewardType == RewardInfo.CURRENCY_2 ? "CashReward" : "CoinsReward";
         _currencyCount = 0;
         _currencyCountText.Text = "0";

@@ -103,8 +103,8 @@ public sealed partial class AreaCompleteRewardDialogController
         item._image.PreserveAspect = true;
         item._image.RaycastTarget = false;
         item._image.Box.AnchoredPosition = new Point2(0, 30);
-        item._currencySpritePairs.Add((RewardInfo.COIN, UiStyle.Icons.Coin));
-        item._currencySpritePairs.Add((RewardInfo.CURRENCY_2, "icons/cash"));
+        item._currencySpritePairs.Add(new RewardTypeSpritePair(RewardInfo.COIN, UiStyle.Icons.Coin));
+        item._currencySpritePairs.Add(new RewardTypeSpritePair(RewardInfo.CURRENCY_2, "icons/cash"));
         item._currencyCountText = Kit.Label(node, "0", 52);
         item._currencyCountText.Box.Stretch(0, 0, 0, 130);
         item._currencyScaleAnimator = node.Animator(a => a.On(AreaCompleteCurrency.CURRENCY_SCALE_TRIGGER,

@@ -45,7 +45,7 @@ public sealed class CoinRewardUIManager : SceneActor
     {
         if (_running)
         {
-            Log.Error("Coin Reward Manager is already running. Cannot have concurrent runs");
+            Log.Error("CoinRewardUIManager already running. Cannot have concurrent runs");
             return;
         }
         _flyToDestination = destination;

@@ -11,7 +11,6 @@ public sealed partial class RewardUIEarnedText
         var body = Kit.Box(node, "Body");
         body.Stretch();
         t._text = Kit.Label(body.Node, "", 84, UiStyle.TextOutline, Rgba.Hex("#FFE66B"));
-        body.Node.LocalScale = Point3.Zero;
         // Pops up, floats a little higher while it lingers, and fades; the return to the resting state removes it.
         var rise = Curve.Smooth((0, 0), (0.9f, 40), (1.3f, 70));
         var scale = Curve.Smooth((0, 0.2f), (0.15f, 1.25f), (0.3f, 1f), (1.1f, 1f), (1.3f, 0.6f));
@@ -22,6 +21,8 @@ public sealed partial class RewardUIEarnedText
             .GoTo("Gone", exitTime: 1)
             .State("Gone", report: 0)
             .FromAny("Show", c => c.Trigger(START_TRIGGER)));
+        // Hidden only now: the clip scales from the size it was built at, and a zero rest size would keep it hidden.
+        body.Node.LocalScale = Point3.Zero;
         t._animatorStateHandler = node.AddComponent<AnimatorStateHandler>();
         t._animatorStateHandler.Attach(t._animator);
     });

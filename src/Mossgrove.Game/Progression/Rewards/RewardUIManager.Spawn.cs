@@ -92,6 +92,8 @@ public sealed partial class RewardUIManager
         var manager = managerNode.AddComponent<CoinRewardUIManager>();
         manager.Configure(entry.OnlyOneWithThisKey);
         manager.Init(destination ?? entry.Destination, entry.Coin, amount, pos, text);
+        // Over the coins that burst from the same point, or they hide the amount.
+        text?.Node.SetAsLastSibling();
         manager.SetOnCoinCollectAction(onCoinCollectAction);
         manager.SetOnCompleteAction(() =>
         {

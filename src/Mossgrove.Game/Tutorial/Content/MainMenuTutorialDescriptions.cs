@@ -53,8 +53,10 @@ public static class MainMenuTutorialDescriptions
         };
         var press = Press(POPUP_BUTTON, SayAt(0.1f, text), Side.Below);
         press.ArrowInfos = Array.Empty<TutorialArrowData>();
-        // The popup shades the menu itself; its button keeps its own face and words, the cut-out only takes the press.
-        press.UseDarkenBackground = false;
+        // The popup shades the menu itself, so the tutorial's own shade is clear; it still keeps taps off the popup's
+        // backdrop and close button, which would close the popup under the pointing hand. The button keeps its own
+        // face and words; the cut-out only takes the press.
+        press.DarkenedBackgroundAlpha = 0;
         press.HighlightInfos = new[] { Light(POPUP_BUTTON, opacity: 0) };
         return new[] { settle, press };
     }

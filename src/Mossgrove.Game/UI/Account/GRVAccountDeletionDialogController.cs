@@ -21,6 +21,9 @@ public sealed partial class GRVAccountDeletionDialogController : AccountDeletion
         var kept = IntegerKeys.Where(Prefs.HasKey).ToDictionary(key => key, key => Prefs.GetInt(key));
         var udid = Prefs.HasKey(ApplicationRuntime.PLAYER_UDID_KEY) ? Prefs.GetString(ApplicationRuntime.PLAYER_UDID_KEY) : null;
         base.ResetLocalStores(isQuittingApp);
+        // The handler outlives the reload: its copy of the wiped lives clock must not run on.
+        if (Progression.ProgressionHandler.HasInstance)
+            Progression.ProgressionHandler.Instance!.ClearCachedLivesRegenStartTime();
         IAPCompletedTransactionSaveData.Instance.DeleteAllData();
         foreach (var (key, value) in kept)
             Prefs.SetInt(key, value);

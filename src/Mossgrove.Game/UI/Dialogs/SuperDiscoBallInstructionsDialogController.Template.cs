@@ -12,7 +12,7 @@ public sealed partial class SuperDiscoBallInstructionsDialogController
     {
         var dialog = PopupKit.Frame<SuperDiscoBallInstructionsDialogController>(layer, "SuperDiscoBallInstructionsDialog", "super_disco_instructions_title",
             SuperDiscoBallDialogController.FrameSize, d => d.CloseAndDestroy, out var frame);
-        frame.Canvas.SortingOrder = 20;
+        frame.Canvas.SortingOrder = MainMenuScene.DialogLayerOrder + 1;
         var column = PopupKit.Column(frame, 36);
         PopupKit.Hero(column, "icons/booster_disco", 240, out _);
         dialog._beat10LevelsText = PopupKit.Body(column, "", new Point2(760, 260));

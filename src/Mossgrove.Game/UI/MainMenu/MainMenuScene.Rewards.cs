@@ -21,7 +21,7 @@ public static partial class MainMenuScene
         var coinStart = Kit.Box(coinParent.Node, "CoinStart", new Point2(10, 10));
         coinStart.AnchoredPosition = new Point2(0, 200);
         var manager = managers.AddComponent<RewardUIManager>();
-        manager.GachaBoxLibrary = GachaBoxLibrary.Build();
+        manager.SetGachaBoxComponentLibrary(GachaBoxLibrary.Build());
         manager.Configure(active.Node, coinStart.Node);
         foreach (var key in RewardKeys)
         {

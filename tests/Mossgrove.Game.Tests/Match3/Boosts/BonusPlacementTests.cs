@@ -27,6 +27,7 @@ public sealed class BonusPlacementTests
     public void Booked_boosts_land_one_every_quarter_second_and_completion_runs_once_after_the_last()
     {
         using var f = Board(6);
+        using var sounds = new MissingSounds();
         var boosts = new SceneNode("Boosts").AddComponent<Match3BoostManager>();
         var completed = 0;
         boosts.OnCompleteSpawnAddListener(() => completed++);
@@ -43,6 +44,7 @@ public sealed class BonusPlacementTests
         Assert.Equal(1, completed);
         Assert.Null(boosts.PendingBoosts);
         Assert.Empty(f.Errors);
+        Assert.Empty(sounds.Lines);
     }
 
     [Fact]
@@ -108,12 +110,14 @@ public sealed class BonusPlacementTests
     {
         var (f, manager) = StreakBoard(8, streak);
         using var _ = f;
+        using var sounds = new MissingSounds();
         var completed = 0;
         manager.OnCompleteAddListener(() => completed++);
         manager.GiveStreakBonus();
         Assert.Equal(gifts, manager.CurrentGifts.Count);
         f.StepUntil(() => completed == 1, 60 * 6);
         Assert.Equal(8 - gifts, Count(f, Piece.IsColorPiece));
+        Assert.Empty(sounds.Lines);
         Assert.Equal(Match3WinStreakManager.AnimationState.NONE, manager.CurrentAnimationState);
     }
 

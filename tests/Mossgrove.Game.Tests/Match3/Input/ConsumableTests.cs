@@ -80,4 +80,81 @@ public sealed class ConsumableTests
         f.Tile(3, 3).AddObstacle(new SceneNode("Honey", f.Tile(3, 3).Node).AddComponent<TestHoney>(), true);
         Assert.True(hammer.IsValidTarget(f.Tile(3, 3)));
     }
+
+    /// <summary>The level screen over the fixture's board, driven by the board view as in the level scene.</summary>
+    private static Match3Hud Screen(BoardFixture f)
+    {
+        Match3Scene.RegisterContent();
+        var hud = Match3Hud.Build(new SceneNode("LevelUI"));
+        hud.Follow(f.View.GetTopCamera()!);
+        f.View.MainUIAnimator = hud.Steps;
+        f.Step();
+        return hud;
+    }
+
+    private static readonly Dictionary<string, Consumable> Templates = new()
+    {
+        ["hammer"] = HammerConsumable.Template.Prototype,
+        ["row"] = HorizontalSweepConsumable.Template.Prototype,
+        ["column"] = VerticalSweepConsumable.Template.Prototype,
+        ["shuffle"] = ShuffleConsumable.Template.Prototype,
+    };
+
+    /// <summary>
+    /// Aimed consumables push the interface back behind a dark frame around the board; a sweep keeps it (and its
+    /// own dark veil) until it starts moving, the hammer drops it at once. The shuffle aims at nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("hammer", true, false)]
+    [InlineData("row", true, true)]
+    [InlineData("column", true, true)]
+    [InlineData("shuffle", false, true)]
+    public void Choosing_pushes_the_interface_back_until_the_use_gets_going(string kind, bool aimed, bool veiled)
+    {
+        using var f = Board();
+        Screen(f);
+        // Every sound of the use must be a recipe of the shipped library.
+        using var sounds = new MissingSounds();
+        var template = Templates[kind];
+        ConsumablesScreen.Show(template);
+        var screen = ConsumablesScreen.Instance!;
+        Assert.True(screen.IsShown);
+        Assert.Equal(aimed, screen.IsPushedBack);
+        Assert.Equal(!aimed, screen.ConfirmShown);
+
+        var instance = Use(f, template, f.Tile(2, 2));
+        Assert.False(screen.IsShown);
+        Assert.Equal(aimed && kind != "hammer", screen.IsPushedBack);
+        Assert.Equal(veiled, Veiled(instance));
+        f.StepUntil(() => instance == null || !Veiled(instance), 300);
+        Assert.False(screen.IsPushedBack);
+        f.StepUntil(() => instance == null, 900);
+        Assert.True(instance == null);
+        Assert.Empty(f.Errors);
+        Assert.Empty(sounds.Lines);
+    }
+
+    private static bool Veiled(Consumable c) => c switch
+    {
+        SweepConsumable s => s.DarkBackgroundShown,
+        ShuffleConsumable s => s.DarkBackgroundShown,
+        _ => false,
+    };
+
+    [Fact]
+    public void The_shovel_from_the_top_moves_the_top_of_the_screen_away_for_its_run_and_back_at_the_end()
+    {
+        using var f = Board();
+        var hud = Screen(f);
+        var goals = hud.Node.Find("LevelHud")!.GetComponentsInChildren<LevelGoalsUI>().Single().Node.GetComponent<RectBox>()!;
+        var bar = PowerupManager.Instance!.Node.GetComponent<RectBox>()!;
+        var (goalsAt, barAt) = (goals.AnchoredPosition.Y, bar.AnchoredPosition.Y);
+        var sweep = (SweepConsumable)Use(f, VerticalSweepConsumable.Template.Prototype, f.Tile(3, 1));
+        f.StepSeconds(0.5f);
+        Assert.True(goals.AnchoredPosition.Y > goalsAt + 300);
+        Assert.Equal(barAt, bar.AnchoredPosition.Y);
+        f.StepUntil(() => sweep == null, 900);
+        f.StepSeconds(0.5f);
+        Assert.Equal(goalsAt, goals.AnchoredPosition.Y, 0.01f);
+    }
 }

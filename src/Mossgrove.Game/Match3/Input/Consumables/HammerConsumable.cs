@@ -19,20 +19,21 @@ public sealed partial class HammerConsumable : Consumable
     {
         _isComplete = false;
         ConsumablesScreen.Hide();
-        SoundManager.TryPlay("HAMMER_SHOW");
+        SoundManager.TryPlay(SoundDictionary.HAMMER_SHOW);
         _target = target;
         _animationHandler.AddListener((int)AnimationState.REMOVING_HAMMER, OnHammerShown);
         _animationHandler.AddListener((int)AnimationState.DONE, OnAnimationComplete);
         if (target != null)
             Node.Position = target.Node.Position;
         ReportUse(GameModeMatch3.PowerupCode.HAMMER);
+        TellTutorial(IsComplete);
         _animator.SetTrigger(nameof(AnimationState.SHOWING_HAMMER));
     }
 
     /// <summary>The hammer has come down: jelly first where the level spreads it, then the strike.</summary>
     public void OnHammerShown()
     {
-        StartRoutine(PlayLater("HAMMER_REMOVE", 0.5f));
+        StartRoutine(PlayLater(SoundDictionary.HAMMER_REMOVE, 0.5f));
         var target = _target;
         if (target == null)
             return;
@@ -47,7 +48,7 @@ public sealed partial class HammerConsumable : Consumable
     /// <summary>An event of the swing, at the moment of impact.</summary>
     public void Shake()
     {
-        SoundManager.TryPlay("HAMMER_HIT");
+        SoundManager.TryPlay(SoundDictionary.HAMMER_HIT);
         Board.Instance?.BoardView.Shake();
     }
 

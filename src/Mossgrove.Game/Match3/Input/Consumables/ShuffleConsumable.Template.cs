@@ -10,6 +10,7 @@ public sealed partial class ShuffleConsumable
     {
         shuffle.ConsumableType = ConsumableType.SHUFFLE;
         shuffle._numKey = (int)ConsumableType.SHUFFLE;
+        shuffle._darkBackground = SweepConsumable.DarkVeil(node);
         var sign = new SceneNode("Sign", node);
         var glow = sign.Sprite("effects/glow_soft", PowerupFx.Layer, 13, "Glow");
         glow.Node.LocalScale = new Point3(3, 3, 1);

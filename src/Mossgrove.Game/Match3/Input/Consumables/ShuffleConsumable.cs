@@ -12,6 +12,9 @@ public sealed partial class ShuffleConsumable : Consumable
 
     private AnimatorStateHandler _animationHandler = null!;
     private Animator _animator = null!;
+    private SpriteRenderer? _darkBackground;
+
+    public bool DarkBackgroundShown => _darkBackground != null && _darkBackground.Node.ActiveSelf;
 
     public override Consumable CreateInstance(SceneNode? parent) => Template.Instantiate(parent);
 
@@ -26,19 +29,23 @@ public sealed partial class ShuffleConsumable : Consumable
     {
         _isComplete = false;
         ConsumablesScreen.HideButKeepDepth();
-        SoundManager.TryPlay("GRINDER_SHOW");
+        SoundManager.TryPlay(SoundDictionary.GRINDER_SHOW);
         var camera = Camera2D.Main;
         if (camera != null)
             Node.Position = new Point3(camera.Node.Position.X, camera.Node.Position.Y, 0);
+        SweepConsumable.CoverView(_darkBackground);
         _animationHandler.AddListener((int)AnimationState.DONE, OnAnimationComplete);
         _animator.SetTrigger(nameof(AnimationState.SHOWING));
     }
 
     public void OnAnimationComplete()
     {
+        if (_darkBackground != null)
+            _darkBackground.Node.SetActive(false);
         ConsumablesScreen.Hide();
         NoMovesRemainingCalculator.Instance?.Shuffle(SHUFFLE_ATTEMPTS, true, false, false);
         _isComplete = true;
+        TellTutorial(null);
         Destroy(Node);
     }
 }

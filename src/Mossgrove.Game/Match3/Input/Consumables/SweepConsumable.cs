@@ -4,7 +4,7 @@ using Mossgrove.Engine;
 namespace Mossgrove.Match3;
 
 /// <summary>
-/// What the row and the column sweep share: a rocket that enters beyond one screen edge on the target's line,
+/// What the row and the column sweep share: a tool that enters beyond one screen edge on the target's line,
 /// crosses the whole board hitting every tile it passes once, and leaves beyond the other edge.
 /// </summary>
 public abstract partial class SweepConsumable : Consumable
@@ -13,18 +13,25 @@ public abstract partial class SweepConsumable : Consumable
     protected float _startScreenPadding = -0.25f;
     protected float _endScreenPadding = -0.25f;
     protected Rocket _sweepRocket = null!;
-    protected bool _fromFarEdge;
     protected Animator _animator = null!;
     protected AnimatorStateHandler _animationHandler = null!;
+    protected SpriteRenderer? _darkBackground;
     protected bool _startInCenter = true;
     protected Tile? _target;
     protected bool _doSweep;
     protected BoardEvent? _destroyEvent = new();
     protected HashSet<Tile> _hitTiles = new();
+    private SceneNode _tool = null!;
+    private ParticleEmitter _dust = null!;
 
     public IReadOnlySet<Tile> HitTiles => _hitTiles;
 
+    public bool DarkBackgroundShown => _darkBackground != null && _darkBackground.Node.ActiveSelf;
+
     protected abstract bool Horizontal { get; }
+
+    /// <summary>Entering from the right (row) or the top (column) rather than the left or the bottom.</summary>
+    protected abstract bool FromFarEdge { get; }
 
     protected abstract string ShowSound { get; }
 
@@ -32,8 +39,11 @@ public abstract partial class SweepConsumable : Consumable
 
     protected abstract GameModeMatch3.PowerupCode Code { get; }
 
-    /// <summary>The state the animation enters when the rocket has left the screen.</summary>
+    /// <summary>The state the animation enters when the tool has left the screen.</summary>
     protected abstract string EndTrigger { get; }
+
+    /// <summary>To the start on the target's line: a quarter screen beyond the starting edge by default.</summary>
+    protected abstract void Reposition();
 
     public override void Use(Tile? target)
     {
@@ -43,19 +53,21 @@ public abstract partial class SweepConsumable : Consumable
         _hitTiles = new HashSet<Tile>();
         if (_sweepRocket._collider != null)
             _sweepRocket._collider.Enabled = false;
-        // A cell outside every board, so that the rocket's checks on its own cell find no tile.
+        // A cell outside every board, so that the sweeper's checks on its own cell find no tile.
         _sweepRocket.BoardPos = new CellPos(1000, 1000);
         var direction = Horizontal
-            ? (_fromFarEdge ? Directions.LEFT : Directions.RIGHT)
-            : (_fromFarEdge ? Directions.DOWN : Directions.UP);
+            ? (FromFarEdge ? Directions.LEFT : Directions.RIGHT)
+            : (FromFarEdge ? Directions.DOWN : Directions.UP);
         _sweepRocket.Init(null, this, _destroyEvent, direction, _hitTiles);
         _target = target;
         if (!_startInCenter)
             Reposition();
         else if (target != null)
             Node.Position = target.Node.Position;
+        CoverView(_darkBackground);
         OnUse();
         ReportUse(Code);
+        TellTutorial(IsComplete);
         _animator.SetTrigger("SHOW");
     }
 
@@ -63,30 +75,19 @@ public abstract partial class SweepConsumable : Consumable
     {
     }
 
-    /// <summary>To the start: on the target's line, a quarter screen beyond the starting edge by default.</summary>
-    public void Reposition()
+    /// <summary>The start point's world position on the axis of travel, from the main camera's viewport.</summary>
+    protected float StartOnAxis(Camera2D camera)
     {
-        var camera = Camera2D.Main;
-        var board = Board.Instance;
-        if (camera == null || board == null || _target == null)
-            return;
-        var start = _fromFarEdge ? 1 - _startScreenPadding : _startScreenPadding;
-        if (Horizontal)
-        {
-            var y = (board.GetTile(0, _target.BoardPos.Y) ?? _target).Node.Position.Y;
-            var x = camera.ViewportToWorldPoint(new Point3(start, 0.5f, 0)).X;
-            Node.Position = new Point3(x, y, 0);
-        }
-        else
-        {
-            var x = (board.GetTile(_target.BoardPos.X, 0) ?? _target).Node.Position.X;
-            var y = camera.ViewportToWorldPoint(new Point3(0.5f, start, 0)).Y;
-            Node.Position = new Point3(x, y, 0);
-        }
+        var start = FromFarEdge ? 1 - _startScreenPadding : _startScreenPadding;
+        return Horizontal
+            ? camera.ViewportToWorldPoint(new Point3(start, 0.5f, 0)).X
+            : camera.ViewportToWorldPoint(new Point3(0.5f, start, 0)).Y;
     }
 
     public void OnSweep()
     {
+        if (_darkBackground != null)
+            _darkBackground.Node.SetActive(false);
         ConsumablesScreen.Hide();
         SoundManager.TryPlay(SweepSound);
         if (_startInCenter)
@@ -95,6 +96,8 @@ public abstract partial class SweepConsumable : Consumable
         _sweepRocket.StartTrackingPosition(null);
         if (_sweepRocket._collider != null)
             _sweepRocket._collider.Enabled = true;
+        _tool.SetActive(true);
+        _dust.Play();
         _doSweep = true;
     }
 
@@ -102,7 +105,7 @@ public abstract partial class SweepConsumable : Consumable
     {
         if (!_doSweep)
             return;
-        var step = _moveSpeed * Clock.DeltaTime * (_fromFarEdge ? -1 : 1);
+        var step = _moveSpeed * Clock.DeltaTime * (FromFarEdge ? -1 : 1);
         var at = _sweepRocket.Node.Position;
         _sweepRocket.Node.Position = Horizontal ? new Point3(at.X + step, at.Y, at.Z) : new Point3(at.X, at.Y + step, at.Z);
         _sweepRocket.RunCollisionCheck();
@@ -111,10 +114,11 @@ public abstract partial class SweepConsumable : Consumable
             return;
         var viewport = camera.WorldToViewportPoint(_sweepRocket.Node.Position);
         var v = Horizontal ? viewport.X : viewport.Y;
-        var gone = _fromFarEdge ? v < _endScreenPadding : v > 1 - _endScreenPadding;
+        var gone = FromFarEdge ? v < _endScreenPadding : v > 1 - _endScreenPadding;
         if (!gone)
             return;
         _doSweep = false;
+        _dust.StopEmitting();
         _destroyEvent?.Invoke();
         _animator.SetTrigger(EndTrigger);
     }

@@ -7,4 +7,6 @@ public enum TutorialGameActionKeys
     MATCHED = 1,
     SWAPPED = 2,
     POWERUP_FORMED = 3,
+    POWERUP_COMPLETE = 4,
+    CONSUMABLE_USED = 5,
 }

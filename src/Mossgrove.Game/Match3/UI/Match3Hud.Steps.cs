@@ -1,0 +1,47 @@
+using Mossgrove.Core;
+using Mossgrove.Engine;
+
+namespace Mossgrove.Match3;
+
+public sealed partial class Match3Hud
+{
+    private const float TopAway = 420;
+    private const float BottomAway = -340;
+
+    /// <summary>
+    /// Lets the top of the level screen (goals, mascot, moves, settings) or its bottom (the powerup bar) slide off
+    /// the screen and back, so that a tool crossing the whole screen is not hidden under them. The board view
+    /// drives it through its triggers HIDETOP, SHOWTOP, HIDEBOTTOM and SHOWBOTTOM.
+    /// </summary>
+    private static Animator BuildSteps(SceneNode screen, RectBox[] top, RectBox[] bottom)
+    {
+        var topSlide = Slide(top);
+        var bottomSlide = Slide(bottom);
+        // A small dip before leaving and a small overshoot on the way back.
+        var away = Curve.Smooth((0, 0), (0.08f, -0.05f), (0.3f, 1));
+        var back = Curve.Smooth((0, 1), (0.22f, -0.06f), (0.32f, 0));
+        return screen.Animator(states => states
+            .State(nameof(BoardView.MainUIAnimationStates.NONE)).Default()
+            .FromAny(nameof(BoardView.MainUIAnimationStates.HIDETOP), c => c.Trigger(nameof(BoardView.MainUIAnimationStates.HIDETOP)))
+            .State(nameof(BoardView.MainUIAnimationStates.HIDETOP),
+                new AnimationClip("HideTop", 0.3f, false, Tracks.Float(topSlide, away)))
+            .FromAny(nameof(BoardView.MainUIAnimationStates.SHOWTOP), c => c.Trigger(nameof(BoardView.MainUIAnimationStates.SHOWTOP)))
+            .State(nameof(BoardView.MainUIAnimationStates.SHOWTOP), new AnimationClip("ShowTop", 0.32f, false, Tracks.Float(topSlide, back)))
+            .FromAny(nameof(BoardView.MainUIAnimationStates.HIDEBOTTOM), c => c.Trigger(nameof(BoardView.MainUIAnimationStates.HIDEBOTTOM)))
+            .State(nameof(BoardView.MainUIAnimationStates.HIDEBOTTOM),
+                new AnimationClip("HideBottom", 0.3f, false, Tracks.Float(bottomSlide, away)))
+            .FromAny(nameof(BoardView.MainUIAnimationStates.SHOWBOTTOM), c => c.Trigger(nameof(BoardView.MainUIAnimationStates.SHOWBOTTOM)))
+            .State(nameof(BoardView.MainUIAnimationStates.SHOWBOTTOM), new AnimationClip("ShowBottom", 0.32f, false, Tracks.Float(bottomSlide, back))));
+
+        Action<float> Slide(RectBox[] boxes)
+        {
+            var rest = boxes.Select(b => b.AnchoredPosition).ToArray();
+            var distance = ReferenceEquals(boxes, top) ? TopAway : BottomAway;
+            return share =>
+            {
+                for (var i = 0; i < boxes.Length; i++)
+                    boxes[i].AnchoredPosition = new Point2(rest[i].X, rest[i].Y + share * distance);
+            };
+        }
+    }
+}
