@@ -35,6 +35,9 @@ internal static class MenuShots
     public static void StageSelect(World world, int levelsCompleted, bool alternateStreak = false)
     {
         Returning(world, levelsCompleted);
+        // The dialog alone: the profile's and the streak's introductions were seen on earlier visits.
+        Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, Prefs.GetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, "")
+            + $",{StatDescriptions.PROFILE_TUTORIAL},{StatDescriptions.NARRATIVE_PROFILE_TUTORIAL},{Tutorial.MainMenuTutorialDescriptions.WIN_STREAK}");
         AfterMenu(() =>
         {
             if (alternateStreak)

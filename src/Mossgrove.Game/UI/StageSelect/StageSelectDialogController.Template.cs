@@ -60,7 +60,7 @@ public sealed partial class StageSelectDialogController
         // On the level screen itself, so that a bonus level shows it too.
         d._winStreakAlternateParentRect = Kit.Box(screen.Node, "WinStreakAlternate", new Point2(800, 280));
         d._winStreakAlternateParentRect.AnchorAt(new Point2(0.5f, 1));
-        d._winStreakAlternateParentRect.AnchoredPosition = new Point2(0, -50);
+        d._winStreakAlternateParentRect.AnchoredPosition = new Point2(0, -90);
         d._winStreakAlternateParent = WinStreakAlternateProgressBarUI.Template.Instantiate(d._winStreakAlternateParentRect.Node);
         d._winStreakAlternateParent.Node.LocalScale = new Point3(0.8f, 0.8f, 1);
         d._winStreakAlternateParentRect.Node.SetActive(false);
