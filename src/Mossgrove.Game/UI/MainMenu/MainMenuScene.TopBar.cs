@@ -25,13 +25,15 @@ public static partial class MainMenuScene
         avatar.RaycastTarget = false;
         avatar.Box.Stretch(22, 22, 22, 22);
         Kit.Image(badge.Node, "Frame", "ui/avatar_frame", type: ImageType.Simple).Box.Stretch();
-        MainMenuMetaController.ProfileBadgeChanged += () =>
-        {
-            if (avatar != null)
-                avatar.Sprite = UiStyle.Sprite(AvatarSprite());
-        };
 
         MainMenuSlots.ProfileBadge?.Invoke(badge.Node);
+        // A badge without the profile screens redraws itself when asked.
+        if (badge.Node.GetComponent<ProfileHUDView>() == null)
+            MainMenuMetaController.ProfileBadgeChanged += () =>
+            {
+                if (avatar != null)
+                    avatar.Sprite = UiStyle.Sprite(AvatarSprite());
+            };
         var lives = BuildLives(bar.Node, new Point2(226, -6));
         MainMenuSlots.LivesCounter?.Invoke(lives.View.Node);
         var coinsCounter = Kit.Counter(bar.Node, UiStyle.Icons.Coin);
