@@ -121,6 +121,10 @@ public sealed partial class StageSelectDialogController
         progression.PrepareToEnterLevel(GAME_MODE, progression.IsInRandomMode(GAME_MODE) ? "end_of_content" : "level");
         progression.SetAndCacheWinStreaks();
         EventManager.Instance?.PrepareForInGameEvents();
+        if (EventManager.Instance is { } events)
+            foreach (var reward in events.GetNextIdleSkinRewardParameters())
+                if (!events.nextIdleSkinRewards.Contains(reward))
+                    events.nextIdleSkinRewards.AddIdleSkinReward(reward, Idle.IdleGame.GetSkinFromEventReward(reward));
         Core.SoundManager.Instance?.SwapMusicTracks(_loadGameSceneButton.NextScene.ToString(), 0);
         if (CloudServiceHandler.HasInstance)
             await CloudServiceHandler.Instance!.CloudIOService.SaveDataBySubscriberKeysAsync(new List<string> { "STATS" }, true, false, true);
