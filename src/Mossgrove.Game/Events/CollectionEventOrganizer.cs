@@ -26,6 +26,12 @@ public sealed class CollectionEventOrganizer
     public CollectionEventStep? CurrentStep =>
         eventData.eventSteps.Count == 0 ? null : eventData.eventSteps[GetCurrentEventStepIndex()];
 
+    /// <summary>Everything gathered in the event so far.</summary>
+    public int totalProgress { get; set; }
+
+    /// <summary>The last level's count for this event's goal.</summary>
+    public int CalcLastGameProgressForGoal(EventLastGameProgressData? data) => data?.Get(eventData.eventGoal) ?? 0;
+
     public bool WillProgressCompleteStep(int progressMade) => CurrentStep is { } step && CurrentStepProgress + progressMade >= step.stepGoal;
 }
 
