@@ -56,6 +56,7 @@ public static class ShotScreens
         new("level-won-fanfare", 1500, world => Level(world, EndLevelShots.Fanfare)),
         new("level-reward-run", 1500, world => Level(world, EndLevelShots.RewardRun)),
         new("level-complete", 1500, world => Level(world, EndLevelShots.LevelComplete)),
+        new("level-complete-event-ad", 600, world => Level(world, EndLevelShots.EventLevelComplete, 12)),
         new("level-out-of-moves", 1500, world => Level(world, EndLevelShots.OutOfMoves)),
         new("level-continue", 1500, world =>
         {

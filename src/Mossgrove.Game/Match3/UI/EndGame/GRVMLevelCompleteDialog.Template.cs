@@ -91,14 +91,9 @@ public sealed partial class GRVMLevelCompleteDialog
         var goal = Kit.Image(rewards, "EventGoal", goalSprite, new Point2(110, 110), ImageType.Simple);
         goal.PreserveAspect = true;
         goal.Box.Place(250, 0);
-        var progress = dialog.progressLabel!;
-        progress.Node.SetParent(rewards, false);
-        progress.FontSize = progress.MaxFontSize = 58;
-        progress.Colour = Rgba.White;
-        progress.Box.AnchorAt(new Point2(0.5f, 0.5f));
-        progress.Box.SizeDelta = new Point2(160, 100);
-        progress.Box.Place(380, 0);
-        progress.Node.SetActive(true);
+        // The event's count reads like the other amounts of the row.
+        Destroy(dialog.progressLabel!.Node);
+        dialog.progressLabel = Amount(rewards, "0", 380);
         if (!withAd)
             return dialog;
         var go = dialog._continueButton!.Box();
