@@ -30,22 +30,48 @@ GEM_GOAL = {"RED": "GEMS_RED", "GREEN": "GEMS_GREEN", "BLUE": "GEMS_BLUE", "YELL
 OBSTACLES = {"g": ("GRASS", 1), "G": ("GRASS_2", 2), "c": ("CRATE", 1), "2": ("CRATE_2", 2), "3": ("CRATE_3", 3),
              "4": ("CRATE_4", 4), "k": ("CHAIN", 1), "u": ("BUSH", 1), "y": ("HONEY", 1), "r": ("ROOFTILE", 1),
              "j": ("JELLY", 1), "x": ("MAILBOX", 1), "Z": ("SAFE", 1)}
-# Cells of a two-by-two obstacle beside its anchor (the anchor is its lower left cell).
+# Obstacles of more than one cell, or with a direction or colour: letter -> (name, hits, width, height, direction,
+# colour). The anchor is the lower left cell; the cells it also covers are drawn with COVERED.
+SHAPED = {"a": ("CUPBOARD", 1, 3, 2, "", ""), "w": ("BOWLINGBOX", 1, 2, 2, "", ""), "e": ("COOKIEJAR", 1, -1, -1, "", ""),
+          "f": ("UFOLAUNCHER", 1, -1, -1, "", ""), "h": ("CURTAIN", 6, 3, 2, "", "RED"),
+          "i": ("DRILL", 6, 3, 1, "RIGHT", "BLUE"), "n": ("MAGICHAT", 1, -1, -1, "", ""),
+          "z": ("CAULDRON", 1, -1, -1, "", ""), "A": ("SEEDBOX", 1, -1, -1, "", ""), "C": ("GUMMYMAKER", 1, -1, -1, "", ""),
+          "F": ("OWLSTATUE", 2, -1, -1, "", ""), "I": ("POTIONS", 1, -1, -1, "", ""), "J": ("MOLEBOX", 1, -1, -1, "", ""),
+          "K": ("LIGHTBULB", 1, -1, -1, "", "RED"), "L": ("ICEMACHINE", 1, 3, 1, "RIGHT", ""),
+          "M": ("STEELPIPE", 1, 3, 1, "RIGHT", ""), "N": ("TEACUPSHELF", 1, 3, 2, "", ""),
+          "O": ("DYNAMITEBOX", 1, -1, -1, "", ""), "Q": ("BIRDHOUSE", 1, -1, -1, "", ""),
+          "T": ("TREASUREMAP", 1, -1, -1, "", "")}
+# The cells each shaped kind takes when its level file leaves the size to the game.
+FOOTPRINT = {"CUPBOARD": (3, 2), "BOWLINGBOX": (2, 2), "CURTAIN": (3, 2), "DRILL": (3, 1), "GUMMYMAKER": (2, 2),
+             "POTIONS": (2, 2), "MOLEBOX": (2, 1), "LIGHTBULB": (2, 2), "ICEMACHINE": (3, 1), "STEELPIPE": (3, 1),
+             "TEACUPSHELF": (3, 2), "DYNAMITEBOX": (2, 2), "BIRDHOUSE": (2, 2), "TREASUREMAP": (2, 2), "SAFE": (2, 2),
+             "BIGDUCK": (2, 2), "POLARBEAR": (2, 2)}
+# What one of a kind hands to its goal: the letters in a mailbox or cookie jar, the potions on a shelf and so on.
+YIELD = {"MAILBOX": 6, "CUPBOARD": 10, "BOWLINGBOX": 10, "COOKIEJAR": 4, "UFOLAUNCHER": 2, "GUMMYMAKER": 4,
+         "POTIONS": 4, "MOLEBOX": 2, "LIGHTBULB": 4, "TEACUPSHELF": 6, "DYNAMITEBOX": 8, "MAGICHAT": 6, "CAULDRON": 6,
+         "SEEDBOX": 6}
+# Cells of an obstacle or big piece beside its anchor.
 COVERED = "+"
 # Soil patches: each joined group of these cells is one patch.
 SOIL = "q"
-# Items a mailbox hands out toward its goal.
-MAILBOX_ITEMS = 6
 PIECES = {"b": "BALLOON", "v": "VASE", "o": "OYSTER", "p": "PUMPKIN", "s": "SOAP", "m": "ROCKGEM", "t": "BOWTIE",
           "l": "LANTERN", "$": "COIN", "d": "DUCK", ">": "ROCKET_HORIZONTAL", "^": "ROCKET_VERTICAL", "B": "BOMB",
-          "H": "HELICOPTER", "D": "DISCO", "S": "SUPER_DISCO"}
+          "H": "HELICOPTER", "D": "DISCO", "S": "SUPER_DISCO", "W": "BIGDUCK", "X": "FROG", "5": "PIGGYBANK",
+          "6": "POLARBEAR", "7": "HONEYPOT", "8": "POTTEDPLANT", "9": "POUCH", "V": "TREASUREBOTTLE"}
 # Coloured crates: the letter names the colour the crate answers to.
 COLOURED_CRATES = {"R": "RED", "E": "GREEN", "U": "BLUE", "Y": "YELLOW", "P": "PURPLE"}
 # What each obstacle or piece counts toward.
 GOAL_OF = {"GRASS": "GRASS", "GRASS_2": "GRASS", "CRATE": "CRATE", "CRATE_2": "CRATE", "CRATE_3": "CRATE",
            "CRATE_4": "CRATE", "BUSH": "BUSH", "HONEY": "HONEY", "ROOFTILE": "ROOFTILE", "BALLOON": "BALLOON",
            "VASE": "VASE", "OYSTER": "OYSTER", "PUMPKIN": "PUMPKIN", "SOAP": "SOAP", "ROCKGEM": "ROCKGEM",
-           "BOWTIE": "BOWTIE", "LANTERN": "LANTERN", "COIN": "COIN", "DUCK": "DUCK", "MAILBOX": "MAILBOX", "SAFE": "SAFE", "SOIL": "SOIL"}
+           "BOWTIE": "BOWTIE", "LANTERN": "LANTERN", "COIN": "COIN", "DUCK": "DUCK", "MAILBOX": "MAILBOX", "SAFE": "SAFE", "SOIL": "SOIL",
+           "CUPBOARD": "CUPBOARD", "BOWLINGBOX": "BOWLINGBOX", "COOKIEJAR": "COOKIEJAR", "UFOLAUNCHER": "UFO_LAUNCHER",
+           "MAGICHAT": "GEMS_PURPLE", "CAULDRON": "GEMS_GREEN", "SEEDBOX": "GRASS", "GUMMYMAKER": "CRATE_GUMMY",
+           "OWLSTATUE": "OWLSTATUE", "POTIONS": "POTIONS", "MOLEBOX": "MOLEBOX", "LIGHTBULB": "LIGHTBULB",
+           "ICEMACHINE": "ICEMACHINE", "STEELPIPE": "STEELPIPE", "TEACUPSHELF": "TEACUPSHELF",
+           "DYNAMITEBOX": "DYNAMITEBOX", "BIRDHOUSE": "BIRDHOUSE", "TREASUREMAP": "TREASUREMAP", "BIGDUCK": "BIGDUCK",
+           "FROG": "FROG", "PIGGYBANK": "PIGGYBANK", "POLARBEAR": "POLARBEAR", "HONEYPOT": "HONEYPOT",
+           "POTTEDPLANT": "POTTEDPLANT", "DRILL": "CRATE"}
 
 
 class Level:
@@ -65,6 +91,7 @@ class Level:
         self.extra = extra or {}      # extra goal pieces the refills supply: {piece name: count}
         self.tutorial = tutorial
         self.split_colours = None
+        self.palette = None           # the colours that fall, when not the first `gems` of COLOURS
 
 
 def cells(rows):
@@ -79,18 +106,19 @@ def build(index, level, moves, scale=1.0):
     width = max(len(r) for r in level.rows)
     height = len(level.rows)
     rows = [r.ljust(width) for r in level.rows]
+    palette = level.palette or COLOURS[:level.gems]
     doc_obstacles, pieces, missing, spawners = [], [], [], []
     placed = {}
     shares = {}
 
     def count(name):
         goal = GOAL_OF.get(name)
-        if goal:
-            placed[goal] = placed.get(goal, 0) + 1
+        if goal and name != "DRILL":
+            placed[goal] = placed.get(goal, 0) + YIELD.get(name, 1)
 
-    def obstacle(x, y, name, hits, colour=""):
-        doc_obstacles.append({"PositionX": x, "PositionY": y, "ObstacleType": name, "ColorType": colour, "Width": -1,
-                              "Height": -1, "Direction": "", "HitsRemaining": hits, "TilePositions": [],
+    def obstacle(x, y, name, hits, colour="", width=-1, height=-1, direction=""):
+        doc_obstacles.append({"PositionX": x, "PositionY": y, "ObstacleType": name, "ColorType": colour, "Width": width,
+                              "Height": height, "Direction": direction, "HitsRemaining": hits, "TilePositions": [],
                               "IgnoreColorTypes": []})
         count(name)
 
@@ -106,11 +134,14 @@ def build(index, level, moves, scale=1.0):
             spawners.append({"PositionX": x, "PositionY": y})
         elif ch in OBSTACLES:
             obstacle(x, y, *OBSTACLES[ch])
+        elif ch in SHAPED:
+            name, hits, w, h, direction, colour = SHAPED[ch]
+            obstacle(x, y, name, hits, colour, w, h, direction)
         elif ch in COLOURED_CRATES:
             obstacle(x, y, "CRATE", 1, COLOURED_CRATES[ch])
         elif ch in PIECES:
             name = PIECES[ch]
-            colour = COLOURS[(x + y) % level.gems] if name == "DISCO" else ""
+            colour = palette[(x + y) % len(palette)] if name == "DISCO" else ""
             if name == "BALLOON" and level.split_colours:
                 colour = level.split_colours[(x + y) % len(level.split_colours)]
                 shares[colour] = shares.get(colour, 0) + 1
@@ -122,8 +153,12 @@ def build(index, level, moves, scale=1.0):
     if level.floor:
         for x, y, ch in cells([r.ljust(width) for r in level.floor]):
             if ch in OBSTACLES:
-                if rows[height - 1 - y][x] == " ":
+                above = rows[height - 1 - y][x]
+                if above == " ":
                     raise SystemExit(f"Level{index}: floor over a hole at {x},{y}")
+                # Nothing clears a floor under a mailbox, spawner or machine that stays on the board.
+                if above in SHAPED or above in (COVERED, "x"):
+                    continue
                 obstacle(x, y, *OBSTACLES[ch])
     while soil:
         patch, todo = [], [min(soil, key=lambda c: (c[1], c[0]))]
@@ -140,8 +175,6 @@ def build(index, level, moves, scale=1.0):
                               "TilePositions": [{"PositionX": px, "PositionY": py} for px, py in patch],
                               "IgnoreColorTypes": []})
         placed["SOIL"] = placed.get("SOIL", 0) + len(patch)
-    if "MAILBOX" in placed:
-        placed["MAILBOX"] *= MAILBOX_ITEMS
     for name, n in level.extra.items():
         placed[GOAL_OF[name]] = placed.get(GOAL_OF[name], 0) + n
 
@@ -158,6 +191,8 @@ def build(index, level, moves, scale=1.0):
             threshold = max(5, round(threshold * scale))
         if threshold <= 0:
             raise SystemExit(f"Level{index}: goal {name} has nothing to collect")
+        if name == "CRATE" and any(o["ColorType"] for o in doc_obstacles if o["ObstacleType"].startswith("CRATE")):
+            colour = "DISCO"  # crates of every colour count toward one goal
         entry = {"_goalType": GOAL[name], "_threshold": threshold, "_colorPieceType": colour,
                  "_splitObstaclePieceColorGoalInfos": []}
         goals.append(entry)
@@ -178,7 +213,7 @@ def build(index, level, moves, scale=1.0):
         "Height": height,
         "TotalMoves": moves,
         "LevelDifficulty": level.difficulty,
-        "AvailableGems": COLOURS[:level.gems],
+        "AvailableGems": palette,
         "ColumnSpecifiedPieces": columns,
         "Obstacles": doc_obstacles,
         "SpecifiedPieces": pieces,
@@ -216,7 +251,7 @@ def main(argv):
         scale = scales.get(str(index), 1.0)
         if scale > 1.15 and all(t is None for _, t, _ in level.goals):
             # Too quick for its smallest move count: the level also asks for gems of its first colour.
-            level.goals = level.goals[:3] + [(GEM_GOAL[COLOURS[index % level.gems]], 12, "")]
+            level.goals = level.goals[:3] + [(GEM_GOAL[(level.palette or COLOURS)[index % level.gems]], 12, "")]
         doc = build(index, level, moves, scale)
         with open(os.path.join(OUT, f"Level{index}.tvconfig"), "w") as f:
             json.dump(doc, f, indent=2)

@@ -1,5 +1,5 @@
 """The campaign's designs: the first fifteen boards drawn by hand, then boards composed from shapes and layouts."""
-from campaign import Level, EASY, MEDIUM, DIFFICULT, BONUS, OBSTACLES, PIECES
+from campaign import Level, EASY, MEDIUM, DIFFICULT, BONUS, OBSTACLES, PIECES, SHAPED, FOOTPRINT, COLOURS
 from shapes import SHAPES
 from layouts import LAYOUTS, place
 
@@ -205,7 +205,20 @@ KINDS = {
     "pumpkin": ("p", "main", "PUMPKIN", 8), "soap": ("s", "main", "SOAP", 10), "rockgem": ("m", "main", "ROCKGEM", 8),
     "bowtie": ("t", "main", "BOWTIE", 10), "lantern": ("l", "main", "LANTERN", 8), "duck": ("d", "main", "DUCK", 6),
     "coin": ("$", "main", "COIN", 12), "mailbox": ("x", "main", "MAILBOX", 2), "soil": ("q", "main", "SOIL", 12),
-    "safe": ("Z", "special", "SAFE", 2),
+    "safe": ("Z", "unit", "SAFE", 2),
+    "cookiejar": ("e", "main", "COOKIEJAR", 2), "ufo": ("f", "main", "UFO_LAUNCHER", 2),
+    "magichat": ("n", "main", "GEMS_PURPLE", 2), "cauldron": ("z", "main", "GEMS_GREEN", 2),
+    "seedbox": ("A", "main", "GRASS", 2), "owl": ("F", "main", "OWLSTATUE", 4), "frog": ("X", "main", "FROG", 2),
+    "piggybank": ("5", "main", "PIGGYBANK", 2), "honeypot": ("7", "main", "HONEYPOT", 6),
+    "pottedplant": ("8", "main", "POTTEDPLANT", 6), "pouch": ("9", "main", None, 4),
+    "cupboard": ("a", "unit", "CUPBOARD", 2), "bowlingbox": ("w", "unit", "BOWLINGBOX", 2),
+    "curtain": ("h", "unit", None, 2), "gummymaker": ("C", "unit", "CRATE_GUMMY", 2),
+    "potions": ("I", "unit", "POTIONS", 2), "molebox": ("J", "unit", "MOLEBOX", 2),
+    "lightbulb": ("K", "unit", "LIGHTBULB", 2), "icemachine": ("L", "unit", "ICEMACHINE", 2),
+    "steelpipe": ("M", "unit", "STEELPIPE", 2), "teacup": ("N", "unit", "TEACUPSHELF", 2),
+    "dynamite": ("O", "unit", "DYNAMITEBOX", 2), "birdhouse": ("Q", "unit", "BIRDHOUSE", 2),
+    "treasuremap": ("T", "unit", "TREASUREMAP", 1), "bigduck": ("W", "unit", "BIGDUCK", 2),
+    "polarbear": ("6", "unit", "POLARBEAR", 1), "drill": ("i", "drill", "CRATE", 1),
     "rocket": (">", "special", None, 2), "bomb": ("B", "special", None, 2), "helicopter": ("H", "special", None, 2),
     "disco": ("D", "special", None, 2), "superdisco": ("S", "special", None, 1),
 }
@@ -214,8 +227,15 @@ INTRODUCTIONS = {17: "disco", 21: "vase", 25: "chain", 29: "grass2", 33: "bush",
                  45: "jelly", 49: "pumpkin", 53: "soap", 57: "crate3", 61: "rooftile", 65: "rockgem", 69: "bowtie",
                  73: "lantern", 77: "duck", 81: "superdisco", 85: "crate4",
                  89: "mailbox", 93: "soil", 97: "safe"}
+# The second half of the campaign brings the rarer kinds, the same way.
+LATER = ["cookiejar", "frog", "cupboard", "honeypot", "magichat", "owl", "bowlingbox", "pottedplant", "curtain",
+         "piggybank", "cauldron", "molebox", "potions", "bigduck", "seedbox", "lightbulb", "birdhouse", "dynamite",
+         "pouch", "teacup", "icemachine", "ufo", "gummymaker", "polarbear", "treasuremap", "drill", "steelpipe"]
+for _n, _kind in enumerate(LATER):
+    _at = round(100 + _n * 3.6)
+    INTRODUCTIONS[_at + 1 if _at % 20 == 18 else _at] = _kind
 EARLY = ["rocket", "grass", "bomb", "crate", "balloon", "helicopter", "honey", "crate2"]
-BLOCKERS = {"soil", "mailbox", "crate", "crate2", "crate3", "crate4", "colourcrate", "bush", "honey", "rooftile", "chain"}
+BLOCKERS = {"soil", "mailbox", "cookiejar", "ufo", "owl", "seedbox", "magichat", "cauldron", "crate", "crate2", "crate3", "crate4", "colourcrate", "bush", "honey", "rooftile", "chain"}
 CRATE_COLOURS = "RUEYP"
 # Layouts that suit each layer: blockers stay off the top row, ducks start high, floors take areas.
 MAIN_LAYOUTS = ["centre", "checker", "diagonals", "dots", "columns", "band", "vee", "twin_blocks", "corners", "cross",
@@ -282,22 +302,74 @@ def specials(outline, letter, count):
     return "\n".join("".join(r) for r in rows)
 
 
-def safes(outline, count):
-    """Two-by-two safes at mirrored spots nearest the middle row, on whole tiles only."""
-    rows = [list(r) for r in outline.split("\n")]
+def units(board, letter, count):
+    """Obstacles or big pieces of more than one cell at mirrored spots nearest the middle row, on whole tiles only."""
+    name = SHAPED[letter][0] if letter in SHAPED else PIECES.get(letter) or OBSTACLES[letter][0]
+    fw, fh = FOOTPRINT.get(name, (1, 1))
+    if letter in SHAPED and SHAPED[letter][2] > 0:
+        fw, fh = SHAPED[letter][2], SHAPED[letter][3]
+    rows = [list(r) for r in board.split("\n")]
     h, w = len(rows), len(rows[0])
-    for line_y in sorted(range(1, h), key=lambda r: abs(r - h // 2)):
-        for x in (1, 0, 2):
-            spots = [(x, line_y)] if count == 1 else [(x, line_y), (w - 2 - x, line_y)]
-            blocks = [[(c, line_y), (c + 1, line_y), (c, line_y - 1), (c + 1, line_y - 1)] for c, _ in spots]
-            cells = [cell for block in blocks for cell in block]
-            if len(set(cells)) == len(cells) and all(rows[r][c] == "." for c, r in cells):
+    if (w - fw) % 2 and count == 1 and w >= 2 * fw + 2:
+        count = 2  # one alone cannot stand in the middle of the board
+    for line_y in sorted(range(fh - 1, h), key=lambda r: (abs(r - h // 2), r)):
+        for x in ((w - fw) // 2,) if count == 1 else (1, 0, 2, 3):
+            spots = [x] if count == 1 else [x, w - fw - x]
+            if count == 2 and x + fw > w - fw - x:
+                continue
+            cells = [(c + dx, line_y - dy) for c in spots for dx in range(fw) for dy in range(fh)]
+            if len(set(cells)) == len(cells) and all(0 <= c < w and rows[r][c] == "." for c, r in cells):
                 for c, r in cells:
                     rows[r][c] = "+"
-                for c, r in spots:
-                    rows[r][c] = "Z"
+                for c in spots:
+                    rows[line_y][c] = letter
                 return "\n".join("".join(r) for r in rows)
-    return outline
+    return board
+
+
+# Levels whose kind proved too slow for their band on its own: they start with a pair of bombs, or two pairs.
+HELPED = {97: 2, 99: 2, 104: 1, 105: 1, 115: 2, 136: 1, 139: 1, 150: 2, 153: 2, 180: 1, 181: 2, 185: 1, 188: 1, 199: 2}
+
+
+# Levels whose kind is enough of a task on its own, without the second one the level would mix in.
+SINGLE = {181}
+
+
+def helpers(board, letter="B"):
+    """Two powerups in a mirrored pair of free tiles, as near the middle row and the sides as the board allows."""
+    rows = [list(r) for r in board.split("\n")]
+    h, w = len(rows), len(rows[0])
+    for line_y in sorted(range(h), key=lambda r: abs(r - h // 2)):
+        for x in (1, 2, 0, 3):
+            if rows[line_y][x] == "." and rows[line_y][w - 1 - x] == "." and x != w - 1 - x:
+                rows[line_y][x] = rows[line_y][w - 1 - x] = letter
+                return "\n".join("".join(r) for r in rows)
+    return board
+
+
+def drill(board):
+    """A drill at the left end of the fullest middle row, pointing at two sturdy crates at the right end."""
+    rows = [list(r) for r in board.split("\n")]
+    h, w = len(rows), len(rows[0])
+    for line_y in sorted(range(1, h - 1), key=lambda r: abs(r - h // 2)):
+        if all(ch == "." for ch in rows[line_y]):
+            rows[line_y][0:3] = list("i++")
+            rows[line_y][w - 2:w] = list("22")
+            return "\n".join("".join(r) for r in rows)
+    return board
+
+
+def bottles(board):
+    """Four treasure bottles for each map, one per cover, in mirrored pairs near the top, nearest the middle first."""
+    rows = [list(r) for r in board.split("\n")]
+    w = len(rows[0])
+    left = 2 * board.count("T")
+    for line in (1, 2, 0, 3):
+        spots = sorted((x for x in range(w // 2) if rows[line][x] == "." and rows[line][w - 1 - x] == "."), key=lambda x: -x)
+        for x in spots[:left]:
+            rows[line][x] = rows[line][w - 1 - x] = "V"
+        left -= len(spots[:left])
+    return "\n".join("".join(r) for r in rows)
 
 
 def compose(i, used):
@@ -319,7 +391,7 @@ def compose(i, used):
         practise = i - max([level for level in INTRODUCTIONS if level < i] or [0]) <= 3
         primary = newest[-1] if practise else pool[(i * 5) % len(pool)]
         others = [k for k in pool if k != primary and KINDS[k][1] != KINDS[primary][1]]
-        secondary = others[(i * 3) % len(others)] if diff != EASY or i % 3 == 0 else None
+        secondary = others[(i * 3) % len(others)] if (diff != EASY or i % 3 == 0) and i not in SINGLE else None
     goals, floor, helicopter, split, columns, extra, jelly = [], None, [], None, [], {}, None
     spawn_rate = 0.0
     board = outline
@@ -328,9 +400,21 @@ def compose(i, used):
         if diff == DIFFICULT:
             limit = int(limit * 1.3) + 1
         layouts = FLOOR_LAYOUTS if layer == "floor" else MAIN_LAYOUTS
-        if kind == "safe":
-            board = safes(board, limit)
-            goals.append(("SAFE", None, ""))
+        if layer == "unit":
+            before = board
+            board = units(board, letter, 1 if i in INTRODUCTIONS or limit == 1 else 2)
+            if board == before:
+                board = units(board, letter, 1)
+            if board == before:
+                continue  # no room on this outline: the level keeps its other idea
+            if kind == "treasuremap":
+                board = bottles(board)
+            if goal and all(g[0] != goal for g in goals):
+                goals.append((goal, None, ""))
+            continue
+        if layer == "drill":
+            board = drill(board)
+            goals.append(("CRATE", None, ""))
             continue
         if layer == "special":
             board = specials(board, letter, limit)
@@ -354,6 +438,8 @@ def compose(i, used):
             board = overlay(board, cellmap)
         if goal and all(g[0] != goal for g in goals):
             goals.append((goal, None, ""))
+    for _ in range(HELPED.get(i, 0)):
+        board = helpers(board)
     if primary in ("balloon", "vase", "soap", "bowtie") and i > 40 and i % 4 == 2:
         # A longer hunt: the refills bring more of the goal pieces.
         extra = {KINDS[primary][2]: 6}
@@ -365,15 +451,26 @@ def compose(i, used):
     if i > 30 and i % 7 == 3:
         # A scripted column: every tenth piece down the middle column is a rocket.
         columns = [(width // 2, ["RED", "BLUE", "GREEN", "YELLOW", "PURPLE", "ROCKET_VERTICAL", "BLUE", "RED", "GREEN", "YELLOW"])]
-    if not goals or i % 4 == 0 or not any(KINDS[k][2] for k in (primary, secondary) if k):
-        colour = ["GEMS_RED", "GEMS_BLUE", "GEMS_GREEN", "GEMS_YELLOW", "GEMS_PURPLE"][i % gems]
-        goals.append((colour, 18 + (i % 5) * 3, ""))
+    # A magic hat brings the purple gems and a cauldron the green ones: those colours do not fall on their boards.
+    palette = list(COLOURS[:gems])
+    kinds = {k for k in (primary, secondary) if k}
+    if "magichat" in kinds:
+        palette = [c for c in COLOURS if c != "PURPLE"][:max(4, gems - 1)]
+    if "cauldron" in kinds:
+        palette = [c for c in palette + ["PURPLE"] if c != "GREEN"][:4 if "magichat" in kinds else max(4, gems - 1)]
+    colours = ["GEMS_" + c for c in palette]
+    columns = [(c, [p for p in seq if p in palette or p not in COLOURS]) for c, seq in columns]
+    if not goals or i % 4 == 0 or not any(KINDS[k][2] for k in kinds) or "pouch" in kinds:
+        colour = colours[i % len(colours)]
+        if all(g[0] != colour for g in goals):
+            goals.append((colour, 18 + (i % 5) * 3, ""))
     if i > 50 and i % 9 == 0 and len(goals) < 4:
-        second = ["GEMS_YELLOW", "GEMS_GREEN", "GEMS_PURPLE", "GEMS_RED", "GEMS_BLUE"][i % gems]
+        second = colours[(i + 2) % len(colours)]
         if all(g[0] != second for g in goals):
             goals.append((second, 12 + i % 5, ""))
-    level = Level(board, goals, difficulty=diff, gems=gems, floor=floor, spawn_rate=spawn_rate, columns=columns,
+    level = Level(board, goals, difficulty=diff, gems=len(palette), floor=floor, spawn_rate=spawn_rate, columns=columns,
                   helicopter=helicopter, extra=extra, jelly_goal=jelly)
+    level.palette = palette
     if split:
         level.split_colours = ["RED", "BLUE"]
     level.name = f"{shape}/{primary}/{secondary}"

@@ -3,6 +3,8 @@
 # One shot per level (three at a time), then one sheet of 25 boards per group, numbered by level.
 set -euo pipefail
 source "$(dirname "$0")/../lib/common.sh"
+# The labels need a font that the sheet tool can find by name; without one it gives up after the first sheet.
+need_packages "${game_packages[@]}" xvfb xauth imagemagick fonts-dejavu-core
 dir="$(mkdir -p "$1" && cd "$1" && pwd)"
 first="${2:-1}"
 last="${3:-200}"
@@ -25,6 +27,6 @@ for start in $(seq "$first" 25 "$last"); do
         f="$dir/board-$(printf %03d "$n").png"
         [ -f "$f" ] && files+=(-label "Level $n" "${f}[1080x1480+0+0]")
     done
-    montage "${files[@]}" -tile 5x -geometry 270x370+6+6 -pointsize 18 "$dir/sheet-$(printf %03d "$start").png"
+    montage "${files[@]}" -tile 5x -geometry 270x370+6+6 -font DejaVu-Sans -pointsize 18 "$dir/sheet-$(printf %03d "$start").png"
 done
 echo "sheets in $dir"

@@ -13,7 +13,7 @@ import os
 import sys
 
 HERE = os.path.dirname(os.path.abspath(__file__))
-TARGET = {1: 0.8, 2: 0.5, 3: 0.27, 4: 0.85}
+TARGET = {1: 0.8, 2: 0.5, 3: 0.27}
 
 
 def main(argv):
@@ -26,11 +26,12 @@ def main(argv):
     levels = campaign()
     needs, seeds = {}, {}
     for line in open(runs):
-        _, level, seed, result, moves = line.split()[:5]
+        # The moves the level spent; a refused swap is tried again and costs none.
+        _, level, seed, result, moves, spent = line.split()[:6]
         level = int(level)
         seeds[level] = seeds.get(level, 0) + 1
         if result == "won":
-            needs.setdefault(level, []).append(int(moves))
+            needs.setdefault(level, []).append(int(spent))
     path = os.path.join(HERE, "moves.json")
     moves = json.load(open(path)) if os.path.exists(path) else {}
     spath = os.path.join(HERE, "scale.json")
@@ -38,6 +39,12 @@ def main(argv):
     retune = []
     for index in range(first, last + 1):
         if index not in seeds:
+            continue
+        if levels[index - 1].difficulty == 4:
+            # A bonus level collects coins until its moves run out, so every run "needs" all of them: it keeps
+            # its goal and a set number of moves.
+            moves[str(index)] = 20
+            scales.pop(str(index), None)
             continue
         target = 0.97 if index <= 10 else TARGET[levels[index - 1].difficulty]
         won = sorted(needs.get(index, []))

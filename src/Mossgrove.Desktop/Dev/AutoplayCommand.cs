@@ -7,7 +7,7 @@ namespace Mossgrove.Desktop;
 /// set NAME when given) with every seed, spread over one worker process per core or as many as --workers allows on a
 /// shared machine (the game's single instances are per process), and prints each level's win rate, the seed of each
 /// failure and `runs=N failures=N`; a failure makes the exit code non-zero. AUTOPLAY_RUNS names a file that gets
-/// every run's line (level, seed, result, moves played), which the level tuning reads.
+/// every run's line (level, seed, result, swaps tried, moves spent), which the level tuning reads.
 /// </summary>
 public static class AutoplayCommand
 {
@@ -81,7 +81,7 @@ public static class AutoplayCommand
         {
             using var run = new AutoplayRun(level, seed, _variant);
             var won = run.Play(chaos);
-            return $"RUN {level} {seed} {(run.Stalled ? "stalled" : won ? "won" : "lost")} {run.Moves}";
+            return $"RUN {level} {seed} {(run.Stalled ? "stalled" : won ? "won" : "lost")} {run.Moves} {run.Spent}";
         }
         catch (Exception e)
         {

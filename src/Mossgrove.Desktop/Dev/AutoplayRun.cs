@@ -37,7 +37,11 @@ public sealed class AutoplayRun : IDisposable
 
     public World World => _world;
 
+    /// <summary>Swaps the bot tried, counting those a coating or lock turned back.</summary>
     public int Moves { get; private set; }
+
+    /// <summary>Moves the level spent: the tuning reads these, since a refused swap costs none.</summary>
+    public int Spent => Mode.GetTotalMoves() - Mode.GetMovesRemaining();
 
     /// <summary>Called after every frame's step (the benchmark draws and times frames here).</summary>
     public Action? Stepped { get; set; }

@@ -26,6 +26,9 @@ public static class BenchCommand
         try
         {
             Part("prepare", returning);
+            // A returning player has seen the game in a window before, which left its pictures in the data folder's
+            // cache; the first windowed start makes them, the second is the one measured.
+            Part("start", returning);
             Part("start", returning);
         }
         finally
@@ -59,12 +62,7 @@ public static class BenchCommand
     /// <summary>Runs one part in a fresh process and reads back its `name=value` lines; its other output goes to standard error.</summary>
     private static IEnumerable<(string, double)> Child(string part, string[] extra)
     {
-        var self = Environment.ProcessPath!;
-        var info = new ProcessStartInfo(self) { RedirectStandardOutput = true, UseShellExecute = false };
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
-            info.ArgumentList.Add(System.Reflection.Assembly.GetEntryAssembly()!.Location);
-        foreach (var a in new[] { "dev", "bench", $"--part={part}" }.Concat(extra))
-            info.ArgumentList.Add(a);
+        var info = DevProcess.Info(new[] { "bench", $"--part={part}" }.Concat(extra).ToArray());
         using var process = Process.Start(info)!;
         var found = new List<(string, double)>();
         string? line;

@@ -118,7 +118,7 @@ internal static class BenchParts
             var renderer = new DrawListRenderer(w.GraphicsDevice);
             var drawer = new FrameDrawer();
             var list = new DrawList();
-            for (var seed = 1; seed <= 3; seed++)
+            for (var seed = 1; seed <= 4; seed++)
             {
                 using var run = new AutoplayRun(HeaviestLevel, seed);
                 var last = Stopwatch.GetTimestamp();
@@ -141,7 +141,11 @@ internal static class BenchParts
                 };
                 try
                 {
-                    run.Play(chaos: false);
+                    // The last run is the heaviest moment the game has: two disco balls swapped in the middle of the board.
+                    if (seed == 4)
+                        DoubleDisco(run);
+                    else
+                        run.Play(chaos: false);
                 }
                 catch (AutoplayFailure e)
                 {
@@ -155,6 +159,25 @@ internal static class BenchParts
         Emit("frame_ms", Median(frames));
         Emit("logic_p99_ms", Percentile(logic, 0.99));
         Emit("cascade_frames", frames.Count);
+    }
+
+    /// <summary>Two neighbouring pieces near the board's middle made disco balls and swapped, and the board left to settle.</summary>
+    private static void DoubleDisco(AutoplayRun run)
+    {
+        run.WaitForStart();
+        var board = Board.Instance!;
+        var tiles = board.GetAllTiles().ToList();
+        var centre = new Point2((float)tiles.Average(t => t.BoardPos.X), (float)tiles.Average(t => t.BoardPos.Y));
+        var pair = tiles
+            .Where(t => t.Piece is { } p && p.IsColorPiece() && board.GetTile(t.BoardPos.X + 1, t.BoardPos.Y)?.Piece is { } q && q.IsColorPiece())
+            .OrderBy(t => Math.Abs(t.BoardPos.X - centre.X) + Math.Abs(t.BoardPos.Y - centre.Y))
+            .FirstOrDefault() ?? throw new AutoplayFailure("no two neighbouring pieces for the double disco");
+        var other = board.GetTile(pair.BoardPos.X + 1, pair.BoardPos.Y)!;
+        foreach (var tile in new[] { pair, other })
+            tile.Piece!.SetPieceInfo(Piece.PieceType.DISCO, Piece.PieceType.NONE, 0, null);
+        run.Step();
+        run.PlayMove(new AutoplayBot.Move(pair.BoardPos, other.BoardPos, 0));
+        run.WaitFor(() => board.IsBoardAtRest(true), "the double disco to settle");
     }
 
     /// <summary>A returning player's folder: the first level played out and the menu reached once.</summary>
@@ -336,9 +359,11 @@ internal static class BenchParts
 
     private static double LiveHeap()
     {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        for (var i = 0; i < 4; i++)
+        {
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+        }
         return GC.GetTotalMemory(forceFullCollection: true);
     }
 }

@@ -5,7 +5,9 @@ namespace Mossgrove.Desktop;
 /// <summary>
 /// `dev soak [--frames N] [--seeds N] [--first S] [--jobs N]`: a restless player over the whole game, headless,
 /// N frames in all split over the seeds, one worker process per seed (the game's single instances are per
-/// process). Prints the seed and cause of each failure and `failures=N`; a failure makes the exit code non-zero.
+/// process). With `--kills N`, N kills of the game process spread over the seeds instead; with `--damage`,
+/// boots on every kind of damaged or unwritable data. Prints the seed and cause of each failure and
+/// `failures=N`; a failure makes the exit code non-zero.
 /// </summary>
 public static class SoakCommand
 {
@@ -21,21 +23,52 @@ public static class SoakCommand
             Console.WriteLine(PlayOne(int.Parse(args[worker + 1]), int.Parse(args[worker + 2])));
             return 0;
         }
-        var each = Math.Max(1, frames / Math.Max(1, seeds));
+        var killWorker = Array.IndexOf(args, "--kill-worker");
+        if (killWorker >= 0)
+            return KillPlayer.Run(int.Parse(args[killWorker + 1]), args[killWorker + 2], long.Parse(args[killWorker + 3]));
+        var damageWorker = Array.IndexOf(args, "--damage-worker");
+        if (damageWorker >= 0)
+        {
+            Console.WriteLine(DamageSoak.RunCase(DamageCase.Parse(args[damageWorker + 1]), args[damageWorker + 2]));
+            return 0;
+        }
+        var kills = Option(args, "--kills", 0);
+        if (kills > 0)
+        {
+            var each = Math.Max(1, kills / Math.Max(1, seeds));
+            return Report("KILLS", Across(first, seeds, jobs, seed => KillSoak.RunSeed(seed, each)), l => 0);
+        }
+        if (args.Contains("--damage"))
+            return Report("DAMAGE", DamageSoak.Run(jobs), l => 0);
+        var share = Math.Max(1, frames / Math.Max(1, seeds));
+        var lines = Across(first, seeds, jobs, seed => Worker(seed, share));
+        return Report("SOAK", lines, FramesOf);
+    }
+
+    private static List<string> Across(int first, int seeds, int jobs, Func<int, string> runSeed)
+    {
         var lines = new List<string>();
         Parallel.For(first, first + seeds, new ParallelOptions { MaxDegreeOfParallelism = jobs }, seed =>
         {
-            var line = Worker(seed, each);
+            var line = runSeed(seed);
             lock (lines)
                 lines.Add(line);
             Console.WriteLine(line);
         });
-        var failures = lines.Count(l => !l.StartsWith("SOAK ok", StringComparison.Ordinal));
-        foreach (var line in lines.Where(l => !l.StartsWith("SOAK ok", StringComparison.Ordinal)))
-            Console.WriteLine($"failure {line["SOAK ".Length..]}");
-        Console.WriteLine($"frames={lines.Sum(FramesOf)}");
-        Console.WriteLine($"failures={failures}");
-        return failures > 0 ? 1 : 0;
+        return lines;
+    }
+
+    /// <summary>Repeats each failing line with its seed, then the frame total (for the frame soak) and `failures=N`.</summary>
+    private static int Report(string kind, List<string> lines, Func<string, int> framesOf)
+    {
+        var ok = $"{kind} ok";
+        var failed = lines.Where(l => !l.StartsWith(ok, StringComparison.Ordinal)).ToList();
+        foreach (var line in failed)
+            Console.WriteLine($"failure {line[(kind.Length + 1)..]}");
+        if (kind == "SOAK")
+            Console.WriteLine($"frames={lines.Sum(framesOf)}");
+        Console.WriteLine($"failures={failed.Count}");
+        return failed.Count > 0 ? 1 : 0;
     }
 
     /// <summary>One seed in this process: "SOAK ok seed S frames N" or "SOAK failed seed S frames N: cause".</summary>
@@ -65,12 +98,7 @@ public static class SoakCommand
 
     private static string Worker(int seed, int frames)
     {
-        var self = Environment.ProcessPath!;
-        var info = new ProcessStartInfo(self) { RedirectStandardOutput = true, UseShellExecute = false };
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
-            info.ArgumentList.Add(System.Reflection.Assembly.GetEntryAssembly()!.Location);
-        foreach (var a in new[] { "dev", "soak", "--worker", $"{seed}", $"{frames}" })
-            info.ArgumentList.Add(a);
+        var info = DevProcess.Info("soak", "--worker", $"{seed}", $"{frames}");
         using var process = Process.Start(info)!;
         string? line, result = null;
         while ((line = process.StandardOutput.ReadLine()) is not null)

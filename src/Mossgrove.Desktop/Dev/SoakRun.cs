@@ -13,7 +13,7 @@ namespace Mossgrove.Desktop;
 /// </summary>
 public sealed class SoakRun : IDisposable
 {
-    private static readonly string[] Dismiss = { "Continue", "Claim", "Collect", "OK", "Next", "Tap to continue", "Close", "HomeButton", "SkipButton" };
+    private static readonly string[] Dismiss = { "Continue", "Claim", "Collect", "OK", "Next", "Tap to continue", "Close", "HomeButton", "Skip", "SkipButton" };
     private readonly GameDriver _driver;
     private readonly GameRandom _random;
     private readonly List<string> _exceptions = new();
@@ -79,7 +79,8 @@ public sealed class SoakRun : IDisposable
             Restart();
     }
 
-    private void Act()
+    /// <summary>One restless action: a tap, a swipe, an idle spell, a focus change, a clock jump, an outage or a restart.</summary>
+    public void Act()
     {
         var roll = _random.Range(0, 100);
         try

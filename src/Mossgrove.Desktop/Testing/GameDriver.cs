@@ -49,6 +49,9 @@ public sealed partial class GameDriver : IDisposable
 
     public int Frames { get; private set; }
 
+    /// <summary>Runs after every whole frame, settings handed over; watchers read the game's state here.</summary>
+    public Action? Stepped { get; set; }
+
     private GameHost Boot()
     {
         var host = new GameHost(new HostOptions { DataDir = DataDir, Seed = Seed, Headless = true }, openAudio: null, Clock);
@@ -78,6 +81,7 @@ public sealed partial class GameDriver : IDisposable
             Clock.Advance(Engine.Clock.Step);
             _host.Step();
             Frames++;
+            Stepped?.Invoke();
             if (FailOnError && _errors.Count > before)
                 throw new InvalidOperationException($"An error was logged in frame {Frames}: {_errors[before]}");
         }

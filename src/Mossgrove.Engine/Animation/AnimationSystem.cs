@@ -10,6 +10,11 @@ public sealed class AnimationSystem : IFrameSystem
     private readonly List<Timeline> _timelines = new();
     private readonly List<Tween> _tweens = new();
 
+    // The frame walks a copy, as an animator may add or destroy others; the copies are kept to spare a new one each frame.
+    private readonly List<Animator> _animatorsNow = new();
+    private readonly List<Timeline> _timelinesNow = new();
+    private readonly List<Tween> _tweensNow = new();
+
     public FramePhase Phase => FramePhase.Animate;
 
     internal void Add(Animator animator) => _animators.Add(animator);
@@ -32,7 +37,7 @@ public sealed class AnimationSystem : IFrameSystem
     {
         var dt = world.Time.DeltaTime;
         _animators.RemoveAll(static a => a.IsDestroyed);
-        foreach (var animator in _animators.ToArray())
+        foreach (var animator in Copy(_animators, _animatorsNow))
         {
             if (!animator.Started || !animator.IsActiveAndEnabled)
                 continue;
@@ -46,7 +51,7 @@ public sealed class AnimationSystem : IFrameSystem
             }
         }
         _timelines.RemoveAll(static t => t.IsDestroyed);
-        foreach (var timeline in _timelines.ToArray())
+        foreach (var timeline in Copy(_timelines, _timelinesNow))
         {
             if (!timeline.IsActiveAndEnabled)
                 continue;
@@ -59,8 +64,18 @@ public sealed class AnimationSystem : IFrameSystem
                 Log.Exception(e, $"Timeline on {timeline.Node?.Path}");
             }
         }
-        foreach (var tween in _tweens.ToArray())
+        foreach (var tween in Copy(_tweens, _tweensNow))
             tween.Advance(dt);
         _tweens.RemoveAll(static t => !t.IsRunning);
+        _animatorsNow.Clear();
+        _timelinesNow.Clear();
+        _tweensNow.Clear();
+    }
+
+    private static List<T> Copy<T>(List<T> from, List<T> to)
+    {
+        to.Clear();
+        to.AddRange(from);
+        return to;
     }
 }

@@ -41,6 +41,9 @@ public sealed class TimerQueue
     private readonly World _world;
     private readonly List<Entry> _entries = new();
 
+    // The waits due this frame, gathered before any is completed (a completion may add new waits); kept between frames.
+    private readonly List<Entry> _due = new();
+
     internal TimerQueue(World world) => _world = world;
 
     private sealed class Entry
@@ -84,7 +87,8 @@ public sealed class TimerQueue
     {
         if (_entries.Count == 0)
             return;
-        var due = new List<Entry>();
+        var due = _due;
+        due.Clear();
         foreach (var e in _entries)
         {
             bool ready;
@@ -111,6 +115,7 @@ public sealed class TimerQueue
             else
                 e.Source.TrySetResult();
         }
+        due.Clear();
     }
 
     internal void CancelAll()

@@ -57,6 +57,16 @@ public abstract class SceneActor : EngineObject
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
 
+    /// <summary>
+    /// For a "latest to wake" static: forgets this actor as it goes, so that the static never holds a destroyed
+    /// actor and, through it, the whole scene it belonged to.
+    /// </summary>
+    protected void ForgetIfLatest<T>(ref T? latest) where T : class
+    {
+        if (ReferenceEquals(latest, this))
+            latest = null;
+    }
+
     /// <summary>The window gained or lost focus. A new actor hears the current state once it starts.</summary>
     protected internal virtual void OnFocusChanged(bool hasFocus) { }
 

@@ -35,9 +35,9 @@ public sealed partial class SceneNode : EngineObject
 
     public int ChildCount => _children.Count;
 
-    public IReadOnlyList<SceneNode> Children => _children;
+    public ListView<SceneNode> Children => new(_children);
 
-    public IReadOnlyList<SceneActor> Components => _components;
+    public ListView<SceneActor> Components => new(_components);
 
     public SceneNode GetChild(int index) => _children[index];
 

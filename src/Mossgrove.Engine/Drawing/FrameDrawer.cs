@@ -8,6 +8,7 @@ namespace Mossgrove.Engine;
 public sealed class FrameDrawer
 {
     private readonly List<(Renderer2D Renderer, SortKey Key)> _batch = new();
+    private readonly List<Camera2D> _cameras = new();
 
     private readonly record struct SortKey(int Layer, int Order, long Group, int InnerLayer, int InnerOrder, float Z, long Sequence)
         : IComparable<SortKey>
@@ -32,19 +33,47 @@ public sealed class FrameDrawer
     public void Build(World world, DrawList list)
     {
         list.Clear();
-        var cameras = world.Cameras.All.Where(c => c.IsActiveAndEnabled).OrderBy(c => c.Depth).ToList();
-        foreach (var camera in cameras.Where(c => c.TargetTexture is not null))
+        var cameras = ActiveCamerasByDepth(world);
+        foreach (var camera in cameras)
         {
+            if (camera.TargetTexture is null)
+                continue;
             var pass = list.AddPass(camera.TargetTexture, camera.TargetWidth, camera.TargetHeight);
             pass.ClearColour = camera.Clear == CameraClear.SolidColour ? camera.BackgroundColour : Rgba.Clear;
             DrawCamera(world, camera, pass);
         }
         var surface = list.AddPass(null, Screen.Width, Screen.Height);
-        var first = cameras.FirstOrDefault(c => c.TargetTexture is null && c.Clear == CameraClear.SolidColour);
-        surface.ClearColour = first?.BackgroundColour ?? Rgba.Black;
-        foreach (var camera in cameras.Where(c => c.TargetTexture is null))
-            DrawCamera(world, camera, surface);
+        surface.ClearColour = Rgba.Black;
+        foreach (var camera in cameras)
+        {
+            if (camera.TargetTexture is null && camera.Clear == CameraClear.SolidColour)
+            {
+                surface.ClearColour = camera.BackgroundColour;
+                break;
+            }
+        }
+        foreach (var camera in cameras)
+        {
+            if (camera.TargetTexture is null)
+                DrawCamera(world, camera, surface);
+        }
         DrawOverlays(world, surface);
+    }
+
+    /// <summary>The active cameras by depth, those of equal depth in the order they came (a list kept between frames).</summary>
+    private List<Camera2D> ActiveCamerasByDepth(World world)
+    {
+        _cameras.Clear();
+        foreach (var camera in world.Cameras.All)
+        {
+            if (!camera.IsActiveAndEnabled)
+                continue;
+            var at = _cameras.Count;
+            while (at > 0 && _cameras[at - 1].Depth > camera.Depth)
+                at--;
+            _cameras.Insert(at, camera);
+        }
+        return _cameras;
     }
 
     private void DrawCamera(World world, Camera2D camera, DrawPass pass)

@@ -21,7 +21,7 @@ public sealed class Scene
 
     public bool IsLoaded { get; internal set; }
 
-    public IReadOnlyList<SceneNode> Roots => _roots;
+    public ListView<SceneNode> Roots => new(_roots);
 
     public int RootCount => _roots.Count;
 

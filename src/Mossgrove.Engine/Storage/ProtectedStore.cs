@@ -31,10 +31,35 @@ public sealed class ProtectedStore
     {
         var keys = files.Resolve("keys");
         DataFolder.Create(keys);
-        var provider = DataProtectionProvider.Create(new DirectoryInfo(keys), b => b.SetApplicationName("Mossgrove"));
+        var protector = Protector(keys);
+        if (!Works(protector))
+        {
+            // Keys that cannot be read would fail every later change. They are kept aside with the values they
+            // sealed, which nothing else could open, and the store begins again with new keys.
+            foreach (var file in Directory.GetFiles(keys, "*.xml"))
+                files.KeepAside(Path.GetRelativePath(files.Root, file), "its key cannot be used");
+            if (files.Exists(FileName))
+                files.KeepAside(FileName, "the keys that sealed it cannot be used");
+            protector = Protector(keys);
+        }
         var text = files.ReadText(FileName, IsMap);
         var values = text is null ? new Dictionary<string, string>(StringComparer.Ordinal) : Parse(text)!;
-        return new ProtectedStore(files, keys, provider.CreateProtector(Purpose), values);
+        return new ProtectedStore(files, keys, protector, values);
+    }
+
+    private static IDataProtector Protector(string keys) =>
+        DataProtectionProvider.Create(new DirectoryInfo(keys), b => b.SetApplicationName("Mossgrove")).CreateProtector(Purpose);
+
+    private static bool Works(IDataProtector protector)
+    {
+        try
+        {
+            return protector.Unprotect(protector.Protect("probe")) == "probe";
+        }
+        catch (CryptographicException)
+        {
+            return false;
+        }
     }
 
     /// <summary>A store whose keys and values end with the process (tests, or a folder that cannot be written).</summary>

@@ -18,6 +18,8 @@ public sealed class AwardEndOfAreaCash : SceneActor
 
     protected override void Awake() => _instance = this;
 
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+
     /// <summary>Areas are marked one by one right after their cash, so a repeated run gives nothing twice.</summary>
     public void Run()
     {

@@ -16,6 +16,8 @@ public abstract class WinStreakManager : SceneActor
         protected set => _instance = value;
     }
 
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+
     /// <summary>The cached bonus streak at the moment the last result was reported.</summary>
     public int PreviousStreak { get; protected set; }
 

@@ -9,7 +9,24 @@ public sealed partial class NakamaDataManager
 
     private NakamaGameConnection Connection => _nakamaHandler!.Connection;
 
-    public Task UpdateLeaderboardAsync(string leaderboardId, long score) => UpdateLeaderboardAsync(leaderboardId, score, ApiOperator.NO_OVERRIDE);
+    /// <summary>
+    /// The game's own write of a score, left unawaited by its callers: a server that cannot take it now is logged
+    /// and the write dropped, as the next save writes the board again and the board keeps a player's best.
+    /// </summary>
+    public async Task UpdateLeaderboardAsync(string leaderboardId, long score)
+    {
+        try
+        {
+            await UpdateLeaderboardAsync(leaderboardId, score, ApiOperator.NO_OVERRIDE);
+        }
+        catch (OperationCanceledException)
+        {
+        }
+        catch (Exception e)
+        {
+            LogMessage($"Could not write the leaderboard {leaderboardId}: {e.Message}", LogType.WARNING);
+        }
+    }
 
     /// <summary>Errors are the caller's.</summary>
     public async Task UpdateLeaderboardAsync(string leaderboardId, long score, ApiOperator op)

@@ -89,7 +89,10 @@ public partial class TutorialManager : SceneActorSingleton<TutorialManager>
         base.OnDestroy();
     }
 
-    private void OnActiveSceneChanged(Scene from, Scene to)
+    private void OnActiveSceneChanged(Scene from, Scene to) => Exit();
+
+    /// <summary>Leaves a running tutorial unfinished: it is not recorded as seen, so it runs again when next due.</summary>
+    public void Exit()
     {
         if (!IsTutorialRunning)
             return;

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
 using Mossgrove.Engine;
 using Nakama;
 
@@ -78,7 +79,49 @@ public static class GameServerServices
         var files = World.Current.Files;
         var path = Settings.Has(ServiceKeys.LocalServerFile) ? Settings.Get(ServiceKeys.LocalServerFile)
             : files is null ? ":memory:" : files.Resolve(LocalGameServer.FileName);
-        return Open(path, SigningKey());
+        var key = SigningKey();
+        try
+        {
+            return Open(path, key);
+        }
+        catch (SqliteException e) when (path != ":memory:" && e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+        {
+            // The damaged file is kept for whoever can mend it; a fresh server begins, and the game's own
+            // progress, kept on this machine, is stored on it again at the next save.
+            if (files is not null && !Settings.Has(ServiceKeys.LocalServerFile))
+                files.KeepAside(LocalGameServer.FileName, e.Message);
+            else
+                KeepAside(path, e.Message);
+        }
+        catch (SqliteException e) when (path != ":memory:")
+        {
+            Log.Error($"[GameServer] The local server's file cannot be opened ({e.Message}); it runs in memory until the game ends");
+            return Open(":memory:", key);
+        }
+        try
+        {
+            return Open(path, key);
+        }
+        catch (SqliteException e)
+        {
+            Log.Error($"[GameServer] A fresh local server cannot be made ({e.Message}); it runs in memory until the game ends");
+            return Open(":memory:", key);
+        }
+    }
+
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+
+    private static void KeepAside(string path, string reason)
+    {
+        var target = $"{path}.damaged-{Clock.UtcNow:yyyyMMdd-HHmmss}";
+        File.Move(path, target);
+        foreach (var side in new[] { "-wal", "-shm" })
+        {
+            if (File.Exists(path + side))
+                File.Move(path + side, target + side);
+        }
+        Log.Error($"[GameServer] The local server's file {path} could not be read ({reason}); it was kept as {target}");
     }
 
     // The signing key is a setting; without one a key is made once and kept in the protected store.

@@ -27,10 +27,19 @@ public sealed partial class LocalGameServer : IDisposable
         ServerKey = serverKey;
         HttpKey = httpKey;
         _db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = databasePath, Pooling = false }.ToString());
-        _db.Open();
-        Execute(Schema);
-        Execute(EventSchema);
-        _sequence = Scalar<long>("SELECT COUNT(*) FROM storage");
+        try
+        {
+            _db.Open();
+            Execute(Schema);
+            Execute(EventSchema);
+            _sequence = Scalar<long>("SELECT COUNT(*) FROM storage");
+        }
+        catch
+        {
+            // The file stays free for the caller to move aside.
+            _db.Dispose();
+            throw;
+        }
     }
 
     /// <summary>The key the client sends with sign-ins and refreshes.</summary>

@@ -23,6 +23,9 @@ public sealed class LocalPurchaseStore(JsonLinesFile record) : LocalService(reco
 
     public IReadOnlyList<StoreProduct>? Products => _products;
 
+    /// <summary>Purchases charged or deferred and not yet acknowledged by the game.</summary>
+    public IReadOnlyList<StoreLedger.Entry> Unacknowledged => _ledger?.Entries ?? (IReadOnlyList<StoreLedger.Entry>)Array.Empty<StoreLedger.Entry>();
+
     public void Initialize(IReadOnlyList<CatalogItem> catalogue, IStoreListener listener)
     {
         ThrowIfFailing();

@@ -109,6 +109,28 @@ public sealed class StorageFilesTests
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder.File("keys")));
     }
 
+    [Theory]
+    [InlineData("empty")]
+    [InlineData("cut")]
+    [InlineData("garbled")]
+    public void A_damaged_key_is_kept_aside_with_what_it_sealed_and_new_keys_begin(string damage)
+    {
+        using var folder = new TempFolder();
+        ProtectedStore.Open(new SafeFile(folder.Path)).SetString("auth", "token");
+        var key = Directory.GetFiles(folder.File("keys"), "*.xml").Single();
+        var text = File.ReadAllText(key);
+        File.WriteAllText(key, damage switch { "empty" => "", "cut" => text[..(text.Length / 2)], _ => text.Replace("<", "#") });
+        var sealedValues = File.ReadAllBytes(folder.File(ProtectedStore.FileName));
+
+        var reopened = ProtectedStore.Open(new SafeFile(folder.Path));
+        Assert.Equal("", reopened.GetString("auth"));
+        reopened.SetString("auth", "fresh");
+        Assert.Equal("fresh", ProtectedStore.Open(new SafeFile(folder.Path)).GetString("auth"));
+        Assert.Single(Directory.GetFiles(folder.File("keys"), "*.xml.damaged-*"));
+        var keptValues = Directory.GetFiles(folder.Path, ProtectedStore.FileName + ".damaged-*").Single();
+        Assert.Equal(sealedValues, File.ReadAllBytes(keptValues));
+    }
+
     [Fact]
     public void The_log_file_stays_within_its_bound()
     {

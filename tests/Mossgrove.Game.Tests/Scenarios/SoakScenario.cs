@@ -3,12 +3,13 @@ using Mossgrove.Desktop;
 namespace Mossgrove.Game.Tests.Scenarios;
 
 /// <summary>
-/// The short, seeded form of the long soak: a restless player taps, swipes, leaves and returns, jumps the clock
-/// and loses the server over the whole game, and must always find the home page again with nothing thrown.
+/// The short, seeded forms of the long soaks: a restless player over the whole game, the game process killed at
+/// random moments, and boots on damaged data.
 /// </summary>
 [Collection("Match3")]
 public sealed class SoakScenario
 {
+    /// <summary>Taps, swipes, leaving and returning, clock jumps and the server lost: nothing thrown, the home page always found again.</summary>
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -18,5 +19,49 @@ public sealed class SoakScenario
         var ok = run.Run(frames: 3000, homeEvery: 1500);
         Assert.True(ok, $"seed {seed}: {run.Failure}");
         Assert.True(run.AtHome());
+    }
+
+    [Fact]
+    public void A_quit_in_the_first_frames_after_a_boot_throws_nothing()
+    {
+        using var driver = GameDriver.Start();
+        driver.FailOnError = false;
+        for (var frames = 0; frames <= 3; frames++)
+        {
+            driver.Restart();
+            driver.Step(frames);
+        }
+        Assert.DoesNotContain(driver.Errors, e => e.Contains("\n   at ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_killed_game_always_boots_again_without_losing_a_finished_level_or_a_purchase()
+    {
+        var result = KillSoak.RunSeed(seed: 3, kills: 4, maxDelayMs: 3000);
+        Assert.StartsWith("KILLS ok", result);
+    }
+
+    /// <summary>
+    /// A seeded handful of the damage cases, with those that once broke the boot always among them: each boot on
+    /// damaged data reaches the home page, keeps the damaged bytes and keeps the good data.
+    /// </summary>
+    [Fact]
+    public void Damaged_data_gives_a_fallback_keeps_the_damage_aside_and_loses_no_good_data()
+    {
+        var prepared = Directory.CreateTempSubdirectory("mossgrove-damage-test-").FullName;
+        try
+        {
+            DamageFolder.Prepare(prepared);
+            var random = new Mossgrove.Engine.GameRandom(11);
+            var cases = new[] { DamageCase.Parse("local-server.db:garbled"), DamageCase.Parse("keys/*.xml:cut"), DamageCase.Parse("folder:read-only") }
+                .Concat(DamageCase.All.OrderBy(_ => random.Range(0, 1000)).Take(3))
+                .Distinct();
+            var failed = cases.Select(c => DamageSoak.RunCase(c, prepared)).Where(l => !l.StartsWith("DAMAGE ok", StringComparison.Ordinal)).ToList();
+            Assert.Empty(failed);
+        }
+        finally
+        {
+            DamageFolder.Delete(prepared);
+        }
     }
 }

@@ -126,6 +126,26 @@ public sealed class TutorialScenarios
         Assert.Empty(driver.Errors);
     }
 
+    [Fact]
+    public void A_powerup_lesson_still_running_when_the_level_ends_gives_way_to_the_end_screens_and_is_taught_later()
+    {
+        using var driver = GameDriver.Start();
+        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true }, 900, "the first-swap tutorial");
+        TutorialFollower.Finish(driver);
+        driver.StepUntil(() => Board.Instance!.IsBoardAtRest(true), 600, "the board to rest");
+        var manager = TutorialManager.Instance!;
+        var lesson = Match3TutorialDescriptions.PowerupLessons.First(l => l.Type == Piece.PieceType.BOMB).Name;
+        Assert.True(manager.Load(lesson, false));
+        Assert.True(manager.IsTutorialRunning);
+        GameModeMatch3.Instance!.EndGame(forceWin: true);
+        driver.Step();
+        Assert.False(manager.IsTutorialRunning);
+        Assert.DoesNotContain(lesson, manager.GetCompletedTutorialsHashSet());
+        // The reward run's own powerups start no lesson over the end screens either.
+        driver.Step(600);
+        Assert.False(manager.IsTutorialRunning);
+    }
+
     /// <summary>Starts a tutorial where it belongs (an obstacle's words name a tile here) and plays it through.</summary>
     private static void Follow(GameDriver driver, TutorialManager manager, string name, bool inMenu, Action settle)
     {

@@ -206,6 +206,15 @@ public sealed class SaveQueueTests : IDisposable
         Assert.Empty(ann.Errors);
     }
 
+    [Fact]
+    public void A_score_the_server_cannot_take_is_dropped_with_a_warning_not_thrown()
+    {
+        var ann = Launch();
+        _world.Server.Offline = true;
+        ann.Run(ann.Data.UpdateLeaderboardAsync("global_leaderboard", 5));
+        Assert.Empty(ann.Errors);
+    }
+
     [Theory]
     [InlineData("2024-03-05T17:02:09Z", "2024-03-05 17:02:09")]
     [InlineData("2024-03-05T17:02:09.123456Z", "2024-03-05 17:02:09")]

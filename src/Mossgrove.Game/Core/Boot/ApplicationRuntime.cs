@@ -84,6 +84,12 @@ public sealed partial class ApplicationRuntime : SceneActor, RemoteConfigInterfa
             await GameTask.NextFrame();
             Log.Info("Engine Services> initialized");
         }
+        catch (OperationCanceledException)
+        {
+            // The world's waits were cancelled under it (a quit or a scene change in the first frame): no fault of
+            // the services, and the boot goes on as after any start.
+            Log.Info("Engine Services> initialized (the first frame's wait was cancelled)");
+        }
         catch (Exception e)
         {
             Log.Exception(e, "Engine Services");

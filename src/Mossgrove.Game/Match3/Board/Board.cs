@@ -39,6 +39,8 @@ public sealed partial class Board : SceneActor
         BoardView = Node.GetComponent<BoardView>()!;
     }
 
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+
     /// <summary>Builds the level's board; every step completes before the next, obstacles before the first pieces.</summary>
     public void Init(LevelConfigFile config)
     {

@@ -16,6 +16,18 @@ public static class Match3Hooks
             Mossgrove.Tutorial.LevelTutorials.OnPowerupFormed();
     }
 
+    /// <summary>
+    /// The level has ended: a powerup lesson still running waits for a tap on the powerup that can no longer be
+    /// made and would stand over the end screens, so it is left unfinished and taught the next time it is due.
+    /// The level's own tutorials finish as they were written.
+    /// </summary>
+    internal static void EndTutorialForLevelEnd()
+    {
+        if (Mossgrove.Tutorial.TutorialManager.HasInstance && Mossgrove.Tutorial.TutorialManager.Instance! is { IsTutorialRunning: true } manager
+            && Mossgrove.Tutorial.Match3TutorialDescriptions.PowerupLessons.Any(l => l.Name == manager.GetCurrTutorialName()))
+            manager.Exit();
+    }
+
     /// <summary>Adds to a counter of the current level's stats (nothing while no stats cache runs).</summary>
     internal static void IncrementStat(string key, int amount) => Mossgrove.Progression.InGameStats.Current?.Increment(key, amount);
 

@@ -21,6 +21,8 @@ public sealed class TileFactory : SceneActor
 
     protected override void Awake() => _instance = this;
 
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+
     public List<List<Tile>> CreateTiles(Board board, LevelConfigFile config)
     {
         var mould = GameModeBase.Instance?.GameSettings?.TileTemplate ?? _tileMould;

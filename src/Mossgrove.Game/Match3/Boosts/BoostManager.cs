@@ -18,6 +18,8 @@ public abstract class BoostManager : SceneActor
         protected set => _instance = value;
     }
 
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+
     protected List<string>? _allBoosts;
     protected Action? _onCompleteSpawnAction;
 

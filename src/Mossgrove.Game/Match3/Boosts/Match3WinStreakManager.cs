@@ -73,8 +73,8 @@ public sealed partial class Match3WinStreakManager : WinStreakManager
 
     protected override void OnDestroy()
     {
-        if (_instance == this)
-            _instance = null;
+        base.OnDestroy();
+        ForgetIfLatest(ref _instance);
     }
 
     public override void GiveStreakBonus()

@@ -39,6 +39,8 @@ public sealed partial class ConsumablesScreen : SceneActor
         Match3HandlePlayerClicks.SelectedObjectName ??= () => World.Current.Ui.SelectedObject?.Name;
     }
 
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+
     public static void Show(Consumable consumable) => _instance?.ShowScreen(consumable);
 
     public static void Hide() => _instance?.HideScreen();

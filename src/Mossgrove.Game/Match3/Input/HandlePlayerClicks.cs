@@ -15,6 +15,8 @@ public abstract class HandlePlayerClicks : SceneActor
         protected set => _instance = value;
     }
 
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+
     public abstract void OnShuffle();
     public abstract void OnEndGame();
     public abstract void OnResumeGame();

@@ -15,6 +15,8 @@ public sealed class SwipeManager : SceneActor
 
     protected override void Awake() => _instance = this;
 
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+
     public void StartSwiping()
     {
         if (Check())

@@ -29,6 +29,12 @@ public abstract partial class GameModeBase : GameModeInterface
         protected set => _instance = value;
     }
 
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ForgetIfLatest(ref _instance);
+    }
+
     public Match3GameSettings? GameSettings { get; set; }
 
     public int RetryCount { get; protected set; }

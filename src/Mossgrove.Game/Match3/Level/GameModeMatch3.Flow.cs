@@ -85,6 +85,7 @@ public partial class GameModeMatch3
         Result = forceWin || DidPlayerWin();
         _winDecided = Result == true;
         HandlePlayerClicks.Instance?.OnEndGame();
+        Match3Hooks.EndTutorialForLevelEnd();
         var character = CharacterUIController.Instance?.AnimatedCharacterUI;
         if (Result == true)
             character?.DoWin();

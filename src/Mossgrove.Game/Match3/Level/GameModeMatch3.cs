@@ -61,6 +61,12 @@ public partial class GameModeMatch3 : GameModeBase
 
     public override string GetGameName() => GAME_MODE;
 
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ForgetIfLatest(ref _instance);
+    }
+
     /// <summary>The mode is reachable from the moment it wakes; loading claims it again for a reloaded scene.</summary>
     public override void AwakenMode()
     {

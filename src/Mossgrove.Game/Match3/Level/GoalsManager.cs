@@ -27,6 +27,8 @@ public partial class GoalsManager : SceneActor
 
     protected override void Awake() => _instance = this;
 
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+
     public void Increment(GoalType goalType, PieceType colorType, int val)
     {
         if (IsAlwaysColorlessGoal(goalType))

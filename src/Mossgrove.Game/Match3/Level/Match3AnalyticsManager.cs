@@ -30,6 +30,8 @@ public sealed class Match3AnalyticsManager : SceneActor
         _instance = this;
     }
 
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+
     public void CreateNewPayload()
     {
         var payload = new LevelsAttemptAnalyticPayload { StartTimestamp = GetTimestampInSeconds() };

@@ -59,6 +59,8 @@ public sealed class Match3RemoteConfig : SceneActor
         _instance = this;
     }
 
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+
     protected override void Update() => UpdateTest();
 
     public void UpdateTest()

@@ -36,6 +36,8 @@ public partial class PieceCollectionManager : SceneActor
         _instance = this;
     }
 
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+
     /// <summary>Resets the flying-piece display; first step of every board set-up.</summary>
     public virtual void Reset()
     {

@@ -22,6 +22,8 @@ public partial class Automatcher : SceneActor
 
     protected override void Awake() => _instance = this;
 
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+
     public void AddPostRunListener(Action callback) => _postRunAction += callback;
 
     public void RemovePostRunListener(Action callback) => _postRunAction -= callback;

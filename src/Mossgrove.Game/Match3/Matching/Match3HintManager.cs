@@ -51,6 +51,8 @@ public sealed partial class Match3HintManager : SceneActor
         _waitTimer = Wait.Seconds(_hintDuration);
     }
 
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+
     public void RunHints()
     {
         if (!(GameModeMatch3.Instance?.HintSystemEnabled ?? false)

@@ -20,6 +20,8 @@ public partial class MatchCalculator : SceneActor
 
     protected override void Awake() => _instance = this;
 
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+
     public List<MatchPattern> Patterns { get => _patterns; set => _patterns = value; }
 
     public List<MatchPattern> GetPatterns(Match.MatchType type) => _patterns.Where(p => p._matchType == type).ToList();

@@ -18,6 +18,8 @@ public abstract class MatchHandler : SceneActor
         protected set => _instance = value;
     }
 
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+
     protected Action<List<Match>, List<Tile>, bool>? _preOnHandleMatchesAction;
 
     public void AddPreHandleMatchesAction(Action<List<Match>, List<Tile>, bool> action) => _preOnHandleMatchesAction += action;

@@ -14,6 +14,8 @@ public abstract class NoMovesRemainingCalculator : SceneActor
 
     protected override void Awake() => _instance = this;
 
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+
     public abstract bool HasMovesRemaining();
 
     public abstract void Shuffle(int maxShuffles, bool allowAutomatches, bool allowSpecialPieces, bool didReplacement);

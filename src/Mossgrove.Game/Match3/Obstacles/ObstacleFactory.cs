@@ -23,6 +23,8 @@ public sealed class ObstacleFactory : SceneActor
         _obstaclesParent ??= Node;
     }
 
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+
     public SceneNode? ObstaclesParent { get => _obstaclesParent; set => _obstaclesParent = value; }
 
     /// <summary>The board's set-up step: every obstacle the level file lists, column by column, in file order per cell.</summary>

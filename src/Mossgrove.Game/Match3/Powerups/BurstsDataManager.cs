@@ -26,6 +26,8 @@ public partial class BurstsDataManager : SceneActor
 
     protected override void Awake() => _instance = this;
 
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+
     public IReadOnlyList<PieceType> ValidDiscoPieceTypes => _validDiscoPieceTypes;
 
     /// <summary>At level start: the level's colours become disco colours and the helicopter books are cleared.</summary>

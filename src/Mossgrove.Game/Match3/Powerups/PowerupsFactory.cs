@@ -18,6 +18,8 @@ public partial class PowerupsFactory : SceneActor
 
     protected override void Awake() => _instance = this;
 
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+
     private static Match3GameSettings? Settings => GameModeBase.Instance?.GameSettings;
 
     private static bool SuperDiscoActive => Match3Hooks.IsSuperDiscoBallActive();

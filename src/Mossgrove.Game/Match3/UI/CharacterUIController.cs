@@ -22,4 +22,6 @@ public sealed class CharacterUIController : SceneActor
         else if (settings?.AnimatedCharacterUITemplate is { } template)
             AnimatedCharacterUI = template.Instantiate(Node);
     }
+
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
 }

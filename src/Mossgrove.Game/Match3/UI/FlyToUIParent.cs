@@ -25,6 +25,8 @@ public sealed class FlyToUIParent : SceneActor
         _numPermanentChildren = Node.ChildCount;
     }
 
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+
     public SceneNode Rect => Node;
 
     public bool HasChildren() => Node.ChildCount > _numPermanentChildren || HasMagicHatGems();

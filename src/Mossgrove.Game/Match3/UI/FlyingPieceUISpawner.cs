@@ -28,6 +28,8 @@ public sealed class FlyingPieceUISpawner : SceneActor
 
     protected override void Awake() => _instance = this;
 
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+
     /// <summary>Queues an icon for the matched piece at the cell it left; the cell's first icon leaves at once.</summary>
     public void NotifyMatch(PieceType pieceType, Tile? spawnTile)
     {

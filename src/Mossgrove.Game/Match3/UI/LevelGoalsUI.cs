@@ -23,6 +23,8 @@ public partial class LevelGoalsUI : SceneActor
 
     protected override void Awake() => _instance = this;
 
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+
     public int MaxColumns { get => _maxColumns; set => _maxColumns = value; }
 
     public IReadOnlyList<LevelGoalUI> GoalDisplays => _goalDisplays;

@@ -21,6 +21,8 @@ public sealed class MovesRemainingUI : SceneActor
         _text.Node.SetActive(false);
     }
 
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+
     protected override void Update()
     {
         var mode = GameModeBase.Instance;

@@ -36,6 +36,8 @@ public sealed class PowerupManager : SceneActor
         _instance = this;
     }
 
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+
     internal void Add(PowerupUI button) => _powerupSelectables.Add(button);
 
     public void Setup(BoosterAndPowerupGameModeLibrary? settings, int currLevel, Action? onOpenEvent, Action? onCloseEvent) =>

@@ -13,6 +13,8 @@ public abstract class Meta : SceneActor
 
     protected override void Awake() => _instance = this;
 
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+
     public abstract void ShowUI(Action? beforeStartAction, Action? onCompleteAction);
 
     public abstract void HideUI(Action? beforeStartAction, Action? onCompleteAction);

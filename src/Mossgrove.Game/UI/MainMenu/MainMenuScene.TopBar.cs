@@ -29,11 +29,7 @@ public static partial class MainMenuScene
         MainMenuSlots.ProfileBadge?.Invoke(badge.Node);
         // A badge without the profile screens redraws itself when asked.
         if (badge.Node.GetComponent<ProfileHUDView>() == null)
-            MainMenuMetaController.ProfileBadgeChanged += () =>
-            {
-                if (avatar != null)
-                    avatar.Sprite = UiStyle.Sprite(AvatarSprite());
-            };
+            avatar.Node.AddComponent<BadgeAvatar>();
         var lives = BuildLives(bar.Node, new Point2(226, -6));
         MainMenuSlots.LivesCounter?.Invoke(lives.View.Node);
         var coinsCounter = Kit.Counter(bar.Node, UiStyle.Icons.Coin);
@@ -50,6 +46,23 @@ public static partial class MainMenuScene
         var stars = starsCounter.Node.AddComponent<StarsHUDView>();
         stars.Configure(starsCounter);
         return new TopBar(coins, stars, lives.View, coinsCounter.Icon.Node, starsCounter.Icon.Node, lives.Heart, avatar);
+    }
+
+    /// <summary>
+    /// Follows the player's avatar while the menu lives. The badge event outlives every menu, so the avatar leaves
+    /// it with its node; a handler left behind would hold each old menu in memory.
+    /// </summary>
+    private sealed class BadgeAvatar : SceneActor
+    {
+        protected override void Awake() => MainMenuMetaController.ProfileBadgeChanged += Refresh;
+
+        protected override void OnDestroy() => MainMenuMetaController.ProfileBadgeChanged -= Refresh;
+
+        private void Refresh()
+        {
+            if (Node.GetComponent<Image>() is { } image)
+                image.Sprite = UiStyle.Sprite(AvatarSprite());
+        }
     }
 
     private static string AvatarSprite()

@@ -2,6 +2,7 @@ using Mossgrove.Desktop;
 using Mossgrove.Engine;
 using Mossgrove.Match3;
 using Mossgrove.Progression;
+using Mossgrove.Tutorial;
 using GoalType = Mossgrove.Match3.GoalsManager.GoalType;
 using PieceType = Mossgrove.Match3.Piece.PieceType;
 
@@ -62,21 +63,52 @@ public sealed class CampaignTests
         Assert.Empty(problems);
     }
 
-    // Stronger crates and two-layer grass are the same kind as the plain one once it has been met.
+    // Stronger crates and two-layer grass are the same kind as the plain one once it has been met; treasure
+    // bottles come with the map they uncover.
     private static bool IsCrateOrGrass(string kind, HashSet<string> seen) =>
-        (kind.StartsWith("CRATE_", StringComparison.Ordinal) && seen.Contains("CRATE")) || (kind == "GRASS_2" && seen.Contains("GRASS"));
+        (kind.StartsWith("CRATE_", StringComparison.Ordinal) && seen.Contains("CRATE")) || (kind == "GRASS_2" && seen.Contains("GRASS"))
+        || kind == "TREASUREBOTTLE";
 
+    /// <summary>
+    /// The first level that shows an obstacle kind runs that kind's introduction, found by name among the level
+    /// tutorials: a kind without one would arrive unexplained.
+    /// </summary>
+    [Fact]
+    public void Every_obstacle_kind_in_the_campaign_has_an_introduction()
+    {
+        Statics.ResetAll();
+        var world = new World(new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc)), 1);
+        world.MakeCurrent();
+        Match3TutorialDescriptions.Register();
+        var tutorials = Resources.Load<TutorialBlueprint>(Match3TutorialDescriptions.PATH)!.Tutorials.Select(t => t.Name).ToHashSet();
+        var first = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        for (var n = Levels; n >= 1; n--)
+        {
+            foreach (var obstacle in Load(n).Obstacles)
+                first[obstacle.ObstacleType.ToUpperInvariant()] = n;
+        }
+        var missing = first.Where(k => !tutorials.Contains(Match3TutorialDescriptions.ObstacleIntroName(LevelConfigFile.GetObstacleType(k.Key))))
+            .Select(k => $"{k.Key} (first in Level{k.Value})").ToList();
+        world.Dispose();
+        Statics.ResetAll();
+        Assert.NotEmpty(first);
+        Assert.Empty(missing);
+    }
+
+    /// <summary>
+    /// The game's own autoplay plays each level once, spread over a few worker processes (each level alone in one
+    /// process would take minutes); a run that fails, or one that never reports, counts as a failure.
+    /// </summary>
     [Fact]
     public void Every_level_plays_to_its_end_without_an_error()
     {
-        var failures = new List<string>();
-        for (var n = 1; n <= Levels; n++)
-        {
-            var line = AutoplayCommand.PlayOne(n, 1, false);
-            if (line.Contains(" failed ", StringComparison.Ordinal))
-                failures.Add(line);
-        }
-        Assert.Empty(failures);
+        var workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+        var result = Desktop.GameProcess.Run(
+            new[] { "dev", "autoplay", "--levels", $"1-{Levels}", "--seeds", "1", "--workers", $"{workers}" },
+            Desktop.GameProcess.NoDisplay, timeoutSeconds: 1200);
+        var report = result.Output.Split('\n').Select(l => l.TrimEnd()).ToList();
+        Assert.True(result.ExitCode == 0 && report.Contains($"runs={Levels} failures=0"),
+            string.Join("\n", report.Where(l => l.Contains("failure", StringComparison.Ordinal))) + result.Errors);
     }
 
     private static IEnumerable<string> Problems(int n, LevelConfigFile level, Match3GameSettings settings)
@@ -134,12 +166,16 @@ public sealed class CampaignTests
         int Pieces(PieceType type, PieceType colour) => level.SpecifiedPieces.Count(p => p.GetPieceType() == type
             && (colour == PieceType.NONE || p.GetColorType() == colour));
         var colourGoal = Enumerable.Range(1, 5).Select(c => (PieceType)c).FirstOrDefault(c => GoalsManager.GetPieceGoal(c) == goal.GoalType);
+        // A magic hat hands out purple gems and a cauldron green ones, on boards where that colour may not fall.
         if (colourGoal != PieceType.NONE)
-            return gems.Contains(colourGoal) ? null : "its colour never falls";
+            return gems.Contains(colourGoal) || (colourGoal == PieceType.PURPLE && Obstacles("MAGICHAT") > 0)
+                || (colourGoal == PieceType.GREEN && Obstacles("CAULDRON") > 0) ? null : "its colour never falls";
+        // Kinds that hand their goal a number of items of their own: one on the board is enough to meet it.
+        int Dispenses(string name) => Obstacles(name) > 0 ? int.MaxValue : 0;
         var have = goal.GoalType switch
         {
             GoalType.TOTAL_GEMS => int.MaxValue,
-            GoalType.GRASS => Obstacles("GRASS", "GRASS_2") + 12 * Obstacles("BUSH"),
+            GoalType.GRASS => Obstacles("SEEDBOX") > 0 ? int.MaxValue : Obstacles("GRASS", "GRASS_2") + 12 * Obstacles("BUSH"),
             GoalType.CRATE => Obstacles("CRATE", "CRATE_2", "CRATE_3", "CRATE_4"),
             GoalType.BUSH => Obstacles("BUSH"),
             GoalType.HONEY => Obstacles("HONEY"),
@@ -147,7 +183,16 @@ public sealed class CampaignTests
             GoalType.SAFE => Obstacles("SAFE"),
             GoalType.SOIL => level.Obstacles.Where(o => o.ObstacleType.ToUpperInvariant() == "SOIL").Sum(o => Math.Max(1, o.TilePositions.Count)),
             // A mailbox hands out items until its goal is delivered.
-            GoalType.MAILBOX => Obstacles("MAILBOX") > 0 ? int.MaxValue : 0,
+            GoalType.MAILBOX or GoalType.COOKIEJAR or GoalType.CUPBOARD or GoalType.BOWLINGBOX or GoalType.POTIONS
+                or GoalType.MOLEBOX or GoalType.LIGHTBULB or GoalType.TEACUPSHELF or GoalType.DYNAMITEBOX
+                => Dispenses(goal.GoalType.ToString()),
+            GoalType.UFO_LAUNCHER => Dispenses("UFOLAUNCHER"),
+            GoalType.CRATE_GUMMY => Dispenses("GUMMYMAKER"),
+            GoalType.OWLSTATUE => Obstacles("OWLSTATUE"),
+            GoalType.ICEMACHINE => Obstacles("ICEMACHINE"),
+            GoalType.STEELPIPE => Obstacles("STEELPIPE"),
+            GoalType.BIRDHOUSE => Obstacles("BIRDHOUSE"),
+            GoalType.TREASUREMAP => Obstacles("TREASUREMAP"),
             GoalType.JELLY => Obstacles("JELLY") > 0 ? level.Width * level.Height - level.MissingTiles.Count - Obstacles("JELLY") : 0,
             _ => -1,
         };

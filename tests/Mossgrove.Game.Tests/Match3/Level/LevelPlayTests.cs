@@ -113,7 +113,13 @@ public sealed class LevelPlayTests
     [InlineData(true)]
     public void Autoplay_plays_a_level_to_its_end_with_every_check(bool chaos)
     {
-        Assert.Matches("^RUN 2 4 (won|lost) [0-9]+$", AutoplayCommand.PlayOne(2, 4, chaos));
+        var line = AutoplayCommand.PlayOne(2, 4, chaos);
+        Assert.Matches("^RUN 2 4 (won|lost) [0-9]+ [0-9]+$", line);
+        // The moves spent never pass the level's count nor the swaps tried, which also count those turned back.
+        var parts = line.Split(' ');
+        var spent = int.Parse(parts[5], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(spent, 1, Math.Min(int.Parse(parts[4], System.Globalization.CultureInfo.InvariantCulture),
+            LoadLevelConfig.LoadLevel<LevelConfigFile>("Match3", 2)!.TotalMoves));
     }
 }
 

@@ -56,6 +56,7 @@ public sealed class AnimateBoard : SceneActor
     {
         if (_animator != null)
             _animator.EventFired -= OnAnimatorEvent;
+        ForgetIfLatest(ref _instance);
     }
 
     private void OnAnimatorEvent(string name)

@@ -21,6 +21,8 @@ public partial class MatchEffectsFactory : SceneActor
 
     protected override void Awake() => _instance = this;
 
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+
     private static Match3GameSettings? Settings => GameModeBase.Instance?.GameSettings;
 
     public virtual void CreateNormalMatchEffect(Point3 pos, PieceType pieceType, bool doColorMatchParticles)

@@ -26,6 +26,8 @@ public sealed partial class FallCalculator : SceneActor
 
     protected override void Awake() => _instance = this;
 
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+
     public Tile? GetNextTile(Piece piece) => GetNextTile(Board.GetBoardPos(piece), piece, true);
 
     public Tile? GetNextTile(CellPos boardPos, Piece piece, bool checkDiagonal)

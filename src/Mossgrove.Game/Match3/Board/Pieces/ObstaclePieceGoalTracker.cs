@@ -30,6 +30,8 @@ public sealed class ObstaclePieceGoalTracker : SceneActor
 
     protected override void Awake() => _instance = this;
 
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+
     public void Init(List<PieceInfo> availableTypes, LevelConfigFile config)
     {
         SetDict(config);

@@ -36,6 +36,8 @@ public sealed partial class PieceFactory : SceneActor
 
     protected override void Awake() => _instance = this;
 
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+
     public void CreateInitialPieces(Board board, LevelConfigFile config)
     {
         _nextPieceIndex = 1;

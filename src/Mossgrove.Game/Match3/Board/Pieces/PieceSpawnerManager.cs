@@ -29,6 +29,8 @@ public sealed class PieceSpawnerManager : SceneActor
 
     protected override void Awake() => _instance = this;
 
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+
     public void Init(List<Tile> tiles, LevelConfigFile config)
     {
         foreach (var child in Node.Children)

@@ -27,6 +27,8 @@ public sealed class GummySpawnManager : SceneActor
 
     protected override void Awake() => _instance = this;
 
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+
     public void QueueSpawn(Tile startTile, Template<ObstacleSpawnedFlyingObstacle> template) => _pendingSpawns.Add(new PendingSpawn(startTile, template));
 
     protected override void Update() => AttemptSpawn();

@@ -24,6 +24,8 @@ public sealed class MailboxManager : SceneActor
         _queuedDict = new();
     }
 
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+
     public void AddToQueue(GoalsManager.GoalType goalType) => _queuedDict[goalType] = _queuedDict.GetValueOrDefault(goalType) + 1;
 
     /// <summary>What the goal still wants; with <paramref name="checkForClose"/> items owed but not delivered count as wanted.</summary>

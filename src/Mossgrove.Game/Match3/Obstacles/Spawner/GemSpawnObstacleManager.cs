@@ -18,6 +18,8 @@ public sealed class GemSpawnObstacleManager : SceneActor
 
     protected override void Awake() => _instance = this;
 
+    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+
     public void Activate(ObstacleType type) => _spawnedCounts.TryAdd(type, 0);
 
     public bool HasObstacleType(ObstacleType type) => _spawnedCounts.ContainsKey(type);
