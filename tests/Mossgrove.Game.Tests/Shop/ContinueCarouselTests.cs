@@ -31,6 +31,9 @@ public sealed class ContinueCarouselTests
         var go = dialog.Node.GetComponentsInChildren<Button>(true).First(b => b.Node.Name == "Continue").Node.GetComponent<RectBox>()!.GetWorldCorners();
         var frame = window.GetWorldCorners();
         Assert.True(slot[1].Y < go[0].Y && slot[0].Y > frame[0].Y, $"carousel {slot[0].Y}..{slot[1].Y}, button from {go[0].Y}, window from {frame[0].Y}");
+        // The lost-life warning is about leaving: it stands under the button, not between the offer's words and it.
+        var warning = dialog.Node.GetComponentInChildren<Mossgrove.UI.QuitPanelController>(true)!.Node.GetComponent<RectBox>()!.GetWorldCorners();
+        Assert.True(warning[1].Y <= go[0].Y && warning[0].Y >= slot[1].Y, $"warning {warning[0].Y}..{warning[1].Y}, button from {go[0].Y}, carousel to {slot[1].Y}");
 
         var page = (IAPShopItem)dialog.PromoCarouselView.Pages.First(p => p.ProductID == "promo_coins_sale");
         page.PurchaseButton.Click();
@@ -45,5 +48,35 @@ public sealed class ContinueCarouselTests
         shop.Step(2);
         Assert.False(dialog.IsPromoShown);
         Assert.True(window.Size.Y < tall);
+    }
+}
+
+/// <summary>The free-coins offer of the continue dialog: see the gift, claim it, and only the claim's end completes it.</summary>
+[Collection("Match3")]
+public sealed class ContinueFreeOfferTests
+{
+    [Fact]
+    public void The_claim_completes_the_offer_once_its_animation_ends_and_leaves_the_continue_free()
+    {
+        using var shop = new ShopWorld().Started();
+        var dialog = GRVContinueDialog.Template.Instantiate(Kit.Screen("Level").Node);
+        dialog.Init(null, 10);
+        dialog.OpenDialog(null, null, null, null);
+        var completed = 0;
+        dialog.RunTutorial(Mossgrove.Match3.StatDescriptions.FREE_COINS_FOR_EXTRA_MOVES_NAME, null, () => completed++, true);
+        shop.Step(2);
+        Assert.True(dialog.IsFreeOfferShown);
+        var stageOne = dialog.Node.FindDeep("StageOne")!;
+        dialog.OnFreeOfferStageZeroClick();
+        Assert.True(stageOne.ActiveSelf);
+        dialog.OnFreeOfferTapToClaim();
+        shop.Step(1);
+        Assert.Equal(0, completed);
+        shop.Step(60);
+        Assert.Equal(1, completed);
+        Assert.False(dialog.IsFreeOfferShown);
+        // A second claim press on a closed offer completes nothing more.
+        dialog.OnFreeOfferTapToClaimComplete();
+        Assert.Equal(1, completed);
     }
 }
