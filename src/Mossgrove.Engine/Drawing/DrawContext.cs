@@ -17,13 +17,22 @@ public sealed class DrawContext
         Camera = camera;
     }
 
-    public DrawPass Pass { get; }
+    public DrawPass Pass { get; private set; }
 
     /// <summary>Maps world units to target pixels (origin lower left).</summary>
-    public Matrix3x2 WorldToTarget { get; }
+    public Matrix3x2 WorldToTarget { get; private set; }
 
     /// <summary>The camera being drawn, or null for an overlay.</summary>
-    public Camera2D? Camera { get; }
+    public Camera2D? Camera { get; private set; }
+
+    /// <summary>Points the context at another pass and camera, so that a frame's drawer keeps one context for all of them.</summary>
+    internal void Reset(DrawPass pass, Matrix3x2 worldToTarget, Camera2D? camera)
+    {
+        Pass = pass;
+        WorldToTarget = worldToTarget;
+        Camera = camera;
+        _clips.Clear();
+    }
 
     public int CurrentClip => _clips.Count > 0 ? _clips.Peek() : -1;
 
