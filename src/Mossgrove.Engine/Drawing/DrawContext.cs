@@ -116,11 +116,12 @@ public sealed class DrawContext
             localRect.Height / ((b.Bottom + b.Top) * borderScale + 1e-6f)));
         float l = b.Left * borderScale * scale, rr = b.Right * borderScale * scale;
         float bo = b.Bottom * borderScale * scale, t = b.Top * borderScale * scale;
-        float[] xs = { localRect.X, localRect.X + l, localRect.XMax - rr, localRect.XMax };
-        float[] ys = { localRect.Y, localRect.Y + bo, localRect.YMax - t, localRect.YMax };
-        float[] us = { r.X, r.X + b.Left, r.XMax - b.Right, r.XMax };
+        // On the stack: every sliced panel is drawn each frame.
+        ReadOnlySpan<float> xs = stackalloc float[] { localRect.X, localRect.X + l, localRect.XMax - rr, localRect.XMax };
+        ReadOnlySpan<float> ys = stackalloc float[] { localRect.Y, localRect.Y + bo, localRect.YMax - t, localRect.YMax };
+        ReadOnlySpan<float> us = stackalloc float[] { r.X, r.X + b.Left, r.XMax - b.Right, r.XMax };
         // Texture rows run from the top, so the bottom slice is the last one.
-        float[] vs = { r.YMax, r.YMax - b.Bottom, r.Y + b.Top, r.Y };
+        ReadOnlySpan<float> vs = stackalloc float[] { r.YMax, r.YMax - b.Bottom, r.Y + b.Top, r.Y };
         for (var iy = 0; iy < 3; iy++)
         {
             for (var ix = 0; ix < 3; ix++)

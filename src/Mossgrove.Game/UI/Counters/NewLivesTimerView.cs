@@ -65,9 +65,20 @@ public sealed class NewLivesTimerView : SceneActor
 
     public void ShowRemainingTime(TimeSpan t)
     {
-        if (_timerText != null)
-            _timerText.Text = FormatRemaining(t);
+        if (_timerText == null)
+            return;
+        // The text shows whole seconds, so it is formatted again only when the second changes.
+        var seconds = t < TimeSpan.Zero ? 0 : t.Ticks / TimeSpan.TicksPerSecond;
+        if (seconds != _secondsShown || _secondsText is null)
+        {
+            _secondsShown = seconds;
+            _secondsText = FormatRemaining(t);
+        }
+        _timerText.Text = _secondsText;
     }
+
+    private long _secondsShown = -1;
+    private string? _secondsText;
 
     public void ShowLivesFullText()
     {
