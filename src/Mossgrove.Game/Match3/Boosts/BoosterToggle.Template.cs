@@ -27,6 +27,14 @@ public sealed partial class BoosterToggle
         t._checkmarkImage = Corner(t._activeVisuals, "Check", "hud/checkmark");
         t._infinityImage = Corner(t._activeVisuals, "Infinity", "icons/infinity");
         t._lockVisual = Picture(node, "Lock", "icons/lock", 0.5f).Node;
+        // A locked booster says at which level it comes, on a pill at its foot.
+        var unlockPill = Kit.Image(t._lockVisual, "UnlockLevel", UiStyle.Pill, new Point2(170, 52));
+        unlockPill.RaycastTarget = false;
+        var pillBox = unlockPill.Box;
+        pillBox.AnchorAt(new Point2(0.5f, 0));
+        pillBox.AnchoredPosition = new Point2(0, -70);
+        t._unlockLevelText = Kit.Label(unlockPill.Node, "", UiStyle.SmallSize, Rgba.Clear, UiStyle.TextDark);
+        t._unlockLevelText.Box.Stretch(8, 4, 8, 4);
         t._timeBanner = Kit.Image(node, "TimeBanner", UiStyle.Pill, new Point2(190, 56)).Node;
         var banner = t._timeBanner.GetComponent<RectBox>()!;
         banner.AnchorAt(new Point2(0.5f, 0));

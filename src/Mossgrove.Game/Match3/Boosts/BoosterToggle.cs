@@ -25,6 +25,7 @@ public sealed partial class BoosterToggle : SceneActor
     private Image _infiniteBoosterImage = null!;
     private SceneNode _activeVisuals = null!;
     private SceneNode _lockVisual = null!;
+    private Label _unlockLevelText = null!;
     private SceneNode _timeBanner = null!;
     private Label _timerTextDays = null!;
     private Label _timerTextHours = null!;
@@ -77,6 +78,7 @@ public sealed partial class BoosterToggle : SceneActor
         _infiniteKeyString = ProgressionHandler.INFINITE_BOOST_END_TIME + boosterNum;
         if (level < info.Level)
         {
+            _unlockLevelText.Text = "Level " + info.Level.ToString(System.Globalization.CultureInfo.InvariantCulture);
             SetLocked();
             return;
         }
