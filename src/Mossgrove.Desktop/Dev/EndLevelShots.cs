@@ -50,6 +50,17 @@ public static class EndLevelShots
         await Hold(80);
     }
 
+    /// <summary>A collection event's own level-complete dialog with the ad button, its progress counted up.</summary>
+    public static async Task EventLevelComplete()
+    {
+        await LevelReady();
+        var dialog = GRVMLevelCompleteDialog.EventTemplate(EndGameManager.Instance?.Node ?? World.Current.Scenes.ActiveScene.Roots[0], "pieces/red", true);
+        dialog.multiplierString = "x2";
+        dialog.OpenDialog(GameModeMatch3.GAME_MODE);
+        dialog.setRewardAmount(12, false);
+        await Hold(150);
+    }
+
     private static async Task RunOutOfMoves()
     {
         var mode = await LevelReady();

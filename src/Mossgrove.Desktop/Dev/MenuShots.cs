@@ -31,10 +31,22 @@ internal static class MenuShots
         AfterMenu(ShopContent.OnCoinsButton).Forget();
     }
 
-    public static void StageSelect(World world, int levelsCompleted)
+    /// <summary>The stage select; the alternate streak as the remote record switches it on after the boot.</summary>
+    public static void StageSelect(World world, int levelsCompleted, bool alternateStreak = false)
     {
         Returning(world, levelsCompleted);
-        AfterMenu(() => MainMenuDialogs.Open(StageSelectDialogController.DIALOG_NAME)).Forget();
+        // The dialog alone: the profile's and the streak's introductions were seen on earlier visits.
+        Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, Prefs.GetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, "")
+            + $",{StatDescriptions.PROFILE_TUTORIAL},{StatDescriptions.NARRATIVE_PROFILE_TUTORIAL},{Tutorial.MainMenuTutorialDescriptions.WIN_STREAK}");
+        AfterMenu(() =>
+        {
+            if (alternateStreak)
+            {
+                Match3.Match3WinStreakABTest.Instance!.Load("{\"use_alternate_system\": true}");
+                GRVInstantiatedPopupDialogController.Instance!.StageSelect!.SetUpInfoPanel();
+            }
+            MainMenuDialogs.Open(StageSelectDialogController.DIALOG_NAME);
+        }).Forget();
     }
 
     /// <summary>

@@ -56,6 +56,7 @@ public static class ShotScreens
         new("level-won-fanfare", 1500, world => Level(world, EndLevelShots.Fanfare)),
         new("level-reward-run", 1500, world => Level(world, EndLevelShots.RewardRun)),
         new("level-complete", 1500, world => Level(world, EndLevelShots.LevelComplete)),
+        new("level-complete-event-ad", 600, world => Level(world, EndLevelShots.EventLevelComplete, 12)),
         new("level-out-of-moves", 1500, world => Level(world, EndLevelShots.OutOfMoves)),
         new("level-continue", 1500, world =>
         {
@@ -110,6 +111,8 @@ public static class ShotScreens
         new("menu-settings", 480, world => MenuShots.Page(world, UI.MainMenuPageType.RIGHT)),
         new("stage-select", 500, world => MenuShots.StageSelect(world, 1)),
         new("stage-select-boosters", 500, world => MenuShots.StageSelect(world, 5)),
+        new("stage-select-win-streak", 500, world => MenuShots.StageSelect(world, 40)),
+        new("stage-select-win-streak-alternate", 500, world => MenuShots.StageSelect(world, 40, alternateStreak: true)),
         new("menu-reward-flight", 600, MenuShots.RewardFlight),
         new("menu-powerup-unlocked", 500, MenuShots.PowerupUnlocked),
         new("stage-select-booster-shop", 500, MenuShots.BoosterShop),

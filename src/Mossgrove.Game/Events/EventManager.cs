@@ -6,7 +6,7 @@ namespace Mossgrove.Events;
 /// The live-event manager. No event is defined yet, so it is ready as soon as it wakes and every query answers
 /// "no event"; it lives for the whole run, as the boot scene's managers do.
 /// </summary>
-public sealed class EventManager : SceneActor
+public sealed partial class EventManager : SceneActor
 {
     private static EventManager? _instance;
 

@@ -26,6 +26,9 @@ public class IdleGame : SceneActorSingleton<IdleGame>
     /// <summary>The storage name ("BUSINESS_" and the business name) of the business that owns a rewarded skin; none while locked.</summary>
     public virtual string? GetSkinBusinessStorageName(Events.EventRewardParameter reward) => null;
 
+    /// <summary>The close-up picture of the skin an event reward grants; none while the idle game is locked.</summary>
+    public static Engine.Sprite? GetSkinFromEventReward(Events.EventRewardParameter reward) => null;
+
     /// <summary>Takes green cash that has landed on its counter out of the in-flight entry.</summary>
     public virtual void SubtractFromCashCache(int amount)
     {

@@ -11,4 +11,13 @@ public class IdleGameDataManager : SceneActorSingleton<IdleGameDataManager>
     }
 
     public virtual int GetCurrency(Currency currency) => 0;
+
+    /// <summary>The idle game's settings as the stored record sees them.</summary>
+    public IdleGameDataConfig config { get; } = new();
+}
+
+/// <summary>The idle record's settings; the collections variant of the unlock tutorial is not switched on.</summary>
+public sealed class IdleGameDataConfig
+{
+    public bool UseCollectionsUnlockTutorial { get; init; }
 }

@@ -11,10 +11,7 @@ public static class GameTutorials
         MainMenuTutorialDescriptions.Register();
         Match3TutorialDescriptions.Register();
         if (!TutorialManager.HasInstance)
-        {
-            var manager = TutorialManager.Template.Instantiate();
-            new SceneNode("MenuTutorials", manager.Node).AddComponent<MenuTutorialStarter>();
-        }
+            TutorialManager.Template.Instantiate();
         GRVMainMenuMetaController.RunnableTutorial = level =>
         {
             var manager = TutorialManager.Instance;

@@ -11,17 +11,8 @@ public static class AccountText
 
     /// <summary>Like <see cref="PopupKit.Frame{T}"/>, titled with a text of this table; finish with <see cref="PopupKit.Done{T}"/>.</summary>
     public static T Frame<T>(SceneNode layer, string name, string titleKey, Point2 size, Func<T, Action> close, out DialogFrame frame)
-        where T : BasePopupDialogController, new()
-    {
-        frame = Kit.DialogFrame(layer, Get(titleKey), size, MainMenuScene.DialogLayerOrder);
-        frame.Node.Name = name;
-        frame.Node.SetActive(false);
-        var dialog = frame.Node.AddComponent<T>();
-        dialog.Bind(frame, backdropCloses: false);
-        frame.Close.OnClick.RemoveAllListeners();
-        frame.Close.OnClick.AddListener(close(dialog));
-        return dialog;
-    }
+        where T : BasePopupDialogController, new() =>
+        PopupKit.FrameTitled(layer, name, Get(titleKey), size, close, out frame);
 
     /// <summary>A sunken white field with dark text, a faint prompt while empty and a blinking caret.</summary>
     public static InputField Input(SceneNode parent, string placeholder, Point2 size)

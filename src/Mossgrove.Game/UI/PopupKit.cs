@@ -18,10 +18,15 @@ public static class PopupKit
     /// button runs <paramref name="close"/> instead of hiding the frame behind the controller's back.
     /// </summary>
     public static T Frame<T>(SceneNode layer, string name, string titleKey, Point2 size, Func<T, Action> close, out DialogFrame frame)
+        where T : BasePopupDialogController, new() =>
+        FrameTitled(layer, name, Text(titleKey), size, close, out frame);
+
+    /// <summary>The same with its title already looked up (another table's text).</summary>
+    public static T FrameTitled<T>(SceneNode layer, string name, string title, Point2 size, Func<T, Action> close, out DialogFrame frame)
         where T : BasePopupDialogController, new()
     {
         // Drawn at the dialog layer's order: the shade covers the menu's top and bottom bars too.
-        frame = Kit.DialogFrame(layer, Text(titleKey), size, MainMenuScene.DialogLayerOrder);
+        frame = Kit.DialogFrame(layer, title, size, MainMenuScene.DialogLayerOrder);
         frame.Node.Name = name;
         // Held off until the builder has set the dialog's fields, so that its wake sees them (see Done).
         frame.Node.SetActive(false);

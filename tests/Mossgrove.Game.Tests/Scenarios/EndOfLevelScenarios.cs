@@ -72,10 +72,23 @@ public sealed class EndOfLevelScenarios
         driver.Tap("Try Again");
         driver.StepUntil(() => driver.CanTap("Refill"), 60 * 5, "the out-of-lives dialog");
         driver.Step(40);
+        // The coin shop reached from there offers no extra moves: they would resume a level already reported lost.
+        var offered = new List<(bool Moves, bool Callback)>();
+        var shop = ShowShopEndGameState.ShopDialog!;
+        ShowShopEndGameState.ShopDialog = (moves, add, back) =>
+        {
+            offered.Add((moves, add != null));
+            shop(moves, add, back);
+        };
         driver.Tap("Refill");
         driver.StepUntil(() => driver.CanTap("More Offers"), 60, "the promo shop from the out-of-lives dialog");
+        driver.Tap("More Offers");
+        driver.StepUntil(() => offered.Count == 1, 60, "the coin shop from the out-of-lives dialog");
+        Assert.Equal((false, false), offered[0]);
+        driver.Step(40);
         driver.Tap("Close");
         driver.StepUntil(() => driver.CanTap("Refill"), 60, "the out-of-lives dialog again");
+        ShowShopEndGameState.ShopDialog = shop;
         driver.Step(40);
         progression.AddCoins("test", 2000, "test");
         driver.Tap("Refill");

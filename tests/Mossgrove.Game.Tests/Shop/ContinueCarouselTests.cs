@@ -47,3 +47,33 @@ public sealed class ContinueCarouselTests
         Assert.True(window.Size.Y < tall);
     }
 }
+
+/// <summary>The free-coins offer of the continue dialog: see the gift, claim it, and only the claim's end completes it.</summary>
+[Collection("Match3")]
+public sealed class ContinueFreeOfferTests
+{
+    [Fact]
+    public void The_claim_completes_the_offer_once_its_animation_ends_and_leaves_the_continue_free()
+    {
+        using var shop = new ShopWorld().Started();
+        var dialog = GRVContinueDialog.Template.Instantiate(Kit.Screen("Level").Node);
+        dialog.Init(null, 10);
+        dialog.OpenDialog(null, null, null, null);
+        var completed = 0;
+        dialog.RunTutorial(Mossgrove.Match3.StatDescriptions.FREE_COINS_FOR_EXTRA_MOVES_NAME, null, () => completed++, true);
+        shop.Step(2);
+        Assert.True(dialog.IsFreeOfferShown);
+        var stageOne = dialog.Node.FindDeep("StageOne")!;
+        dialog.OnFreeOfferStageZeroClick();
+        Assert.True(stageOne.ActiveSelf);
+        dialog.OnFreeOfferTapToClaim();
+        shop.Step(1);
+        Assert.Equal(0, completed);
+        shop.Step(60);
+        Assert.Equal(1, completed);
+        Assert.False(dialog.IsFreeOfferShown);
+        // A second claim press on a closed offer completes nothing more.
+        dialog.OnFreeOfferTapToClaimComplete();
+        Assert.Equal(1, completed);
+    }
+}

@@ -45,7 +45,8 @@ public sealed class ShippedTutorialTests
         using var f = new TutorialFixture();
         var menu = Load(MainMenuTutorialDescriptions.PATH).Tutorials;
         var level = Load(Match3TutorialDescriptions.PATH).Tutorials;
-        var hooked = MenuTutorialStarter.Infos.Select(i => i.Name).Append(MainMenuTutorialDescriptions.UNLOCK_IDLE);
+        var hooked = StageSelectButtonController.TutorialInfos.Select(i => i.Name)
+            .Concat(new[] { Mossgrove.Progression.StatDescriptions.PROFILE_TUTORIAL, Mossgrove.Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL, MainMenuTutorialDescriptions.UNLOCK_IDLE });
         var byName = Match3TutorialDescriptions.PowerupLessons.Select(l => l.Name).Append(Match3TutorialDescriptions.FREE_COINS)
             .Concat(ObstacleIntroductions.Texts.Keys.Select(Match3TutorialDescriptions.ObstacleIntroName));
         Assert.All(hooked, n => Assert.Contains(menu, t => t.Name == n && t.TutorialStartType == TutorialStartType.HOOK));

@@ -94,4 +94,56 @@ public sealed class EndOfLevelPanelTests : IDisposable
         panel.OnQuitClick();
         Assert.Equal(1, quits);
     }
+
+    /// <summary>A running collection event that counted gems in this level, its step 7 of 10 done.</summary>
+    private static CollectionEventOrganizer Gems(bool leaderboard) => new()
+    {
+        eventData = new CollectionEventData
+        {
+            eventGoal = "RedGems",
+            eventSteps = { new CollectionEventStep { stepGoal = 10, stepRewards = { new EventRewardParameter { EventReward = EventRewardType.Coins, RewardQuantity = 50 } } } },
+        },
+        CurrentStepProgress = 7,
+        LeaderboardMode = leaderboard,
+    };
+
+    [Theory]
+    // The level's gems complete the step: first the loss of the gems, then the missed reward.
+    [InlineData(4, false, true)]
+    // Too few to complete the step, or an event paying by rank: only the loss of the gems.
+    [InlineData(2, false, false)]
+    [InlineData(4, true, false)]
+    public void The_quit_panel_names_the_collection_progress_at_stake_and_a_step_reward_it_would_miss(int gems, bool leaderboard, bool reward)
+    {
+        new SceneNode("Events").AddComponent<EventManager>().RunningCollectionEvents.Add(Gems(leaderboard));
+        _w.Handler.SetString(ProgressionHandler.LAST_GAME_MODE, "Match3");
+        _w.Stats.Set("RedGems", gems);
+        var quits = 0;
+        var panel = QuitPanelController.Build(_screen, new Point2(760, 520), true);
+        panel.Init(() => quits++);
+        panel.OnOpen();
+        panel.OnQuitClick();
+        Assert.Equal(QuitPanelController.ViewPanelState.EVENT_PROGRESS, panel.CurrentView);
+        Assert.Equal($"You will lose your {gems} RedGems!", panel.Node.GetComponentInChildren<ZNTEventProgressQuitInfoPanel>()!.Blurb);
+        panel.OnQuitClick();
+        Assert.Equal(reward ? 0 : 1, quits);
+        if (reward)
+        {
+            var view = panel.Node.GetComponentInChildren<EventRewardQuitInfoPanel>()!;
+            Assert.Equal(QuitPanelController.ViewPanelState.EVENT_REWARD, panel.CurrentView);
+            Assert.Equal(("10/10", "You will miss your reward for 10 RedGems!"), (view.StepText, view.Blurb));
+            Assert.Equal("+50", view.RewardIconParent!.GetComponentInChildren<BaseEventRewardIcon>()!.AmountText);
+            panel.OnQuitClick();
+            Assert.Equal(1, quits);
+        }
+
+        // The plain progress view reads the same event.
+        var plain = new SceneNode("Plain").AddComponent<EventProgressQuitInfoPanel>();
+        plain.Set(Kit.Image(plain.Node, "Goal", UiStyle.Icons.Star), Kit.Label(plain.Node, "", 40), Kit.Label(plain.Node, "", 40));
+        Assert.True(plain.DoDisplay());
+        plain.Show();
+        Assert.Equal($"You will lose your {gems} RedGems!", plain.Blurb);
+        _w.Stats.Set("RedGems", 0);
+        Assert.False(plain.DoDisplay());
+    }
 }

@@ -105,8 +105,6 @@ public sealed class StageSelectBoosterTests
     [InlineData(0, 0, -1, 0, "00:00")]
     public void Remaining_time_reads_at_the_precision_it_needs(int days, int hours, int minutes, int seconds, string text)
     {
-        var span = new TimeSpan(days, hours, minutes, seconds);
-        Assert.Equal(text, BoosterToggle.FormatRemaining(span));
-        Assert.Equal(text, NewLivesTimerView.FormatRemaining(span));
+        Assert.Equal(text, BoosterToggle.FormatRemaining(new TimeSpan(days, hours, minutes, seconds)));
     }
 }

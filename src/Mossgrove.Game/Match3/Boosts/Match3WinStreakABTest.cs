@@ -64,7 +64,7 @@ public sealed class Match3WinStreakABTest : RemoteConfigHolder<Match3WinStreakAB
     }
 
     /// <summary>Takes the record's text: empty or unreadable text is no record, an empty rewards list is none.</summary>
-    internal void Load(string text)
+    public void Load(string text)
     {
         _config = null;
         if (string.IsNullOrEmpty(text))

@@ -14,6 +14,11 @@ public sealed partial class ZNT_ContinueOffer
         offer._priceText = offer._purchaseButton.Node.GetComponentInChildren<Label>(true);
         var web = Kit.Box(node, "WebPayment");
         web.Stretch();
+        // The web checkout's own button: the same green face, its price filled by the checkout. Only a finished
+        // checkout runs its success action, never the press itself; with no checkout the root stays hidden.
+        var webButton = Kit.Button(web.Node, "", ButtonStyle.Green);
+        offer._webPaymentButton = webButton.Node.AddComponent<WebPaymentButton>();
+        offer._webPaymentButton.Configure(webButton.Node.GetComponentInChildren<Label>(true)!);
         web.Node.SetActive(false);
         offer._buttonRoot_Normal = normal.Node;
         offer._buttonRoot_WebPayment = web.Node;

@@ -13,6 +13,7 @@ public sealed partial class ZNT_ContinueOffer : IAPShopItem
     public IAPShopItem? _shopItem_WebPayment { get; set; }
     public SceneNode? _buttonRoot_Normal { get; set; }
     public SceneNode? _buttonRoot_WebPayment { get; set; }
+    public WebPaymentButton? _webPaymentButton { get; set; }
 
     protected override void Start()
     {
@@ -26,6 +27,11 @@ public sealed partial class ZNT_ContinueOffer : IAPShopItem
             _shopItem_WebPayment.ProductID = ProductID;
             _shopItem_WebPayment.UpdateText();
             _shopItem_WebPayment.SetPurchaseSuccessCallback(OnPurchaseSuccess);
+        }
+        if (_webPaymentButton != null)
+        {
+            _webPaymentButton.UpdateText();
+            _webPaymentButton.OnSuccessFunc = OnPurchaseSuccess;
         }
         if (web)
             AnalyticsManager.Instance?.SendViewWebStore("mainGame", ProductID, "outOfMoves");

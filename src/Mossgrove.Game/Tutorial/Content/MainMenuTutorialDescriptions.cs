@@ -10,6 +10,10 @@ public static class MainMenuTutorialDescriptions
     public const string FIRST_BUILD = "FirstBuildTutorial";
     public const string WIN_STREAK = "WinStreakTutorial";
     public const string UNLOCK_IDLE = "UnlockIdleTutorial";
+    public const string COLLECTIONS_UNLOCK = "CollectionsUnlockTutorial";
+
+    /// <summary>The level the streak unlocks at; its tutorial speaks over the stage select before it.</summary>
+    public const int WIN_STREAK_LEVEL = 32;
 
     // After five levels the player holds stars enough for a task or two; the levels before announce the powerups.
     public const int FIRST_BUILD_LEVEL = 6;
@@ -77,7 +81,7 @@ public static class MainMenuTutorialDescriptions
         blueprint.Tutorials.Add(Define(Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL, Progression.StatDescriptions.PROFILE_TUTORIAL_LEVEL, TutorialStartType.HOOK,
             Talk(SayAt(0.5f, "Hi! I'm the garden's hedgehog. What's your name?")),
             Talk(Say("ProfileBadge", "Give yourself a name! Tap your picture to pick one.", Side.Below, 60), Light("ProfileBadge", 10, block: true))));
-        blueprint.Tutorials.Add(Define(WIN_STREAK, 32, TutorialStartType.HOOK,
+        blueprint.Tutorials.Add(Define(WIN_STREAK, WIN_STREAK_LEVEL, TutorialStartType.HOOK,
             Talk(SayAt(0.55f, "Win levels in a row to grow your streak and start with free powerups!"))));
         // Its flagged stage is what unlocks the idle game for good.
         blueprint.Tutorials.Add(Define(UNLOCK_IDLE, 0, TutorialStartType.HOOK,

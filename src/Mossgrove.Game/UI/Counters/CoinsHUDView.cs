@@ -16,17 +16,27 @@ public sealed class CoinsHUDView : SceneActor
     private bool _initializeOnStart = true;
     private Animator? _animator;
     private Canvas? _canvas;
+    private SceneNode? _particleParent;
+    private Template<TolvaUIParticle>? _particleTemplate = TolvaUIParticle.Sparkles;
     private int _numCoins;
 
     public void Configure(Counter counter, Canvas? canvas, bool initializeOnStart = true)
     {
         _coinsText = counter;
+        _particleParent = counter.Icon.Node;
         _canvas = canvas;
         _initializeOnStart = initializeOnStart;
         _animator = HudPulse.Build(counter.Node, PULSE);
     }
 
     public Counter? Counter => _coinsText;
+
+    /// <summary>The factory outlives the menu; its pool for this counter goes with the counter.</summary>
+    protected override void OnDestroy()
+    {
+        if (_particleParent != null)
+            UIParticleFactory.Instance?.RemoveParent(_particleParent);
+    }
 
     protected override void Start()
     {
@@ -56,7 +66,13 @@ public sealed class CoinsHUDView : SceneActor
         }
     }
 
-    public void Flourish() => _animator?.SetTrigger(PULSE);
+    /// <summary>Batches land many times a second, so the sparkles come from a small pool rather than one each.</summary>
+    public void Flourish()
+    {
+        _animator?.SetTrigger(PULSE);
+        if (UIParticleFactory.Instance is { } factory && _particleParent != null && _particleTemplate is { } template)
+            factory.CreatePooledAndPlay(_particleParent, template, PARTICLE_LIMIT, false);
+    }
 
     public int GetNumCoinsShown() => _numCoins;
 

@@ -5,32 +5,43 @@ namespace Mossgrove.UI;
 
 /// <summary>
 /// The lives counter: the count on a heart whose picture follows the state, and either "Full" or the time to the
-/// next life (or to the end of infinite lives). It re-reads the lives timer every frame and redraws the icons only
-/// when the state changed.
+/// next life (or to the end of infinite lives) at the coarsest precision that fits. It re-reads the lives timer every
+/// frame and redraws the icons only when the state changed.
 /// </summary>
-public sealed class NewLivesTimerView : SceneActor
+public sealed partial class NewLivesTimerView : SceneActor
 {
     public const string PULSE = "PULSE";
     public const string DAYS_FORMAT = "{0:D2}:{1:D2}:{2:D2}:{3:D2}";
     public const string HOURS_FORMAT = "{0:D2}:{1:D2}:{2:D2}";
     public const string MINUTES_FORMAT = "{0:D2}:{1:D2}";
 
-    private Label? _timerText;
-    private Label? _livesText;
-    private Image? _heart;
-    private Animator? _animator;
+    private Label? _livesTimerTextDays;
+    private Label? _livesTimerTextHours;
+    private Label? _livesTimerTextMinutes;
+    private Label? _livesFullText;
     private bool _showTextForZeroLives = true;
+    private Label? _livesText;
+    private Image? _fullLivesImage;
+    private Image? _partialLivesImage;
+    private Image? _noLivesImage;
+    private Image? _infiniteLivesImage;
+    private SceneNode? _particleParent;
+    private Template<TolvaUIParticle>? _particleTemplate = TolvaUIParticle.Sparkles;
+    private Animator? _animator;
     private LivesTimerState? _livesState;
 
-    public void Configure(Label timerText, Label livesText, Image heart)
-    {
-        _timerText = timerText;
-        _livesText = livesText;
-        _heart = heart;
-        _animator = HudPulse.Build(heart.Node, PULSE);
-    }
+    /// <summary>The text now showing: the full text or whichever timer text is on.</summary>
+    public string TimerText => new[] { _livesFullText, _livesTimerTextDays, _livesTimerTextHours, _livesTimerTextMinutes }
+        .FirstOrDefault(t => t != null && t.Node.ActiveSelf)?.Text ?? "";
 
-    public string TimerText => _timerText?.Text ?? "";
+    /// <summary>Which heart pictures show, in the order full, partial, none, infinite.</summary>
+    public IReadOnlyList<bool> HeartsShown => new[] { _fullLivesImage, _partialLivesImage, _noLivesImage, _infiniteLivesImage }
+        .Select(i => i != null && i.Node.ActiveSelf).ToList();
+
+    /// <summary>Whether the count shows 0 or hides at no lives.</summary>
+    public bool ShowTextForZeroLives { get => _showTextForZeroLives; set => _showTextForZeroLives = value; }
+
+    public bool CountShown => _livesText != null && _livesText.Node.ActiveSelf;
 
     protected override void Awake() => UpdateHUD();
 
@@ -51,31 +62,34 @@ public sealed class NewLivesTimerView : SceneActor
         UpdateLivesIconState(state);
     }
 
-    public static string FormatRemaining(TimeSpan t)
+    public void ShowRemainingTime(TimeSpan t)
     {
+        _livesFullText?.Node.SetActive(false);
         if (t < TimeSpan.Zero)
             t = TimeSpan.Zero;
         var c = System.Globalization.CultureInfo.InvariantCulture;
-        if (t.Days >= 1)
-            return string.Format(c, DAYS_FORMAT, t.Days, t.Hours, t.Minutes, t.Seconds);
-        if (t.Hours < 1)
-            return string.Format(c, MINUTES_FORMAT, t.Minutes, t.Seconds);
-        return string.Format(c, HOURS_FORMAT, t.Hours, t.Minutes, t.Seconds);
-    }
-
-    public void ShowRemainingTime(TimeSpan t)
-    {
-        if (_timerText != null)
-            _timerText.Text = FormatRemaining(t);
+        var days = t.Days >= 1;
+        var minutes = !days && t.Hours < 1;
+        _livesTimerTextDays?.Node.SetActive(days);
+        _livesTimerTextMinutes?.Node.SetActive(minutes);
+        _livesTimerTextHours?.Node.SetActive(!days && !minutes);
+        var shown = days ? _livesTimerTextDays : minutes ? _livesTimerTextMinutes : _livesTimerTextHours;
+        if (shown == null)
+            return;
+        shown.Text = days ? string.Format(c, DAYS_FORMAT, t.Days, t.Hours, t.Minutes, t.Seconds)
+            : minutes ? string.Format(c, MINUTES_FORMAT, t.Minutes, t.Seconds)
+            : string.Format(c, HOURS_FORMAT, t.Hours, t.Minutes, t.Seconds);
     }
 
     public void ShowLivesFullText()
     {
-        if (_timerText != null)
-            _timerText.Text = "Full";
+        _livesFullText?.Node.SetActive(true);
+        _livesTimerTextDays?.Node.SetActive(false);
+        _livesTimerTextHours?.Node.SetActive(false);
+        _livesTimerTextMinutes?.Node.SetActive(false);
     }
 
-    private void UpdateLivesIconState(LivesTimerState state)
+    internal void UpdateLivesIconState(LivesTimerState state)
     {
         if (_livesState == state)
             return;
@@ -83,18 +97,18 @@ public sealed class NewLivesTimerView : SceneActor
         _livesText?.Node.SetActive(!state.InfiniteLivesRunning && (_showTextForZeroLives || state.NumLives != 0));
         if (_livesText != null)
             _livesText.Text = state.NumLives.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (state.Flourish)
-            _animator?.SetTrigger(PULSE);
-        if (_heart != null)
-            _heart.Sprite = UiStyle.Sprite(HeartSprite(state));
-    }
-
-    private static string HeartSprite(LivesTimerState state)
-    {
-        if (state.InfiniteLivesRunning || state.NumLives >= state.MaxLives)
-            return "icons/heart_full";
-        if (state.NumLives <= 0)
-            return "icons/heart_0";
-        return state.NumLives * 2 >= state.MaxLives ? "icons/heart_2" : "icons/heart_1";
+        if (state.Flourish && _animator != null)
+        {
+            _animator.SetTrigger(PULSE);
+            if (UIParticleFactory.Instance is { } factory && _particleParent != null && _particleTemplate is { } template)
+                factory.CreateSingleInstance(_particleParent, template);
+        }
+        _fullLivesImage?.Node.SetActive(state.NumLives >= state.MaxLives);
+        _partialLivesImage?.Node.SetActive(state.NumLives > 0 && state.NumLives < state.MaxLives);
+        _noLivesImage?.Node.SetActive(state.NumLives <= 0);
+        _infiniteLivesImage?.Node.SetActive(state.InfiniteLivesRunning);
+        // The partial heart is drawn fuller while at least half the lives are left.
+        if (_partialLivesImage != null && state.NumLives > 0 && state.NumLives < state.MaxLives)
+            _partialLivesImage.Sprite = UiStyle.Sprite(state.NumLives * 2 >= state.MaxLives ? "icons/heart_2" : "icons/heart_1");
     }
 }

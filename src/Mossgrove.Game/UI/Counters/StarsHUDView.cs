@@ -11,11 +11,14 @@ public sealed class StarsHUDView : SceneActor
     private Counter? _starsText;
     private Animator? _animator;
     private string _slideInTriggerName = "";
+    private SceneNode? _particleParent;
+    private Template<TolvaUIParticle>? _particleTemplate = TolvaUIParticle.Sparkles;
     private int _numStars;
 
     public void Configure(Counter counter)
     {
         _starsText = counter;
+        _particleParent = counter.Icon.Node;
         _animator = HudPulse.Build(counter.Node, PULSE);
     }
 
@@ -30,6 +33,8 @@ public sealed class StarsHUDView : SceneActor
         {
             _starsText.Value = numStars;
             _animator?.SetTrigger(PULSE);
+            if (UIParticleFactory.Instance is { } factory && _particleParent != null && _particleTemplate is { } template)
+                factory.CreateSingleInstance(_particleParent, template);
         }
         else
         {

@@ -34,16 +34,12 @@ public partial class InGameOutOfLivesDialogController : BasePopupDialogControlle
     protected override void Awake()
     {
         base.Awake();
-        _refillCostText.Text = Player.Progression?.RefillLivesCost.ToString(CultureInfo.InvariantCulture) ?? "";
-        _currentConfig = OutOfLivesPromoCarouselRemoteConfig.Config is { use_remote: true } remote ? remote : _defaultConfig;
-        if (NewLivesTimerManager.HasInstance)
-            NewLivesTimerManager.Instance!.RegisterOnLivesRegen(CloseDialog);
+        _currentConfig = OutOfLivesDialogWake.Wake(_refillCostText, _defaultConfig, CloseDialog);
     }
 
     protected override void OnDestroy()
     {
-        if (NewLivesTimerManager.HasInstance)
-            NewLivesTimerManager.Instance!.DeregisterOnLivesRegen(CloseDialog);
+        OutOfLivesDialogWake.Sleep(CloseDialog);
         _openShopCallback.RemoveAllListeners();
         base.OnDestroy();
     }

@@ -29,7 +29,7 @@ public sealed partial class QuitPanelController
         Caption(streak.Node, "You will lose your win streak!", caption);
         streak.Set(gifts.Node);
         EventProgressView(View<ZNTEventProgressQuitInfoPanel>(box.Node, "EventProgressPanel", QuitPanelController.ViewPanelState.EVENT_PROGRESS, panel), top, caption);
-        View<EventRewardQuitInfoPanel>(box.Node, "EventRewardPanel", QuitPanelController.ViewPanelState.EVENT_REWARD, panel);
+        EventRewardView(View<EventRewardQuitInfoPanel>(box.Node, "EventRewardPanel", QuitPanelController.ViewPanelState.EVENT_REWARD, panel), top, caption);
         if (buttons)
         {
             var quit = Kit.Button(box.Node, "Quit", ButtonStyle.Red, new Point2(420, 150));
@@ -71,6 +71,20 @@ public sealed partial class QuitPanelController
         var progressText = Kit.Label(slider.Node, "0/10", UiStyle.SmallSize);
         var blurb = Caption(view.Node, "", captionY - 40);
         view.Set(collection, active, progress, amount, blurb, progressText, slider);
+    }
+
+    /// <summary>The event's goal with the step's count beside the reward the step pays, above the line.</summary>
+    private static void EventRewardView(EventRewardQuitInfoPanel view, float top, float captionY)
+    {
+        var row = Kit.Box(view.Node, "Step", new Point2(600, 180));
+        row.AnchoredPosition = new Point2(0, top);
+        var goal = Picture(row.Node, "CollectionGoal", UiStyle.Icons.Star);
+        goal.Box.AnchoredPosition = new Point2(-150, 0);
+        var step = Kit.Label(goal.Node, "", UiStyle.SmallSize, UiStyle.TextDark, Rgba.White);
+        step.Box.Stretch(-40, -40, -40, 120);
+        var reward = Kit.Box(row.Node, "Reward", new Point2(160, 160));
+        reward.AnchoredPosition = new Point2(150, 0);
+        view.Set(goal, step, Caption(view.Node, "", captionY), reward.Node);
     }
 
     private static Image Picture(SceneNode parent, string name, string sprite)

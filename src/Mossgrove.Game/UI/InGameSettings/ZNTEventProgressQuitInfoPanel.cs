@@ -8,8 +8,8 @@ namespace Mossgrove.UI;
 
 /// <summary>
 /// The game's view of what a give-up costs beyond the streak: the level's collection-event progress, the active
-/// super disco ball, or the wins gathered toward it when they must be consecutive. The live events run no
-/// collection event yet, so only the super disco ball lines can show.
+/// super disco ball, or the wins gathered toward it when they must be consecutive (the last collection event that
+/// counted something in the level is the one named).
 /// </summary>
 public sealed class ZNTEventProgressQuitInfoPanel : QuitInfoPanel
 {
@@ -26,6 +26,7 @@ public sealed class ZNTEventProgressQuitInfoPanel : QuitInfoPanel
     private string _discoActiveLossString = "You will lose the Super Disco Ball!";
     private string _discoProgressLossString = "You will lose your Super Disco Ball progress!";
     private int _currentProgress;
+    private CollectionEventOrganizer? _organizer;
     private string _goalName = "";
     private bool _showCollection;
     private bool _showSuperDiscoBallActive;
@@ -52,9 +53,19 @@ public sealed class ZNTEventProgressQuitInfoPanel : QuitInfoPanel
     {
         if (EventManager.Instance == null)
             return false;
-        // No running collection event counts level goals in this build, so there is no collection progress to lose.
         _showCollection = false;
         _currentProgress = 0;
+        _organizer = null;
+        foreach (var (organizer, count) in EventProgressQuitInfoPanel.LevelCounts())
+            if (count > 0)
+                (_currentProgress, _organizer, _showCollection) = (count, organizer, true);
+        if (_organizer != null)
+        {
+            var goal = EventProgressQuitInfoPanel.GoalIcon(_organizer);
+            _goalName = EventProgressQuitInfoPanel.GoalName(goal, _currentProgress);
+            if (_currentCollectionGoalImage != null && goal.GoalIcon != null)
+                _currentCollectionGoalImage.Sprite = goal.GoalIcon;
+        }
         var progression = ProgressionHandler.HasInstance ? ProgressionHandler.Instance : null;
         var config = SuperDiscoBallRemoteConfig.Current;
         _showSuperDiscoBallActive = progression?.IsSuperDiscoBallActive ?? false;

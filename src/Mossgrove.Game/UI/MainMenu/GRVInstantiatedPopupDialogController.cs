@@ -4,25 +4,20 @@ using Mossgrove.Match3;
 namespace Mossgrove.UI;
 
 /// <summary>
-/// Makes the game's dialogs that are not placed in the scene from their templates on first use, keeps each copy for
-/// later and opens it. A copy destroyed with its scene counts as absent, so the next main menu's controller takes over.
+/// The game's dialogs that are not placed in the scene, beyond the framework's two: each made on first use, kept and
+/// opened. A copy destroyed with its scene counts as absent, so the next main menu's controller takes over.
 /// </summary>
-public sealed partial class GRVInstantiatedPopupDialogController : SceneActor
+public sealed partial class GRVInstantiatedPopupDialogController : BaseInstantiatedPopupDialogController
 {
     private static GRVInstantiatedPopupDialogController? _instance;
 
-    private readonly Dictionary<string, BasePopupDialogController> _instances = new();
     private StageSelectDialogController? _stageSelectDialogController;
-    private SceneNode? _dialogLayer;
-    private PowerupUnlockedPopup? _powerupUnlockedPopup;
 
     static GRVInstantiatedPopupDialogController() => Statics.Register(() => _instance = null);
 
     public static GRVInstantiatedPopupDialogController? Instance => _instance != null ? _instance : null;
 
     public StageSelectDialogController? StageSelect => _stageSelectDialogController;
-
-    public PowerupUnlockedPopup? PowerupUnlockedPopup => _powerupUnlockedPopup;
 
     public void Configure(StageSelectDialogController? stageSelect, SceneNode dialogLayer)
     {
@@ -46,19 +41,6 @@ public sealed partial class GRVInstantiatedPopupDialogController : SceneActor
             _instance = null;
     }
 
-    /// <summary>The dialog under a popup key, made on first use; null while no builder is registered for it.</summary>
-    public BasePopupDialogController? GetOrMake(string popupKey, Action<BasePopupDialogController>? onMade = null)
-    {
-        if (_instances.TryGetValue(popupKey, out var existing) && existing != null)
-            return existing;
-        var dialog = MainMenuDialogs.Get(popupKey);
-        if (dialog == null)
-            return null;
-        _instances[popupKey] = dialog;
-        onMade?.Invoke(dialog);
-        return dialog;
-    }
-
     public void InstantiateSnackleModeDialog() => OpenWithStageSelect(MainMenuDialogs.RANDOM_MODE);
 
     public void InstantiateSuperDiscoBallDialog() => OpenWithStageSelect(MainMenuDialogs.SUPER_DISCO);
@@ -70,22 +52,7 @@ public sealed partial class GRVInstantiatedPopupDialogController : SceneActor
         OpenWithStageSelect(MainMenuDialogs.WIN_STREAK_OVERVIEW);
     }
 
-    /// <summary>Presents a newly unlocked powerup; the popup is made once and reused.</summary>
-    public void InstantiatePowerupUnlockedPopup(BoosterOrPowerupInfo? powerupInfo)
-    {
-        if (_powerupUnlockedPopup == null)
-        {
-            _powerupUnlockedPopup = PowerupUnlockedPopup.Template.Instantiate(_dialogLayer);
-            // Built at the level's dialog order; on the menu its shade must cover the top and bottom bars too.
-            if (_powerupUnlockedPopup.Node.GetComponentInChildren<Canvas>(true) is { } canvas)
-                canvas.SortingOrder = MainMenuScene.DialogLayerOrder;
-        }
-        _powerupUnlockedPopup.OnOpen(powerupInfo);
-    }
-
     public void InstantiateNextAreaDialog() => GetOrMake(MainMenuDialogs.NEXT_AREA)?.OpenDialog();
-
-    public void InstantiateEndOfContentDialog() => GetOrMake(MainMenuDialogs.END_OF_CONTENT)?.OpenDialog();
 
     public void InstantiateAreaCompleteDialog() => GetOrMake(MainMenuDialogs.AREA_COMPLETE)?.OpenDialog();
 

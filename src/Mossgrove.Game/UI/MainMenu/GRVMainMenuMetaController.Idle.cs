@@ -20,7 +20,9 @@ public sealed partial class GRVMainMenuMetaController
             return;
         var idle = IdleGame.Instance!;
         idle.UnlockBusinesses(Progression?.GetLevelsCompleted(GAME_MODE) ?? 0);
-        const string name = MainMenuTutorialDescriptions.UNLOCK_IDLE;
+        var name = IdleGameDataManager.HasInstance && IdleGameDataManager.Instance!.config.UseCollectionsUnlockTutorial
+            ? MainMenuTutorialDescriptions.COLLECTIONS_UNLOCK
+            : MainMenuTutorialDescriptions.UNLOCK_IDLE;
         if (!_tutorialManager.HasRunnableTutorialWithName(name, TutorialStartType.HOOK, null, true))
         {
             if (Prefs.GetInt(MossgroveProgressionHandler.IDLE_UNLOCKED, 0) == 0 && _tutorialManager.GetCompletedTutorialsHashSet().Contains(name))

@@ -32,7 +32,19 @@ public sealed partial class GRVMainMenuMetaController : MainMenuMetaController
             else
                 button.Init(progression.WasGameWon(), () => GRVInstantiatedPopupDialogController.Instance?.InstantiateWinStreakOverviewDialog());
         }
-        // Scheduled events keep no cloud records in this build, so they are initialised as soon as asked.
+        var needsSync = Events.EventInitialization.NeedsSync;
+        Events.EventInitialization.Initialize();
+        if (needsSync)
+            StartRoutine(StartWhenEventsInitialized());
+        else
+            FrameworkStart();
+    }
+
+    /// <summary>The events that had to sync first must be up before the sequence lets them run.</summary>
+    private IEnumerator StartWhenEventsInitialized()
+    {
+        while (!Events.EventInitialization.IsInitialized)
+            yield return null;
         FrameworkStart();
     }
 
@@ -57,7 +69,8 @@ public sealed partial class GRVMainMenuMetaController : MainMenuMetaController
         _tutorialToRun = RunnableTutorial?.Invoke((Progression?.GetLevelsCompleted(GAME_MODE) ?? 0) + 1) ?? "";
         if (string.IsNullOrEmpty(_tutorialToRun))
         {
-            // The profile tutorials start through the menu's own hook once the sequence is over.
+            if (TryRunProfileTutorial())
+                return;
             if (IdleGame.IsIdleRunning && Prefs.GetInt(MossgroveProgressionHandler.IDLE_UNLOCKED, 0) == 0)
                 TryRunIdleUnlockTutorial();
             return;

@@ -46,8 +46,14 @@ public partial class MainMenuMetaController
         MainMenuSlots.Flourish?.Invoke(button);
     }
 
-    /// <summary>Asks the profile badge to redraw its picture.</summary>
-    public void UpdateProfileHUDView() => ProfileBadgeChanged?.Invoke();
+    /// <summary>Asks the profile badge to redraw its picture; a bare badge (no profile screens) redraws itself.</summary>
+    public void UpdateProfileHUDView()
+    {
+        if (_profileHUDView != null)
+            _profileHUDView.SetProfileIcon();
+        else
+            ProfileBadgeChanged?.Invoke();
+    }
 
     public static event Action? ProfileBadgeChanged;
 }

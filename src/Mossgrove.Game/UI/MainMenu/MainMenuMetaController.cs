@@ -31,6 +31,7 @@ public partial class MainMenuMetaController : SceneActor
 
     private static MainMenuMetaController? _instance;
 
+    protected ProfileHUDView? _profileHUDView;
     protected CoinsHUDView _coinsHUDView = null!;
     protected StarsHUDView? _starsHUDView;
     protected CoinsHUDView? _shopCoinsHUDView;
@@ -56,8 +57,10 @@ public partial class MainMenuMetaController : SceneActor
 
     protected static ProgressionHandler? Progression => ProgressionHandler.HasInstance ? ProgressionHandler.Instance : null;
 
-    public void Configure(CoinsHUDView coins, StarsHUDView? stars, CoinsHUDView? shopCoins, IWinStreakCTAButton? winStreak, SceneNode? levelButton, SceneNode? idleButton)
+    public void Configure(CoinsHUDView coins, StarsHUDView? stars, CoinsHUDView? shopCoins, IWinStreakCTAButton? winStreak, SceneNode? levelButton,
+        SceneNode? idleButton, ProfileHUDView? profile = null)
     {
+        _profileHUDView = profile;
         _coinsHUDView = coins;
         _starsHUDView = stars;
         _shopCoinsHUDView = shopCoins;

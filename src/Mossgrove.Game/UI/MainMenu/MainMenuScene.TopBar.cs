@@ -25,9 +25,11 @@ public static partial class MainMenuScene
         avatar.RaycastTarget = false;
         avatar.Box.Stretch(22, 22, 22, 22);
         Kit.Image(badge.Node, "Frame", "ui/avatar_frame", type: ImageType.Simple).Box.Stretch();
-        avatar.Node.AddComponent<BadgeAvatar>();
 
         MainMenuSlots.ProfileBadge?.Invoke(badge.Node);
+        // A badge without the profile screens redraws itself when asked.
+        if (badge.Node.GetComponent<ProfileHUDView>() == null)
+            avatar.Node.AddComponent<BadgeAvatar>();
         var lives = BuildLives(bar.Node, new Point2(226, -6));
         MainMenuSlots.LivesCounter?.Invoke(lives.View.Node);
         var coinsCounter = Kit.Counter(bar.Node, UiStyle.Icons.Coin);
@@ -77,26 +79,12 @@ public static partial class MainMenuScene
         box.AnchoredPosition = at;
     }
 
-    /// <summary>The lives pill: a heart with the count on it, and "Full" or the time to the next life.</summary>
     private static (NewLivesTimerView View, SceneNode Heart) BuildLives(SceneNode bar, Point2 at)
     {
-        var box = Kit.Box(bar, "LivesCounter", TopCounterSize);
+        var lives = NewLivesTimerView.Build(bar, TopCounterSize);
+        var box = lives.View.Node.GetComponent<RectBox>()!;
         box.AnchorAt(new Point2(0, 0.5f));
         box.AnchoredPosition = at;
-        var pill = Kit.Image(box.Node, "Pill", UiStyle.Pill);
-        pill.RaycastTarget = false;
-        pill.Box.Stretch(TopCounterSize.Y * 0.45f, 0, 0, 0);
-        var heart = Kit.Image(box.Node, "Icon", "icons/heart_full", new Point2(TopCounterSize.Y * 1.2f, TopCounterSize.Y * 1.2f), ImageType.Simple);
-        heart.PreserveAspect = true;
-        heart.RaycastTarget = false;
-        heart.Box.AnchorAt(new Point2(0, 0.5f));
-        heart.Box.AnchoredPosition = new Point2(-8, 0);
-        var count = Kit.Label(heart.Node, "5", UiStyle.CounterSize);
-        count.Box.Stretch(10, 14, 10, 10);
-        var timer = Kit.Label(pill.Node, "Full", UiStyle.CounterSize, Rgba.Clear, UiStyle.TextDark);
-        timer.Box.Stretch(TopCounterSize.Y * 0.75f, 8, 20, 8);
-        var view = box.Node.AddComponent<NewLivesTimerView>();
-        view.Configure(timer, count, heart);
-        return (view, heart.Node);
+        return lives;
     }
 }

@@ -66,7 +66,8 @@ public static partial class MainMenuScene
         purchases.Configure(home.PurchaseSpawnPoints, rewards, type => HomeFlyTo(type, bar, home, idleButton));
 
         var meta = managers.AddComponent<GRVMainMenuMetaController>();
-        meta.Configure(bar.Coins, bar.Stars, null, home.WinStreakButton, home.LevelButton.Node, idleButton);
+        meta.Configure(bar.Coins, bar.Stars, null, home.WinStreakButton, home.LevelButton.Node, idleButton,
+            bar.Avatar.Node.Parent!.GetComponent<ProfileHUDView>());
         meta._superDiscoBallStatus = home.SuperDiscoStatus;
     }
 

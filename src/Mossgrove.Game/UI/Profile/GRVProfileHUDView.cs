@@ -27,12 +27,9 @@ public sealed class GRVProfileHUDView : ProfileHUDView
             press.TargetGraphic = view._frameImage;
         }
         press.OnClick.AddListener(view.OnButtonPress);
-        MainMenuMetaController.ProfileBadgeChanged += view.SetProfileIcon;
         view.SetProfileIcon();
         return view;
     }
-
-    protected override void OnDestroy() => MainMenuMetaController.ProfileBadgeChanged -= SetProfileIcon;
 
     public override void SetProfileIcon()
     {

@@ -6,6 +6,10 @@ namespace Mossgrove.UI;
 public sealed class ResizeRenderTexture : SceneActor
 {
     private Camera2D? _camera;
+    private Texture? _renderTexture;
+
+    /// <summary>The texture the camera draws into, at the screen's size once woken.</summary>
+    public Texture? RenderTexture => _renderTexture;
 
     protected override void Awake()
     {
@@ -13,6 +17,7 @@ public sealed class ResizeRenderTexture : SceneActor
         if (_camera?.TargetTexture is not { } texture)
             return;
         _camera.TargetTexture = null;
-        _camera.TargetTexture = RenderTargets.Create(texture.Name, Screen.Width, Screen.Height);
+        _renderTexture = RenderTargets.Create(texture.Name, Screen.Width, Screen.Height);
+        _camera.TargetTexture = _renderTexture;
     }
 }

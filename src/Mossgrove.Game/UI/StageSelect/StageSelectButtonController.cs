@@ -16,6 +16,15 @@ public sealed class StageSelectButtonController : SceneActor
     private SceneNode _playButtonParent = null!;
     private SceneNode? _idleLockedParent;
     private bool _offsetApplied;
+    private Tutorial.TutorialHook _tutorialHook = null!;
+
+    /// <summary>The hook tutorials that the stage select starts over itself, by the level they come before.</summary>
+    public static readonly Tutorial.TutorialLevelNameInfo[] TutorialInfos =
+    {
+        new() { Name = Tutorial.MainMenuTutorialDescriptions.WIN_STREAK, RunLevel = Tutorial.MainMenuTutorialDescriptions.WIN_STREAK_LEVEL },
+    };
+
+    public Tutorial.TutorialHook TutorialHook => _tutorialHook;
 
     public Button Button => _playButtonParent.GetComponent<Button>()!;
 
@@ -32,6 +41,8 @@ public sealed class StageSelectButtonController : SceneActor
         _levelNumberRect = levelNumberRect;
         _idleLockedParent = idleLockedParent;
         hardLevelParent.SetActive(false);
+        _tutorialHook = Node.AddComponent<Tutorial.TutorialHook>();
+        _tutorialHook.SetInfos(TutorialInfos);
     }
 
     public void SetUpLevelDifficulty(GameModeBase.LevelDifficulty levelDifficulty)

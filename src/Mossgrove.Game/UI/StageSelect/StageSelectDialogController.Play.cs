@@ -22,7 +22,27 @@ public sealed partial class StageSelectDialogController
         _boosterShopPopup?.Node.SetActive(false);
         _playButton.Interactable = true;
         base.OpenDialog();
-        // The level-32 tutorial opens the win streak's description; no main-menu tutorial runs in this build.
+        StartLevelTutorial(completed);
+    }
+
+    /// <summary>
+    /// The hook tutorial that comes before the next level speaks over this dialog; the streak's own ends by opening
+    /// the description of the streak system in use, and does not start while the streak is still locked.
+    /// </summary>
+    private void StartLevelTutorial(int completed)
+    {
+        Action? end = null;
+        if (completed + 1 == Tutorial.MainMenuTutorialDescriptions.WIN_STREAK_LEVEL)
+        {
+            var alternate = Match3WinStreakABTest.UseAlternateSystem;
+            if (alternate && _winStreakAlternateParent != null)
+                end = _winStreakAlternateParent.OnOpenDescription;
+            else if (!alternate && _winStreakParent != null)
+                end = _winStreakParent.OnOpenDescription;
+            if (Progression is { } progression && progression.IsBonusWinStreakLocked(false))
+                return;
+        }
+        _levelButton?.TutorialHook.StartTutorial(completed + 1, null, end, null, false, null);
     }
 
     public override void CloseDialog()
@@ -101,6 +121,10 @@ public sealed partial class StageSelectDialogController
         progression.PrepareToEnterLevel(GAME_MODE, progression.IsInRandomMode(GAME_MODE) ? "end_of_content" : "level");
         progression.SetAndCacheWinStreaks();
         EventManager.Instance?.PrepareForInGameEvents();
+        if (EventManager.Instance is { } events)
+            foreach (var reward in events.GetNextIdleSkinRewardParameters())
+                if (!events.nextIdleSkinRewards.Contains(reward))
+                    events.nextIdleSkinRewards.AddIdleSkinReward(reward, Idle.IdleGame.GetSkinFromEventReward(reward));
         Core.SoundManager.Instance?.SwapMusicTracks(_loadGameSceneButton.NextScene.ToString(), 0);
         if (CloudServiceHandler.HasInstance)
             await CloudServiceHandler.Instance!.CloudIOService.SaveDataBySubscriberKeysAsync(new List<string> { "STATS" }, true, false, true);

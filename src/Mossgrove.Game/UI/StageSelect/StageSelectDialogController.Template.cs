@@ -18,6 +18,9 @@ public sealed partial class StageSelectDialogController
         var screen = Kit.Box(content.Node, "LevelScreen");
         screen.Stretch(0, 190, 0, 0);
         d._levelScreenUiGroup = screen.Node.AddComponent<UiGroup>();
+        d._levelScreenRect = screen;
+        // The cards below the alternate bar are laid out to fit it, so the screen keeps its place.
+        d._yOffsetWithAlternateWinStreakUI = screen.AnchoredPosition.Y;
 
         d._hardLevelParent = Kit.Image(screen.Node, "HardLevel", UiStyle.ButtonSprite(ButtonStyle.Red), new Point2(520, 92)).Node;
         var hardBox = d._hardLevelParent.GetComponent<RectBox>()!;
@@ -38,12 +41,29 @@ public sealed partial class StageSelectDialogController
         row.ForceExpandChildWidth = row.ForceExpandChildHeight = false;
         d._infoPanelViewParent = tiles.Node;
         d._goalTemplate = LevelSelectGoal.Template;
-        d._winStreakParentRect = Kit.Box(d._normalLevelInfoParent, "WinStreak", new Point2(780, 300));
-        d._winStreakParentRect.AnchorAt(new Point2(0.5f, 1));
-        d._winStreakParentRect.AnchoredPosition = new Point2(0, -110);
-        d._winStreakAlternateParentRect = Kit.Box(d._normalLevelInfoParent, "WinStreakAlternate", new Point2(780, 300));
+        // The classic streak takes the goals' card; the alternate one, taller, sits over a smaller row of goals.
+        d._winStreakParentRect = Section(d._normalLevelInfoParent, "WinStreak", "Win Streak", 330, -110);
+        d._winStreakParent = WinStreakProgressBarUI.Template.Instantiate(d._winStreakParentRect.Node);
+        d._winStreakParent.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(20, -30);
+        d._winStreakParent.Node.LocalScale = new Point3(0.92f, 0.92f, 1);
+        d._winStreakParentRect.Node.SetActive(false);
+        d._winStreakAlternateGoalsArea = Section(d._normalLevelInfoParent, "WinStreakAlternateGoals", "", 150, -318).Node;
+        var altTiles = Kit.Box(d._winStreakAlternateGoalsArea, "Tiles");
+        altTiles.Stretch(0, 4, 0, 4);
+        altTiles.Node.LocalScale = new Point3(0.7f, 0.7f, 1);
+        var altRow = altTiles.Node.AddComponent<HorizontalLayout>();
+        altRow.Spacing = 28;
+        altRow.ChildAlignment = UiAlignment.Centre;
+        altRow.ForceExpandChildWidth = altRow.ForceExpandChildHeight = false;
+        d._winStreakAlternateGoalTiles = altTiles.Node;
+        d._winStreakAlternateGoalsArea.SetActive(false);
+        // On the level screen itself, so that a bonus level shows it too.
+        d._winStreakAlternateParentRect = Kit.Box(screen.Node, "WinStreakAlternate", new Point2(800, 280));
         d._winStreakAlternateParentRect.AnchorAt(new Point2(0.5f, 1));
-        d._winStreakAlternateParentRect.AnchoredPosition = new Point2(0, -110);
+        d._winStreakAlternateParentRect.AnchoredPosition = new Point2(0, -90);
+        d._winStreakAlternateParent = WinStreakAlternateProgressBarUI.Template.Instantiate(d._winStreakAlternateParentRect.Node);
+        d._winStreakAlternateParent.Node.LocalScale = new Point3(0.8f, 0.8f, 1);
+        d._winStreakAlternateParentRect.Node.SetActive(false);
 
         var boosters = Section(d._normalLevelInfoParent, "Boosters", "Boosters", 320, -470);
         var toggles = Kit.Box(boosters.Node, "Toggles");

@@ -29,8 +29,15 @@ public sealed partial class StageSelectDialogController : BasePopupDialogControl
     private RectBox _goalsParentRect = null!;
     private SceneNode _infoPanelViewParent = null!;
     private Template<LevelSelectGoal> _goalTemplate = null!;
+    private WinStreakProgressBarUI? _winStreakParent;
     private RectBox? _winStreakParentRect;
+    private WinStreakAlternateProgressBarUI? _winStreakAlternateParent;
     private RectBox? _winStreakAlternateParentRect;
+    private SceneNode? _winStreakAlternateGoalsArea;
+    private SceneNode? _winStreakAlternateGoalTiles;
+    private RectBox _levelScreenRect = null!;
+    private float _yOffsetWithAlternateWinStreakUI;
+    private Match3GameSettings? _gameModeSettings;
     private UiGroup _levelScreenUiGroup = null!;
     private SceneNode _boosterParent = null!;
     private BoosterShopPopup? _boosterShopPopup;
@@ -58,6 +65,7 @@ public sealed partial class StageSelectDialogController : BasePopupDialogControl
     protected override void Awake()
     {
         base.Awake();
+        _gameModeSettings ??= GameModeSettings.GetSettings<Match3GameSettings>(GAME_MODE);
         _boosterInfos = GameModeSettings.GetBoosterAndPowerupGameModeSettings(GAME_MODE)?.BoosterLibrary ?? new();
         SetUpInfoPanel();
         if (_outOfLivesDialog != null)
@@ -80,32 +88,80 @@ public sealed partial class StageSelectDialogController : BasePopupDialogControl
         var bonus = difficulty == GameModeBase.LevelDifficulty.BONUS;
         _bonusLevelInfoParent.SetActive(bonus);
         _normalLevelInfoParent.SetActive(!bonus);
-        if (!bonus)
+        if (bonus)
+            SetUpBonusWinStreak(progression);
+        else
             SetUpGoalsOrWinStreak(progression);
         _levelButton?.CheckForIdleAssetLock();
         SetUpLevelDifficulty(difficulty);
     }
 
+    /// <summary>A bonus level has no goals to show; only the alternate streak, whose steps a bonus level still climbs, may show.</summary>
+    private void SetUpBonusWinStreak(ProgressionHandler progression)
+    {
+        if (_winStreakAlternateParent == null)
+            return;
+        if (!progression.IsBonusWinStreakLocked(false) && Match3WinStreakABTest.UseAlternateSystem)
+            ShowAlternateWinStreak();
+        else
+            _winStreakAlternateParentRect?.Node.SetActive(false);
+    }
+
     private void SetUpGoalsOrWinStreak(ProgressionHandler progression)
     {
         var locked = progression.IsBonusWinStreakLocked(false);
-        _winStreakParentRect?.Node.SetActive(!locked && WinStreakBar is not null);
-        _winStreakAlternateParentRect?.Node.SetActive(false);
-        // Without the win-streak bar in this menu the goals stay in its place.
-        _goalsParentRect.Node.SetActive(locked || WinStreakBar is null);
-        foreach (var child in _infoPanelViewParent.Children.ToList())
-            Destroy(child);
-        if (!_goalsParentRect.Node.ActiveSelf || _levelConfig is null)
-            return;
-        var settings = GameModeSettings.GetSettings<Match3GameSettings>(GAME_MODE);
-        foreach (var goal in _levelConfig.Goals)
-            _goalTemplate.Instantiate(_infoPanelViewParent).Init(goal, settings);
-        if (WinStreakBar is { } bar && !locked)
-            bar(_winStreakParentRect!.Node, _levelScreenUiGroup);
+        _goalsParentRect.Node.SetActive(locked);
+        if (locked)
+        {
+            _winStreakParentRect?.Node.SetActive(false);
+            _winStreakAlternateParentRect?.Node.SetActive(false);
+            _winStreakAlternateGoalsArea?.SetActive(false);
+            MakeGoalTiles(_infoPanelViewParent);
+        }
+        else if (Match3WinStreakABTest.UseAlternateSystem)
+        {
+            _winStreakParentRect?.Node.SetActive(false);
+            if (_winStreakAlternateParent != null)
+                ShowAlternateWinStreak();
+            if (_winStreakAlternateGoalsArea != null)
+            {
+                _winStreakAlternateGoalsArea.SetActive(true);
+                MakeGoalTiles(_winStreakAlternateGoalTiles ?? _winStreakAlternateGoalsArea);
+            }
+        }
+        else
+        {
+            _winStreakAlternateParentRect?.Node.SetActive(false);
+            _winStreakAlternateGoalsArea?.SetActive(false);
+            if (_winStreakParent != null)
+            {
+                _winStreakParentRect?.Node.SetActive(true);
+                _winStreakParent.InitFromMainMenu(true, _levelScreenUiGroup, true);
+            }
+        }
     }
 
-    /// <summary>Builds the win-streak bar into its area; handed in by the win-streak presentation.</summary>
-    public static Action<SceneNode, UiGroup>? WinStreakBar { get; set; }
+    private void ShowAlternateWinStreak()
+    {
+        _winStreakAlternateParentRect?.Node.SetActive(true);
+        _winStreakAlternateParent!.InitFromMainMenu(true, _levelScreenUiGroup, true);
+        _levelScreenRect.AnchoredPosition = new Point2(_levelScreenRect.AnchoredPosition.X, _yOffsetWithAlternateWinStreakUI);
+    }
+
+    /// <summary>One goal tile per goal of the level file, in file order.</summary>
+    private void MakeGoalTiles(SceneNode parent)
+    {
+        foreach (var child in parent.Children.ToList())
+            Destroy(child);
+        if (_levelConfig is null)
+            return;
+        foreach (var goal in _levelConfig.Goals)
+            _goalTemplate.Instantiate(parent).Init(goal, _gameModeSettings);
+    }
+
+    /// <summary>The bar shown for the streak system in use, or none.</summary>
+    public SceneNode? WinStreakShown => _winStreakParentRect is { } c && c.Node.ActiveInHierarchy ? c.Node
+        : _winStreakAlternateParentRect is { } a && a.Node.ActiveInHierarchy ? a.Node : null;
 
     public void SetUpLevelDifficulty(GameModeBase.LevelDifficulty levelDifficulty)
     {
@@ -122,6 +178,9 @@ public sealed partial class StageSelectDialogController : BasePopupDialogControl
                 _winStreakParentRect.AnchoredPosition += down;
             if (_winStreakAlternateParentRect != null)
                 _winStreakAlternateParentRect.AnchoredPosition += down;
+            // The alternate streak's goals sit under its bar and go down with it.
+            if (_winStreakAlternateGoalsArea?.GetComponent<RectBox>() is { } altGoals)
+                altGoals.AnchoredPosition += down;
         }
         _levelButton?.SetUpLevelDifficulty(levelDifficulty);
     }

@@ -15,6 +15,7 @@ public sealed class ShowShopEndGameState : EndGameState
     private int _currentContinueCost;
     private Action? _addMovesCallback;
     private bool _useMovesPanel = true;
+    private UI.PromoShopDialogController? _instantiatedPromoShopDialog;
 
     public State? PreviousState { set => _previousState = value; }
 
@@ -27,16 +28,24 @@ public sealed class ShowShopEndGameState : EndGameState
         // The extra-moves product belongs to the continue offer only; bought from the out-of-lives dialog it would
         // give no moves, or resume a level already reported lost.
         _useMovesPanel = _previousState is ShowContinueDialogEndGameState;
-        if (HasFewerCoinsThanContinue && PromoShopDialog is { } promo)
+        if (HasFewerCoinsThanContinue && PromoShopDialog is not null)
         {
-            promo(OpenPreviousDialog, OpenShop);
+            OpenPromoShop();
             return;
         }
         OpenShop();
     }
 
-    /// <summary>Opens the small promo shop instead when the coins do not cover the continue: what closing it runs, what its full-shop button runs.</summary>
-    public static Action<Action, Action>? PromoShopDialog { get; set; }
+    /// <summary>Makes the small promo shop shown instead when the coins do not cover the continue: what closing it runs, what its full-shop button runs.</summary>
+    public static Func<Action, Action, UI.PromoShopDialogController>? PromoShopDialog { get; set; }
+
+    /// <summary>The promo shop, made on first use; it goes when it closes, so a later loss makes it again.</summary>
+    public void OpenPromoShop()
+    {
+        if (_instantiatedPromoShopDialog == null)
+            _instantiatedPromoShopDialog = PromoShopDialog?.Invoke(OpenPreviousDialog, OpenShop);
+        _instantiatedPromoShopDialog?.OpenDialog();
+    }
 
     public override void OnExit()
     {

@@ -10,7 +10,7 @@ namespace Mossgrove.Match3;
 public sealed class WaitForRestEndGameState : EndGameState
 {
     /// <summary>The live events' goal of completed levels, counted by its name.</summary>
-    public const string COMPLETE_LEVELS = "CompleteLevels";
+    public static readonly string COMPLETE_LEVELS = nameof(Events.DefaultEventGoalTypes.CompleteLevels);
 
     private float _timeToStateProgression = 0.5f;
     private float _timeUntilStateProgression;

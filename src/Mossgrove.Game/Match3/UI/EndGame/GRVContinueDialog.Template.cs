@@ -1,3 +1,4 @@
+using Mossgrove.Core;
 using Mossgrove.Engine;
 using Mossgrove.UI;
 
@@ -94,6 +95,10 @@ public sealed partial class GRVContinueDialog
         claim.Box().Place(0, -120);
         claim.OnClick.AddListener(dialog.OnFreeOfferTapToClaim);
         dialog._tutorialStageOneObject = one.Node;
+        // The claimed coins swell once before the offer closes.
+        dialog._freeOfferAnimator = one.Node.Animator(states => states.State("Idle").Default()
+            .On(TAP_TO_CLAIM_TRIGGER, Clips.Pop(worth.Node, 0.35f, 0.3f)).Then("Idle", report: DONE_STATE));
+        dialog._freeOfferAnimatorStateHandler = one.Node.AddComponent<AnimatorStateHandler>();
         card.Node.SetActive(false);
     }
 }

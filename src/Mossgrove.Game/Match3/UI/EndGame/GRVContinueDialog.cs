@@ -1,3 +1,4 @@
+using Mossgrove.Core;
 using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
@@ -16,6 +17,8 @@ public sealed partial class GRVContinueDialog : ContinueDialog
     private Label? _freeOfferCoinText;
     private SceneNode? _tutorialStageZeroObject;
     private SceneNode? _tutorialStageOneObject;
+    private Animator? _freeOfferAnimator;
+    private AnimatorStateHandler? _freeOfferAnimatorStateHandler;
     private SceneNode? _continuePrice;
     private Label? _freeLabel;
     private Action? _gameContinueCallback;
@@ -28,6 +31,11 @@ public sealed partial class GRVContinueDialog : ContinueDialog
     public override void Init(Camera2D? camera, int sortingId)
     {
         _useAlternateQuitPanels = Match3WinStreakABTest.UseAlternateSystem;
+        if (_freeOfferAnimatorStateHandler != null)
+        {
+            _freeOfferAnimatorStateHandler.AddListener(DONE_STATE, OnFreeOfferTapToClaimComplete);
+            _freeOfferAnimatorStateHandler.AddListenerExit(DONE_STATE, () => _tutorialStageOneObject?.SetActive(false));
+        }
         base.Init(camera, sortingId);
     }
 
@@ -76,8 +84,14 @@ public sealed partial class GRVContinueDialog : ContinueDialog
         _tutorialStageOneObject?.SetActive(true);
     }
 
+    /// <summary>The claim plays its animation first; its end completes the offer.</summary>
     public void OnFreeOfferTapToClaim()
     {
+        if (_freeOfferAnimator != null)
+        {
+            _freeOfferAnimator.SetTrigger(TAP_TO_CLAIM_TRIGGER);
+            return;
+        }
         _tutorialStageOneObject?.SetActive(false);
         OnFreeOfferTapToClaimComplete();
     }

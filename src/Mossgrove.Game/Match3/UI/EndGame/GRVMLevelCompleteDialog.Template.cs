@@ -77,6 +77,43 @@ public sealed partial class GRVMLevelCompleteDialog
         dialog._continueButton = go;
     });
 
+    /// <summary>
+    /// An event's variant: the event's goal and the progress the level earned join the rewards row; with the ad,
+    /// continue shares its row with the button that multiplies that progress.
+    /// </summary>
+    public static GRVMLevelCompleteDialog EventTemplate(SceneNode parent, string goalSprite, bool withAd)
+    {
+        var dialog = Template.Instantiate(parent);
+        var rewards = dialog.Node.FindDeep("Rewards")!;
+        foreach (var child in rewards.Children)
+            if (child.GetComponent<RectBox>() is { } box)
+                box.AnchoredPosition += new Point2(-130, 0);
+        var goal = Kit.Image(rewards, "EventGoal", goalSprite, new Point2(110, 110), ImageType.Simple);
+        goal.PreserveAspect = true;
+        goal.Box.Place(250, 0);
+        // The event's count reads like the other amounts of the row.
+        Destroy(dialog.progressLabel!.Node);
+        dialog.progressLabel = Amount(rewards, "0", 380);
+        if (!withAd)
+            return dialog;
+        var go = dialog._continueButton!.Box();
+        go.SizeDelta = new Point2(400, 170);
+        go.Place(-215, -400);
+        var ad = Kit.Button(dialog.Node.FindDeep("Content") ?? go.Node.Parent!, "", ButtonStyle.Orange, new Point2(400, 170));
+        ad.Node.Name = "AdButton";
+        ad.Box().Place(215, -400);
+        var play = Kit.Image(ad.Node, "Play", "icons/play", new Point2(80, 80), ImageType.Simple);
+        play.PreserveAspect = true;
+        play.RaycastTarget = false;
+        play.Box.Place(-110, 4);
+        dialog.multiplierButtonLabel = ad.Node.GetComponentInChildren<Label>(true);
+        dialog.multiplierButtonLabel?.Box.Stretch(140, 20, 30, 24);
+        dialog._adButton = ad;
+        ad.OnClick.AddListener(dialog.ShowAd);
+        dialog.multiplierString = Shop.EventProgressAds_RemoteConfig.Instance?.config?.Multiplier ?? "";
+        return dialog;
+    }
+
     private static Label Amount(SceneNode parent, string text, float x)
     {
         var box = Kit.Box(parent, "Amount", new Point2(160, 100));
