@@ -53,7 +53,8 @@ public static class DialogShots
         Prefs.SetInt(ProgressionHandler.SUPER_DISCO_BALL_IS_TUTORIAL_SHOWN_KEY, 1);
         // The menu's own tutorials were seen on earlier visits, so each dialog shows alone.
         Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",",
-            Tutorial.MainMenuTutorialDescriptions.PowerupAnnouncements.Select(a => a.Name).Concat(new[]
+            Tutorial.MainMenuTutorialDescriptions.PowerupAnnouncements.Select(a => a.Name)
+                .Concat(Tutorial.MainMenuTutorialDescriptions.BoosterUnlocks.Select(b => b.Name)).Concat(new[]
             {
                 Tutorial.MainMenuTutorialDescriptions.FIRST_BUILD, StatDescriptions.PROFILE_TUTORIAL,
                 StatDescriptions.NARRATIVE_PROFILE_TUTORIAL, Tutorial.MainMenuTutorialDescriptions.WIN_STREAK,

@@ -13,6 +13,17 @@ public sealed partial class GameDriver : IDisposable
     private readonly List<string> _errors = new();
     private GameHost _host;
 
+    // The driver runs the game on the test's own thread, which is a pool thread, and steps frames that take no wall
+    // time, keeping a core busy. Work the game hands to the pool (the configuration read at boot, probes, file
+    // writes) must start at once: with the default few threads, one of them the test's and others the test host's,
+    // the pool is slow to add more on a busy machine, the boot's wait for the configuration outlasts every frame
+    // budget, and the work queued by each later game piles up behind it.
+    static GameDriver()
+    {
+        ThreadPool.GetMinThreads(out var workers, out var io);
+        ThreadPool.SetMinThreads(Math.Max(workers, 16), io);
+    }
+
     private GameDriver(string dataDir, bool ownsFolder, int seed, DateTime startUtc)
     {
         DataDir = dataDir;

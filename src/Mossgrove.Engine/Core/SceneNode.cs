@@ -246,6 +246,13 @@ public sealed partial class SceneNode : EngineObject
         return list;
     }
 
+    /// <summary>The same search into a list the caller keeps, which is cleared first: per-frame passes allocate nothing.</summary>
+    public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        into.Clear();
+        CollectInChildren(into, includeInactive);
+    }
+
     private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {
         if (!includeInactive && !_activeSelf)

@@ -17,13 +17,22 @@ public sealed class DrawContext
         Camera = camera;
     }
 
-    public DrawPass Pass { get; }
+    public DrawPass Pass { get; private set; }
 
     /// <summary>Maps world units to target pixels (origin lower left).</summary>
-    public Matrix3x2 WorldToTarget { get; }
+    public Matrix3x2 WorldToTarget { get; private set; }
 
     /// <summary>The camera being drawn, or null for an overlay.</summary>
-    public Camera2D? Camera { get; }
+    public Camera2D? Camera { get; private set; }
+
+    /// <summary>Points the context at another pass and camera, so that a frame's drawer keeps one context for all of them.</summary>
+    internal void Reset(DrawPass pass, Matrix3x2 worldToTarget, Camera2D? camera)
+    {
+        Pass = pass;
+        WorldToTarget = worldToTarget;
+        Camera = camera;
+        _clips.Clear();
+    }
 
     public int CurrentClip => _clips.Count > 0 ? _clips.Peek() : -1;
 
@@ -107,11 +116,12 @@ public sealed class DrawContext
             localRect.Height / ((b.Bottom + b.Top) * borderScale + 1e-6f)));
         float l = b.Left * borderScale * scale, rr = b.Right * borderScale * scale;
         float bo = b.Bottom * borderScale * scale, t = b.Top * borderScale * scale;
-        float[] xs = { localRect.X, localRect.X + l, localRect.XMax - rr, localRect.XMax };
-        float[] ys = { localRect.Y, localRect.Y + bo, localRect.YMax - t, localRect.YMax };
-        float[] us = { r.X, r.X + b.Left, r.XMax - b.Right, r.XMax };
+        // On the stack: every sliced panel is drawn each frame.
+        ReadOnlySpan<float> xs = stackalloc float[] { localRect.X, localRect.X + l, localRect.XMax - rr, localRect.XMax };
+        ReadOnlySpan<float> ys = stackalloc float[] { localRect.Y, localRect.Y + bo, localRect.YMax - t, localRect.YMax };
+        ReadOnlySpan<float> us = stackalloc float[] { r.X, r.X + b.Left, r.XMax - b.Right, r.XMax };
         // Texture rows run from the top, so the bottom slice is the last one.
-        float[] vs = { r.YMax, r.YMax - b.Bottom, r.Y + b.Top, r.Y };
+        ReadOnlySpan<float> vs = stackalloc float[] { r.YMax, r.YMax - b.Bottom, r.Y + b.Top, r.Y };
         for (var iy = 0; iy < 3; iy++)
         {
             for (var ix = 0; ix < 3; ix++)

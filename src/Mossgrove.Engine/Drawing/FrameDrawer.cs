@@ -9,6 +9,17 @@ public sealed class FrameDrawer
 {
     private readonly List<(Renderer2D Renderer, SortKey Key)> _batch = new();
     private readonly List<Camera2D> _cameras = new();
+    private DrawContext? _context;
+
+    /// <summary>The one context of this drawer, aimed at the pass and camera about to be drawn.</summary>
+    private DrawContext Context(DrawPass pass, System.Numerics.Matrix3x2 worldToTarget, Camera2D? camera)
+    {
+        if (_context is null)
+            _context = new DrawContext(pass, worldToTarget, camera);
+        else
+            _context.Reset(pass, worldToTarget, camera);
+        return _context;
+    }
 
     private readonly record struct SortKey(int Layer, int Order, long Group, int InnerLayer, int InnerOrder, float Z, long Sequence)
         : IComparable<SortKey>
@@ -64,8 +75,10 @@ public sealed class FrameDrawer
     private List<Camera2D> ActiveCamerasByDepth(World world)
     {
         _cameras.Clear();
-        foreach (var camera in world.Cameras.All)
+        var all = world.Cameras.All;
+        for (var i = 0; i < all.Count; i++)
         {
+            var camera = all[i];
             if (!camera.IsActiveAndEnabled)
                 continue;
             var at = _cameras.Count;
@@ -88,7 +101,7 @@ public sealed class FrameDrawer
             _batch.Add((renderer, KeyOf(world, renderer)));
         }
         _batch.Sort((a, b) => a.Key.CompareTo(b.Key));
-        var context = new DrawContext(pass, camera.WorldToTarget, camera);
+        var context = Context(pass, camera.WorldToTarget, camera);
         foreach (var (renderer, _) in _batch)
             DrawOne(context, renderer);
     }
@@ -102,7 +115,7 @@ public sealed class FrameDrawer
                 _batch.Add((renderer, KeyOf(world, renderer)));
         }
         _batch.Sort((a, b) => a.Key.CompareTo(b.Key));
-        var context = new DrawContext(pass, System.Numerics.Matrix3x2.Identity, null);
+        var context = Context(pass, System.Numerics.Matrix3x2.Identity, null);
         foreach (var (renderer, _) in _batch)
             DrawOne(context, renderer);
     }

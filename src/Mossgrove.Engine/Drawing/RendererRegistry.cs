@@ -8,7 +8,8 @@ public sealed class RendererRegistry
 
     public int Count => _sequence.Count;
 
-    public IEnumerable<Renderer2D> All => _sequence.Keys;
+    // The concrete collection: the drawer walks it several times a frame, and its enumerator is a struct.
+    public Dictionary<Renderer2D, long>.KeyCollection All => _sequence.Keys;
 
     internal long SequenceOf(Renderer2D renderer) => _sequence.GetValueOrDefault(renderer);
 

@@ -42,7 +42,8 @@ public sealed class SkeletalAnimation
 
     public float Duration { get; }
 
-    public IReadOnlyCollection<BoneTimeline> Timelines => _timelines.Values;
+    // The concrete collection, so that walking it each frame allocates no enumerator.
+    public Dictionary<string, BoneTimeline>.ValueCollection Timelines => _timelines.Values;
 
     /// <summary>The bone's timeline in this animation, made on first use.</summary>
     public BoneTimeline this[string bone] => _timelines.TryGetValue(bone, out var t) ? t : _timelines[bone] = new BoneTimeline(bone);

@@ -8,11 +8,18 @@ public sealed class SkeletonAnimationState
 {
     private readonly SortedDictionary<int, TrackEntry> _tracks = new();
     private readonly List<Action<TrackEntry>> _onceListeners = new();
+    // The tracks' entries lowest track first, kept beside the dictionary so that posing and advancing them every
+    // frame walks a plain list; `_stepping` is the copy an update walks while completions may change the tracks.
+    private readonly List<TrackEntry> _ordered = new();
+    private readonly List<TrackEntry> _stepping = new();
+    private bool _updating;
 
     /// <summary>Every completion on any track, for as long as the listener stays.</summary>
     public event Action<TrackEntry>? Complete;
 
-    public IEnumerable<TrackEntry> Entries => _tracks.Values;
+    public IEnumerable<TrackEntry> Entries => _ordered;
+
+    internal List<TrackEntry> Ordered => _ordered;
 
     public int OnceListenerCount => _onceListeners.Count;
 
@@ -20,12 +27,23 @@ public sealed class SkeletonAnimationState
     {
         var entry = new TrackEntry(track, animation, loop);
         _tracks[track] = entry;
+        Reorder();
         return entry;
     }
 
     public TrackEntry? GetCurrent(int track) => _tracks.GetValueOrDefault(track);
 
-    public void ClearTrack(int track) => _tracks.Remove(track);
+    public void ClearTrack(int track)
+    {
+        if (_tracks.Remove(track))
+            Reorder();
+    }
+
+    private void Reorder()
+    {
+        _ordered.Clear();
+        _ordered.AddRange(_tracks.Values);
+    }
 
     /// <summary>
     /// Runs the listener at the next completion on any track and then forgets it, so that a replayed step or a
@@ -35,12 +53,32 @@ public sealed class SkeletonAnimationState
 
     public void Update(float seconds)
     {
-        foreach (var entry in _tracks.Values.ToArray())
+        if (_updating)
         {
-            var completions = entry.Advance(seconds);
-            for (var i = 0; i < completions; i++)
-                Report(entry);
+            // A completion listener that advances the state again walks its own copy.
+            foreach (var entry in _ordered.ToArray())
+                Advance(entry, seconds);
+            return;
         }
+        _updating = true;
+        try
+        {
+            _stepping.AddRange(_ordered);
+            foreach (var entry in _stepping)
+                Advance(entry, seconds);
+        }
+        finally
+        {
+            _stepping.Clear();
+            _updating = false;
+        }
+    }
+
+    private void Advance(TrackEntry entry, float seconds)
+    {
+        var completions = entry.Advance(seconds);
+        for (var i = 0; i < completions; i++)
+            Report(entry);
     }
 
     private void Report(TrackEntry entry)

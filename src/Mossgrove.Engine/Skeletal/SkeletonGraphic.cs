@@ -65,7 +65,7 @@ public sealed class SkeletonGraphic : SceneActor
             bone.Picture.Colour = Rgba.White;
             Show(bone.Picture, d.Sprite);
         }
-        foreach (var entry in State.Entries)
+        foreach (var entry in State.Ordered)
             Pose(entry.Animation, entry.AnimationTime);
     }
 

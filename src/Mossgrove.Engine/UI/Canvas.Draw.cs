@@ -42,11 +42,16 @@ public sealed partial class Canvas
     /// <summary>The graphics that a pointer at <paramref name="screen"/> hits, front to back.</summary>
     internal void Raycast(Point2 screen, List<Graphic> hits)
     {
-        var mine = new List<Graphic>();
+        var mine = _hitBuffer;
+        mine.Clear();
         CollectHits(Node, screen, mine, blocked: !UiGroup.BlocksRaycastsAt(Node.Parent));
         for (var i = mine.Count - 1; i >= 0; i--)
             hits.Add(mine[i]);
+        mine.Clear();
     }
+
+    // Hits in hierarchy order before they are reversed; kept so that the pointer's cast each frame allocates nothing.
+    private readonly List<Graphic> _hitBuffer = new();
 
     private void CollectHits(SceneNode node, Point2 screen, List<Graphic> hits, bool blocked)
     {

@@ -5,6 +5,11 @@ namespace Mossgrove.Engine;
 /// <summary>Partial fills. A radial fill is a fan of triangles from the centre, with a vertex at every corner it passes.</summary>
 public sealed partial class Image
 {
+    // The radial fill's corner and step angles, kept so that a filling bar drawn each frame allocates nothing.
+    // One per thread, since worlds may draw side by side.
+    [ThreadStatic]
+    private static List<float>? _angles;
+
     private void PaintFilled(DrawContext context, Sprite sprite, Matrix3x2 m, RectF rect, Rgba tint)
     {
         var amount = FillAmount;
@@ -43,7 +48,9 @@ public sealed partial class Image
             _ => 270f,
         };
         var sweep = 360f * amount * (FillClockwise ? -1 : 1);
-        var angles = new List<float> { 0 };
+        var angles = _angles ??= new List<float>();
+        angles.Clear();
+        angles.Add(0);
         // Corners sit at 45 + 90k degrees in the box's normalised square.
         for (var k = 0; k < 4; k++)
         {

@@ -6,6 +6,8 @@ namespace Mossgrove.Engine;
 /// </summary>
 public class RectMask2D : SceneActor
 {
+    private readonly List<Graphic> _inside = new();
+
     public RectBox Box => Node.GetComponent<RectBox>() ?? Node.AddComponent<RectBox>();
 
     /// <summary>Extra margin kept visible around the box (canvas units, left, bottom, right, top).</summary>
@@ -17,7 +19,8 @@ public class RectMask2D : SceneActor
     internal void Cull()
     {
         var area = Box.ScreenBounds;
-        foreach (var graphic in Node.GetComponentsInChildren<Graphic>())
+        Node.GetComponentsInChildren(_inside);
+        foreach (var graphic in _inside)
         {
             // A graphic belongs to the nearest mask above it; the mask's own graphic is never culled by it.
             if (graphic.Node == Node || graphic.Node.Parent?.GetComponentInParent<RectMask2D>() != this)
@@ -25,6 +28,7 @@ public class RectMask2D : SceneActor
             var b = graphic.Box.ScreenBounds;
             graphic.SetCulled(!(b.XMax >= area.X && b.X <= area.XMax && b.YMax >= area.Y && b.Y <= area.YMax));
         }
+        _inside.Clear();
     }
 
     private void Uncull()

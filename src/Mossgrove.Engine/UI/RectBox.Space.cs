@@ -24,10 +24,15 @@ public sealed partial class RectBox
     {
         get
         {
-            var c = GetWorldCorners();
-            var min = new Point2(c.Min(p => p.X), c.Min(p => p.Y));
-            var max = new Point2(c.Max(p => p.X), c.Max(p => p.Y));
-            return RectF.FromMinMax(min, max);
+            var r = Rect;
+            var m = Node.WorldMatrix;
+            var a = Vector2.Transform(new Vector2(r.X, r.Y), m);
+            var b = Vector2.Transform(new Vector2(r.XMax, r.Y), m);
+            var c = Vector2.Transform(new Vector2(r.X, r.YMax), m);
+            var d = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
+            var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+            var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+            return RectF.FromMinMax(new Point2(min.X, min.Y), new Point2(max.X, max.Y));
         }
     }
 

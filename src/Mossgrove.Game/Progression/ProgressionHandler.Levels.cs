@@ -9,7 +9,11 @@ public abstract partial class ProgressionHandler
     public const string RANDOM_LEVEL = "RANDOM_LEVEL";
 
     /// <summary>The game mode upper-cased followed by "_LEVELS_COMPLETED".</summary>
-    public static string GetProgressKey(string gameMode) => gameMode.ToUpperInvariant() + LEVELS_COMPLETED_SUFFIX;
+    // Asked for by views every frame; the few modes' keys are made once.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> ProgressKeys = new(StringComparer.Ordinal);
+
+    public static string GetProgressKey(string gameMode) =>
+        ProgressKeys.GetOrAdd(gameMode, static mode => mode.ToUpperInvariant() + LEVELS_COMPLETED_SUFFIX);
 
     public static string LevelsCompletedKey(string gameMode) => GetProgressKey(gameMode);
 

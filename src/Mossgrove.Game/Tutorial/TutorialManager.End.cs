@@ -4,6 +4,15 @@ namespace Mossgrove.Tutorial;
 
 public partial class TutorialManager
 {
+    /// <summary>Ends a running tutorial as finished: what it spoke about went away before its last stage.</summary>
+    public void EndAsCompleted()
+    {
+        if (!IsTutorialRunning)
+            return;
+        _tutorialState = TutorialState.COMPLETED;
+        End();
+    }
+
     /// <summary>Ends the run in its current state; everything of the run goes with its runner.</summary>
     public void End()
     {

@@ -34,6 +34,33 @@ public sealed class RaycastTests
     }
 
     [Fact]
+    public void Canvases_tied_on_order_put_the_later_enabled_on_top_and_a_kept_list_fills_without_allocating()
+    {
+        using var ui = new UiFixture();
+        var first = Kit.Screen("First", order: 2);
+        ui.Panel(first.Node, "A", 540, 960, 100, 100);
+        var second = Kit.Screen("Second", order: 2);
+        ui.Panel(second.Node, "B", 540, 960, 100, 100);
+        ui.Step();
+        Assert.Equal(new[] { "B", "A" }, ui.World.Ui.RaycastAll(Centre).Select(h => h.Node.Name).Take(2));
+
+        // Shown again, the first is now the later enabled.
+        first.Node.SetActive(false);
+        first.Node.SetActive(true);
+        ui.Step();
+        var hits = new List<UiHit>();
+        ui.World.Ui.RaycastInto(Centre, hits);
+        Assert.Equal(new[] { "A", "B" }, hits.Take(2).Select(h => h.Node.Name));
+
+        // The pointer casts every frame: once its buffers have grown, a cast allocates nothing.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+            ui.World.Ui.RaycastInto(Centre, hits);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("A", hits[0].Node.Name);
+    }
+
+    [Fact]
     public void Groups_that_do_not_block_raycast_targets_off_and_disabled_canvases_let_clicks_through()
     {
         using var ui = new UiFixture();

@@ -8,7 +8,8 @@ namespace Mossgrove.Game.Tests.Scenarios;
 public static class TutorialFollower
 {
     /// <summary>The menu's tutorials as a completion list, for players who have seen them.</summary>
-    public static string MenuTutorials => string.Join(",", MainMenuTutorialDescriptions.PowerupAnnouncements.Select(a => a.Name).Concat(new[]
+    public static string MenuTutorials => string.Join(",", MainMenuTutorialDescriptions.PowerupAnnouncements.Select(a => a.Name)
+        .Concat(MainMenuTutorialDescriptions.BoosterUnlocks.Select(b => b.Name)).Concat(new[]
     {
         MainMenuTutorialDescriptions.FIRST_BUILD, Mossgrove.Progression.StatDescriptions.PROFILE_TUTORIAL,
         Mossgrove.Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL, MainMenuTutorialDescriptions.WIN_STREAK, MainMenuTutorialDescriptions.UNLOCK_IDLE,

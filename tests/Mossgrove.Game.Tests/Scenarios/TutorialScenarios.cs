@@ -126,6 +126,46 @@ public sealed class TutorialScenarios
         Assert.Empty(driver.Errors);
     }
 
+    /// <summary>
+    /// However the announced powerup's popup is left (its button, its close button or the shade, while it settles or
+    /// after), the announcement goes with it: the hand never points at a popup that is gone.
+    /// </summary>
+    [Theory]
+    [InlineData(MainMenuTutorialDescriptions.POPUP_BUTTON, true)]
+    [InlineData(MainMenuTutorialDescriptions.POPUP_BUTTON, false)]
+    [InlineData("Close", true)]
+    [InlineData("Close", false)]
+    [InlineData("Backdrop", false)]
+    public void Leaving_the_announced_powerups_popup_ends_the_announcement(string way, bool settled)
+    {
+        const string hammer = "PowerupTutorial_HAMMER";
+        var seen = TutorialFollower.MenuTutorials.Split(',').Where(n => n != hammer);
+        using var driver = Mossgrove.Game.Tests.UI.MenuBoot.Start(levelsCompleted: 2,
+            beforeMenu: () => Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", seen)));
+        driver.StepUntil(() => GRVInstantiatedPopupDialogController.Instance?.PowerupUnlockedPopup is { IsDialogShowing: true }, 1500, "the announcement's popup");
+        var popup = GRVInstantiatedPopupDialogController.Instance!.PowerupUnlockedPopup!;
+        var manager = TutorialManager.Instance!;
+        Assert.Equal(hammer, manager.GetCurrTutorialName());
+        if (settled)
+            driver.StepUntil(() => manager.GetCurrStageIndex() == 1, 300, "the stage that points at the popup's button");
+        var control = way == MainMenuTutorialDescriptions.POPUP_BUTTON
+            ? driver.World.Ui.FindControl(way)!
+            : popup.Node.GetComponentsInChildren<Button>(true).First(b => b.Node.Name == way).Node;
+        // The shade's middle lies under the window: it is pressed at the screen's left edge.
+        var at = way == "Backdrop" ? new Point2(20, 960) : EventSystem.ScreenCentre(control);
+        driver.TapAt(at);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            driver.Step();
+            Assert.Equal(popup.IsDialogShowing, TutorialManager.IsTutorialWithNameRunning(hammer));
+        }
+        if (manager.IsTutorialRunning)
+            TutorialFollower.Finish(driver);
+        Assert.False(popup.IsDialogShowing);
+        Assert.Contains(hammer, manager.GetCompletedTutorialsHashSet());
+        Assert.Empty(driver.Errors);
+    }
+
     [Fact]
     public void A_powerup_lesson_still_running_when_the_level_ends_gives_way_to_the_end_screens_and_is_taught_later()
     {

@@ -116,6 +116,19 @@ public sealed class AdsTests
     }
 
     [Fact]
+    public void A_rewarded_ad_watched_to_the_end_pays_and_closes_by_itself()
+    {
+        using var w = new FreeLifeWorld();
+        w.Button.OnButtonClick();
+        w.Game.Step((int)(TestAdCard.SECONDS * 60) + 10);
+        Assert.True(w.Card.IsShowing);
+        w.Game.Step((int)(TestAdCard.CLOSE_DELAY * 60) + 10);
+        Assert.False(w.Card.IsShowing);
+        Assert.Equal(1, w.Lives);
+        Assert.False(w.Owner.IsDialogShowing);
+    }
+
+    [Fact]
     public void A_rewarded_ad_closed_before_its_countdown_ends_pays_nothing()
     {
         using var w = new FreeLifeWorld();

@@ -31,6 +31,9 @@ public sealed class ContinueCarouselTests
         var go = dialog.Node.GetComponentsInChildren<Button>(true).First(b => b.Node.Name == "Continue").Node.GetComponent<RectBox>()!.GetWorldCorners();
         var frame = window.GetWorldCorners();
         Assert.True(slot[1].Y < go[0].Y && slot[0].Y > frame[0].Y, $"carousel {slot[0].Y}..{slot[1].Y}, button from {go[0].Y}, window from {frame[0].Y}");
+        // The lost-life warning is about leaving: it stands under the button, not between the offer's words and it.
+        var warning = dialog.Node.GetComponentInChildren<Mossgrove.UI.QuitPanelController>(true)!.Node.GetComponent<RectBox>()!.GetWorldCorners();
+        Assert.True(warning[1].Y <= go[0].Y && warning[0].Y >= slot[1].Y, $"warning {warning[0].Y}..{warning[1].Y}, button from {go[0].Y}, carousel to {slot[1].Y}");
 
         var page = (IAPShopItem)dialog.PromoCarouselView.Pages.First(p => p.ProductID == "promo_coins_sale");
         page.PurchaseButton.Click();

@@ -35,8 +35,17 @@ public partial class ScrollView
     {
         var parent = Content?.ParentBox ?? ViewBox;
         var view = ViewBox;
-        var viewCorners = view.GetWorldCorners().Select(parent.WorldToLocal).ToArray();
-        var viewRect = RectF.FromMinMax(new Point2(viewCorners.Min(c => c.X), viewCorners.Min(c => c.Y)), new Point2(viewCorners.Max(c => c.X), viewCorners.Max(c => c.Y)));
+        // Asked for every frame, so the corners are taken one by one rather than as an array.
+        var r = view.Rect;
+        var min = new Point2(float.PositiveInfinity, float.PositiveInfinity);
+        var max = new Point2(float.NegativeInfinity, float.NegativeInfinity);
+        for (var i = 0; i < 4; i++)
+        {
+            var corner = parent.WorldToLocal(view.LocalToWorld(new Point2(i < 2 ? r.X : r.XMax, i is 1 or 2 ? r.YMax : r.Y)));
+            min = new Point2(MathF.Min(min.X, corner.X), MathF.Min(min.Y, corner.Y));
+            max = new Point2(MathF.Max(max.X, corner.X), MathF.Max(max.Y, corner.Y));
+        }
+        var viewRect = RectF.FromMinMax(min, max);
         if (Content == null)
             return (viewRect, viewRect);
         var c = Content!.Rect;

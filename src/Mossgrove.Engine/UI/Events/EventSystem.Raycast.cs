@@ -17,15 +17,33 @@ public sealed partial class EventSystem
     public List<UiHit> RaycastAll(Point2 screen)
     {
         var hits = new List<UiHit>();
-        var graphics = new List<Graphic>();
-        var world = World.Current;
-        var ordered = _canvases
-            .Where(c => c.SortingCanvas == c && c.IsShown && RaycasterOn(c))
-            .OrderByDescending(c => c.IsOverlay ? 1 : 0)
-            .ThenByDescending(c => c.IsOverlay ? 0 : c.RootCanvas.Camera?.Depth ?? 0)
-            .ThenByDescending(c => c.SortingLayerIndex)
-            .ThenByDescending(c => c.SortingOrder)
-            .ThenByDescending(c => world.Renderers.SequenceOf(c));
+        RaycastInto(screen, hits);
+        return hits;
+    }
+
+    /// <summary>
+    /// The same hits into a list the caller keeps (cleared first). The pointer casts every frame, so the canvas
+    /// order and the per-canvas hits live in buffers kept here and nothing is allocated once they have grown.
+    /// </summary>
+    public void RaycastInto(Point2 screen, List<UiHit> hits)
+    {
+        hits.Clear();
+        var ordered = _rayOrder;
+        ordered.Clear();
+        foreach (var c in _canvases)
+        {
+            if (c.SortingCanvas == c && c.IsShown && RaycasterOn(c))
+                ordered.Add(c);
+        }
+        if (ordered.Count > 1)
+        {
+            // Ties keep registration order, as a stable sort would.
+            _rayKeys.Clear();
+            foreach (var c in ordered)
+                _rayKeys.Add(c, (_rayKeys.Count, World.Current.Renderers.SequenceOf(c)));
+            ordered.Sort(_rayComparison ??= CompareForRays);
+        }
+        var graphics = _rayGraphics;
         foreach (var canvas in ordered)
         {
             graphics.Clear();
@@ -33,7 +51,32 @@ public sealed partial class EventSystem
             foreach (var g in graphics)
                 hits.Add(new UiHit(g, canvas));
         }
-        return hits;
+        graphics.Clear();
+        ordered.Clear();
+        _rayKeys.Clear();
+    }
+
+    private readonly List<Canvas> _rayOrder = new();
+    private readonly List<Graphic> _rayGraphics = new();
+    private readonly Dictionary<Canvas, (int Index, long Sequence)> _rayKeys = new();
+    private Comparison<Canvas>? _rayComparison;
+
+    /// <summary>Top-most first: overlays, then camera depth, sorting layer, order, and the later-enabled.</summary>
+    private int CompareForRays(Canvas a, Canvas b)
+    {
+        static int Desc<T>(T x, T y) where T : IComparable<T> => y.CompareTo(x);
+        var c = Desc(a.IsOverlay ? 1 : 0, b.IsOverlay ? 1 : 0);
+        if (c == 0)
+            c = Desc(a.IsOverlay ? 0 : a.RootCanvas.Camera?.Depth ?? 0, b.IsOverlay ? 0 : b.RootCanvas.Camera?.Depth ?? 0);
+        if (c == 0)
+            c = Desc(a.SortingLayerIndex, b.SortingLayerIndex);
+        if (c == 0)
+            c = Desc(a.SortingOrder, b.SortingOrder);
+        var ka = _rayKeys[a];
+        var kb = _rayKeys[b];
+        if (c == 0)
+            c = Desc(ka.Sequence, kb.Sequence);
+        return c != 0 ? c : ka.Index.CompareTo(kb.Index);
     }
 
     private static bool RaycasterOn(Canvas canvas)

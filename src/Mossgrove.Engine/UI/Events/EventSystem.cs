@@ -31,7 +31,22 @@ public sealed partial class EventSystem : IFrameSystem
     public SceneNode? SelectedObject => _selected == null ? null : _selected;
 
     /// <summary>True when the pointer is over a graphic that takes clicks.</summary>
-    public bool IsPointerOverUi => HasCurrentWorld() && RaycastAll(World.Current.Input.PointerPosition).Count > 0;
+    public bool IsPointerOverUi
+    {
+        get
+        {
+            if (!HasCurrentWorld())
+                return false;
+            RaycastInto(World.Current.Input.PointerPosition, _frameHits);
+            var any = _frameHits.Count > 0;
+            _frameHits.Clear();
+            return any;
+        }
+    }
+
+    // The pointer's hits, kept between frames so that a cast allocates nothing.
+    private readonly List<UiHit> _frameHits = new();
+    private readonly List<Canvas> _fitting = new();
 
     internal void Register(Canvas canvas)
     {
@@ -57,11 +72,14 @@ public sealed partial class EventSystem : IFrameSystem
 
     public void Step(World world)
     {
-        foreach (var canvas in _canvases.ToArray())
+        // Fitting may show or hide canvases, so it walks a copy.
+        _fitting.AddRange(_canvases);
+        foreach (var canvas in _fitting)
         {
             if (canvas.IsRoot)
                 canvas.Fit();
         }
+        _fitting.Clear();
         if (!Enabled)
             return;
         var input = world.Input;
@@ -70,7 +88,9 @@ public sealed partial class EventSystem : IFrameSystem
         e.Delta = input.PointerDelta;
         e.ScrollDelta = new Point2(0, input.Wheel);
         e.Used = false;
-        var hit = RaycastAll(e.Position).FirstOrDefault().Graphic;
+        RaycastInto(e.Position, _frameHits);
+        var hit = _frameHits.Count > 0 ? _frameHits[0].Graphic : null;
+        _frameHits.Clear();
         e.Hit = hit;
         var node = hit == null ? null : hit!.Node;
         var present = input.MousePresent || input.PointerHeld || input.PointerReleased;

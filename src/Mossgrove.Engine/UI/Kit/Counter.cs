@@ -50,8 +50,10 @@ public sealed class Counter : SceneActor
     private void Show()
     {
         if (Text != null)
-            Text.Text = Override ?? Shown.ToString("N0", CultureInfo.InvariantCulture);
+            Text.Text = Override ?? _number.Of(Shown);
     }
+
+    private readonly ShownNumber _number = new(CultureInfo.InvariantCulture);
 }
 
 /// <summary>A bar filled to a value 0..1, with an optional caption.</summary>

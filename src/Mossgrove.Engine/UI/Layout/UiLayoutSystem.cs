@@ -7,17 +7,30 @@ namespace Mossgrove.Engine;
 internal sealed class UiLayoutSystem : IFrameSystem
 {
     private readonly Dictionary<LayoutGroup, int> _shapes = new();
+    // Kept between frames so that a frame with nothing to lay out allocates nothing.
+    private readonly List<Canvas> _roots = new();
+    private readonly List<LayoutGroup> _groups = new();
+    private readonly List<RectMask2D> _masks = new();
+    private readonly List<LayoutGroup> _dead = new();
 
     public FramePhase Phase => FramePhase.Late;
 
     public void Step(World world)
     {
         var ui = world.Ui;
-        var roots = ui.Canvases.Where(c => c.IsRoot).ToArray();
+        var roots = _roots;
+        roots.Clear();
+        var canvases = ui.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            if (canvases[i].IsRoot)
+                roots.Add(canvases[i]);
+        }
         foreach (var canvas in roots)
         {
             canvas.Fit();
-            foreach (var group in canvas.Node.GetComponentsInChildren<LayoutGroup>())
+            canvas.Node.GetComponentsInChildren(_groups);
+            foreach (var group in _groups)
             {
                 var shape = group.ChildShape();
                 if (!_shapes.TryGetValue(group, out var old) || old != shape)
@@ -35,13 +48,23 @@ internal sealed class UiLayoutSystem : IFrameSystem
         }
         foreach (var canvas in roots)
         {
-            foreach (var mask in canvas.Node.GetComponentsInChildren<RectMask2D>())
+            canvas.Node.GetComponentsInChildren(_masks);
+            foreach (var mask in _masks)
             {
                 if (mask.IsActiveAndEnabled)
                     mask.Cull();
             }
         }
-        foreach (var dead in _shapes.Keys.Where(g => g.IsDestroyed).ToArray())
+        foreach (var group in _shapes.Keys)
+        {
+            if (group.IsDestroyed)
+                _dead.Add(group);
+        }
+        foreach (var dead in _dead)
             _shapes.Remove(dead);
+        _dead.Clear();
+        _groups.Clear();
+        _masks.Clear();
+        roots.Clear();
     }
 }

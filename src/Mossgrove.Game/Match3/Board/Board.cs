@@ -93,6 +93,17 @@ public sealed partial class Board : SceneActor
         return row;
     }
 
+    /// <summary>The same neighbours into a list the caller keeps, which is cleared first.</summary>
+    public void GetAdjacentTiles(Tile tile, List<Tile> into)
+    {
+        into.Clear();
+        foreach (var offset in _adjacentOffsets)
+        {
+            if (GetTile(tile.BoardPos + offset) is { } neighbour)
+                into.Add(neighbour);
+        }
+    }
+
     public List<Tile> GetAdjacentTiles(Tile tile)
     {
         var result = new List<Tile>(4);

@@ -5,7 +5,6 @@ namespace Mossgrove.Match3;
 /// <summary>The tile under touch 0, or none.</summary>
 public static class GetTileUnderMouse
 {
-    [ThreadStatic] private static RaycastHit2D _hit;
-
-    public static Tile? Run() => RaycastTile.Run(out _hit) ? _hit.Node?.GetComponentInParent<Tile>() : null;
+    // The hit is a local: one kept in a static would hold the tile, and through it the whole level, after it closed.
+    public static Tile? Run() => RaycastTile.Run(out var hit) ? hit.Node?.GetComponentInParent<Tile>() : null;
 }

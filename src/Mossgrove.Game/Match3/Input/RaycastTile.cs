@@ -14,13 +14,12 @@ public static class RaycastTile
     public static bool Run(out RaycastHit2D hit)
     {
         RaycastMobile();
-        if (_tileHitCount > 0)
-        {
-            hit = _tileHits![0];
-            return true;
-        }
-        hit = default;
-        return false;
+        hit = _tileHitCount > 0 ? _tileHits![0] : default;
+        // The buffer outlives the level; a hit left in it would keep the level's tiles alive after it closed.
+        var found = _tileHitCount > 0;
+        _tileHits![0] = default;
+        _tileHitCount = 0;
+        return found;
     }
 
     public static void RaycastMobile()

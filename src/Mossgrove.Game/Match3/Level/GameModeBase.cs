@@ -66,6 +66,9 @@ public abstract partial class GameModeBase : GameModeInterface
     public virtual List<LevelGoal>? GetRemainingGoals() => new();
     public virtual List<LevelGoalWithStatus> GetGoalsWithStatus() => new();
     public virtual bool ContainsGoal(Goal checkGoal) => false;
+
+    /// <summary>The same question without a goal object, for lookups made every frame.</summary>
+    public virtual bool ContainsGoal(GoalsManager.GoalType goalType, PieceType colorType) => ContainsGoal(new Goal(goalType, colorType));
     public virtual void OnMove() { }
     public virtual void ResumeGame() { }
     public virtual LevelDifficulty GetLevelDifficulty() => LevelDifficulty.NONE;

@@ -13,8 +13,19 @@ public partial class GameModeMatch3
     {
         if (goalType == GoalsManager.GoalType.COIN)
             return true;
-        var goal = _goals.FindLast(g => g.GoalType == goalType && g.ColorPieceType == pieceType)
-            ?? _goals.FindLast(g => g.GoalType == goalType && Piece.IsDiscoType(g.ColorPieceType));
+        // Asked by the goal texts every frame, so the goals are searched without closures: the last exact one,
+        // else the last one for any colour.
+        LevelGoal? goal = null;
+        for (var i = _goals.Count - 1; i >= 0 && goal is null; i--)
+        {
+            if (_goals[i].GoalType == goalType && _goals[i].ColorPieceType == pieceType)
+                goal = _goals[i];
+        }
+        for (var i = _goals.Count - 1; i >= 0 && goal is null; i--)
+        {
+            if (_goals[i].GoalType == goalType && Piece.IsDiscoType(_goals[i].ColorPieceType))
+                goal = _goals[i];
+        }
         return goal is not null && Remains(goal);
     }
 
@@ -28,6 +39,16 @@ public partial class GameModeMatch3
 
     public override List<LevelGoalWithStatus> GetGoalsWithStatus() =>
         _goals.ConvertAll(g => new LevelGoalWithStatus { LevelGoal = g, Completed = !Remains(g) });
+
+    public override bool ContainsGoal(GoalsManager.GoalType goalType, PieceType colorType)
+    {
+        foreach (var g in _goals)
+        {
+            if (g.GoalType == goalType && g.ColorPieceType == colorType)
+                return true;
+        }
+        return false;
+    }
 
     public override bool ContainsGoal(Goal checkGoal) =>
         _goals.Exists(g => g.GoalType == checkGoal.GoalType && g.ColorPieceType == checkGoal.ColorType);

@@ -49,9 +49,9 @@ public partial class GoalsManager : SceneActor
     {
         var exact = FormatKey(goalType, colorType);
         var mode = GameModeBase.Instance;
-        if (_stats.ContainsKey(exact) || (mode?.ContainsGoal(new Goal(goalType, colorType)) ?? false))
+        if (_stats.ContainsKey(exact) || (mode?.ContainsGoal(goalType, colorType) ?? false))
             return exact;
-        if (mode?.ContainsGoal(new Goal(goalType, PieceType.DISCO)) ?? false)
+        if (mode?.ContainsGoal(goalType, PieceType.DISCO) ?? false)
             return FormatKey(goalType, PieceType.DISCO);
         return exact;
     }
@@ -76,7 +76,11 @@ public partial class GoalsManager : SceneActor
         return null;
     }
 
-    public static string FormatKey(GoalType goalType, PieceType colorType) => $"{goalType},{colorType}";
+    // The goal texts read every frame ask for the same few keys, so each is formatted once.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(GoalType, PieceType), string> Keys = new();
+
+    public static string FormatKey(GoalType goalType, PieceType colorType) =>
+        Keys.GetOrAdd((goalType, colorType), static k => $"{k.Item1},{k.Item2}");
 
     /// <summary>The goal named like an obstacle piece, "GEMS_" + the name for the others; NONE when there is none.</summary>
     public static GoalType GetPieceGoal(PieceType pieceType)

@@ -10,28 +10,42 @@ public sealed partial class Match3NoMovesRemainingCalculator : NoMovesRemainingC
 {
     private static Board? Board => Board.Instance;
 
+    // The search runs every frame the board rests, so its lists are kept here; none of it calls back into itself.
+    private readonly List<MatchPattern> _swapPatterns = new();
+    private readonly List<CellPos> _used = new();
+    private readonly List<Tile> _neighbours = new();
+
     public override bool HasMovesRemaining()
     {
         var board = Board;
         var calculator = MatchCalculator.Instance;
         if (board == null || calculator == null)
             return true;
-        var patterns = calculator.GetPatterns(Match.MatchType.NORMAL);
-        patterns.AddRange(calculator.GetPatterns(Match.MatchType.HELICOPTER));
-        foreach (var tile in board.GetAllTiles())
+        var patterns = _swapPatterns;
+        patterns.Clear();
+        calculator.AddPatterns(Match.MatchType.NORMAL, patterns);
+        calculator.AddPatterns(Match.MatchType.HELICOPTER, patterns);
+        try
         {
-            if (tile.ObstacleBlocksMatching())
-                continue;
-            foreach (var pattern in patterns)
+            foreach (var tile in board.GetAllTiles())
             {
-                if (CanMatch(pattern, tile.BoardPos))
-                    return true;
-                var piece = tile.Piece;
-                if (piece != null && piece.IsPowerup())
-                    return true;
+                if (tile.ObstacleBlocksMatching())
+                    continue;
+                foreach (var pattern in patterns)
+                {
+                    if (CanMatch(pattern, tile.BoardPos))
+                        return true;
+                    var piece = tile.Piece;
+                    if (piece != null && piece.IsPowerup())
+                        return true;
+                }
             }
+            return false;
         }
-        return false;
+        finally
+        {
+            patterns.Clear();
+        }
     }
 
     public override bool NeedsReshuffle() =>
@@ -68,7 +82,8 @@ public sealed partial class Match3NoMovesRemainingCalculator : NoMovesRemainingC
         var wanted = GetPieceType(pos + cells[tileIndexToChange == 0 ? 1 : 0]);
         if (wanted == PieceType.NONE)
             return false;
-        var used = new List<CellPos>();
+        var used = _used;
+        used.Clear();
         for (var i = 0; i < cells.Count; i++)
         {
             if (i == tileIndexToChange)
@@ -94,7 +109,8 @@ public sealed partial class Match3NoMovesRemainingCalculator : NoMovesRemainingC
             return false;
         if (tile.Piece != null && (!tile.Piece.IsSwipable || Match3HandlePlayerClicks.IsLarge(tile.Piece)))
             return false;
-        foreach (var neighbour in board.GetAdjacentTiles(tile))
+        board.GetAdjacentTiles(tile, _neighbours);
+        foreach (var neighbour in _neighbours)
         {
             if (usedPositions.Contains(neighbour.BoardPos) || neighbour.ObstacleBlocksMatching()
                 || GetPieceType(neighbour.BoardPos) != pieceType)

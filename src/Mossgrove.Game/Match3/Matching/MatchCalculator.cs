@@ -26,6 +26,16 @@ public partial class MatchCalculator : SceneActor
 
     public List<MatchPattern> GetPatterns(Match.MatchType type) => _patterns.Where(p => p._matchType == type).ToList();
 
+    /// <summary>The patterns of a type appended to a list the caller keeps, for scans that run every frame.</summary>
+    public void AddPatterns(Match.MatchType type, List<MatchPattern> into)
+    {
+        foreach (var p in _patterns)
+        {
+            if (p._matchType == type)
+                into.Add(p);
+        }
+    }
+
     public List<MatchPattern> GetAllPatterns() => new(_patterns);
 
     /// <summary>The matches a swap made, given its two tiles (destination first), in reverse scan order.</summary>

@@ -56,7 +56,7 @@ public sealed partial class LevelGoalUI : SceneActor
     public void ShowCount()
     {
         _text.Node.SetActive(true);
-        _text.Text = (GoalsManager.Instance?.GetCurrentVal(_goal!.GoalType, _goal.ColorPieceType, 0) ?? 0).ToString("N0");
+        _text.Text = _number.Of(GoalsManager.Instance?.GetCurrentVal(_goal!.GoalType, _goal.ColorPieceType, 0) ?? 0);
     }
 
     public int GetCountRemaining()
@@ -79,8 +79,10 @@ public sealed partial class LevelGoalUI : SceneActor
         _text.Node.SetActive(!done);
         _checkmark.Node.SetActive(done);
         if (!done)
-            _text.Text = remaining.ToString("N0");
+            _text.Text = _number.Of(remaining);
     }
+
+    private readonly ShownNumber _number = new();
 
     /// <summary>Where the goal's picture stands, in the canvas space its flights move in.</summary>
     public Point3 GetImagePos() => _goalImage.Node.Position;

@@ -29,8 +29,10 @@ public sealed class MovesRemainingUI : SceneActor
         if (mode == null || !mode.IsLoaded)
             return;
         _text.Node.SetActive(true);
-        _text.Text = mode.GetMovesRemaining().ToString("N0");
+        _text.Text = _number.Of(mode.GetMovesRemaining());
     }
+
+    private readonly ShownNumber _number = new();
 
     public Point3 GetPosition() => _text.Node.Position;
 

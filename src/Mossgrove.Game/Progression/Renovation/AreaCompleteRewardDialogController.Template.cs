@@ -47,6 +47,14 @@ public sealed partial class AreaCompleteRewardDialogController
         hint.Box.AnchorMax = new Point2(1, 0);
         hint.Box.SizeDelta = new Point2(-80, 100);
         hint.Box.AnchoredPosition = new Point2(0, 230);
+        // Once open, the chest waits for a second tap to hand its rewards over; this says so under the rewards.
+        var collect = Kit.Label(content, "Tap again to collect!", 48, Rgba.Clear, UiStyle.TextDark);
+        collect.Box.Stretch(40, 0, 40, 0);
+        collect.Box.AnchorMin = new Point2(0, 0);
+        collect.Box.AnchorMax = new Point2(1, 0);
+        collect.Box.SizeDelta = new Point2(-80, 70);
+        collect.Box.AnchoredPosition = new Point2(0, -10);
+        collect.Colour = collect.Colour with { A = 0 };
 
         var row = Kit.Box(content, "Rewards", new Point2(860, 220));
         row.AnchorAt(new Point2(0.5f, 0));
@@ -78,14 +86,16 @@ public sealed partial class AreaCompleteRewardDialogController
                 Tracks.Active(open.Node, (0, false), (0.35f, true)),
                 Tracks.Scale(chest.Node, Curve.Smooth((0.3f, 1), (0.42f, 1.18f), (0.6f, 1))),
                 Tracks.Float(v => hint.Colour = hint.Colour with { A = v }, Curve.Linear(0, 1, 0.3f, 0)),
-                Tracks.Scale(row.Node, Curve.Smooth((0.4f, 0), (0.7f, 1.1f), (0.9f, 1)))))
+                Tracks.Scale(row.Node, Curve.Smooth((0.4f, 0), (0.7f, 1.1f), (0.9f, 1))),
+                Tracks.Float(v => collect.Colour = collect.Colour with { A = v }, Curve.Linear(0.6f, 0, 0.9f, 1))))
                 .Then(nameof(AnimationState.OpenChestIdle))
             .State(nameof(AnimationState.OpenChestIdle), new AnimationClip("OpenIdle", 1.2f, true,
                 Tracks.Scale(chest.Node, Curve.Smooth((0, 1), (0.6f, 1.04f), (1.2f, 1)))), report: 4)
             .On(nameof(AnimationState.HideChest), new AnimationClip("HideChest", 0.6f, false,
                 Tracks.OffsetY(row.Node, Curve.Smooth((0, 0), (0.6f, 900))),
                 Tracks.Scale(row.Node, Curve.Smooth((0, 1), (0.6f, 0.3f))),
-                Tracks.Scale(chest.Node, Curve.Smooth((0, 1), (0.15f, 1.1f), (0.6f, 0)))))
+                Tracks.Scale(chest.Node, Curve.Smooth((0, 1), (0.15f, 1.1f), (0.6f, 0))),
+                Tracks.Float(v => collect.Colour = collect.Colour with { A = v }, Curve.Linear(0, 1, 0.2f, 0))))
                 .Then(nameof(AnimationState.GiveReward))
             .State(nameof(AnimationState.GiveReward), report: 6)
             .On(nameof(AnimationState.RewardDone), AnimationClip.Empty("RewardDone", 0.05f), report: 7));

@@ -6,11 +6,15 @@ namespace Mossgrove.Shop;
 
 /// <summary>
 /// The local ad service's card: marked as a test ad, with a countdown and a close button that works at any time.
-/// A rewarded card earns its reward only when the countdown runs out, so closing it early pays nothing.
+/// A rewarded card earns its reward only when the countdown runs out, so closing it early pays nothing; a card
+/// whose countdown has run out closes itself a moment later.
 /// </summary>
 public sealed partial class TestAdCard : SceneActor
 {
     public const float SECONDS = 5;
+
+    /// <summary>How long the card stays after its countdown before it closes itself.</summary>
+    public const float CLOSE_DELAY = 1.5f;
 
     private Canvas _canvas = null!;
     private Label _kind = null!;
@@ -82,6 +86,11 @@ public sealed partial class TestAdCard : SceneActor
         {
             _countdown.Text = "Thanks for watching";
         }
+        // The ad is over: after a moment to read its last words it goes by itself, as a real one hands back.
+        for (var left = CLOSE_DELAY; left > 0; left -= Clock.UnscaledDeltaTime)
+            yield return null;
+        _running = null;
+        Close();
     }
 
     private void Close()

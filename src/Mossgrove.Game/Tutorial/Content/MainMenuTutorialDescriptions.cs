@@ -30,6 +30,17 @@ public static class MainMenuTutorialDescriptions
         ("PowerupTutorial_SHOVEL", 5, "New powerup in your next level: Column Sweep!"),
     };
 
+    /// <summary>
+    /// Each booster, the first time the stage select offers it: the mascot points at its button. The stage select
+    /// starts these through its level button's hook.
+    /// </summary>
+    public static readonly (string Name, int Level, string Toggle, string Text)[] BoosterUnlocks =
+    {
+        ("BoosterTutorial_ROCKETS", 6, "Booster1", "New booster: Rockets! Pick it before Play to start with rockets on the board."),
+        ("BoosterTutorial_BOMB", 9, "Booster2", "New booster: the Bomb! Pick it before Play to start with a bomb."),
+        ("BoosterTutorial_RAINBOW", 12, "Booster3", "New booster: the Rainbow Ball! Pick it before Play to take one along."),
+    };
+
     // The build menu takes a moment to slide in before the next stage speaks over it.
     private static TutorialStageData Opening(TutorialStageData stage)
     {
@@ -61,6 +72,21 @@ public static class MainMenuTutorialDescriptions
         return new[] { settle, press };
     }
 
+    // The stage select pops in with a bounce; its booster buttons are lit only once they stand still.
+    private static TutorialStageData Settle() => new()
+    {
+        TriggerNextStageAction = new TriggerNextStageAction { TriggerType = TriggerType.IMMEDIATE, WaitDuration = 0.6f, CleanAfterAdvance = true },
+    };
+
+    // The stage select's hook runs without the manager's own pointer checks, so a lit button cannot take the press
+    // through the cut-out: the booster is lit and pointed at, and a tap anywhere ends the lesson.
+    private static TutorialStageData Shown(string toggle, string text)
+    {
+        var stage = Flagged(Talk(Say(toggle, text), Light(toggle, block: true)));
+        stage.ArrowInfos = new[] { Point(toggle, Side.Above) };
+        return stage;
+    }
+
     private static TutorialStageData Flagged(TutorialStageData stage)
     {
         stage.FlagTutorialCompletedOnExit = true;
@@ -74,7 +100,9 @@ public static class MainMenuTutorialDescriptions
             blueprint.Tutorials.Add(Define(name, level, TutorialStartType.IMMEDIATE, Announcement(text)));
         blueprint.Tutorials.Add(Define(FIRST_BUILD, FIRST_BUILD_LEVEL, TutorialStartType.IMMEDIATE,
             Opening(Press("BuildButton", Say("BuildButton", "Stars you win fix up the garden. Tap here to build!", spacing: 90))),
-            Talk(SayAt(0.12f, "Pick a task and tap \"Do it\" to spend your stars."))));
+            Talk(SayAt(0.12f, "Pick a task and tap its star price to spend your stars."))));
+        foreach (var (name, level, toggle, text) in BoosterUnlocks)
+            blueprint.Tutorials.Add(Define(name, level, TutorialStartType.HOOK, Settle(), Shown(toggle, text)));
         blueprint.Tutorials.Add(Define(Progression.StatDescriptions.PROFILE_TUTORIAL, Progression.StatDescriptions.PROFILE_TUTORIAL_LEVEL, TutorialStartType.HOOK,
             Talk(Say("ProfileBadge", "This is you! Tap your picture any time to pick a name.", Side.Below, 60), Light("ProfileBadge", 10, block: true))));
         // For a player who never chose a name: the mascot introduces itself first, then the profile.

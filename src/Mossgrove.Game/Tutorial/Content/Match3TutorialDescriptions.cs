@@ -18,15 +18,13 @@ public static class Match3TutorialDescriptions
     // The powerup bar names its buttons after their kind.
     private static string Button(ConsumableType type) => "PowerupButton_" + type;
 
+    // The boosters are introduced in the stage select, where they are chosen.
     public static readonly (string Name, int Level, string Button, string Text)[] Unlocks =
     {
         ("ShuffleUnlockTutorial", 2, Button(ConsumableType.SHUFFLE), "New: Shuffle! It mixes every piece when you are stuck."),
-        ("HammerUnlockTutorial", 3, Button(ConsumableType.HAMMER), "New: Hammer! Tap it, then tap any piece to smash it."),
+        ("HammerUnlockTutorial", 3, Button(ConsumableType.HAMMER), "New: Hammer! Whenever you need it, tap it and then a piece to smash."),
         ("RowSweepUnlockTutorial", 4, Button(ConsumableType.SWEEP_HORIZONTAL), "New: Row Sweep! It clears a whole row."),
         ("ColumnSweepUnlockTutorial", 5, Button(ConsumableType.SWEEP_VERTICAL), "New: Column Sweep! It clears a whole column."),
-        ("RocketBoosterTutorial", 6, "", "Rockets unlocked! Pick them before a level to start with one."),
-        ("BombBoosterTutorial", 9, "", "Bombs unlocked! Pick one before a level for a blast."),
-        ("RainbowBoosterTutorial", 12, "", "Rainbow balls unlocked! Start a level with one."),
     };
 
     /// <summary>One lesson per powerup, shown the first time the player forms it, and one for combining two.</summary>

@@ -75,12 +75,15 @@ public sealed partial class TutorialHighlight : TutorialUIElement
         return Status.SUCCESS;
     }
 
-    // A copied picture would lose the words on it (a button's caption, a counter's number): those are painted again
-    // where they stand. Child highlights, when there are any, bring their own.
+    // A copied picture is only the control's own face: its words and the pictures on it (a button's caption, a
+    // booster's icon, a counter's number) are painted again where they stand. Child highlights, when there are any,
+    // bring their children's.
     private void EchoText()
     {
-        var texts = IncludeAllChildren ? _target!.GetComponents<Label>() : _target!.GetComponentsInChildren<Label>();
-        _echo.SetSources(texts);
+        var target = _target!;
+        var own = target.GetComponents<Graphic>().Where(g => g is Label);
+        var children = IncludeAllChildren ? Enumerable.Empty<Graphic>() : target.Children.SelectMany(c => c.GetComponentsInChildren<Graphic>());
+        _echo.SetSources(own.Concat(children));
     }
 
     private void ApplyPicture(object? picture)

@@ -76,10 +76,20 @@ public sealed partial class NewLivesTimerView : SceneActor
         var shown = days ? _livesTimerTextDays : minutes ? _livesTimerTextMinutes : _livesTimerTextHours;
         if (shown == null)
             return;
-        shown.Text = days ? string.Format(c, DAYS_FORMAT, t.Days, t.Hours, t.Minutes, t.Seconds)
-            : minutes ? string.Format(c, MINUTES_FORMAT, t.Minutes, t.Seconds)
-            : string.Format(c, HOURS_FORMAT, t.Hours, t.Minutes, t.Seconds);
+        // The text shows whole seconds, so it is formatted again only when the second changes.
+        var seconds = t.Ticks / TimeSpan.TicksPerSecond;
+        if (seconds != _secondsShown || _secondsText is null)
+        {
+            _secondsShown = seconds;
+            _secondsText = days ? string.Format(c, DAYS_FORMAT, t.Days, t.Hours, t.Minutes, t.Seconds)
+                : minutes ? string.Format(c, MINUTES_FORMAT, t.Minutes, t.Seconds)
+                : string.Format(c, HOURS_FORMAT, t.Hours, t.Minutes, t.Seconds);
+        }
+        shown.Text = _secondsText;
     }
+
+    private long _secondsShown = -1;
+    private string? _secondsText;
 
     public void ShowLivesFullText()
     {

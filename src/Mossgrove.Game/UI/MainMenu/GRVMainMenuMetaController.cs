@@ -87,7 +87,23 @@ public sealed partial class GRVMainMenuMetaController : MainMenuMetaController
             return;
         if (PowerupUnlockingAt((Progression?.GetLevelsCompleted(GAME_MODE) ?? 0) + 1) is not { } unlocked)
             return;
-        _tutorialManager.AddTutorialBeginListener(() => GRVInstantiatedPopupDialogController.Instance?.InstantiatePowerupUnlockedPopup(unlocked));
+        var manager = _tutorialManager;
+        var name = _tutorialToRun;
+        manager.AddTutorialBeginListener(() =>
+        {
+            var popups = GRVInstantiatedPopupDialogController.Instance;
+            popups?.InstantiatePowerupUnlockedPopup(unlocked);
+            if (popups?.PowerupUnlockedPopup is not { } popup)
+                return;
+            // The popup may be left by its close button or its shade, or pressed before the hand points at it:
+            // the announcement goes with it rather than point at a popup that is gone.
+            popup.OnHideDialog = () =>
+            {
+                popup.OnHideDialog = null;
+                if (TutorialManager.IsTutorialWithNameRunning(name))
+                    manager.EndAsCompleted();
+            };
+        });
     }
 
     /// <summary>The powerup whose unlock level is the given one; the last of several wins.</summary>

@@ -19,10 +19,10 @@ public sealed class StageSelectButtonController : SceneActor
     private Tutorial.TutorialHook _tutorialHook = null!;
 
     /// <summary>The hook tutorials that the stage select starts over itself, by the level they come before.</summary>
-    public static readonly Tutorial.TutorialLevelNameInfo[] TutorialInfos =
-    {
-        new() { Name = Tutorial.MainMenuTutorialDescriptions.WIN_STREAK, RunLevel = Tutorial.MainMenuTutorialDescriptions.WIN_STREAK_LEVEL },
-    };
+    public static readonly Tutorial.TutorialLevelNameInfo[] TutorialInfos = Tutorial.MainMenuTutorialDescriptions.BoosterUnlocks
+        .Select(b => new Tutorial.TutorialLevelNameInfo { Name = b.Name, RunLevel = b.Level })
+        .Append(new() { Name = Tutorial.MainMenuTutorialDescriptions.WIN_STREAK, RunLevel = Tutorial.MainMenuTutorialDescriptions.WIN_STREAK_LEVEL })
+        .ToArray();
 
     public Tutorial.TutorialHook TutorialHook => _tutorialHook;
 

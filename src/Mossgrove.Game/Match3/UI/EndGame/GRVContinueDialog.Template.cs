@@ -40,12 +40,9 @@ public sealed partial class GRVContinueDialog
         plus.Box.Stretch(20, 10, 20, 50);
         LevelDialogKit.Line(content, "Keep playing with 5 extra moves!", 70);
 
-        var quit = QuitPanelController.Build(content, new Point2(720, 360), false);
-        quit.Node.GetComponent<RectBox>()!.Place(0, -170);
-        dialog._quitPanelController = quit;
-
+        // The offer's button stands right under its words; the warning below it is about leaving, not continuing.
         var go = Kit.Button(content, "Continue", ButtonStyle.Green, new Point2(640, 180));
-        go.Box().Place(0, -440);
+        go.Box().Place(0, -110);
         go.Node.Find("Label")!.GetComponent<RectBox>()!.Stretch(40, 30, 280, 34);
         go.OnClick.AddListener(dialog.OnContinue);
         var price = LevelDialogKit.Price(go.Node, "Price", new Point2(170, 8));
@@ -53,6 +50,10 @@ public sealed partial class GRVContinueDialog
         dialog._continuePrice = price.Node.Parent;
         dialog._freeLabel = Kit.Label(go.Node, "Free!", 60, UiStyle.ButtonOutline(ButtonStyle.Green), Rgba.Hex("#FFE36B"));
         dialog._freeLabel.Box.Stretch(380, 30, 40, 34);
+
+        var quit = QuitPanelController.Build(content, new Point2(720, 360), false);
+        quit.Node.GetComponent<RectBox>()!.Place(0, -400);
+        dialog._quitPanelController = quit;
 
         BuildFreeOffer(content, dialog);
         BuildPromo(frame.Window.Node, dialog);
