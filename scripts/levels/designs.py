@@ -2,6 +2,7 @@
 from campaign import Level, EASY, MEDIUM, DIFFICULT, BONUS, OBSTACLES, PIECES, SHAPED, FOOTPRINT, COLOURS
 from shapes import SHAPES
 from layouts import LAYOUTS, place
+from redrawn import REDRAWN
 
 # Levels 1 to 15: each teaches one thing, in the order the tutorials and unlocks expect it.
 HAND = [
@@ -381,7 +382,8 @@ def compose(i, used):
     gems = 4 if i < 30 and diff == EASY else 5
     pool = known(i)
     if diff == BONUS:
-        board, n = place(outline, "dots", "$", 10)
+        # The second round of bonus levels comes back to the same shapes: its coins lie another way.
+        board, n = place(outline, "dots" if i < 120 else "diagonals", "$", 10)
         return Level(board, [("COIN", None, "")], difficulty=BONUS, gems=gems, spawn_rate=0.12,
                      extra={"COIN": 10 + i // 20})
     if i in INTRODUCTIONS:
@@ -481,5 +483,7 @@ def campaign():
     used = set()
     levels = list(HAND)
     for i in range(len(HAND) + 1, 201):
-        levels.append(compose(i, used))
+        # A redrawn level is still composed first, so that the levels after it keep their layouts.
+        level = compose(i, used)
+        levels.append(REDRAWN.get(i, level))
     return levels
