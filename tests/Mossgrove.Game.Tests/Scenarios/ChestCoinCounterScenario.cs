@@ -1,0 +1,71 @@
+using Mossgrove.Core;
+using Mossgrove.Desktop;
+using Mossgrove.Engine;
+using Mossgrove.Progression;
+using Mossgrove.UI;
+
+namespace Mossgrove.Game.Tests.Scenarios;
+
+/// <summary>
+/// The menu's coin counter around the area chest: it shows the held coins while the chest stands, and the held coins
+/// plus the chest's coins once they have landed, never more.
+/// </summary>
+[Collection("Match3")]
+public sealed class ChestCoinCounterScenario
+{
+    private const int Frames = 60 * 30;
+
+    [Fact]
+    public void The_coin_counter_shows_the_held_coins_beside_the_chest_and_the_chest_coins_once_landed()
+    {
+        using var driver = GameDriver.Start();
+        Prefs.SetInt(ProgressionHandler.LevelsCompletedKey("Match3"), 1);
+        Prefs.SetString(Mossgrove.Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, TutorialFollower.MenuTutorials);
+        Prefs.Save();
+        Restart(driver);
+        var area = Enum.GetValues<AreaScenesInBuild>()[0];
+        Handler.AddStars(AreaContent.Tasks(area).Sum(t => t.Cost), "");
+        Handler.AddCurrency(CurrencyType.CURRENCY_1, 1040 - Handler.GetNumCoins(), "", "", "", 0, "", "");
+        MainMenuMetaController.Instance!.UpdateCoinsText();
+        while (RenovationDialogs.ChestDialog is not { IsDialogShowing: true })
+        {
+            driver.StepUntil(() => driver.CanTap(BuildButtonController.BuildButtonName) || RenovationDialogs.ChestDialog is { IsDialogShowing: true },
+                Frames, "the build button");
+            if (RenovationDialogs.ChestDialog is { IsDialogShowing: true })
+                break;
+            driver.Tap(BuildButtonController.BuildButtonName);
+            driver.StepUntil(() => SceneTaskManager.Instance!.BuildMenu.IsDialogShowing, Frames, "the build menu");
+            driver.Step(60);
+            var done = Handler.GetCompletedTasksHashSet(AreaTaskController.Instance!.AreaID);
+            var task = AreaTaskController.Instance!.Tasks.First(t => !done.Contains(t.TaskID) && t.AreaParentsIn(done));
+            driver.Tap(TaskItem.BuyButtonName(task.TaskID));
+            driver.StepUntil(() => RenovationDialogs.ChestDialog is { IsDialogShowing: true }
+                || (!RenovationInput.IsLocked && AreaTaskController.Instance!.CurrentTask == null && driver.CanTap(BuildButtonController.BuildButtonName)),
+                Frames, "the reveal of " + task.TaskID);
+        }
+        var counter = MainMenuMetaController.Instance!.CoinsHUD;
+        driver.Step(30);
+        Assert.Equal(1040, counter.Counter!.Shown);
+        var chest = RenovationDialogs.ChestDialog!;
+        driver.StepUntil(() => driver.CanTap(AreaCompleteRewardDialogController.ChestButtonName), Frames, "the chest to be tappable");
+        driver.Tap(AreaCompleteRewardDialogController.ChestButtonName);
+        driver.StepUntil(() => chest.State == AreaCompleteRewardDialogController.AnimationState.OpenChestIdle, Frames, "the open chest");
+        driver.Step(60);
+        Assert.Equal(1040, counter.Counter!.Shown);
+        driver.Tap(AreaCompleteRewardDialogController.ChestButtonName);
+        driver.StepUntil(() => driver.CanTap(AreaCompleteDialogController.TapToContinueName), Frames, "the full build");
+        driver.Step(120);
+        Assert.Equal(1040 + chest.CoinReward, Handler.GetNumCoins());
+        Assert.Equal(Handler.GetNumCoins(), counter.Counter!.Shown);
+        Assert.Empty(driver.Errors);
+    }
+
+    private static MossgroveProgressionHandler Handler => (MossgroveProgressionHandler)ProgressionHandler.Instance!;
+
+    private static void Restart(GameDriver driver)
+    {
+        driver.Restart();
+        driver.StepUntil(() => SceneTaskManager.Instance != null && AreaTaskController.Instance != null
+            && LoadingManager.Instance is { IsLoading: false }, Frames, "the main menu with its area");
+    }
+}
