@@ -41,6 +41,12 @@ public static class ShotScreens
             Core.GameModeRuntimeManager.Instance!.CustomLevelIndex = 5;
             OpenLevel(world);
         }),
+        new("level-bonus", 150, world =>
+        {
+            Core.GameModeRuntimeManager.MaybeCreateInstance();
+            Core.GameModeRuntimeManager.Instance!.CustomLevelIndex = 18;
+            OpenLevel(world);
+        }),
         new("level-flight", 240, world =>
         {
             // A player past the first-swap tutorial, whose swap would be held to the tiles it shows.

@@ -42,8 +42,16 @@ public partial class LevelGoalsUI : SceneActor
             _goalDisplays.Add(widget);
             widget.Show(goals[i], animateOn);
         }
+        // A coin goal is no target but the coins earned so far, counting up from 0; under "Goals" that 0 read as
+        // a goal already met, so the panel is titled as the end-of-level coin counter is.
+        if (goals.Exists(g => g.GoalType == GoalsManager.GoalType.COIN))
+            SetText(CoinGoalTitle);
         Arrange();
     }
+
+    public const string CoinGoalTitle = "Reward";
+
+    public string Title => _title?.Text ?? "";
 
     public SceneNode CreateGroup()
     {

@@ -76,7 +76,7 @@ public partial class EndGameManager
         {
             display.Clear();
             display.Init(new List<LevelGoal> { goal }, true);
-            display.SetText("Reward");
+            display.SetText(LevelGoalsUI.CoinGoalTitle);
         }
         setUpCoinsGoal = true;
     }
