@@ -15,11 +15,14 @@ public sealed class ChestCoinCounterScenario
 {
     private const int Frames = 60 * 30;
 
-    [Fact]
-    public void The_coin_counter_shows_the_held_coins_beside_the_chest_and_the_chest_coins_once_landed()
+    /// <summary>A player at level 25 is first shown the super-disco-ball dialogs, which are closed on the way.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(25)]
+    public void The_coin_counter_shows_the_held_coins_beside_the_chest_and_the_chest_coins_once_landed(int levelsCompleted)
     {
         using var driver = GameDriver.Start();
-        Prefs.SetInt(ProgressionHandler.LevelsCompletedKey("Match3"), 1);
+        Prefs.SetInt(ProgressionHandler.LevelsCompletedKey("Match3"), levelsCompleted);
         Prefs.SetString(Mossgrove.Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, TutorialFollower.MenuTutorials);
         Prefs.Save();
         Restart(driver);
@@ -29,13 +32,23 @@ public sealed class ChestCoinCounterScenario
         MainMenuMetaController.Instance!.UpdateCoinsText();
         while (RenovationDialogs.ChestDialog is not { IsDialogShowing: true })
         {
+            DismissAll(driver);
             driver.StepUntil(() => driver.CanTap(BuildButtonController.BuildButtonName) || RenovationDialogs.ChestDialog is { IsDialogShowing: true },
                 Frames, "the build button");
             if (RenovationDialogs.ChestDialog is { IsDialogShowing: true })
                 break;
+            for (var k = 0; k < 5 && !driver.CanTap(BuildButtonController.BuildButtonName) && driver.CanTap("Got It"); k++)
+            {
+                driver.Tap("Got It");
+                driver.Step(90);
+            }
+            driver.StepUntil(() => driver.CanTap(BuildButtonController.BuildButtonName), Frames, "the build button again");
             driver.Tap(BuildButtonController.BuildButtonName);
             driver.StepUntil(() => SceneTaskManager.Instance!.BuildMenu.IsDialogShowing, Frames, "the build menu");
             driver.Step(60);
+            DismissAll(driver);
+            if (!SceneTaskManager.Instance!.BuildMenu.IsDialogShowing)
+                continue;
             var done = Handler.GetCompletedTasksHashSet(AreaTaskController.Instance!.AreaID);
             var task = AreaTaskController.Instance!.Tasks.First(t => !done.Contains(t.TaskID) && t.AreaParentsIn(done));
             driver.Tap(TaskItem.BuyButtonName(task.TaskID));
@@ -58,6 +71,24 @@ public sealed class ChestCoinCounterScenario
         Assert.Equal(1040 + chest.CoinReward, Handler.GetNumCoins());
         Assert.Equal(Handler.GetNumCoins(), counter.Counter!.Shown);
         Assert.Empty(driver.Errors);
+    }
+
+    private static void DismissAll(GameDriver driver)
+    {
+        for (var k = 0; k < 6 && Dismiss(driver); k++)
+        {
+        }
+    }
+
+    private static bool Dismiss(GameDriver driver)
+    {
+        var blocker = driver.World.Ui.TappableControls().FirstOrDefault(c => c.Path.StartsWith("MenuDialogs/SuperDiscoBall", StringComparison.Ordinal)
+            && c.Name is "Got It" or "Close");
+        if (blocker == null || !driver.World.Ui.CanTap(blocker, out var at))
+            return false;
+        driver.TapAt(at);
+        driver.Step(90);
+        return true;
     }
 
     private static MossgroveProgressionHandler Handler => (MossgroveProgressionHandler)ProgressionHandler.Instance!;
