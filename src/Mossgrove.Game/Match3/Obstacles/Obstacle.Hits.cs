@@ -45,6 +45,35 @@ public abstract partial class Obstacle
             stages[i].Node.SetActive(i == hitsRemaining - 1);
     }
 
+    /// <summary>
+    /// For obstacles drawn as one breakable part per hit left: checks there is a part for every hit, shows the parts
+    /// that stand and answers whether it could; <paramref name="kind"/> names the obstacle in the errors.
+    /// </summary>
+    protected bool InitBreakableParts<TPart>(IReadOnlyList<TPart> parts, string kind) where TPart : BreakablePiece
+    {
+        var hits = HitsRemaining;
+        if (parts.Count < hits)
+        {
+            Log.Error("Missing sprite for " + kind + " " + hits);
+            return false;
+        }
+        if (hits <= 0)
+        {
+            Log.Error(kind + " cannot have " + hits + " hits remaining!");
+            return false;
+        }
+        for (var i = 0; i < parts.Count; i++)
+            parts[i].Init(i < hits);
+        return true;
+    }
+
+    /// <summary>Only powerups and in-level consumables reach the obstacle; matches on its tile do nothing.</summary>
+    protected void PowerupOnlyTileMatched(object? source, int numHits)
+    {
+        if (source is Powerup or Consumable)
+            StandardTileMatched(source, numHits);
+    }
+
     /// <summary>Counts a hit of the source.</summary>
     public void TryAddToHitters(object source) => _hitters[source] = _hitters.GetValueOrDefault(source) + 1;
 

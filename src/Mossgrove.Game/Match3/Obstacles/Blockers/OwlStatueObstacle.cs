@@ -17,20 +17,8 @@ public sealed partial class OwlStatueObstacle : Obstacle
     public override void SetObstacleType(ObstacleType type)
     {
         base.SetObstacleType(type);
-        var hits = HitsRemaining;
-        if (_pieces.Count < hits)
-        {
-            Log.Error("Missing sprite for OwlStatue " + hits);
-            return;
-        }
-        if (hits <= 0)
-        {
-            Log.Error("OwlStatue cannot have " + hits + " hits remaining!");
-            return;
-        }
-        for (var i = 0; i < _pieces.Count; i++)
-            _pieces[i].Init(i < hits);
-        ShowTopPiece();
+        if (InitBreakableParts(_pieces, "OwlStatue"))
+            ShowTopPiece();
     }
 
     // Each piece's picture is the statue at that strength, so only the topmost shown one is drawn.
@@ -42,12 +30,7 @@ public sealed partial class OwlStatueObstacle : Obstacle
 
     public override bool BlocksFalling() => true;
 
-    public override void OnTileMatched(object? source, int numHits)
-    {
-        if (source is not (Powerup or Consumable))
-            return;
-        StandardTileMatched(source, numHits);
-    }
+    public override void OnTileMatched(object? source, int numHits) => PowerupOnlyTileMatched(source, numHits);
 
     public override void OnAdjacentTileMatched(Match? match, int numHits) { }
 

@@ -16,20 +16,8 @@ public partial class ChainObstacle : Obstacle
     public override void SetObstacleType(ObstacleType type)
     {
         base.SetObstacleType(type);
-        var n = HitsRemaining;
-        if (_pieces.Count < n)
-        {
-            Log.Error("Missing sprite for Chain " + n);
-            return;
-        }
-        if (n < 1)
-        {
-            Log.Error("Chain cannot have " + n + " hits remaining!");
-            return;
-        }
-        for (var i = 0; i < _pieces.Count; i++)
-            _pieces[i].Init(i < n);
-        ShowTopLink();
+        if (InitBreakableParts(_pieces, "Chain"))
+            ShowTopLink();
     }
 
     /// <summary>Each link's picture is the whole chain at that strength, so only the topmost shown one is drawn.</summary>
@@ -39,12 +27,7 @@ public partial class ChainObstacle : Obstacle
             _pieces[i].SetDrawn(i == HitsRemaining - 1);
     }
 
-    public override void OnTileMatched(object? source, int numHits)
-    {
-        if (source is not (Powerup or Consumable))
-            return;
-        StandardTileMatched(source, numHits);
-    }
+    public override void OnTileMatched(object? source, int numHits) => PowerupOnlyTileMatched(source, numHits);
 
     public override void OnAdjacentTileMatched(Match? match, int numHits) { }
 
