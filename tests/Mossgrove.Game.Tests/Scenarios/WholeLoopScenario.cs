@@ -133,10 +133,7 @@ public sealed class WholeLoopScenario
     private static void LossContinuedAndRetried(GameDriver driver)
     {
         var progression = ProgressionHandler.Instance!;
-        driver.Tap("LevelButton");
-        driver.StepUntil(() => driver.CanTap("PlayButton"), 300, "the stage select");
-        driver.Tap("PlayButton");
-        Play(driver);
+        StartNextLevel(driver);
         var lives = progression.GetNumLives();
         EndOfLevelScenarios.PlayUntilEnd(driver, weak: true);
         if (GameModeMatch3.Instance!.HasGoalsRemaining())
@@ -188,10 +185,7 @@ public sealed class WholeLoopScenario
     {
         var progression = ProgressionHandler.Instance!;
         progression.UpdateLives(1 - progression.GetNumLives(), "test", "test", "");
-        driver.Tap("LevelButton");
-        driver.StepUntil(() => driver.CanTap("PlayButton"), 300, "the stage select");
-        driver.Tap("PlayButton");
-        Play(driver);
+        StartNextLevel(driver);
         QuitLevel(driver);
         WaitForMenu(driver);
         Assert.Equal(0, progression.GetNumLives());
@@ -207,10 +201,7 @@ public sealed class WholeLoopScenario
         Assert.Equal(0, ProgressionHandler.Instance!.GetNumLives());
         driver.AdvanceClock(TimeSpan.FromMinutes(31));
         driver.StepUntil(() => ProgressionHandler.Instance!.GetNumLives() == 1, 600, "a life back after half an hour");
-        driver.Tap("LevelButton");
-        driver.StepUntil(() => driver.CanTap("PlayButton"), 300, "the stage select");
-        driver.Tap("PlayButton");
-        Play(driver);
+        StartNextLevel(driver);
         QuitLevel(driver);
         WaitForMenu(driver);
     }
@@ -230,12 +221,18 @@ public sealed class WholeLoopScenario
             return;
         Assert.True(driver.CanTap("WinStreakButton") || FindActive(driver, "WinStreakButton"), "the streak button");
         Assert.True(FindActive(driver, "SuperDiscoIcon"), "the super disco ball's icon");
+        StartNextLevel(driver);
+        QuitLevel(driver);
+        WaitForMenu(driver);
+    }
+
+    /// <summary>From the home page, through the stage select, into the next level, until it can be played.</summary>
+    private static void StartNextLevel(GameDriver driver)
+    {
         driver.Tap("LevelButton");
         driver.StepUntil(() => driver.CanTap("PlayButton"), 300, "the stage select");
         driver.Tap("PlayButton");
         Play(driver);
-        QuitLevel(driver);
-        WaitForMenu(driver);
     }
 
     /// <summary>After the last designed level the level button plays random levels, which survive a restart.</summary>
@@ -245,10 +242,7 @@ public sealed class WholeLoopScenario
         var progression = ProgressionHandler.Instance!;
         Assert.True(progression.IsInRandomMode(Mode));
         Assert.True(driver.CanTap("Random Level"), "the level button's random-mode caption");
-        driver.Tap("LevelButton");
-        driver.StepUntil(() => driver.CanTap("PlayButton"), 300, "the stage select");
-        driver.Tap("PlayButton");
-        Play(driver);
+        StartNextLevel(driver);
         Assert.True(progression.IsInRandomMode(Mode));
         QuitLevel(driver);
         WaitForMenu(driver);

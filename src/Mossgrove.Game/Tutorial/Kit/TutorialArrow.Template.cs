@@ -6,11 +6,7 @@ public sealed partial class TutorialArrow
 {
     public static Template<TutorialArrow> Template { get; } = new("Arrow", (node, arrow) =>
     {
-        node.AddComponent<RectBox>();
-        var image = Kit.Image(node, "Image", "tutorial/arrow", type: ImageType.Simple);
-        image.Box.Stretch();
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
+        var image = ElementPicture(node, "Image", "tutorial/arrow");
         arrow._myImage = image;
     });
 }

@@ -6,11 +6,7 @@ public sealed partial class TutorialGesture
 {
     public static Template<TutorialGesture> Template { get; } = new("Gesture", (node, gesture) =>
     {
-        node.AddComponent<RectBox>();
-        var image = Kit.Image(node, "Hand", "tutorial/hand", type: ImageType.Simple);
-        image.Box.Stretch();
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
+        var image = ElementPicture(node, "Hand", "tutorial/hand");
         gesture._image = image;
     });
 }

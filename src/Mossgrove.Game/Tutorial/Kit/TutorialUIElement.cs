@@ -21,6 +21,17 @@ public abstract class TutorialUIElement : SceneActor
 
     public SceneNode? Target => _target;
 
+    /// <summary>The element's own picture for a template: filling its box, keeping its shape, taking no touches.</summary>
+    protected static Image ElementPicture(SceneNode node, string name, string sprite)
+    {
+        node.AddComponent<RectBox>();
+        var image = Kit.Image(node, name, sprite, type: ImageType.Simple);
+        image.Box.Stretch();
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return image;
+    }
+
     protected override void Awake() => _rectTrans = Node.GetComponent<RectBox>() ?? Node.AddComponent<RectBox>();
 
     public abstract Status SetToTarget();
