@@ -13,7 +13,12 @@ internal static class ContactSheet
 
     private static readonly TextStyle LabelStyle = new()
     {
-        Size = 22, OutlineEm = 0.16f, Anchor = TextAnchor.MiddleCenter, AutoSize = true, MinSize = 12, Wrap = false,
+        Size = 22,
+        OutlineEm = 0.16f,
+        Anchor = TextAnchor.MiddleCenter,
+        AutoSize = true,
+        MinSize = 12,
+        Wrap = false,
     };
 
     public static void Write(string group, IReadOnlyList<string> names, bool cream, string file)

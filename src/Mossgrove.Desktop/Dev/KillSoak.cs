@@ -82,7 +82,8 @@ public static class KillSoak
                 while ((line = process.StandardOutput.ReadLine()) is not null)
                     _incoming.Add(line);
                 _incoming.CompleteAdding();
-            }) { IsBackground = true };
+            })
+            { IsBackground = true };
             _reader.Start();
         }
 

@@ -84,7 +84,14 @@ public static class ServerShots
     // Written before the boot reads the profile, with a few counters to show.
     private static void Avatar(string name) => Prefs.SetString(MossgroveProgressionHandler.PROFILE_STAT_DATA, ProgressionJson.Write(new ProfileStatData
     {
-        AvatarName = name, NameSet = true, LevelsWon = 11, FirstTryWins = 7, BestWinStreak = 5, DecorCollected = 3, CashSpent = 2000, EventsCompleted = 2,
+        AvatarName = name,
+        NameSet = true,
+        LevelsWon = 11,
+        FirstTryWins = 7,
+        BestWinStreak = 5,
+        DecorCollected = 3,
+        CashSpent = 2000,
+        EventsCompleted = 2,
     }));
 
     private static async Task Seeded(Action then, bool scroll = false)

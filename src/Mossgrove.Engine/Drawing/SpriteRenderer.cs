@@ -63,11 +63,11 @@ public sealed class SpriteRenderer : Renderer2D
                 context.AddSprite(sprite, m, Colour, FlipX, FlipY);
                 break;
             case SpriteDrawMode.Sliced:
-                {
-                    var rect = new RectF(-sprite.Pivot.X * Size.X, -sprite.Pivot.Y * Size.Y, Size.X, Size.Y);
-                    context.AddSliced(sprite, m, rect, Colour, 1f / sprite.PixelsPerUnit);
-                    break;
-                }
+            {
+                var rect = new RectF(-sprite.Pivot.X * Size.X, -sprite.Pivot.Y * Size.Y, Size.X, Size.Y);
+                context.AddSliced(sprite, m, rect, Colour, 1f / sprite.PixelsPerUnit);
+                break;
+            }
             case SpriteDrawMode.Tiled:
                 DrawTiled(context, sprite, m);
                 break;

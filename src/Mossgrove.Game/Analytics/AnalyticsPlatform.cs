@@ -37,17 +37,20 @@ public abstract class AnalyticsPlatform : SceneActor
     public virtual void SendLevelExit(string gameMode, int levelIndex) { }
 
     public virtual void SendEarnVirtualCurrency(string currencyName, string source, string subsource, int amount, int balance,
-        string itemType, string itemSubtype, string itemName, int itemCount, string details, string transactionId) { }
+        string itemType, string itemSubtype, string itemName, int itemCount, string details, string transactionId)
+    { }
 
     public virtual void SendEarnVirtualCurrency(CurrencyAnalyticPayload payload) { }
 
     public virtual void SendSpendVirtualCurrency(string currencyName, string source, string subsource, int amount, int balance,
-        string itemType, string itemSubtype, string itemName, int itemCount, string details, string transactionId) { }
+        string itemType, string itemSubtype, string itemName, int itemCount, string details, string transactionId)
+    { }
 
     public virtual void SendSpendVirtualCurrency(CurrencyAnalyticPayload payload) { }
 
     public virtual void SendInstall(string type, string source, string subSource, string creativeId, string advertisingId,
-        string city, string region, string attributionId) { }
+        string city, string region, string attributionId)
+    { }
 
     public virtual void SendLaunch() { }
     public virtual void SendSessionBegin() { }
@@ -97,10 +100,12 @@ public abstract class AnalyticsPlatform : SceneActor
 
     public virtual void SendIAPPurchaseEvent(string itemType, string itemName, int itemAmount, float revenue, string currency,
         string transactionId, string token, bool isGross, string source, string subsource, string details, string promouid,
-        string city, string region, string country) { }
+        string city, string region, string country)
+    { }
 
     public virtual void SendIAPPurchaseFailedEvent(string itemType, string itemName, int itemAmount, float revenue, string currency,
-        string transactionId, string promouid, string failureReason) { }
+        string transactionId, string promouid, string failureReason)
+    { }
 
     public virtual void SendRAFRewardedEvent(string referrerId) { }
     public virtual void SendGacha(string source, string subsource, string details) { }

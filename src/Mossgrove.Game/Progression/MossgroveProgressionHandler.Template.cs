@@ -42,7 +42,10 @@ public sealed partial class MossgroveProgressionHandler
     {
         _gameLevelsConfig = new GameLevelsConfigBlueprint
         {
-            Name = "GameLevelsConfig", MaxLevel = maxLevel, DebugMaxLevel = maxLevel, ExcludedLevelIndices = excludedLevels ?? Array.Empty<int>(),
+            Name = "GameLevelsConfig",
+            MaxLevel = maxLevel,
+            DebugMaxLevel = maxLevel,
+            ExcludedLevelIndices = excludedLevels ?? Array.Empty<int>(),
         };
         UseWinStreaks = useWinStreaks;
         _levelRewardCurrencies = levelRewardCurrencies ?? new();

@@ -86,7 +86,11 @@ public sealed partial class ABTesting_LevelData : ABTesting_Base
                 var ex = PlainJson.FromJson<LevelOverrideInfoEx>(text) ?? new LevelOverrideInfoEx();
                 settings = new LevelOverrideInfoEx_2
                 {
-                    test_name = ex.test_name, test_group = ex.test_group, ex_version = ex.ex_version, _data = ex._data, balance_version = 0,
+                    test_name = ex.test_name,
+                    test_group = ex.test_group,
+                    ex_version = ex.ex_version,
+                    _data = ex._data,
+                    balance_version = 0,
                 };
             }
             settings._data ??= new List<LevelOverrideDesc>();

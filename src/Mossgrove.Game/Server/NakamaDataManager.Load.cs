@@ -33,7 +33,7 @@ public sealed partial class NakamaDataManager
             await CloudServiceHandler.Instance!.HandleRefreshExpirationAsync();
             var connection = _nakamaHandler!.Connection;
             var ids = pending.Values.Select(i => (IApiReadStorageObjectId)new StorageObjectId
-                { Collection = i.Collection, Key = i.Key, UserId = connection.Session!.UserId }).ToArray();
+            { Collection = i.Collection, Key = i.Key, UserId = connection.Session!.UserId }).ToArray();
             var reply = await connection.Client!.ReadStorageObjectsAsync(connection.Session!, ids);
             _operationStartTime = Now;
             var objects = reply.Objects.ToList();

@@ -108,7 +108,9 @@ public sealed partial class NakamaDataManager
             versionMap.TryAdd(GetCommaCombinedString(o.Collection, o.Key), o.VersionKey);
             objects.Add(new WriteStorageObject
             {
-                Collection = o.Collection, Key = o.Key, Value = o.Data ?? "",
+                Collection = o.Collection,
+                Key = o.Key,
+                Value = o.Data ?? "",
                 Version = ignoreVersions ? null : (o.VersionKey.Length > 0 ? Prefs.GetString(o.VersionKey) : ""),
                 PermissionRead = o.PermissionRead < 0 ? DEFAULT_READ_PERMISSIONS : o.PermissionRead,
                 PermissionWrite = o.PermissionWrite < 0 ? DEFAULT_WRITE_PERMISSIONS : o.PermissionWrite,

@@ -14,8 +14,13 @@ public sealed class LocalAttribution(JsonLinesFile record) : LocalService(record
         ThrowIfFailing();
         Record.Append("revenue", new Dictionary<string, object?>
         {
-            ["currency"] = currency, ["amount"] = amount, ["sku"] = productSku, ["name"] = productName, ["category"] = productCategory,
-            ["quantity"] = productQuantity, ["price"] = productPrice,
+            ["currency"] = currency,
+            ["amount"] = amount,
+            ["sku"] = productSku,
+            ["name"] = productName,
+            ["category"] = productCategory,
+            ["quantity"] = productQuantity,
+            ["price"] = productPrice,
         });
     }
 
@@ -25,8 +30,14 @@ public sealed class LocalAttribution(JsonLinesFile record) : LocalService(record
         ThrowIfFailing();
         Record.Append("ad_revenue", new Dictionary<string, object?>
         {
-            ["platform"] = adPlatform, ["currency"] = currency, ["revenue"] = revenue, ["unit"] = adUnitId, ["unit_name"] = adUnitName,
-            ["impression"] = impressionId, ["network"] = networkName, ["type"] = adType,
+            ["platform"] = adPlatform,
+            ["currency"] = currency,
+            ["revenue"] = revenue,
+            ["unit"] = adUnitId,
+            ["unit_name"] = adUnitName,
+            ["impression"] = impressionId,
+            ["network"] = networkName,
+            ["type"] = adType,
         });
     }
 }

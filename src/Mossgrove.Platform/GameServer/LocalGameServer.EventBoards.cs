@@ -65,7 +65,9 @@ public sealed partial class LocalGameServer
         while (rows.Read())
             scores.Add(new JObject
             {
-                ["id"] = rows.GetString(0), ["username"] = rows.GetString(1), ["score"] = rows.GetInt64(2),
+                ["id"] = rows.GetString(0),
+                ["username"] = rows.GetString(1),
+                ["score"] = rows.GetInt64(2),
                 ["rank"] = scores.Count + 1,
             });
         return new JObject { ["count"] = scores.Count, ["max_count"] = EventCohortSize, ["scores"] = scores }.ToString(Newtonsoft.Json.Formatting.None);

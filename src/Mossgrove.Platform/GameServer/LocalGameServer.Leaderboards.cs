@@ -90,8 +90,15 @@ public sealed partial class LocalGameServer
 
     private static JObject RecordJson(string board, string owner, int rank, string name, long score, string stamp) => new()
     {
-        ["leaderboard_id"] = board, ["owner_id"] = owner, ["username"] = name,
-        ["score"] = score.ToString(CultureInfo.InvariantCulture), ["subscore"] = "0", ["num_score"] = 1, ["max_num_score"] = 1000000,
-        ["rank"] = rank.ToString(CultureInfo.InvariantCulture), ["create_time"] = stamp, ["update_time"] = stamp,
+        ["leaderboard_id"] = board,
+        ["owner_id"] = owner,
+        ["username"] = name,
+        ["score"] = score.ToString(CultureInfo.InvariantCulture),
+        ["subscore"] = "0",
+        ["num_score"] = 1,
+        ["max_num_score"] = 1000000,
+        ["rank"] = rank.ToString(CultureInfo.InvariantCulture),
+        ["create_time"] = stamp,
+        ["update_time"] = stamp,
     };
 }

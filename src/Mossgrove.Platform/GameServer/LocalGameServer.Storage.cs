@@ -27,9 +27,15 @@ public sealed partial class LocalGameServer
                 continue;
             objects.Add(new JObject
             {
-                ["collection"] = row.GetString(0), ["key"] = row.GetString(1), ["user_id"] = row.GetString(2),
-                ["value"] = row.GetString(3), ["version"] = row.GetString(4), ["permission_read"] = read,
-                ["permission_write"] = row.GetInt32(6), ["create_time"] = row.GetString(7), ["update_time"] = row.GetString(8),
+                ["collection"] = row.GetString(0),
+                ["key"] = row.GetString(1),
+                ["user_id"] = row.GetString(2),
+                ["value"] = row.GetString(3),
+                ["version"] = row.GetString(4),
+                ["permission_read"] = read,
+                ["permission_write"] = row.GetInt32(6),
+                ["create_time"] = row.GetString(7),
+                ["update_time"] = row.GetString(8),
             });
         }
         return new JObject { ["objects"] = objects }.ToString(Newtonsoft.Json.Formatting.None);
@@ -67,8 +73,12 @@ public sealed partial class LocalGameServer
             cmd.ExecuteNonQuery();
             acks.Add(new JObject
             {
-                ["collection"] = collection, ["key"] = key, ["user_id"] = user, ["version"] = next,
-                ["create_time"] = stamp, ["update_time"] = stamp,
+                ["collection"] = collection,
+                ["key"] = key,
+                ["user_id"] = user,
+                ["version"] = next,
+                ["create_time"] = stamp,
+                ["update_time"] = stamp,
             });
         }
         tx.Commit();

@@ -31,7 +31,13 @@ public sealed class SignatureTests
         formatter.Initialize("app1", "k", "linux", "1.2");
         var form = formatter.FormatData(new Dictionary<string, object?>
         {
-            ["t"] = true, ["f"] = false, ["n"] = null, ["i"] = 42L, ["d"] = 1.5, ["s"] = (double)(1234f / 1000f), ["x"] = "text",
+            ["t"] = true,
+            ["f"] = false,
+            ["n"] = null,
+            ["i"] = 42L,
+            ["d"] = 1.5,
+            ["s"] = (double)(1234f / 1000f),
+            ["x"] = "text",
         }, true);
         Assert.Equal(("1", "0", "", "42", "1.5", "1.23399996757507", "text"), (form["t"], form["f"], form["n"], form["i"], form["d"], form["s"], form["x"]));
         formatter.InjectCommonData(form);

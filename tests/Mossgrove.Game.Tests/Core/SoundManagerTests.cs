@@ -33,15 +33,15 @@ public sealed class SoundManagerTests : IDisposable
 
     private static SoundManager.SoundInfo Info(string id, SoundType type = SoundType.SoundEffect, float seconds = 1,
         OverlapType overlap = OverlapType.OVERLAP, float amount = 0, HapticPreset haptic = HapticPreset.None, float volume = 1) => new()
-    {
-        id = id,
-        type = type,
-        Overlap = overlap,
-        OverlapAmount = amount,
-        hapticType = haptic,
-        clipVolume = volume,
-        audioClip = new AudioClip(id, new float[(int)(seconds * 100)], 100),
-    };
+        {
+            id = id,
+            type = type,
+            Overlap = overlap,
+            OverlapAmount = amount,
+            hapticType = haptic,
+            clipVolume = volume,
+            audioClip = new AudioClip(id, new float[(int)(seconds * 100)], 100),
+        };
 
     private SoundManager Manager(params SoundManager.SoundInfo[] sounds)
     {

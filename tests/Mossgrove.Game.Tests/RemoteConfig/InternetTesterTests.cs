@@ -10,7 +10,8 @@ public sealed class InternetTesterTests
 {
     private static ConnectivityProbe Probe(int port) => new(new ServiceSettings()
         .With(ServiceKeys.ConnectivityProbeAddress, "http://127.0.0.1:" + port.ToString(CultureInfo.InvariantCulture) + "/generate_204")
-        .With(ServiceKeys.ConnectivityProbeTimeoutSeconds, "2")) { ReachableOverride = true };
+        .With(ServiceKeys.ConnectivityProbeTimeoutSeconds, "2"))
+    { ReachableOverride = true };
 
     [Fact]
     public void Without_a_probe_address_the_path_counts_as_working_at_once()

@@ -50,7 +50,8 @@ public sealed class FailingServiceScenarios
         ["time server stays silent"] = new(
             Settings: _ => new()
             {
-                [ServiceKeys.TimeServerHost] = "127.0.0.1", [ServiceKeys.TimeServerPort] = SilentServer.Port,
+                [ServiceKeys.TimeServerHost] = "127.0.0.1",
+                [ServiceKeys.TimeServerPort] = SilentServer.Port,
                 [ServiceKeys.TimeServerTimeoutSeconds] = 0.3,
             },
             Logged: new[] { "Failed to get server time, reason: No reply within 0.3 s" }),
@@ -83,7 +84,8 @@ public sealed class FailingServiceScenarios
             {
                 [ServiceKeys.AnalyticsEndpoint] = $"http://127.0.0.1:{ClosedPort()}/single",
                 [ServiceKeys.AnalyticsBatchEndpoint] = $"http://127.0.0.1:{ClosedPort()}/batch",
-                [ServiceKeys.AnalyticsGameId] = "mossgrove-test", [ServiceKeys.AnalyticsSecret] = "loopback-secret",
+                [ServiceKeys.AnalyticsGameId] = "mossgrove-test",
+                [ServiceKeys.AnalyticsSecret] = "loopback-secret",
             }),
         ["crash log cannot start"] = new(
             Arrange: () => BootServices.CrashLog = new LocalCrashLog(LocalRecords.Open("crash-log.jsonl")) { FailWith = Down },

@@ -140,7 +140,11 @@ public sealed class PurchaseScenarios
         {
             ["Payout"] = new JObject
             {
-                ["type"] = p.Type, ["typeString"] = p.Type == 1 ? "Currency" : "Item", ["subtype"] = p.Subtype, ["quantity"] = p.Quantity, ["data"] = "",
+                ["type"] = p.Type,
+                ["typeString"] = p.Type == 1 ? "Currency" : "Item",
+                ["subtype"] = p.Subtype,
+                ["quantity"] = p.Quantity,
+                ["data"] = "",
             },
             ["PaidOut"] = i < paid,
         }));

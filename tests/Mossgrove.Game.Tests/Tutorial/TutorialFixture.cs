@@ -65,7 +65,10 @@ public sealed class TutorialFixture : IDisposable
     {
         TriggerNextStageAction = new TriggerNextStageAction
         {
-            TriggerType = trigger, TargetTriggerName = button, GameActionNumber = action, CleanAfterAdvance = clean,
+            TriggerType = trigger,
+            TargetTriggerName = button,
+            GameActionNumber = action,
+            CleanAfterAdvance = clean,
         },
         PopupInfos = new[] { new TutorialPopupData { TargetName = button ?? "Play", Text = "Hello" } },
     };

@@ -54,18 +54,18 @@ public sealed class AspectRatioFitter : SceneActor, ILayoutController
                 break;
             case AspectMode.FitInParent:
             case AspectMode.EnvelopeParent:
-                {
-                    var parent = box.ParentRect.Size;
-                    var size = new Point2(parent.X, parent.X / AspectRatio);
-                    var tooTall = size.Y > parent.Y;
-                    if (Mode == AspectMode.FitInParent ? tooTall : !tooTall)
-                        size = new Point2(parent.Y * AspectRatio, parent.Y);
-                    box.AnchorMin = Point2.Zero;
-                    box.AnchorMax = Point2.One;
-                    box.AnchoredPosition = Point2.Zero;
-                    box.SizeDelta = size - parent;
-                    break;
-                }
+            {
+                var parent = box.ParentRect.Size;
+                var size = new Point2(parent.X, parent.X / AspectRatio);
+                var tooTall = size.Y > parent.Y;
+                if (Mode == AspectMode.FitInParent ? tooTall : !tooTall)
+                    size = new Point2(parent.Y * AspectRatio, parent.Y);
+                box.AnchorMin = Point2.Zero;
+                box.AnchorMax = Point2.One;
+                box.AnchoredPosition = Point2.Zero;
+                box.SizeDelta = size - parent;
+                break;
+            }
         }
     }
 }

@@ -28,8 +28,12 @@ public static class LayoutUtility
                     continue;
                 v = (axis, kind) switch
                 {
-                    (0, 0) => e.MinWidth, (0, 1) => e.PreferredWidth, (0, _) => e.FlexibleWidth,
-                    (_, 0) => e.MinHeight, (_, 1) => e.PreferredHeight, _ => e.FlexibleHeight,
+                    (0, 0) => e.MinWidth,
+                    (0, 1) => e.PreferredWidth,
+                    (0, _) => e.FlexibleWidth,
+                    (_, 0) => e.MinHeight,
+                    (_, 1) => e.PreferredHeight,
+                    _ => e.FlexibleHeight,
                 };
                 priority = e.LayoutPriority;
             }

@@ -1,5 +1,5 @@
-using Mossgrove.Engine;
 using System.Text;
+using Mossgrove.Engine;
 
 namespace Mossgrove.Analytics;
 

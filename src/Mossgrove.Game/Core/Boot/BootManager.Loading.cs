@@ -1,7 +1,7 @@
 using System.Globalization;
-using Mossgrove.UI;
 using Mossgrove.Engine;
 using Mossgrove.Progression;
+using Mossgrove.UI;
 
 namespace Mossgrove.Core;
 

@@ -21,7 +21,10 @@ public static class CrashReporter
         _record = LocalRecords.Open("crash-reporter.jsonl");
         _record.Append("start", new Dictionary<string, object?>
         {
-            ["userId"] = userId, ["userEmail"] = "", ["userName"] = "", ["releaseStage"] = "production",
+            ["userId"] = userId,
+            ["userEmail"] = "",
+            ["userName"] = "",
+            ["releaseStage"] = "production",
         });
     }
 

@@ -31,10 +31,17 @@ public sealed partial class BoosterAndPowerupSettings
 
     private static BoosterOrPowerupInfo Item(int key, int level, string texture, string name, string description, int award,
         int cost, string id) => new()
-    {
-        NumKey = key, Level = level, NumAwardedAfterUnlock = award, Texture = texture, Name = name,
-        // The same words introduce the item when it unlocks and sit beside its pack price in the shops.
-        Description = description, BuyDescription = description, QuickBuyCost = cost,
-        QuickBuyAmount = 3, ItemID = id,
-    };
+        {
+            NumKey = key,
+            Level = level,
+            NumAwardedAfterUnlock = award,
+            Texture = texture,
+            Name = name,
+            // The same words introduce the item when it unlocks and sit beside its pack price in the shops.
+            Description = description,
+            BuyDescription = description,
+            QuickBuyCost = cost,
+            QuickBuyAmount = 3,
+            ItemID = id,
+        };
 }

@@ -25,15 +25,15 @@ public static class ArtBounds
         int minX = int.MaxValue, minY = int.MaxValue, maxX = -1, maxY = -1;
         // Every fourth pixel is plenty for a centre and keeps the scan of a full-screen layer short.
         for (var y = (int)region.Y; y < (int)(region.Y + region.Height); y += 4)
-        for (var x = (int)region.X; x < (int)(region.X + region.Width); x += 4)
-        {
-            if (pixels[(y * width + x) * 4 + 3] < 64)
-                continue;
-            minX = Math.Min(minX, x);
-            maxX = Math.Max(maxX, x);
-            minY = Math.Min(minY, y);
-            maxY = Math.Max(maxY, y);
-        }
+            for (var x = (int)region.X; x < (int)(region.X + region.Width); x += 4)
+            {
+                if (pixels[(y * width + x) * 4 + 3] < 64)
+                    continue;
+                minX = Math.Min(minX, x);
+                maxX = Math.Max(maxX, x);
+                minY = Math.Min(minY, y);
+                maxY = Math.Max(maxY, y);
+            }
         Point2? centre = null;
         if (maxX >= 0)
         {

@@ -25,7 +25,10 @@ public class GRVIAPManager : IAPManager
     {
         var record = IAPUnprocessedTransactionSaveData.Instance.GetPendingTransactionAnalyticsData(product.Id) ?? new TransactionAnalyticsData
         {
-            ItemType = "offer", ItemName = product.Id, Source = GetAnalyticsSource(null, true), Subsource = "subsource",
+            ItemType = "offer",
+            ItemName = product.Id,
+            Source = GetAnalyticsSource(null, true),
+            Subsource = "subsource",
         };
         SendIAPPurchaseAnalytics(record, product, transactionId);
         var metadata = product.Metadata;

@@ -72,8 +72,12 @@ public sealed class IAPUnprocessedTransactionSaveData : ISaveData_Object
         {
             analytics = new TransactionAnalyticsData
             {
-                ItemType = "offer", ItemName = productID, Source = IAPManager.DefaultAnalyticsSource(), Subsource = "subsource",
-                GameLocation = "mainGame", PendingTransactionExpirationTimeUTC = GetTimeSevenDaysFromNow(),
+                ItemType = "offer",
+                ItemName = productID,
+                Source = IAPManager.DefaultAnalyticsSource(),
+                Subsource = "subsource",
+                GameLocation = "mainGame",
+                PendingTransactionExpirationTimeUTC = GetTimeSevenDaysFromNow(),
             };
         }
         TransactionDataList.Add(new IAPUnprocessedTransactionData(productID, statuses, analytics));

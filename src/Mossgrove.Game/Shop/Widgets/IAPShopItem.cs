@@ -76,8 +76,12 @@ public partial class IAPShopItem : IAPShopItemBase
         var manager = IAPManager.Instance!;
         var record = new TransactionAnalyticsData
         {
-            ItemType = _analyticsItemType, ItemName = ProductID, Source = manager.GetAnalyticsSource(null, true), Subsource = _analyticsSubsource,
-            GameLocation = string.IsNullOrEmpty(_analyticsGameLocation) ? "mainGame" : _analyticsGameLocation, Details = _analyticsDetails ?? "",
+            ItemType = _analyticsItemType,
+            ItemName = ProductID,
+            Source = manager.GetAnalyticsSource(null, true),
+            Subsource = _analyticsSubsource,
+            GameLocation = string.IsNullOrEmpty(_analyticsGameLocation) ? "mainGame" : _analyticsGameLocation,
+            Details = _analyticsDetails ?? "",
         };
         manager.PurchaseProduct(ProductID, OnPurchaseSuccess, OnPurchaseFailed, OnPurchaseDeferred, record);
     }

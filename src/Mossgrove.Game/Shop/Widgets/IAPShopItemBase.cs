@@ -75,7 +75,10 @@ public abstract class IAPShopItemBase : SceneActor
 
     public TransactionAnalyticsData GetAnalyticsData() => new()
     {
-        ItemType = _analyticsItemType, ItemName = _analyticsItemName, Subsource = _analyticsSubsource, Details = _analyticsDetails,
+        ItemType = _analyticsItemType,
+        ItemName = _analyticsItemName,
+        Subsource = _analyticsSubsource,
+        Details = _analyticsDetails,
         GameLocation = _analyticsGameLocation,
     };
 }

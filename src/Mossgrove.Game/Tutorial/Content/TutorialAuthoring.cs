@@ -37,20 +37,28 @@ internal static class TutorialAuthoring
         BubbleComponent = new CharacterizationComponent
         {
             Image = UiStyle.Sprite("mascot/portrait"),
-            AnchorMin = new Point2(0, 0.5f), AnchorMax = new Point2(0, 0.5f),
-            LocalPosition = new Point2(90, 0), Size = new Point2(186, 186),
+            AnchorMin = new Point2(0, 0.5f),
+            AnchorMax = new Point2(0, 0.5f),
+            LocalPosition = new Point2(90, 0),
+            Size = new Point2(186, 186),
         },
     };
 
     public static TutorialPopupData Say(string target, string text, Side side = Side.Above, float spacing = 40) => new()
     {
-        TargetName = target, Text = text, TargetSide = side, Spacing = spacing, CharacterizationData = Mascot(),
+        TargetName = target,
+        Text = text,
+        TargetSide = side,
+        Spacing = spacing,
+        CharacterizationData = Mascot(),
     };
 
     /// <summary>A free-standing speech panel at a height of the screen (0 bottom, 1 top).</summary>
     public static TutorialPopupData SayAt(float height, string text) => new()
     {
-        TargetSide = Side.Free, Text = text, CharacterizationData = Mascot(),
+        TargetSide = Side.Free,
+        Text = text,
+        CharacterizationData = Mascot(),
         FreeStandData = new TutorialPopupFreeStandData { AnchorMin = new(0.5f, height), AnchorMax = new(0.5f, height) },
     };
 
@@ -61,14 +69,25 @@ internal static class TutorialAuthoring
 
     public static TutorialGestureData Tap(string target) => new()
     {
-        TargetName = target, AnimationType = AnimationType.OSCILLATE, AnimationSetting = AnimationSetting.PING_PONG,
-        Duration = 0.5f, Side = Side.Below, SizeDelta = new Point2(150, 150),
+        TargetName = target,
+        AnimationType = AnimationType.OSCILLATE,
+        AnimationSetting = AnimationSetting.PING_PONG,
+        Duration = 0.5f,
+        Side = Side.Below,
+        SizeDelta = new Point2(150, 150),
     };
 
     public static TutorialGestureData Slide(string from, string to) => new()
     {
-        TargetName = from, DestinationName = to, AnimationType = AnimationType.LINEAR_MOVEMENT, AnimationSetting = AnimationSetting.LOOP,
-        Duration = 0.9f, HideTime = 0.4f, Side = Side.Below, SizeDelta = new Point2(150, 150), Offset = new Point2(10, -40),
+        TargetName = from,
+        DestinationName = to,
+        AnimationType = AnimationType.LINEAR_MOVEMENT,
+        AnimationSetting = AnimationSetting.LOOP,
+        Duration = 0.9f,
+        HideTime = 0.4f,
+        Side = Side.Below,
+        SizeDelta = new Point2(150, 150),
+        Offset = new Point2(10, -40),
     };
 
     /// <summary>A stage the player ends by tapping anywhere.</summary>
@@ -94,6 +113,10 @@ internal static class TutorialAuthoring
 
     public static TutorialData Define(string name, int level, TutorialStartType start, params TutorialStageData[] stages) => new()
     {
-        Name = name, RunLevel = level, TutorialStartType = start, CustomGameModeName = "Match3", StageInfos = stages,
+        Name = name,
+        RunLevel = level,
+        TutorialStartType = start,
+        CustomGameModeName = "Match3",
+        StageInfos = stages,
     };
 }

@@ -13,7 +13,11 @@ public sealed class CharacterizationData
     public CharacterizationComponent NameplateComponent = new() { LocalPosition = new(-250, 100), Size = new(200, 75) };
     public CharacterizationComponent TailComponent = new()
     {
-        AnchorMin = new(0.5f, 0), AnchorMax = new(0.5f, 0), Pivot = new(0.5f, 1), LocalPosition = new(-250, 100), Size = new(200, 75),
+        AnchorMin = new(0.5f, 0),
+        AnchorMax = new(0.5f, 0),
+        Pivot = new(0.5f, 1),
+        LocalPosition = new(-250, 100),
+        Size = new(200, 75),
     };
 
     public bool Shows(CharacterizationType part) => (Components & part) != 0;

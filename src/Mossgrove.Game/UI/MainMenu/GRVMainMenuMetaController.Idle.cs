@@ -1,8 +1,8 @@
 using Mossgrove.Core;
 using Mossgrove.Engine;
-using Mossgrove.Server;
 using Mossgrove.Idle;
 using Mossgrove.Progression;
+using Mossgrove.Server;
 using Mossgrove.Tutorial;
 
 namespace Mossgrove.UI;

@@ -112,7 +112,11 @@ internal static class MatchBoardLetters
 {
     public static char Of(PieceType type) => type switch
     {
-        PieceType.BLUE => 'B', PieceType.GREEN => 'G', PieceType.YELLOW => 'Y', PieceType.RED => 'R', PieceType.PURPLE => 'P',
+        PieceType.BLUE => 'B',
+        PieceType.GREEN => 'G',
+        PieceType.YELLOW => 'Y',
+        PieceType.RED => 'R',
+        PieceType.PURPLE => 'P',
         PieceType.COIN => 'o',
         _ => '?',
     };

@@ -141,9 +141,18 @@ public sealed class MatchBoard : IDisposable
 
     public static PieceType Letter(char c) => c switch
     {
-        'B' => PieceType.BLUE, 'G' => PieceType.GREEN, 'Y' => PieceType.YELLOW, 'R' => PieceType.RED, 'P' => PieceType.PURPLE,
-        'v' => PieceType.ROCKET_VERTICAL, 'h' => PieceType.ROCKET_HORIZONTAL, 'b' => PieceType.BOMB,
-        'c' => PieceType.HELICOPTER, 'd' => PieceType.DISCO, 's' => PieceType.SUPER_DISCO, 'o' => PieceType.COIN,
+        'B' => PieceType.BLUE,
+        'G' => PieceType.GREEN,
+        'Y' => PieceType.YELLOW,
+        'R' => PieceType.RED,
+        'P' => PieceType.PURPLE,
+        'v' => PieceType.ROCKET_VERTICAL,
+        'h' => PieceType.ROCKET_HORIZONTAL,
+        'b' => PieceType.BOMB,
+        'c' => PieceType.HELICOPTER,
+        'd' => PieceType.DISCO,
+        's' => PieceType.SUPER_DISCO,
+        'o' => PieceType.COIN,
         _ => PieceType.NONE,
     };
 

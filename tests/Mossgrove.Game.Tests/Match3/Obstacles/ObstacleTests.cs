@@ -148,7 +148,11 @@ public sealed class ObstacleTests
         level.Obstacles.Add(new SpecifiedObstaclePosition { PositionX = 1, PositionY = 1, ObstacleType = "cupboard", Width = 0, Height = 0 });
         level.Obstacles.Add(new SpecifiedObstaclePosition
         {
-            PositionX = 6, PositionY = 6, ObstacleType = "CRATE", Width = 2, Direction = "down",
+            PositionX = 6,
+            PositionY = 6,
+            ObstacleType = "CRATE",
+            Width = 2,
+            Direction = "down",
             TilePositions = { new TilePosition { PositionX = 6, PositionY = 6 }, new TilePosition { PositionX = 8, PositionY = 2 } },
         });
         using var f = Board(level);

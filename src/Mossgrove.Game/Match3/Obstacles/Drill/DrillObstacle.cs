@@ -62,7 +62,11 @@ public sealed partial class DrillObstacle : PieceCollectObstacle
         }
         float? angle = Direction switch
         {
-            Directions.UP => 0, Directions.DOWN => 180, Directions.LEFT => 90, Directions.RIGHT => 270, _ => null,
+            Directions.UP => 0,
+            Directions.DOWN => 180,
+            Directions.LEFT => 90,
+            Directions.RIGHT => 270,
+            _ => null,
         };
         if (angle is null)
         {

@@ -34,7 +34,9 @@ public sealed partial class GummyMakerObstacle
     {
         var byState = new Dictionary<TileState, List<Tile>>
         {
-            [TileState.ALL_PIECES] = new(), [TileState.PARTIAL_PIECES] = new(), [TileState.NO_PIECES] = new(),
+            [TileState.ALL_PIECES] = new(),
+            [TileState.PARTIAL_PIECES] = new(),
+            [TileState.NO_PIECES] = new(),
         };
         foreach (var tile in Board.Instance?.GetAllTiles() ?? new List<Tile>())
         {

@@ -46,7 +46,10 @@ public partial class GemSpawnObstacle
             Build(node, spawner, art, "magic_hat_hit", "magic_hat_close");
             spawner._spawnInfo = new GemSpawnObstacleInfo
             {
-                ObstacleType = type, GoalType = goal, GemType = gem, SpawnSfx = sfx,
+                ObstacleType = type,
+                GoalType = goal,
+                GemType = gem,
+                SpawnSfx = sfx,
                 FlyingGemTemplate = ObstacleSpawnedFlyingGem.Gem(gem),
             };
         });
