@@ -63,6 +63,15 @@ internal sealed partial class MossgroveWindow : Game
     private double _drawSeconds;
     private int _drawn;
 
+    /// <summary>Frames drawn and presented so far.</summary>
+    public int FramesDrawn => _drawn;
+
+    /// <summary>Frames not drawn because the window already showed exactly that picture.</summary>
+    public int FramesKeptStill { get; private set; }
+
+    /// <summary>Called after every step with the window (the benchmark watches and drives the game here).</summary>
+    public Action<MossgroveWindow>? Stepped { get; init; }
+
     /// <summary>Asks the window to close as if the player closed it; safe from any thread.</summary>
     public void RequestClose() => _closeRequested = true;
 
@@ -101,7 +110,7 @@ internal sealed partial class MossgroveWindow : Game
         Host.Start();
     }
 
-    private Letterbox Box => Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth,
+    internal Letterbox Box => Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth,
         GraphicsDevice.PresentationParameters.BackBufferHeight);
 
     protected override void Update(GameTime gameTime)
@@ -123,12 +132,22 @@ internal sealed partial class MossgroveWindow : Game
         var (x, y, down) = SdlWindowState.Mouse(Window.Handle) ?? (mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed);
         _pointer.Feed(host.World.Input, Box, x, y, down, IsActive, mouse.ScrollWheelValue, SdlPresses.TakePress());
         if (!_finishing)
+        {
             host.Step();
+            Stepped?.Invoke(this);
+        }
         if (_options.Frames is { } frames && host.Frames >= frames)
             _finishing = true;
         _list = host.BuildDrawList();
-        if (!_finishing && (_minimised || Unchanged()))
+        if (!_finishing && _minimised)
+        {
             SuppressDraw();
+        }
+        else if (!_finishing && Unchanged())
+        {
+            FramesKeptStill++;
+            SuppressDraw();
+        }
         base.Update(gameTime);
     }
 
