@@ -155,7 +155,7 @@ internal sealed partial class MossgroveWindow : Game
     private bool Unchanged()
     {
         var box = Box;
-        var signature = FrameSignature.Of(_list!, box.WindowWidth, box.WindowHeight);
+        var signature = FrameSignature.Of(_list!, box.WindowWidth, box.WindowHeight, _renderer!.FirstShown);
         var now = System.Diagnostics.Stopwatch.GetTimestamp();
         if (signature == _shownSignature && System.Diagnostics.Stopwatch.GetElapsedTime(_shownAt, now) < Refresh)
             return true;

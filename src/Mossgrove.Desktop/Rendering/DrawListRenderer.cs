@@ -8,7 +8,9 @@ namespace Mossgrove.Desktop;
 /// <summary>
 /// Draws a <see cref="DrawList"/>: passes into render targets first, then the surface straight into the window
 /// through the letterbox transform, so pictures and text stay sharp at any window size. Quads go in order,
-/// batched until the texture or the clip changes; clips become scissor rectangles.
+/// batched until the texture or the clip changes; clips become scissor rectangles. Each pass starts at its first
+/// quad not hidden under an opaque one (<see cref="Occlusion"/>); a render target is filled at the detail the
+/// surface is shown at, and only when what it would show has changed.
 /// </summary>
 internal sealed class DrawListRenderer : IDisposable
 {
@@ -57,14 +59,22 @@ internal sealed class DrawListRenderer : IDisposable
     public void Render(DrawList list, Letterbox box, Color bars, RenderTarget2D? surfaceTarget = null)
     {
         DrawCalls = 0;
+        TargetsDrawn = 0;
+        var detail = MathF.Min(1, box.Scale);
         foreach (var pass in list.Passes)
         {
             if (pass.Target is null)
                 continue;
-            var target = Textures.GetTarget(pass.Target);
+            var target = Textures.GetTarget(pass.Target, detail);
+            var first = Occlusion.FirstShown(pass, Textures.IsOpaque, out var covered);
+            var signature = FrameSignature.OfPass(pass, first, target.Width, target.Height, Textures.DrawsOf);
+            if (Textures.Holds(pass.Target, signature))
+                continue;
             _device.SetRenderTarget(target);
             _device.Clear(ToColour(pass.ClearColour ?? Rgba.Clear));
-            DrawPass(pass, Letterbox.Fit(target.Width, target.Height, pass.Width, pass.Height), pass.Target);
+            DrawPass(pass, first, Letterbox.Fit(target.Width, target.Height, pass.Width, pass.Height), pass.Target);
+            Textures.Drew(pass.Target, signature, covered || pass.ClearColour is { A: >= 1 });
+            TargetsDrawn++;
         }
         _device.SetRenderTarget(surfaceTarget);
         _device.Clear(bars);
@@ -72,12 +82,19 @@ internal sealed class DrawListRenderer : IDisposable
         {
             if (pass.Target is not null)
                 continue;
-            if (pass.ClearColour is { } clear)
+            var first = Occlusion.FirstShown(pass, Textures.IsOpaque, out var covered);
+            if (pass.ClearColour is { } clear && !covered)
                 FillSurface(box, clear);
-            DrawPass(pass, box, null);
+            DrawPass(pass, first, box, null);
         }
         Textures.EndFrame();
     }
+
+    /// <summary>Render targets drawn into in the last frame (those unchanged are kept as they were).</summary>
+    public int TargetsDrawn { get; private set; }
+
+    /// <summary>Where a pass's visible quads begin; the window hashes only those to see whether a frame changed.</summary>
+    public int FirstShown(DrawPass pass) => Occlusion.FirstShown(pass, Textures.IsOpaque);
 
     private void FillSurface(Letterbox box, Rgba colour)
     {
@@ -92,10 +109,10 @@ internal sealed class DrawListRenderer : IDisposable
             Colour = colour with { A = 1 },
             Clip = -1,
         });
-        DrawPass(fill, box, null);
+        DrawPass(fill, 0, box, null);
     }
 
-    private void DrawPass(DrawPass pass, Letterbox box, EngineTexture? drawingInto)
+    private void DrawPass(DrawPass pass, int first, Letterbox box, EngineTexture? drawingInto)
     {
         var (vx, vy, vw, vh) = box.Viewport;
         var whole = new Rectangle(vx, vy, vw, vh);
@@ -119,8 +136,10 @@ internal sealed class DrawListRenderer : IDisposable
         }
         _count = 0;
         _batchTexture = null;
-        foreach (var quad in pass.Quads)
+        var quads = pass.Quads;
+        for (var i = first; i < quads.Count; i++)
         {
+            var quad = quads[i];
             if (quad.Texture is null || ReferenceEquals(quad.Texture, drawingInto))
                 continue;
             var texture = Textures.Get(quad.Texture);
