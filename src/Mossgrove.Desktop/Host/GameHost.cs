@@ -133,6 +133,7 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         Quit();
+        Art.FlushCache();
         World.Dispose();
         Services.Audio?.Dispose();
         Storage.Dispose();

@@ -23,7 +23,7 @@ internal sealed partial class MossgroveWindow : Game
     private bool _minimised;
     private bool _resizing;
     private bool _finishing;
-    private int _finishingDrawn;
+    private int _mustDraw;
     private volatile bool _closeRequested;
     private DrawList? _list;
     private ulong _shownSignature;
@@ -94,6 +94,7 @@ internal sealed partial class MossgroveWindow : Game
         if (SdlWindowState.IsDisplayless)
             throw new InvalidOperationException("The window system found no display and fell back to drawing into memory");
         WindowShown = true;
+        ShowBars();
         Window.ClientSizeChanged += OnResized;
         Window.TextInput += OnText;
         Window.KeyDown += OnKey;
@@ -108,6 +109,20 @@ internal sealed partial class MossgroveWindow : Game
         Log.Info($"Host: window {GraphicsDevice.PresentationParameters.BackBufferWidth} x {GraphicsDevice.PresentationParameters.BackBufferHeight}, "
                  + $"graphics {GraphicsDevice.Adapter.Description}");
         Host.Start();
+    }
+
+    /// <summary>
+    /// Shows the bars' colour over the whole window. The graphics driver learns the window's size only when a frame
+    /// is shown, so until this has been done once at a size, a frame is drawn into a buffer of the old size (the
+    /// window's first frames would fill only its top part).
+    /// </summary>
+    private void ShowBars()
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            GraphicsDevice.Clear(Bars);
+            GraphicsDevice.Present();
+        }
     }
 
     internal Letterbox Box => Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth,
@@ -151,13 +166,18 @@ internal sealed partial class MossgroveWindow : Game
         base.Update(gameTime);
     }
 
-    /// <summary>True when this frame would show exactly what the window shows already (redrawn now and then anyway).</summary>
+    /// <summary>
+    /// True when this frame would show exactly what the window shows already (redrawn now and then anyway). After a
+    /// resize two frames are drawn whatever they show: the driver takes the new size from the first one shown.
+    /// </summary>
     private bool Unchanged()
     {
         var box = Box;
         var signature = FrameSignature.Of(_list!, box.WindowWidth, box.WindowHeight, _renderer!.FirstShown);
         var now = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (signature == _shownSignature && System.Diagnostics.Stopwatch.GetElapsedTime(_shownAt, now) < Refresh)
+        if (_mustDraw > 0)
+            _mustDraw--;
+        else if (signature == _shownSignature && System.Diagnostics.Stopwatch.GetElapsedTime(_shownAt, now) < Refresh)
             return true;
         _shownSignature = signature;
         _shownAt = now;
@@ -174,9 +194,9 @@ internal sealed partial class MossgroveWindow : Game
         if (_drawn % 600 == 0)
             Log.Info($"Host: {_drawn} frames drawn in {AverageDrawMilliseconds:0.00} ms each, {Host!.Frames} steps in {Host.AverageStepMilliseconds:0.00} ms each");
         base.Draw(gameTime);
-        // The graphics driver learns of a resize only when a frame is shown, so one full frame is shown before the
-        // picture is read back (still frames may have been skipped until now).
-        if (!_finishing || _finishingDrawn++ < 2)
+        // The window's size reached the graphics driver before the first frame (see ShowBars), so even the first
+        // frame drawn may be the one read back.
+        if (!_finishing)
             return;
         if (_options.WindowScreenshot is { } windowShot)
             _capture!.SaveWindow(windowShot);

@@ -9,8 +9,8 @@ namespace Mossgrove.Desktop;
 /// Draws a <see cref="DrawList"/>: passes into render targets first, then the surface straight into the window
 /// through the letterbox transform, so pictures and text stay sharp at any window size. Quads go in order,
 /// batched until the texture or the clip changes; clips become scissor rectangles. Each pass starts at its first
-/// quad not hidden under an opaque one (<see cref="Occlusion"/>); a render target is filled at the detail the
-/// surface is shown at, and only when what it would show has changed.
+/// quad not hidden under an opaque one (<see cref="Occlusion"/>). A render target is filled only while something
+/// visible samples it, only when what it would show has changed, and at the detail the surface is shown at.
 /// </summary>
 internal sealed class DrawListRenderer : IDisposable
 {
@@ -23,6 +23,9 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly VertexPositionColorTexture[] _staging = new VertexPositionColorTexture[MaxQuads * 4];
     private readonly RasterizerState _rasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private int _count;
+    private readonly List<int> _firsts = new();
+    private readonly List<bool> _covered = new();
+    private readonly HashSet<int> _shownTargets = new();
     private Texture2D? _batchTexture;
     private Rectangle _batchScissor;
 
@@ -61,31 +64,55 @@ internal sealed class DrawListRenderer : IDisposable
         DrawCalls = 0;
         TargetsDrawn = 0;
         var detail = MathF.Min(1, box.Scale);
-        foreach (var pass in list.Passes)
+        var passes = list.Passes;
+        // From the surface back: where each pass's visible quads begin, and which targets anything visible samples.
+        // A target nothing shows is not drawn into at all.
+        _firsts.Clear();
+        _covered.Clear();
+        _shownTargets.Clear();
+        for (var p = 0; p < passes.Count; p++)
         {
-            if (pass.Target is null)
+            _firsts.Add(0);
+            _covered.Add(false);
+        }
+        for (var p = passes.Count - 1; p >= 0; p--)
+        {
+            var pass = passes[p];
+            if (pass.Target is not null && !_shownTargets.Contains(pass.Target.Id))
+                continue;
+            _firsts[p] = Occlusion.FirstShown(pass, Textures.IsOpaque, out var covered);
+            _covered[p] = covered;
+            for (var i = _firsts[p]; i < pass.Quads.Count; i++)
+            {
+                if (pass.Quads[i].Texture is { IsRenderTarget: true } sampled && Occlusion.OnPass(pass, pass.Quads[i]))
+                    _shownTargets.Add(sampled.Id);
+            }
+        }
+        for (var p = 0; p < passes.Count; p++)
+        {
+            var pass = passes[p];
+            if (pass.Target is null || !_shownTargets.Contains(pass.Target.Id))
                 continue;
             var target = Textures.GetTarget(pass.Target, detail);
-            var first = Occlusion.FirstShown(pass, Textures.IsOpaque, out var covered);
-            var signature = FrameSignature.OfPass(pass, first, target.Width, target.Height, Textures.DrawsOf);
+            var signature = FrameSignature.OfPass(pass, _firsts[p], target.Width, target.Height, Textures.DrawsOf);
             if (Textures.Holds(pass.Target, signature))
                 continue;
             _device.SetRenderTarget(target);
             _device.Clear(ToColour(pass.ClearColour ?? Rgba.Clear));
-            DrawPass(pass, first, Letterbox.Fit(target.Width, target.Height, pass.Width, pass.Height), pass.Target);
-            Textures.Drew(pass.Target, signature, covered || pass.ClearColour is { A: >= 1 });
+            DrawPass(pass, _firsts[p], Letterbox.Fit(target.Width, target.Height, pass.Width, pass.Height), pass.Target);
+            Textures.Drew(pass.Target, signature, _covered[p] || pass.ClearColour is { A: >= 1 });
             TargetsDrawn++;
         }
         _device.SetRenderTarget(surfaceTarget);
         _device.Clear(bars);
-        foreach (var pass in list.Passes)
+        for (var p = 0; p < passes.Count; p++)
         {
+            var pass = passes[p];
             if (pass.Target is not null)
                 continue;
-            var first = Occlusion.FirstShown(pass, Textures.IsOpaque, out var covered);
-            if (pass.ClearColour is { } clear && !covered)
+            if (pass.ClearColour is { } clear && !_covered[p])
                 FillSurface(box, clear);
-            DrawPass(pass, first, box, null);
+            DrawPass(pass, _firsts[p], box, null);
         }
         Textures.EndFrame();
     }
@@ -140,7 +167,7 @@ internal sealed class DrawListRenderer : IDisposable
         for (var i = first; i < quads.Count; i++)
         {
             var quad = quads[i];
-            if (quad.Texture is null || ReferenceEquals(quad.Texture, drawingInto))
+            if (quad.Texture is null || ReferenceEquals(quad.Texture, drawingInto) || !Occlusion.OnPass(pass, quad))
                 continue;
             var texture = Textures.Get(quad.Texture);
             var scissor = quad.Clip >= 0 && quad.Clip < scissors.Length ? scissors[quad.Clip] : whole;

@@ -38,19 +38,24 @@ public static class Occlusion
         return 0;
     }
 
+    // Corners placed through a node's matrix land within rounding of each other, far below a pixel.
+    private const float Slack = 0.01f;
+
+    private static bool Same(float a, float b) => MathF.Abs(a - b) <= Slack;
+
     /// <summary>An upright rectangle (corners in either winding) that reaches every edge of the pass.</summary>
     private static bool Covers(DrawPass pass, in DrawQuad q)
     {
         var (a, b, c, d) = (q.V0.Position, q.V1.Position, q.V2.Position, q.V3.Position);
-        var upright = a.Y == b.Y && b.X == c.X && c.Y == d.Y && d.X == a.X
-                      || a.X == b.X && b.Y == c.Y && c.X == d.X && d.Y == a.Y;
+        var upright = Same(a.Y, b.Y) && Same(b.X, c.X) && Same(c.Y, d.Y) && Same(d.X, a.X)
+                      || Same(a.X, b.X) && Same(b.Y, c.Y) && Same(c.X, d.X) && Same(d.Y, a.Y);
         if (!upright)
             return false;
         var x0 = MathF.Min(a.X, c.X);
         var x1 = MathF.Max(a.X, c.X);
         var y0 = MathF.Min(a.Y, c.Y);
         var y1 = MathF.Max(a.Y, c.Y);
-        return x0 <= 0 && y0 <= 0 && x1 >= pass.Width && y1 >= pass.Height;
+        return x0 <= Slack && y0 <= Slack && x1 >= pass.Width - Slack && y1 >= pass.Height - Slack;
     }
 
     private static bool Unclipped(DrawPass pass, int clip)
@@ -58,7 +63,15 @@ public static class Occlusion
         if (clip < 0 || clip >= pass.Clips.Count)
             return true;
         var r = pass.Clips[clip];
-        return r.X <= 0 && r.Y <= 0 && r.XMax >= pass.Width && r.YMax >= pass.Height;
+        return r.X <= Slack && r.Y <= Slack && r.XMax >= pass.Width - Slack && r.YMax >= pass.Height - Slack;
+    }
+
+    /// <summary>Whether any part of the quad lies on the pass; one wholly outside needs neither drawing nor its texture.</summary>
+    public static bool OnPass(DrawPass pass, in DrawQuad q)
+    {
+        var (a, b, c, d) = (q.V0.Position, q.V1.Position, q.V2.Position, q.V3.Position);
+        return MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)) > 0 && MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)) < pass.Width
+            && MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)) > 0 && MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)) < pass.Height;
     }
 
     /// <summary>
