@@ -24,6 +24,7 @@ internal sealed partial class MossgroveWindow : Game
     private bool _resizing;
     private bool _finishing;
     private int _mustDraw;
+    private int _filmed;
     private volatile bool _closeRequested;
     private DrawList? _list;
     private ulong _shownSignature;
@@ -41,7 +42,8 @@ internal sealed partial class MossgroveWindow : Game
             PreferMultiSampling = false,
             HardwareModeSwitch = false,
         };
-        IsFixedTimeStep = true;
+        // A film takes one step for each picture it writes, however slowly the pictures are written.
+        IsFixedTimeStep = options.Film is null;
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Clock.StepsPerSecond);
         InactiveSleepTime = Background;
         IsMouseVisible = true;
@@ -151,14 +153,14 @@ internal sealed partial class MossgroveWindow : Game
             host.Step();
             Stepped?.Invoke(this);
         }
-        if (_options.Frames is { } frames && host.Frames >= frames)
+        if (_options.Frames is { } frames && host.Frames >= frames || FilmRoll.Finished)
             _finishing = true;
         _list = host.BuildDrawList();
-        if (!_finishing && _minimised)
+        if (!_finishing && FilmRoll.Remaining == 0 && _minimised)
         {
             SuppressDraw();
         }
-        else if (!_finishing && Unchanged())
+        else if (!_finishing && FilmRoll.Remaining == 0 && Unchanged())
         {
             FramesKeptStill++;
             SuppressDraw();
@@ -194,6 +196,11 @@ internal sealed partial class MossgroveWindow : Game
         if (_drawn % 600 == 0)
             Log.Info($"Host: {_drawn} frames drawn in {AverageDrawMilliseconds:0.00} ms each, {Host!.Frames} steps in {Host.AverageStepMilliseconds:0.00} ms each");
         base.Draw(gameTime);
+        if (_options.Film is { } film && FilmRoll.Remaining > 0)
+        {
+            _capture!.SaveWindow(Path.Combine(film, $"frame-{_filmed++:000}.png"));
+            FilmRoll.Took();
+        }
         // The window's size reached the graphics driver before the first frame (see ShowBars), so even the first
         // frame drawn may be the one read back.
         if (!_finishing)
