@@ -155,7 +155,7 @@ public sealed partial class EventManager
             }
         }
         if (TutorialManager.HasInstance && !TutorialManager.Instance!.IsTutorialRunning)
-            MainMenuInputController.Instance?.EnableMainMenuInput();
+            GiveMenuInputBack();
         SortOrganizers();
         _currentEventUpdateState = EventUpdateState.UpdateRunningEvents;
         PopupManager.Instance?.DoneAddingEventPopups();

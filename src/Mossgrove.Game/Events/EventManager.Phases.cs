@@ -94,4 +94,15 @@ public sealed partial class EventManager
     }
 
     private static void DisableMenuInput() => MainMenuInputController.Instance?.DisableMainMenuInput();
+
+    /// <summary>
+    /// Hands the menu's input back, as each cycle does so that a lock taken for an event's rewards never outlives
+    /// them; a dialog that is showing keeps the lock it took, and gives input back itself as it closes.
+    /// </summary>
+    private static void GiveMenuInputBack()
+    {
+        if (Core.PopupManager.Instance is { IsPopupOpen: true })
+            return;
+        MainMenuInputController.Instance?.EnableMainMenuInput();
+    }
 }

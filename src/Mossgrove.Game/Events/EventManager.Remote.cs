@@ -15,7 +15,7 @@ public sealed partial class EventManager
     private string? _lastConfigHash;
     private List<string> _eventLeaderboardDatas = new();
 
-    public bool LocalDataMatchesRemote => _lastConfigHash != null && _lastConfigHash == RemoteConfigHandler.configAssignmentHash;
+    public bool LocalDataMatchesRemote => _lastConfigHash != null && _lastConfigHash == (RemoteConfigHandler.configAssignmentHash ?? "");
 
     /// <summary>The leaderboard-mode definitions of the current configuration, as their JSON texts.</summary>
     public IReadOnlyList<string> EventLeaderboardDatas => _eventLeaderboardDatas;
@@ -33,10 +33,10 @@ public sealed partial class EventManager
             Log.Error(LOG_TAG + "Remote Event Remote Config instance is null!\nDoes it exist in ProgramStartup?");
             return;
         }
-        var hash = RemoteConfigHandler.configAssignmentHash;
-        if (_lastConfigHash != null && _lastConfigHash == hash)
+        var hash = RemoteConfigHandler.configAssignmentHash ?? "";
+        if (_lastConfigHash == hash)
             return;
-        _lastConfigHash = hash ?? "";
+        _lastConfigHash = hash;
         _eventLeaderboardDatas = remote.LeaderboardConfigs.ToList();
         foreach (var text in remote.EventConfigs)
             ApplyRemoteEvent(text);

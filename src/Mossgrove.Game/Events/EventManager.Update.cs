@@ -49,7 +49,7 @@ public sealed partial class EventManager
             if (_didUpdateRunningTick && _queuedEventOrganizers.Count == 0)
             {
                 _didUpdateRunningTick = false;
-                MainMenuInputController.Instance?.EnableMainMenuInput();
+                GiveMenuInputBack();
             }
             MoveActiveEventsToDormant(_queuedEventOrganizers);
             MoveActiveEventsToDormant(_runningEventOrganizers);

@@ -31,8 +31,8 @@ public sealed class RemoteEventRemoteConfig : RemoteConfigHolder<RemoteEventRemo
 
     public void RefreshConfig()
     {
-        var hash = RemoteConfigHandler.configAssignmentHash;
-        if (_lastConfigHash != null && _lastConfigHash == hash)
+        var hash = RemoteConfigHandler.configAssignmentHash ?? "";
+        if (_lastConfigHash == hash)
             return;
         _lastConfigHash = hash;
         _eventConfigs.Clear();
