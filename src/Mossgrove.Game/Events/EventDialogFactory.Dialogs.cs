@@ -61,6 +61,20 @@ public sealed partial class EventDialogFactory
         return null;
     }
 
+    /// <summary>
+    /// The standard reward dialog for rewards already granted outside an event (an idle collection's item), with what
+    /// follows its close; off the main menu, or before its dialog exists, only what follows runs.
+    /// </summary>
+    public static void CreateEventRewardDialog(List<EventRewardParameter> rewards, string? title, bool animateMenuBar, string sourceKey, Action? onComplete)
+    {
+        if (Instance is not { } factory)
+        {
+            onComplete?.Invoke();
+            return;
+        }
+        factory.CreateEventRewardDialog((_, _, _) => onComplete?.Invoke(), rewards, title ?? "", animateMenuBar, sourceKey);
+    }
+
     public IEventRewardDialog? CreateEventRewardDialog(EventRewardDialogDone onDoneAction, List<EventRewardParameter> rewardsToGive, string titleText,
         bool animateMenuBar, string sourceKey)
     {
