@@ -40,8 +40,9 @@ internal sealed class ArtPage
         if (cached is not null)
             return cached;
         var page = new byte[Texture.Width * Texture.Height * 4];
-        // The pictures of a page are rasterised side by side; each writes only its own rectangle and padding.
-        Parallel.For(0, _entries.Count, i =>
+        // The pictures of a page are rasterised side by side; each writes only its own rectangle and padding. The
+        // workers are the pool's: a page asked for inside a game routine must not queue them behind the frame.
+        Parallel.For(0, _entries.Count, new ParallelOptions { TaskScheduler = TaskScheduler.Default }, i =>
         {
             var e = _entries[i];
             try
