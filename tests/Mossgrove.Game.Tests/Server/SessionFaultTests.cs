@@ -310,6 +310,21 @@ public sealed class SessionFaultTests : IDisposable
     }
 
     [Fact]
+    public void A_game_started_after_the_server_forgot_its_sessions_signs_in_again_and_stays_online()
+    {
+        var ann = _world.Launch("ann");
+        var id = ann.UserId;
+        _world.Close();
+        _world.Server.ForgetSessions();
+        ann = _world.Launch("ann");
+        Assert.Equal((CloudServiceHandler.OnlineState.ONLINE, id), (ann.Handler.OnlineStatus, ann.UserId));
+        ann.Levels = 3;
+        ann.SaveStats();
+        Assert.Equal(3, _world.ServerLevel("ann"));
+        Assert.Empty(ann.Errors);
+    }
+
+    [Fact]
     public void Every_successful_rename_writes_the_profile_with_the_name_set()
     {
         var ann = _world.Launch("ann");
