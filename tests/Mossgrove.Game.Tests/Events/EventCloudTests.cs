@@ -69,5 +69,46 @@ public sealed class EventCloudTests : IDisposable
         Assert.Empty(ann.Errors);
     }
 
+    private string? ServerRecord(string device, string key)
+    {
+        var client = _world.RawClient();
+        var session = ServerWorld.Await(() => client.AuthenticateDeviceAsync(ServerWorld.DeviceId(device), null, false));
+        var read = ServerWorld.Await(() => client.ReadStorageObjectsAsync(session, new Nakama.IApiReadStorageObjectId[]
+            { new Nakama.StorageObjectId { Collection = EventManager.EVENTS_COLLECTION_NAME, Key = key, UserId = session.UserId } }));
+        return read.Objects.SingleOrDefault()?.Value;
+    }
+
+    [Fact]
+    public void A_late_deletion_of_an_ended_run_leaves_the_next_runs_records_alone()
+    {
+        var (ann, events) = Launch("ann");
+        events.SetUpRunningEvents();
+        events.RunEventUpdates();
+        ann.StepUntil(() => events.GetEventOrganizer("gems") is { IsStarted: true });
+        var first = (TestOrganizer)events.GetEventOrganizer("gems")!;
+        first.Pour(5);
+        ann.StepUntil(() => !first.HasProgressToUpdate);
+        ann.Run(ann.Data.SaveDataBySubscriberKeysAsync(new List<string> { EventManager.SUBSCRIBER_KEY }, true, false, true));
+        ann.StepUntil(() => !ann.Data.IsSaving() && Prefs.HasKey("gems_VERSION"));
+
+        // The run ends while the server is away, so the old copy's deletion cannot go through; the next run starts.
+        Mossgrove.Platform.GameServerServices.Local.Offline = true;
+        ann.Clock.Advance(TimeSpan.FromDays(3).TotalSeconds + 3600);
+        ann.StepUntil(() => events.DeletingEventOrganizers.Contains(first));
+        ann.StepUntil(() => events.GetEventOrganizer("gems") is { IsStarted: true } next && !ReferenceEquals(next, first));
+        var second = (TestOrganizer)events.GetEventOrganizer("gems")!;
+        second.Pour(3);
+        ann.StepUntil(() => !second.HasProgressToUpdate);
+
+        Mossgrove.Platform.GameServerServices.Local.Offline = false;
+        ann.Run(ann.Data.SaveDataBySubscriberKeysAsync(new List<string> { EventManager.SUBSCRIBER_KEY }, true, false, true));
+        ann.StepUntil(() => events.DeletingEventOrganizers.Count == 0);
+        ann.Step(30);
+        Assert.Contains("\"Started\":true", Prefs.GetString("gems"));
+        Assert.Equal(second.StartTime.ToString("u"), (string?)JObject.Parse(ServerRecord("ann", "gems") ?? "{}")["StartTimeUTC"]);
+        Assert.Contains("\"StepGoal\":3", ServerRecord("ann", "gems"));
+        ann.ClearErrorsOf("NAKAMA", "offline", "Offline");
+    }
+
     public void Dispose() => _world.Dispose();
 }

@@ -86,4 +86,27 @@ public sealed class EventManagerPhaseTests
         Assert.Equal(new[] { "p2" }, world.Manager.PendingIAPResults.Select(r => r.ProductID));
         Assert.Contains("\"p2\"", Prefs.GetString(EventManager.EVENT_IAP_RESULTS));
     }
+
+    [Fact]
+    public void An_expired_run_whose_results_never_came_back_ends_on_the_next_visit_paid_once()
+    {
+        using var world = new EventWorld();
+        world.Add("gems", EventWorld.Now.AddHours(-1), TimeSpan.FromHours(2), TimeSpan.FromMinutes(1), -1, 100);
+        world.Visit();
+        Assert.True(world.StepUntil(() => world.Organizer("gems") is { IsStarted: true }));
+        var first = world.Organizer("gems")!;
+        first.HoldPresentation = true;
+        world.Advance(TimeSpan.FromHours(2));
+        first.Pour(10);
+        Assert.True(world.StepUntil(() => first.CurrentState == EventState.AcceptingRewards));
+        world.Step(60);
+        Assert.Equal(EventState.AcceptingRewards, first.CurrentState);
+
+        world.Manager.PauseEventUpdates(false);
+        world.Visit();
+        Assert.True(world.StepUntil(() => first.CurrentState == EventState.Ended));
+        Assert.Equal(1, first.Presented);
+        Assert.True(first.Save.EventGoalProgress[0].StepRewardGiven);
+        Assert.True(world.StepUntil(() => world.Organizer("gems") is { } next && !ReferenceEquals(next, first)));
+    }
 }

@@ -163,9 +163,13 @@ public sealed class TestOrganizer : BaseEventOrganizer
     public override bool HasPostUpdateTask() => false;
     protected override void CompleteEventInternal() { }
 
+    /// <summary>The presentation never reports back, as a results popup dropped on leaving the menu.</summary>
+    public bool HoldPresentation { get; set; }
+
     protected override void PresentEventRewardsInternal(List<EventRewardParameter> rewardsToGive)
     {
         Presented++;
-        OnDoneWithRewardDialog(RewardPresentationType, rewardsToGive, EventRewardDialogDoneStatus.NONE);
+        if (!HoldPresentation)
+            OnDoneWithRewardDialog(RewardPresentationType, rewardsToGive, EventRewardDialogDoneStatus.NONE);
     }
 }
