@@ -110,5 +110,25 @@ public sealed class EventCloudTests : IDisposable
         ann.ClearErrorsOf("NAKAMA", "offline", "Offline");
     }
 
+    [Fact]
+    public void A_leaderboard_record_from_the_cloud_goes_to_its_phase_and_a_restart_deletes_it_with_its_event()
+    {
+        var (ann, events) = Launch("ann");
+        EventKinds.Register<TestBoardDefinition, TestBoardOrganizer>(false);
+        events.LocalEvents.Add(TestEventDefinition.Make<TestBoardDefinition>("board", _world.Now.AddHours(-1), TimeSpan.FromDays(1), TimeSpan.FromHours(1), -1, 5));
+        events.Initialize(true);
+        var board = (TestBoardOrganizer)events.GetEventOrganizerFromAll("board")!;
+        events.UpdateLocalSaveData("board_board_SaveData", "{\"Score\":40}", false);
+        events.UpdateLocalSaveData("stray_SaveData_LEADERBOARDMODE", "{\"Score\":1}", false);
+        Assert.Equal(new[] { "{\"Score\":40}" }, board.Merged);
+        Assert.False(Prefs.HasKey("board_board_SaveData") || Prefs.HasKey("stray_SaveData_LEADERBOARDMODE"));
+
+        board.StartQueuedEvent();
+        Prefs.SetString("board_board_SaveData", "{\"Score\":40}");
+        events.Restart();
+        Assert.False(Prefs.HasKey("board") || Prefs.HasKey("board_board_SaveData"));
+        Assert.Empty(ann.Errors);
+    }
+
     public void Dispose() => _world.Dispose();
 }

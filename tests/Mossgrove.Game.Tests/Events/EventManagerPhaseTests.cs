@@ -109,4 +109,21 @@ public sealed class EventManagerPhaseTests
         Assert.True(first.Save.EventGoalProgress[0].StepRewardGiven);
         Assert.True(world.StepUntil(() => world.Organizer("gems") is { } next && !ReferenceEquals(next, first)));
     }
+
+    [Fact]
+    public void A_payment_for_a_run_already_completed_is_still_given_to_it()
+    {
+        using var world = new EventWorld();
+        world.Add("sale", EventWorld.Now.AddHours(-1), Day, Day, -1, 100);
+        world.Visit();
+        Assert.True(world.StepUntil(() => world.Organizer("sale") is { IsStarted: true }));
+        var sale = world.Organizer("sale")!;
+        sale.Pour(10);
+        Assert.True(world.StepUntil(() => sale.CurrentState == EventState.Completed));
+        Assert.Null(world.Manager.GetEventOrganizerByIapID("sale"));
+        world.Manager.SaveIAPResults("sale", true, "pack");
+        world.Step(2);
+        Assert.Equal(new[] { "pack" }, sale.Purchases);
+        Assert.Empty(world.Manager.PendingIAPResults);
+    }
 }
