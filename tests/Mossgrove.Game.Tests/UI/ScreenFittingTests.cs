@@ -100,6 +100,37 @@ public sealed class ScreenFitComponentTests : IDisposable
         Assert.Equal(0, Scaled(new Point2(720, 1600)).MatchWidthOrHeight);
     }
 
+    [Theory]
+    // snap x, snap y, when: where a node first at (1, 2) ends on a view 0.5 wide per unit high and 10 high.
+    [InlineData(UiPlacementFixer.eSnapPropertiesX.LEFT, UiPlacementFixer.eSnapPropertiesY.TOP, UiPlacementFixer.eSnapPropertiesRUN.AWAKE, -4.5f, 11)]
+    [InlineData(UiPlacementFixer.eSnapPropertiesX.RIGHT, UiPlacementFixer.eSnapPropertiesY.BOTTOM, UiPlacementFixer.eSnapPropertiesRUN.START, 5.5f, -9)]
+    [InlineData(UiPlacementFixer.eSnapPropertiesX.CENTRE, UiPlacementFixer.eSnapPropertiesY.CENTRE, UiPlacementFixer.eSnapPropertiesRUN.UPDATE, 0.5f, 1)]
+    [InlineData(UiPlacementFixer.eSnapPropertiesX.NONE, UiPlacementFixer.eSnapPropertiesY.CENTRE, UiPlacementFixer.eSnapPropertiesRUN.NONE, 1, 2)]
+    public void A_placed_node_snaps_to_the_edge_or_centre_of_the_measured_view_with_its_offset_when_it_is_asked_to(
+        UiPlacementFixer.eSnapPropertiesX x, UiPlacementFixer.eSnapPropertiesY y, UiPlacementFixer.eSnapPropertiesRUN when, float endX, float endY)
+    {
+        CameraAspectNormalizer.Measure(0.5f, 10);
+        var node = new SceneNode("Placed") { Position = new Point3(1, 2, 3) };
+        node.SetActive(false);
+        var fixer = node.AddComponent<UiPlacementFixer>();
+        (fixer.SnapX, fixer.SnapY, fixer.SnapAutoRun, fixer.SnapOffset) = (x, y, when, new Point2(0.5f, 1));
+        node.SetActive(true);
+        _world.Step();
+        _world.Step();
+        Assert.Equal(new Point3(endX, endY, 3), node.Position);
+    }
+
+    [Fact]
+    public void A_node_placed_relative_keeps_its_share_of_the_view()
+    {
+        CameraAspectNormalizer.Measure(1, 10);
+        var node = new SceneNode("Placed") { Position = new Point3(CameraAspectNormalizer.DefaultSizeX / 2, -5, 0) };
+        var fixer = node.AddComponent<UiPlacementFixer>();
+        (fixer.SnapX, fixer.SnapY) = (UiPlacementFixer.eSnapPropertiesX.RELATIVE, UiPlacementFixer.eSnapPropertiesY.RELATIVE);
+        fixer.Set();
+        Assert.Equal((5f, -5f), (MathF.Round(node.Position.X, 4), MathF.Round(node.Position.Y, 4)));
+    }
+
     [Fact]
     public void A_camera_drawing_into_a_texture_gets_one_of_the_screen_s_size()
     {
