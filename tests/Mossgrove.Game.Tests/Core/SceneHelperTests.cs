@@ -129,6 +129,25 @@ public sealed class SceneHelperTests : IDisposable
     }
 
     [Fact]
+    public void A_destroyed_object_reads_as_a_true_null_and_children_are_counted_by_whether_they_are_on()
+    {
+        var row = new SceneNode("Row");
+        var on = new SceneNode("On", row);
+        new SceneNode("Off", row).SetActive(false);
+        var marker = on.AddComponent<Marker>();
+        Assert.Equal((2, 1, "On"), (row.GetAllChildren().Count, row.GetActiveChildCount(), row.GetActiveChildren().Single().Name));
+        Assert.Same(on, marker.NullableSceneNode());
+        Assert.Same(marker, marker.Nullable());
+        EngineObject.Destroy(on);
+        _w.Step();
+        Assert.Null(marker.NullableSceneNode());
+        Assert.Null(marker.Nullable());
+        Assert.Null(on.Nullable());
+        Assert.Null(((Marker?)null).NullableSceneNode());
+        Assert.Equal("Off", Assert.Single(row.GetAllChildren()).Name);
+    }
+
+    [Fact]
     public void The_authored_records_and_markers_keep_their_defaults_and_live_in_a_scene()
     {
         Assert.Equal(new MossgroveAreaData { AreaId = "pond", CompletedTasks = "1,2" }, new MossgroveAreaData { AreaId = "pond", CompletedTasks = "1,2" });
