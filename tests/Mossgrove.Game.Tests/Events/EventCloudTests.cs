@@ -26,16 +26,24 @@ public sealed class EventCloudTests : IDisposable
         return (device, events);
     }
 
+    /// <summary>A menu visit starts the run; the progress poured in is taken by its update run.</summary>
+    private static TestOrganizer StartAndPour(ServerDevice device, EventManager events, int amount)
+    {
+        events.SetUpRunningEvents();
+        events.RunEventUpdates();
+        device.StepUntil(() => events.GetEventOrganizer("gems") is { IsStarted: true });
+        var organizer = (TestOrganizer)events.GetEventOrganizer("gems")!;
+        organizer.Pour(amount);
+        device.StepUntil(() => !organizer.HasProgressToUpdate && organizer.CurrentState == EventState.Running);
+        return organizer;
+    }
+
     [Fact]
     public void Progress_comes_back_on_a_second_device_and_the_reload_keeps_what_was_downloaded()
     {
         var (ann, events) = Launch("ann");
-        events.SetUpRunningEvents();
-        events.RunEventUpdates();
-        ann.StepUntil(() => events.GetEventOrganizer("gems") is { IsStarted: true });
-        var organizer = (TestOrganizer)events.GetEventOrganizer("gems")!;
-        organizer.Pour(15);
-        ann.StepUntil(() => organizer.Save.EventGoalProgress[0].StepRewardGiven && organizer.CurrentState == EventState.Running);
+        var organizer = StartAndPour(ann, events, 15);
+        Assert.True(organizer.Save.EventGoalProgress[0].StepRewardGiven);
         ann.StepUntil(() => !ann.Data.IsSaving());
         Assert.True(ann.Run(ann.Auth.TryLinkFacebook(ServerWorld.FacebookToken("ann"), true)));
         ann.StepUntil(() => !ann.Data.IsSaving());
@@ -82,12 +90,7 @@ public sealed class EventCloudTests : IDisposable
     public void A_late_deletion_of_an_ended_run_leaves_the_next_runs_records_alone()
     {
         var (ann, events) = Launch("ann");
-        events.SetUpRunningEvents();
-        events.RunEventUpdates();
-        ann.StepUntil(() => events.GetEventOrganizer("gems") is { IsStarted: true });
-        var first = (TestOrganizer)events.GetEventOrganizer("gems")!;
-        first.Pour(5);
-        ann.StepUntil(() => !first.HasProgressToUpdate);
+        var first = StartAndPour(ann, events, 5);
         ann.Run(ann.Data.SaveDataBySubscriberKeysAsync(new List<string> { EventManager.SUBSCRIBER_KEY }, true, false, true));
         ann.StepUntil(() => !ann.Data.IsSaving() && Prefs.HasKey("gems_VERSION"));
 
