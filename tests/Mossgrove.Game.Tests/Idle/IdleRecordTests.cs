@@ -21,12 +21,12 @@ public sealed class IdleRecordTests : IDisposable
     public void Records_compare_without_their_diff_flags_and_retirement_marks()
     {
         var m = _w.Manager;
-        Assert.False(m.CompareData("BUSINESS_cafe", Business("cafe"), Business("cafe", deprecated: true, diff: 1)));
-        Assert.True(m.CompareData("BUSINESS_cafe", Business("cafe"), Business("cafe", duplicates: 1)));
-        Assert.False(m.CompareData("gamedata", "", ""));
+        Assert.True(m.CompareData("BUSINESS_cafe", Business("cafe"), Business("cafe", deprecated: true, diff: 1)));
+        Assert.False(m.CompareData("BUSINESS_cafe", Business("cafe"), Business("cafe", duplicates: 1)));
+        Assert.True(m.CompareData("gamedata", "", ""));
         var queued = new IdleGameData { RewardQueueData = { PendingRewards = { "a_b_c", "d_e_f" } } };
         var reordered = new IdleGameData { RewardQueueData = { PendingRewards = { "d_e_f", "a_b_c" } } };
-        Assert.True(m.CompareData("gamedata", PlainJson.ToJson(queued), PlainJson.ToJson(reordered)));
+        Assert.False(m.CompareData("gamedata", PlainJson.ToJson(queued), PlainJson.ToJson(reordered)));
         Assert.Empty(IdleGameDataManager.TryReadConfig("{}")!.test_name);
         Assert.Equal("A", IdleGameDataManager.TryReadConfig("{\"idle_enabled\":true,\"idle_init_level\":12}")!.test_group);
     }
