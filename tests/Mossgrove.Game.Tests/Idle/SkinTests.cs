@@ -104,14 +104,14 @@ public sealed class SkinTests : IDisposable
         var reward = sunflowers.ConvertToEventRewardParameter(0, false, true, false);
         Assert.Equal(("flowerstall", "bouquet", "sunflowers", 1, true), (reward.IdleBusinessName, reward.IdleDecorationName, reward.IdleSkinName, reward.RewardQuantity, reward.IsInChest));
         reward.IdleBusinessName = "FlowerStall";
-        var fetcher = Events.IdleSkinDataFetcher.Instance!;
+        var fetcher = Mossgrove.Events.IdleSkinDataFetcher.Instance!;
         Assert.Equal(("Flower Stall", "Sunflowers", 80), (fetcher.GetBusinessName(reward), fetcher.GetSkinName(reward), fetcher.GetSkinPoints(reward)));
         Assert.True(fetcher.HasCloseupIcon(reward));
         Assert.Same(fetcher.GetFullIcon(reward), fetcher.GetCloseupIcon(reward));
         Assert.True(IdleGameRewardManagerValid(reward));
     }
 
-    private bool IdleGameRewardManagerValid(Events.EventRewardParameter reward)
+    private bool IdleGameRewardManagerValid(Mossgrove.Events.EventRewardParameter reward)
     {
         var manager = new SceneNode("RewardManager").AddComponent<IdleGameRewardManager>();
         return manager.SkinRewardIsValid(reward);
