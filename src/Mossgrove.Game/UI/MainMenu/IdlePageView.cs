@@ -13,9 +13,11 @@ public static class IdlePageView
         var cash = Kit.Counter(page, Icons.Cash);
         cash.Node.Name = "IdleCashCounter";
         var box = cash.Node.GetComponent<RectBox>()!;
-        box.AnchorAt(new Point2(0.5f, 1));
-        box.AnchoredPosition = new Point2(0, -190);
+        box.AnchorAt(new Point2(1, 1));
+        box.AnchoredPosition = new Point2(-190, -190);
         cash.Node.AddComponent<IdleCashCounter>().Counter = cash;
+        // Nothing to spend before the businesses open: the counter waits with them.
+        idle.GetComponentInChildren<IdleLockedView>()!.HiddenWhileLocked = cash.Node;
         return idle;
     }
 }
