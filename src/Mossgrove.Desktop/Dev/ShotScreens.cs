@@ -190,7 +190,7 @@ public static class ShotScreens
     }
 
     /// <summary>The level scene, loaded by name as the menu loads it; the mode picks the next level.</summary>
-    private static void OpenLevel(World world)
+    internal static void OpenLevel(World world)
     {
         Match3.Match3Scene.RegisterScene();
         world.Scenes.LoadAsync(Match3.Match3Scene.SceneName);
@@ -217,7 +217,7 @@ public static class ShotScreens
     }
 
     /// <summary>A swap of neighbours that lines up three red pieces, the first level's goal colour.</summary>
-    private static (Match3.Tile A, Match3.Tile B)? GoalSwap(Match3.Board board)
+    internal static (Match3.Tile A, Match3.Tile B)? GoalSwap(Match3.Board board)
     {
         const Match3.Piece.PieceType red = Match3.Piece.PieceType.RED;
         foreach (var a in board.GetAllTiles())
@@ -238,7 +238,7 @@ public static class ShotScreens
         return null;
     }
 
-    public static ShotScreen? Find(string name) => All.FirstOrDefault(s => s.Name == name) ?? Board(name);
+    public static ShotScreen? Find(string name) => All.Concat(FilmScreens.All).FirstOrDefault(s => s.Name == name) ?? Board(name);
 
     /// <summary>"board-N": level N's starting board, for the contact sheets of the campaign; not part of every run.</summary>
     private static ShotScreen? Board(string name)

@@ -42,7 +42,7 @@ public static class ShotsCommand
     }
 
     /// <summary>Runs this program again, however it was started (its own launcher or the dotnet host).</summary>
-    private static int RunSelf(IEnumerable<string> args)
+    internal static int RunSelf(IEnumerable<string> args)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false };
         var self = typeof(ShotsCommand).Assembly.Location;

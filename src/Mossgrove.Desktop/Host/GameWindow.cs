@@ -24,6 +24,7 @@ internal sealed partial class MossgroveWindow : Game
     private bool _resizing;
     private bool _finishing;
     private int _finishingDrawn;
+    private int _filmed;
     private volatile bool _closeRequested;
     private DrawList? _list;
     private ulong _shownSignature;
@@ -41,7 +42,8 @@ internal sealed partial class MossgroveWindow : Game
             PreferMultiSampling = false,
             HardwareModeSwitch = false,
         };
-        IsFixedTimeStep = true;
+        // A film takes one step for each picture it writes, however slowly the pictures are written.
+        IsFixedTimeStep = options.Film is null;
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Clock.StepsPerSecond);
         InactiveSleepTime = Background;
         IsMouseVisible = true;
@@ -124,10 +126,10 @@ internal sealed partial class MossgroveWindow : Game
         _pointer.Feed(host.World.Input, Box, x, y, down, IsActive, mouse.ScrollWheelValue, SdlPresses.TakePress());
         if (!_finishing)
             host.Step();
-        if (_options.Frames is { } frames && host.Frames >= frames)
+        if (_options.Frames is { } frames && host.Frames >= frames || FilmRoll.Finished)
             _finishing = true;
         _list = host.BuildDrawList();
-        if (!_finishing && (_minimised || Unchanged()))
+        if (!_finishing && FilmRoll.Remaining == 0 && (_minimised || Unchanged()))
             SuppressDraw();
         base.Update(gameTime);
     }
@@ -155,6 +157,11 @@ internal sealed partial class MossgroveWindow : Game
         if (_drawn % 600 == 0)
             Log.Info($"Host: {_drawn} frames drawn in {AverageDrawMilliseconds:0.00} ms each, {Host!.Frames} steps in {Host.AverageStepMilliseconds:0.00} ms each");
         base.Draw(gameTime);
+        if (_options.Film is { } film && FilmRoll.Remaining > 0)
+        {
+            _capture!.SaveWindow(Path.Combine(film, $"frame-{_filmed++:000}.png"));
+            FilmRoll.Took();
+        }
         // The graphics driver learns of a resize only when a frame is shown, so one full frame is shown before the
         // picture is read back (still frames may have been skipped until now).
         if (!_finishing || _finishingDrawn++ < 2)

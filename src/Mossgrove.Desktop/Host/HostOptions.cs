@@ -20,6 +20,9 @@ public sealed record HostOptions
 
     public bool Headless { get; init; }
 
+    /// <summary>A folder for a PNG of the window at each frame of the film the screen's route rolls (see <see cref="FilmRoll"/>).</summary>
+    public string? Film { get; init; }
+
     /// <summary>A screen to reach after boot, for screenshots (see <see cref="ShotScreens"/>).</summary>
     public string? Screen { get; init; }
 
@@ -29,6 +32,7 @@ public sealed record HostOptions
     public const string Usage =
         "usage: Mossgrove [--data-dir DIR] [--seed N] [--window WxH] [--headless] [--frames N]\n" +
         "                 [--screenshot PATH] [--window-screenshot PATH] [--screen NAME] [--link URL]\n" +
+        "                 [--film DIR]\n" +
         "       Mossgrove dev COMMAND [ARGS]";
 
     /// <summary>Reads the options; throws <see cref="FormatException"/> with a message fit for the player.</summary>
@@ -50,10 +54,11 @@ public sealed record HostOptions
                 "--headless" => options with { Headless = true },
                 "--screen" => options with { Screen = Value() },
                 "--link" => options with { Link = Value() },
+                "--film" => options with { Film = Value() },
                 _ => throw new FormatException($"Unknown option {name}"),
             };
         }
-        if ((options.Screenshot ?? options.WindowScreenshot) is not null && options.Headless)
+        if ((options.Screenshot ?? options.WindowScreenshot ?? options.Film) is not null && options.Headless)
             throw new FormatException("--screenshot needs a window; leave out --headless");
         if ((options.Screenshot ?? options.WindowScreenshot) is not null && options.Frames is null)
             options = options with { Frames = 60 };

@@ -45,6 +45,23 @@ public sealed class BoardTests
         Assert.Equal(8f, f.View.CamerasToScale[0].OrthographicSize, 3);
     }
 
+    [Theory]
+    [InlineData(9, 11)]
+    [InlineData(9, 9)]
+    [InlineData(7, 9)]
+    [InlineData(5, 5)]
+    public void The_frame_keeps_a_margin_from_the_screen_edges_at_every_board_size(int width, int height)
+    {
+        using var f = new BoardFixture(BoardFixture.Level(width, height));
+        var size = f.View.CamerasToScale[0].OrthographicSize;
+        var pixelsPerUnit = Screen.Height / (2 * size);
+        var band = TileBorderCorner.BASE_PIXEL_SIZE / 128;
+        var centre = f.View.Node.Position.X * pixelsPerUnit + Screen.Width / 2f;
+        var half = (width / 2f + band) * pixelsPerUnit;
+        Assert.InRange(centre - half, 24, Screen.Width);
+        Assert.InRange(centre + half, 0, Screen.Width - 24);
+    }
+
     [Fact]
     public void A_filled_board_rests_and_firing_powerups_keep_it_busy()
     {

@@ -42,8 +42,9 @@ public sealed partial class BoardView
         camera.BackgroundColour = new Rgba(0.55f, 0.78f, 0.45f);
         view._camerasToScale.Add(camera);
         view._topCamera = camera;
-        // The board takes the middle of the portrait screen, leaving room for the goals above and the bar below.
-        view._boardRect = new RectF(0.02f, 0.15f, 0.96f, 0.68f);
+        // The board takes the middle of the portrait screen, leaving room for the goals above and the bar below. Nine
+        // columns fill 0.9 of the width, so the frame's band (a quarter cell each side) and a margin as wide stay on screen.
+        view._boardRect = new RectF(0.05f, 0.15f, 0.9f, 0.68f);
     });
 
     /// <summary>Pieces show only inside the board, so pending ones wait unseen above it.</summary>

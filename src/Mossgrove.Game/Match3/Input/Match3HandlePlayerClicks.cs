@@ -28,7 +28,11 @@ public sealed partial class Match3HandlePlayerClicks : HandlePlayerClicks
 
     protected override void Awake() => Instance = this;
 
-    protected override void Update() => HandleInput();
+    protected override void Update()
+    {
+        HandleInput();
+        FollowFinger();
+    }
 
     public InputState State => _inputState;
 
@@ -139,6 +143,27 @@ public sealed partial class Match3HandlePlayerClicks : HandlePlayerClicks
         _selectedTile = null;
         swipe.StopSwiping();
         _inputState = InputState.NONE;
+    }
+
+    private Piece? _heldPiece;
+
+    /// <summary>The pressed piece grows and leans after the finger while a drag lasts; whatever ends the drag lets it go.</summary>
+    private void FollowFinger()
+    {
+        var piece = _inputState == InputState.DRAGGING ? _selectedTile?.Piece : null;
+        if (!ReferenceEquals(piece, _heldPiece))
+        {
+            if (_heldPiece != null)
+                _heldPiece.Touch?.Release();
+            _heldPiece = piece;
+        }
+        if (piece?.Touch is not { } touch || !GetMousePositionGame.Run(out var finger))
+            return;
+        var offset = (Point2)(finger - piece.Node.Position);
+        if (touch.IsHeld)
+            touch.Lean(offset);
+        else
+            touch.Hold(offset);
     }
 
     private void BackToIdle()

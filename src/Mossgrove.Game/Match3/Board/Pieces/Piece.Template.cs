@@ -14,7 +14,9 @@ public sealed partial class Piece
         var view = new SceneNode("View", node);
         node.Layer = BoardLayers.PieceLayer;
         node.AddComponent<BoxCollider2D>().Size = new Point2(0.8f, 0.8f);
-        var hint = new SceneNode("Hint", view);
+        var press = new SceneNode("Press", view);
+        piece._touch = press.AddComponent<PieceTouch>();
+        var hint = new SceneNode("Hint", press);
         piece._viewParent = view;
         foreach (var type in Enum.GetValues<PieceType>())
         {
@@ -50,7 +52,8 @@ public sealed partial class Piece
         piece._stateMachine.Add(states.AddComponent<FallingPieceState>());
         piece._stateMachine.Add(states.AddComponent<RestingPieceState>()).TIME_TO_FALL = 0.05f;
         piece._stateMachine.Add(states.AddComponent<SwappingPieceState>()).SwapSpeed = 9;
-        piece._stateMachine.Add(states.AddComponent<ErrorMatchState>()).SwapSpeed = 9;
+        // A swap that matched nothing goes back at half the speed, so the refusal is there to read (about 0.35 s in all).
+        piece._stateMachine.Add(states.AddComponent<ErrorMatchState>()).SwapSpeed = 4.5f;
         piece._stateMachine.Add(states.AddComponent<MatchedPieceState>());
         piece._stateMachine.Add(states.AddComponent<ExplodingPieceState>());
         var formingState = piece._stateMachine.Add(states.AddComponent<FormingPowerupPieceState>());

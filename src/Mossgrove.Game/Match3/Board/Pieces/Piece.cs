@@ -14,6 +14,7 @@ public sealed partial class Piece : SceneActor
     private Tile? _tile;
     private PieceInfo _pieceTypeInfo = new();
     private SceneNode? _viewParent;
+    private PieceTouch? _touch;
     private StateMachine _stateMachine = null!;
     private readonly List<PieceVariant> _variants = new();
     private PieceVariant? _currentVariant;
@@ -46,6 +47,9 @@ public sealed partial class Piece : SceneActor
     public StateMachine StateMachine => _stateMachine;
 
     public SceneNode? ViewParent => _viewParent;
+
+    /// <summary>The piece's answer to the finger that holds it; none on pieces built without one.</summary>
+    public PieceTouch? Touch => _touch;
 
     public IReadOnlyList<PieceVariant> Variants => _variants;
 

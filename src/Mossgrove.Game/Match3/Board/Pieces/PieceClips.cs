@@ -8,6 +8,11 @@ internal static class PieceClips
     /// <summary>Under a quarter of a second, so a match has gone before anything reacts to it.</summary>
     public const float MatchSeconds = 0.16f;
 
+    public const float LandSeconds = 0.3f;
+
+    /// <summary>How much a landed piece is squashed at normalised time 0..1: a damped wave, negative while it stretches.</summary>
+    public static float LandSquash(float t) => 0.24f * MathF.Sin(3 * MathF.PI * t) * MathF.Pow(1 - t, 1.5f);
+
     /// <summary>A clip that poses its object at a normalised time 0..1 over its length.</summary>
     public static AnimationClip Timed(string name, float seconds, Action<float> pose, bool loop = false) =>
         new(name, seconds, loop, new Track(Curve.Linear(0, 0, seconds, 1), pose));
@@ -24,12 +29,13 @@ internal static class PieceClips
             view.LocalPosition = Point3.Zero;
             view.LocalRotation = 0;
         });
-        // A quick squash and a smaller rebound: the bounce of a landing piece.
-        var land = Timed("Landed", 0.18f, t =>
+        // A squash on impact, a stretch that lifts it a little and a last small settle; the base stays on the cell, so
+        // the piece sits down rather than shrinking. Cosmetic: the piece is at rest, and may be swapped, from the start.
+        var land = Timed("Landed", LandSeconds, t =>
         {
-            var wave = MathF.Sin(t * MathF.PI * 2) * (1 - t);
-            view.LocalScale = new Point3(1 + 0.14f * wave, 1 - 0.16f * wave, 1);
-            view.LocalPosition = new Point3(0, -0.08f * MathF.Max(0, wave), 0);
+            var squash = LandSquash(t);
+            view.LocalScale = new Point3(1 + 0.7f * squash, 1 - squash, 1);
+            view.LocalPosition = new Point3(0, -0.45f * squash, 0);
         });
         var wobble = Timed("Disco", 0.35f, t => view.LocalRotation = 9 * MathF.Sin(t * MathF.PI * 2), loop: true);
         var still = AnimationClip.Empty("Idle").Event(0, () =>

@@ -1,0 +1,77 @@
+using Mossgrove.Engine;
+using Mossgrove.Match3;
+
+namespace Mossgrove.Desktop;
+
+/// <summary>
+/// The board in motion, a PNG a frame: a swap that matches (the match, the fall with its bounce and the refill
+/// after it), and one that matches nothing and goes back. Each starts on level 1 past its first lesson, once the
+/// board is at rest.
+/// </summary>
+public static class FilmScreens
+{
+    public const int Seconds = 60;
+
+    public static IReadOnlyList<ShotScreen> All { get; } = new ShotScreen[]
+    {
+        new("film-swap", 2400, world => Roll(world, board => ShotScreens.GoalSwap(board), Seconds)),
+        new("film-invalid-swap", 2400, world => Roll(world, InvalidSwap, Seconds / 2)),
+    };
+
+    private static void Roll(World world, Func<Board, (Tile A, Tile B)?> pick, int frames)
+    {
+        Prefs.SetString(Mossgrove.Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, Mossgrove.Tutorial.Match3TutorialDescriptions.FIRST_SWAP);
+        ShotScreens.OpenLevel(world);
+        Swap(pick, frames).Forget();
+    }
+
+    private static async Task Swap(Func<Board, (Tile A, Tile B)?> pick, int frames)
+    {
+        Match3HandlePlayerClicks? input = null;
+        await GameTask.Until(() => GameModeMatch3.Instance is { IsLoaded: true }
+            && (input = HandlePlayerClicks.Instance as Match3HandlePlayerClicks) is { } ready && ready.IsAtRest()
+            && Board.Instance is { } board && board.IsBoardAtRest());
+        // A few still frames, so that the first picture shows the board before the swap.
+        for (var i = 0; i < 30; i++)
+            await GameTask.NextFrame();
+        if (pick(Board.Instance!) is not { } swap)
+        {
+            Log.Error("Film: no swap of the wanted kind on this board");
+            return;
+        }
+        Log.Info($"Film: swapping {swap.A.BoardPos} with {swap.B.BoardPos}");
+        FilmRoll.Start(frames);
+        await GameTask.NextFrame();
+        input!.Swap(swap.A, swap.B);
+    }
+
+    /// <summary>Two neighbours of different colours whose exchange lines up three of neither colour.</summary>
+    private static (Tile A, Tile B)? InvalidSwap(Board board)
+    {
+        foreach (var a in board.GetAllTiles())
+        {
+            var b = board.GetTile(a.BoardPos + CellPos.Right);
+            if (a.Piece == null || b?.Piece == null || a.Piece.GetPieceType() == b.Piece.GetPieceType()
+                || Piece.IsPowerup(a.Piece.GetPieceType()) || Piece.IsPowerup(b.Piece.GetPieceType()))
+                continue;
+            Piece.PieceType At(CellPos p) => p == a.BoardPos ? b.Piece.GetPieceType()
+                : p == b.BoardPos ? a.Piece.GetPieceType()
+                : board.GetTile(p)?.Piece?.GetPieceType() ?? Piece.PieceType.NONE;
+            bool Lined(CellPos at)
+            {
+                var type = At(at);
+                int Run(CellPos step)
+                {
+                    var n = 0;
+                    for (var p = at + step; At(p) == type; p += step)
+                        n++;
+                    return n;
+                }
+                return Run(CellPos.Right) + Run(CellPos.Left) >= 2 || Run(CellPos.Up) + Run(CellPos.Down) >= 2;
+            }
+            if (!Lined(a.BoardPos) && !Lined(b.BoardPos))
+                return (a, b);
+        }
+        return null;
+    }
+}
