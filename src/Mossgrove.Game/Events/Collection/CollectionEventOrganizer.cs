@@ -157,10 +157,12 @@ public sealed partial class CollectionEventOrganizer : BaseEventOrganizer
         return completed;
     }
 
-    /// <summary>The player's claim: the completed steps are paid in the next update tick.</summary>
+    /// <summary>The player's claim: every completed step is paid in the next update tick, shown the definition's way.</summary>
     public override bool UpdateEventProgress_Manual()
     {
         Log.Info(LOG_TAG_COLLECTION + "Update Progress (Manual) Running Event: " + EventID);
+        _holdBackCurrentStep = false;
+        RewardPresentationType = CollectionEventData.RewardPresentationType;
         SetState(EventState.PresentingRewards);
         ForceProgressUpdate();
         return true;
@@ -194,13 +196,25 @@ public sealed partial class CollectionEventOrganizer : BaseEventOrganizer
     /// </summary>
     public void ClaimPassedStepsImmediately()
     {
+        UpdateEventProgress_Manual();
         RewardPresentationType = EventRewardPresentationType.IMMEDIATE;
         _holdBackCurrentStep = true;
-        UpdateEventProgress_Manual();
     }
 
-    public override List<EventRewardParameter>? GetRewardsForPresentation() =>
-        IsInLeaderboardMode() ? LeaderboardMode!.GetRewards() : base.GetRewardsForPresentation();
+    /// <summary>
+    /// The leaderboard's rewards in that phase; otherwise the steps just paid, whose last chest (when the definition
+    /// gives its steps chests) is the one the chest dialog shows.
+    /// </summary>
+    public override List<EventRewardParameter>? GetRewardsForPresentation()
+    {
+        if (IsInLeaderboardMode())
+            return LeaderboardMode!.GetRewards();
+        var steps = CollectionEventData.CollectionEventSteps;
+        if (_stepsPresentingRewards.Count > 0 && _stepsPresentingRewards.Max() is var last && last < steps.Length
+            && steps[last].ChestType != ChestRewardType.None)
+            RewardChestType = steps[last].ChestType;
+        return base.GetRewardsForPresentation();
+    }
 
     protected override void PresentEventRewardsInternal(List<EventRewardParameter> rewards)
     {

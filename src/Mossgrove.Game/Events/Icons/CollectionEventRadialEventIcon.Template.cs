@@ -40,7 +40,7 @@ public sealed partial class CollectionEventRadialEventIcon
             icon._swappableVisuals.Add(new ProgressBarEventSwappableVisual
             {
                 Image = plate, InProgressSprite = UiStyle.Sprite(theme.Medallion), ReadySprite = UiStyle.Sprite(theme.Medallion),
-                ExpiredSprite = UiStyle.Sprite("events/" + theme.Key + "_medallion"),
+                ExpiredSprite = UiStyle.Sprite("events/medallion_expired"),
             });
             icon._flourishController = face.Node.AddComponent<UIFlourish>();
             icon._animator = face.Node.Animator(s => s

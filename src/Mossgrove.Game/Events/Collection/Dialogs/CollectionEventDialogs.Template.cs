@@ -100,7 +100,7 @@ public static class CollectionEventDialogFrame
         return frame.Content.Node;
     }
 
-    public static void Buttons(SceneNode content, params (string Key, ButtonStyle Style, Action OnClick)[] buttons)
+    public static void Buttons(SceneNode content, params (string Key, ButtonLook Style, Action OnClick)[] buttons)
     {
         var row = Kit.Box(content, "Buttons", new Point2(820, 160));
         row.AnchorAt(new Point2(0.5f, 0));
