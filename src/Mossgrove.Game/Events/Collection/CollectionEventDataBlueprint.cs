@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Mossgrove.Engine;
+using Mossgrove.Progression;
 
 namespace Mossgrove.Events;
 

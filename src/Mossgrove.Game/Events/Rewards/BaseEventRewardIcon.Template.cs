@@ -89,10 +89,10 @@ public partial class InfiniteOrFixedEventRewardIcon
 
 public sealed partial class GreenCashEventRewardIcon
 {
-    public static Template<GreenCashEventRewardIcon> Template { get; } = new("GreenCashRewardIcon", (node, icon) => Build(node, icon));
+    public static new Template<GreenCashEventRewardIcon> Template { get; } = new("GreenCashRewardIcon", (node, icon) => Build(node, icon));
 }
 
 public sealed partial class MultiplierEventRewardIcon
 {
-    public static Template<MultiplierEventRewardIcon> Template { get; } = new("MultiplierRewardIcon", (node, icon) => Build(node, icon));
+    public static new Template<MultiplierEventRewardIcon> Template { get; } = new("MultiplierRewardIcon", (node, icon) => Build(node, icon));
 }

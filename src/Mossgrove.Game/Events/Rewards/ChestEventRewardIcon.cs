@@ -1,4 +1,5 @@
 using Mossgrove.Engine;
+using Mossgrove.Progression;
 
 namespace Mossgrove.Events;
 

@@ -29,8 +29,8 @@ public sealed partial class CollectionEventStepPanel
             panel._popupButton.OnClick.AddListener(panel.OnButtonPress);
             panel._topHalfTimeline = Line(node, "TopHalf", 1, theme);
             panel._bottomHalfTimeline = Line(node, "BottomHalf", 0, theme);
-            (panel._completedStepCountBacking, panel._completedStepCountText) = Number(node, "Done", "ui/button_green", ButtonStyle.Green.LabelOutline);
-            (panel._inProgressStepCountBacking, panel._inProgressStepCountText) = Number(node, "Open", "ui/button_orange", ButtonStyle.Orange.LabelOutline);
+            (panel._completedStepCountBacking, panel._completedStepCountText) = NumberPlate(node, "Done", "ui/button_green", ButtonStyle.Green.LabelOutline);
+            (panel._inProgressStepCountBacking, panel._inProgressStepCountText) = NumberPlate(node, "Open", "ui/button_orange", ButtonStyle.Orange.LabelOutline);
             var reward = Kit.Box(card.Node, "Reward", new Point2(130, 130));
             reward.AnchoredPosition = new Point2(-40, 0);
             panel._rewardIconParent = reward.Node;
@@ -61,7 +61,7 @@ public sealed partial class CollectionEventStepPanel
         return line.Node;
     }
 
-    private static (SceneNode, Label) Number(SceneNode node, string name, string sprite, Rgba outline)
+    private static (SceneNode, Label) NumberPlate(SceneNode node, string name, string sprite, Rgba outline)
     {
         var backing = Kit.Image(node, name, sprite, new Point2(110, 110), ImageType.Simple);
         backing.RaycastTarget = false;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Mossgrove.Engine;
+using Mossgrove.Progression;
 
 namespace Mossgrove.Events;
 
