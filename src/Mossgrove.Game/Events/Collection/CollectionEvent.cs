@@ -49,7 +49,7 @@ public sealed class CollectionEvent : BaseEvent
         {
             CollectionEventProgress = new CollectionEventSaveData();
             CollectionEventProgress.CreateSaveData(data.GetCurrentStartTimeString(), data.GetCurrentEndTimeString(), data.CollectionEventSteps.Length);
-            EventManager.Instance?.customRewardsHandler?.RemoveIdlePayout(_eventID);
+            EventManager.Instance?.CustomRewardsHandler?.RemoveIdlePayout(_eventID);
             return;
         }
         CollectionEventProgress = record;

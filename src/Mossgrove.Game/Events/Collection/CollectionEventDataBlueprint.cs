@@ -16,7 +16,7 @@ public sealed class CollectionEventDataBlueprint : BaseEventDataBlueprint
 
     [Stored] private EventRewardPresentationType _rewardPresentationType = EventRewardPresentationType.DIALOG_AUTO;
     [Stored] private bool _automaticallyGiveRewards = true;
-    [Stored] private bool _repeatOpensDialogAutomaticallyAtStart;
+    [Stored] private bool _repeatOpensDialogAutomaticallyAtStart = false;
     [Stored] private bool _useGlobalEventMultipliers = true;
     [Stored] private EventGameModeTypes _gameMode = EventGameModeTypes.Match3;
     [Stored] private string _eventGoal = "";

@@ -12,6 +12,9 @@ public sealed partial class CollectionEventOrganizer
 {
     public const int CONNECTION_CHECK_WAIT_TIME_MILLISECONDS = 60000;
 
+    /// <summary>The leaderboard phase's own record, keyed by the leaderboard's event id.</summary>
+    public const string LEADERBOARD_SAVE_DATA_KEY = "{0}_SaveData";
+
     public EventLeaderboardMode? LeaderboardMode { get; private set; }
 
     // The expiry pass may call IconUpdateDone every frame: one connection check at a time, then none for a minute.
@@ -67,7 +70,8 @@ public sealed partial class CollectionEventOrganizer
         if (LeaderboardMode == null)
             return;
         var dialog = EventDialogFactory.Instance?.CreateEventDialog(LeaderboardMode.GetStartingDialogKey(), EventID, null, false);
-        dialog?.SetHideCallback(ResetRunningEventState);
+        if (dialog != null)
+            dialog.OnHideDialog = ResetRunningEventState;
         Progress.HasShownTeaserPopup = true;
         CollectionEventInstance.Save();
     }
@@ -122,7 +126,7 @@ public sealed partial class CollectionEventOrganizer
             SetState(EventState.DoneUpdating);
             return;
         }
-        if (Core.PopupManager.Instance?.IsAnyPopupOpen == true || _connectionCheckRunning || _resultsShown)
+        if (Core.PopupManager.Instance?.IsPopupOpen == true || _connectionCheckRunning || _resultsShown)
             return;
         CheckConnectionThenShowResults().Forget();
     }

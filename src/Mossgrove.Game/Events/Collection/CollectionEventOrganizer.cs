@@ -27,7 +27,7 @@ public sealed partial class CollectionEventOrganizer : BaseEventOrganizer
     private CollectionEventSaveData Progress => CollectionEventInstance.CollectionEventProgress;
 
     public override bool OpensDialogAutomaticallyAtStart =>
-        (EventManager.Instance?.GetEventRunCount(EventID) ?? 0) <= 0 || CollectionEventData.RepeatOpensDialogAutomaticallyAtStart;
+        (EventManager.Instance?.EventRunCount.GetRunCount(EventID) ?? 0) <= 0 || CollectionEventData.RepeatOpensDialogAutomaticallyAtStart;
 
     public override bool FinishesEndingAutomatically => IsInLeaderboardMode() ? LeaderboardMode!.IsCompleted : base.FinishesEndingAutomatically;
 
@@ -224,7 +224,7 @@ public sealed partial class CollectionEventOrganizer : BaseEventOrganizer
             return;
         }
         var type = RewardPresentationType;
-        if (type == EventRewardPresentationType.SLOTTED && !IAPPurchaseRewardAnimationManager.HasInstance)
+        if (type == EventRewardPresentationType.SLOTTED && IAPPurchaseRewardAnimationManager.Instance == null)
             type = EventRewardPresentationType.IMMEDIATE;
         var factory = EventDialogFactory.Instance;
         switch (type)
@@ -235,19 +235,19 @@ public sealed partial class CollectionEventOrganizer : BaseEventOrganizer
                 AcceptEventRewards();
                 return;
             case EventRewardPresentationType.DIALOG_AUTO when factory?.EventRewardDialogMould is { } mould:
-                Core.PopupManager.Instance?.AddRewardPopupToQueue(mould, IsOrganizerValid, CreateEventRewardDialog, rewards, false, true);
+                Core.PopupManager.Instance?.AddRewardPopupToQueue(mould.Name, IsOrganizerValid, CreateEventRewardDialog, rewards, false, true);
                 break;
             case EventRewardPresentationType.DIALOG_INTERACTIVE when factory?.InteractableEventRewardDialogMould is { } mould:
-                Core.PopupManager.Instance?.AddRewardPopupToQueue(mould, IsOrganizerValid, CreateInteractableEventRewardDialog, rewards, false, true);
+                Core.PopupManager.Instance?.AddRewardPopupToQueue(mould.Name, IsOrganizerValid, CreateInteractableEventRewardDialog, rewards, false, true);
                 break;
             case EventRewardPresentationType.DIALOG_CHEST when factory?.ChestEventRewardDialogMould is { } mould:
-                Core.PopupManager.Instance?.AddRewardPopupToQueue(mould, IsOrganizerValid, CreateChestEventRewardDialog, rewards, false, true);
+                Core.PopupManager.Instance?.AddRewardPopupToQueue(mould.Name, IsOrganizerValid, CreateChestEventRewardDialog, rewards, false, true);
                 break;
             case EventRewardPresentationType.SLOTTED:
                 var show = IAPPurchaseRewardAnimationManager.Instance!;
                 foreach (var reward in rewards)
                     show.AddRewardParameter(reward);
-                show.SetCompletionAction(AcceptEventRewards);
+                show.OnCompleteAction = AcceptEventRewards;
                 show.DistributeRewards();
                 break;
             default:
@@ -314,7 +314,7 @@ public sealed partial class CollectionEventOrganizer : BaseEventOrganizer
         var id = CollectionEventData.LeaderboardModeEventId;
         if (!string.IsNullOrEmpty(id))
         {
-            var key = string.Format(System.Globalization.CultureInfo.InvariantCulture, EventManager.LEADERBOARD_SAVE_DATA_KEY, id);
+            var key = string.Format(System.Globalization.CultureInfo.InvariantCulture, LEADERBOARD_SAVE_DATA_KEY, id);
             if (Prefs.HasKey(key))
                 Prefs.DeleteKey(key);
         }

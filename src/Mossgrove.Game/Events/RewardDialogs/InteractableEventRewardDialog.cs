@@ -21,7 +21,7 @@ public sealed partial class InteractableEventRewardDialog : EventRewardDialog
     private Label? _actionText;
     private Button _inputButton = null!;
     private string _actionSfx = "event_reveal_tap";
-    private bool _loopActionSfx;
+    private bool _loopActionSfx = false;
     private string _actionString = "";
     private string _tapToClaimString = "";
     private int _stepIndex;

@@ -18,7 +18,7 @@ public sealed partial class ChestEventRewardIcon : BaseEventRewardIcon
     public void SetChest(ChestRewardType type)
     {
         if (_rewardImage != null)
-            _rewardImage.Sprite = UI.UiStyle.Sprite(ChestSprite(type, open: false));
+            _rewardImage.Sprite = UiStyle.Sprite(ChestSprite(type, open: false));
     }
 
     public static string ChestSprite(ChestRewardType type, bool open) =>

@@ -28,7 +28,7 @@ public partial class InfiniteOrFixedEventRewardIcon : BaseEventRewardIcon
     {
         RewardParameters = reward;
         if (_rewardImage != null)
-            _rewardImage.Sprite = UI.UiStyle.Sprite(SpriteOf(reward));
+            _rewardImage.Sprite = UiStyle.Sprite(SpriteOf(reward));
         _rewardTypeIsInfinite = reward.RewardTypeIsInfinite();
         _fixedRewardParent?.SetActive(showText && !_rewardTypeIsInfinite);
         _infiniteRewardParent?.SetActive(showText && _rewardTypeIsInfinite);

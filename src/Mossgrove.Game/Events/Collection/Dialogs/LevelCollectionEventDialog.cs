@@ -23,8 +23,8 @@ public sealed partial class LevelCollectionEventDialog : BaseEventDialog
     private Button _playButton = null!;
     private Button _acceptRewardsButton = null!;
     private readonly List<LevelCollectionEventStepDescriptionsPanel> _eventStepDescriptionPanels = new();
-    private Animator? _animator;
-    private AnimatorStateHandler? _animatorStateHandler;
+    private Animator? _animator = null;
+    private AnimatorStateHandler? _animatorStateHandler = null;
     private bool _animateOnStepCompletion = true;
     private Label? _eventTitleText;
     private Label? _eventDescription;
