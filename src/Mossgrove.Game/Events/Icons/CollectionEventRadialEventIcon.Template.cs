@@ -39,7 +39,9 @@ public sealed partial class CollectionEventRadialEventIcon
             var goal = PopupKit.Picture(face.Node, "Goal", theme.Prop, new Point2(112, 112));
             icon._swappableVisuals.Add(new ProgressBarEventSwappableVisual
             {
-                Image = plate, InProgressSprite = UiStyle.Sprite(theme.Medallion), ReadySprite = UiStyle.Sprite(theme.Medallion),
+                Image = plate,
+                InProgressSprite = UiStyle.Sprite(theme.Medallion),
+                ReadySprite = UiStyle.Sprite(theme.Medallion),
                 ExpiredSprite = UiStyle.Sprite("events/medallion_expired"),
             });
             icon._flourishController = face.Node.AddComponent<UIFlourish>();

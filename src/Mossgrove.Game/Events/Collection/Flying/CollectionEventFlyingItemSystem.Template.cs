@@ -48,7 +48,11 @@ public partial class CollectionEventFlyingItemSystem
         group.Node.SetActive(false);
         return new CollectionEventFlyingItemSpawnPointInfo
         {
-            IconLocation = location, ParentObject = group.Node, SpawnPoint = point.Node, AmountText = label, X2MultiplierMotor = motor,
+            IconLocation = location,
+            ParentObject = group.Node,
+            SpawnPoint = point.Node,
+            AmountText = label,
+            X2MultiplierMotor = motor,
         };
     }
 }
