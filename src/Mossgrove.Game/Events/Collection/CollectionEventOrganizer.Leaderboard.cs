@@ -22,6 +22,13 @@ public sealed partial class CollectionEventOrganizer
     private DateTime _nextConnectionCheck = DateTime.MinValue;
     private bool _resultsShown;
 
+    public string? LeaderboardModeDataKey => string.IsNullOrEmpty(CollectionEventData.LeaderboardModeEventId) ? null
+        : string.Format(System.Globalization.CultureInfo.InvariantCulture, LEADERBOARD_SAVE_DATA_KEY, CollectionEventData.LeaderboardModeEventId);
+
+    public string? GetLeaderboardModeSaveData() => LeaderboardModeDataKey is { } key && Prefs.HasKey(key) ? Prefs.GetString(key, "") : null;
+
+    public void UpdateLeaderboardModeSaveData(string jsonData) => LeaderboardMode?.UpdateSaveData(jsonData);
+
     public bool HasLeaderboardMode() => !string.IsNullOrEmpty(CollectionEventData.LeaderboardModeEventId) && LeaderboardMode != null;
 
     public bool IsInLeaderboardMode() => HasLeaderboardMode() && Progress.LeaderboardMode;

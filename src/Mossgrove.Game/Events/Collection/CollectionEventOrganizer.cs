@@ -11,7 +11,7 @@ namespace Mossgrove.Events;
 /// run and are shown by the definition's presentation. A definition naming a leaderboard gets a leaderboard phase
 /// after its last step (<see cref="CollectionEventOrganizer"/>'s leaderboard part); one without never enters it.
 /// </summary>
-public sealed partial class CollectionEventOrganizer : BaseEventOrganizer
+public sealed partial class CollectionEventOrganizer : BaseEventOrganizer, ICollectionEventOrganizer
 {
     public const string LOG_TAG_COLLECTION = "<color=cyan>[CollectionEventOrganizer]</color> ";
 
@@ -25,6 +25,18 @@ public sealed partial class CollectionEventOrganizer : BaseEventOrganizer
     public override BaseEvent BaseEventInstance => CollectionEventInstance;
 
     private CollectionEventSaveData Progress => CollectionEventInstance.CollectionEventProgress;
+
+    public string EventGoal => CollectionEventData.EventGoal;
+    public string EventSubType => CollectionEventData.EventSubType;
+    public EventGameModeTypes GameMode => CollectionEventData.GameMode;
+
+    /// <summary>What the player has collected toward the current step.</summary>
+    public int CurrentStepProgress => Progress.EventGoalProgress.ElementAtOrDefault(GetCurrentEventStepIndex())?.StepGoal ?? 0;
+
+    /// <summary>The current step's definition, or none for an event without steps.</summary>
+    public CollectionEventStepData? CurrentStep => CollectionEventData.CollectionEventSteps.ElementAtOrDefault(GetCurrentEventStepIndex());
+
+    public EventRewardParameter? GetNextStepFirstReward() => IsFinalStepCompleted() ? null : CurrentStep?.StepRewards.FirstOrDefault();
 
     public override bool OpensDialogAutomaticallyAtStart =>
         (EventManager.Instance?.EventRunCount.GetRunCount(EventID) ?? 0) <= 0 || CollectionEventData.RepeatOpensDialogAutomaticallyAtStart;
