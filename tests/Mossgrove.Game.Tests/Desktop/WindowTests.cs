@@ -104,10 +104,10 @@ public sealed class WindowCloseTests
             start.ArgumentList.Add(a);
         start.Environment["ALSOFT_DRIVERS"] = "null";
         using var process = System.Diagnostics.Process.Start(start)!;
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (!(File.Exists(log) && ReadShared(log).Contains("Host: starting")) && watch.Elapsed.TotalSeconds < 30)
-            Thread.Sleep(50);
-        Thread.Sleep(300);
+        // The game runs in a process of its own: it is given up to 600 looks at its log, a moment apart, to start.
+        for (var i = 0; i < 600 && !(File.Exists(log) && ReadShared(log).Contains("Host: starting")); i++)
+            WallClock.LetOtherThreadsRun(50);
+        WallClock.LetOtherThreadsRun(300);
         Assert.Equal(0, Kill(process.Id));
         Assert.True(process.WaitForExit(30_000), "the game did not end");
         Assert.Equal(0, process.ExitCode);

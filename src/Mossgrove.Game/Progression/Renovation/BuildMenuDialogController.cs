@@ -154,7 +154,7 @@ public sealed partial class BuildMenuDialogController : BasePopupDialogControlle
         HideDialog();
         SceneTaskManager.Instance?.SlideOutUI(area.PlayTaskAnimation);
         if (CloudServiceHandler.HasInstance)
-            await CloudServiceHandler.Instance!.CloudIOService.SaveDataBySubscriberKeysAsync(new List<string> { "STATS" }, true, false, true);
+            await ProgressionHandler.SaveProgressNow();
     }
 
     private HashSet<string> Completed(AreaTaskController area) =>

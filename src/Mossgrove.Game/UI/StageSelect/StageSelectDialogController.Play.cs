@@ -127,7 +127,7 @@ public sealed partial class StageSelectDialogController
                     events.nextIdleSkinRewards.AddIdleSkinReward(reward, Idle.IdleGame.GetSkinFromEventReward(reward));
         Core.SoundManager.Instance?.SwapMusicTracks(_loadGameSceneButton.NextScene.ToString(), 0);
         if (CloudServiceHandler.HasInstance)
-            await CloudServiceHandler.Instance!.CloudIOService.SaveDataBySubscriberKeysAsync(new List<string> { "STATS" }, true, false, true);
+            await ProgressionHandler.SaveProgressNow();
         Mossgrove.Progression.AreaTaskController.Instance?.AreaCameraController.SetCameraToBackgroundMode();
         _loadGameSceneButton.LoadNextScene();
     }
