@@ -50,6 +50,7 @@ public static class CollectionEventContent
     /// <summary>Fills the event manager's definitions and dictionaries; the reward dialogs go to the dialog factory.</summary>
     public static void Register(EventManager manager)
     {
+        manager.CustomRewardsHandler ??= manager.Node.AddComponent<GRV_CustomRewardsHandler>();
         foreach (var path in ShippedEvents)
             if (Resources.Load<CollectionEventDataBlueprint>(path) is { } definition && manager.LocalEvents.All(d => d?.EventID != definition.EventID))
                 manager.LocalEvents.Add(definition);

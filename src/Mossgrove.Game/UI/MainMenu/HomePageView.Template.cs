@@ -58,6 +58,11 @@ public sealed partial class HomePageView
         next.Node.SetActive(false);
         view._nextAreaButton = next;
 
+        var slot = Kit.Box(page, "EventProgressBarSlot", new Point2(640, 214));
+        slot.AnchorAt(new Point2(0.5f, 0));
+        slot.AnchoredPosition = new Point2(0, 700);
+        view.EventProgressBarSlot = slot;
+        view.X2TagPlace = Place(page, "X2TagPlace", new Point2(220, 170), new Point2(0, 0), new Point2(60, 660));
         for (var i = 0; i < 4; i++)
             view.PurchaseSpawnPoints.Add(Place(page, "PurchaseSpawnPoint" + (i + 1), new Point2(10, 10), new Point2(0.5f, 0.5f),
                 new Point2((i - 1.5f) * 220, 120)));

@@ -24,6 +24,16 @@ public sealed partial class HomePageView : SceneActor
 
     public StageSelectButtonController LevelButton { get; private set; } = null!;
 
+    /// <summary>The live events' places: the two icon columns and the slot above the level button.</summary>
+    public RectBox LeftEventIcons => _leftEventIcons.GetComponent<RectBox>()!;
+
+    public RectBox RightEventIcons => _rightEventIcons.GetComponent<RectBox>()!;
+
+    public RectBox EventProgressBarSlot { get; private set; } = null!;
+
+    /// <summary>Where the x2 tag stands, over the level button's corner.</summary>
+    public SceneNode X2TagPlace { get; private set; } = null!;
+
     public Label LevelLabel { get; private set; } = null!;
 
     public List<SceneNode> PurchaseSpawnPoints { get; } = new();
