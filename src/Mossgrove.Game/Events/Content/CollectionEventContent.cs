@@ -11,7 +11,7 @@ namespace Mossgrove.Events;
 /// </summary>
 public static class CollectionEventContent
 {
-    public static readonly IReadOnlyList<string> ShippedEvents = new[] { "events/BerryBash", "events/RaindropRally", "events/RocketRally" };
+    public static readonly IReadOnlyList<string> ShippedEvents = new[] { "events/AppleHarvest", "events/RaindropRally", "events/RocketRally" };
 
     /// <summary>The reward dialog keys the organizers' reward popups queue under, in the dialog dictionary.</summary>
     public static readonly IReadOnlyList<string> RewardDialogKeys = new[]

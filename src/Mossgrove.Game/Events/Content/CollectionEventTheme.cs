@@ -26,7 +26,7 @@ public sealed record CollectionEventTheme(
     public string StartingDialogKey => Key + "_starting_dialog";
     public string LevelDialogKey => Key + "_level_dialog";
 
-    public static readonly CollectionEventTheme Berry = new("berry", "berry_bash_title", "berry_bash_intro",
+    public static readonly CollectionEventTheme Orchard = new("orchard", "apple_harvest_title", "apple_harvest_intro",
         Rgba.Hex("#FFA3B8"), Rgba.Hex("#B0244A"), Rgba.Hex("#5C0A22"), "event_basket", "pieces/red");
 
     public static readonly CollectionEventTheme Rain = new("rain", "raindrop_rally_title", "raindrop_rally_intro",
@@ -35,5 +35,5 @@ public sealed record CollectionEventTheme(
     public static readonly CollectionEventTheme Rocket = new("rocket", "rocket_rally_title", "rocket_rally_intro",
         Rgba.Hex("#FFD68F"), Rgba.Hex("#BF561A"), Rgba.Hex("#5E2408"), "event_launch", "powerups/rocket_vertical");
 
-    public static IReadOnlyList<CollectionEventTheme> All { get; } = new[] { Berry, Rain, Rocket };
+    public static IReadOnlyList<CollectionEventTheme> All { get; } = new[] { Orchard, Rain, Rocket };
 }
