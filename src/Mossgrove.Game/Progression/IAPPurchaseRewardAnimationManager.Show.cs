@@ -33,11 +33,11 @@ public sealed partial class IAPPurchaseRewardAnimationManager
             var record = _rewardParameters[i];
             if (record.EventReward == EventRewardType.Coins)
                 continue;
-            var icon = BaseEventRewardIcon.Template.Instantiate(_rewards != null ? _rewards.ActiveFlyingRewards : Node);
+            var icon = InfiniteOrFixedEventRewardIcon.Template.Instantiate(_rewards != null ? _rewards.ActiveFlyingRewards : Node);
             icon.Node.Position = _rewardSpawnPoints[_spawnIndex].Position;
             icon.SetIconScale(192, 192);
             icon.SetIcon(record, true);
-            icon.ShowIcon(true);
+            icon.ShowIcon(true, BaseEventRewardIcon.IdleSparkleType.NONE);
             if (!string.IsNullOrEmpty(_popUpSfx))
                 Core.SoundManager.Instance?.Play(_popUpSfx);
             _rewardIcons.Add(icon);
@@ -56,7 +56,7 @@ public sealed partial class IAPPurchaseRewardAnimationManager
         foreach (var icon in Enumerable.Reverse(_rewardIcons.ToList()))
         {
             var record = icon.RewardParameters!;
-            if (record.EventReward == EventRewardType.Currency_3 && EventManager.Instance?.customRewardsHandler is { } handler)
+            if (record.EventReward == EventRewardType.Currency_3 && EventManager.Instance?.CustomRewardsHandler is { } handler)
                 handler.GiveCurrency3Reward(icon, OnFlyComplete);
             else if (record.EventReward != EventRewardType.Currency_3 && _flyToForCurrentPage(record.EventReward) is { } destination)
                 icon.BeginFlyToEndPoint(destination, () => Arrived(record), 10);

@@ -43,6 +43,28 @@ public static class CollectionEventFixture
         return definition;
     }
 
+    /// <summary>
+    /// A collection event that is running and already started, with the given progress per step, filed by the
+    /// manager among its running events as it would be after a boot in the middle of a run.
+    /// </summary>
+    public static CollectionEventOrganizer Running(EventManager manager, string id, string goal, int[] goals, int[] progress,
+        EventRewardParameter? firstReward = null)
+    {
+        var start = Clock.UtcNow.AddHours(-1);
+        var extra = new Dictionary<string, object> { ["_eventGoal"] = goal };
+        var definition = Definition(id, start, TimeSpan.FromDays(3), EventRewardPresentationType.DIALOG_AUTO, extra, goals);
+        if (firstReward != null)
+            definition.CollectionEventSteps[0].StepRewards[0] = firstReward;
+        var record = new CollectionEventSaveData { Started = true };
+        record.CreateSaveData(definition.GetCurrentStartTimeString(), definition.GetCurrentEndTimeString(), goals.Length);
+        for (var i = 0; i < progress.Length; i++)
+            record.EventGoalProgress[i].StepGoal = progress[i];
+        Prefs.SetString(id, PlainJson.ToJson(record));
+        manager.LocalEvents.Add(definition);
+        manager.Initialize(true);
+        return (CollectionEventOrganizer)manager.GetEventOrganizer(id)!;
+    }
+
     /// <summary>The x2 boost's part in a definition, set as a remote change would.</summary>
     public static void UseGlobalMultipliers(CollectionEventDataBlueprint definition, bool use) =>
         PlainJson.FromJsonOverwrite("{\"_useGlobalEventMultipliers\":" + (use ? "true" : "false") + "}", definition);

@@ -85,7 +85,7 @@ public sealed partial class BuildMenuDialogController : BasePopupDialogControlle
         if (AreaTaskController.Instance == null)
             return;
         if (EventManager.Instance is { } events)
-            events.pauseUpdateRunningEvents = true;
+            events.PauseUpdateRunningEvents(true);
         if (_tutorialManager is { IsTutorialRunning: true } tutorial)
         {
             DisableCloseButtons();
@@ -105,7 +105,7 @@ public sealed partial class BuildMenuDialogController : BasePopupDialogControlle
     public override void HideDialog()
     {
         if (EventManager.Instance is { } events)
-            events.pauseUpdateRunningEvents = false;
+            events.PauseUpdateRunningEvents(false);
         base.HideDialog();
     }
 

@@ -24,7 +24,10 @@ public sealed class LevelCompleteVariantTests : IDisposable
     /// <summary>The dialog the state would open now: its goal picture (none for the standard one) and whether it has the ad.</summary>
     private (string? Goal, bool Ad) Next(GRVMLevelComplete state, int gems)
     {
-        Prefs.SetString(EventProgressAdReward.LAST_GAME_EVENT_PROGRESS, $"{{\"goalCounts\":{{\"RedGems\":{gems}}}}}");
+        Prefs.SetString(EventProgressAdReward.LAST_GAME_EVENT_PROGRESS, PlainJson.ToJson(new EventLastGameProgressData
+        {
+            LastGameProgress = { new EventLastGameStatData { EventGoalPair = { EventGoal = "RedGems" }, LastGameGoalCount = gems } },
+        }));
         var dialog = (GRVMLevelCompleteDialog)state.ChooseDialog()!(_screen);
         var goal = dialog.Node.FindDeep("EventGoal")?.GetComponent<Image>()?.Sprite?.Name;
         var ad = dialog.Node.FindDeep("AdButton") != null;
@@ -43,7 +46,7 @@ public sealed class LevelCompleteVariantTests : IDisposable
         Offer(true);
         Assert.Equal((null, false), Next(state, 9));
 
-        events.RunningCollectionEvents.Add(new CollectionEventOrganizer { eventData = new CollectionEventData { eventGoal = "RedGems" } });
+        Game.Tests.Events.CollectionEventFixture.Running(events, "gems", "RedGems", new[] { 100 }, new[] { 0 });
         // A level since the last offer is too few; the next one offers it, and the count starts again.
         Assert.Equal(("pieces/red", false), Next(state, 9));
         Assert.Equal(("pieces/red", true), Next(state, 9));
