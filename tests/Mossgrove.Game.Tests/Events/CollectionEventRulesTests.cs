@@ -81,6 +81,7 @@ public sealed class CollectionEventRulesTests
         for (var i = 0; i < progress.Length; i++)
             record.EventGoalProgress[i].StepGoal = progress[i];
         record.EventGoalProgress[1].StepRewardGiven = secondPaid;
+        record.Started = true;
         organizer.CollectionEventInstance.Save();
         var changed = CollectionEventFixture.Definition("gems", EventWorld.Now.AddHours(-1), TimeSpan.FromDays(3), EventRewardPresentationType.DIALOG_AUTO, 15, 25, 30);
         organizer.CollectionEventInstance.Load(changed);

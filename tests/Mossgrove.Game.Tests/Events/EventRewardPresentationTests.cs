@@ -68,9 +68,10 @@ public sealed class EventRewardPresentationTests
         Assert.True(tracker.IsDone);
         Assert.Equal(new[] { 1, 2 }, filled);
         Assert.Equal(0.25f, tracker.Fill, 3);
+        // The final step filled: a sweep to it and one for its own completion, and the meter is not emptied past it.
         tracker.SetProgressMeter(20, 20, 3, setImmediate: false);
         world.Step(120);
-        Assert.Equal(new[] { 1, 2, 3 }, filled);
+        Assert.Equal(new[] { 1, 2, 3, 4 }, filled);
         Assert.Equal(1f, tracker.Fill, 3);
     }
 }

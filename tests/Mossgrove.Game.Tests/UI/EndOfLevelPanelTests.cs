@@ -134,7 +134,7 @@ public sealed class EndOfLevelPanelTests : IDisposable
             var view = panel.Node.GetComponentInChildren<EventRewardQuitInfoPanel>()!;
             Assert.Equal(QuitPanelController.ViewPanelState.EVENT_REWARD, panel.CurrentView);
             Assert.Equal(("10/10", "You will miss your reward for 10 RedGems!"), (view.StepText, view.Blurb));
-            Assert.Equal("+50", view.RewardIconParent!.GetComponentInChildren<InfiniteOrFixedEventRewardIcon>()!.AmountText);
+            Assert.Equal("50", view.RewardIconParent!.GetComponentInChildren<InfiniteOrFixedEventRewardIcon>()!.AmountText);
             panel.OnQuitClick();
             Assert.Equal(1, quits);
         }

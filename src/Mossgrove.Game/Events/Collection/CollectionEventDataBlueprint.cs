@@ -10,7 +10,7 @@ namespace Mossgrove.Events;
 /// with their goals and rewards, how step rewards are shown, how many collected items fly at once and the id of an
 /// optional leaderboard phase. The field names are the keys of the remote form; enumerations are numbers there.
 /// </summary>
-public sealed class CollectionEventDataBlueprint : BaseEventDataBlueprint
+public sealed class CollectionEventDataBlueprint : BaseEventDataBlueprint, ILeaderboardModeDefinition
 {
     public const string DATA_TYPE = nameof(CollectionEventDataBlueprint);
 

@@ -21,7 +21,6 @@ public static class CollectionEventContent
 
     static CollectionEventContent()
     {
-        EventKinds.Register<CollectionEventDataBlueprint, CollectionEventOrganizer>(true);
         foreach (var path in ShippedEvents)
             Resources.RegisterBlueprint(path, () => ReadDefinition(path));
     }
