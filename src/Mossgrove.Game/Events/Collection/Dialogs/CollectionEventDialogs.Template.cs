@@ -67,7 +67,7 @@ public partial class CollectionEventStartingDialog
             description.Box.ParentBox!.AnchoredPosition = new Point2(0, -500);
             dialog._eventDescription = description;
             dialog._eventDescriptionString = EventStrings.Get("collection_description");
-            CollectionEventArt.StepRow(content, dialog._header, theme, -560);
+            CollectionEventArt.StepRow(content, dialog._header, theme, -585);
             var prize = Kit.Box(content, "GrandPrize", new Point2(230, 230));
             prize.AnchorAt(new Point2(0.5f, 1));
             prize.AnchoredPosition = new Point2(0, -880);
