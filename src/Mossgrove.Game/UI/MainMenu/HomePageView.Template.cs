@@ -12,8 +12,15 @@ public sealed partial class HomePageView
     {
         var view = page.AddComponent<HomePageView>();
         BuildArea(page);
-        view._leftEventIcons = Column(page, "LeftEventIcons", 0);
-        view._rightEventIcons = Column(page, "RightEventIcons", 1);
+        // The live events' columns hang from an area under the top bar, which the events' layout moves them down in.
+        var iconArea = Kit.Box(page, "EventIconArea", new Point2(0, 1000));
+        iconArea.AnchorMin = new Point2(0, 1);
+        iconArea.AnchorMax = new Point2(1, 1);
+        iconArea.Pivot = new Point2(0.5f, 1);
+        iconArea.AnchoredPosition = new Point2(0, -240);
+        view.EventIconArea = iconArea;
+        view._leftEventIcons = Column(iconArea.Node, "LeftEventIcons", 0);
+        view._rightEventIcons = Column(iconArea.Node, "RightEventIcons", 1);
 
         var level = Kit.Button(page, "Level 1", ButtonStyle.Green, MainButtonSize);
         level.Node.Name = "LevelButton";
@@ -91,7 +98,8 @@ public sealed partial class HomePageView
     {
         var column = Kit.Box(page, name, new Point2(170, 900));
         column.AnchorAt(new Point2(side, 1));
-        column.AnchoredPosition = new Point2(side == 0 ? 24 : -24, -240);
+        column.Pivot = new Point2(side, 1);
+        column.AnchoredPosition = new Point2(side == 0 ? 24 : -24, 0);
         var layout = column.Node.AddComponent<VerticalLayout>();
         layout.Spacing = 20;
         layout.ChildAlignment = UiAlignment.Top;

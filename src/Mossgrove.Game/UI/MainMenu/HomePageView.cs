@@ -31,6 +31,8 @@ public sealed partial class HomePageView : SceneActor
 
     public RectBox EventProgressBarSlot { get; private set; } = null!;
 
+    public RectBox EventIconArea { get; private set; } = null!;
+
     /// <summary>Where the x2 tag stands, over the level button's corner.</summary>
     public SceneNode X2TagPlace { get; private set; } = null!;
 

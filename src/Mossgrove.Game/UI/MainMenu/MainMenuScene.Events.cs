@@ -20,7 +20,7 @@ public static partial class MainMenuScene
             Destination = HomeFlyTo(type, bar, home, idleButton) ?? (type == EventRewardType.IdleSkin ? idleButton : home.LevelButton.Node),
         }).ToList();
         var library = PageTitles.Select(page => new EventRewardTypeFlyToInfoSet { SetKey = page, RewardFlyToInfos = flyTo }).ToList();
-        factory.Configure(pages.Box, pages.Box, home.EventProgressBarSlot, home.LeftEventIcons, home.RightEventIcons, dialogs, fly, stageSelect, flyTo, library);
+        factory.Configure(pages.Box, home.EventIconArea, home.EventProgressBarSlot, home.LeftEventIcons, home.RightEventIcons, dialogs, fly, stageSelect, flyTo, library);
         X2MultiplierTimer.Build(home.X2TagPlace);
     }
 }
