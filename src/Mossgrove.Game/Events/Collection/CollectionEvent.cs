@@ -49,7 +49,8 @@ public sealed class CollectionEvent : BaseEvent
         {
             CollectionEventProgress = new CollectionEventSaveData();
             CollectionEventProgress.CreateSaveData(data.GetCurrentStartTimeString(), data.GetCurrentEndTimeString(), data.CollectionEventSteps.Length);
-            EventManager.Instance?.CustomRewardsHandler?.RemoveIdlePayout(_eventID);
+            if (EventManager.Instance?.CustomRewardsHandler is { } handler && handler.HasIdlePayout(_eventID))
+                handler.RemoveIdlePayout(_eventID);
             return;
         }
         CollectionEventProgress = record;
