@@ -77,6 +77,7 @@ public static partial class GameScenes
         new SceneNode("GameAdsHandler").AddComponent<GameAdsHandler>();
         Events.EventManager.ContentProvider ??= Events.CollectionEventContent.Register;
         new SceneNode("EventManager").AddComponent<Events.EventManager>();
+        new SceneNode("EventDingDongFactory").AddComponent<Events.EventDingDongFactory>();
         foreach (var build in AnalyticsManagers.Concat(RemoteConfigManagers).Concat(SoundManagers))
             build();
         var vossark = VossarkHandler.Template.Instantiate();

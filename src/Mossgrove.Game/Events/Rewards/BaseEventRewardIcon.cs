@@ -145,7 +145,9 @@ public abstract partial class BaseEventRewardIcon : SceneActor
     public virtual void OnIconPress() => Log.Error("ICON PRESS");
 
     /// <summary>The picture of a reward type, as every icon kind draws it.</summary>
-    public static string SpriteOf(EventRewardParameter reward) => reward.EventReward switch
+    public static string SpriteOf(EventRewardParameter reward) => SpriteOf(reward.EventReward);
+
+    public static string SpriteOf(EventRewardType type) => type switch
     {
         EventRewardType.Coins => "icons/coin",
         EventRewardType.Lives => "icons/heart_full",

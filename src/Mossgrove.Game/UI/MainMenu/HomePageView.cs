@@ -21,17 +21,10 @@ public sealed partial class HomePageView : SceneActor
     private SceneNode _superDiscoPlace = null!;
     private SceneNode _leftEventIcons = null!;
     private SceneNode _rightEventIcons = null!;
+    private SceneNode _progressBarSlot = null!;
+    private SceneNode _eventIconArea = null!;
 
     public StageSelectButtonController LevelButton { get; private set; } = null!;
-
-    /// <summary>The live events' places: the two icon columns and the slot above the level button.</summary>
-    public RectBox LeftEventIcons => _leftEventIcons.GetComponent<RectBox>()!;
-
-    public RectBox RightEventIcons => _rightEventIcons.GetComponent<RectBox>()!;
-
-    public RectBox EventProgressBarSlot { get; private set; } = null!;
-
-    public RectBox EventIconArea { get; private set; } = null!;
 
     /// <summary>Where the x2 tag stands, over the level button's corner.</summary>
     public SceneNode X2TagPlace { get; private set; } = null!;
@@ -45,6 +38,14 @@ public sealed partial class HomePageView : SceneActor
     public Action? SuperDiscoStatus { get; private set; }
 
     public Button BuildButton => _buildButton;
+
+    public SceneNode LeftEventIcons => _leftEventIcons;
+
+    public SceneNode RightEventIcons => _rightEventIcons;
+
+    public SceneNode EventProgressBarSlot => _progressBarSlot;
+
+    public SceneNode EventIconArea => _eventIconArea;
 
     public Button NextAreaButton => _nextAreaButton;
 

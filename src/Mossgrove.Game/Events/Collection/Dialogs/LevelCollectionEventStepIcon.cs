@@ -45,7 +45,7 @@ public sealed partial class LevelCollectionEventStepIcon : SceneActor
         {
             var spot = _nextSpot < _dingDongContainer.Node.ChildCount ? _dingDongContainer.Node.GetChild(_nextSpot) : _dingDongContainer.Node;
             _nextSpot++;
-            EventRewardPop.Create(reward, spot, null);
+            EventDingDongFactory.Instance?.CreateRewardDingDong(reward, spot, null);
             if (!string.IsNullOrEmpty(_dingDongSFX))
                 SoundManager.TryPlay(_dingDongSFX);
             yield return Wait.Seconds(0.2f);
