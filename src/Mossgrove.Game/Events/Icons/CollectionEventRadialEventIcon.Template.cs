@@ -74,9 +74,12 @@ public sealed partial class CollectionEventRadialEventIcon
 
     private static SceneNode Caption(SceneNode pill, string text, Rgba colour)
     {
-        var label = Kit.Label(Kit.Box(pill, text, new Point2(180, 44)).Node, text, UiStyle.SmallSize, colour: colour);
+        var box = Kit.Box(pill, text);
+        box.Stretch(8, 4, 8, 4);
+        var label = Kit.Label(box.Node, text, UiStyle.SmallSize, colour: colour);
         label.OutlineColour = Rgba.Clear;
-        label.Box.ParentBox!.Node.SetActive(false);
-        return label.Box.ParentBox!.Node;
+        label.Box.Stretch();
+        box.Node.SetActive(false);
+        return box.Node;
     }
 }
