@@ -17,6 +17,7 @@ public static class ContentVerifier
         new TutorialNamesRule(),
         new KitArtRule(),
         new CollectionEventRule(),
+        new SoundCallsRule(),
     };
 
     /// <summary>Every problem of every rule; a rule that throws is a problem of its own, and the others still run.</summary>
