@@ -90,10 +90,12 @@ public sealed class CollectionEvent : BaseEvent
     /// before the protected count stay complete even when the total no longer reaches their new goals, so a step
     /// already paid is never taken back; the last step never holds more than its goal.
     /// </summary>
-    protected override void RecalculateProgressForOverride(BaseEventDataBlueprint eventData)
+    protected override void RecalculateProgressForOverride(BaseEventDataBlueprint eventData) =>
+        Repour(CollectionEventProgress.EventGoalProgress, ((CollectionEventDataBlueprint)eventData).CollectionEventSteps);
+
+    /// <summary>The re-pouring of <see cref="RecalculateProgressForOverride"/>, shared by the kinds that keep collection steps.</summary>
+    public static void Repour(CollectionEventStepSaveData[] entries, CollectionEventStepData[] steps)
     {
-        var data = (CollectionEventDataBlueprint)eventData;
-        var entries = CollectionEventProgress.EventGoalProgress;
         var total = 0;
         var k = -1;
         for (var i = 0; i < entries.Length; i++)
@@ -108,7 +110,6 @@ public sealed class CollectionEvent : BaseEvent
             total += progress;
         }
         var protectedCount = k <= 0 ? 0 : entries[k - 1].StepRewardGiven ? k : k - 1;
-        var steps = data.CollectionEventSteps;
         for (var i = 0; i < steps.Length && i < entries.Length; i++)
         {
             var goal = steps[i].StepGoal;

@@ -62,9 +62,11 @@ public sealed class CollectionEventDataBlueprint : BaseEventDataBlueprint, ILead
         return problems.Count == 0 ? null : "\nEvent steps:" + string.Join("\n", problems);
     }
 
-    public override string TabulateEventRewards()
+    public override string TabulateEventRewards() => TabulateSteps(CollectionEventSteps, _eventGoal);
+
+    /// <summary>The authoring summary of step-based events: the goals added up, then each reward type's total in order of first appearance.</summary>
+    public static string TabulateSteps(CollectionEventStepData[] steps, string goal)
     {
-        var steps = CollectionEventSteps;
         if (steps.Length == 0)
             return "This event has no steps!";
         var totals = new List<(EventRewardType Type, int Quantity)>();
@@ -76,7 +78,7 @@ public sealed class CollectionEventDataBlueprint : BaseEventDataBlueprint, ILead
             else
                 totals[i] = (reward.EventReward, totals[i].Quantity + reward.RewardQuantity);
         }
-        var text = new StringBuilder("Goal:\n").Append(steps.Sum(s => s.StepGoal)).Append(' ').Append(_eventGoal).Append("\n\nRewards:");
+        var text = new StringBuilder("Goal:\n").Append(steps.Sum(s => s.StepGoal)).Append(' ').Append(goal).Append("\n\nRewards:");
         foreach (var (type, quantity) in totals)
             text.Append('\n').Append(type).Append(": ").Append(quantity);
         return text.ToString();
