@@ -164,4 +164,19 @@ public sealed class EventManagerPhaseTests
         high.Pour(10);
         Assert.InRange(Frames(() => high.Save.EventGoalProgress[1].StepRewardGiven), 0, 12);
     }
+
+    [Fact]
+    public void An_expired_run_put_back_to_running_by_a_late_payout_still_ends()
+    {
+        using var world = new EventWorld();
+        world.Add("sale", EventWorld.Now.AddHours(-1), TimeSpan.FromHours(2), TimeSpan.FromMinutes(1), -1, 100);
+        world.Visit();
+        Assert.True(world.StepUntil(() => world.Organizer("sale") is { IsStarted: true }));
+        var sale = world.Organizer("sale")!;
+        world.Advance(TimeSpan.FromHours(2));
+        Assert.True(world.StepUntil(() => world.Manager.ExpiredEventOrganizers.Contains(sale)));
+        sale.SetState(EventState.Running);
+        Assert.True(world.StepUntil(() => sale.CurrentState == EventState.Ended));
+        Assert.True(world.StepUntil(() => world.Manager.CurrentEventUpdateState == EventManager.EventUpdateState.UpdateRunningEvents));
+    }
 }
