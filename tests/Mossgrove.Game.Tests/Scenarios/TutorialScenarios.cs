@@ -105,6 +105,45 @@ public sealed class TutorialScenarios
         Assert.Empty(driver.Errors);
     }
 
+    /// <summary>
+    /// A player who built a task before the first build's lesson came never meets it, and the menu's visits to
+    /// levels that have no lesson by design log nothing about it.
+    /// </summary>
+    [Fact]
+    public void The_build_lesson_does_not_come_after_the_player_has_built_and_lessonless_levels_warn_of_nothing()
+    {
+        var warnings = new List<string>();
+        void Listen(LogLevel level, string line)
+        {
+            if (level >= LogLevel.Warning && line.Contains("utorial", StringComparison.Ordinal))
+                lock (warnings)
+                    warnings.Add(line);
+        }
+        Log.Logged += Listen;
+        try
+        {
+            var seen = TutorialFollower.MenuTutorials.Split(',').Where(n => n != MainMenuTutorialDescriptions.FIRST_BUILD);
+            var area = Enum.GetValues<Mossgrove.Core.AreaScenesInBuild>()[0];
+            using var driver = Mossgrove.Game.Tests.UI.MenuBoot.Start(levelsCompleted: MainMenuTutorialDescriptions.FIRST_BUILD_LEVEL - 1, stars: 5, beforeMenu: () =>
+            {
+                Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", seen));
+                var game = (Mossgrove.Progression.MossgroveProgressionHandler)Mossgrove.Progression.ProgressionHandler.Instance!;
+                game.SetAreaCompletedTasks(area.ToString(), Mossgrove.Progression.AreaContent.Tasks(area)[0].Id);
+            });
+            Mossgrove.Game.Tests.UI.MenuBoot.UntilSequenceDone(driver);
+            driver.Step(300);
+            var manager = TutorialManager.Instance!;
+            Assert.False(manager.IsTutorialRunning, manager.GetCurrTutorialName());
+            Assert.Contains(MainMenuTutorialDescriptions.FIRST_BUILD, manager.GetCompletedTutorialsHashSet());
+            Assert.Empty(driver.Errors);
+        }
+        finally
+        {
+            Log.Logged -= Listen;
+        }
+        Assert.Empty(warnings);
+    }
+
     /// <summary>At the profile's level the menu's hook introduces the profile; a player who never chose a name meets the mascot first.</summary>
     [Theory]
     [InlineData(false, Mossgrove.Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL)]
