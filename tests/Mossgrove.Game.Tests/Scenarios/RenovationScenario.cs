@@ -116,6 +116,30 @@ public sealed class RenovationScenario
 
     private static MossgroveProgressionHandler Handler => (MossgroveProgressionHandler)ProgressionHandler.Instance!;
 
+    /// <summary>
+    /// The menu slides back for about half a second after a reveal; the player's input comes back as it begins, so
+    /// a swipe made at once turns the page.
+    /// </summary>
+    [Fact]
+    public void A_swipe_right_after_a_reveal_turns_the_page()
+    {
+        using var driver = GameDriver.Start();
+        ReturningPlayer(driver);
+        Handler.AddStars(AreaCosts(new[] { Enum.GetValues<AreaScenesInBuild>()[0] }), "");
+        OpenBuildMenu(driver);
+        driver.Tap(TaskItem.BuyButtonName(NextAvailable()!.TaskID));
+        driver.StepUntil(() => AreaTaskController.Instance!.CurrentTask != null, Frames, "the reveal to start");
+        driver.StepUntil(() => AreaTaskController.Instance!.CurrentTask == null, Frames, "the reveal to end");
+        var locked = driver.StepUntil(() => !RenovationInput.IsLocked, 60, "the input back after the reveal");
+        Assert.True(locked <= 2, $"input came back {locked} frames after the reveal");
+
+        var pages = World.Current.Scenes.ActiveScene.FindAll<Mossgrove.UI.HorizontalPageSwipingScrollRect>().Single();
+        var before = pages.CurrentPage;
+        driver.Swipe(new Point2(900, 1000), new Point2(200, 1000), 8);
+        driver.StepUntil(() => pages.CurrentPage != before && pages.IsSwipeSettled, 120, "the swipe to turn the page");
+        Assert.Empty(driver.Errors);
+    }
+
     private static int AreaCosts(IEnumerable<AreaScenesInBuild> areas) =>
         areas.Sum(a => AreaContent.Tasks(a).Sum(t => t.Cost));
 
