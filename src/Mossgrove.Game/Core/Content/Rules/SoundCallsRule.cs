@@ -1,13 +1,12 @@
 using System.Text.RegularExpressions;
-using Mossgrove.Engine;
 
 namespace Mossgrove.Core;
 
 /// <summary>
 /// Every sound the game's code asks the sound manager for is in the shipped sound table. The ids are found by
 /// following the calls in the source: a literal in a play call, or the string a name in it is declared with (in the
-/// same class, any of its parts, or the class a qualified name points at). A look at the table alone misses an id
-/// that only the code names. Where the source is not at hand (a shipped build) there is nothing to follow.
+/// same class, any of its parts, or in the class a qualified name points at). A table check alone misses an id that
+/// only the code names. Without the source beside the assets (a shipped game) there is nothing to follow.
 /// </summary>
 public sealed partial class SoundCallsRule : IContentRule
 {
@@ -20,54 +19,47 @@ public sealed partial class SoundCallsRule : IContentRule
     private static partial Regex Literal();
 
     [GeneratedRegex(@"\b([A-Za-z_]\w*)(?:\.([A-Za-z_]\w*))?\b")]
-    private static partial Regex Identifier();
+    private static partial Regex NameReference();
 
     // A field, constant or property declared with a string: `_sfx = "x"`, `SFX = "x"`, `Sound { get; } = "x"`, `Sound => "x"`.
     [GeneratedRegex(@"\b(\w+)\s*(?:\{[^{}]*\}\s*)?(?:=|=>)\s*""([^""\\]*)""")]
     private static partial Regex Declaration();
 
     [GeneratedRegex(@"\b(?:class|struct|record)\s+(\w+)")]
-    private static partial Regex TypeName();
+    private static partial Regex TypeDeclaration();
 
     public IEnumerable<ContentProblem> Check(ShippedContent content)
     {
-        if (SourceRoot() is not { } root)
+        if (content.SourceRoot is not { } root)
             yield break;
-        var table = SoundDescriptions.LoadShipped(SoundDescriptions.ResourceName)?.Sounds.Select(s => s.id).ToHashSet() ?? new HashSet<string>();
-        foreach (var group in AskedFor(root).Where(a => a.Id.Length > 0 && !table.Contains(a.Id)).GroupBy(a => a.Id))
-            yield return new ContentProblem("assets/data/SoundDescriptions.json", group.Key, $"is asked for at {group.First().Where} and is not in the table");
+        var manager = SoundManager.Exists() && SoundManager.Instance is { } live ? live : SoundManager.Template.Instantiate();
+        var asked = AskedFor(root).Where(a => a.Id.Length > 0).ToList();
+        if (asked.Count == 0)
+            yield return new ContentProblem(Path.GetFileName(root), "", "no play call was found: the rule no longer reads the code");
+        foreach (var (id, file, line) in asked.Where(a => !manager.HasSound(a.Id)).Distinct())
+            yield return new ContentProblem(file, $"line {line}", $"asks for the sound \"{id}\", which the sound table lacks");
     }
 
-    /// <summary>The game's source folder beside the build, or none.</summary>
-    public static string? SourceRoot()
+    /// <summary>Each sound id the code under <paramref name="root"/> asks for, with the file and line of the call.</summary>
+    public static IEnumerable<(string Id, string File, int Line)> AskedFor(string root)
     {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (Directory.Exists(Path.Combine(folder.FullName, "src", "Mossgrove.Game")))
-                return Path.Combine(folder.FullName, "src");
-        }
-        return null;
-    }
-
-    /// <summary>Each sound id the code under the folder asks for, with the file and line of the call.</summary>
-    public static IEnumerable<(string Id, string Where)> AskedFor(string root)
-    {
-        var separator = Path.DirectorySeparatorChar;
         var files = Directory.GetFiles(root, "*.cs", SearchOption.AllDirectories)
-            .Where(f => !f.Contains($"{separator}obj{separator}", StringComparison.Ordinal) && !f.Contains($"{separator}bin{separator}", StringComparison.Ordinal))
+            .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal))
             .ToDictionary(f => f, File.ReadAllText);
-        var declared = files.ToDictionary(f => f.Key, f => TypeName().Matches(f.Value).Select(m => m.Groups[1].Value).ToList());
+        var declared = files.ToDictionary(f => f.Key, f => TypeDeclaration().Matches(f.Value).Select(m => m.Groups[1].Value).ToList());
         var classes = declared.SelectMany(d => d.Value.Select(name => (Name: name, File: files[d.Key])))
             .GroupBy(c => c.Name).ToDictionary(g => g.Key, g => g.Select(c => c.File).Distinct().ToList());
+        var top = Path.GetDirectoryName(Path.GetFullPath(root))!;
         foreach (var (path, text) in files)
         {
             foreach (Match call in PlayCall().Matches(text))
             {
                 var argument = Argument(text, call.Index + call.Length);
-                var where = $"{Path.GetRelativePath(root, path).Replace('\\', '/')}:{text[..call.Index].Count(c => c == '\n') + 1}";
+                var file = Path.GetRelativePath(top, path).Replace('\\', '/');
+                var line = text[..call.Index].Count(c => c == '\n') + 1;
                 foreach (Match literal in Literal().Matches(argument))
-                    yield return (literal.Groups[1].Value, where);
-                foreach (Match name in Identifier().Matches(Literal().Replace(argument, "")))
+                    yield return (literal.Groups[1].Value, file, line);
+                foreach (Match name in NameReference().Matches(Literal().Replace(argument, "")))
                 {
                     var owner = name.Groups[2].Success ? name.Groups[1].Value : null;
                     var member = name.Groups[2].Success ? name.Groups[2].Value : name.Groups[1].Value;
@@ -76,13 +68,9 @@ public sealed partial class SoundCallsRule : IContentRule
                         ? declared[path].SelectMany(c => classes[c]).Append(text).Distinct().ToList()
                         : classes.GetValueOrDefault(owner) ?? new List<string>();
                     foreach (var source in sources)
-                    {
                         foreach (Match d in Declaration().Matches(source))
-                        {
                             if (d.Groups[1].Value == member)
-                                yield return (d.Groups[2].Value, where);
-                        }
-                    }
+                                yield return (d.Groups[2].Value, file, line);
                 }
             }
         }
@@ -99,7 +87,9 @@ public sealed partial class SoundCallsRule : IContentRule
                 i = text.IndexOf('"', i + 1);
             else if (c is '(' or '[')
                 depth++;
-            else if ((c is ')' or ']' && depth-- == 0) || (c == ',' && depth == 0))
+            else if (c is ')' or ']' && depth-- == 0)
+                return text[start..i];
+            else if (c == ',' && depth == 0)
                 return text[start..i];
         }
         return "";
