@@ -119,10 +119,10 @@ public sealed class RenovationScenario
 
     /// <summary>
     /// The menu slides back for about half a second after a reveal; the player's input comes back as it begins, so
-    /// a swipe made at once turns the page.
+    /// a swipe or a tap made at once is not lost.
     /// </summary>
     [Fact]
-    public void A_swipe_right_after_a_reveal_turns_the_page()
+    public void Input_right_after_a_reveal_is_taken()
     {
         using var driver = GameDriver.Start();
         ReturningPlayer(driver);
@@ -134,10 +134,10 @@ public sealed class RenovationScenario
         var locked = driver.StepUntil(() => !RenovationInput.IsLocked, 60, "the input back after the reveal");
         Assert.True(locked <= 2, $"input came back {locked} frames after the reveal");
 
+        // What the player does at once is taken: here a bottom button, as page swipes now belong to the grove's map.
         var pages = World.Current.Scenes.ActiveScene.FindAll<Mossgrove.UI.HorizontalPageSwipingScrollRect>().Single();
-        var before = pages.CurrentPage;
-        driver.Swipe(new Point2(900, 1000), new Point2(200, 1000), 8);
-        driver.StepUntil(() => pages.CurrentPage != before && pages.IsSwipeSettled, 120, "the swipe to turn the page");
+        driver.Tap("LeaderboardButton");
+        driver.StepUntil(() => pages.CurrentPage == (int)Mossgrove.UI.MainMenuPageType.CENTER_LEFT && pages.IsSwipeSettled, 120, "the leaderboard page");
         Assert.Empty(driver.Errors);
     }
 
