@@ -29,16 +29,7 @@ public sealed class CollectionEvent : BaseEvent
     public void UpdateStepProgress(int stepIndex, int amountToAdd) => CollectionEventProgress.EventGoalProgress[stepIndex].StepGoal += amountToAdd;
 
     /// <summary>The progress of steps 0 to <paramref name="stepIndex"/> together; -1 past the record's steps.</summary>
-    public int GetCumulativeStepProgress(int stepIndex)
-    {
-        var steps = CollectionEventProgress.EventGoalProgress;
-        if (stepIndex >= steps.Length)
-            return -1;
-        var total = 0;
-        for (var i = 0; i <= stepIndex; i++)
-            total += steps[i].StepGoal;
-        return total;
-    }
+    public int GetCumulativeStepProgress(int stepIndex) => CollectionEventStepSaveData.CumulativeProgress(CollectionEventProgress.EventGoalProgress, stepIndex);
 
     protected override void LoadInternal(BaseEventDataBlueprint eventData)
     {

@@ -133,6 +133,10 @@ public sealed class CollectionEventStepData : BaseEventStepData
 
     public override bool IsFreeReward => true;
 
+    /// <summary>The goals of steps 0 to <paramref name="stepIndex"/> together; -1 past the last step.</summary>
+    public static int CumulativeGoal(CollectionEventStepData[] steps, int stepIndex) =>
+        stepIndex >= steps.Length ? -1 : steps.Take(stepIndex + 1).Sum(s => s.StepGoal);
+
     public static CollectionEventStepData Of(int goal, params EventRewardParameter[] rewards) =>
         new() { _stepGoal = goal, _stepRewards = rewards.ToList() };
 

@@ -290,16 +290,7 @@ public sealed partial class CollectionEventOrganizer : BaseEventOrganizer, IColl
     }
 
     /// <summary>The definition's step goals 0 to <paramref name="stepIndex"/> together; -1 past the last step.</summary>
-    public int GetCumulativeStepProgressRequired(int stepIndex)
-    {
-        var steps = CollectionEventData.CollectionEventSteps;
-        if (stepIndex >= steps.Length)
-            return -1;
-        var total = 0;
-        for (var i = 0; i <= stepIndex; i++)
-            total += steps[i].StepGoal;
-        return total;
-    }
+    public int GetCumulativeStepProgressRequired(int stepIndex) => CollectionEventStepData.CumulativeGoal(CollectionEventData.CollectionEventSteps, stepIndex);
 
     public int GetTotalCumulativeStepProgressRequired() => CollectionEventData.CollectionEventSteps.Sum(s => s.StepGoal);
 

@@ -26,16 +26,7 @@ public sealed class WatchAdsEvent : BaseEvent
     public void UpdateStepProgress(int stepIndex, int amountToAdd) => TypedEventProgress.EventGoalProgress[stepIndex].StepGoal += amountToAdd;
 
     /// <summary>The ads of steps 0 to <paramref name="stepIndex"/> together; -1 past the record's steps.</summary>
-    public int GetCumulativeStepProgress(int stepIndex)
-    {
-        var steps = TypedEventProgress.EventGoalProgress;
-        if (stepIndex >= steps.Length)
-            return -1;
-        var total = 0;
-        for (var i = 0; i <= stepIndex; i++)
-            total += steps[i].StepGoal;
-        return total;
-    }
+    public int GetCumulativeStepProgress(int stepIndex) => CollectionEventStepSaveData.CumulativeProgress(TypedEventProgress.EventGoalProgress, stepIndex);
 
     public DateTime GetAdCooldownEndTime() => TypedEventProgress.GetAdCooldownEndTime();
 

@@ -119,16 +119,7 @@ public sealed class WatchAdsEventOrganizer : BaseEventOrganizer
     protected override void CompleteEventInternal() => DestroyEventIcon();
 
     /// <summary>The definition's step goals 0 to <paramref name="stepIndex"/> together; -1 past the last step.</summary>
-    public int GetCumulativeStepProgressRequired(int stepIndex)
-    {
-        var steps = WatchAdsEventData.TypedEventSteps;
-        if (stepIndex >= steps.Length)
-            return -1;
-        var total = 0;
-        for (var i = 0; i <= stepIndex; i++)
-            total += steps[i].StepGoal;
-        return total;
-    }
+    public int GetCumulativeStepProgressRequired(int stepIndex) => CollectionEventStepData.CumulativeGoal(WatchAdsEventData.TypedEventSteps, stepIndex);
 
     public int GetTotalCumulativeStepProgressRequired() => WatchAdsEventData.TypedEventSteps.Sum(s => s.StepGoal);
 }
