@@ -117,3 +117,29 @@ public sealed class SkinTests : IDisposable
         return manager.SkinRewardIsValid(reward);
     }
 }
+
+public sealed class IdleRewardAnswerTests : IDisposable
+{
+    private readonly IdleWorld _w = new();
+
+    public void Dispose() => _w.Dispose();
+
+    [Fact]
+    public void Event_rewards_are_checked_and_named_with_the_map_loaded_and_without_it()
+    {
+        var manager = new SceneNode("RewardManager").AddComponent<IdleGameRewardManager>();
+        var reward = _w.Skin("beehive", "stand", "jars").ConvertToEventRewardParameter(1, false, false, true);
+        var args = new { Name = "Honey Jars", Business = "Honey Farm" };
+        Assert.True(manager.SkinRewardIsValid(reward));
+        Assert.Equal("Honey Jars", manager.GetSkinDisplayNameFromEventReward(reward, null));
+        Assert.Equal("Finish the event to win the Honey Jars for your Honey Farm!", manager.GetChasePrizeTutorialTextFromEventReward(reward, args));
+
+        SceneActor.Destroy(_w.Idle.Node);
+        _w.Step();
+        Assert.True(manager.SkinRewardIsValid(reward));
+        Assert.Equal("Honey Jars", manager.GetSkinDisplayNameFromEventReward(reward, null));
+        Assert.Equal("", manager.GetChasePrizeTutorialTextFromEventReward(reward, args));
+        reward.IdleSkinName = "gone";
+        Assert.False(manager.SkinRewardIsValid(reward));
+    }
+}
