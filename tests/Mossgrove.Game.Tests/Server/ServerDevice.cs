@@ -18,7 +18,7 @@ public sealed class ServerDevice : IDisposable
     private readonly List<string> _errors = new();
     private bool _disposed;
 
-    public ServerDevice(LocalGameServer server, string deviceId, string folder, DateTime start)
+    public ServerDevice(LocalGameServer server, string deviceId, string folder, DateTime start, bool idle = false)
     {
         Statics.ResetAll();
         Mossgrove.Match3.Match3Scene.RegisterContent();
@@ -36,6 +36,9 @@ public sealed class ServerDevice : IDisposable
         Game = MossgroveProgressionHandler.Template.Instantiate();
         Game.Configure(100);
         Handler = new SceneNode("CloudServiceHandler").AddComponent<NakamaHandler>();
+        // The idle records' owner, as the boot makes it: it registers with the cloud before the first load.
+        if (idle)
+            new SceneNode("IdleGameDataManager").AddComponent<Mossgrove.Idle.IdleGameDataManager>();
         Step();
     }
 
@@ -85,9 +88,9 @@ public sealed class ServerDevice : IDisposable
         for (var i = 0; i < maxFrames && !task.IsCompleted; i++)
         {
             Step();
-            // The local server answers on other threads too; give them a moment, not a frame count.
+            // The local server answers on other threads too; they get a moment between frames.
             if (!task.IsCompleted)
-                Thread.Sleep(1);
+                WallClock.LetOtherThreadsRun();
         }
         Assert.True(task.IsCompleted, "the task did not end");
         task.GetAwaiter().GetResult();
@@ -99,7 +102,7 @@ public sealed class ServerDevice : IDisposable
         {
             Step();
             if (!condition())
-                Thread.Sleep(1);
+                WallClock.LetOtherThreadsRun();
         }
         Assert.True(condition(), "the condition was not met in time");
     }
@@ -107,7 +110,7 @@ public sealed class ServerDevice : IDisposable
     public void Boot() => Run(Handler.Initialize());
 
     /// <summary>The game's save after a level: "STATS" with the usual flags.</summary>
-    public void SaveStats() => Run(Data.SaveDataBySubscriberKeysAsync(new List<string> { "STATS" }, true, false, true));
+    public void SaveStats() => Run(ProgressionHandler.SaveProgressNow(Data));
 
     public void Dispose()
     {
@@ -131,7 +134,8 @@ public sealed class ServerWorld : IDisposable
 
     public ServerWorld()
     {
-        Now = DateTime.UtcNow;
+        // Devices start on today's date, as a player's would.
+        Now = new SystemClock().UtcNow;
         Server = new LocalGameServer(Path.Combine(_root, LocalGameServer.FileName), new byte[32], "server-key", "http-key", () => _current?.Clock.UtcNow ?? Now);
     }
 
@@ -141,12 +145,12 @@ public sealed class ServerWorld : IDisposable
     public DateTime Now { get; set; }
 
     /// <summary>Launches the game on a device (its folder kept between launches) and opens its session.</summary>
-    public ServerDevice Launch(string name, bool boot = true, string? device = null)
+    public ServerDevice Launch(string name, bool boot = true, string? device = null, bool idle = false)
     {
         Close();
         if (!_folders.TryGetValue(name, out var folder))
             _folders[name] = folder = Directory.CreateDirectory(Path.Combine(_root, name)).FullName;
-        _current = new ServerDevice(Server, DeviceId(device ?? name), folder, Now);
+        _current = new ServerDevice(Server, DeviceId(device ?? name), folder, Now, idle);
         if (boot)
             _current.Boot();
         return _current;
