@@ -22,18 +22,11 @@ public partial class IdleGame
         ground.RaycastTarget = false;
         foreach (var entry in IdleMapContent.Businesses)
             idle.Businesses.Add(Business.Build(map.Node, entry));
-        var scrolling = node.AddComponent<IdleScrolling>();
-        scrolling.View = view;
-        scrolling.Map = map;
-        scrolling.Enabled = false;
+        var scrolling = IdleScrolling.Attach(view, map);
         idle.Use(scrolling, node.AddComponent<TutorialHook>());
         var states = new SceneNode("States", node);
         var machine = states.AddComponent<StateMachine>();
-        machine.Add(states.AddComponent<PrizeScreenIdleState>(), initial: true);
-        machine.Add(states.AddComponent<BusinessUnlockedScreenIdleState>());
-        machine.Add(states.AddComponent<ChooseDecorationIdleState>());
-        machine.Add(states.AddComponent<DecorationUnlockedIconScreenIdleState>());
-        machine.Add(states.AddComponent<DuplicateSkinScreenIdleState>());
+        IdleStates.AddAll(states, machine);
         idle.StateMachine = machine;
         node.AddComponent<RewardQueue>();
         node.AddComponent<AutoRewards>();
