@@ -28,6 +28,9 @@ public sealed class SkinTests : IDisposable
         PressThrough();
         Assert.IsType<DecorationUnlockedScreenIdleState>(_w.Idle.StateMachine.CurrentState);
         Assert.NotNull(wagon.SkinView);
+        // Its points are all the flower stall needs to open, so its opening follows at once.
+        PressThrough();
+        Assert.IsType<BusinessUnlockedScreenIdleState>(_w.Idle.StateMachine.CurrentState);
         PressThrough();
         _w.Step();
         Assert.IsType<PrizeScreenIdleState>(_w.Idle.StateMachine.CurrentState);
