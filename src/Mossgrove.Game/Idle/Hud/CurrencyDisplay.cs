@@ -14,6 +14,7 @@ public sealed class CurrencyDisplay : SceneActor
 
     public Currency _currencyType;
     public Label _text = null!;
+    public Counter? _counter;
     public SceneNode? _particleParent;
     public Action<SceneNode>? _particleBurst;
     public Animator? _animator;
@@ -28,8 +29,17 @@ public sealed class CurrencyDisplay : SceneActor
         var value = IdleGame.Instance?.GetCurrencyValue(_currencyType) ?? 0;
         if (value == _shown)
             return;
+        // The kit's counter counts up to a new balance; the first reading is shown at once.
+        if (_counter != null)
+        {
+            if (_shown == int.MinValue)
+                _counter.SetImmediate(value);
+            else
+                _counter.Value = value;
+        }
+        else
+            _text.Text = value.ToString("N0", CultureInfo.InvariantCulture);
         _shown = value;
-        _text.Text = value.ToString("N0", CultureInfo.InvariantCulture);
     }
 
     public void Flourish()

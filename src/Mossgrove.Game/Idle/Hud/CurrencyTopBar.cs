@@ -21,7 +21,13 @@ public sealed class CurrencyTopBar : SceneActor
 
     public bool IsShown => _parent.ActiveSelf;
 
-    protected override void Awake() => _instance = this;
+    // Rewards collected on the map fly here and flourish the balance they land on.
+    protected override void Awake()
+    {
+        _instance = this;
+        IdleRewardLayer.Current = _uiRewardParent;
+        IdleRewardLayer.OnLanded = FlourishCurrencyDisplay;
+    }
 
     protected override void OnDestroy() => ForgetIfLatest(ref _instance);
 

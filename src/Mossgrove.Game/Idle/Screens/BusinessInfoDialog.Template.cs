@@ -29,7 +29,7 @@ public sealed partial class BusinessInfoDialog
         dialog._progressBar.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(0, -280);
         var price = Kit.Box(body, "Price", new Point2(760, 90)).Place(0, -370).Node;
         dialog._upgradeCalloutText = PopupKit.Line(price, IdleUi.Text("upgrade_costs"), 0, UiStyle.SmallSize + 4, 380, 80);
-        dialog._upgradeCalloutText.Box.ParentBox!.AnchoredPosition = new Point2(-170, 0);
+        dialog._upgradeCalloutText.Box.AnchoredPosition = new Point2(-170, 0);
         dialog._cashIcon = PopupKit.Picture(price, "CashIcon", IdleUi.CurrencyIcon(Currency.CASH_GREEN), new Point2(72, 72));
         dialog._cashIcon.Box.AnchoredPosition = new Point2(70, 0);
         dialog._cashText = Kit.Label(Kit.Box(price, "Cash", new Point2(200, 80)).Place(200, 0).Node, "", 54);

@@ -24,11 +24,11 @@ public sealed partial class BusinessUI
         ui._businessIcon = icon;
         ui._businessNameText = Kit.Label(Kit.Box(node, "Name", new Point2(260, 60)).Place(-290, -125).Node, "", UiStyle.SmallSize + 6, Rgba.Clear, UiStyle.TextDark);
 
-        ui._currentRewardUI = IdleWidgets.CurrentReward(node, new Point2(520, 120), withTimer: true);
+        ui._currentRewardUI = IdleWidgets.CurrentReward(node, new Point2(540, 120), withTimer: true);
         ui._currentRewardUI.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(130, 105);
         ui._lockedDisplay = Kit.Box(node, "Locked", new Point2(520, 120)).Place(130, 105).Node;
         PopupKit.Picture(ui._lockedDisplay, "Lock", IdleUi.Lock, new Point2(90, 90)).Box.AnchoredPosition = new Point2(-200, 0);
-        PopupKit.Line(ui._lockedDisplay, IdleUi.Text("panel_locked"), 0, UiStyle.SmallSize + 2, 380, 110).Box.ParentBox!.AnchoredPosition = new Point2(50, 0);
+        PopupKit.Line(ui._lockedDisplay, IdleUi.Text("panel_locked"), 0, UiStyle.SmallSize + 2, 380, 110).Box.AnchoredPosition = new Point2(50, 0);
         ui._lockedButton = ui._lockedDisplay.AddComponent<Button>();
         ui._lockedDisplay.AddComponent<Image>().Colour = Rgba.Clear;
 
@@ -47,22 +47,26 @@ public sealed partial class BusinessUI
         ui._progressBar.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(35, -85);
         ui._collectDecorationsText = Kit.Label(Kit.Box(node, "Blurb", new Point2(330, 40)).Place(35, -135).Node, "", UiStyle.SmallSize - 4, Rgba.Clear, UiStyle.TextDark);
 
-        ui._upgradeButton = Kit.Button(node, IdleUi.Text("upgrade_button"), ButtonStyle.Green, new Point2(210, 120));
+        // The price is the button's face: the cash icon and the amount the step costs.
+        ui._upgradeButton = Kit.Button(node, "", ButtonStyle.Green, new Point2(210, 120));
         ui._upgradeButton.Box().AnchoredPosition = new Point2(305, -105);
         var price = ui._upgradeButton.Node;
-        PopupKit.Picture(price, "CashIcon", IdleUi.CurrencyIcon(Currency.CASH_GREEN), new Point2(44, 44)).Box.AnchoredPosition = new Point2(-40, -82);
-        ui._cashText = Kit.Label(Kit.Box(price, "Cash", new Point2(120, 44)).Place(30, -82).Node, "", UiStyle.SmallSize, Rgba.Clear, UiStyle.TextDark);
-        var arrow = PopupKit.Picture(node, "Arrow", IdleUi.ArrowIcon, new Point2(70, 70));
-        arrow.Box.AnchoredPosition = new Point2(410, -30);
+        PopupKit.Picture(price, "CashIcon", IdleUi.CurrencyIcon(Currency.CASH_GREEN), new Point2(62, 62)).Box.AnchoredPosition = new Point2(-52, 4);
+        ui._cashText = Kit.Label(Kit.Box(price, "Cash", new Point2(110, 70)).Place(34, 4).Node, "", 46);
+        var arrow = PopupKit.Picture(node, "Arrow", IdleUi.ArrowIcon, new Point2(58, 58));
+        arrow.Box.AnchoredPosition = new Point2(200, -20);
         ui._arrowImage = arrow.Node.AddComponent<BusinessImageSwap>();
         ui._arrowImage._image = arrow;
         ui._arrowImage._lockedSprite = "idle_ui/arrow_grey";
         ui._arrowImage._unlockedSprite = IdleUi.ArrowIcon;
         ui._upgradeText = Kit.Label(Kit.Box(node, "UpgradeReady", new Point2(210, 40)).Place(305, -28).Node, IdleUi.Text("upgrade_ready"),
             UiStyle.SmallSize - 2, UiStyle.TextOutline).Node;
-        ui._cantUpradeButton = Kit.Button(node, "?", ButtonStyle.Grey, new Point2(210, 120));
-        ui._cantUpradeButton.Box().AnchoredPosition = new Point2(305, -105);
-        ui._cantUpradeButton.Node.Name = "CantUpgradeButton";
+        // Over the dimmed upgrade button: a tap says what the step still needs.
+        var cover = Kit.Image(node, "CantUpgradeButton", UiStyle.PanelCream, new Point2(210, 120));
+        cover.Colour = Rgba.Clear;
+        cover.Box.AnchoredPosition = new Point2(305, -105);
+        ui._cantUpradeButton = cover.Node.AddComponent<Button>();
+        PopupKit.Picture(cover.Node, "Why", "icons/info", new Point2(56, 56)).Box.AnchoredPosition = new Point2(88, 50);
         var badge = Kit.Badge(node, 1);
         badge.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(395, 160);
         ui._notificationIcon = badge.Node;

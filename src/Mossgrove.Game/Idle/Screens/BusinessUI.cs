@@ -86,7 +86,11 @@ public sealed partial class BusinessUI : SceneActor
         }
         var canUpgrade = business.CanUpgrade();
         _upgradeText.SetActive(canUpgrade);
-        if (business.GetNextUpgrade() is not { } row)
+        // At the last level there is no step to show: the bar and its line give way to the level alone.
+        var row = business.GetNextUpgrade();
+        _progressBar.Node.SetActive(row is not null);
+        _collectDecorationsText.Node.SetActive(row is not null);
+        if (row is null)
         {
             _arrowImage.Node.SetActive(false);
             _upgradeButton.Node.SetActive(false);

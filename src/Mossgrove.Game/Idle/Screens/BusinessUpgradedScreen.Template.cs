@@ -16,7 +16,7 @@ public sealed partial class BusinessUpgradedScreen
         var level = Kit.Image(root, "LevelPill", UiStyle.Pill, new Point2(300, 96));
         level.Box.AnchoredPosition = new Point2(0, -60);
         screen._levelText = Kit.Label(Kit.Box(level.Node, "Level", new Point2(260, 80)).Node, "", UiStyle.BodySize);
-        screen._rewardUI = IdleWidgets.RewardCard(root, new Point2(520, 260));
+        screen._rewardUI = IdleWidgets.CelebrationCard(root, new Point2(520, 200));
         screen._rewardUI.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(0, -250);
         screen._rewardIntervalText = PopupKit.Line(root, "", -430, UiStyle.BodySize, 900, 90);
         screen._button = IdleUi.Button(root, "business_upgraded_button", ButtonStyle.Green, () => { }, new Point2(520, 170));

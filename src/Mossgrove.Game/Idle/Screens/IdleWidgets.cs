@@ -19,6 +19,16 @@ public static class IdleWidgets
         return ui;
     }
 
+    /// <summary>The reward card of a celebration, whose own line below says how often the reward comes.</summary>
+    public static BusinessRewardUI CelebrationCard(SceneNode parent, Point2 size)
+    {
+        var ui = RewardCard(parent, size);
+        ui._rewardIntervalText.Node.SetActive(false);
+        ui._currencyImage.Box.AnchoredPosition = new Point2(-size.X * 0.22f, 0);
+        ui._rewardAmountText.Box.ParentBox!.AnchoredPosition = new Point2(size.X * 0.15f, 0);
+        return ui;
+    }
+
     /// <summary>A row of a reward by level: level name, currency and amount, interval, and the countdown when asked.</summary>
     public static BusinessCurrentRewardUI CurrentReward(SceneNode parent, Point2 size, bool withTimer)
     {
@@ -28,10 +38,10 @@ public static class IdleWidgets
         Fill(row.Node, size, out ui._levelText, out ui._currencyImage, out ui._rewardAmountText, out ui._rewardIntervalText);
         if (withTimer)
         {
-            var clock = PopupKit.Picture(row.Node, "Clock", "icons/clock", new Point2(48, 48));
-            clock.Box.AnchoredPosition = new Point2(size.X * 0.5f - 150, -size.Y * 0.28f);
-            ui._timeUntilCollectText = Kit.Label(Kit.Box(row.Node, "Countdown", new Point2(160, 48)).Place(size.X * 0.5f - 60, -size.Y * 0.28f).Node,
-                "", UiStyle.SmallSize, Rgba.Clear, UiStyle.TextDark);
+            var clock = PopupKit.Picture(row.Node, "Clock", "icons/clock", new Point2(40, 40));
+            clock.Box.AnchoredPosition = new Point2(size.X * 0.5f - 175, -size.Y * 0.28f);
+            ui._timeUntilCollectText = Kit.Label(Kit.Box(row.Node, "Countdown", new Point2(150, 44)).Place(size.X * 0.5f - 80, -size.Y * 0.28f).Node,
+                "", UiStyle.SmallSize - 4, Rgba.Clear, UiStyle.TextDark);
         }
         return ui;
     }

@@ -44,6 +44,8 @@ public static class BusinessViewParts
         view._rewardView = marker;
 
         BuildTimer(business);
+        view.BusinessLockedPopup = BusinessLockedPopup.Build(business, IdleUi.Format("business_locked_popup", IdleGame.Configuration.UnlockAfterLeveIndex), new Point2(0, 330));
+        view.BusinessLevelZeroPopup = BusinessLockedPopup.Build(business, IdleUi.Format("business_level_zero_popup", model.DisplayName), new Point2(0, 330));
     }
 
     private static void BuildTimer(SceneNode business)

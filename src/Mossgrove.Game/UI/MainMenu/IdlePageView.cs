@@ -3,19 +3,14 @@ using Mossgrove.Idle;
 
 namespace Mossgrove.UI;
 
-/// <summary>The idle business page: the grove's map filling the page, and the green cash the player can spend over it.</summary>
+/// <summary>The idle business page: the grove's map filling the page, its buttons, and the green cash the player can spend.</summary>
 public static class IdlePageView
 {
     public static IdleGame Build(SceneNode page)
     {
         var idle = IdleGame.Template.Instantiate(page);
         idle.Node.Name = "IdleMap";
-        var cash = Kit.Counter(page, Icons.Cash);
-        cash.Node.Name = "IdleCashCounter";
-        var box = cash.Node.GetComponent<RectBox>()!;
-        box.AnchorAt(new Point2(0.5f, 1));
-        box.AnchoredPosition = new Point2(0, -190);
-        cash.Node.AddComponent<IdleCashCounter>().Counter = cash;
+        IdleScreens.BuildOnPage(page);
         return idle;
     }
 }
