@@ -37,7 +37,9 @@ public sealed partial class IdleScrolling
         MaxPos.Y = Camera.AreaCentre.Y + half;
     }
 
-    private static float ClampLowFirst(float value, float min, float max) => value < min ? min : value > max ? max : value;
+    // Limits that cross (a view wider than the map) hold the lower one, rather than sending every value above it to the
+    // upper one, which would flip the camera between the two on each call.
+    private static float ClampLowFirst(float value, float min, float max) => value < min || min > max ? min : value > max ? max : value;
 
     /// <summary>
     /// The size change of this frame: two fingers moving apart zoom in. A mouse has no second finger, so the wheel's
