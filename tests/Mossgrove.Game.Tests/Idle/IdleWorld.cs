@@ -71,7 +71,7 @@ public sealed class IdleWorld : IDisposable
     /// <summary>The map taken down and built again, as when the menu is entered again.</summary>
     public IdleGame Reload()
     {
-        SceneActor.Destroy(Idle.Node);
+        SceneActor.Destroy(Screen != null ? Screen.Node : Idle.Node);
         Progression.Step();
         LoadMap();
         Progression.Step();

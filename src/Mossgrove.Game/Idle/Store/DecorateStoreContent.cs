@@ -26,21 +26,33 @@ public static class DecorateStoreContent
     {
         var items = new SceneNode("StoreItems", root);
         var order = items.AddComponent<SkinsUnlockOrder>();
+        var skins = new List<SkinPurchaseable>();
         foreach (var (name, cost) in SkinOrder)
         {
-            var parts = name.Split('_');
-            if (idle.GetSkin(parts[0], parts[1], parts[2]) is not { } skin)
-                continue;
             var item = new SceneNode(name, items).AddComponent<SkinPurchaseable>();
             item.Name = name;
             item.Cost = cost;
             item.Currency = Currency.CASH_GREEN;
-            item.Skin = skin;
             item.View = PurchaseableViews.Skin;
-            order.PurchaseableOrder.Add(item);
-            if (order.PurchaseableOrder.Count == 3)
-                order.PurchaseableOrder.Add(CoinPack(items, "coins_small_pack", 150, 500));
+            skins.Add(item);
         }
+        var pack = CoinPack(items, "coins_small_pack", 150, 500);
+        order.Bind = o =>
+        {
+            foreach (var item in skins)
+            {
+                var parts = item.Name.Split('_');
+                if (idle.GetSkin(parts[0], parts[1], parts[2]) is not { } skin)
+                {
+                    Log.Error("Store item names no skin on the map: " + item.Name);
+                    continue;
+                }
+                item.Skin = skin;
+                o.PurchaseableOrder.Add(item);
+                if (o.PurchaseableOrder.Count == 3)
+                    o.PurchaseableOrder.Add(pack);
+            }
+        };
         var end = items.AddComponent<EndOfContentManager>();
         end.AllPurchaseable.Add(CoinPack(items, "coins_large_pack", 400, 1500));
         end.AllPurchaseable.Add(Bombs(items));

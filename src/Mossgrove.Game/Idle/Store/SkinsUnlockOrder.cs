@@ -14,7 +14,14 @@ public sealed class SkinsUnlockOrder : SceneActor
 
     public List<Purchaseable> PurchaseableOrder = new();
 
-    protected override void Awake() => _instance = this;
+    /// <summary>Ties the skin items to their skins, which the map binds only as it wakes.</summary>
+    public Action<SkinsUnlockOrder>? Bind;
+
+    protected override void Awake()
+    {
+        _instance = this;
+        Bind?.Invoke(this);
+    }
 
     protected override void OnDestroy() => ForgetIfLatest(ref _instance);
 
