@@ -74,6 +74,8 @@ public partial class IdleGame : SceneActor
             business.CheckForDeprecation();
         foreach (var business in Businesses)
             business.Show();
+        if (Businesses.Count > 0)
+            _idleScrolling?.JumpTo(Businesses[0].Node);
         TotalSkinCount.RunCalculation();
     }
 

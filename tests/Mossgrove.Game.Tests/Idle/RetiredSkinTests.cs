@@ -19,7 +19,7 @@ public sealed class RetiredSkinTests : IDisposable
         node.AddComponent<RectBox>();
         var shop = Business.Build(node, Shop);
         idle.Businesses.Add(shop);
-        var skins = shop.GetComponentsInChildren<Skin>(true);
+        var skins = Pictured(shop);
         skins.Single(s => s.DecorateOptionName == "old").Retire(skins.Single(s => s.DecorateOptionName == "new"), skins.Single(s => s.DecorateOptionName == "red"));
         node.AddComponent<RewardQueue>();
         node.AddComponent<SkinFinder>();
@@ -28,9 +28,20 @@ public sealed class RetiredSkinTests : IDisposable
     private static readonly Template<IdleGame> Plain = new("IdleGame", (node, idle) =>
     {
         node.AddComponent<RectBox>();
-        idle.Businesses.Add(Business.Build(node, Shop));
+        var shop = Business.Build(node, Shop);
+        idle.Businesses.Add(shop);
+        Pictured(shop);
         node.AddComponent<RewardQueue>();
     });
+
+    // The shop borrows a shipped picture for all its skins.
+    private static List<Skin> Pictured(Business shop)
+    {
+        var skins = shop.GetComponentsInChildren<Skin>(true);
+        foreach (var skin in skins)
+            skin.UseArt(IdleArt.Skin("teahouse", "sign", "leaf"), "", SkinView.TemplateFor(IdleArt.Skin("teahouse", "sign", "leaf")));
+        return skins;
+    }
 
     private readonly IdleWorld _w = new(loadMap: false);
 

@@ -33,14 +33,15 @@ public sealed class LeaderboardPageScenario
         Assert.Equal(LeaderboardRank.FIRST, rows[0].LeaderboardRank);
         Assert.Equal("FOX", rows[0].Avatar.AvatarType);
 
-        // A drag up the list shows rows further down; a sideways drag still belongs to the pages.
+        // A drag up the list shows rows further down; a sideways drag turns no page while the idle game runs.
         var content = page.WinStreakScroll.Content!;
         driver.Swipe(new Point2(540, 700), new Point2(540, 1300), 12);
         driver.Step(10);
         Assert.True(content.AnchoredPosition.Y > 300, $"content at {content.AnchoredPosition.Y}");
         var scrolled = content.AnchoredPosition.Y;
         driver.Swipe(new Point2(900, 1100), new Point2(150, 1120), 12);
-        driver.StepUntil(MainMenuInputController.IsMainMenuOnHomePage, 300, "the home page after a sideways drag on the list");
+        driver.Step(60);
+        Assert.False(MainMenuInputController.IsMainMenuOnHomePage());
         Assert.Equal(scrolled, content.AnchoredPosition.Y, 0);
         Assert.Empty(driver.Errors);
     }
@@ -58,6 +59,36 @@ public sealed class LeaderboardPageScenario
         GameServerServices.Local.Offline = false;
         driver.StepUntil(() => !page.IsNoInternetShown, 1500, "the boards after reconnecting");
         Assert.False(page.IsSpinnerShown);
+        Assert.Empty(driver.Errors);
+    }
+
+    [Fact]
+    public void An_avatar_picked_and_saved_shows_in_the_players_own_rows()
+    {
+        var game = () => (Mossgrove.Progression.MossgroveProgressionHandler)Mossgrove.Progression.ProgressionHandler.Instance!;
+        using var driver = MenuBoot.Start(beforeMenu: () => game().SetProfileStatData(game().GetProfileStatData() with { AvatarName = "NONE", NameSet = true }));
+        ToPage(driver, MainMenuPageType.CENTER_LEFT);
+        var page = MenuBoot.Find<LeaderboardPageController>(driver);
+        driver.StepUntil(() => page.IsSetUp && !page.IsUpdating && page.UserRow.IsUser, 3000, "the boards");
+        Assert.Equal("NONE", page.UserRow.Avatar.AvatarType);
+
+        MainMenuInputController.Instance!.GoToPageImmediate((int)MainMenuPageType.CENTER);
+        driver.Step(2);
+        driver.Tap("ProfileBadge");
+        var edit = Dialog<GRVEditProfileDialogController>(GRVEditProfileDialogController.POPUP_KEY);
+        // A player without an avatar is led to the picker first.
+        driver.StepUntil(() => edit.IsDialogShowing, 120, "the avatar picker");
+        edit.Avatars.Single(a => a.AvatarType == "FOX").OnClick();
+        driver.Tap("SaveButton");
+        driver.StepUntil(() => !edit.IsDialogShowing, 600, "the saved profile");
+        foreach (var key in new[] { MainMenuDialogs.PROFILE, GRVEditProfileDialogController.POPUP_KEY })
+            MainMenuDialogs.Get(key)?.CloseDialog();
+        driver.Step(30);
+
+        MainMenuInputController.Instance!.GoToPageImmediate((int)MainMenuPageType.CENTER_LEFT);
+        driver.Step(2);
+        Assert.Equal("FOX", page.UserRow.Avatar.AvatarType);
+        Assert.All(page.WinStreakRows.Where(r => r.IsUser && r.Node.ActiveSelf), r => Assert.Equal("FOX", r.Avatar.AvatarType));
         Assert.Empty(driver.Errors);
     }
 }

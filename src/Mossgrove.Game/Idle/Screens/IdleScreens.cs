@@ -8,14 +8,16 @@ namespace Mossgrove.Idle;
 /// </summary>
 public static class IdleScreens
 {
-    public static void BuildOnPage(SceneNode page)
+    /// <summary>The page's overlays; the balances' bar is returned, which waits with the businesses until they open.</summary>
+    public static CurrencyTopBar BuildOnPage(SceneNode page)
     {
         PrizeScreen.Build(page);
         DecorateModeScreen.Build(page);
-        IdleHud.TopBar(page);
+        var bar = IdleHud.TopBar(page);
         var events = Kit.Box(page, "IdleEventUI");
         events.Stretch();
         events.Node.AddComponent<EventUI>();
+        return bar;
     }
 
     public static void BuildDialogs(SceneNode layer)

@@ -113,6 +113,15 @@ public sealed partial class IdleScrolling
 
     public void SnapTo(SceneNode node, Action? onSnapComplete = null) => SnapToPosition(MapPositionOf(node), onSnapComplete);
 
+    /// <summary>Puts a point of the map in the middle of the view at once, within the limits.</summary>
+    public void JumpTo(SceneNode node)
+    {
+        SnapTo(node);
+        Camera.Position = new Point2(_snapDestination.X, _snapDestination.Y);
+        _snapCompleteAction = null;
+        _currentState = State.NONE;
+    }
+
     public void SnapToDecoration(Decoration slot) => SnapTo(slot.ScrollLocation ?? slot.Node);
 
     /// <summary>The business's reward sits by its first slot.</summary>

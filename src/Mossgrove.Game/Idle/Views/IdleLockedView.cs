@@ -16,13 +16,16 @@ public sealed class IdleLockedView : SceneActor
     private Engine.ProgressBar _bar = null!;
     private int _shownLevels = -1;
 
+    /// <summary>Shown only once the businesses are open.</summary>
+    public SceneNode? HiddenWhileLocked { get; set; }
+
     public static IdleLockedView Build(SceneNode parent, IdleGame idle)
     {
         var node = new SceneNode("LockedView", parent);
         node.AddComponent<RectBox>().Stretch();
         var view = node.AddComponent<IdleLockedView>();
         view._idle = idle;
-        var frame = Kit.Image(node, "Frame", UiStyle.FrameGold, new Point2(860, 520));
+        var frame = Kit.Image(node, "IdleLockedPanel", UiStyle.FrameGold, new Point2(860, 520));
         frame.Box.AnchoredPosition = new Point2(0, -330);
         view._panel = frame.Node;
         var panel = Kit.Image(frame.Node, "Panel", UiStyle.PanelCream);
@@ -48,6 +51,7 @@ public sealed class IdleLockedView : SceneActor
     {
         var locked = _idle.Businesses.Count > 0 && _idle.Businesses[0].IsLocked();
         _panel.SetActive(locked);
+        HiddenWhileLocked?.SetActive(!locked);
         if (!locked)
             return;
         var need = IdleGame.Configuration.UnlockAfterLeveIndex;

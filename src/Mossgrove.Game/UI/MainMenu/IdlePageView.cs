@@ -10,7 +10,9 @@ public static class IdlePageView
     {
         var idle = IdleGame.Template.Instantiate(page);
         idle.Node.Name = "IdleMap";
-        IdleScreens.BuildOnPage(page);
+        var bar = IdleScreens.BuildOnPage(page);
+        // Nothing to spend before the businesses open: the balances wait with them.
+        idle.GetComponentInChildren<IdleLockedView>()!.HiddenWhileLocked = bar.Node;
         return idle;
     }
 }

@@ -21,7 +21,7 @@ public static partial class MainMenuScene
     {
         var camera = new SceneNode("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera2D>();
         camera.OrthographicSize = Screen.SurfaceHeight / 200f;
-        camera.BackgroundColour = Rgba.Hex("#8FD3F4");
+        camera.BackgroundColour = Palette.Sky;
 
         var backdrop = Layer("MenuBackdrop", -10);
         GardenBackdrop.Build(backdrop.Node, drifting: true);
@@ -65,6 +65,8 @@ public static partial class MainMenuScene
         var rewards = BuildRewards(managers, fly.Node, bar, home, idleButton);
         var purchases = managers.AddComponent<IAPPurchaseRewardAnimationManager>();
         purchases.Configure(home.PurchaseSpawnPoints, rewards, type => HomeFlyTo(type, bar, home, idleButton));
+
+        BuildEvents(managers, pagesCanvas, dialogs.Node, fly.Node, bar, home, buttons, scroller, stageSelect);
 
         var meta = managers.AddComponent<GRVMainMenuMetaController>();
         meta.Configure(bar.Coins, bar.Stars, null, home.WinStreakButton, home.LevelButton.Node, idleButton,
