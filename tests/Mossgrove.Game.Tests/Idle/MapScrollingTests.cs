@@ -15,6 +15,7 @@ public sealed class MapScrollingTests : IDisposable
     {
         _scrolling = IdleScrolling.Instance!;
         _camera = IdleCamera.Instance!;
+        _w.Idle.UnlockBusinesses(20);
         _w.Idle.Show();
         _w.Step();
     }
@@ -158,7 +159,6 @@ public sealed class MapScrollingTests : IDisposable
     [Fact]
     public void A_short_touch_is_a_tap_on_the_map_a_long_drag_is_not()
     {
-        _w.Idle.UnlockBusinesses(20);
         var tea = _w.Business("teahouse");
         tea.Rewards[0].HoursPerSpawn = 1;
         foreach (var skin in tea.DecorateSlots[0].SkinOptions.Take(1))

@@ -84,11 +84,15 @@ public sealed class IdleCamera : SceneActor
     /// <summary>Where a point of the map (local to the map picture, in pixels) lies in map units.</summary>
     public static Point2 ToMapUnits(Point2 mapLocal) => mapLocal / PixelsPerUnit;
 
-    /// <summary>The pointer's offset from the camera in map units; false when it is outside the view.</summary>
+    /// <summary>
+    /// The pointer's offset from the camera in map units. The surface that measures it spans the whole plane of the
+    /// view, so a finger that strays over the menu's bars or past the window's edge is still followed; only a view
+    /// that is not on a screen measures nothing.
+    /// </summary>
     public bool PointerOffset(Point2 screen, out Point2 offset)
     {
         offset = Point2.Zero;
-        if (!View.ScreenToLocal(screen, out var local) || !View.Rect.Contains(local))
+        if (!View.ScreenToLocal(screen, out var local))
             return false;
         offset = (local - View.Rect.Center) / PixelsPerMapUnit;
         return true;

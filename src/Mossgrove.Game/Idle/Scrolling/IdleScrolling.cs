@@ -70,6 +70,9 @@ public sealed partial class IdleScrolling : SceneActor
         _momentum = Point2.Zero;
     }
 
+    /// <summary>Before the businesses open the map lies under its locked view and holds still; taps still reach it.</summary>
+    public static bool MapLocked => IdleGame.Instance is not { } idle || idle.Businesses.Count == 0 || idle.Businesses[0].IsLocked();
+
     private static bool TutorialRunning => TutorialManager.HasInstance && TutorialManager.Instance!.IsTutorialRunning;
 
     private static int Touches => Input.TouchCount;
@@ -106,7 +109,10 @@ public sealed partial class IdleScrolling : SceneActor
                 break;
             case State.ZOOMING:
                 if (ShouldZoom())
-                    Zoom(CalcZoomAmount());
+                {
+                    if (!MapLocked)
+                        Zoom(CalcZoomAmount());
+                }
                 else
                     _currentState = State.NONE;
                 break;
@@ -151,12 +157,13 @@ public sealed partial class IdleScrolling : SceneActor
         var delta = RaycastScrolling.GetScrollDelta();
         _previousDelta = delta;
         _disatanceScrolled += delta.Length;
-        MoveCamera(delta.X, delta.Y);
+        if (!MapLocked)
+            MoveCamera(delta.X, delta.Y);
     }
 
     private void Release()
     {
-        _momentum = new Point2(_previousDelta.X, _previousDelta.Y);
+        _momentum = MapLocked ? Point2.Zero : new Point2(_previousDelta.X, _previousDelta.Y);
         _previousDelta = Point3.Zero;
         // A glide method that neither step runs would leave the map deaf to touches: such a release simply stops.
         _currentState = MomentumMethod == ScrollSettings.MomentumType.NONE ? State.NONE : State.MOMENTUM;

@@ -11,7 +11,7 @@ public sealed class ScrollRaycastTarget : SceneActor, IBeginDragHandler, IDragHa
 {
     private SceneActor? _passingTo;
 
-    private static bool MapScrolls => IdleScrolling.Instance is { Enabled: true };
+    private static bool MapScrolls => IdleScrolling.Instance is { Enabled: true } && !IdleScrolling.MapLocked;
 
     public void OnBeginDrag(PointerEventData e)
     {
