@@ -70,8 +70,7 @@ public static class IdleHud
         var toast = root.Node.AddComponent<DecorationPointsToast>();
         var card = Kit.Image(root.Node, "Card", UiStyle.PanelCream, new Point2(760, 220));
         card.RaycastTarget = false;
-        card.Box.AnchorAt(new Point2(0.5f, 1));
-        card.Box.AnchoredPosition = new Point2(0, -330);
+        IdleUi.FromTop(card.Box, 330);
         Kit.Image(card.Node, "Frame", UiStyle.FrameGold, new Point2(760, 220)).RaycastTarget = false;
         toast._parent = card.Node;
         toast._businessImage = PopupKit.Picture(card.Node, "Business", Icons.Coin, new Point2(170, 170));

@@ -14,8 +14,7 @@ public sealed partial class ChooseSkinScreen
         var screen = root.Node.AddComponent<ChooseSkinScreen>();
         screen._parent = root.Node;
         var tray = Kit.Image(root.Node, "Tray", UiStyle.PanelCream, new Point2(1000, 600));
-        tray.Box.AnchorAt(new Point2(0.5f, 0));
-        tray.Box.AnchoredPosition = new Point2(0, 520);
+        IdleUi.FromBottom(tray.Box, 520);
         Kit.Image(tray.Node, "Frame", UiStyle.FrameGold, new Point2(1000, 600)).RaycastTarget = false;
         var ribbon = Kit.Image(tray.Node, "Ribbon", UiStyle.RibbonTeal, new Point2(700, 140));
         ribbon.RaycastTarget = false;

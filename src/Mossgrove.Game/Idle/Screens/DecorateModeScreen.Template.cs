@@ -14,12 +14,10 @@ public sealed partial class DecorateModeScreen
         screen._parent = root.Node;
         var ribbon = Kit.Image(root.Node, "Ribbon", UiStyle.RibbonTeal, new Point2(860, 160));
         ribbon.RaycastTarget = false;
-        ribbon.Box.AnchorAt(new Point2(0.5f, 1));
-        ribbon.Box.AnchoredPosition = new Point2(0, -230);
+        IdleUi.FromTop(ribbon.Box, 230);
         Kit.Label(Kit.Box(ribbon.Node, "Hint", new Point2(720, 110)).Node, IdleUi.Text("decorate_hint"), UiStyle.BodySize, UiStyle.RibbonOutline);
         screen._backButton = IdleUi.Button(root.Node, "decorate_done", ButtonStyle.Green, () => { }, new Point2(400, 150));
-        screen._backButton.Box().AnchorAt(new Point2(0.5f, 0));
-        screen._backButton.Box().AnchoredPosition = new Point2(0, 260);
+        IdleUi.FromBottom(screen._backButton.Box(), 260);
         screen._backButton.Node.Name = "DecorateModeBackButton";
         root.Node.SetActive(true);
         return screen;

@@ -59,6 +59,16 @@ public static class IdleUi
         return button;
     }
 
+    /// <summary>
+    /// Places a box by the distance of its top edge from the screen's top, measured from the middle so that what it
+    /// holds stays centred on it (a box anchored at an edge carries its children off to that edge).
+    /// </summary>
+    public static void FromTop(RectBox box, float top, float x = 0) =>
+        box.AnchoredPosition = new Point2(x, Screen.SurfaceHeight / 2f - top - box.Height / 2);
+
+    public static void FromBottom(RectBox box, float bottom, float x = 0) =>
+        box.AnchoredPosition = new Point2(x, -Screen.SurfaceHeight / 2f + bottom + box.Height / 2);
+
     public static string CurrencyIcon(Currency currency) => IdleGame.Configuration.GetCurrencyIcon(currency) ?? "";
 
     /// <summary>Sets a picture by art name; an unknown name leaves it as it was.</summary>

@@ -89,9 +89,9 @@ public static class IdleWidgets
         var canvas = root.Node.AddComponent<Canvas>();
         canvas.SortingOrder = MainMenuScene.DialogLayerOrder;
         root.Node.AddComponent<CanvasRaycaster>();
-        var backdrop = Kit.Image(root.Node, "Backdrop", UiStyle.PanelCream);
+        var backdrop = Kit.Image(root.Node, "Backdrop", "idle_ui/shade", null, ImageType.Simple);
         backdrop.Box.Stretch();
-        backdrop.Colour = Rgba.Clear;
+        backdrop.Colour = new Rgba(1, 1, 1, 0.8f);
         var block = backdrop.Node.AddComponent<Button>();
         block.Squash = false;
         var hero = PopupKit.Hero(root.Node, Icons.Coin, 520, out _);

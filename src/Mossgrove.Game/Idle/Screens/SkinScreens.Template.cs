@@ -16,7 +16,7 @@ public static class SkinScreens
         screen._skinNameText = name;
         PointsCard(root, out screen._decorationPointsImage, out screen._decorationPointsText);
         screen._businessIcon = PopupKit.Picture(root, "Business", Icons.Coin, new Point2(150, 150));
-        screen._businessIcon.Box.AnchoredPosition = new Point2(-330, 530);
+        screen._businessIcon.Box.AnchoredPosition = new Point2(300, 520);
         screen._newSlotParent = Note(root, "NewSlot", "new_slot_note");
         screen._newDecorationParent = Note(root, "NewDecoration", "new_decoration_note");
         screen._doneButton = IdleUi.Button(root, "place_it", ButtonStyle.Green, () => { }, new Point2(480, 170));
@@ -36,8 +36,7 @@ public static class SkinScreens
         var screen = root.Node.AddComponent<DecorationUnlockedScreen>();
         screen._parent = root.Node;
         var banner = Kit.Image(root.Node, "Banner", UiStyle.PanelCream, new Point2(900, 300));
-        banner.Box.AnchorAt(new Point2(0.5f, 1));
-        banner.Box.AnchoredPosition = new Point2(0, -300);
+        IdleUi.FromTop(banner.Box, 300);
         Kit.Image(banner.Node, "Frame", UiStyle.FrameGold, new Point2(900, 300)).RaycastTarget = false;
         screen._decorationNameText = Kit.Label(Kit.Box(banner.Node, "Name", new Point2(760, 90)).Place(0, 70).Node, "", 60, Rgba.Clear, UiStyle.TextDark);
         var icon = PopupKit.Picture(banner.Node, "Business", Icons.Coin, new Point2(110, 110));
@@ -45,12 +44,11 @@ public static class SkinScreens
         screen._businessIcons.Add(icon);
         screen._decorationPointsText = Kit.Label(Kit.Box(banner.Node, "Points", new Point2(200, 90)).Place(60, -50).Node, "", 64);
         screen._newSlotParent = Note(root.Node, "NewSlot", "new_slot_placed");
-        screen._newSlotParent.GetComponent<RectBox>()!.AnchoredPosition = new Point2(0, 420);
+        IdleUi.FromTop(screen._newSlotParent.GetComponent<RectBox>()!, 640);
         screen._newDecorationParent = Note(root.Node, "NewDecoration", "new_decoration_placed");
-        screen._newDecorationParent.GetComponent<RectBox>()!.AnchoredPosition = new Point2(0, 420);
+        IdleUi.FromTop(screen._newDecorationParent.GetComponent<RectBox>()!, 640);
         screen._button = IdleUi.Button(root.Node, "wonderful", ButtonStyle.Green, () => { }, new Point2(480, 170));
-        screen._button.Box().AnchorAt(new Point2(0.5f, 0));
-        screen._button.Box().AnchoredPosition = new Point2(0, 300);
+        IdleUi.FromBottom(screen._button.Box(), 300);
         screen._button.Node.Name = "DecorationUnlockedButton";
         root.Node.SetActive(true);
         return screen;
