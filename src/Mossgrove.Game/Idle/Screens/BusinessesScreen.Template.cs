@@ -10,25 +10,8 @@ public sealed partial class BusinessesScreen
     {
         var dialog = PopupKit.FrameTitled<BusinessesScreen>(layer, DIALOG_NAME, IdleUi.Text("businesses_title"), new Point2(980, 1560), d => d.OnCloseClicked, out var frame);
         dialog._backgroundCloseButton = frame.Backdrop;
-        var viewport = Kit.Box(frame.Content.Node, "BusinessList");
-        viewport.Stretch();
-        viewport.Node.AddComponent<RectMask2D>();
-        var scroll = viewport.Node.AddComponent<ScrollView>();
-        scroll.Horizontal = false;
-        var list = Kit.Box(viewport.Node, "Content");
-        list.AnchorMin = new Point2(0, 1);
-        list.AnchorMax = new Point2(1, 1);
-        list.Pivot = new Point2(0.5f, 1);
-        list.SizeDelta = Point2.Zero;
-        var column = list.Node.AddComponent<VerticalLayout>();
-        column.Spacing = 24;
-        column.Padding = new Padding(0, 0, 12, 12);
-        column.ChildAlignment = UiAlignment.Top;
-        column.ForceExpandChildWidth = false;
-        column.ForceExpandChildHeight = false;
-        list.Node.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = list;
-        scroll.Viewport = viewport;
+        var scroll = PopupKit.VerticalList(frame.Content.Node, "BusinessList", 24, new Padding(0, 0, 12, 12), out var list);
+        scroll.ViewBox.Stretch();
         dialog._scrollRect = scroll;
         for (var i = 0; i < panels; i++)
             dialog._businessUIs.Add(BusinessUI.Build(list.Node));

@@ -43,7 +43,7 @@ public sealed class DecorationUnlockedScreen : SceneActor
         _skin = skin;
         _parent.SetActive(true);
         _decorationNameText.Text = skin.GetDisplayName();
-        _decorationPointsText.Text = string.Format(CultureInfo.InvariantCulture, DecorationUnlockedIconScreen.DECORATION_POINTS_TEXT, skin.Points);
+        _decorationPointsText.Text = string.Format(CultureInfo.InvariantCulture, SkinIconScreen.DECORATION_POINTS_TEXT, skin.Points);
         foreach (var icon in _businessIcons)
             IdleUi.SetPicture(icon, IdleUi.BusinessIcon(skin.Business));
         var opensSlot = skin.Slot.GetUnlockedSkinCount() == 1;
