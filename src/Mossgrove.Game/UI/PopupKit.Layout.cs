@@ -5,6 +5,7 @@ namespace Mossgrove.UI;
 /// <summary>Placing and the few pieces the dialogs of the level's end share.</summary>
 public static partial class PopupKit
 {
+    /// <summary>A fixed place in the content, for parts whose size never changes; content that varies goes in a column.</summary>
     public static RectBox Place(this RectBox box, float x, float y)
     {
         box.AnchoredPosition = new Point2(x, y);

@@ -16,6 +16,7 @@ public static class ContentVerifier
         new TutorialRule(),
         new TutorialNamesRule(),
         new KitArtRule(),
+        new CollectionEventRule(),
         new SoundCallsRule(),
     };
 

@@ -20,8 +20,9 @@ public static class IdleHud
         var counter = Kit.Counter(shown.Node, IdleUi.CurrencyIcon(Currency.CASH_GREEN));
         counter.Node.Name = "IdleCashCounter";
         var box = counter.Node.GetComponent<RectBox>()!;
-        box.AnchorAt(new Point2(1, 1));
-        box.AnchoredPosition = new Point2(-190, -190);
+        // Under the avatar, clear of the reward markers over the businesses in the middle of the view.
+        box.AnchorAt(new Point2(0, 1));
+        box.AnchoredPosition = new Point2(200, -200);
         var display = counter.Node.AddComponent<CurrencyDisplay>();
         display._currencyType = Currency.CASH_GREEN;
         display._text = counter.Node.GetComponentInChildren<Label>()!;
