@@ -345,7 +345,7 @@ public sealed class WholeLoopScenario
                     driver.Tap("Close");
                 continue;
             }
-            if (meta != null && i % 30 == 29 && new[] { "Got It", "Close", "OK", "Claim", "Tap to continue" }.FirstOrDefault(driver.CanTap) is { } dismiss)
+            if (meta != null && i % 30 == 29 && new[] { "Got It", "Close", "OK", "Claim", "Tap to continue", "ClaimButton", "ChestParent", "TapTarget" }.FirstOrDefault(driver.CanTap) is { } dismiss)
                 driver.Tap(dismiss);
             driver.Step();
         }
