@@ -35,7 +35,18 @@ public sealed partial class GRVContinueDialog
 
         var moves = Kit.Image(content, "MovesPlate", "hud/moves_panel", new Point2(280, 220), ImageType.Simple);
         moves.RaycastTarget = false;
-        moves.Box.Place(0, 250);
+        moves.Box.Place(-210, 250);
+        // Beside the moves, what they would be spent on: each goal still open with its count left.
+        var left = Kit.Image(content, "GoalsLeft", "hud/goals_panel", new Point2(420, 220), ImageType.Simple);
+        left.RaycastTarget = false;
+        left.Box.Place(160, 250);
+        var row = left.Node.AddComponent<HorizontalLayout>();
+        row.Spacing = 6;
+        row.ChildAlignment = UiAlignment.Centre;
+        row.ForceExpandChildWidth = false;
+        row.ForceExpandChildHeight = false;
+        dialog._goalsLeftParent = left.Node;
+        dialog._movesPlate = moves.Box;
         var plus = Kit.Label(moves.Node, "+5", 120, Rgba.Clear, UiStyle.TextDark);
         plus.Box.Stretch(20, 10, 20, 50);
         LevelDialogKit.Line(content, "Keep playing with 5 extra moves!", 70);
