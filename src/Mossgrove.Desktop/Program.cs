@@ -5,10 +5,14 @@ namespace Mossgrove.Desktop;
 
 public static class Program
 {
+    /// <summary>The game's name on this system: its data folder and its key ring go by it.</summary>
+    public const string AppName = "Mossgrove";
+
     public const string NoDisplayMessage = "Mossgrove needs a graphical display; none was found (set DISPLAY or use --headless)";
 
     public static int Main(string[] args)
     {
+        AppIdentity.Name = AppName;
         if (args.Length > 0 && args[0] == "dev")
             return DevCommands.Run(args[1..]);
         HostOptions options;

@@ -1,4 +1,5 @@
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Desktop;
 
@@ -18,10 +19,10 @@ public static class DemoKit
         row.ChildAlignment = UiAlignment.Centre;
         row.ForceExpandChildWidth = false;
         row.ForceExpandChildHeight = false;
-        var lives = Kit.Counter(top.Node, UiStyle.Icons.Heart, 5);
+        var lives = Kit.Counter(top.Node, Icons.Heart, 5);
         lives.Override = "Full";
-        var coins = Kit.Counter(top.Node, UiStyle.Icons.Coin, 2450);
-        Kit.Counter(top.Node, UiStyle.Icons.Star, 3);
+        var coins = Kit.Counter(top.Node, Icons.Coin, 2450);
+        Kit.Counter(top.Node, Icons.Star, 3);
 
         var dialog = Kit.DialogFrame(canvas.Node, DialogName, new Point2(860, 900));
         dialog.Title.Text = "Daily Bonus";
@@ -33,7 +34,7 @@ public static class DemoKit
         var text = Kit.Label(dialog.Content.Node, "Come back every day for more coins!", UiStyle.BodySize, Rgba.Clear, UiStyle.TextDark);
         text.Wrap = true;
         text.Box.SetSize(new Point2(660, 150));
-        var reward = Kit.Counter(dialog.Content.Node, UiStyle.Icons.Coin, 250);
+        var reward = Kit.Counter(dialog.Content.Node, Icons.Coin, 250);
         var claim = Kit.Button(dialog.Content.Node, "Claim", ButtonStyle.Green);
         claim.OnClick.AddListener(() =>
         {

@@ -12,6 +12,9 @@ public sealed record HostServices(HostOptions Options, string DataDir, IAudioDev
 /// </summary>
 public sealed class GameHost : IDisposable
 {
+    // Every run keeps its data under the game's own name, however it was started (the program, a test, a tool).
+    static GameHost() => AppIdentity.Name = Program.AppName;
+
     private readonly FrameDrawer _drawer = new();
     private readonly DrawList _drawList = new();
 

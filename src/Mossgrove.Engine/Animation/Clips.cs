@@ -75,7 +75,7 @@ public static class Clips
         return new AnimationClip("Spin", period, true, Tracks.Rotation(node, Curve.Linear(0, 0, period, 360f * MathF.Sign(degreesPerSecond))));
     }
 
-    /// <summary>Falls over sideways and fades: an obstacle that gives up.</summary>
+    /// <summary>Falls over sideways and fades: something that gives up.</summary>
     public static AnimationClip Topple(SceneNode node, SpriteRenderer? renderer = null, float seconds = 0.3f)
     {
         var clip = new AnimationClip("Topple", seconds, false,

@@ -2,7 +2,7 @@ namespace Mossgrove.Engine;
 
 /// <summary>
 /// Easing functions from 0..1 to (about) 0..1. Out-back overshoots for dialogs that arrive with a bounce,
-/// out-bounce lands falling pieces, in-out sine breathes for loops. Each is usable as a <c>Func&lt;float, float&gt;</c>.
+/// out-bounce lands what falls, in-out sine breathes for loops. Each is usable as a <c>Func&lt;float, float&gt;</c>.
 /// </summary>
 public static class Ease
 {

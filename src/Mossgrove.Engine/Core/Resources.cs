@@ -1,7 +1,7 @@
 namespace Mossgrove.Engine;
 
 /// <summary>
-/// Shipped content by extensionless path ("Match3/Levels/Level1", "SoundDescriptions"). Loaders are
+/// Shipped content by extensionless path ("Levels/First", "Sounds/Recipes"). Loaders are
 /// registered per kind; results are cached per world. A missing resource returns null.
 /// </summary>
 public static class Resources

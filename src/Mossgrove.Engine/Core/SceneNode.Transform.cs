@@ -4,7 +4,7 @@ namespace Mossgrove.Engine;
 
 /// <summary>
 /// The node's placement. Rotation about z turns the node; a rotation about x or y folds it like a card
-/// (180 degrees mirrors it), which is how corner pieces are flipped.
+/// (180 degrees mirrors it), which is how a corner picture is flipped for the other side.
 /// </summary>
 public sealed partial class SceneNode
 {

@@ -1,23 +1,36 @@
 namespace Mossgrove.Engine;
 
-/// <summary>The named sorting layers, back to front. Unknown names sort with Default.</summary>
+/// <summary>
+/// The named sorting layers, back to front. The game names its own layers through <see cref="Use"/> before it builds
+/// anything; unknown names sort with Default.
+/// </summary>
 public static class SortingLayers
 {
     public const string Default = "Default";
 
-    // "GameElementMiddle" is the board's piece level, where a piece lifted for a drop-in returns; "ParticlesTop"
-    // draws above every board effect yet under the interface, for what is dropped onto the board.
-    private static readonly string[] Names =
-    {
-        "Background", Default, "Board", "Tiles", "Obstacles", "Pieces", "GameElementMiddle", "Effects", "ParticlesTop",
-        "Foreground", "UI", "Overlay",
-    };
+    /// <summary>The layer every canvas draws in, above the world.</summary>
+    public const string Interface = "UI";
 
-    public static IReadOnlyList<string> All => Names;
+    private static string[] _names = { Default, Interface };
+
+    public static IReadOnlyList<string> All => _names;
+
+    /// <summary>
+    /// Sets the order, back to front. It must hold Default and the interface layer. A renderer takes its layer's
+    /// place when its layer is set, so the order is set once, before the first scene is built.
+    /// </summary>
+    public static void Use(IReadOnlyList<string> backToFront)
+    {
+        if (!backToFront.Contains(Default) || !backToFront.Contains(Interface))
+            throw new ArgumentException($"The sorting layers must include {Default} and {Interface}", nameof(backToFront));
+        if (backToFront.Distinct(StringComparer.Ordinal).Count() != backToFront.Count)
+            throw new ArgumentException("A sorting layer is named twice", nameof(backToFront));
+        _names = backToFront.ToArray();
+    }
 
     public static int IndexOf(string name)
     {
-        var index = Array.IndexOf(Names, name);
-        return index >= 0 ? index : Array.IndexOf(Names, Default);
+        var index = Array.IndexOf(_names, name);
+        return index >= 0 ? index : Array.IndexOf(_names, Default);
     }
 }

@@ -2,7 +2,7 @@ namespace Mossgrove.Engine;
 
 /// <summary>
 /// Named sets of sprites: ordered categories, each with ordered labels. Two libraries with the same categories
-/// and labels in the same order can stand in for each other (a piece's look in another colour).
+/// and labels in the same order can stand in for each other (one look in another colour).
 /// </summary>
 public sealed class SpriteLibraryAsset
 {

@@ -19,7 +19,7 @@ public enum ForceMode2D
 }
 
 /// <summary>
-/// A cosmetic falling body moving its node in world space: debris, coins spilling, a piece knocked off the board.
+/// A cosmetic falling body moving its node in world space: debris, sparks, something knocked off its place.
 /// It collides with nothing; it is stepped with the physics step, before the frame's updates.
 /// </summary>
 public sealed class Body2D : SceneActor

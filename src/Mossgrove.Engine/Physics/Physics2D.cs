@@ -5,7 +5,7 @@ public static class Physics2D
 {
     public const int AllLayers = ~0;
 
-    /// <summary>The acceleration of falling bodies, in world units (tiles) per second squared.</summary>
+    /// <summary>The acceleration of falling bodies, in world units per second squared.</summary>
     public static Point2 Gravity
     {
         get => World.Current.Physics.Gravity;
@@ -24,7 +24,7 @@ public static class Physics2D
 
     /// <summary>
     /// Fills <paramref name="results"/> with the colliders along the ray, nearest first, up to its length; returns the count.
-    /// A zero direction asks only what holds the origin (a tap on a tile).
+    /// A zero direction asks only what holds the origin (a tap on a point).
     /// </summary>
     public static int RaycastNonAlloc(Point2 origin, Point2 direction, RaycastHit2D[] results, float distance = float.PositiveInfinity,
         int layerMask = AllLayers) =>

@@ -1,9 +1,8 @@
 namespace Mossgrove.Engine;
 
-/// <summary>Where the game keeps its data: the user's usual data folder for the system, or the one named on the command line.</summary>
+/// <summary>Where the program keeps its data: the user's usual data folder for the system, or the one named on the command line.</summary>
 public static class DataFolder
 {
-    public const string AppName = "Mossgrove";
     public const string Option = "--data-dir";
 
     /// <summary>The folder given by "--data-dir DIR" or "--data-dir=DIR", or null. A missing value is an error.</summary>
@@ -23,18 +22,19 @@ public static class DataFolder
     private static string NonEmpty(string value) =>
         value.Length > 0 ? value : throw new ArgumentException($"{Option} needs a folder");
 
-    /// <summary>The user's usual data folder for this game on this system.</summary>
+    /// <summary>The user's usual data folder for this program (<see cref="AppIdentity.Name"/>) on this system.</summary>
     public static string Default()
     {
+        var name = AppIdentity.Name;
         if (OperatingSystem.IsWindows())
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), AppName);
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), name);
         var home = Environment.GetEnvironmentVariable("HOME") ?? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         if (OperatingSystem.IsMacOS())
-            return Path.Combine(home, "Library", "Application Support", AppName);
+            return Path.Combine(home, "Library", "Application Support", name);
         // Relative values are invalid by the base-directory rules and are ignored.
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".local", "share");
-        return Path.Combine(root, AppName);
+        return Path.Combine(root, name);
     }
 
     /// <summary>The folder to use for these arguments, created (owner-only on Unix) if it is missing.</summary>

@@ -34,7 +34,7 @@ public sealed class InstanceLock : IDisposable
         catch (IOException e) when (HeldElsewhere(e))
         {
             instanceLock = null;
-            message = $"Mossgrove is already running with the data folder {folder}. Close the other copy and start again.";
+            message = $"{AppIdentity.Name} is already running with the data folder {folder}. Close the other copy and start again.";
             return false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

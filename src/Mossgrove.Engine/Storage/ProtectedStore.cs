@@ -12,7 +12,9 @@ public sealed class ProtectedStore
 {
     public const string FileName = "protected.json";
 
-    private const string Purpose = "Mossgrove.ProtectedStore.v1";
+    // The application name and the purpose pick the keys; a program that changed its name could open none of its
+    // secrets.
+    private static string Purpose => AppIdentity.Name + ".ProtectedStore.v1";
 
     private readonly SafeFile? _files;
     private readonly string? _keysFolder;
@@ -48,7 +50,7 @@ public sealed class ProtectedStore
     }
 
     private static IDataProtector Protector(string keys) =>
-        DataProtectionProvider.Create(new DirectoryInfo(keys), b => b.SetApplicationName("Mossgrove")).CreateProtector(Purpose);
+        DataProtectionProvider.Create(new DirectoryInfo(keys), b => b.SetApplicationName(AppIdentity.Name)).CreateProtector(Purpose);
 
     private static bool Works(IDataProtector protector)
     {

@@ -1,6 +1,6 @@
 namespace Mossgrove.Engine;
 
-/// <summary>Text in the world ("+1" over the board): a box of <see cref="Size"/> world units placed by <see cref="Pivot"/> on the node.</summary>
+/// <summary>Text in the world ("+1" over the scene): a box of <see cref="Size"/> world units placed by <see cref="Pivot"/> on the node.</summary>
 public sealed class TextRenderer : Renderer2D
 {
     public TextLayout Layout { get; } = new();

@@ -2,7 +2,7 @@ namespace Mossgrove.Engine;
 
 /// <summary>
 /// The game's randomness. Rules draw from <see cref="Rules"/> and presentation from <see cref="Cosmetic"/>,
-/// so that effects never change what the board does. Both are seeded by the world.
+/// so that effects never change what the rules decide. Both are seeded by the world.
 /// </summary>
 public static class Chance
 {

@@ -27,7 +27,7 @@ public sealed partial class Canvas : Renderer2D
 {
     private Camera2D? _camera;
 
-    public Canvas() => SortingLayerName = "UI";
+    public Canvas() => SortingLayerName = SortingLayers.Interface;
 
     public CanvasMode Mode { get; set; } = CanvasMode.ScreenOverlay;
 

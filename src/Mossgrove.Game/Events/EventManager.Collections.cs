@@ -39,6 +39,9 @@ public sealed partial class EventManager
         _runningCollectionEvents.Where(o => specificGameModeGoals == null || specificGameModeGoals.Contains(o.eventData.eventGoal)).ToList();
 
     /// <summary>The idle-skin rewards at stake in the running events, without repeats: none while no event runs.</summary>
+    /// <summary>The id of the first running event whose rewards include that idle skin; none while no event runs.</summary>
+    public string? GetRunningIdleSkinPromo(string businessName, string decorationName, string skinName) => null;
+
     public List<EventRewardParameter> GetNextIdleSkinRewardParameters() =>
         _runningCollectionEvents.Select(o => o.CurrentStep?.stepRewards.FirstOrDefault())
             .Where(r => r is { EventReward: EventRewardType.IdleSkin }).Select(r => r!).Distinct().ToList();

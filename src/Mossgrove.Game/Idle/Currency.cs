@@ -1,8 +1,9 @@
 namespace Mossgrove.Idle;
 
-/// <summary>Currencies the idle game counts.</summary>
+/// <summary>What an idle reward or price is counted in: the main game's coins or the idle game's green cash.</summary>
 public enum Currency
 {
-    COINS = 0,
-    CASH_GREEN = 1,
+    NONE = 0,
+    COINS = 1,
+    CASH_GREEN = 2,
 }

@@ -1,10 +1,11 @@
 namespace Mossgrove.Idle;
 
-/// <summary>The idle game's remote settings; only the level from which the idle game opens is read so far.</summary>
+/// <summary>The idle game's remote settings, "IdleConfig".</summary>
 public class IdleConfig : RemoteConfig.ABTestCommonInfo
 {
-    public int idle_init_level;
+    /// <summary>Marks a per-player copy kept by progression as the one in force.</summary>
+    public bool idle_enabled;
 
-    /// <summary>The level count from which the idle game's tutorial may start.</summary>
-    public int UnlockAfterLeveIndex;
+    /// <summary>The match-3 level, counted from 1, from which the idle map is wanted.</summary>
+    public int idle_init_level;
 }

@@ -10,6 +10,7 @@ namespace Mossgrove.Idle;
 public static class IdleRemoteConfig
 {
     public const string KEY = "IdleConfig";
+    public const string COLLECTIONS_KEY = "IdleCollectionsConfig";
 
     static IdleRemoteConfig() => Statics.Register(() => Config = null);
 

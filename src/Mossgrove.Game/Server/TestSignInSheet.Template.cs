@@ -1,4 +1,5 @@
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Server;
 
@@ -9,7 +10,7 @@ public sealed partial class TestSignInSheet
         var canvas = Kit.Screen("TestSignInCanvas", order: 950);
         canvas.Node.SetParent(node, false);
         // Over every dialog, the sign-in status dialog that opens with it among them.
-        sheet._frame = Kit.DialogFrame(canvas.Node, "Test sign-in", new Point2(920, 980), order: 960);
+        sheet._frame = PopupKit.Plain(canvas.Node, "test_sign_in_title", new Point2(920, 980), order: 960);
         sheet._prompt = Kit.Label(sheet._frame.Content.Node, "", UiStyle.BodySize, Rgba.Clear, UiStyle.TextDark);
         sheet._prompt.Wrap = true;
         sheet._prompt.Box.AnchorAt(new Point2(0.5f, 1));

@@ -3,15 +3,49 @@ using Mossgrove.Engine;
 namespace Mossgrove.UI;
 
 /// <summary>
-/// How the game's small dialogs are put together: a kit dialog frame whose node carries the controller, a column
-/// for the body, and the texts of the "popups" string table.
+/// The one way the game's dialogs are put together: a kit dialog frame titled from a string table, whose node carries
+/// the controller or whose canvas a controller opens, a column for the body, and the texts of the "popups" table.
 /// </summary>
-public static class PopupKit
+public static partial class PopupKit
 {
     public const string TABLE = "popups";
     public const string BarFillOrange = "ui/bar_fill_orange";
 
+    /// <summary>The drawing order of the level's end dialogs, over the board and its interface.</summary>
+    public const int LevelDialogOrder = 20;
+
     public static string Text(string key) => Strings.Get(TABLE, key);
+
+    /// <summary>A frame titled with a text of this table, for a dialog whose controller opens and closes its canvas.</summary>
+    /// <param name="name">The frame's node name, where it must stay the same whatever the title reads.</param>
+    public static DialogFrame Plain(SceneNode parent, string titleKey, Point2 size, int order = 10, string? name = null)
+    {
+        var frame = Kit.DialogFrame(parent, Text(titleKey), size, order);
+        if (name is not null)
+            frame.Node.Name = name;
+        return frame;
+    }
+
+    /// <summary>A frame whose title is its data (an area's name), set when it opens; until then it reads nothing.</summary>
+    public static DialogFrame Untitled(SceneNode parent, string name, Point2 size, int order = 10)
+    {
+        var frame = Kit.DialogFrame(parent, name, size, order);
+        frame.Title.Text = "";
+        return frame;
+    }
+
+    /// <summary>
+    /// A dialog of the level's end under the template's root, whose canvas the dialog controller opens and closes.
+    /// The frame's own close button is left to the dialog, which decides what closing means.
+    /// </summary>
+    public static DialogFrame LevelFrame(SceneNode root, string titleKey, Point2 size)
+    {
+        root.AddComponent<RectBox>().Stretch();
+        var frame = Plain(root, titleKey, size, LevelDialogOrder);
+        frame.Close.OnClick.RemoveAllListeners();
+        frame.Canvas.Enabled = false;
+        return frame;
+    }
 
     /// <summary>
     /// The frame with the controller on its node (so the canvas and the pop-in are the dialog's own); its close
@@ -79,7 +113,7 @@ public static class PopupKit
         return image;
     }
 
-    public static Button Button(SceneNode parent, string labelKey, ButtonStyle style, Action onClick, Point2? size = null)
+    public static Button Button(SceneNode parent, string labelKey, ButtonLook style, Action onClick, Point2? size = null)
     {
         var button = Kit.Button(parent, Text(labelKey), style, size);
         button.OnClick.AddListener(onClick);

@@ -11,7 +11,7 @@ public sealed class StorageFilesTests
         Assert.Equal("rel", DataFolder.FromArguments(new[] { "--data-dir=rel" }));
         Assert.Null(DataFolder.FromArguments(new[] { "--windowed" }));
         Assert.Throws<ArgumentException>(() => DataFolder.FromArguments(new[] { "--data-dir" }));
-        Assert.EndsWith("Mossgrove", DataFolder.Default());
+        Assert.EndsWith(AppIdentity.Name, DataFolder.Default());
         Assert.True(Path.IsPathRooted(DataFolder.Default()));
     }
 

@@ -21,10 +21,10 @@ public sealed class KitTests
         column.ChildAlignment = UiAlignment.Top;
         column.ForceExpandChildWidth = false;
         column.ForceExpandChildHeight = false;
-        var coins = Kit.Counter(dialog.Content.Node, UiStyle.Icons.Coin, 2450);
+        var coins = Kit.Counter(dialog.Content.Node, "icons/coin", 2450);
         var bar = Kit.Bar(dialog.Content.Node);
         bar.SetProgress(5, 8);
-        var refill = Kit.Button(dialog.Content.Node, "Refill", ButtonStyle.Green);
+        var refill = Kit.Button(dialog.Content.Node, "Refill");
         var badge = Kit.Badge(refill.Node, 3);
         dialog.Show();
         ui.Step(40);
@@ -68,7 +68,7 @@ public sealed class KitTests
     public void Counters_count_up_to_their_value()
     {
         using var ui = new UiFixture();
-        var counter = Kit.Counter(ui.Root, UiStyle.Icons.Star, 100);
+        var counter = Kit.Counter(ui.Root, "icons/star", 100);
         ui.Step();
         counter.Value = 1100;
         ui.Step(15);

@@ -162,7 +162,7 @@ public sealed class EndOfLevelPanelTests : IDisposable
 
         // The plain progress view reads the same event.
         var plain = new SceneNode("Plain").AddComponent<EventProgressQuitInfoPanel>();
-        plain.Set(Kit.Image(plain.Node, "Goal", UiStyle.Icons.Star), Kit.Label(plain.Node, "", 40), Kit.Label(plain.Node, "", 40));
+        plain.Set(Kit.Image(plain.Node, "Goal", Icons.Star), Kit.Label(plain.Node, "", 40), Kit.Label(plain.Node, "", 40));
         Assert.True(plain.DoDisplay());
         plain.Show();
         Assert.Equal($"You will lose your {gems} RedGems!", plain.Blurb);

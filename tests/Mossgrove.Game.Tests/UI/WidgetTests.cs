@@ -91,7 +91,7 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void A_visibility_callback_runs_once()
     {
-        var image = Kit.Image(_screen, "Marker", UiStyle.Icons.Star);
+        var image = Kit.Image(_screen, "Marker", Icons.Star);
         var handler = image.Node.AddComponent<MaskableGraphicOffscreenCallbackHandler>();
         var runs = 0;
         handler.SetOnInvisibleCallback(() => runs++);

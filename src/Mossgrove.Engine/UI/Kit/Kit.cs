@@ -52,12 +52,13 @@ public static partial class Kit
     }
 
     /// <summary>A main-action button: a sliced coloured plate with its label.</summary>
-    public static Button Button(SceneNode parent, string label, ButtonStyle style = ButtonStyle.Green, Point2? size = null)
+    public static Button Button(SceneNode parent, string label, ButtonLook? style = null, Point2? size = null)
     {
-        var plate = Image(parent, label, UiStyle.ButtonSprite(style), size ?? UiStyle.ButtonSize);
+        style ??= UiStyle.MainButton;
+        var plate = Image(parent, label, style.Sprite, size ?? UiStyle.ButtonSize);
         var button = plate.Node.AddComponent<Button>();
         button.TargetGraphic = plate;
-        var text = Label(plate.Node, label, UiStyle.ButtonTextSize, UiStyle.ButtonOutline(style));
+        var text = Label(plate.Node, label, UiStyle.ButtonTextSize, style.LabelOutline);
         text.Box.Stretch(36, 26, 36, 30);
         return button;
     }

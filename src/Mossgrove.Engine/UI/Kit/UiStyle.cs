@@ -1,14 +1,5 @@
 namespace Mossgrove.Engine;
 
-public enum ButtonStyle
-{
-    Green,
-    Orange,
-    Teal,
-    Red,
-    Grey,
-}
-
 /// <summary>
 /// The look of every screen in one place: sprite names, colours and text sizes. Screens name these, never
 /// a colour or a size of their own.
@@ -25,34 +16,8 @@ public static class UiStyle
     public const string BarFillGreen = "ui/bar_fill_green";
     public const string Close = "ui/close";
 
-    public static class Icons
-    {
-        public const string Coin = "icons/coin";
-        public const string Star = "icons/star";
-        public const string Heart = "icons/heart";
-        public const string Gem = "icons/gem";
-        public const string Hammer = "icons/hammer";
-        public const string Home = "icons/home";
-    }
-
-    public static string ButtonSprite(ButtonStyle style) => style switch
-    {
-        ButtonStyle.Orange => "ui/button_orange",
-        ButtonStyle.Teal => "ui/button_teal",
-        ButtonStyle.Red => "ui/button_red",
-        ButtonStyle.Grey => "ui/button_grey",
-        _ => "ui/button_green",
-    };
-
-    /// <summary>The dark shade of each button's own colour, for the outline of its label.</summary>
-    public static Rgba ButtonOutline(ButtonStyle style) => style switch
-    {
-        ButtonStyle.Orange => Rgba.Hex("#8A3F06"),
-        ButtonStyle.Teal => Rgba.Hex("#0B4F55"),
-        ButtonStyle.Red => Rgba.Hex("#7A1414"),
-        ButtonStyle.Grey => Rgba.Hex("#45484D"),
-        _ => Rgba.Hex("#1E5E12"),
-    };
+    /// <summary>The look of a button that names none; the game sets its main action's.</summary>
+    public static ButtonLook MainButton { get; set; } = new("ui/button", Rgba.Hex("#303030"));
 
     public static readonly Rgba TextLight = Rgba.White;
     public static readonly Rgba TextDark = Rgba.Hex("#5B3716");

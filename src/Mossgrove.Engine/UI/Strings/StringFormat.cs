@@ -8,8 +8,8 @@ namespace Mossgrove.Engine;
 /// Placeholders in localised text, always formatted with invariant culture:
 /// <list type="bullet">
 /// <item><c>{Name}</c> or <c>{0}</c>: the argument as text;</item>
-/// <item><c>{Coins:N0}</c>: a numeric format ("N0" gives 2,450);</item>
-/// <item><c>{Lives:plural:one life|# lives}</c>: the first form for exactly one, else the second; '#' is the number;</item>
+/// <item><c>{Amount:N0}</c>: a numeric format ("N0" gives 2,450);</item>
+/// <item><c>{Tries:plural:one try|# tries}</c>: the first form for exactly one, else the second; '#' is the number;</item>
 /// <item><c>{{</c> and <c>}}</c>: literal braces.</item>
 /// </list>
 /// A placeholder with no matching argument stays as written, so a missing argument shows rather than hides.

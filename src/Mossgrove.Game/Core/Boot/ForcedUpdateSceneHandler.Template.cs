@@ -1,10 +1,10 @@
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Core;
 
 public sealed partial class ForcedUpdateSceneHandler
 {
-    public const string Title = "Update Needed";
     public const string Message = "A new version of Mossgrove is ready. Update the game to keep playing!";
     public const string ButtonLabel = "Update";
 
@@ -19,8 +19,7 @@ public sealed partial class ForcedUpdateSceneHandler
         backdrop.RaycastTarget = false;
         backdrop.Box.Stretch();
 
-        var dialog = Kit.DialogFrame(node, Title, new Point2(900, 1000));
-        dialog.Title.Text = Title;
+        var dialog = PopupKit.Plain(node, "update_needed_title", new Point2(900, 1000));
         dialog.Close.Node.SetActive(false);
         var column = dialog.Content.Node.AddComponent<VerticalLayout>();
         column.Spacing = 36;

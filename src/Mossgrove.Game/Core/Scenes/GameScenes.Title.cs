@@ -18,7 +18,7 @@ public static partial class GameScenes
         var progress = Kit.Label(download, "", UiStyle.SmallSize);
         progress.Box.Stretch(0, 100, 0, 60);
 
-        var dialog = Kit.DialogFrame(canvas.Node, "No Connection", new Point2(900, 760), order: 50);
+        var dialog = PopupKit.Plain(canvas.Node, "no_connection_title", new Point2(900, 760), order: 50);
         var message = Kit.Label(dialog.Content.Node, "Mossgrove needs the internet to fetch the rest of the garden.\nPlease connect and try again.", UiStyle.BodySize, Rgba.Clear, UiStyle.TextDark);
         message.Wrap = true;
         message.Box.Stretch(0, 200, 0, 20);

@@ -1,4 +1,5 @@
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Match3;
 
@@ -28,13 +29,13 @@ public sealed partial class BoosterShopPopup
         shop._descriptionText.Box.AnchorAt(new Point2(0.5f, 0.5f));
         shop._descriptionText.Box.SizeDelta = new Point2(700, 130);
         shop._descriptionText.Box.AnchoredPosition = new Point2(0, -60);
-        var coins = Kit.Counter(root.Node, UiStyle.Icons.Coin);
+        var coins = Kit.Counter(root.Node, Icons.Coin);
         coins.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(0, -170);
         shop._coinCountText = coins.Text;
         coins.Enabled = false;
         var buy = Kit.Button(root.Node, "Buy", ButtonStyle.Green, new Point2(420, 150));
         buy.Node.GetComponent<RectBox>()!.AnchorAt(new Point2(0.5f, 0));
-        var coin = Kit.Image(buy.Node, "Coin", UiStyle.Icons.Coin, new Point2(84, 84), ImageType.Simple);
+        var coin = Kit.Image(buy.Node, "Coin", Icons.Coin, new Point2(84, 84), ImageType.Simple);
         coin.RaycastTarget = false;
         coin.Box.AnchorAt(new Point2(0, 0.5f));
         coin.Box.AnchoredPosition = new Point2(40, 6);

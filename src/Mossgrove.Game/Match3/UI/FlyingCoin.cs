@@ -1,4 +1,5 @@
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Match3;
 
@@ -11,7 +12,7 @@ public sealed class FlyingCoin : FlyToGoalUI
     {
         node.AddComponent<RectBox>().SizeDelta = FlyerSize;
         coin._image = node.AddComponent<Image>();
-        coin._image.Sprite = UiStyle.Sprite(UiStyle.Icons.Coin);
+        coin._image.Sprite = UiStyle.Sprite(Icons.Coin);
         coin._image.PreserveAspect = true;
         coin._image.RaycastTarget = false;
         coin.SetFlight(2200, 200);

@@ -1,4 +1,5 @@
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Match3;
 
@@ -6,12 +7,12 @@ public sealed partial class PowerupShopPopup
 {
     public static Template<PowerupShopPopup> Template { get; } = new("PowerupShopPopup", (node, popup) =>
     {
-        var frame = LevelDialogKit.Frame(node, "Powerup", new Point2(860, 1040));
+        var frame = PopupKit.LevelFrame(node, "powerup_shop_title", new Point2(860, 1040));
         popup._frame = frame;
         frame.Close.OnClick.AddListener(popup.OnClose);
         popup._titleText = frame.Title;
         var content = frame.Content.Node;
-        var coins = Kit.Counter(content, UiStyle.Icons.Coin);
+        var coins = Kit.Counter(content, Icons.Coin);
         coins.Node.GetComponent<RectBox>()!.Place(0, 330);
         // The counter box is the parent that showing and hiding the coin count switches.
         coins.Enabled = false;
@@ -26,11 +27,11 @@ public sealed partial class PowerupShopPopup
         popup._earnedAmountText.Box.AnchorAt(new Point2(0.5f, 0.5f));
         popup._earnedAmountText.Box.SizeDelta = new Point2(160, 90);
         popup._earnedAmountText.Box.Place(150, 20);
-        popup._descriptionText = LevelDialogKit.Line(content, "", -90, UiStyle.BodySize, 680, 120);
+        popup._descriptionText = PopupKit.Line(content, "", -90, UiStyle.BodySize, 680, 120);
         var buy = Kit.Button(content, "Buy", ButtonStyle.Green, new Point2(520, 170));
         buy.Box().Place(0, -300);
         buy.Node.Find("Label")!.GetComponent<RectBox>()!.Stretch(40, 30, 260, 34);
-        popup._buyCostText = LevelDialogKit.Price(buy.Node, "Price", new Point2(120, 8));
+        popup._buyCostText = PopupKit.Price(buy.Node, "Price", new Point2(120, 8));
         buy.OnClick.AddListener(popup.OnPurchase);
     });
 }

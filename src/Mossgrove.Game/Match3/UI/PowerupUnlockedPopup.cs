@@ -24,7 +24,7 @@ public sealed partial class PowerupUnlockedPopup : BasePopupDialogController
 
     public static Template<PowerupUnlockedPopup> Template { get; } = new("PowerupUnlockedPopup", (node, popup) =>
     {
-        var frame = LevelDialogKit.Frame(node, "New Powerup!", new Point2(860, 980));
+        var frame = PopupKit.LevelFrame(node, "powerup_unlocked_title", new Point2(860, 980));
         popup.Bind(frame);
         var content = frame.Content.Node;
         var glow = Kit.Image(content, "Glow", "ui/glow", new Point2(440, 440), ImageType.Simple);
@@ -34,8 +34,8 @@ public sealed partial class PowerupUnlockedPopup : BasePopupDialogController
         popup._itemImage.PreserveAspect = true;
         popup._itemImage.Box.Place(0, 170);
         popup._itemImage.Node.Animator(states => states.State("Pulse", Clips.Pulse(popup._itemImage.Node, 1.4f, 0.06f)).Default());
-        popup._powerupNameText = LevelDialogKit.Line(content, "", -40, UiStyle.TitleSize, 700, 100);
-        popup._descriptionText = LevelDialogKit.Line(content, "", -150, UiStyle.BodySize, 680, 120);
+        popup._powerupNameText = PopupKit.Line(content, "", -40, UiStyle.TitleSize, 700, 100);
+        popup._descriptionText = PopupKit.Line(content, "", -150, UiStyle.BodySize, 680, 120);
         var ok = Kit.Button(content, "Great!", ButtonStyle.Green, new Point2(440, 160));
         ok.Box().Place(0, -320);
         ok.OnClick.AddListener(popup.CloseDialog);

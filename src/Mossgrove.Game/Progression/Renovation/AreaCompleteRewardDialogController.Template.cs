@@ -1,5 +1,6 @@
 using Mossgrove.Core;
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Progression;
 
@@ -15,9 +16,8 @@ public sealed partial class AreaCompleteRewardDialogController
     /// <summary>A big chest to tap, a hint under it and a row of reward slots that pop in as it opens.</summary>
     public static AreaCompleteRewardDialogController Build(SceneNode parent)
     {
-        var frame = Kit.DialogFrame(parent, DialogName, new Point2(960, 1120), order: 45);
+        var frame = PopupKit.Plain(parent, "area_complete_title", new Point2(960, 1120), order: 45, name: DialogName);
         frame.Node.Name = DialogName;
-        frame.Title.Text = "Area Complete!";
         frame.Close.Node.SetActive(false);
         frame.Node.SetActive(false);
         var dialog = frame.Node.AddComponent<AreaCompleteRewardDialogController>();
@@ -109,11 +109,11 @@ public sealed partial class AreaCompleteRewardDialogController
     private static readonly Template<AreaCompleteCurrency> CurrencyTemplate = new("AreaCompleteCurrency", (node, item) =>
     {
         node.AddComponent<RectBox>().Stretch();
-        item._image = Kit.Image(node, "Icon", UiStyle.Icons.Coin, new Point2(120, 120), ImageType.Simple);
+        item._image = Kit.Image(node, "Icon", Icons.Coin, new Point2(120, 120), ImageType.Simple);
         item._image.PreserveAspect = true;
         item._image.RaycastTarget = false;
         item._image.Box.AnchoredPosition = new Point2(0, 30);
-        item._currencySpritePairs.Add(new RewardTypeSpritePair(RewardInfo.COIN, UiStyle.Icons.Coin));
+        item._currencySpritePairs.Add(new RewardTypeSpritePair(RewardInfo.COIN, Icons.Coin));
         item._currencySpritePairs.Add(new RewardTypeSpritePair(RewardInfo.CURRENCY_2, "icons/cash"));
         item._currencyCountText = Kit.Label(node, "0", 52);
         item._currencyCountText.Box.Stretch(0, 0, 0, 130);

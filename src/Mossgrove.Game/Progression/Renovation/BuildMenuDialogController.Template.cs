@@ -1,5 +1,6 @@
 using Mossgrove.Core;
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Progression;
 
@@ -20,8 +21,7 @@ public sealed partial class BuildMenuDialogController
     /// <summary>The gold-framed menu: area name on the ribbon, progress bar and stars, the scrolling rows, and the all-done banner.</summary>
     public static BuildMenuDialogController Build(SceneNode parent)
     {
-        var frame = Kit.DialogFrame(parent, DialogName, new Point2(WindowWidth, MaxWindowHeight), order: 40);
-        frame.Node.Name = DialogName;
+        var frame = PopupKit.Untitled(parent, DialogName, new Point2(WindowWidth, MaxWindowHeight), order: 40);
         var content = frame.Content.Node;
         // Built asleep, so that the menu wakes with every part in place.
         frame.Node.SetActive(false);
@@ -37,7 +37,7 @@ public sealed partial class BuildMenuDialogController
         menu._areaProgressSlider = Kit.Bar(header.Node, 0, new Point2(470, 64));
         menu._areaProgressSlider.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(-150, 0);
         menu._areaProgressCount = menu._areaProgressSlider.Caption;
-        menu._starsView = Kit.Counter(header.Node, UiStyle.Icons.Star);
+        menu._starsView = Kit.Counter(header.Node, Icons.Star);
         menu._starsView.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(250, 0);
         menu._starsView.Node.Name = "Stars";
 

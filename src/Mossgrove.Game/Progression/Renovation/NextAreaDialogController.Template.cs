@@ -1,4 +1,5 @@
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Progression;
 
@@ -10,9 +11,8 @@ public sealed partial class NextAreaDialogController
     /// <summary>The next area's preview in a framed window, its name under it and a green unlock button.</summary>
     public static NextAreaDialogController Build(SceneNode parent)
     {
-        var frame = Kit.DialogFrame(parent, DialogName, new Point2(920, 1200), order: 45);
+        var frame = PopupKit.Plain(parent, "next_area_title", new Point2(920, 1200), order: 45, name: DialogName);
         frame.Node.Name = DialogName;
-        frame.Title.Text = "New Area";
         frame.Node.SetActive(false);
         var dialog = frame.Node.AddComponent<NextAreaDialogController>();
         dialog.Bind(frame);

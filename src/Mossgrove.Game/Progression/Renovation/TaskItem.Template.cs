@@ -1,5 +1,6 @@
 using Mossgrove.Core;
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Progression;
 
@@ -31,7 +32,7 @@ public sealed partial class TaskItem
         plate.Box.AnchorAt(new Point2(0, 0.5f));
         // The plate's pivot is its left edge (it is anchored there), so this is its inset from the card's edge.
         plate.Box.AnchoredPosition = new Point2(IconInset, 0);
-        row._taskImage = Kit.Image(plate.Node, "Icon", UiStyle.Icons.Star, type: ImageType.Simple);
+        row._taskImage = Kit.Image(plate.Node, "Icon", Icons.Star, type: ImageType.Simple);
         row._taskImage.PreserveAspect = true;
         row._taskImage.RaycastTarget = false;
         row._taskImage.Box.Stretch(14, 14, 14, 14);
@@ -46,7 +47,7 @@ public sealed partial class TaskItem
         var caption = row._doItButton.Node.GetComponentInChildren<Label>(true)!;
         caption.Box.Stretch(104, 24, 28, 28);
         row._taskCost = caption;
-        var star = Kit.Image(row._doItButton.Node, "Star", UiStyle.Icons.Star, new Point2(66, 66), ImageType.Simple);
+        var star = Kit.Image(row._doItButton.Node, "Star", Icons.Star, new Point2(66, 66), ImageType.Simple);
         star.PreserveAspect = true;
         star.RaycastTarget = false;
         star.Box.AnchorAt(new Point2(0, 0.5f));

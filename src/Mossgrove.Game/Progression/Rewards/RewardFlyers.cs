@@ -1,4 +1,5 @@
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Progression;
 
@@ -13,12 +14,12 @@ public static class RewardFlyers
 
     public static Template<FlyToTargetUI> Coin { get; } = new("Coin", (node, motor) =>
     {
-        Picture(node, UiStyle.Icons.Coin, 96);
+        Picture(node, Icons.Coin, 96);
         motor.Tune(Dip * 0.6f, Speed * 1.2f);
         FlyToTargetUI.BuildAppearAnimator(node, node.Find("Picture")!);
     });
 
-    public static RewardItemUI Star(SceneNode parent) => Make<StarRewardItemUI>(parent, "StarReward", UiStyle.Icons.Star, 150, RewardUIManager.RewardType.STAR, "star_appear", "star_collect");
+    public static RewardItemUI Star(SceneNode parent) => Make<StarRewardItemUI>(parent, "StarReward", Icons.Star, 150, RewardUIManager.RewardType.STAR, "star_appear", "star_collect");
 
     public static RewardItemUI Cash(SceneNode parent) => Make<BasicRewardItemUI>(parent, "CashReward", "icons/cash", 130, RewardUIManager.RewardType.CURRENCY_2, "", "coin_collect");
 

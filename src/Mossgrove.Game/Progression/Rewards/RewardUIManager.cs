@@ -72,6 +72,13 @@ public sealed partial class RewardUIManager : SceneActor
     /// <summary>Whether anything is still in the air: a flying item or a running coin burst.</summary>
     public bool HasActiveRewards() => _activeFlyingRewardsTransform.Children.Any(c => c != null && c.ActiveSelf) || _coinRewardUIManagers.Count > 0;
 
+    /// <summary>Whether a coin burst under the key would start now: the key is known and no exclusive burst of it runs.</summary>
+    public bool CanSpawnCoinReward(string key) =>
+        CanAddCoinManager(key) && _coinRewardKeyedManagers.Any(e => string.Equals(e.Key, key, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>Whether a flying item of that type has a template and a destination under the key.</summary>
+    public bool CanSpawnReward(string key, RewardType type) => type != RewardType.COIN && FindInfo(key, type) is not null;
+
     public bool CanAddCoinManager(string key) =>
         !(_coinRewardUIManagers.TryGetValue(key, out var running) && running.Count > 0 && running[0].OnlyOneWithThisKey);
 

@@ -1,5 +1,6 @@
 using Mossgrove.Engine;
 using Mossgrove.Platform;
+using Mossgrove.UI;
 
 namespace Mossgrove.Shop;
 
@@ -9,7 +10,7 @@ public sealed partial class TestPurchaseSheet
     {
         var box = node.AddComponent<RectBox>();
         box.Stretch();
-        var frame = Kit.DialogFrame(node, "Test Purchase", new Point2(920, 1240), order: 980);
+        var frame = PopupKit.Plain(node, "test_purchase_title", new Point2(920, 1240), order: 980);
         frame.Canvas.Enabled = false;
         sheet._frame = frame;
         frame.Close.OnClick.RemoveAllListeners();
@@ -19,10 +20,10 @@ public sealed partial class TestPurchaseSheet
         var notice = Kit.Image(content.Node, "Notice", "ui/button_orange", new Point2(780, 150));
         notice.RaycastTarget = false;
         Place(notice.Box, 0.5f, 1, 0, -70);
-        var noticeText = Kit.Label(notice.Node, "This is a test purchase.\nNo money is charged.", UiStyle.SmallSize + 4, UiStyle.ButtonOutline(ButtonStyle.Orange));
+        var noticeText = Kit.Label(notice.Node, "This is a test purchase.\nNo money is charged.", UiStyle.SmallSize + 4, ButtonStyle.Orange.LabelOutline);
         noticeText.Box.Stretch(30, 18, 30, 22);
 
-        sheet._picture = Kit.Image(content.Node, "Picture", UiStyle.Icons.Coin, new Point2(260, 260), ImageType.Simple);
+        sheet._picture = Kit.Image(content.Node, "Picture", Icons.Coin, new Point2(260, 260), ImageType.Simple);
         sheet._picture.PreserveAspect = true;
         Place(sheet._picture.Box, 0.5f, 1, 0, -250);
         sheet._product = Kit.Label(content.Node, "", UiStyle.TitleSize - 8, Rgba.Clear, UiStyle.TextDark);
@@ -37,7 +38,7 @@ public sealed partial class TestPurchaseSheet
         Choice(content, sheet, "Cancel", ButtonStyle.Grey, TestPurchaseChoice.Cancel, 190, 160);
     });
 
-    private static void Choice(RectBox content, TestPurchaseSheet sheet, string label, ButtonStyle style, TestPurchaseChoice choice, float x, float y)
+    private static void Choice(RectBox content, TestPurchaseSheet sheet, string label, ButtonLook style, TestPurchaseChoice choice, float x, float y)
     {
         var button = Kit.Button(content.Node, label, style, new Point2(340, 140));
         Place(button.Node.GetComponent<RectBox>()!, 0.5f, 0, x, y - 160);

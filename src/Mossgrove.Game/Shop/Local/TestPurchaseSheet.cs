@@ -1,5 +1,6 @@
 using Mossgrove.Engine;
 using Mossgrove.Platform;
+using Mossgrove.UI;
 
 namespace Mossgrove.Shop;
 
@@ -55,7 +56,7 @@ public sealed partial class TestPurchaseSheet : SceneActor
         _product.Text = product.Metadata.LocalizedTitle;
         _price.Text = product.Metadata.LocalizedPriceString;
         var picture = IAPProductCatalog.Picture(product.Id);
-        _picture.Sprite = UiStyle.Sprite(picture ?? UiStyle.Icons.Coin);
+        _picture.Sprite = UiStyle.Sprite(picture ?? Icons.Coin);
         _frame.Show();
         return _answer.Task;
     }

@@ -1,4 +1,5 @@
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Shop;
 
@@ -33,7 +34,7 @@ public partial class IAPShopItem
         glow.RaycastTarget = false;
         glow.Box.AnchorAt(new Point2(0.5f, 1));
         glow.Box.AnchoredPosition = new Point2(0, 4);
-        var picture = Kit.Image(card.Node, "Picture", IAPProductCatalog.Picture(productId) ?? UiStyle.Icons.Coin, new Point2(art, art), ImageType.Simple);
+        var picture = Kit.Image(card.Node, "Picture", IAPProductCatalog.Picture(productId) ?? Icons.Coin, new Point2(art, art), ImageType.Simple);
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
         picture.Box.AnchorAt(new Point2(0.5f, 1));
@@ -81,7 +82,7 @@ public partial class IAPShopItem
         glow.RaycastTarget = false;
         glow.PreserveAspect = true;
         Span(glow.Box, 0, 0.42f, -0.05f, 1.05f);
-        var picture = Kit.Image(card.Node, "Picture", IAPProductCatalog.Picture(productId) ?? UiStyle.Icons.Coin, type: ImageType.Simple);
+        var picture = Kit.Image(card.Node, "Picture", IAPProductCatalog.Picture(productId) ?? Icons.Coin, type: ImageType.Simple);
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
         Span(picture.Box, 0.03f, 0.4f, 0.08f, 0.92f);

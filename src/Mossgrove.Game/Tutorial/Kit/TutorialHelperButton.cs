@@ -1,4 +1,5 @@
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Tutorial;
 
@@ -17,11 +18,11 @@ public sealed class TutorialHelperButton : SceneActor
         box.SizeDelta = new Point2(220, 96);
         box.AnchoredPosition = new Point2(-36, -350);
         var plate = node.AddComponent<Image>();
-        plate.Sprite = UiStyle.Sprite(UiStyle.ButtonSprite(ButtonStyle.Grey));
+        plate.Sprite = UiStyle.Sprite(ButtonStyle.Grey.Sprite);
         plate.Type = ImageType.Sliced;
         helper._button = node.AddComponent<Button>();
         helper._button.TargetGraphic = plate;
-        var label = Kit.Label(node, "Skip", 44, UiStyle.ButtonOutline(ButtonStyle.Grey));
+        var label = Kit.Label(node, "Skip", 44, ButtonStyle.Grey.LabelOutline);
         label.Box.Stretch(20, 14, 20, 18);
     });
 

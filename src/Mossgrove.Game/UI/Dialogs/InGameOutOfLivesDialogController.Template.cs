@@ -8,7 +8,7 @@ public partial class InGameOutOfLivesDialogController
     public static T Build<T>(SceneNode layer) where T : InGameOutOfLivesDialogController, new()
     {
         var dialog = PopupKit.Frame<T>(layer, "InGameOutOfLivesDialog", "out_of_lives_title", new Point2(900, 1250), d => d.HideDialog, out var frame);
-        var coins = Kit.Counter(frame.Window.Node, UiStyle.Icons.Coin, 0);
+        var coins = Kit.Counter(frame.Window.Node, Icons.Coin, 0);
         var box = coins.Node.GetComponent<RectBox>()!;
         box.AnchorAt(new Point2(0.5f, 1));
         box.AnchoredPosition = new Point2(0, 170);

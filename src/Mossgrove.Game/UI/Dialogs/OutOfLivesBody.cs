@@ -20,7 +20,7 @@ internal static class OutOfLivesBody
         var price = Kit.Box(refillButton.Node, "Price", new Point2(260, 60));
         price.AnchorAt(new Point2(0.5f, 0));
         price.AnchoredPosition = new Point2(0, 50);
-        PopupKit.Picture(price.Node, "Coin", UiStyle.Icons.Coin, new Point2(56, 56)).Box.AnchoredPosition = new Point2(-70, 0);
+        PopupKit.Picture(price.Node, "Coin", Icons.Coin, new Point2(56, 56)).Box.AnchoredPosition = new Point2(-70, 0);
         var cost = Kit.Label(Kit.Box(price.Node, "Cost", new Point2(160, 56)).Node, "", 44);
         cost.Box.ParentBox!.AnchoredPosition = new Point2(40, 0);
         // One rewarded video may stand in for the refill once the cool-down has passed; the button hides itself otherwise.

@@ -12,21 +12,21 @@ public sealed partial class IAPDialogsController
         node.AddComponent<RectBox>().Stretch();
         c._validDialogTargetScenes = new() { nameof(ScenesInBuild.MainMenuScene), nameof(ScenesInBuild.Match3), nameof(ScenesInBuild.MainMenuDebugScene) };
         c._iAPConnectingDialogController = Connecting(node);
-        c._iAPNoInternetDialogController = Notice<IAPNoInternetDialogController>(node, "No Internet", "icons/info",
+        c._iAPNoInternetDialogController = Notice<IAPNoInternetDialogController>(node, "no_internet_title", "icons/info",
             "You need an internet connection to shop. Check your connection and try again.", "OK");
         c._iAPCancelledFailedDialogController = CancelledFailed(node);
-        c._iAPNotAllowedDialogController = Notice<IAPNotAllowedDialogController>(node, "Not Allowed", "icons/lock",
+        c._iAPNotAllowedDialogController = Notice<IAPNotAllowedDialogController>(node, "not_allowed_title", "icons/lock",
             "Purchases are not allowed on this device or account.", "OK");
-        c._iAPDeferredPaymentController = Notice<IAPDeferredPaymentController>(node, "Payment Pending", "icons/clock",
+        c._iAPDeferredPaymentController = Notice<IAPDeferredPaymentController>(node, "payment_pending_title", "icons/clock",
             "Your payment is waiting for approval. Your items arrive as soon as it clears.", "OK");
-        c._iAPPurchaseCompleteDialogController = Notice<IAPPurchaseCompleteDialogController>(node, "Thank You!", "icons/check",
+        c._iAPPurchaseCompleteDialogController = Notice<IAPPurchaseCompleteDialogController>(node, "purchase_complete_title", "icons/check",
             "Your purchase is complete. Enjoy your goodies!", "Collect");
         c._shopDialogTemplate = GRVShopDialogController.Template;
     });
 
     private static IAPConnectingDialogController Connecting(SceneNode parent)
     {
-        var dialog = IAPStatusDialog.Build<IAPConnectingDialogController>(parent, "Connecting", new Point2(760, 620));
+        var dialog = IAPStatusDialog.Build<IAPConnectingDialogController>(parent, "store_connecting_title", new Point2(760, 620));
         dialog.Frame.Close.Node.SetActive(false);
         var spinner = Kit.Image(dialog.Frame.Content.Node, "Spinner", "ui/spinner", new Point2(200, 200), ImageType.Simple);
         spinner.Box.AnchorAt(new Point2(0.5f, 1));
@@ -36,9 +36,9 @@ public sealed partial class IAPDialogsController
         return dialog;
     }
 
-    private static T Notice<T>(SceneNode parent, string title, string icon, string text, string button) where T : IAPStatusDialog, new()
+    private static T Notice<T>(SceneNode parent, string titleKey, string icon, string text, string button) where T : IAPStatusDialog, new()
     {
-        var dialog = IAPStatusDialog.Build<T>(parent, title, NoticeSize);
+        var dialog = IAPStatusDialog.Build<T>(parent, titleKey, NoticeSize);
         Content(dialog.Frame.Content.Node, "Content", icon, text);
         dialog.FootButton(button);
         return dialog;
@@ -63,9 +63,9 @@ public sealed partial class IAPDialogsController
 
     private static IAPCancelledFailedDialogController CancelledFailed(SceneNode parent)
     {
-        var dialog = IAPStatusDialog.Build<IAPCancelledFailedDialogController>(parent, "Purchase Failed", NoticeSize);
+        var dialog = IAPStatusDialog.Build<IAPCancelledFailedDialogController>(parent, "purchase_failed_title", NoticeSize);
         dialog._purchaseCancelledTitle = "Purchase Cancelled";
-        dialog._purchaseFailedTitle = "Purchase Failed";
+        dialog._purchaseFailedTitle = PopupKit.Text("purchase_failed_title");
         dialog._purchaseCancelledContent = Content(dialog.Frame.Content.Node, "Cancelled", "icons/info",
             "The purchase was cancelled. Nothing was charged.");
         dialog._purchaseFailedContent = Content(dialog.Frame.Content.Node, "Failed", "icons/info",

@@ -15,9 +15,9 @@ public class IAPStatusDialog : BasePopupDialogController
     }
 
     /// <summary>Builds the frame with its controller on it, hidden; its close button closes the dialog.</summary>
-    internal static T Build<T>(SceneNode parent, string title, Point2 size) where T : IAPStatusDialog, new()
+    internal static T Build<T>(SceneNode parent, string titleKey, Point2 size) where T : IAPStatusDialog, new()
     {
-        var frame = Kit.DialogFrame(parent, title, size, order: 950);
+        var frame = PopupKit.Plain(parent, titleKey, size, order: 950);
         frame.Canvas.Enabled = false;
         var dialog = frame.Node.AddComponent<T>();
         dialog.Frame = frame;

@@ -18,7 +18,7 @@ public sealed partial class QuitPanelController
         var lives = View<LivesQuitInfoPanel>(box.Node, "LivesPanel", QuitPanelController.ViewPanelState.LIVES, panel);
         var top = buttons ? 140f : 80f;
         var caption = buttons ? -20f : -110f;
-        var limited = Line(lives.Node, "Limited", UiStyle.Icons.Heart, "You will lose a life!", top, caption);
+        var limited = Line(lives.Node, "Limited", Icons.Heart, "You will lose a life!", top, caption);
         var infinite = Line(lives.Node, "Infinite", "icons/infinity", "Your lives are unlimited, keep playing!", top, caption);
         lives.Set(infinite, limited);
         var streak = View<WinStreakQuitInfoPanel>(box.Node, "WinStreakPanel", QuitPanelController.ViewPanelState.WIN_STREAK, panel);
@@ -61,7 +61,7 @@ public sealed partial class QuitPanelController
         layout.ChildAlignment = UiAlignment.Centre;
         layout.ForceExpandChildWidth = false;
         layout.ForceExpandChildHeight = false;
-        var collection = Picture(row.Node, "CollectionGoal", UiStyle.Icons.Star);
+        var collection = Picture(row.Node, "CollectionGoal", Icons.Star);
         var amount = Kit.Label(collection.Node, "", UiStyle.SmallSize, UiStyle.TextDark, Rgba.White);
         amount.Box.Stretch(0, -40, 0, 120);
         var active = Picture(row.Node, "SuperDiscoBallActive", "icons/booster_disco");
@@ -78,7 +78,7 @@ public sealed partial class QuitPanelController
     {
         var row = Kit.Box(view.Node, "Step", new Point2(600, 180));
         row.AnchoredPosition = new Point2(0, top);
-        var goal = Picture(row.Node, "CollectionGoal", UiStyle.Icons.Star);
+        var goal = Picture(row.Node, "CollectionGoal", Icons.Star);
         goal.Box.AnchoredPosition = new Point2(-150, 0);
         var step = Kit.Label(goal.Node, "", UiStyle.SmallSize, UiStyle.TextDark, Rgba.White);
         step.Box.Stretch(-40, -40, -40, 120);

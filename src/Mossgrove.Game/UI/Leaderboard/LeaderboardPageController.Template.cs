@@ -32,11 +32,11 @@ public sealed partial class LeaderboardPageController
             tab.AnchoredPosition = Point2.Zero;
             var off = Kit.Image(tab.Node, "Unselected", "ui/card");
             off.Box.Stretch();
-            var on = Kit.Image(tab.Node, "Selected", UiStyle.ButtonSprite(ButtonStyle.Teal));
+            var on = Kit.Image(tab.Node, "Selected", ButtonStyle.Teal.Sprite);
             on.Box.Stretch();
             page._unselectedTabButtonObjects[i] = off.Node;
             page._selectedTabButtonObjects[i] = on.Node;
-            Kit.Label(tab.Node, TabNames[i], UiStyle.BodySize, UiStyle.ButtonOutline(ButtonStyle.Teal)).Box.Stretch(20, 14, 20, 18);
+            Kit.Label(tab.Node, TabNames[i], UiStyle.BodySize, ButtonStyle.Teal.LabelOutline).Box.Stretch(20, 14, 20, 18);
             var button = tab.Node.AddComponent<Button>();
             button.TargetGraphic = on;
             button.OnClick.AddListener(() => page.SwitchTabs(index));

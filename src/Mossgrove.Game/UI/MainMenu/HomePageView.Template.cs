@@ -22,11 +22,11 @@ public sealed partial class HomePageView
         levelBox.AnchoredPosition = new Point2(50, 250);
         view.LevelLabel = level.Node.Find("Label")!.GetComponent<Label>()!;
         view.LevelLabel.FontSize = view.LevelLabel.MaxFontSize = 72;
-        var hard = Kit.Image(level.Node, "Hard", UiStyle.ButtonSprite(ButtonStyle.Red), new Point2(230, 62));
+        var hard = Kit.Image(level.Node, "Hard", ButtonStyle.Red.Sprite, new Point2(230, 62));
         hard.RaycastTarget = false;
         hard.Box.AnchorAt(new Point2(0.5f, 1));
         hard.Box.AnchoredPosition = new Point2(0, 26);
-        var hardText = Kit.Label(hard.Node, "", UiStyle.SmallSize, UiStyle.ButtonOutline(ButtonStyle.Red));
+        var hardText = Kit.Label(hard.Node, "", UiStyle.SmallSize, ButtonStyle.Red.LabelOutline);
         hardText.Box.Stretch(14, 6, 14, 8);
         view.LevelButton = level.Node.AddComponent<StageSelectButtonController>();
         view.LevelButton.Configure(level.Node, hard.Node, hardText, view.LevelLabel.Box, null);

@@ -32,14 +32,14 @@ public static partial class MainMenuScene
             avatar.Node.AddComponent<BadgeAvatar>();
         var lives = BuildLives(bar.Node, new Point2(226, -6));
         MainMenuSlots.LivesCounter?.Invoke(lives.View.Node);
-        var coinsCounter = Kit.Counter(bar.Node, UiStyle.Icons.Coin);
+        var coinsCounter = Kit.Counter(bar.Node, Icons.Coin);
         Place(coinsCounter.Node, new Point2(520, -6));
         coinsCounter.Node.AddComponent<Image>().Colour = Rgba.Clear;
         coinsCounter.Node.AddComponent<Button>().OnClick.AddListener(ShopContent.OnCoinsButton);
         var coinsCanvas = coinsCounter.Node.AddComponent<Canvas>();
         var coins = coinsCounter.Node.AddComponent<CoinsHUDView>();
         coins.Configure(coinsCounter, coinsCanvas);
-        var starsCounter = Kit.Counter(bar.Node, UiStyle.Icons.Star);
+        var starsCounter = Kit.Counter(bar.Node, Icons.Star);
         Place(starsCounter.Node, new Point2(808, -6));
         var starsPress = starsCounter.Node.AddComponent<Button>();
         starsPress.OnClick.AddListener(MenuDialogsContent.OnStarsButton);

@@ -61,7 +61,7 @@ public sealed partial class GRVChangeNameDialogController
         price.AnchoredPosition = new Point2(-30, 4);
         var icon = PopupKit.Picture(price.Node, "Cash", "icons/cash", new Point2(80, 80));
         icon.Box.Stretch(0, 14, 136, 14);
-        var amount = Kit.Label(price.Node, cost.ToString("n0", System.Globalization.CultureInfo.InvariantCulture), UiStyle.BodySize, UiStyle.ButtonOutline(ButtonStyle.Green));
+        var amount = Kit.Label(price.Node, cost.ToString("n0", System.Globalization.CultureInfo.InvariantCulture), UiStyle.BodySize, ButtonStyle.Green.LabelOutline);
         amount.Box.Stretch(90, 10, 0, 10);
         return amount;
     }

@@ -35,7 +35,7 @@ public sealed class TolvaUIParticle : SceneActor
     public static Template<TolvaUIParticle> Sparkles { get; } = new("Sparkles", (node, effect) =>
     {
         node.AddComponent<RectBox>().Stretch();
-        foreach (var (sprite, count, size) in new[] { ("streak/spark", 10, 44f), (UiStyle.Icons.Star, 5, 34f) })
+        foreach (var (sprite, count, size) in new[] { ("streak/spark", 10, 44f), (Icons.Star, 5, 34f) })
         {
             var system = Kit.Box(node, sprite).Node.AddComponent<UIParticleSystem>();
             system.Box.Stretch();

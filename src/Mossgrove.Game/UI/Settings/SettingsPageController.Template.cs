@@ -69,7 +69,7 @@ public sealed partial class SettingsPageController
         return toggle;
     }
 
-    private static Button GridCell(SceneNode body, int column, int row, float top, string key, ButtonStyle style, Action onClick)
+    private static Button GridCell(SceneNode body, int column, int row, float top, string key, ButtonLook style, Action onClick)
     {
         var button = Kit.Button(body, AccountText.Get(key), style, GridButton);
         button.Node.Name = key;

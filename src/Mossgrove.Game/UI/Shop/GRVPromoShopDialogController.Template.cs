@@ -18,7 +18,7 @@ public sealed partial class GRVPromoShopDialogController
     public static Template<GRVPromoShopDialogController> Template { get; } = new("PromoShopDialog", (node, shop) =>
     {
         node.AddComponent<RectBox>().Stretch();
-        var frame = Kit.DialogFrame(node, "Special Offer", WindowSize, order: 900);
+        var frame = PopupKit.Plain(node, "special_offer_title", WindowSize, order: 900);
         frame.Close.OnClick.RemoveAllListeners();
         frame.Close.OnClick.AddListener(shop.CloseDialog);
         frame.Canvas.Enabled = false;
@@ -27,7 +27,7 @@ public sealed partial class GRVPromoShopDialogController
         shop._candidates = Candidates.ToList();
 
         var content = frame.Content.Node;
-        var counter = Kit.Counter(content, UiStyle.Icons.Coin);
+        var counter = Kit.Counter(content, Icons.Coin);
         Place(counter.Node.GetComponent<RectBox>()!, new Point2(0.5f, 1), new Point2(20, 0));
         shop._storeCoinsView = counter.Node.AddComponent<CoinsHUDView>();
         shop._storeCoinsView.Configure(counter, null);

@@ -10,7 +10,7 @@ public sealed partial class GRVShopDialogController
     public static Template<GRVShopDialogController> Template { get; } = new("ShopDialog", (node, shop) =>
     {
         node.AddComponent<RectBox>().Stretch();
-        var frame = Kit.DialogFrame(node, "Shop", WindowSize, order: 900);
+        var frame = PopupKit.Plain(node, "shop_title", WindowSize, order: 900);
         shop._frame = frame;
         // A deeper shade behind the shop where it opens over a level's own popup.
         var overlay = Kit.Box(frame.Node, "BackgroundOverlay").Node.AddComponent<Image>();
@@ -21,7 +21,7 @@ public sealed partial class GRVShopDialogController
         overlay.Enabled = false;
         shop._backgroundOverlayImage = overlay;
 
-        var counter = Kit.Counter(frame.Content.Node, UiStyle.Icons.Coin);
+        var counter = Kit.Counter(frame.Content.Node, Icons.Coin);
         var box = counter.Node.GetComponent<RectBox>()!;
         box.AnchorAt(new Point2(0.5f, 1));
         box.Pivot = new Point2(0.5f, 1);

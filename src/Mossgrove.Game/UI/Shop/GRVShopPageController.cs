@@ -14,7 +14,7 @@ public sealed class GRVShopPageController : ShopPageController
     /// <summary>Builds the page's coin counter and catalogue into the page body the main menu made for it.</summary>
     public void BuildContent(SceneNode body)
     {
-        var counter = Kit.Counter(body, UiStyle.Icons.Coin);
+        var counter = Kit.Counter(body, Icons.Coin);
         var box = counter.Node.GetComponent<RectBox>()!;
         box.AnchorAt(new Point2(0.5f, 1));
         box.Pivot = new Point2(0.5f, 1);

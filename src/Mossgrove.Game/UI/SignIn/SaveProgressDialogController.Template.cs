@@ -34,7 +34,7 @@ public sealed partial class SaveProgressDialogController
         return PopupKit.Done(dialog);
     }
 
-    private static Button Row(SceneNode row, string key, ButtonStyle style, Action onClick)
+    private static Button Row(SceneNode row, string key, ButtonLook style, Action onClick)
     {
         var button = Kit.Button(row, AccountText.Get(key), style, RowSize);
         button.Node.Name = key;

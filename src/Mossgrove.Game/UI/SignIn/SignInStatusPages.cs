@@ -53,7 +53,7 @@ internal static class SignInStatusPages
         return PopupKit.Done(dialog);
     }
 
-    public static Button Button(SceneNode parent, string key, ButtonStyle style, Action onClick)
+    public static Button Button(SceneNode parent, string key, ButtonLook style, Action onClick)
     {
         var button = Kit.Button(parent, AccountText.Get(key), style, new Point2(440, 150));
         button.OnClick.AddListener(onClick);

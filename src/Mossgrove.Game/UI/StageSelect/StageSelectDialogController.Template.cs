@@ -11,7 +11,7 @@ public sealed partial class StageSelectDialogController
     public static Template<StageSelectDialogController> Template { get; } = new(DIALOG_NAME, (node, d) =>
     {
         node.AddComponent<RectBox>().Stretch();
-        var frame = Kit.DialogFrame(node, "Level", new Point2(940, 1240), order: 50);
+        var frame = PopupKit.Plain(node, "stage_select_title", new Point2(940, 1240), order: 50);
         d.Bind(frame);
         d._levelTitle = frame.Title;
         var content = frame.Content;
@@ -22,11 +22,11 @@ public sealed partial class StageSelectDialogController
         // The cards below the alternate bar are laid out to fit it, so the screen keeps its place.
         d._yOffsetWithAlternateWinStreakUI = screen.AnchoredPosition.Y;
 
-        d._hardLevelParent = Kit.Image(screen.Node, "HardLevel", UiStyle.ButtonSprite(ButtonStyle.Red), new Point2(520, 92)).Node;
+        d._hardLevelParent = Kit.Image(screen.Node, "HardLevel", ButtonStyle.Red.Sprite, new Point2(520, 92)).Node;
         var hardBox = d._hardLevelParent.GetComponent<RectBox>()!;
         hardBox.AnchorAt(new Point2(0.5f, 1));
         hardBox.AnchoredPosition = new Point2(0, 10);
-        d._hardLevelText = Kit.Label(d._hardLevelParent, "", UiStyle.BodySize, UiStyle.ButtonOutline(ButtonStyle.Red));
+        d._hardLevelText = Kit.Label(d._hardLevelParent, "", UiStyle.BodySize, ButtonStyle.Red.LabelOutline);
         d._hardLevelText.Box.Stretch(24, 12, 24, 16);
         d._hardLevelParent.SetActive(false);
 

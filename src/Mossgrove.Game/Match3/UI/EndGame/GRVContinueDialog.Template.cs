@@ -8,7 +8,7 @@ public sealed partial class GRVContinueDialog
 {
     public static Template<GRVContinueDialog> Template { get; } = new("ContinueDialog", (node, dialog) =>
     {
-        var frame = LevelDialogKit.Frame(node, "Out of Moves", new Point2(920, 1300));
+        var frame = PopupKit.LevelFrame(node, "continue_title", new Point2(920, 1300));
         dialog.Bind(frame, backdropCloses: false);
         // Closing is a cancel, which first walks the quit panel.
         frame.Close.OnClick.RemoveAllListeners();
@@ -25,7 +25,7 @@ public sealed partial class GRVContinueDialog
 
         var coins = Kit.Box(content, "CoinArea", new Point2(420, 100));
         coins.Place(0, 470);
-        var counter = Kit.Counter(coins.Node, UiStyle.Icons.Coin);
+        var counter = Kit.Counter(coins.Node, Icons.Coin);
         counter.Node.GetComponent<RectBox>()!.Place(-40, 0);
         dialog._coinCount = counter;
         var shop = Kit.IconButton(coins.Node, "ShopButton", "icons/plus", new Point2(96, 96));
@@ -49,17 +49,17 @@ public sealed partial class GRVContinueDialog
         dialog._movesPlate = moves.Box;
         var plus = Kit.Label(moves.Node, "+5", 120, Rgba.Clear, UiStyle.TextDark);
         plus.Box.Stretch(20, 10, 20, 50);
-        LevelDialogKit.Line(content, "Keep playing with 5 extra moves!", 70);
+        PopupKit.Line(content, "Keep playing with 5 extra moves!", 70);
 
         // The offer's button stands right under its words; the warning below it is about leaving, not continuing.
         var go = Kit.Button(content, "Continue", ButtonStyle.Green, new Point2(640, 180));
         go.Box().Place(0, -110);
         go.Node.Find("Label")!.GetComponent<RectBox>()!.Stretch(40, 30, 280, 34);
         go.OnClick.AddListener(dialog.OnContinue);
-        var price = LevelDialogKit.Price(go.Node, "Price", new Point2(170, 8));
+        var price = PopupKit.Price(go.Node, "Price", new Point2(170, 8));
         dialog._continueCost = price;
         dialog._continuePrice = price.Node.Parent;
-        dialog._freeLabel = Kit.Label(go.Node, "Free!", 60, UiStyle.ButtonOutline(ButtonStyle.Green), Rgba.Hex("#FFE36B"));
+        dialog._freeLabel = Kit.Label(go.Node, "Free!", 60, ButtonStyle.Green.LabelOutline, Rgba.Hex("#FFE36B"));
         dialog._freeLabel.Box.Stretch(380, 30, 40, 34);
 
         var quit = QuitPanelController.Build(content, new Point2(720, 360), false);
@@ -92,7 +92,7 @@ public sealed partial class GRVContinueDialog
         var gift = Kit.Image(zero.Node, "Gift", "icons/streak_gift_3", new Point2(200, 200), ImageType.Simple);
         gift.PreserveAspect = true;
         gift.Box.Place(-220, 40);
-        LevelDialogKit.Line(zero.Node, "A gift: your next 5 moves are on us!", 70, UiStyle.BodySize, 420, 200).Box.Place(120, 70);
+        PopupKit.Line(zero.Node, "A gift: your next 5 moves are on us!", 70, UiStyle.BodySize, 420, 200).Box.Place(120, 70);
         var open = Kit.Button(zero.Node, "Open", ButtonStyle.Orange, new Point2(320, 130));
         open.Box().Place(120, -120);
         open.OnClick.AddListener(dialog.OnFreeOfferStageZeroClick);
@@ -100,9 +100,9 @@ public sealed partial class GRVContinueDialog
 
         var one = Kit.Box(card.Node, "StageOne");
         one.Stretch();
-        var worth = LevelDialogKit.Price(one.Node, "Worth", new Point2(0, 110), 64);
+        var worth = PopupKit.Price(one.Node, "Worth", new Point2(0, 110), 64);
         dialog._freeOfferCoinText = worth;
-        LevelDialogKit.Line(one.Node, "Free for you this time", 10);
+        PopupKit.Line(one.Node, "Free for you this time", 10);
         var claim = Kit.Button(one.Node, "Tap to claim", ButtonStyle.Green, new Point2(440, 140));
         claim.Box().Place(0, -120);
         claim.OnClick.AddListener(dialog.OnFreeOfferTapToClaim);

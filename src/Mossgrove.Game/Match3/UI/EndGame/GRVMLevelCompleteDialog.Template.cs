@@ -1,4 +1,5 @@
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Match3;
 
@@ -18,14 +19,14 @@ public sealed partial class GRVMLevelCompleteDialog
 
     public static Template<GRVMLevelCompleteDialog> Template { get; } = new("LevelCompleteDialog", (node, dialog) =>
     {
-        var frame = LevelDialogKit.Frame(node, "Well Done!", new Point2(920, 1220));
+        var frame = PopupKit.LevelFrame(node, "level_complete_title", new Point2(920, 1220));
         dialog.Bind(frame, backdropCloses: false);
         // Close and continue both end the level.
         frame.Close.OnClick.RemoveAllListeners();
         dialog._dialogTransform = frame.Window;
         dialog._xButton = frame.Close;
         var content = frame.Content.Node;
-        dialog._levelText = LevelDialogKit.Line(content, "Level", 420, 76, 700, 110);
+        dialog._levelText = PopupKit.Line(content, "Level", 420, 76, 700, 110);
 
         var celebration = Kit.Box(content, "Celebration", new Point2(700, 420));
         celebration.Place(0, 170);
@@ -42,7 +43,7 @@ public sealed partial class GRVMLevelCompleteDialog
         var trophy = Kit.Image(max.Node, "Trophy", "icons/trophy", new Point2(250, 250), ImageType.Simple);
         trophy.Box.Place(0, 45);
         trophy.PreserveAspect = true;
-        LevelDialogKit.Line(max.Node, "Top win streak!", -130, UiStyle.BodySize, 720, 70);
+        PopupKit.Line(max.Node, "Top win streak!", -130, UiStyle.BodySize, 720, 70);
         var badge = UI.WinStreakMultiplierUI.Template.Instantiate(max.Node);
         badge.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(165, 110);
         dialog._streakMaxMultiplier = badge;
@@ -55,11 +56,11 @@ public sealed partial class GRVMLevelCompleteDialog
 
         var rewards = Kit.Box(content, "Rewards", new Point2(700, 120));
         rewards.Place(0, -70);
-        var star = Kit.Image(rewards.Node, "Star", UiStyle.Icons.Star, new Point2(110, 110), ImageType.Simple);
+        var star = Kit.Image(rewards.Node, "Star", Icons.Star, new Point2(110, 110), ImageType.Simple);
         star.PreserveAspect = true;
         star.Box.Place(-230, 0);
         dialog._starText = Amount(rewards.Node, "+1", -110);
-        var coin = Kit.Image(rewards.Node, "Coin", UiStyle.Icons.Coin, new Point2(110, 110), ImageType.Simple);
+        var coin = Kit.Image(rewards.Node, "Coin", Icons.Coin, new Point2(110, 110), ImageType.Simple);
         coin.PreserveAspect = true;
         coin.Box.Place(60, 0);
         dialog._coinsText = Amount(rewards.Node, "+0", 190);

@@ -1,4 +1,5 @@
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Match3;
 
@@ -6,15 +7,15 @@ public sealed partial class GRVTryAgainDialogController
 {
     public static Template<GRVTryAgainDialogController> Template { get; } = new("TryAgainDialog", (node, dialog) =>
     {
-        var frame = LevelDialogKit.Frame(node, "Level Failed", new Point2(920, 1300));
+        var frame = PopupKit.LevelFrame(node, "try_again_title", new Point2(920, 1300));
         dialog._frame = frame;
         dialog._canvas = frame.Canvas;
         dialog._mainDialogRect = frame.Window;
         dialog._mainPanelUiGroup = frame.Group;
         dialog._cancelButton = frame.Close;
         var content = frame.Content.Node;
-        dialog._levelText = LevelDialogKit.Line(content, "Level", 480, 76, 700, 110);
-        LevelDialogKit.Line(content, "You ran out of moves!", 370);
+        dialog._levelText = PopupKit.Line(content, "Level", 480, 76, 700, 110);
+        PopupKit.Line(content, "You ran out of moves!", 370);
 
         var goals = Kit.Box(content, "Goals", new Point2(700, 200));
         goals.Place(0, 210);
@@ -26,7 +27,7 @@ public sealed partial class GRVTryAgainDialogController
         dialog._goalsParent = goals.Node;
         dialog._goalTemplate = TryAgainGoal.Template;
 
-        LevelDialogKit.Line(content, "Pick boosters for your next try", 40, UiStyle.SmallSize + 6);
+        PopupKit.Line(content, "Pick boosters for your next try", 40, UiStyle.SmallSize + 6);
         var boosters = Kit.Box(content, "Boosters", new Point2(700, 210));
         boosters.Place(0, -90);
         var toggleRow = boosters.Node.AddComponent<HorizontalLayout>();

@@ -1,26 +1,10 @@
 using Mossgrove.Engine;
-using Mossgrove.UI;
 
-namespace Mossgrove.Match3;
+namespace Mossgrove.UI;
 
-/// <summary>The frame every dialog of the level's end is built in, and the few pieces they share.</summary>
-public static class LevelDialogKit
+/// <summary>Placing and the few pieces the dialogs of the level's end share.</summary>
+public static partial class PopupKit
 {
-    public const int DialogOrder = 20;
-
-    /// <summary>
-    /// A dialog frame under the template's root, whose canvas the dialog controller opens and closes. The frame's
-    /// own close button is left to the dialog, which decides what closing means.
-    /// </summary>
-    public static DialogFrame Frame(SceneNode root, string title, Point2 size)
-    {
-        root.AddComponent<RectBox>().Stretch();
-        var frame = Kit.DialogFrame(root, title, size, DialogOrder);
-        frame.Close.OnClick.RemoveAllListeners();
-        frame.Canvas.Enabled = false;
-        return frame;
-    }
-
     public static RectBox Place(this RectBox box, float x, float y)
     {
         box.AnchoredPosition = new Point2(x, y);
@@ -45,7 +29,7 @@ public static class LevelDialogKit
     {
         var box = Kit.Box(parent, name, new Point2(240, 90));
         box.AnchoredPosition = at;
-        var coin = Kit.Image(box.Node, "Coin", UiStyle.Icons.Coin, new Point2(84, 84), ImageType.Simple);
+        var coin = Kit.Image(box.Node, "Coin", Icons.Coin, new Point2(84, 84), ImageType.Simple);
         coin.PreserveAspect = true;
         coin.RaycastTarget = false;
         coin.Box.AnchoredPosition = new Point2(-78, 0);

@@ -1,0 +1,16 @@
+namespace Mossgrove.Idle;
+
+public sealed partial class IdleGameConfig
+{
+    /// <summary>The shipped tuning: the default table and thresholds, the grove's businesses and the currencies' pictures.</summary>
+    public static IdleGameConfig Shipped { get; } = new()
+    {
+        AllBusinessNames = IdleMapContent.Businesses.Select(b => b.Name).ToList(),
+        CurrencyIcons =
+        {
+            new CurrencyInfo { CurrencyType = Currency.COINS, Icon = "icons/coin" },
+            new CurrencyInfo { CurrencyType = Currency.CASH_GREEN, Icon = "icons/cash" },
+        },
+        SkinDisplayNameTable = IdleMapContent.NameTable,
+    };
+}

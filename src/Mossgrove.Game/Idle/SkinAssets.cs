@@ -1,0 +1,47 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.Idle;
+
+/// <summary>Loads a skin's icons from the art library; a miss names the skin and gives no picture.</summary>
+public static class LoadIconView
+{
+    public static Sprite? LoadIcon(Skin skin) => Load(skin.IconSpriteAssetReference, skin, "Failed to load icon sprite for: ");
+
+    public static Sprite? LoadCloseupIcon(Skin skin) => Load(skin.CloseupIconSpriteAssetReference, skin, "Failed to load closeup icon sprite for: ");
+
+    // The art library keeps what it has drawn for the run; nothing is released per skin.
+    public static void Unload(Skin skin)
+    {
+    }
+
+    private static Sprite? Load(string name, Skin skin, string failure)
+    {
+        try
+        {
+            if (Art.TryGet(name, out var sprite))
+                return sprite;
+            Log.Error(failure + skin.GetFullName());
+            return null;
+        }
+        catch (Exception e) when (e is IOException or InvalidOperationException or FormatException)
+        {
+            Log.Error("Unable to load icon " + skin.GetFullName() + ": " + e.Message);
+            return null;
+        }
+    }
+}
+
+/// <summary>The template of a skin's visual, made when the skin is shown.</summary>
+public static class LoadSkinView
+{
+    public static Template<SkinView>? Load(Skin skin)
+    {
+        if (skin.ViewAsset is null)
+            Log.Error("No view asset for skin: " + skin.GetFullName());
+        return skin.ViewAsset;
+    }
+
+    public static void Unload(Skin skin)
+    {
+    }
+}
