@@ -5,8 +5,9 @@ namespace Mossgrove.Desktop;
 
 /// <summary>
 /// `dev bench`: first a bare window drawing a backdrop and 400 sprites, then the game, each part in a process of
-/// its own so that no part pays for another's start or memory. Prints one `name=value` a line: the measured
-/// times and the ratios against the bare window.
+/// its own so that no part pays for another's start or memory. The frame, core and start figures come from the
+/// game's own window and host. Prints how busy the machine was, then one `name=value` a line: the measured
+/// figures, the ratios against the bare window, and each target with whether it was met.
 /// </summary>
 public static class BenchCommand
 {
@@ -20,19 +21,26 @@ public static class BenchCommand
             foreach (var (key, value) in Child(name, extra))
                 figures[key] = value;
         }
+        var load = MachineLoad();
+        var watch = Stopwatch.StartNew();
         Part("bare");
         Part("level");
+        var cold = Directory.CreateTempSubdirectory("mossgrove-bench-").FullName;
         var returning = Directory.CreateTempSubdirectory("mossgrove-bench-").FullName;
         try
         {
+            Part("cold", cold);
             Part("prepare", returning);
             // A returning player has seen the game in a window before, which left its pictures in the data folder's
             // cache; the first windowed start makes them, the second is the one measured.
             Part("start", returning);
             Part("start", returning);
+            Part("present", "home", returning);
+            Part("present", "level", returning);
         }
         finally
         {
+            Directory.Delete(cold, recursive: true);
             Directory.Delete(returning, recursive: true);
         }
         Part("rest");
@@ -41,23 +49,51 @@ public static class BenchCommand
         Part("heap");
         double Get(string key) => figures.TryGetValue(key, out var v) ? v : double.NaN;
         var bare = Get("bare_frame_ms");
+        Console.WriteLine($"machine: {Environment.ProcessorCount} cores, load average {load} before the run and {MachineLoad()} after, "
+                          + $"{watch.Elapsed.TotalSeconds:0} s");
         Print("bare_frame_ms", bare);
         Print("bare_first_frame_ms", Get("bare_first_frame_ms"));
-        Print("frame_ms", Get("frame_ms"));
-        Print("logic_p99_ms", Get("logic_p99_ms"));
+        Print("present_fps_home", Get("present_fps_home"), ">=", 60);
+        Print("drawn_fps_home", Get("drawn_fps_home"));
+        Print("present_fps_level", Get("present_fps_level"), ">=", 60);
+        Print("drawn_fps_level", Get("drawn_fps_level"));
+        Print("rest_cores", Get("rest_cores"), "<=", 1.5);
+        Print("cold_start_ms", Get("cold_start_ms"), "<=", 3000);
         Print("menu_input_ms", Get("menu_input_ms"));
-        Print("frame_ratio", Get("frame_ms") / bare);
-        Print("logic_ratio", Get("logic_p99_ms") / bare);
-        Print("rest_alloc_bytes", Math.Max(Get("rest_alloc_board"), Get("rest_alloc_home")));
-        Print("start_ratio", Get("menu_input_ms") / Get("bare_first_frame_ms"));
-        Print("sim_speed", Get("sim_speed"));
-        Print("peak_mb", Get("peak_mb"));
-        Print("heap_growth", Get("heap_100") / Get("heap_5"));
+        Print("start_ratio", Get("menu_input_ms") / Get("bare_first_frame_ms"), "<=", 4);
+        Print("logic_p99_ms", Get("logic_p99_ms"));
+        Print("logic_ratio", Get("logic_p99_ms") / bare, "<=", 0.6);
+        Print("rest_alloc_bytes", Math.Max(Get("rest_alloc_board"), Get("rest_alloc_home")), "<=", 0);
+        Print("sim_speed", Get("sim_speed"), ">=", 100);
+        Print("peak_mb", Get("peak_mb"), "<=", 400);
+        Print("heap_growth", Get("heap_100") / Get("heap_5"), "<=", 1.1);
         return 0;
     }
 
-    private static void Print(string name, double value) =>
-        Console.WriteLine($"{name}={(double.IsNaN(value) ? "unmeasured" : value.ToString(value >= 100 ? "0" : "0.###", CultureInfo.InvariantCulture))}");
+    /// <summary>The one-minute load average, which says how busy the shared machine was.</summary>
+    private static string MachineLoad()
+    {
+        try
+        {
+            return File.ReadAllText("/proc/loadavg").Split(' ')[0];
+        }
+        catch (IOException)
+        {
+            return "unknown";
+        }
+    }
+
+    private static void Print(string name, double value, string? test = null, double target = 0)
+    {
+        var shown = double.IsNaN(value) ? "unmeasured" : value.ToString(value >= 100 ? "0" : "0.###", CultureInfo.InvariantCulture);
+        if (test is null)
+        {
+            Console.WriteLine($"{name}={shown}");
+            return;
+        }
+        var met = !double.IsNaN(value) && (test == ">=" ? value >= target : value <= target);
+        Console.WriteLine($"{name}={shown}  (target {test} {target.ToString(CultureInfo.InvariantCulture)}: {(met ? "met" : "missed")})");
+    }
 
     /// <summary>Runs one part in a fresh process and reads back its `name=value` lines; its other output goes to standard error.</summary>
     private static IEnumerable<(string, double)> Child(string part, string[] extra)

@@ -22,7 +22,9 @@ internal static class BenchParts
             case "bare": Bare(); break;
             case "level": Level(); break;
             case "prepare": Prepare(args[0]); break;
-            case "start": Start(args[0]); break;
+            case "start": BenchInWindow.Start(args[0], "menu_input_ms"); break;
+            case "cold": BenchInWindow.Start(args[0], "cold_start_ms"); break;
+            case "present": BenchInWindow.Present(args[0], args[1]); break;
             case "rest": Rest(args.Contains("--why")); break;
             case "sim": Sim(); break;
             case "peak": Peak(); break;
@@ -32,12 +34,12 @@ internal static class BenchParts
         return 0;
     }
 
-    private static void Emit(string name, double value) =>
+    internal static void Emit(string name, double value) =>
         Console.WriteLine($"BENCH {name}={value.ToString("R", CultureInfo.InvariantCulture)}");
 
     // The process's start time is a local wall-clock time, so it is compared with the same clock.
 #pragma warning disable RS0030
-    private static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    internal static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 #pragma warning restore RS0030
 
     private static double Median(List<double> values)
@@ -108,10 +110,9 @@ internal static class BenchParts
         return texture;
     }
 
-    /// <summary>The heaviest board played by the bot in the window; frames are timed while it cascades.</summary>
+    /// <summary>The heaviest board played by the bot; the logic of each frame is timed while it cascades.</summary>
     private static void Level()
     {
-        var frames = new List<double>();
         var logic = new List<double>();
         using var window = new BenchWindow(w =>
         {
@@ -133,7 +134,6 @@ internal static class BenchParts
                     var now = Stopwatch.GetTimestamp();
                     if (Board.Instance is { } board && !board.IsBoardAtRest(true))
                     {
-                        frames.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
                         // The step ran between the previous frame's end and this call, the draw list since.
                         logic.Add(Stopwatch.GetElapsedTime(last, built).TotalMilliseconds);
                     }
@@ -156,9 +156,8 @@ internal static class BenchParts
             return false;
         });
         window.Run();
-        Emit("frame_ms", Median(frames));
         Emit("logic_p99_ms", Percentile(logic, 0.99));
-        Emit("cascade_frames", frames.Count);
+        Emit("cascade_frames", logic.Count);
     }
 
     /// <summary>Two neighbouring pieces near the board's middle made disco balls and swapped, and the board left to settle.</summary>
@@ -191,36 +190,6 @@ internal static class BenchParts
             EnterLevel(driver);
         soak.GoHome(quit: false);
         Console.WriteLine($"prepared: {ProgressionHandler.Instance?.GetLevelsCompleted("Match3")} levels completed, {soak.Failure ?? "at home"}");
-    }
-
-    /// <summary>From process start until the returning player's home page takes a tap, in the window.</summary>
-    private static void Start(string folder)
-    {
-        GameHost? host = null;
-        DrawListRenderer? renderer = null;
-        var opened = Stopwatch.GetTimestamp();
-        using var window = new BenchWindow(w =>
-        {
-            host!.Step();
-            renderer!.Render(host.BuildDrawList(), w.Box, Bars);
-            w.GraphicsDevice.Present();
-            var world = host.World;
-            if (world.Scenes.ActiveScene.Name == Mossgrove.UI.MainMenuScene.SceneName && world.Ui.FindControl("LevelButton") is { } button
-                && world.Ui.CanTap(button, out _))
-            {
-                Emit("menu_input_ms", SinceProcessStart());
-                return false;
-            }
-            return Stopwatch.GetElapsedTime(opened).TotalSeconds < 120;
-        }, w =>
-        {
-            renderer = new DrawListRenderer(w.GraphicsDevice);
-            host = new GameHost(new HostOptions { DataDir = folder }, openAudio: null);
-            host.Start();
-        });
-        window.Run();
-        renderer?.Dispose();
-        host?.Dispose();
     }
 
     /// <summary>Bytes allocated by one frame's step and draw list with the board at rest, and on the home page.</summary>

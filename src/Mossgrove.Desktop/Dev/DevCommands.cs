@@ -14,7 +14,8 @@ public static class DevCommands
         new("frames", "DIR [game options]", "films a swap, its match, fall and refill, and a swap that goes back: a PNG a frame", FramesCommand.Run),
         new("autoplay", "--levels A-B --seeds N [--chaos] [--workers N]", "plays levels headless with a bot on every core", AutoplayCommand.Run),
         new("soak", "[--frames N | --kills N | --damage] [--seeds N] [--first S] [--jobs N]", "a restless player, killed processes or damaged data, headless; prints failing seeds", SoakCommand.Run),
-        new("bench", "", "measures frame, logic, start, allocation and memory figures in a 540 x 960 window", BenchCommand.Run),
+        new("check", "", "checks the shipped content against every rule of the content verifier, naming file and field", CheckCommand.Run),
+        new("bench", "", "measures frames presented, cores at rest, start, logic, allocation and memory figures in the 540 x 960 game window, each against its target", BenchCommand.Run),
     };
 
     public static int Run(string[] args)

@@ -136,6 +136,7 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         Quit();
+        Art.FlushCache();
         World.Dispose();
         Services.Audio?.Dispose();
         Storage.Dispose();

@@ -26,6 +26,7 @@ internal sealed partial class MossgroveWindow
         _graphics.PreferredBackBufferWidth = bounds.Width;
         _graphics.PreferredBackBufferHeight = bounds.Height;
         _graphics.ApplyChanges();
+        _mustDraw = 2;
         _resizing = false;
     }
 

@@ -23,7 +23,7 @@ internal sealed partial class MossgroveWindow : Game
     private bool _minimised;
     private bool _resizing;
     private bool _finishing;
-    private int _finishingDrawn;
+    private int _mustDraw;
     private int _filmed;
     private volatile bool _closeRequested;
     private DrawList? _list;
@@ -65,6 +65,15 @@ internal sealed partial class MossgroveWindow : Game
     private double _drawSeconds;
     private int _drawn;
 
+    /// <summary>Frames drawn and presented so far.</summary>
+    public int FramesDrawn => _drawn;
+
+    /// <summary>Frames not drawn because the window already showed exactly that picture.</summary>
+    public int FramesKeptStill { get; private set; }
+
+    /// <summary>Called after every step with the window (the benchmark watches and drives the game here).</summary>
+    public Action<MossgroveWindow>? Stepped { get; init; }
+
     /// <summary>Asks the window to close as if the player closed it; safe from any thread.</summary>
     public void RequestClose() => _closeRequested = true;
 
@@ -87,6 +96,7 @@ internal sealed partial class MossgroveWindow : Game
         if (SdlWindowState.IsDisplayless)
             throw new InvalidOperationException("The window system found no display and fell back to drawing into memory");
         WindowShown = true;
+        ShowBars();
         Window.ClientSizeChanged += OnResized;
         Window.TextInput += OnText;
         Window.KeyDown += OnKey;
@@ -103,7 +113,21 @@ internal sealed partial class MossgroveWindow : Game
         Host.Start();
     }
 
-    private Letterbox Box => Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth,
+    /// <summary>
+    /// Shows the bars' colour over the whole window. The graphics driver learns the window's size only when a frame
+    /// is shown, so until this has been done once at a size, a frame is drawn into a buffer of the old size (the
+    /// window's first frames would fill only its top part).
+    /// </summary>
+    private void ShowBars()
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            GraphicsDevice.Clear(Bars);
+            GraphicsDevice.Present();
+        }
+    }
+
+    internal Letterbox Box => Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth,
         GraphicsDevice.PresentationParameters.BackBufferHeight);
 
     protected override void Update(GameTime gameTime)
@@ -125,22 +149,37 @@ internal sealed partial class MossgroveWindow : Game
         var (x, y, down) = SdlWindowState.Mouse(Window.Handle) ?? (mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed);
         _pointer.Feed(host.World.Input, Box, x, y, down, IsActive, mouse.ScrollWheelValue, SdlPresses.TakePress());
         if (!_finishing)
+        {
             host.Step();
+            Stepped?.Invoke(this);
+        }
         if (_options.Frames is { } frames && host.Frames >= frames || FilmRoll.Finished)
             _finishing = true;
         _list = host.BuildDrawList();
-        if (!_finishing && FilmRoll.Remaining == 0 && (_minimised || Unchanged()))
+        if (!_finishing && FilmRoll.Remaining == 0 && _minimised)
+        {
             SuppressDraw();
+        }
+        else if (!_finishing && FilmRoll.Remaining == 0 && Unchanged())
+        {
+            FramesKeptStill++;
+            SuppressDraw();
+        }
         base.Update(gameTime);
     }
 
-    /// <summary>True when this frame would show exactly what the window shows already (redrawn now and then anyway).</summary>
+    /// <summary>
+    /// True when this frame would show exactly what the window shows already (redrawn now and then anyway). After a
+    /// resize two frames are drawn whatever they show: the driver takes the new size from the first one shown.
+    /// </summary>
     private bool Unchanged()
     {
         var box = Box;
-        var signature = FrameSignature.Of(_list!, box.WindowWidth, box.WindowHeight);
+        var signature = FrameSignature.Of(_list!, box.WindowWidth, box.WindowHeight, _renderer!.FirstShown);
         var now = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (signature == _shownSignature && System.Diagnostics.Stopwatch.GetElapsedTime(_shownAt, now) < Refresh)
+        if (_mustDraw > 0)
+            _mustDraw--;
+        else if (signature == _shownSignature && System.Diagnostics.Stopwatch.GetElapsedTime(_shownAt, now) < Refresh)
             return true;
         _shownSignature = signature;
         _shownAt = now;
@@ -162,9 +201,9 @@ internal sealed partial class MossgroveWindow : Game
             _capture!.SaveWindow(Path.Combine(film, $"frame-{_filmed++:000}.png"));
             FilmRoll.Took();
         }
-        // The graphics driver learns of a resize only when a frame is shown, so one full frame is shown before the
-        // picture is read back (still frames may have been skipped until now).
-        if (!_finishing || _finishingDrawn++ < 2)
+        // The window's size reached the graphics driver before the first frame (see ShowBars), so even the first
+        // frame drawn may be the one read back.
+        if (!_finishing)
             return;
         if (_options.WindowScreenshot is { } windowShot)
             _capture!.SaveWindow(windowShot);

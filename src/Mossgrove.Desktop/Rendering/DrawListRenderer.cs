@@ -8,7 +8,9 @@ namespace Mossgrove.Desktop;
 /// <summary>
 /// Draws a <see cref="DrawList"/>: passes into render targets first, then the surface straight into the window
 /// through the letterbox transform, so pictures and text stay sharp at any window size. Quads go in order,
-/// batched until the texture or the clip changes; clips become scissor rectangles.
+/// batched until the texture or the clip changes; clips become scissor rectangles. Each pass starts at its first
+/// quad not hidden under an opaque one (<see cref="Occlusion"/>). A render target is filled only while something
+/// visible samples it, only when what it would show has changed, and at the detail the surface is shown at.
 /// </summary>
 internal sealed class DrawListRenderer : IDisposable
 {
@@ -21,6 +23,9 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly VertexPositionColorTexture[] _staging = new VertexPositionColorTexture[MaxQuads * 4];
     private readonly RasterizerState _rasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private int _count;
+    private readonly List<int> _firsts = new();
+    private readonly List<bool> _covered = new();
+    private readonly HashSet<int> _shownTargets = new();
     private Texture2D? _batchTexture;
     private Rectangle _batchScissor;
 
@@ -57,27 +62,66 @@ internal sealed class DrawListRenderer : IDisposable
     public void Render(DrawList list, Letterbox box, Color bars, RenderTarget2D? surfaceTarget = null)
     {
         DrawCalls = 0;
-        foreach (var pass in list.Passes)
+        TargetsDrawn = 0;
+        var detail = MathF.Min(1, box.Scale);
+        var passes = list.Passes;
+        // From the surface back: where each pass's visible quads begin, and which targets anything visible samples.
+        // A target nothing shows is not drawn into at all.
+        _firsts.Clear();
+        _covered.Clear();
+        _shownTargets.Clear();
+        for (var p = 0; p < passes.Count; p++)
         {
-            if (pass.Target is null)
+            _firsts.Add(0);
+            _covered.Add(false);
+        }
+        for (var p = passes.Count - 1; p >= 0; p--)
+        {
+            var pass = passes[p];
+            if (pass.Target is not null && !_shownTargets.Contains(pass.Target.Id))
                 continue;
-            var target = Textures.GetTarget(pass.Target);
+            _firsts[p] = Occlusion.FirstShown(pass, Textures.IsOpaque, out var covered);
+            _covered[p] = covered;
+            for (var i = _firsts[p]; i < pass.Quads.Count; i++)
+            {
+                if (pass.Quads[i].Texture is { IsRenderTarget: true } sampled && Occlusion.OnPass(pass, pass.Quads[i]))
+                    _shownTargets.Add(sampled.Id);
+            }
+        }
+        for (var p = 0; p < passes.Count; p++)
+        {
+            var pass = passes[p];
+            if (pass.Target is null || !_shownTargets.Contains(pass.Target.Id))
+                continue;
+            var target = Textures.GetTarget(pass.Target, detail);
+            var signature = FrameSignature.OfPass(pass, _firsts[p], target.Width, target.Height, Textures.DrawsOf);
+            if (Textures.Holds(pass.Target, signature))
+                continue;
             _device.SetRenderTarget(target);
             _device.Clear(ToColour(pass.ClearColour ?? Rgba.Clear));
-            DrawPass(pass, Letterbox.Fit(target.Width, target.Height, pass.Width, pass.Height), pass.Target);
+            DrawPass(pass, _firsts[p], Letterbox.Fit(target.Width, target.Height, pass.Width, pass.Height), pass.Target);
+            Textures.Drew(pass.Target, signature, _covered[p] || pass.ClearColour is { A: >= 1 });
+            TargetsDrawn++;
         }
         _device.SetRenderTarget(surfaceTarget);
         _device.Clear(bars);
-        foreach (var pass in list.Passes)
+        for (var p = 0; p < passes.Count; p++)
         {
+            var pass = passes[p];
             if (pass.Target is not null)
                 continue;
-            if (pass.ClearColour is { } clear)
+            if (pass.ClearColour is { } clear && !_covered[p])
                 FillSurface(box, clear);
-            DrawPass(pass, box, null);
+            DrawPass(pass, _firsts[p], box, null);
         }
         Textures.EndFrame();
     }
+
+    /// <summary>Render targets drawn into in the last frame (those unchanged are kept as they were).</summary>
+    public int TargetsDrawn { get; private set; }
+
+    /// <summary>Where a pass's visible quads begin; the window hashes only those to see whether a frame changed.</summary>
+    public int FirstShown(DrawPass pass) => Occlusion.FirstShown(pass, Textures.IsOpaque);
 
     private void FillSurface(Letterbox box, Rgba colour)
     {
@@ -92,10 +136,10 @@ internal sealed class DrawListRenderer : IDisposable
             Colour = colour with { A = 1 },
             Clip = -1,
         });
-        DrawPass(fill, box, null);
+        DrawPass(fill, 0, box, null);
     }
 
-    private void DrawPass(DrawPass pass, Letterbox box, EngineTexture? drawingInto)
+    private void DrawPass(DrawPass pass, int first, Letterbox box, EngineTexture? drawingInto)
     {
         var (vx, vy, vw, vh) = box.Viewport;
         var whole = new Rectangle(vx, vy, vw, vh);
@@ -119,9 +163,11 @@ internal sealed class DrawListRenderer : IDisposable
         }
         _count = 0;
         _batchTexture = null;
-        foreach (var quad in pass.Quads)
+        var quads = pass.Quads;
+        for (var i = first; i < quads.Count; i++)
         {
-            if (quad.Texture is null || ReferenceEquals(quad.Texture, drawingInto))
+            var quad = quads[i];
+            if (quad.Texture is null || ReferenceEquals(quad.Texture, drawingInto) || !Occlusion.OnPass(pass, quad))
                 continue;
             var texture = Textures.Get(quad.Texture);
             var scissor = quad.Clip >= 0 && quad.Clip < scissors.Length ? scissors[quad.Clip] : whole;

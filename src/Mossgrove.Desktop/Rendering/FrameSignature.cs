@@ -8,31 +8,52 @@ namespace Mossgrove.Desktop;
 /// </summary>
 public static class FrameSignature
 {
-    public static ulong Of(DrawList list, int windowWidth, int windowHeight)
+    /// <param name="firstShown">Where each pass's visible quads begin (see <see cref="Occlusion"/>); what lies under them is not hashed.</param>
+    public static ulong Of(DrawList list, int windowWidth, int windowHeight, Func<DrawPass, int>? firstShown = null)
     {
         var h = new Hasher();
         h.Add(windowWidth);
         h.Add(windowHeight);
         foreach (var pass in list.Passes)
-        {
-            h.Add(pass.Target?.Id ?? 0);
-            h.Add(pass.ClearColour?.GetHashCode() ?? 0);
-            foreach (var clip in pass.Clips)
-                h.Add(clip.GetHashCode());
-            foreach (var quad in pass.Quads)
-            {
-                // A render target's contents change without a version; its pass is hashed in its place.
-                h.Add(quad.Texture?.Id ?? 0);
-                h.Add(quad.Texture?.Version ?? 0);
-                h.Add(quad.Clip);
-                h.Add(quad.Colour.GetHashCode());
-                h.Add(quad.V0.GetHashCode());
-                h.Add(quad.V1.GetHashCode());
-                h.Add(quad.V2.GetHashCode());
-                h.Add(quad.V3.GetHashCode());
-            }
-        }
+            AddPass(ref h, pass, firstShown?.Invoke(pass) ?? 0, null);
         return h.Value;
+    }
+
+    /// <summary>
+    /// A hash of what one pass draws from its first shown quad, and of the size it is drawn at; a render target it
+    /// samples counts by <paramref name="targetVersion"/>, which changes whenever that target is drawn again.
+    /// </summary>
+    public static ulong OfPass(DrawPass pass, int first, int width, int height, Func<Texture, int> targetVersion)
+    {
+        var h = new Hasher();
+        h.Add(width);
+        h.Add(height);
+        AddPass(ref h, pass, first, targetVersion);
+        return h.Value;
+    }
+
+    private static void AddPass(ref Hasher h, DrawPass pass, int first, Func<Texture, int>? targetVersion)
+    {
+        h.Add(pass.Target?.Id ?? 0);
+        h.Add(pass.ClearColour?.GetHashCode() ?? 0);
+        h.Add(first);
+        foreach (var clip in pass.Clips)
+            h.Add(clip.GetHashCode());
+        var quads = pass.Quads;
+        for (var i = first; i < quads.Count; i++)
+        {
+            var quad = quads[i];
+            // A render target's contents change without a version; its pass is hashed in its place, or its
+            // count of draws is.
+            h.Add(quad.Texture?.Id ?? 0);
+            h.Add(quad.Texture is { IsRenderTarget: true } target && targetVersion is not null ? targetVersion(target) : quad.Texture?.Version ?? 0);
+            h.Add(quad.Clip);
+            h.Add(quad.Colour.GetHashCode());
+            h.Add(quad.V0.GetHashCode());
+            h.Add(quad.V1.GetHashCode());
+            h.Add(quad.V2.GetHashCode());
+            h.Add(quad.V3.GetHashCode());
+        }
     }
 
     private struct Hasher

@@ -6,6 +6,8 @@ namespace Mossgrove.Desktop;
 /// <summary>
 /// The graphics card's copies of the engine's textures, by id: uploaded when new or when their version
 /// changes, with mipmaps made here from premultiplied pixels. Copies of textures the game no longer holds are freed.
+/// Render targets are made at the detail they are shown at (a 1080-wide target shown 540 wide has half the
+/// pixels to fill) and remember what was last drawn into them, so that an unchanged one is not drawn again.
 /// </summary>
 internal sealed class TextureStore : IDisposable
 {
@@ -14,10 +16,16 @@ internal sealed class TextureStore : IDisposable
         public required Texture2D Gpu;
         public required WeakReference<EngineTexture> Source;
         public int Version;
+
+        /// <summary>For a render target: what was last drawn into it, whether that covered it opaquely, and how often it was drawn.</summary>
+        public ulong? Drawn;
+        public bool Opaque;
+        public int Draws;
     }
 
     private readonly GraphicsDevice _device;
     private readonly Dictionary<int, Entry> _entries = new();
+    private readonly Dictionary<(int Id, int Version, int X0, int Y0, int X1, int Y1), bool> _opaque = new();
     private int _sweepCountdown = 600;
 
     public TextureStore(GraphicsDevice device) => _device = device;
@@ -49,15 +57,56 @@ internal sealed class TextureStore : IDisposable
         return entry.Gpu;
     }
 
-    /// <summary>The render target behind a camera's target texture.</summary>
-    public RenderTarget2D GetTarget(EngineTexture texture)
+    /// <summary>The render target behind a camera's target texture, at its last detail (full size when new).</summary>
+    public RenderTarget2D GetTarget(EngineTexture texture) =>
+        _entries.TryGetValue(texture.Id, out var entry) ? (RenderTarget2D)entry.Gpu : GetTarget(texture, 1);
+
+    /// <summary>The render target at a detail (its pixels per texture pixel, at most 1), made again when that changes.</summary>
+    public RenderTarget2D GetTarget(EngineTexture texture, float detail)
     {
-        if (_entries.TryGetValue(texture.Id, out var entry))
+        var width = Math.Max(1, (int)MathF.Ceiling(texture.Width * Math.Clamp(detail, 0.01f, 1)));
+        var height = Math.Max(1, (int)MathF.Ceiling(texture.Height * Math.Clamp(detail, 0.01f, 1)));
+        if (_entries.TryGetValue(texture.Id, out var entry) && entry.Gpu.Width == width && entry.Gpu.Height == height)
             return (RenderTarget2D)entry.Gpu;
-        var target = new RenderTarget2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color,
+        entry?.Gpu.Dispose();
+        var target = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color,
             DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-        _entries[texture.Id] = new Entry { Gpu = target, Source = new WeakReference<EngineTexture>(texture) };
+        _entries[texture.Id] = new Entry { Gpu = target, Source = new WeakReference<EngineTexture>(texture), Draws = (entry?.Draws ?? 0) + 1 };
         return target;
+    }
+
+    /// <summary>Whether a render target already holds what <paramref name="signature"/> describes.</summary>
+    public bool Holds(EngineTexture target, ulong signature) =>
+        _entries.TryGetValue(target.Id, out var entry) && entry.Drawn == signature;
+
+    /// <summary>Records what was drawn into a render target.</summary>
+    public void Drew(EngineTexture target, ulong signature, bool opaque)
+    {
+        var entry = _entries[target.Id];
+        entry.Drawn = signature;
+        entry.Opaque = opaque;
+        entry.Draws++;
+    }
+
+    /// <summary>Changes whenever a render target is drawn into again (or made anew).</summary>
+    public int DrawsOf(EngineTexture target) => _entries.TryGetValue(target.Id, out var entry) ? entry.Draws : 0;
+
+    /// <summary>
+    /// Whether the texture is opaque over a region (texture coordinates): read from its pixels once per version, or for
+    /// a render target, from whether its last drawing covered it opaquely.
+    /// </summary>
+    public bool IsOpaque(EngineTexture texture, Mossgrove.Engine.RectF uv)
+    {
+        if (texture.IsRenderTarget)
+            return _entries.TryGetValue(texture.Id, out var target) && target.Drawn is not null && target.Opaque
+                   && uv.X >= 0 && uv.Y >= 0 && uv.XMax <= 1 && uv.YMax <= 1;
+        // Only a texture about to be drawn is asked, so making its pixels here costs nothing extra.
+        var pixels = texture.Pixels;
+        var key = (texture.Id, texture.Version, (int)MathF.Floor(uv.X * texture.Width), (int)MathF.Floor(uv.Y * texture.Height),
+            (int)MathF.Ceiling(uv.XMax * texture.Width), (int)MathF.Ceiling(uv.YMax * texture.Height));
+        if (!_opaque.TryGetValue(key, out var opaque))
+            _opaque[key] = opaque = Occlusion.IsOpaque(pixels, texture.Width, texture.Height, uv);
+        return opaque;
     }
 
     /// <summary>Called once a frame; now and then frees the copies whose textures are gone.</summary>
@@ -73,6 +122,11 @@ internal sealed class TextureStore : IDisposable
                 entry.Gpu.Dispose();
                 _entries.Remove(id);
             }
+        }
+        foreach (var key in _opaque.Keys.ToArray())
+        {
+            if (!_entries.TryGetValue(key.Id, out var entry) || entry.Version != key.Version)
+                _opaque.Remove(key);
         }
     }
 

@@ -10,7 +10,7 @@ namespace Mossgrove.Engine;
 internal sealed class ArtPage
 {
     /// <summary>Bumped whenever rasterising or page composition changes, so old cached pages are never used.</summary>
-    public const int PipelineVersion = 1;
+    public const int PipelineVersion = 2;
 
     public const int Padding = 2;
 

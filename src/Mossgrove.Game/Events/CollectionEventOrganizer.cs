@@ -30,7 +30,7 @@ public sealed class CollectionEventOrganizer
     public int totalProgress { get; set; }
 
     /// <summary>The last level's count for this event's goal.</summary>
-    public int CalcLastGameProgressForGoal(EventLastGameProgressData? data) => data?.Get(eventData.eventGoal) ?? 0;
+    public int CalcLastGameProgressForGoal(EventLastGameProgressData? data) => data?.GetLastGameGoalCount(eventData.eventGoal) ?? 0;
 
     public bool WillProgressCompleteStep(int progressMade) => CurrentStep is { } step && CurrentStepProgress + progressMade >= step.stepGoal;
 }

@@ -20,3 +20,12 @@ public enum EventGameModeTypes
     Solitaire = 5,
     Bingo = 6,
 }
+
+/// <summary>Subtypes of the whole-game goals, telling apart events that follow the same goal.</summary>
+public enum DefaultEventGoalSubTypes
+{
+    Unknown = 0,
+    None = 1,
+    SeasonPass1 = 2,
+    Event1 = 3,
+}

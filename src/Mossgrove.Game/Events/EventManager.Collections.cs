@@ -2,81 +2,108 @@ using Mossgrove.Engine;
 
 namespace Mossgrove.Events;
 
+/// <summary>
+/// Questions about the running collection events, answered from the running organizers that are
+/// <see cref="ICollectionEventOrganizer"/>s. <see cref="RunningCollectionEvents"/> is the screens' older list of
+/// stand-in organizers; it goes once the collection organizer runs through the framework.
+/// </summary>
 public sealed partial class EventManager
 {
     private readonly List<CollectionEventOrganizer> _runningCollectionEvents = new();
 
-    /// <summary>The idle skins the level shows as at stake, each with its close-up picture.</summary>
-    public readonly NextIdleSkinRewards nextIdleSkinRewards = new();
-
-    /// <summary>The pictures and names of event goals, by goal and sub-type.</summary>
-    public EventGoalIconDictionaryBlueprint goalIconDictionary { get; } = new();
-
-    /// <summary>The icon templates of event rewards.</summary>
-    public EventRewardIconDictionaryBlueprint rewardIconDictionary { get; } = new();
-
-    /// <summary>The running collection events, in running order; none is defined, so the list stays empty in play.</summary>
     public IList<CollectionEventOrganizer> RunningCollectionEvents => _runningCollectionEvents;
 
-    /// <summary>The goal names that a game mode's events count; an unknown mode is logged and counts as the whole game.</summary>
-    public static string[]? GetGameModeEventGoals(string gameMode)
-    {
-        if (Enum.TryParse<EventGameModeTypes>(gameMode, false, out var mode) && Enum.IsDefined(mode) && mode.ToString() == gameMode)
-            return GetGameModeEventGoals(mode);
-        Log.Error("<color=cyan>[EventManager]</color> Attempted to parse the game mode " + gameMode + ", but it does not exist in EventgameModeTypes!");
-        return GetGameModeEventGoals(EventGameModeTypes.Meta);
-    }
+    private IEnumerable<(BaseEventOrganizer Organizer, ICollectionEventOrganizer Collection)> RunningCollections() =>
+        _runningEventOrganizers.OfType<ICollectionEventOrganizer>().Select(c => ((BaseEventOrganizer)c, c));
 
-    public static string[]? GetGameModeEventGoals(EventGameModeTypes gameMode) => gameMode switch
-    {
-        EventGameModeTypes.Meta => Enum.GetNames<DefaultEventGoalTypes>(),
-        EventGameModeTypes.Match3 or EventGameModeTypes.BlockBlast => Enum.GetNames<Match3.Match3EventGoalTypes>(),
-        _ => null,
-    };
-
-    /// <summary>The running collection events whose goal is among the given ones (all of them without a list).</summary>
     public List<CollectionEventOrganizer> GetRunningCollectionEventOrganizers(string[]? specificGameModeGoals) =>
         _runningCollectionEvents.Where(o => specificGameModeGoals == null || specificGameModeGoals.Contains(o.eventData.eventGoal)).ToList();
 
-    /// <summary>The idle-skin rewards at stake in the running events, without repeats: none while no event runs.</summary>
-    /// <summary>The id of the first running event whose rewards include that idle skin; none while no event runs.</summary>
-    public string? GetRunningIdleSkinPromo(string businessName, string decorationName, string skinName) => null;
+    public bool CheckGameModeHasRunningCollectionEvents()
+    {
+        var mode = Progression.ProgressionHandler.HasInstance ? Progression.ProgressionHandler.Instance!.GetLastGameMode() : "Match3";
+        return RunningCollections().Any(c => c.Organizer.CanUpdateGameEventProgress(mode)) || _runningCollectionEvents.Count > 0;
+    }
 
-    public List<EventRewardParameter> GetNextIdleSkinRewardParameters() =>
-        _runningCollectionEvents.Select(o => o.CurrentStep?.stepRewards.FirstOrDefault())
-            .Where(r => r is { EventReward: EventRewardType.IdleSkin }).Select(r => r!).Distinct().ToList();
+    /// <summary>False for every goal in a level no running collection event follows; decided as the level is prepared.</summary>
+    public bool IsGoalTypeInRunningCollectionEvent(string goalType) =>
+        (_isCurrentGameModeInRunningCollectionEvents && RunningCollections().Any(c => c.Collection.EventGoal == goalType))
+        || _runningCollectionEvents.Any(o => o.eventData.eventGoal == goalType);
+
+    public List<EventGoalSubTypePair> GetRunningCollectionEventGoalTypes(string[]? specificGameModeGoals)
+    {
+        var pairs = new List<EventGoalSubTypePair>();
+        foreach (var (_, collection) in RunningCollections())
+            if (specificGameModeGoals == null || specificGameModeGoals.Contains(collection.EventGoal))
+                pairs.Add(CreateRunningCollectionEventGoalPair(collection.EventGoal, collection.EventSubType));
+        foreach (var organizer in _runningCollectionEvents)
+            if (specificGameModeGoals == null || specificGameModeGoals.Contains(organizer.eventData.eventGoal))
+                pairs.Add(CreateRunningCollectionEventGoalPair(organizer.eventData.eventGoal, organizer.eventData.eventSubType));
+        return pairs;
+    }
+
+    /// <summary>The goal icon of the first running collection event a level counts for, or none.</summary>
+    public BaseEventGoalIconParameter? GetInGameCollectionEventGoalIcon(bool requireSprite)
+    {
+        foreach (var (_, collection) in RunningCollections())
+        {
+            if (collection.GameMode is EventGameModeTypes.Meta or EventGameModeTypes.IAP)
+                continue;
+            var goal = _goalIconDictionary.GetGoalIconParameter(collection.EventGoal, collection.EventSubType);
+            if (goal == null || (requireSprite && goal.GoalIcon == null))
+                continue;
+            return goal;
+        }
+        return null;
+    }
+
+    public List<BaseEventOrganizer> GetRunningChasePrizeEventOrganizers(bool unobtainedPrizesOnly) =>
+        RunningCollections().Where(c => c.Collection.GetChasePrizeRewardParameters(unobtainedPrizesOnly).Count > 0).Select(c => c.Organizer).ToList();
+
+    public List<EventRewardParameter> GetRunningChaseEventPrizes(bool unobtainedOnly) =>
+        RunningCollections().SelectMany(c => c.Collection.GetChasePrizeRewardParameters(unobtainedOnly)).ToList();
+
+    /// <summary>The idle-skin prizes next in line: each running collection event's current step's first reward.</summary>
+    public List<EventRewardParameter> GetNextIdleSkinRewardParameters()
+    {
+        var result = new List<EventRewardParameter>();
+        foreach (var (organizer, collection) in RunningCollections())
+            if (!organizer.IsFinalStepCompleted() && collection.GetNextStepFirstReward() is { EventReward: EventRewardType.IdleSkin } reward
+                && !result.Any(r => r.SameAs(reward)))
+                result.Add(reward);
+        return result;
+    }
 }
 
-/// <summary>The idle skins a level shows as at stake.</summary>
+/// <summary>The idle skins a level shows as at stake, each with its close-up picture; two records of one skin are one.</summary>
 public sealed class NextIdleSkinRewards
 {
     private readonly List<(EventRewardParameter Reward, Sprite? Picture)> _rewards = new();
 
     public int Count => _rewards.Count;
 
-    public bool Contains(EventRewardParameter reward) => _rewards.Any(r => ReferenceEquals(r.Reward, reward));
+    private static bool SameSkin(EventRewardParameter a, EventRewardParameter b) =>
+        a.IdleBusinessName == b.IdleBusinessName && a.IdleDecorationName == b.IdleDecorationName && a.IdleSkinName == b.IdleSkinName;
 
-    public void AddIdleSkinReward(EventRewardParameter reward, Sprite? picture) => _rewards.Add((reward, picture));
-}
+    private static EventRewardParameter Skin(string business, string decoration, string skin) =>
+        new() { EventReward = EventRewardType.IdleSkin, IdleBusinessName = business, IdleDecorationName = decoration, IdleSkinName = skin };
 
-/// <summary>An event goal's picture and its name, a text with one number.</summary>
-public sealed class EventGoalIconParameter
-{
-    public Sprite? GoalIcon { get; init; }
-    public string GoalName { get; init; } = "{0}";
-}
+    public bool Contains(EventRewardParameter reward) =>
+        reward.EventReward == EventRewardType.IdleSkin && _rewards.Any(r => SameSkin(r.Reward, reward));
 
-/// <summary>Goal pictures by goal and sub-type; a goal without an entry is drawn as its stats name.</summary>
-public sealed class EventGoalIconDictionaryBlueprint
-{
-    public Dictionary<(string Goal, string SubType), EventGoalIconParameter> Entries { get; } = new();
+    public bool Contains(string businessName, string decorationName, string skinName) => Contains(Skin(businessName, decorationName, skinName));
 
-    public EventGoalIconParameter GetGoalIconParameter(string goal, string subType) =>
-        Entries.TryGetValue((goal, subType), out var entry) ? entry : new EventGoalIconParameter { GoalName = "{0} " + goal };
-}
+    public void AddIdleSkinReward(EventRewardParameter reward, Sprite? picture)
+    {
+        if (reward.EventReward == EventRewardType.IdleSkin && !Contains(reward))
+            _rewards.Add((reward, picture));
+    }
 
-/// <summary>Reward icon templates; every reward is drawn by the common reward icon.</summary>
-public sealed class EventRewardIconDictionaryBlueprint
-{
-    public Template<BaseEventRewardIcon> GetRewardIconParameter(EventRewardParameter reward) => BaseEventRewardIcon.Template;
+    public Sprite? GetIdleSkinRewardSprite(EventRewardParameter reward) =>
+        reward.EventReward != EventRewardType.IdleSkin ? null : _rewards.FirstOrDefault(r => SameSkin(r.Reward, reward)).Picture;
+
+    public Sprite? GetIdleSkinRewardSprite(string businessName, string decorationName, string skinName) =>
+        GetIdleSkinRewardSprite(Skin(businessName, decorationName, skinName));
+
+    public void Clear() => _rewards.Clear();
 }

@@ -1,29 +1,54 @@
+using Mossgrove.Core;
 using Mossgrove.Engine;
 
 namespace Mossgrove.Events;
 
 /// <summary>
-/// The live-event manager. No event is defined yet, so it is ready as soon as it wakes and every query answers
-/// "no event"; it lives for the whole run, as the boot scene's managers do.
+/// Owns every live-event organizer, one per event id, filed into one collection by its state. It loads the
+/// definitions at start and after remote changes, advances the organizers one phase per frame while the main menu is
+/// shown, keeps the last level's goal counts, pays purchase results out, saves event records to the cloud under
+/// "EVENTS" and answers the rest of the game's questions about events. It never sets an organizer's state itself.
+/// The game's content fills its definitions and dictionaries through <see cref="ContentProvider"/> when it wakes.
 /// </summary>
 public sealed partial class EventManager : SceneActor
 {
+    public const string LOG_TAG = "<color=cyan>[EventManager]</color> ";
+    public const string LAST_GAME_EVENT_PROGRESS = "LAST_GAME_EVENT_PROGRESS";
+    public const string EVENT_IAP_RESULTS = "EVENT_IAP_RESULTS";
+    public const string SUBSCRIBER_KEY = "EVENTS";
+    public const string EVENTS_COLLECTION_NAME = "events";
+    public const string EVENTS_VERSION_NAME = "{0}_VERSION";
+    public const string LEADERBOARD_MODE_DATA_PREFIX = "LeaderboardMode";
+    public const float TIME_DELAY_BETWEEN_PRIORITIES = 0.25f;
+    public const float TIME_DELAY_INTERNAL_PRIORITIES = 0.2f;
+
     private static EventManager? _instance;
 
     static EventManager() => Statics.Register(() => _instance = null);
 
     public static EventManager? Instance => _instance != null ? _instance : null;
 
-    public bool IsInitialized { get; private set; }
+    /// <summary>Fills the definitions, dictionaries and custom rewards handler of a new manager.</summary>
+    public static Action<EventManager>? ContentProvider { get; set; }
 
-    /// <summary>Set while a dialog that the running events must not disturb is up.</summary>
-    public bool pauseUpdateRunningEvents;
+    private readonly List<BaseEventDataBlueprint?> _localEvents = new();
+    private readonly List<BaseEventDataBlueprint> _overriddenEvents = new();
+    private readonly List<BaseEventDataBlueprint> _remoteEvents = new();
+    private readonly EventIconDictionaryBlueprint _eventIconDictionary = new() { Name = "EventIconDictionary" };
+    private readonly PopupDialogDictionaryBlueprint _eventDialogDictionary = new() { Name = "EventDialogDictionary" };
+    private readonly EventGoalIconDictionaryBlueprint _goalIconDictionary = new() { Name = "EventGoalIconDictionary" };
+    private readonly EventRewardIconDictionaryBlueprint _rewardIconDictionary = new() { Name = "EventRewardIconDictionary" };
 
-    /// <summary>The rewards the events present themselves; none while no event defines its own.</summary>
-    public CustomRewardsHandler? customRewardsHandler;
+    public List<BaseEventDataBlueprint?> LocalEvents => _localEvents;
+    public IReadOnlyList<BaseEventDataBlueprint> OverriddenEvents => _overriddenEvents;
+    public IReadOnlyList<BaseEventDataBlueprint> RemoteEvents => _remoteEvents;
+    public EventIconDictionaryBlueprint EventIconDictionary => _eventIconDictionary;
+    public PopupDialogDictionaryBlueprint EventDialogDictionary => _eventDialogDictionary;
+    public EventGoalIconDictionaryBlueprint GoalIconDictionary => _goalIconDictionary;
+    public EventRewardIconDictionaryBlueprint RewardIconDictionary => _rewardIconDictionary;
 
-    /// <summary>Whether the main menu's event icons are on screen (not slid away for an area animation).</summary>
-    public bool areIconsOnscreen = true;
+    /// <summary>The game's handler of idle skins, custom rewards and tokens; none leaves those rewards ungiven.</summary>
+    public CustomRewardsHandler? CustomRewardsHandler { get; set; }
 
     protected override void Awake()
     {
@@ -32,52 +57,28 @@ public sealed partial class EventManager : SceneActor
             Destroy(Node);
             return;
         }
+        Log.Info(LOG_TAG + "Current device time UTC: " + Clock.UtcNow.ToString("u", System.Globalization.CultureInfo.InvariantCulture));
         _instance = this;
         World.Current.Scenes.KeepAcrossLoads(Node);
-        IsInitialized = true;
+        CreateNew();
+        ContentProvider?.Invoke(this);
     }
 
-    /// <summary>Starts every live event again from its saved records (after an account change); nothing runs yet.</summary>
-    public void Restart() { }
+    protected override void Start() => SubscribeToCloudHandler();
 
-    /// <summary>Lives above the base maximum that running events grant; none while no event runs.</summary>
-    public int GetExtraMaxLives() => 0;
-
-    /// <summary>Whether a running collection event collects this level goal; none while no event runs.</summary>
-    public bool IsGoalTypeInRunningCollectionEvent(Match3.Match3EventGoalTypes goal) => false;
-
-    /// <summary>Whether the streak multiplier of a running event doubles the streak rewards; set by the streak record holder.</summary>
-    public bool WinStreakMultiplierActive { get; set; }
-
-    /// <summary>The goal icon of the first running in-level collection event; none while no event runs.</summary>
-    public Sprite? GetInGameCollectionEventGoalIcon(bool requireSprite) => null;
-
-    /// <summary>Keeps the won level's event goal counts for the events to absorb; nothing is kept while no event runs.</summary>
-    public void SaveLastLevelEventProgress(string levelDifficulty)
+    protected override void OnDestroy()
     {
+        if (ReferenceEquals(_instance, this))
+            _instance = null;
     }
 
-    /// <summary>Takes the result of a purchased or failed event offer; no event offer runs yet, so it is only logged.</summary>
-    public void SaveIAPResults(string offer, bool success, string productId) =>
-        Log.Info($"[EventManager] No running event takes the result of {offer} ({productId}): {success}");
-
-    /// <summary>Sets up the running events when the main menu opens; none is defined yet.</summary>
-    public void SetUpRunningEvents() { }
-
-    /// <summary>
-    /// Starts the per-frame event phases of a main-menu visit. With no event queued, the first phase ends at once:
-    /// input goes back to the menu unless a tutorial holds it, and the popup queue learns that no event popup is
-    /// coming, so the popups waiting for the events (the random-level mode's dialog among them) may open.
-    /// </summary>
-    public void RunEventUpdates()
+    protected override void Update()
     {
-        if (Tutorial.TutorialManager.HasInstance && !Tutorial.TutorialManager.Instance!.IsTutorialRunning)
-            UI.MainMenuInputController.Instance?.EnableMainMenuInput();
-        Core.PopupManager.Instance?.DoneAddingEventPopups();
+        if (_shouldRunUpdate)
+        {
+            RunPhase();
+            DeleteEventRemoteData().Forget();
+        }
+        ProcessIAPPayouts();
     }
-
-    public void PauseEventUpdates(bool pause) { }
-
-    /// <summary>Notes the level start for the running events; none runs.</summary>
-    public void PrepareForInGameEvents() { }
 }

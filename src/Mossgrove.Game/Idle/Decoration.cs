@@ -101,8 +101,8 @@ public sealed class Decoration : SceneActor
             return null;
         foreach (var skin in SkinOptions)
         {
-            if (events.GetRunningIdleSkinPromo(Business.BusinessName, DecorateSlotName, skin.DecorateOptionName) is { } id)
-                return id;
+            if (events.GetRunningIdleSkinPromo(Business.BusinessName, DecorateSlotName, skin.DecorateOptionName) is { } organizer)
+                return organizer.EventID;
         }
         return null;
     }

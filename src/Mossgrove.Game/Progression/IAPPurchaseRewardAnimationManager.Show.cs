@@ -56,7 +56,7 @@ public sealed partial class IAPPurchaseRewardAnimationManager
         foreach (var icon in Enumerable.Reverse(_rewardIcons.ToList()))
         {
             var record = icon.RewardParameters!;
-            if (record.EventReward == EventRewardType.Currency_3 && EventManager.Instance?.customRewardsHandler is { } handler)
+            if (record.EventReward == EventRewardType.Currency_3 && EventManager.Instance?.CustomRewardsHandler is { } handler)
                 handler.GiveCurrency3Reward(icon, OnFlyComplete);
             else if (record.EventReward != EventRewardType.Currency_3 && _flyToForCurrentPage(record.EventReward) is { } destination)
                 icon.BeginFlyToEndPoint(destination, () => Arrived(record), 10);

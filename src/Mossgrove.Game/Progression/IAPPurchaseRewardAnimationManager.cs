@@ -102,7 +102,7 @@ public sealed partial class IAPPurchaseRewardAnimationManager : SceneActor
         _recordsAtFlight = null;
         _rewardParameters.Clear();
         _rewardIcons.Clear();
-        if (EventManager.Instance?.customRewardsHandler is { } handler && handler.HasIdlePayout(_idlePayoutEventID))
+        if (EventManager.Instance?.CustomRewardsHandler is { } handler && handler.HasIdlePayout(_idlePayoutEventID))
             StartRoutine(PresentIdleRewards(idleRewardWaitTime, handler));
         else
         {

@@ -55,7 +55,7 @@ public abstract partial class ProgressionHandler
     {
         InGameStats.Current?.Set(NUM_POWERUP + powerupNum, numToUse);
         UpdatePowerup(powerupNum, -numToUse, GAMEPLAY_SOURCE, "match3", "");
-        await SaveStatsToCloud();
+        await SaveProgressNow();
     }
 
     /// <summary>Gives the unlock award the first time only.</summary>
@@ -65,7 +65,7 @@ public abstract partial class ProgressionHandler
             return;
         SetInt(UNLOCKED_BOOST + boosterNum, 1);
         UpdateBoost(boosterNum, boostsToAward, "tutorial", "match3", "");
-        await SaveStatsToCloud();
+        await SaveProgressNow();
     }
 
     public async Task UnlockPowerup(int powerupNum, int powerupsToAward)
@@ -74,7 +74,7 @@ public abstract partial class ProgressionHandler
             return;
         SetInt(UNLOCKED_POWERUP + powerupNum, 1);
         UpdatePowerup(powerupNum, powerupsToAward, "tutorial", "unlockPowerupTutorial", "");
-        await SaveStatsToCloud();
+        await SaveProgressNow();
     }
 
     public virtual string BoostNumberToItemID(int boostNum) => LibraryItemId(ModeOrDefault(GetLastGameMode()), true, boostNum) ?? NUM_BOOST + boostNum;

@@ -92,8 +92,15 @@ public abstract partial class ProgressionHandler
 
     public void ClearCoinCache() => InGameStats.Current?.Set(COIN_CACHE, 0);
 
-    /// <summary>Saves the "STATS" record; without the cloud handler the device's copy stands alone.</summary>
-    protected static Task SaveStatsToCloud() => CloudServiceHandler.HasInstance
-        ? CloudServiceHandler.Instance!.CloudIOService.SaveDataBySubscriberKeysAsync(new List<string> { STATS_SUBSCRIBER_KEY }, true, false, true)
+    /// <summary>
+    /// Saves the player's progress now: what changed of the "STATS" record, reloading it if the write fails. Without
+    /// the cloud handler the device's copy stands alone.
+    /// </summary>
+    public static Task SaveProgressNow() => CloudServiceHandler.HasInstance
+        ? SaveProgressNow(CloudServiceHandler.Instance!.CloudIOService)
         : Task.CompletedTask;
+
+    /// <summary>The same through a given store (the handler's own, while it signs in).</summary>
+    public static Task SaveProgressNow(ICloudIOService io) =>
+        io.SaveDataBySubscriberKeysAsync(new List<string> { STATS_SUBSCRIBER_KEY }, reloadIfSaveFails: true, ignoreVersions: false, checkDiff: true);
 }

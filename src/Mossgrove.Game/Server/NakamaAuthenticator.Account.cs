@@ -36,8 +36,9 @@ public sealed partial class NakamaAuthenticator
         }
         await CloudIO.ReloadDataAsync();
         AnalyticsManager.Instance?.SendSyncId("change_account", $"{handler.GetUserId()}_{handler.GetUsername()}");
+        // The records just downloaded are the new account's: the events are rebuilt from them, nothing is deleted.
         if (restartEvents)
-            EventManager.Instance?.Restart();
+            EventManager.Instance?.Restart(keepStoredRecords: true);
     }
 
     public Task LogOutOfThirdPartyServiceAsync() => LogOutOfThirdPartyServiceAsync(true);

@@ -33,7 +33,7 @@ public partial class NakamaHandler
                 {
                     profile.NameSet = true;
                     game.SetProfileStatData(profile);
-                    await CloudIOService.SaveDataBySubscriberKeysAsync(new List<string> { ProgressionDataCloudIOManager.SUBSCRIBER_KEY }, true, false, true);
+                    await ProgressionHandler.SaveProgressNow(CloudIOService);
                 }
             }
         }

@@ -21,28 +21,16 @@ public static class EventProgressAdReward
     public static string? RewardString { get; private set; }
 
     /// <summary>The last level's record; none when it is absent or unreadable.</summary>
-    public static EventLastGameProgressData? ReadLastGameProgress()
-    {
-        var text = Prefs.GetString(LAST_GAME_EVENT_PROGRESS, "");
-        if (string.IsNullOrEmpty(text))
-            return null;
-        try
-        {
-            return System.Text.Json.JsonSerializer.Deserialize<EventLastGameProgressData>(text);
-        }
-        catch (System.Text.Json.JsonException)
-        {
-            return null;
-        }
-    }
+    public static EventLastGameProgressData? ReadLastGameProgress() => EventManager.GetLastLevelEventProgress();
 
     public static void saveGameProgress()
     {
         RewardString = null;
         var record = ReadLastGameProgress();
         var organizer = EventManager.Instance?.RunningCollectionEvents.FirstOrDefault();
-        baseReward = record != null && organizer != null ? record.Get(organizer.eventData.eventGoal) : 0;
-        eventBoostMultiplier = record != null && organizer != null && record.x2MultiplierActive;
+        var goal = organizer?.eventData.eventGoal ?? "";
+        baseReward = record != null && organizer != null ? record.GetLastGameGoalCount(goal) : 0;
+        eventBoostMultiplier = record != null && organizer != null && record.LastGameProgress.Any(e => e.EventGoalPair.EventGoal == goal && e.Is2XMultiplierActive);
     }
 
     public static void setReward(string rewardString) => RewardString = rewardString;

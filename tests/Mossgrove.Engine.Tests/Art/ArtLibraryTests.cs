@@ -18,7 +18,12 @@ public sealed class ArtLibraryTests : IDisposable
 
     private ArtLibrary NewLibrary() => new(Path.Combine(_root, "art"), () => Path.Combine(_root, "cache"));
 
-    public void Dispose() => Directory.Delete(_root, true);
+    // Pages reach the cache in the background; the folder goes once they are written.
+    public void Dispose()
+    {
+        Art.FlushCache();
+        Directory.Delete(_root, true);
+    }
 
     [Fact]
     public void Root_attributes_give_size_slice_pivot_and_units()

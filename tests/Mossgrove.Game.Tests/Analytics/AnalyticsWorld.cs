@@ -54,15 +54,14 @@ public sealed class AnalyticsWorld : IDisposable
         }
     }
 
-    /// <summary>Steps frames until the condition holds, for answers that come from another thread (real time bounded).</summary>
-    public void StepUntil(Func<bool> condition, double seconds = 10)
+    /// <summary>Steps frames until the condition holds, letting answers from another thread arrive between them.</summary>
+    public void StepUntil(Func<bool> condition, int maxFrames = 5000)
     {
-        var deadline = Environment.TickCount64 + (long)(seconds * 1000);
-        while (!condition())
+        for (var i = 0; !condition(); i++)
         {
-            Assert.True(Environment.TickCount64 < deadline, "timed out waiting");
+            Assert.True(i < maxFrames, $"not reached within {maxFrames} frames");
             Step();
-            Thread.Sleep(2);
+            WallClock.LetOtherThreadsRun(2);
         }
     }
 

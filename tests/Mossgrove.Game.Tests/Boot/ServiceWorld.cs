@@ -48,16 +48,15 @@ public sealed class ServiceWorld : IDisposable
         }
     }
 
-    /// <summary>Steps until the condition holds, waiting for background work in real time; false after the bound.</summary>
-    public bool StepUntil(Func<bool> condition, double realSeconds = 5)
+    /// <summary>Steps until the condition holds, letting background work run between frames; false after the bound.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 2500)
     {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition())
+        for (var i = 0; !condition(); i++)
         {
-            if (watch.Elapsed.TotalSeconds > realSeconds)
+            if (i >= maxFrames)
                 return false;
             Step();
-            Thread.Sleep(2);
+            WallClock.LetOtherThreadsRun(2);
         }
         return true;
     }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Mossgrove.Core;
 using Mossgrove.Platform;
 
@@ -40,9 +39,9 @@ public sealed class TimeSyncTests
     {
         using var server = new LoopbackServer(reply);
         using var world = new ServiceWorld(Server(server.Port, timeout: 0.5));
-        var watch = Stopwatch.StartNew();
+        var watch = WallClock.StartTimer();
         var sync = TimeSync.Template.Instantiate();
-        Assert.True(world.StepUntil(() => sync.Synchronisation.IsCompleted, realSeconds: 3));
+        Assert.True(world.StepUntil(() => sync.Synchronisation.IsCompleted, maxFrames: 1500));
         Assert.InRange(watch.Elapsed.TotalSeconds, 0, 2.5);
         Assert.False(sync.DidSyncTime);
         Assert.Equal(TimeSpan.Zero, sync.ServerTimeOffset);

@@ -35,7 +35,7 @@ public sealed class AudioDeviceTests
             var voice = device.Play(clip, 0.5f, 2f, loop: false, startSeconds: 0);
             Assert.True(voice.IsPlaying);
             Assert.Equal(0.5f, voice.Volume);
-            var watch = System.Diagnostics.Stopwatch.StartNew();
+            var watch = WallClock.StartTimer();
             while (watch.Elapsed.TotalSeconds < 0.1)
                 Thread.Yield();
             // Twice the rate: 0.1 s of real time is about 0.2 s into the clip.

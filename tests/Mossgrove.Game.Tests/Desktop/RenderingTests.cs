@@ -43,4 +43,75 @@ public sealed class RenderingTests
         Assert.NotEqual(still, FrameSignature.Of(Frame(Rgba.Black, 5), 800, 600));
         Assert.NotEqual(still, FrameSignature.Of(Frame(Rgba.White, 5), 801, 600));
     }
+
+    private static DrawQuad Quad(Texture texture, float x0, float y0, float x1, float y1, float alpha = 1, int clip = -1) => new()
+    {
+        Texture = texture,
+        V0 = new DrawVertex(new Point2(x0, y0), new Point2(0, 1)),
+        V1 = new DrawVertex(new Point2(x1, y0), new Point2(1, 1)),
+        V2 = new DrawVertex(new Point2(x1, y1), new Point2(1, 0)),
+        V3 = new DrawVertex(new Point2(x0, y1), new Point2(0, 0)),
+        Colour = Rgba.White with { A = alpha },
+        Clip = clip,
+    };
+
+    [Theory]
+    [InlineData("opaque backdrop over two layers", 2, true)]
+    [InlineData("backdrop tinted see-through", 0, false)]
+    [InlineData("backdrop short of the top edge", 0, false)]
+    [InlineData("backdrop clipped to a box", 0, false)]
+    [InlineData("backdrop with see-through pixels", 0, false)]
+    [InlineData("backdrop over a rotated cover", 2, true)]
+    public void Drawing_starts_at_the_frontmost_quad_that_hides_the_whole_pass(string frame, int first, bool covered)
+    {
+        var solid = new Texture("solid", 2, 2, Enumerable.Repeat((byte)255, 16).ToArray());
+        var holed = new Texture("holed", 2, 2, new byte[] { 255, 255, 255, 255, 255, 255, 255, 128, 255, 255, 255, 255, 255, 255, 255, 255 });
+        var pass = new DrawPass(null, 100, 200);
+        pass.Quads.Add(Quad(solid, 0, 0, 100, 150));
+        pass.Quads.Add(frame.Contains("rotated", StringComparison.Ordinal)
+            ? Quad(solid, 0, 0, 100, 200) with { V1 = new DrawVertex(new Point2(110, 5), new Point2(1, 1)) }
+            : Quad(solid, 10, 10, 20, 20));
+        var clip = pass.AddClip(new RectF(0, 0, 50, 50));
+        pass.Quads.Add(frame switch
+        {
+            "backdrop tinted see-through" => Quad(solid, 0, 0, 100, 200, alpha: 0.9f),
+            "backdrop short of the top edge" => Quad(solid, -5, -5, 105, 199),
+            "backdrop clipped to a box" => Quad(solid, 0, 0, 100, 200, clip: clip),
+            "backdrop with see-through pixels" => Quad(holed, -1, -1, 101, 201),
+            _ => Quad(solid, -1, -1, 101, 201),
+        });
+        pass.Quads.Add(Quad(holed, 30, 30, 40, 40));
+        var shown = Occlusion.FirstShown(pass, (t, uv) => Occlusion.IsOpaque(t.Pixels, t.Width, t.Height, uv), out var all);
+        Assert.Equal((first, covered), (shown, all));
+    }
+
+    [Fact]
+    public void Opacity_is_read_over_the_region_a_quad_samples()
+    {
+        // 4 x 1: opaque, opaque, half, opaque.
+        var pixels = new byte[] { 9, 9, 9, 255, 9, 9, 9, 255, 9, 9, 9, 128, 9, 9, 9, 255 };
+        Assert.True(Occlusion.IsOpaque(pixels, 4, 1, new RectF(0, 0, 0.5f, 1)));
+        Assert.False(Occlusion.IsOpaque(pixels, 4, 1, new RectF(0, 0, 0.6f, 1)));
+        Assert.True(Occlusion.IsOpaque(pixels, 4, 1, new RectF(0.75f, 0, 0.25f, 1)));
+        Assert.False(Occlusion.IsOpaque(pixels, 4, 1, new RectF(0.75f, 0, 0.5f, 1)));
+    }
+
+    [Fact]
+    public void A_render_target_pass_counts_as_changed_when_what_it_shows_or_samples_changes()
+    {
+        var inner = RenderTargets.Create("inner", 10, 10);
+        var draws = 1;
+        var pass = new DrawPass(RenderTargets.Create("outer", 100, 200), 100, 200);
+        pass.Quads.Add(Quad(Texture.WhitePixel, 0, 0, 5, 5));
+        pass.Quads.Add(Quad(inner, 0, 0, 100, 200));
+        ulong Signature(int first, int width = 50) => FrameSignature.OfPass(pass, first, width, 100, _ => draws);
+        var before = Signature(1);
+        Assert.Equal(before, Signature(1));
+        Assert.NotEqual(before, Signature(1, width: 100));
+        pass.Quads[0] = Quad(Texture.WhitePixel, 1, 0, 5, 5);
+        Assert.Equal(before, Signature(1));
+        Assert.NotEqual(before, Signature(0));
+        draws++;
+        Assert.NotEqual(before, Signature(1));
+    }
 }

@@ -50,6 +50,26 @@ public sealed class WindowTests
         Assert.True(colours.Count >= 8, $"the surface looks blank: {colours.Count} colours");
     }
 
+    [WindowFact]
+    public void The_first_frame_fills_the_whole_window_at_the_size_chosen_from_the_display()
+    {
+        // Without --window the window is sized from the display after it opened at the framework's own size; a driver
+        // not yet told of the change drew the first frames into the old size, leaving most of the window dark.
+        using var dir = new TempDir();
+        var result = GameProcess.Run(new[] { "--data-dir", dir.Path, "--frames", "1", "--window-screenshot", dir.File("window.png") });
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
+
+        using var window = SKBitmap.Decode(dir.File("window.png"));
+        var box = Letterbox.Fit(window.Width, window.Height);
+        var x = window.Width / 2;
+        foreach (var share in new[] { 0.03f, 0.2f, 0.4f, 0.6f, 0.8f, 0.97f })
+        {
+            var y = (int)(box.Y + box.Height * share);
+            var c = window.GetPixel(x, y);
+            Assert.True(Math.Max(c.Red, Math.Max(c.Green, c.Blue)) > 60, $"row {y} of {window.Height} is dark: {c}");
+        }
+    }
+
     private static SKColor Rgb(byte r, byte g, byte b) => new(r, g, b);
 
     private static void AssertNear(SKColor expected, SKColor actual, string where)
@@ -104,10 +124,10 @@ public sealed class WindowCloseTests
             start.ArgumentList.Add(a);
         start.Environment["ALSOFT_DRIVERS"] = "null";
         using var process = System.Diagnostics.Process.Start(start)!;
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (!(File.Exists(log) && ReadShared(log).Contains("Host: starting")) && watch.Elapsed.TotalSeconds < 30)
-            Thread.Sleep(50);
-        Thread.Sleep(300);
+        // The game runs in a process of its own: it is given up to 600 looks at its log, a moment apart, to start.
+        for (var i = 0; i < 600 && !(File.Exists(log) && ReadShared(log).Contains("Host: starting")); i++)
+            WallClock.LetOtherThreadsRun(50);
+        WallClock.LetOtherThreadsRun(300);
         Assert.Equal(0, Kill(process.Id));
         Assert.True(process.WaitForExit(30_000), "the game did not end");
         Assert.Equal(0, process.ExitCode);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Mossgrove.Engine;
 using Mossgrove.Match3;
 
@@ -27,7 +26,7 @@ public sealed class GravityCostTests
             f.Tile(x, 10).AddObstacle(new SceneNode("Wall", f.Tile(x, 10).Node).AddComponent<TestWall>(), true);
         f.Step(2);
         Assert.True(f.Board.IsBoardAtRest());
-        var clock = Stopwatch.StartNew();
+        var clock = WallClock.StartTimer();
         f.Step(60);
         // Every resting piece asks gravity every frame; a search that branches without bound takes whole seconds here.
         Assert.InRange(clock.Elapsed.TotalMilliseconds / 60, 0, 25);

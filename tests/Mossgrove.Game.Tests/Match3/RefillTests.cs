@@ -69,7 +69,7 @@ public sealed class RefillTests
         var resting = f.Tile(0, 1).Piece!;
         f.Step();
         var state = resting.StateMachine.GetState<RestingPieceState>()!;
-        state.TIME_TO_FALL = 0.5f;
+        state.TimeToFall = RestingPieceState.TIME_TO_FALL;
         resting.OnReachedRest();
         f.StepSeconds(0.3f);
         Assert.True(resting.IsAtRest());

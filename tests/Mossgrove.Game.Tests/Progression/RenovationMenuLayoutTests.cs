@@ -31,13 +31,13 @@ public sealed class RenovationMenuLayoutTests : IDisposable
         var home = button.AnchoredPosition;
         var log = new List<string>();
 
-        meta.HideUI(() => log.Add("before out " + events.areIconsOnscreen), () => log.Add("out"));
+        meta.HideUI(() => log.Add("before out " + events.AreIconsOnscreen), () => log.Add("out"));
         Assert.Equal(new[] { "before out False" }, log);
         StepUntil(() => log.Count == 2);
         Assert.False(meta.UIAnimator.IsUIShowing);
         Assert.NotEqual(home, button.AnchoredPosition);
 
-        meta.ShowUI(() => log.Add("before in " + events.areIconsOnscreen), () => log.Add("in " + events.areIconsOnscreen));
+        meta.ShowUI(() => log.Add("before in " + events.AreIconsOnscreen), () => log.Add("in " + events.AreIconsOnscreen));
         StepUntil(() => log.Count == 4);
         Assert.Equal(new[] { "before out False", "out", "before in False", "in True" }, log);
         Assert.Equal(home, button.AnchoredPosition);

@@ -50,7 +50,7 @@ public sealed class InternetTesterTests
         Assert.False(InternetTester.HasInternet());
         world.Step(30);
         Assert.False(InternetTester.IsCheckingNow());
-        Assert.True(world.StepUntil(InternetTester.IsCheckingNow, realSeconds: 5));
+        Assert.True(world.StepUntil(InternetTester.IsCheckingNow));
     }
 
     [Fact]

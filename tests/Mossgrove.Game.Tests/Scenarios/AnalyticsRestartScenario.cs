@@ -59,7 +59,7 @@ public sealed class AnalyticsRestartScenario
 
     private static bool Paced()
     {
-        Thread.Sleep(2);
+        WallClock.LetOtherThreadsRun(2);
         return true;
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Mossgrove.Core;
 using Mossgrove.Desktop;
 using Mossgrove.Engine;
@@ -46,14 +45,14 @@ internal sealed class BootRun : IDisposable
     public void RunUntilActive(string scene, int maxFrames = MaxFrames, bool pace = false)
     {
         var started = _driver.Frames;
-        var watch = Stopwatch.StartNew();
+        var watch = WallClock.StartTimer();
         try
         {
             _driver.StepUntil(() =>
             {
                 // Answers from other threads (loopback servers) need a little real time between frames.
                 if (pace)
-                    Thread.Sleep(1);
+                    WallClock.LetOtherThreadsRun();
                 var current = _driver.World.Scenes.ActiveScene.Name;
                 if (Active.Count == 0 || Active[^1] != current)
                 {

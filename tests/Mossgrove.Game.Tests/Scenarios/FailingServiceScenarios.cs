@@ -147,7 +147,7 @@ public sealed class FailingServiceScenarios
 
     private static bool Paced()
     {
-        Thread.Sleep(1);
+        WallClock.LetOtherThreadsRun();
         return true;
     }
 

@@ -70,14 +70,14 @@ public sealed class RenovationScenario
             {
                 driver.Tap(BuildButtonController.NextAreaButtonName);
                 driver.StepUntil(() => driver.CanTap(NextAreaDialogController.UnlockButtonName), Frames, "the next-area dialog");
-                Assert.True(EventManager.Instance!.pauseUpdateRunningEvents);
+                Assert.True(EventManager.Instance!.IsUpdateRunningEventsPaused);
                 driver.Tap(NextAreaDialogController.UnlockButtonName);
                 var next = areas[areas.IndexOf(area) + 1].ToString();
                 driver.StepUntil(() => AreaTaskController.Instance?.AreaID == next && driver.CanTap(BuildButtonController.BuildButtonName),
                     Frames, "the move to " + next);
                 Assert.Null(driver.World.Scenes.GetLoaded(area.ToString()));
                 Assert.False(RenovationDialogs.NextAreaDialog is { IsDialogShowing: true });
-                Assert.False(EventManager.Instance!.pauseUpdateRunningEvents);
+                Assert.False(EventManager.Instance!.IsUpdateRunningEventsPaused);
                 Assert.Equal(next, MossgroveProgressionHandler.GetCurrentArea());
             }
         }

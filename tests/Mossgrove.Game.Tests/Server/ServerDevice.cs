@@ -85,9 +85,9 @@ public sealed class ServerDevice : IDisposable
         for (var i = 0; i < maxFrames && !task.IsCompleted; i++)
         {
             Step();
-            // The local server answers on other threads too; give them a moment, not a frame count.
+            // The local server answers on other threads too; they get a moment between frames.
             if (!task.IsCompleted)
-                Thread.Sleep(1);
+                WallClock.LetOtherThreadsRun();
         }
         Assert.True(task.IsCompleted, "the task did not end");
         task.GetAwaiter().GetResult();
@@ -99,7 +99,7 @@ public sealed class ServerDevice : IDisposable
         {
             Step();
             if (!condition())
-                Thread.Sleep(1);
+                WallClock.LetOtherThreadsRun();
         }
         Assert.True(condition(), "the condition was not met in time");
     }
@@ -107,7 +107,7 @@ public sealed class ServerDevice : IDisposable
     public void Boot() => Run(Handler.Initialize());
 
     /// <summary>The game's save after a level: "STATS" with the usual flags.</summary>
-    public void SaveStats() => Run(Data.SaveDataBySubscriberKeysAsync(new List<string> { "STATS" }, true, false, true));
+    public void SaveStats() => Run(ProgressionHandler.SaveProgressNow(Data));
 
     public void Dispose()
     {
@@ -131,7 +131,8 @@ public sealed class ServerWorld : IDisposable
 
     public ServerWorld()
     {
-        Now = DateTime.UtcNow;
+        // Devices start on today's date, as a player's would.
+        Now = new SystemClock().UtcNow;
         Server = new LocalGameServer(Path.Combine(_root, LocalGameServer.FileName), new byte[32], "server-key", "http-key", () => _current?.Clock.UtcNow ?? Now);
     }
 

@@ -66,10 +66,19 @@ public sealed class SocialSignInTests : IDisposable
     {
         var ann = _world.Launch("ann");
         var apple = StartApple(ann);
+        var asked = new List<string>();
+        _world.Server.Requested += route =>
+        {
+            lock (asked)
+                asked.Add(route);
+        };
         apple.SignInWithApple();
         ((LocalAppleSignIn)BootServices.AppleSignIn).Answer(null);
         ann.StepUntil(() => !apple.IsAuthenticating);
+        ann.Step(30);
         Assert.Equal(new[] { SignInStatus.LoggingIn, SignInStatus.LoginFail }, _shown);
+        lock (asked)
+            Assert.Empty(asked);
         Assert.Equal(AuthTypes.DEVICE, ann.Auth.AuthType);
         ann.ClearErrorsOf("Sign in with Apple failed");
         Assert.Empty(ann.Errors);

@@ -39,7 +39,7 @@ public sealed class ShopWorld : IDisposable
         {
             _world.Step();
             if (!_world.Cloud.Initialized)
-                Thread.Sleep(1);
+                WallClock.LetOtherThreadsRun();
         }
         Assert.True(_world.Cloud.Initialized);
         Log.Logged += OnLogged;

@@ -80,11 +80,20 @@ public sealed class PurchaseRewardTests
 
         public override void PresentIdlePayout(string? eventID) => Payouts.Add(eventID);
 
-        public override void GiveCurrency3Reward(BaseEventRewardIcon rewardIcon, Action onCompleteCallback)
+        public override void GiveCurrency3Reward(BaseEventRewardIcon rewardIcon, Action? onCompleteCallback)
         {
             Tokens++;
-            base.GiveCurrency3Reward(rewardIcon, onCompleteCallback);
+            Mossgrove.Engine.EngineObject.Destroy(rewardIcon.Node);
+            onCompleteCallback?.Invoke();
         }
+
+        public override bool IsIdleRewardUnlockable(EventRewardParameter idleReward) => false;
+        public override void PresentIdleEventReward(EventRewardParameter idleReward, string analyticsSource, string analyticsSubsource) { }
+        public override bool HasIdleRewardBeenGiven(EventRewardParameter idleReward) => false;
+        public override bool IsCustomRewardUnlockable(EventRewardParameter customReward) => false;
+        public override void GiveCustomEventReward(EventRewardParameter customReward) { }
+        public override bool HasCustomRewardBeenGiven(EventRewardParameter customReward) => false;
+        public override void QueueIdleEventReward(EventRewardParameter idleReward, string analyticsSource, string analyticsSubsource) { }
     }
 
     [Fact]
@@ -95,7 +104,10 @@ public sealed class PurchaseRewardTests
         var show = IAPPurchaseRewardAnimationManager.Instance!;
         var input = MainMenuInputController.Instance!;
         var events = new EventRewards();
-        EventManager.Instance!.customRewardsHandler = events;
+        EventManager.Instance!.CustomRewardsHandler = events;
+        // The event phases hand input back on every cycle by design (dialogs block with their backdrops); held here,
+        // the lock seen is the reward show's own.
+        EventManager.Instance!.PauseEventUpdates(false);
         input.DisableMainMenuInput();
         show.AddRewardParameter(Reward(EventRewardType.Currency_3, 5));
         show.SetIdlePayoutEventID("garden_event");

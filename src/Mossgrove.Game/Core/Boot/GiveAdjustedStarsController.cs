@@ -48,7 +48,7 @@ public sealed class GiveAdjustedStarsController : SceneActor
         handler.AddStars(total, "");
         Log.Info("[GiveAdjustedStarsController] Updated stars: " + handler.GetNumStars());
         if (CloudServiceHandler.HasInstance)
-            await CloudServiceHandler.Instance!.CloudIOService.SaveDataBySubscriberKeysAsync(new List<string> { "STATS" }, true, false, true);
+            await ProgressionHandler.SaveProgressNow();
     }
 
     private static string Stars(int cost) => cost + " star" + (cost >= 2 ? "s" : "");

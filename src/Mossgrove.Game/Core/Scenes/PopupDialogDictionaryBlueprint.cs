@@ -9,6 +9,8 @@ public sealed class PopupDialogParameter
 {
     public string DialogName = "";
     public BasePopupDialogController? Dialog;
+    /// <summary>Builds a fresh copy of the dialog under a parent; entries without it are opened by their owner.</summary>
+    public Func<SceneNode?, BasePopupDialogController>? Make;
 }
 
 /// <summary>Names dialogs by popup key; keys are exact, case-sensitive text.</summary>
@@ -22,6 +24,14 @@ public sealed class PopupDialogDictionaryBlueprint : Blueprint
         _popupDialogDictionary.FirstOrDefault(p => p.DialogName == dialogName)?.Dialog;
 
     public bool HasDialog(string dialogName) => _popupDialogDictionary.Any(p => p.DialogName == dialogName && p.Dialog != null);
+
+    /// <summary>A fresh copy of the key's dialog under the parent, or none for a key without a maker.</summary>
+    public BasePopupDialogController? Instantiate(string dialogName, SceneNode? parent) =>
+        _popupDialogDictionary.FirstOrDefault(p => p.DialogName == dialogName)?.Make?.Invoke(parent);
+
+    /// <summary>Adds a template under its key: its uncopied original stands for it in lookups by dialog.</summary>
+    public void Add<T>(string dialogName, Template<T> template) where T : BasePopupDialogController, new() =>
+        _popupDialogDictionary.Add(new PopupDialogParameter { DialogName = dialogName, Dialog = template.Prototype, Make = parent => template.Instantiate(parent) });
 
     public bool HasKey(string dialogName) => _popupDialogDictionary.Any(p => p.DialogName == dialogName);
 

@@ -8,7 +8,8 @@ namespace Mossgrove.Core;
 
 public sealed partial class PopupManager
 {
-    public PopupDialogDictionaryBlueprint EventDialogs => _eventDialogDictionary;
+    /// <summary>The event dialogs: the event manager's dictionary while it exists.</summary>
+    public PopupDialogDictionaryBlueprint EventDialogs => Events.EventManager.Instance?.EventDialogDictionary ?? _eventDialogDictionary;
 
     public PopupDialogDictionaryBlueprint NonEventDialogs => _nonEventDialogDictionary;
 

@@ -83,11 +83,11 @@ public sealed partial class PopupManager : SceneActor
     public void MarkPopupClosed(string dialogName) => _numOpenDialogs--;
 
     public string? GetPopupKey(BasePopupDialogController popup) =>
-        _eventDialogDictionary.PopupDialogDictionary.FirstOrDefault(p => p.Dialog != null && p.Dialog.Node.Name == popup.Node.Name)?.DialogName
+        EventDialogs.PopupDialogDictionary.FirstOrDefault(p => p.Dialog != null && p.Dialog.Node.Name == popup.Node.Name)?.DialogName
         ?? _nonEventDialogDictionary.PopupDialogDictionary.FirstOrDefault(p => p.Dialog != null && p.Dialog.Node.Name == popup.Node.Name)?.DialogName;
 
     public bool PopupKeyIsValid(string popupKey) =>
-        !string.IsNullOrEmpty(popupKey) && (_eventDialogDictionary.HasKey(popupKey) || _nonEventDialogDictionary.HasKey(popupKey));
+        !string.IsNullOrEmpty(popupKey) && (EventDialogs.HasKey(popupKey) || _nonEventDialogDictionary.HasKey(popupKey));
 
     private void AddPopupToQueueInternal(string key, CanOpenPopupDelegate canOpen, OpenPopupDelegate? open, OpenRewardPopupDelegate? openReward,
         List<EventRewardParameter>? rewards, bool overOthers, bool forceOpen, bool preventDuplicates)

@@ -66,7 +66,7 @@ public sealed partial class BoosterShopPopup : ItemShopPopup
             toggle.OnCompletePurchase();
         }
         if (CloudServiceHandler.HasInstance)
-            await CloudServiceHandler.Instance!.CloudIOService.SaveDataBySubscriberKeysAsync(new List<string> { "STATS" }, true, false, true);
+            await ProgressionHandler.SaveProgressNow();
     }
 
     public override void CloseCoinShop()

@@ -26,6 +26,9 @@ public partial class FlyToGoalUI : SceneActor
 
     public AnimationState CurrentState => _currentState;
 
+    /// <summary>The goal this flyer counts for when it lands.</summary>
+    public GoalsManager.GoalType GoalType => _goalType;
+
     /// <summary>Speed and dip of the flight (authored; the defaults are far too slow for a canvas in pixels).</summary>
     public void SetFlight(float moveSpeed, float dipAmount)
     {

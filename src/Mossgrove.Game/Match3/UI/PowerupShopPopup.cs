@@ -65,7 +65,6 @@ public sealed partial class PowerupShopPopup : ItemShopPopup
         if (HandlePlayerClicks.Instance is Match3HandlePlayerClicks input && input.State == Match3HandlePlayerClicks.InputState.PAUSE)
             _onCloseEvent?.Invoke();
         if (Mossgrove.Server.CloudServiceHandler.HasInstance)
-            Mossgrove.Server.CloudServiceHandler.Instance!.CloudIOService.SaveDataBySubscriberKeysAsync(
-                new List<string> { ProgressionHandler.STATS_SUBSCRIBER_KEY }, true, false, true).Forget();
+            ProgressionHandler.SaveProgressNow().Forget();
     }
 }

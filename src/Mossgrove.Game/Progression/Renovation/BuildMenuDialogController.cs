@@ -85,7 +85,7 @@ public sealed partial class BuildMenuDialogController : BasePopupDialogControlle
         if (AreaTaskController.Instance == null)
             return;
         if (EventManager.Instance is { } events)
-            events.pauseUpdateRunningEvents = true;
+            events.PauseUpdateRunningEvents(true);
         if (_tutorialManager is { IsTutorialRunning: true } tutorial)
         {
             DisableCloseButtons();
@@ -105,7 +105,7 @@ public sealed partial class BuildMenuDialogController : BasePopupDialogControlle
     public override void HideDialog()
     {
         if (EventManager.Instance is { } events)
-            events.pauseUpdateRunningEvents = false;
+            events.PauseUpdateRunningEvents(false);
         base.HideDialog();
     }
 
@@ -154,7 +154,7 @@ public sealed partial class BuildMenuDialogController : BasePopupDialogControlle
         HideDialog();
         SceneTaskManager.Instance?.SlideOutUI(area.PlayTaskAnimation);
         if (CloudServiceHandler.HasInstance)
-            await CloudServiceHandler.Instance!.CloudIOService.SaveDataBySubscriberKeysAsync(new List<string> { "STATS" }, true, false, true);
+            await ProgressionHandler.SaveProgressNow();
     }
 
     private HashSet<string> Completed(AreaTaskController area) =>

@@ -36,7 +36,7 @@ public sealed class MossgroveMeta : Meta
         Runner().SlideOutUI(() =>
         {
             if (EventManager.Instance is { } events)
-                events.areIconsOnscreen = false;
+                events.NotifyIconsMoved(false);
             beforeStartAction?.Invoke();
         }, onCompleteAction);
 
@@ -44,7 +44,7 @@ public sealed class MossgroveMeta : Meta
         Runner().SlideInUI(beforeStartAction, () =>
         {
             if (EventManager.Instance is { } events)
-                events.areIconsOnscreen = true;
+                events.NotifyIconsMoved(true);
             onCompleteAction?.Invoke();
         });
 

@@ -72,6 +72,6 @@ public sealed partial class NextAreaDialogController : BasePopupDialogController
             return;
         _pausedEvents = pause;
         if (EventManager.Instance is { } events)
-            events.pauseUpdateRunningEvents = pause;
+            events.PauseUpdateRunningEvents(pause);
     }
 }

@@ -3,6 +3,7 @@ using Mossgrove.Engine;
 using Mossgrove.Events;
 using Mossgrove.Match3;
 using Mossgrove.Platform;
+using Mossgrove.Progression;
 using Mossgrove.Server;
 using Mossgrove.UI;
 
@@ -74,7 +75,7 @@ public abstract partial class IAPManager
             IAPDialogsController.Instance?.UpdateStoreHUD?.Invoke(id);
             LogLine("<color=green>Process payouts complete for: </color>" + id);
             if (CloudServiceHandler.HasInstance && (anyPaid || product is null))
-                await CloudServiceHandler.Instance!.CloudIOService.SaveDataBySubscriberKeysAsync(new List<string> { "STATS" }, true, false, true);
+                await ProgressionHandler.SaveProgressNow();
         }
         catch (OperationCanceledException)
         {

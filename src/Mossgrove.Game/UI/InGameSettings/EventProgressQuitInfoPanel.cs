@@ -66,8 +66,9 @@ public sealed class EventProgressQuitInfoPanel : QuitInfoPanel
             yield return (organizer, InGameStats.Current?.Get(organizer.eventData.eventGoal, 0) ?? 0);
     }
 
-    internal static EventGoalIconParameter GoalIcon(CollectionEventOrganizer organizer) =>
-        EventManager.Instance!.goalIconDictionary.GetGoalIconParameter(organizer.eventData.eventGoal, organizer.eventData.eventSubType);
+    internal static (Engine.Sprite? GoalIcon, string GoalName) GoalIcon(CollectionEventOrganizer organizer) =>
+        EventManager.Instance!.GoalIconDictionary.GetGoalIconParameter(organizer.eventData.eventGoal, organizer.eventData.eventSubType) is { } goal
+            ? (goal.GoalIcon, goal.GoalName) : (null, "{0} " + organizer.eventData.eventGoal);
 
-    internal static string GoalName(EventGoalIconParameter goal, int count) => string.Format(CultureInfo.InvariantCulture, goal.GoalName, count);
+    internal static string GoalName((Engine.Sprite? GoalIcon, string GoalName) goal, int count) => string.Format(CultureInfo.InvariantCulture, goal.GoalName, count);
 }

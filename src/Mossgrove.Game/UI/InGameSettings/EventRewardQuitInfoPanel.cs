@@ -57,9 +57,9 @@ public sealed class EventRewardQuitInfoPanel : QuitInfoPanel
             var target = step.stepGoal.ToString(CultureInfo.InvariantCulture);
             if (_eventStepProgressText != null)
                 _eventStepProgressText.Text = target + "/" + target;
-            if (_rewardIconParent != null && step.stepRewards.FirstOrDefault() is { } reward)
+            if (_rewardIconParent != null && step.stepRewards.FirstOrDefault() is { } reward
+                && EventManager.Instance!.RewardIconDictionary.GetRewardIconParameter(reward)?.RewardIconMould?.Make(_rewardIconParent) is { } icon)
             {
-                var icon = EventManager.Instance!.rewardIconDictionary.GetRewardIconParameter(reward).Instantiate(_rewardIconParent);
                 icon.Node.SetAsFirstSibling();
                 icon.SetIcon(reward, true);
                 var size = _rewardIconParent.GetComponent<RectBox>()?.Size ?? new Point2(160, 160);

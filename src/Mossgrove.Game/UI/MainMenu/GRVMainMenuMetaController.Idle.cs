@@ -40,7 +40,7 @@ public sealed partial class GRVMainMenuMetaController
         {
             Prefs.SetInt(MossgroveProgressionHandler.IDLE_UNLOCKED, 1);
             if (CloudServiceHandler.HasInstance)
-                _ = CloudServiceHandler.Instance!.CloudIOService.SaveDataBySubscriberKeysAsync(new List<string> { "STATS" }, true, false, true);
+                _ = ProgressionHandler.SaveProgressNow();
         });
         _tutorialManager.TutorialEndAddListener(() => MainMenuInputController.Instance?.EnableMainMenuInput());
         MainMenuInputController.Instance?.DisableMainMenuInput();

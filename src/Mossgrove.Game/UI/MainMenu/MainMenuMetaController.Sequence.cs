@@ -175,7 +175,7 @@ public partial class MainMenuMetaController
     {
         if (CloudServiceHandler.HasInstance)
         {
-            var save = CloudServiceHandler.Instance!.CloudIOService.SaveDataBySubscriberKeysAsync(new List<string> { "STATS" }, true, false, true);
+            var save = ProgressionHandler.SaveProgressNow();
             while (!save.IsCompleted)
                 yield return null;
         }

@@ -55,7 +55,7 @@ public abstract class EditProfileDialogController : BasePopupDialogController
     public virtual async Task Save()
     {
         if (CloudServiceHandler.HasInstance)
-            await CloudServiceHandler.Instance!.CloudIOService.SaveDataBySubscriberKeysAsync(new List<string> { "STATS" }, true, false, true);
+            await ProgressionHandler.SaveProgressNow();
         _didSave = true;
         base.HideDialog();
     }

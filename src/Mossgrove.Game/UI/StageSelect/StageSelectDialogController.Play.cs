@@ -123,11 +123,11 @@ public sealed partial class StageSelectDialogController
         EventManager.Instance?.PrepareForInGameEvents();
         if (EventManager.Instance is { } events)
             foreach (var reward in events.GetNextIdleSkinRewardParameters())
-                if (!events.nextIdleSkinRewards.Contains(reward))
-                    events.nextIdleSkinRewards.AddIdleSkinReward(reward, Idle.IdleGame.GetSkinFromEventReward(reward));
+                if (!events.NextIdleSkinRewards.Contains(reward))
+                    events.NextIdleSkinRewards.AddIdleSkinReward(reward, Idle.IdleGame.GetSkinFromEventReward(reward));
         Core.SoundManager.Instance?.SwapMusicTracks(_loadGameSceneButton.NextScene.ToString(), 0);
         if (CloudServiceHandler.HasInstance)
-            await CloudServiceHandler.Instance!.CloudIOService.SaveDataBySubscriberKeysAsync(new List<string> { "STATS" }, true, false, true);
+            await ProgressionHandler.SaveProgressNow();
         Mossgrove.Progression.AreaTaskController.Instance?.AreaCameraController.SetCameraToBackgroundMode();
         _loadGameSceneButton.LoadNextScene();
     }

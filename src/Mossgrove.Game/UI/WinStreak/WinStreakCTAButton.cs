@@ -57,7 +57,7 @@ public partial class WinStreakCTAButton : SceneActor, IWinStreakCTAButton
         _multiplierTag?.SetActive(multiplier);
         if (multiplier && _goalImage != null)
         {
-            var icon = EventManager.Instance!.GetInGameCollectionEventGoalIcon(true);
+            var icon = EventManager.Instance!.GetInGameCollectionEventGoalIcon(true)?.GoalIcon;
             _goalImage.Sprite = icon;
             _goalImage.Node.SetActive(icon is not null);
         }

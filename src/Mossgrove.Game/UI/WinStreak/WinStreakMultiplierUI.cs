@@ -42,7 +42,7 @@ public sealed partial class WinStreakMultiplierUI : SceneActor
     {
         if (_goalImage == null)
             return true;
-        if (EventManager.Instance?.GetInGameCollectionEventGoalIcon(true) is { } icon)
+        if (EventManager.Instance?.GetInGameCollectionEventGoalIcon(true)?.GoalIcon is { } icon)
         {
             _goalImage.Sprite = icon;
             _goalImage.Node.SetActive(true);

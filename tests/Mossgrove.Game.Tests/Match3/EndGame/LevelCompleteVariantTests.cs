@@ -24,7 +24,10 @@ public sealed class LevelCompleteVariantTests : IDisposable
     /// <summary>The dialog the state would open now: its goal picture (none for the standard one) and whether it has the ad.</summary>
     private (string? Goal, bool Ad) Next(GRVMLevelComplete state, int gems)
     {
-        Prefs.SetString(EventProgressAdReward.LAST_GAME_EVENT_PROGRESS, $"{{\"goalCounts\":{{\"RedGems\":{gems}}}}}");
+        Prefs.SetString(EventProgressAdReward.LAST_GAME_EVENT_PROGRESS, PlainJson.ToJson(new EventLastGameProgressData
+        {
+            LastGameProgress = { new EventLastGameStatData { EventGoalPair = { EventGoal = "RedGems" }, LastGameGoalCount = gems } },
+        }));
         var dialog = (GRVMLevelCompleteDialog)state.ChooseDialog()!(_screen);
         var goal = dialog.Node.FindDeep("EventGoal")?.GetComponent<Image>()?.Sprite?.Name;
         var ad = dialog.Node.FindDeep("AdButton") != null;

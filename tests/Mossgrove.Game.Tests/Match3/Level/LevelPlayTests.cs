@@ -140,11 +140,16 @@ public sealed class GoalFlightTests
         }
         Assert.True(layer.HasChildren());
         var before = Reds();
-        var flyers = layer.Node.GetComponentsInChildren<FlyToGoalUI>().Count();
-        run.WaitFor(() => !layer.HasChildren(), "the flights to land");
-        // Icons of one cell leave in turn, so more may follow those seen in the air.
-        Assert.True(Reds() >= before + flyers);
-        Assert.InRange(Reds() - before, 3, 12);
+        // Icons of one cell leave in turn, so more follow those first seen in the air: every red flyer is kept. Those
+        // in the air now have not counted yet, so a count at take-off or a second count on landing shows here.
+        var flyers = new HashSet<FlyToGoalUI>();
+        run.WaitFor(() =>
+        {
+            flyers.UnionWith(layer.Node.GetComponentsInChildren<FlyToGoalUI>().Where(f => f.GoalType == GoalsManager.GoalType.GEMS_RED));
+            return !layer.HasChildren();
+        }, "the flights to land");
+        Assert.True(flyers.Count >= 3);
+        Assert.Equal(before + flyers.Count, Reds());
     }
 }
 

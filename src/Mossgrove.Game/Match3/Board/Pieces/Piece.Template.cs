@@ -5,6 +5,10 @@ namespace Mossgrove.Match3;
 
 public sealed partial class Piece
 {
+    // A piece on the board settles for a twentieth of a second before it drops into room below: long enough that a
+    // gap filled in the same moment does not shake it, short enough that refills never wait.
+    private const float RestBeforeFall = 0.05f;
+
     /// <summary>
     /// A piece with a variant for every type, every state (spawning first), its mover and its animator. Timings
     /// are tuned so that a plain match is swapped, cleared and refilled in well under a second.
@@ -50,7 +54,7 @@ public sealed partial class Piece
         piece._stateMachine.Add(states.AddComponent<SpawningPieceState>(), initial: true);
         piece._stateMachine.Add(states.AddComponent<ServingPieceState>());
         piece._stateMachine.Add(states.AddComponent<FallingPieceState>());
-        piece._stateMachine.Add(states.AddComponent<RestingPieceState>()).TIME_TO_FALL = 0.05f;
+        piece._stateMachine.Add(states.AddComponent<RestingPieceState>()).TimeToFall = RestBeforeFall;
         piece._stateMachine.Add(states.AddComponent<SwappingPieceState>()).SwapSpeed = 9;
         // A swap that matched nothing goes back at half the speed, so the refusal is there to read (about 0.35 s in all).
         piece._stateMachine.Add(states.AddComponent<ErrorMatchState>()).SwapSpeed = 4.5f;

@@ -3,18 +3,23 @@ using Mossgrove.Engine;
 namespace Mossgrove.Match3;
 
 /// <summary>
-/// Sits on its cell. It starts to fall only after <see cref="TIME_TO_FALL"/> seconds of uninterrupted room
+/// Sits on its cell. It starts to fall only after <see cref="TimeToFall"/> seconds of uninterrupted room
 /// below, so a gap that closes again at once does not shake the board.
 /// </summary>
 public sealed class RestingPieceState : PieceState
 {
-    public float TIME_TO_FALL = 0.5f;
+    /// <summary>The wait of a state that no template tuned.</summary>
+    public const float TIME_TO_FALL = 0.5f;
+
+    /// <summary>Seconds of room below before the piece falls; the piece's template sets it.</summary>
+    public float TimeToFall { get; set; } = TIME_TO_FALL;
+
     private float _timeUntilFall;
     private bool _firstEnter = true;
 
     public override void OnEnter()
     {
-        _timeUntilFall = TIME_TO_FALL;
+        _timeUntilFall = TimeToFall;
         if (_firstEnter)
             _firstEnter = false;
         else
@@ -32,7 +37,7 @@ public sealed class RestingPieceState : PieceState
         var next = ShouldFall();
         if (next == null)
         {
-            _timeUntilFall = TIME_TO_FALL;
+            _timeUntilFall = TimeToFall;
             return;
         }
         _timeUntilFall -= Step;

@@ -1,0 +1,145 @@
+using System.Diagnostics;
+using Mossgrove.Engine;
+using Mossgrove.Match3;
+
+namespace Mossgrove.Desktop;
+
+/// <summary>
+/// The benchmark's parts that run the game as a player does: its own window and host, 540 x 960, fixed step,
+/// still frames kept rather than drawn again. Each watches the game after every step and closes the window when done.
+/// </summary>
+internal static class BenchInWindow
+{
+    public const int Width = 540;
+    public const int Height = 960;
+    private const double WarmSeconds = 3;
+    private const double MeasuredSeconds = 10;
+    private const double GiveUpSeconds = 180;
+
+    /// <summary>
+    /// Frames per second the window showed up to date (drawn, or kept because nothing changed) over ten seconds on
+    /// the home page at rest or in a level the bot keeps cascading; at home also the cores the process used meanwhile.
+    /// </summary>
+    public static void Present(string what, string folder)
+    {
+        var level = what == "level";
+        var refused = new HashSet<(CellPos, CellPos?)>();
+        var tappedAt = 0;
+        long? readyAt = null, measuredFrom = null;
+        int shown0 = 0, drawn0 = 0;
+        TimeSpan cpu0 = default;
+        var opened = Stopwatch.GetTimestamp();
+        using var window = new MossgroveWindow(new HostOptions
+        {
+            DataDir = folder,
+            WindowSize = (Width, Height),
+            Screen = "menu",
+        })
+        {
+            Stepped = w =>
+            {
+                var now = Stopwatch.GetTimestamp();
+                if (Stopwatch.GetElapsedTime(opened, now).TotalSeconds > GiveUpSeconds)
+                {
+                    Console.WriteLine($"{what}: the screen was not reached");
+                    w.RequestClose();
+                    return;
+                }
+                if (readyAt is null)
+                {
+                    // The level is reached as a player reaches it, from the home page through the stage select.
+                    if (level && !LevelTakesInput() && w.Host!.Frames - tappedAt > 60 && (TapWithMouse(w, "PlayButton") || TapWithMouse(w, "LevelButton")))
+                        tappedAt = w.Host.Frames;
+                    if (level ? LevelTakesInput() : HomeTakesInput(w.Host!.World))
+                        readyAt = now;
+                    return;
+                }
+                if (level)
+                    KeepCascading(refused);
+                if (measuredFrom is null)
+                {
+                    if (Stopwatch.GetElapsedTime(readyAt.Value, now).TotalSeconds < WarmSeconds)
+                        return;
+                    measuredFrom = now;
+                    shown0 = w.FramesDrawn + w.FramesKeptStill;
+                    drawn0 = w.FramesDrawn;
+                    cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
+                    return;
+                }
+                var seconds = Stopwatch.GetElapsedTime(measuredFrom.Value, now).TotalSeconds;
+                if (seconds < MeasuredSeconds)
+                    return;
+                var name = level ? "level" : "home";
+                BenchParts.Emit($"present_fps_{name}", (w.FramesDrawn + w.FramesKeptStill - shown0) / seconds);
+                BenchParts.Emit($"drawn_fps_{name}", (w.FramesDrawn - drawn0) / seconds);
+                if (!level)
+                    BenchParts.Emit("rest_cores", (Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalSeconds / seconds);
+                w.RequestClose();
+            },
+        };
+        window.Run();
+        window.Host?.Dispose();
+    }
+
+    /// <summary>From process start until the first screen takes input: the home page, or a new player's first level.</summary>
+    public static void Start(string folder, string figure)
+    {
+        var opened = Stopwatch.GetTimestamp();
+        using var window = new MossgroveWindow(new HostOptions { DataDir = folder, WindowSize = (Width, Height) })
+        {
+            Stepped = w =>
+            {
+                if (HomeTakesInput(w.Host!.World) || LevelTakesInput())
+                {
+                    BenchParts.Emit(figure, BenchParts.SinceProcessStart());
+                    w.RequestClose();
+                }
+                else if (Stopwatch.GetElapsedTime(opened).TotalSeconds > GiveUpSeconds)
+                {
+                    Console.WriteLine($"{figure}: no screen took input");
+                    w.RequestClose();
+                }
+            },
+        };
+        window.Run();
+        window.Host?.Dispose();
+    }
+
+    /// <summary>A click on a shown control with the system's own pointer, so that it goes the whole way in through the window.</summary>
+    private static bool TapWithMouse(MossgroveWindow window, string name)
+    {
+        var world = window.Host!.World;
+        if (world.Ui.FindControl(name) is not { } control || !world.Ui.CanTap(control, out var at))
+            return false;
+        var box = window.Box;
+        var client = window.Window.ClientBounds;
+        var x = (int)(client.X + box.X + at.X * box.Scale);
+        var y = (int)(client.Y + box.Y + box.Height - at.Y * box.Scale);
+        using var click = Process.Start(new ProcessStartInfo("xdotool") { ArgumentList = { "mousemove", $"{x}", $"{y}", "click", "1" }, UseShellExecute = false });
+        return true;
+    }
+
+    private static bool HomeTakesInput(World world) =>
+        world.Scenes.ActiveScene.Name == Mossgrove.UI.MainMenuScene.SceneName && world.Ui.FindControl("LevelButton") is { } button
+        && world.Ui.CanTap(button, out _);
+
+    private static bool LevelTakesInput() =>
+        GameModeMatch3.Instance is { IsLoaded: true } && HandlePlayerClicks.Instance is Match3HandlePlayerClicks input && input.IsAtRest();
+
+    /// <summary>Whenever the board is at rest, the bot's best swap, handed to input as a swipe would hand it.</summary>
+    private static void KeepCascading(HashSet<(CellPos, CellPos?)> refused)
+    {
+        if (GameModeMatch3.Instance is not { IsLoaded: true, HasEnded: false } mode || Board.Instance is not { } board
+            || HandlePlayerClicks.Instance is not Match3HandlePlayerClicks input || !input.IsAtRest()
+            || mode.MovesInProgress > 0 || !board.IsBoardAtRest(true))
+            return;
+        if (AutoplayBot.Choose(board, mode, refused) is not { } move)
+        {
+            refused.Clear();
+            return;
+        }
+        refused.Add((move.From, move.To));
+        if (move.To is { } to && board.GetTile(move.From) is { } a && board.GetTile(to) is { } b)
+            input.Swap(a, b);
+    }
+}

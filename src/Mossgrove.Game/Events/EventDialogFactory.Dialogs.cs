@@ -1,0 +1,119 @@
+using Mossgrove.Engine;
+using Mossgrove.Progression;
+using Mossgrove.UI;
+
+namespace Mossgrove.Events;
+
+/// <summary>
+/// Opens event dialogs by popup key, from the event manager's dialog dictionary, and the three reward dialogs from
+/// their moulds. A key without a dialog is logged and opens nothing.
+/// </summary>
+public sealed partial class EventDialogFactory
+{
+    private BaseEventDialog? Make(string key)
+    {
+        var dialog = EventManager.Instance?.EventDialogDictionary.Instantiate(key, _dialogParent) as BaseEventDialog;
+        if (dialog == null)
+            Log.Error("<color=cyan>[EventDialogFactory]</color> No event dialog for the key " + key);
+        return dialog;
+    }
+
+    public BaseEventDialog? CreateEventDialog(string eventDialogKey, string eventID, BaseEventIcon? originIcon, bool wasAutoStarted)
+    {
+        if (Make(eventDialogKey) is not { } dialog)
+            return null;
+        dialog.SetUpDialog(eventID, originIcon);
+        dialog.SetWasAutoStarted(wasAutoStarted);
+        dialog.OpenDialog();
+        return dialog;
+    }
+
+    public BaseEventDialog? SwapToStartingDialog(string startingDialogKey, string eventID, Action? onStartingDialogClose, BaseEventIcon? originIcon,
+        BaseEventDialog? pairedDialog)
+    {
+        if (Make(startingDialogKey) is not { } dialog)
+            return null;
+        dialog.SetUpDialog(eventID, originIcon);
+        dialog.OnHideDialog = onStartingDialogClose;
+        dialog.SetPairedDialog(pairedDialog);
+        dialog.OpenDialog();
+        return dialog;
+    }
+
+    public BaseEventDialog? SwapToEventDialog(string eventDialogKey, string eventID, Action? onEventDialogClose, BaseEventIcon? originIcon,
+        BaseEventDialog? pairedDialog)
+    {
+        if (Make(eventDialogKey) is not { } dialog)
+            return null;
+        dialog.SetUpDialog(eventID, originIcon);
+        if (onEventDialogClose != null)
+            dialog.OnHideDialog = onEventDialogClose;
+        dialog.SetPairedDialog(pairedDialog);
+        dialog.OpenDialog();
+        return dialog;
+    }
+
+    private IEventRewardDialog? MakeReward(Mould<IEventRewardDialog>? mould, string what)
+    {
+        if (mould != null)
+            return mould.Make(_dialogParent);
+        Log.Error("<color=cyan>[EventDialogFactory]</color> No " + what + " reward dialog is registered");
+        return null;
+    }
+
+    /// <summary>
+    /// The standard reward dialog for rewards already granted outside an event (an idle collection's item), with what
+    /// follows its close; off the main menu, or before its dialog exists, only what follows runs.
+    /// </summary>
+    public static void CreateEventRewardDialog(List<EventRewardParameter> rewards, string? title, bool animateMenuBar, string sourceKey, Action? onComplete)
+    {
+        if (Instance is not { } factory)
+        {
+            onComplete?.Invoke();
+            return;
+        }
+        factory.CreateEventRewardDialog((_, _, _) => onComplete?.Invoke(), rewards, title ?? "", animateMenuBar, sourceKey);
+    }
+
+    public IEventRewardDialog? CreateEventRewardDialog(EventRewardDialogDone onDoneAction, List<EventRewardParameter> rewardsToGive, string titleText,
+        bool animateMenuBar, string sourceKey)
+    {
+        var dialog = MakeReward(_eventRewardDialogMould, "event");
+        if (dialog == null)
+        {
+            onDoneAction(EventRewardPresentationType.DIALOG_AUTO, rewardsToGive, EventRewardDialogDoneStatus.NONE);
+            return null;
+        }
+        dialog.SetUpDialog(onDoneAction, rewardsToGive, titleText, GetRewardFlyToInfosForCurrentPage(), animateMenuBar, sourceKey);
+        dialog.OpenDialog();
+        return dialog;
+    }
+
+    public IEventRewardDialog? CreateInteractableEventRewardDialog(EventRewardDialogDone onDoneAction, List<EventRewardParameter> rewardsToGive,
+        string titleText, bool animateMenuBar, int stepIndex, string sourceKey)
+    {
+        var dialog = MakeReward(_interactableEventRewardDialogMould, "interactable");
+        if (dialog == null)
+        {
+            onDoneAction(EventRewardPresentationType.DIALOG_INTERACTIVE, rewardsToGive, EventRewardDialogDoneStatus.NONE);
+            return null;
+        }
+        dialog.SetUpDialog(onDoneAction, rewardsToGive, titleText, GetRewardFlyToInfosForCurrentPage(), animateMenuBar, stepIndex, sourceKey);
+        dialog.OpenDialog();
+        return dialog;
+    }
+
+    public IEventRewardDialog? CreateChestEventRewardDialog(EventRewardDialogDone onDoneAction, List<EventRewardParameter> rewardsToGive,
+        string titleText, bool animateMenuBar, string chestSetKey, ChestRewardType chestType, string sourceKey)
+    {
+        var dialog = MakeReward(_chestEventRewardDialogMould, "chest");
+        if (dialog == null)
+        {
+            onDoneAction(EventRewardPresentationType.DIALOG_CHEST, rewardsToGive, EventRewardDialogDoneStatus.NONE);
+            return null;
+        }
+        dialog.SetUpChestDialog(onDoneAction, rewardsToGive, titleText, GetRewardFlyToInfosForCurrentPage(), animateMenuBar, chestSetKey, chestType, sourceKey);
+        dialog.OpenDialog();
+        return dialog;
+    }
+}

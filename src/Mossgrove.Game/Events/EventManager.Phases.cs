@@ -1,0 +1,108 @@
+using Mossgrove.Engine;
+using Mossgrove.UI;
+
+namespace Mossgrove.Events;
+
+/// <summary>
+/// The per-frame phases of a main-menu visit: activation once, then update the running events by priority group,
+/// post-update tasks, completed events, pending ones, expiry, ending, and starting the queued ones, over and over.
+/// Each phase sets the next itself; one that is not finished runs again next frame.
+/// </summary>
+public sealed partial class EventManager
+{
+    public enum EventUpdateState
+    {
+        None = 0,
+        ActivateRunningEvents = 1,
+        UpdateRunningEvents = 2,
+        PostUpdateRunningEvents = 3,
+        EndCompletedEvents = 4,
+        CheckPendingEvents = 5,
+        CheckExpiredEvents = 6,
+        EndExpiredEvents = 7,
+        StartQueuedEvents = 8,
+    }
+
+    private EventUpdateState _currentEventUpdateState;
+    private bool _shouldRunUpdate;
+    private bool _calledRunEventUpdates;
+    private int _currentUpdateIndex;
+    private bool _didUpdateRunningTick;
+    private bool _pauseUpdateRunningEvents;
+    private bool _areIconsOnscreen = true;
+    private readonly List<BaseEventOrganizer> _organizersToRemoveFromCheckExpired = new();
+
+    public EventUpdateState CurrentEventUpdateState => _currentEventUpdateState;
+    public bool ShouldRunUpdate => _shouldRunUpdate;
+    public bool AreIconsOnscreen => _areIconsOnscreen;
+    public bool IsUpdateRunningEventsPaused => _pauseUpdateRunningEvents;
+    public bool IsUpdatingRunningEvents => _currentEventUpdateState is EventUpdateState.UpdateRunningEvents or EventUpdateState.PostUpdateRunningEvents;
+
+    /// <summary>The main menu's scene has started: the visit begins with activation.</summary>
+    public void SetUpRunningEvents()
+    {
+        if (_initialized)
+        {
+            Initialize(!LocalDataMatchesRemote);
+            UpdateLevelsCompleted();
+            ResetPriorityParameters();
+        }
+        _currentEventUpdateState = EventUpdateState.ActivateRunningEvents;
+        _shouldRunUpdate = true;
+        _calledRunEventUpdates = false;
+        _usePriorityDelays = true;
+        _nextIdleSkinRewards.Clear();
+    }
+
+    /// <summary>The events step of the menu's update sequence; a call during activation is applied when it ends.</summary>
+    public void RunEventUpdates()
+    {
+        _calledRunEventUpdates = true;
+        if (!_initialized || _currentEventUpdateState == EventUpdateState.ActivateRunningEvents)
+            return;
+        _currentUpdateIndex = 0;
+        _currentEventUpdateState = EventUpdateState.UpdateRunningEvents;
+        _shouldRunUpdate = true;
+    }
+
+    public void PauseEventUpdates(bool onMainMenu)
+    {
+        _currentEventUpdateState = EventUpdateState.None;
+        _shouldRunUpdate = false;
+        Log.Info(LOG_TAG + (onMainMenu ? "Entering MainMenuScene" : "Leaving MainMenuScene"));
+    }
+
+    /// <summary>Held while the build menu or the next-area dialog is open.</summary>
+    public void PauseUpdateRunningEvents(bool paused) => _pauseUpdateRunningEvents = paused;
+
+    /// <summary>The meta page hid (false) or showed again (true) the menu's interface with the event icons.</summary>
+    public void NotifyIconsMoved(bool onscreen) => _areIconsOnscreen = onscreen;
+
+    private void RunPhase()
+    {
+        switch (_currentEventUpdateState)
+        {
+            case EventUpdateState.ActivateRunningEvents: ActivateRunningEvents(); break;
+            case EventUpdateState.UpdateRunningEvents: UpdateRunningEvents(); break;
+            case EventUpdateState.PostUpdateRunningEvents: PostUpdateRunningEvents(); break;
+            case EventUpdateState.EndCompletedEvents: EndCompletedEvents(); break;
+            case EventUpdateState.CheckPendingEvents: CheckPendingEvents(); break;
+            case EventUpdateState.CheckExpiredEvents: CheckExpiredEvents(); break;
+            case EventUpdateState.EndExpiredEvents: EndExpiredEvents(); break;
+            case EventUpdateState.StartQueuedEvents: StartQueuedEvents(); break;
+        }
+    }
+
+    private static void DisableMenuInput() => MainMenuInputController.Instance?.DisableMainMenuInput();
+
+    /// <summary>
+    /// Hands the menu's input back, as each cycle does so that a lock taken for an event's rewards never outlives
+    /// them; a dialog that is showing keeps the lock it took, and gives input back itself as it closes.
+    /// </summary>
+    private static void GiveMenuInputBack()
+    {
+        if (Core.PopupManager.Instance is { IsPopupOpen: true })
+            return;
+        MainMenuInputController.Instance?.EnableMainMenuInput();
+    }
+}

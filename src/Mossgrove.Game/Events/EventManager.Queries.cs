@@ -1,0 +1,73 @@
+using Mossgrove.Engine;
+using Mossgrove.Progression;
+
+namespace Mossgrove.Events;
+
+/// <summary>Lookups over the collections, and the restart after an account change.</summary>
+public sealed partial class EventManager
+{
+    public BaseEventOrganizer? GetEventOrganizer(string eventID) =>
+        _queuedEventOrganizers.Concat(_runningEventOrganizers).Concat(_expiredEventOrganizers).FirstOrDefault(o => o.EventID == eventID);
+
+    /// <summary>As <see cref="GetEventOrganizer"/>, then the last pending match, with a completed match over it.</summary>
+    public BaseEventOrganizer? GetEventOrganizerFromAll(string eventID) =>
+        GetEventOrganizer(eventID) ?? _completedEventOrganizers.LastOrDefault(o => o.EventID == eventID)
+        ?? _pendingEventOrganizers.LastOrDefault(o => o.EventID == eventID);
+
+    public BaseEventOrganizer? GetEventOrganizerByLeaderboardID(string leaderboardId) =>
+        _queuedEventOrganizers.Concat(_runningEventOrganizers).Concat(_expiredEventOrganizers).Concat(_pendingEventOrganizers)
+            .FirstOrDefault(o => o.BaseEventData is ILeaderboardModeDefinition { LeaderboardModeEventId: { Length: > 0 } id } && id == leaderboardId);
+
+    public BaseEventOrganizer? GetEventOrganizerByIapID(string iapID) =>
+        _queuedEventOrganizers.Concat(_runningEventOrganizers).Concat(_expiredEventOrganizers).Concat(_pendingEventOrganizers)
+            .FirstOrDefault(o => o.BaseEventData.IapID == iapID && !o.BaseEventData.IsDormant);
+
+    public BaseEventOrganizer? GetRunningIdleSkinPromo(string businessName, string decorationName, string skinName) =>
+        _runningEventOrganizers.FirstOrDefault(o => o.HasIdleSkinReward(businessName, decorationName, skinName));
+
+    /// <summary>Lives above the base maximum that running events grant; only a premium season pass does, and none runs.</summary>
+    public int GetExtraMaxLives() => 0;
+
+    /// <summary>
+    /// Starts the events afresh for another account: the phases stop, the run counts, the last level's progress, the
+    /// x2 timer and the records (leaderboard records included) of every live event are deleted, and the organizers
+    /// are built again. After the account's data was reloaded (<paramref name="keepStoredRecords"/>) the records just
+    /// downloaded are the account's own, so the organizers are rebuilt from them and nothing is deleted.
+    /// </summary>
+    public void Restart(bool keepStoredRecords = false)
+    {
+        _shouldRunUpdate = false;
+        _currentUpdateIndex = 0;
+        _didUpdateRunningTick = false;
+        _cancellationTokenSource.Cancel();
+        _cancellationTokenSource.Dispose();
+        _deletionIndex = 0;
+        _isDeleting = false;
+        ResetPriorityParameters();
+        if (!keepStoredRecords)
+        {
+            DeleteLastLevelEventProgress();
+            _eventRunCount.DeleteData();
+            Prefs.DeleteKey(ProgressionHandler.X2_MULTIPLIER_END_TIME);
+            foreach (var organizer in _runningEventOrganizers.Concat(_completedEventOrganizers).Concat(_expiredEventOrganizers)
+                         .Concat(_queuedEventOrganizers).Concat(_pendingEventOrganizers).ToList())
+            {
+                organizer.BaseEventInstance.Delete();
+                if (organizer is ICollectionEventOrganizer { LeaderboardModeDataKey: { Length: > 0 } board })
+                    Prefs.DeleteKey(board);
+            }
+        }
+        foreach (var organizer in _runningEventOrganizers.Concat(_expiredEventOrganizers).ToList())
+            organizer.DestroyEventIcon();
+        CreateNew();
+        Initialize(true);
+    }
+
+    public void Debug_PrintAllOrganizers()
+    {
+        static string Ids(IEnumerable<BaseEventOrganizer> list) => string.Concat(list.Select(o => o.EventID + ", "));
+        Log.Info(LOG_TAG + "All Organizers:" + "\nRunning: [" + Ids(_runningEventOrganizers) + "]" + "\nCompleted: [" + Ids(_completedEventOrganizers) + "]"
+            + "\nExpired: [" + Ids(_expiredEventOrganizers) + "]" + "\nQueued: [" + Ids(_queuedEventOrganizers) + "]"
+            + "\nPending: [" + Ids(_pendingEventOrganizers) + "]" + "\nInactive: [" + Ids(_inactiveEventOrganizers) + "]");
+    }
+}

@@ -1,0 +1,89 @@
+using Mossgrove.Engine;
+using Mossgrove.Events;
+using Mossgrove.Game.Tests.Core;
+
+namespace Mossgrove.Game.Tests.Events;
+
+[Collection(CoreWorldCollection.Name)]
+public sealed class EventManagerPhaseTests
+{
+    private static readonly TimeSpan Day = TimeSpan.FromDays(1);
+
+    [Fact]
+    public void A_run_starts_pays_each_step_once_expires_and_its_next_run_starts_after_the_cooldown()
+    {
+        using var world = new EventWorld();
+        world.Add("gems", EventWorld.Now.AddHours(-1), Day, TimeSpan.FromHours(2), -1, 100, 200);
+        world.Visit();
+        Assert.True(world.StepUntil(() => world.Organizer("gems") is { CurrentState: EventState.Running, IsStarted: true }));
+        var first = world.Organizer("gems")!;
+
+        // With no menu on its home page here, a started run joins the running events with its first progress.
+        first.Pour(20);
+        Assert.True(world.StepUntil(() => first.CurrentState == EventState.Completed));
+        Assert.Equal(1, world.Manager.EventRunCount.GetRunCount("gems"));
+        Assert.True(first.Save.EventGoalProgress.All(s => s.StepRewardGiven) && first.Save.Completed);
+
+        world.Advance(Day);
+        Assert.True(world.StepUntil(() => world.Organizer("gems") is { } next && !ReferenceEquals(next, first)));
+        Assert.Equal(EventState.Ended, first.CurrentState);
+        var second = world.Organizer("gems")!;
+        Assert.Equal(EventState.Pending, second.CurrentState);
+        Assert.False(second.Save.Started);
+
+        world.Advance(TimeSpan.FromHours(2));
+        Assert.True(world.StepUntil(() => second is { CurrentState: EventState.Running, IsStarted: true }));
+        second.Pour(1);
+        Assert.True(world.StepUntil(() => world.Manager.RunningEventOrganizers.Contains(second)));
+        Assert.Equal(2, world.Manager.EventRunCount.GetRunCount("gems"));
+        Assert.Empty(world.Errors);
+    }
+
+    [Fact]
+    public void Before_the_clock_is_synchronised_nothing_starts_and_the_phases_keep_cycling()
+    {
+        using var world = new EventWorld(synced: false);
+        world.Add("gems", EventWorld.Now.AddHours(-1), Day, Day, -1, 100);
+        world.Visit();
+        var seen = new HashSet<EventManager.EventUpdateState>();
+        for (var i = 0; i < 120; i++)
+        {
+            world.Step();
+            seen.Add(world.Manager.CurrentEventUpdateState);
+        }
+        Assert.Contains(EventManager.EventUpdateState.UpdateRunningEvents, seen);
+        Assert.Contains(EventManager.EventUpdateState.StartQueuedEvents, seen);
+        Assert.Equal(EventState.Queued, world.Organizer("gems")!.CurrentState);
+        Assert.Empty(world.Manager.RunningEventOrganizers);
+    }
+
+    [Fact]
+    public void A_locked_events_next_run_waits_in_pending_when_it_is_rescheduled()
+    {
+        using var world = new EventWorld();
+        var d = world.Add("late", EventWorld.Now.AddHours(-1), Day, TimeSpan.FromMinutes(1), -1, 100);
+        world.Manager.Initialize(false);
+        d.RequiredLevelValue = 30;
+        world.Manager.RescheduleEvent(d);
+        Assert.Empty(world.Manager.QueuedEventOrganizers);
+        Assert.Equal(EventState.Pending, world.Manager.PendingEventOrganizers[^1].CurrentState);
+    }
+
+    [Fact]
+    public void Purchase_results_go_out_one_a_frame_and_a_paid_one_waits_for_its_event()
+    {
+        using var world = new EventWorld();
+        world.Add("sale", EventWorld.Now.AddHours(-1), Day, Day, -1, 100);
+        world.Manager.Initialize(false);
+        world.Manager.SaveIAPResults("sale", false, "p1");
+        world.Manager.SaveIAPResults("nobody", true, "p2");
+        world.Manager.SaveIAPResults("sale", true, "p3");
+        world.Step();
+        Assert.Equal(new[] { "p2", "p3" }, world.Manager.PendingIAPResults.Select(r => r.ProductID));
+        world.Step();
+        Assert.Equal(new[] { "p2" }, world.Manager.PendingIAPResults.Select(r => r.ProductID));
+        world.Step(3);
+        Assert.Equal(new[] { "p2" }, world.Manager.PendingIAPResults.Select(r => r.ProductID));
+        Assert.Contains("\"p2\"", Prefs.GetString(EventManager.EVENT_IAP_RESULTS));
+    }
+}
