@@ -40,11 +40,7 @@ public sealed partial class GRVContinueDialog
         var left = Kit.Image(content, "GoalsLeft", "hud/goals_panel", new Point2(420, 220), ImageType.Simple);
         left.RaycastTarget = false;
         left.Box.Place(160, 250);
-        var row = left.Node.AddComponent<HorizontalLayout>();
-        row.Spacing = 6;
-        row.ChildAlignment = UiAlignment.Centre;
-        row.ForceExpandChildWidth = false;
-        row.ForceExpandChildHeight = false;
+        PopupKit.CentredRow(left.Node, 6);
         dialog._goalsLeftParent = left.Node;
         dialog._movesPlate = moves.Box;
         var plus = Kit.Label(moves.Node, "+5", 120, Rgba.Clear, UiStyle.TextDark);
