@@ -28,10 +28,17 @@ need_packages() {
 # The packages the window needs at run time.
 game_packages=(libgl1 libgl1-mesa-dri)
 
-# build_game CONFIG: builds the desktop program and prints the path of its assembly.
+# build_game CONFIG: builds the desktop program quietly and prints the path of its assembly; the build's own
+# output is shown only when it fails.
 build_game() {
-    local config="$1"
-    dotnet build "$root/src/Mossgrove.Desktop/Mossgrove.Desktop.csproj" -c "$config" -m:2 -nologo -v q -clp:NoSummary >&2 || return 1
+    local config="$1" log
+    if ! ls "$root"/src/Mossgrove.Desktop/bin/"$config"/net10.0/*/Mossgrove.dll >/dev/null 2>&1; then
+        echo "Building the game (the first time takes a minute or two)" >&2
+    fi
+    if ! log="$(dotnet build "$root/src/Mossgrove.Desktop/Mossgrove.Desktop.csproj" -c "$config" -m:2 -nologo -v q 2>&1)"; then
+        echo "$log" >&2
+        return 1
+    fi
     local dll
     dll="$(ls -t "$root"/src/Mossgrove.Desktop/bin/"$config"/net10.0/*/Mossgrove.dll "$root"/src/Mossgrove.Desktop/bin/"$config"/net10.0/Mossgrove.dll 2>/dev/null | head -1)"
     [ -n "$dll" ] || { echo "The build left no Mossgrove.dll" >&2; return 1; }

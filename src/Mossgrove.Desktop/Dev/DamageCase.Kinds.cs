@@ -15,7 +15,9 @@ public sealed partial record DamageCase
             case "cut":
                 return bytes[..(bytes.Length / 2)];
             case "wrong-kinds":
-                return Encoding.UTF8.GetBytes(WrongKinds(JToken.Parse(Encoding.UTF8.GetString(bytes))).ToString());
+                return EachDocument(bytes, WrongKinds);
+            case "null-members":
+                return EachDocument(bytes, NullMembers);
         }
         var junk = (byte[])bytes.Clone();
         var random = new Mossgrove.Engine.GameRandom(bytes.Length);
@@ -30,6 +32,42 @@ public sealed partial record DamageCase
         }
         return junk;
     }
+
+    /// <summary>The damage applied to a JSON document, or to each line of a file of JSON lines.</summary>
+    private static byte[] EachDocument(byte[] bytes, Func<JToken, JToken> damage)
+    {
+        var text = Encoding.UTF8.GetString(bytes);
+        var lines = text.Split('\n');
+        if (lines.Count(l => l.Trim().Length > 0) <= 1 || !lines.All(l => l.Trim().Length == 0 || IsDocument(l)))
+            return Encoding.UTF8.GetBytes(damage(JToken.Parse(text)).ToString());
+        return Encoding.UTF8.GetBytes(string.Join('\n', lines.Select(l => l.Trim().Length == 0 ? l : damage(JToken.Parse(l)).ToString(Newtonsoft.Json.Formatting.None))));
+    }
+
+    private static bool IsDocument(string line)
+    {
+        try
+        {
+            JToken.Parse(line);
+            return true;
+        }
+        catch (Newtonsoft.Json.JsonReaderException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// The same document with every member null, except lists of records, which keep their records (each damaged in
+    /// the same way) and gain a null entry: so both a null list and a null member inside a listed record are met.
+    /// </summary>
+    private static JToken NullMembers(JToken token) => token switch
+    {
+        JObject o => new JObject(o.Properties().Select(p => new JProperty(p.Name, p.Value is JArray a && a.Any(e => e is JObject)
+            ? new JArray(a.Select(NullMembers).Append(JValue.CreateNull()))
+            : p.Value is JObject inner ? NullMembers(inner) : JValue.CreateNull()))),
+        JArray a => new JArray(a.Select(NullMembers).Append(JValue.CreateNull())),
+        _ => JValue.CreateNull(),
+    };
 
     /// <summary>The same document with every value of another kind: text for numbers, numbers for text, lists for records.</summary>
     private static JToken WrongKinds(JToken token) => token switch

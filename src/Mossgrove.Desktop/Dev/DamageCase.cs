@@ -21,11 +21,15 @@ public sealed partial record DamageCase(string Target, string Mode)
 
     public static readonly string[] Modes = { "empty", "cut", "garbled" };
 
+    /// <summary>Damage that leaves valid JSON: members (and list entries) null, or every value of another kind.</summary>
+    public static readonly string[] JsonModes = { "null-members", "wrong-kinds" };
+
     public static IReadOnlyList<DamageCase> All { get; } = Files.Append(Cloud)
-        .SelectMany(t => Modes.Select(m => new DamageCase(t, m)))
-        .Append(new DamageCase(DamageFolder.RemoteValues, "wrong-kinds"))
+        .SelectMany(t => Modes.Concat(IsJson(t) ? JsonModes : Array.Empty<string>()).Select(m => new DamageCase(t, m)))
         .Append(new DamageCase(Unwritable, "read-only"))
         .ToList();
+
+    private static bool IsJson(string target) => target == Cloud || target.EndsWith(".json", StringComparison.Ordinal) || target.EndsWith(".jsonl", StringComparison.Ordinal);
 
     /// <summary>What the boot made of the damage, for the report.</summary>
     public string Outcome { get; private set; } = "";

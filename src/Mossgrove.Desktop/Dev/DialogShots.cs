@@ -27,6 +27,7 @@ public static class DialogShots
         new("dialog-out-of-stars", 300, w => Show(w, () => Returning(), OutOfStarsDialogController.Build)),
         new("dialog-end-of-content", 300, w => Show(w, () => Returning(), EndOfContentDialogController.Build)),
         new("dialog-connection-lost", 300, w => Show(w, () => Returning(), InternetConnectionLostDialogController.Build)),
+        new("dialog-link", 300, w => Show(w, () => Returning(), LinkDialogController.Build, d => d.Show("https://help.mossgrove.game/hc/en-us"))),
         new("dialog-message", 300, w => Show(w, () => Returning(), l =>
         {
             var d = MessageDialogController.Build(l);

@@ -52,6 +52,17 @@ internal static class MenuShots
         }).Forget();
     }
 
+    /// <summary>The home page while an hour of unlimited lives runs: the sign inside the heart.</summary>
+    public static void InfiniteLives(World world)
+    {
+        Returning(world);
+        AfterMenu(() =>
+        {
+            ProgressionHandler.Instance!.SetInfiniteEndTime(ProgressionHandler.INFINITE_LIVES_END_TIME, 60, "shots", "", "");
+            NewLivesTimerManager.Instance?.TryStartInfiniteLives();
+        }).Forget();
+    }
+
     /// <summary>
     /// The stage select with rockets run out, tapped to open their shop, over a bomb in unlimited use for a day.
     /// </summary>

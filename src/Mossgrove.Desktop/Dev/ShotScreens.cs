@@ -111,6 +111,7 @@ public static class ShotScreens
         new("shop-status-deferred", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.Deferred)),
         new("shop-status-success", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.Success)),
         new("menu", 420, world => MenuShots.Returning(world)),
+        new("menu-infinite-lives", 420, MenuShots.InfiniteLives),
         new("menu-shop", 480, world => MenuShots.Page(world, UI.MainMenuPageType.LEFT)),
         new("menu-shop-dialog", 480, world => MenuShots.CoinShop(world)),
         new("menu-leaderboard", 480, world => MenuShots.Page(world, UI.MainMenuPageType.CENTER_LEFT)),

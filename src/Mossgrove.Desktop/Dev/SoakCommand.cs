@@ -6,7 +6,7 @@ namespace Mossgrove.Desktop;
 /// `dev soak [--frames N] [--seeds N] [--first S] [--jobs N]`: a restless player over the whole game, headless,
 /// N frames in all split over the seeds, one worker process per seed (the game's single instances are per
 /// process). With `--kills N`, N kills of the game process spread over the seeds instead; with `--damage`,
-/// boots on every kind of damaged or unwritable data. Prints the seed and cause of each failure and
+/// boots on every kind of damaged or unwritable data (`--only TEXT`: the cases whose name holds it). Prints the seed and cause of each failure and
 /// `failures=N`; a failure makes the exit code non-zero.
 /// </summary>
 public static class SoakCommand
@@ -39,7 +39,11 @@ public static class SoakCommand
             return Report("KILLS", Across(first, seeds, jobs, seed => KillSoak.RunSeed(seed, each)), l => 0);
         }
         if (args.Contains("--damage"))
-            return Report("DAMAGE", DamageSoak.Run(jobs), l => 0);
+        {
+            // `--only TEXT` keeps the cases whose name holds the text (a file, or a kind of damage).
+            var only = Array.IndexOf(args, "--only") is var at and >= 0 && at + 1 < args.Length ? args[at + 1] : null;
+            return Report("DAMAGE", DamageSoak.Run(jobs, only is null ? null : c => c.ToString().Contains(only, StringComparison.Ordinal)), l => 0);
+        }
         var share = Math.Max(1, frames / Math.Max(1, seeds));
         var lines = Across(first, seeds, jobs, seed => Worker(seed, share));
         return Report("SOAK", lines, FramesOf);

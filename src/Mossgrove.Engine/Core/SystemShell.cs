@@ -31,7 +31,7 @@ public static class SystemShell
 
     /// <summary>
     /// Opens a web address in the player's browser. Only absolute http, https and mailto addresses are opened, so
-    /// authored or downloaded text can never start a program or reach a local file.
+    /// authored or downloaded text can never start a program or reach a local file. False when it was not opened.
     /// </summary>
     public static bool OpenUrl(string? address)
     {
@@ -43,6 +43,12 @@ public static class SystemShell
         try
         {
             return Current.Launch(uri);
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            // No opener on this desktop (no browser set up): the caller shows the address instead.
+            Log.Warning($"Shell: no program could open {uri}: {e.Message}");
+            return false;
         }
         catch (Exception e)
         {

@@ -82,6 +82,17 @@ public sealed class SceneDirector
         return op;
     }
 
+    /// <summary>
+    /// Loads a downloadable scene by its address. An address with no scene completes with no scene and is not
+    /// logged here: the caller reports it in its own words.
+    /// </summary>
+    public SceneOperation LoadAddressAsync(string address, SceneLoadMode mode = SceneLoadMode.Single)
+    {
+        var op = new SceneOperation(address, mode, unload: null) { ByAddress = true };
+        _pending.Add(op);
+        return op;
+    }
+
     public SceneOperation LoadAsync(int buildIndex, SceneLoadMode mode = SceneLoadMode.Single)
     {
         var entry = SceneCatalog.GetByBuildIndex(buildIndex);
@@ -142,7 +153,7 @@ public sealed class SceneDirector
                 if (op.SceneToUnload is not null)
                     Unload(op.SceneToUnload);
                 else
-                    op.Scene = Load(op.SceneName, op.Mode);
+                    op.Scene = Load(op.SceneName, op.Mode, op.ByAddress);
             }
             catch (Exception e)
             {
@@ -152,12 +163,13 @@ public sealed class SceneDirector
         }
     }
 
-    private Scene? Load(string name, SceneLoadMode mode)
+    private Scene? Load(string name, SceneLoadMode mode, bool byAddress)
     {
         var entry = SceneCatalog.Get(name);
         if (entry is null)
         {
-            Log.Error($"Scene '{name}' couldn't be loaded because it has not been added to the build");
+            if (!byAddress)
+                Log.Error($"Scene '{name}' couldn't be loaded because it has not been added to the build");
             return null;
         }
         var scene = new Scene(name, entry.BuildIndex) { IsLoaded = true };
@@ -229,6 +241,8 @@ public sealed class SceneOperation : IRoutineWait
     public string SceneName { get; }
     public SceneLoadMode Mode { get; }
     internal Scene? SceneToUnload { get; }
+
+    internal bool ByAddress { get; init; }
 
     /// <summary>The loaded scene, once done (null for an unload or a failed load).</summary>
     public Scene? Scene { get; internal set; }

@@ -46,6 +46,10 @@ public sealed class ProtectedStore
         }
         var text = files.ReadText(FileName, IsMap);
         var values = text is null ? new Dictionary<string, string>(StringComparer.Ordinal) : Parse(text)!;
+        // Entries written as null are damage: the good ones are used, and the file as it was is kept aside
+        // before a later change writes it anew.
+        if (text is not null && values.Count < (JsonSerializer.Deserialize<Dictionary<string, string?>>(text)?.Count ?? 0))
+            files.KeepAside(FileName, "some of its values are missing");
         return new ProtectedStore(files, keys, protector, values);
     }
 

@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 
 namespace Mossgrove.Progression;
 
-/// <summary>The progression records' JSON: missing members read as their defaults, unreadable text as no record.</summary>
+/// <summary>The progression records' JSON: missing members read as their defaults, null lists as empty, unreadable text as no record.</summary>
 public static class ProgressionJson
 {
     public static string Write<T>(T record) => JsonConvert.SerializeObject(record);
@@ -14,7 +14,7 @@ public static class ProgressionJson
             return null;
         try
         {
-            return JsonConvert.DeserializeObject<T>(text);
+            return JsonConvert.DeserializeObject<T>(text, StoredJsonResolver.Settings());
         }
         catch (JsonException e)
         {

@@ -34,7 +34,7 @@ public sealed partial class NakamaDataManager
         if (!IsReady)
             return;
         await CloudServiceHandler.Instance!.HandleRefreshExpirationAsync();
-        await Connection.Client!.WriteLeaderboardRecordAsync(Connection.Session!, leaderboardId, score, 0, null, op);
+        await _nakamaHandler!.WithSessionAsync((client, session) => client.WriteLeaderboardRecordAsync(session, leaderboardId, score, 0, null, op));
     }
 
     public async Task<List<LeaderboardInfo>?> GetLeaderboardAsync(string leaderboardId, int fetchLimit, bool onlyFriends, CancellationToken token)
@@ -45,15 +45,16 @@ public sealed partial class NakamaDataManager
         try
         {
             await CloudServiceHandler.Instance!.HandleRefreshExpirationAsync();
-            var client = Connection.Client!;
-            var session = Connection.Session!;
-            List<string>? owners = null;
-            if (onlyFriends)
+            var reply = await _nakamaHandler!.WithSessionAsync(async (client, session) =>
             {
-                var friends = await client.ListFriendsAsync(session, 0, fetchLimit, null, null, token);
-                owners = friends.Friends.Select(f => f.User.Id).Append(session.UserId).ToList();
-            }
-            var reply = await client.ListLeaderboardRecordsAsync(session, leaderboardId, owners, null, fetchLimit, null, null, token);
+                List<string>? owners = null;
+                if (onlyFriends)
+                {
+                    var friends = await client.ListFriendsAsync(session, 0, fetchLimit, null, null, token);
+                    owners = friends.Friends.Select(f => f.User.Id).Append(session.UserId).ToList();
+                }
+                return await client.ListLeaderboardRecordsAsync(session, leaderboardId, owners, null, fetchLimit, null, null, token);
+            });
             if (reply is null)
                 return null;
             if (onlyFriends)
@@ -85,9 +86,10 @@ public sealed partial class NakamaDataManager
         try
         {
             await CloudServiceHandler.Instance!.HandleRefreshExpirationAsync();
-            var session = Connection.Session!;
-            var reply = await Connection.Client!.ListLeaderboardRecordsAroundOwnerAsync(session, leaderboardId, session.UserId, null, 1, null, null, token);
-            var own = reply?.Records.FirstOrDefault(r => r.OwnerId == session.UserId);
+            var reply = await _nakamaHandler!.WithSessionAsync((client, session) =>
+                client.ListLeaderboardRecordsAroundOwnerAsync(session, leaderboardId, session.UserId, null, 1, null, null, token));
+            var userId = Connection.Session!.UserId;
+            var own = reply?.Records.FirstOrDefault(r => r.OwnerId == userId);
             return own is null ? null : new LeaderboardInfo(own.Rank, own.Username, own.OwnerId, own.Score);
         }
         catch (TaskCanceledException e)
@@ -115,10 +117,10 @@ public sealed partial class NakamaDataManager
         try
         {
             await CloudServiceHandler.Instance!.HandleRefreshExpirationAsync();
-            var reply = await Connection.Client!.ReadStorageObjectsAsync(Connection.Session!, new IApiReadStorageObjectId[]
+            var reply = await _nakamaHandler!.WithSessionAsync((client, session) => client.ReadStorageObjectsAsync(session, new IApiReadStorageObjectId[]
             {
                 new StorageObjectId { Collection = MossgroveDataCloudIOManager.PROFILE_COLLECTION_NAME, Key = MossgroveDataCloudIOManager.PROFILE_KEY_NAME, UserId = userId },
-            });
+            }));
             return reply.Objects.Select(o => ProgressionJson.Read<ProfileStatData>(o.Value)).FirstOrDefault(p => p is not null);
         }
         catch (Exception)

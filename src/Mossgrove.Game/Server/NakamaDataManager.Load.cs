@@ -34,7 +34,7 @@ public sealed partial class NakamaDataManager
             var connection = _nakamaHandler!.Connection;
             var ids = pending.Values.Select(i => (IApiReadStorageObjectId)new StorageObjectId
             { Collection = i.Collection, Key = i.Key, UserId = connection.Session!.UserId }).ToArray();
-            var reply = await connection.Client!.ReadStorageObjectsAsync(connection.Session!, ids);
+            var reply = await _nakamaHandler.WithSessionAsync((client, session) => client.ReadStorageObjectsAsync(session, ids));
             _operationStartTime = Now;
             var objects = reply.Objects.ToList();
             // Only what a successful reply left out is new on the server. After a read error, or for an object
@@ -121,11 +121,10 @@ public sealed partial class NakamaDataManager
     {
         try
         {
-            var connection = _nakamaHandler!.Connection;
-            var reply = await connection.Client!.ReadStorageObjectsAsync(connection.Session!, new IApiReadStorageObjectId[]
+            var reply = await _nakamaHandler!.WithSessionAsync((client, session) => client.ReadStorageObjectsAsync(session, new IApiReadStorageObjectId[]
             {
-                new StorageObjectId { Collection = MossgroveDataCloudIOManager.STATS_COLLECTION_NAME, Key = MossgroveDataCloudIOManager.STATS_KEY_NAME, UserId = connection.Session!.UserId },
-            });
+                new StorageObjectId { Collection = MossgroveDataCloudIOManager.STATS_COLLECTION_NAME, Key = MossgroveDataCloudIOManager.STATS_KEY_NAME, UserId = session.UserId },
+            }));
             var obj = reply.Objects.FirstOrDefault(o => o.Collection == MossgroveDataCloudIOManager.STATS_COLLECTION_NAME && o.Key == MossgroveDataCloudIOManager.STATS_KEY_NAME);
             if (obj is null || ProgressionJson.Read<MossgroveMatchMetaData>(obj.Value) is not { } record || ProgressionHandler.Instance is not { } game)
                 return (false, false);

@@ -83,9 +83,8 @@ public sealed partial class NakamaDataManager
             return ICloudIOService.DeleteStatus.FAIL;
         try
         {
-            var connection = _nakamaHandler!.Connection;
-            await connection.Client!.DeleteStorageObjectsAsync(connection.Session!,
-                storageObjectInfos.Select(o => new StorageObjectId { Collection = o.Collection, Key = o.Key }).ToArray(), null, cancellationToken);
+            await _nakamaHandler!.WithSessionAsync((client, session) => client.DeleteStorageObjectsAsync(session,
+                storageObjectInfos.Select(o => new StorageObjectId { Collection = o.Collection, Key = o.Key }).ToArray(), null, cancellationToken));
             Forget(storageObjectInfos);
             return ICloudIOService.DeleteStatus.SUCCESS;
         }

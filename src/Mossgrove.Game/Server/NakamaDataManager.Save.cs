@@ -121,8 +121,9 @@ public sealed partial class NakamaDataManager
             Crash(() => CrashReporter.LeaveBreadcrumb("Remote save started at " + Seconds(_operationStartTime)), "Remote save started");
             // After the cancellation of a deletion nothing is written until the next start-up load makes a new source.
             _saveCancellationToken = _saveCancellationTokenSource?.Token ?? throw new InvalidOperationException("Saves are cancelled until the next load");
-            var acks = await connection.Client!.WriteStorageObjectsAsync(connection.Session!, objects.ToArray(),
-                NakamaHandler.NewRetryConfiguration(1, 3), _saveCancellationToken.Value);
+            var cancel = _saveCancellationToken.Value;
+            var acks = await _nakamaHandler.WithSessionAsync((client, session) => client.WriteStorageObjectsAsync(session, objects.ToArray(),
+                NakamaHandler.NewRetryConfiguration(1, 3), cancel));
             foreach (var ack in acks.Acks)
             {
                 if (!versionMap.Remove(GetCommaCombinedString(ack.Collection, ack.Key), out var versionKey) || versionKey.Length == 0)

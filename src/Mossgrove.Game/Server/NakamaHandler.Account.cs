@@ -25,7 +25,7 @@ public partial class NakamaHandler
         try
         {
             await HandleRefreshExpirationAsync();
-            await _connection.Client!.UpdateAccountAsync(_connection.Session!, newName, newName);
+            await WithSessionAsync((client, session) => client.UpdateAccountAsync(session, newName, newName));
             if (ProgressionHandler.HasInstance && ProgressionHandler.Instance is MossgroveProgressionHandler game)
             {
                 var profile = game.GetProfileStatData();
@@ -33,8 +33,12 @@ public partial class NakamaHandler
                 {
                     profile.NameSet = true;
                     game.SetProfileStatData(profile);
-                    await ProgressionHandler.SaveProgressNow(CloudIOService);
                 }
+                // Written after every rename, changed here or not: an earlier write of the flag may never have arrived.
+                await CloudIOService.SaveDataByKeysAsync(new Dictionary<string, List<string>?>
+                {
+                    [ProgressionDataCloudIOManager.SUBSCRIBER_KEY] = new() { MossgroveDataCloudIOManager.PROFILE_KEY_NAME },
+                }, true, false, false);
             }
         }
         catch (ApiResponseException)

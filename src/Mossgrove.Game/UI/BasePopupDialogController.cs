@@ -4,7 +4,8 @@ using Mossgrove.Engine;
 namespace Mossgrove.UI;
 
 /// <summary>
-/// Base of every dialog. A dialog is showing exactly while its canvas is enabled. Opening locks the main menu's
+/// Base of every dialog. A dialog is showing from its opening to its hiding, closing or destruction, and its canvas
+/// is enabled exactly while it shows. Opening locks the main menu's
 /// input and counts one open dialog with the popup queue; hiding counts it closed without touching input; closing
 /// hides and then hands input back. Every move into or out of showing is reported exactly once.
 /// </summary>
@@ -18,13 +19,17 @@ public class BasePopupDialogController : SceneActor
     private Action? _onOpenDialog;
     private Action? _onHideDialog;
 
+    // Kept here rather than read from the canvas: the canvas sits on a child, which a scene's teardown destroys
+    // before this dialog, and a showing dialog must still count itself closed then.
+    private bool _showing;
+
     /// <summary>Handed in by the dialog's owner; subclasses call it (a play button reopening the stage select).</summary>
     public Action? OnOpenDialog { get => _onOpenDialog; set => _onOpenDialog = value; }
 
     /// <summary>Called each time a showing dialog is hidden.</summary>
     public Action? OnHideDialog { get => _onHideDialog; set => _onHideDialog = value; }
 
-    public bool IsDialogShowing => _dialogCanvas != null && _dialogCanvas.Enabled;
+    public bool IsDialogShowing => _showing;
 
     public Canvas? DialogCanvas => _dialogCanvas;
 
@@ -48,6 +53,7 @@ public class BasePopupDialogController : SceneActor
         if (backdropCloses)
             frame.Backdrop.OnClick.AddListener(CloseDialog);
         _dialogCanvas.Enabled = false;
+        _showing = false;
     }
 
     protected override void Awake()
@@ -63,6 +69,7 @@ public class BasePopupDialogController : SceneActor
             return;
         MainMenuInputController.Instance?.DisableMainMenuInput();
         PopupManager.Instance?.MarkPopupOpened();
+        _showing = true;
         _dialogCanvas.Node.SetActive(true);
         _dialogCanvas.Enabled = true;
         if (_frame != null)
@@ -82,7 +89,9 @@ public class BasePopupDialogController : SceneActor
         Trace(9);
         PopupManager.Instance?.MarkPopupClosed(Node.Name);
         Trace(10);
-        _dialogCanvas!.Enabled = false;
+        _showing = false;
+        if (_dialogCanvas != null)
+            _dialogCanvas.Enabled = false;
         Trace(11);
     }
 
@@ -105,8 +114,10 @@ public class BasePopupDialogController : SceneActor
     {
         if (IsDialogShowing)
         {
+            _showing = false;
             PopupManager.Instance?.MarkPopupClosed(Node.Name);
-            _dialogCanvas!.Enabled = false;
+            if (_dialogCanvas != null)
+                _dialogCanvas.Enabled = false;
         }
         if (enableMainMenuInput)
             MainMenuInputController.Instance?.EnableMainMenuInput();
@@ -118,8 +129,10 @@ public class BasePopupDialogController : SceneActor
     // A showing dialog that goes with its scene still owes the popup queue its closing.
     protected override void OnDestroy()
     {
-        if (IsDialogShowing)
-            PopupManager.Instance?.MarkPopupClosed(Node.Name);
+        if (!_showing)
+            return;
+        _showing = false;
+        PopupManager.Instance?.MarkPopupClosed(Node.Name);
     }
 
     public void EnableCloseButtons()

@@ -20,6 +20,7 @@ public static class MenuDialogsContent
         MainMenuDialogs.Register(EndOfContentDialogController.POPUP_KEY, EndOfContentDialogController.Build);
         MainMenuDialogs.Register(NeedToDownloadMainMenuDialogController.POPUP_KEY, NeedToDownloadMainMenuDialogController.Build);
         MainMenuDialogs.Register(InternetConnectionLostDialogController.POPUP_KEY, InternetConnectionLostDialogController.Build);
+        MainMenuDialogs.Register(LinkDialogController.POPUP_KEY, LinkDialogController.Build);
         MainMenuSlots.WinStreakButton ??= place =>
         {
             var button = GRVWinStreakCTAButton.Template.Instantiate(place);

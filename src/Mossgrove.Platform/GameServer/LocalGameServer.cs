@@ -31,6 +31,7 @@ public sealed partial class LocalGameServer : IDisposable
         {
             _db.Open();
             Execute(Schema);
+            UsernamesAsWritten();
             Execute(EventSchema);
             _sequence = Scalar<long>("SELECT COUNT(*) FROM storage");
         }
@@ -41,6 +42,12 @@ public sealed partial class LocalGameServer : IDisposable
             throw;
         }
     }
+
+    /// <summary>
+    /// Forgets every session, as a restart of a server that keeps its sessions in memory does: every auth and refresh
+    /// token issued before is refused from then on (HTTP 401, gRPC 16), and clients must sign in again.
+    /// </summary>
+    public void ForgetSessions() => _tokens.ForgetAll();
 
     /// <summary>The key the client sends with sign-ins and refreshes.</summary>
     public string ServerKey { get; }
@@ -117,7 +124,7 @@ public sealed partial class LocalGameServer : IDisposable
     }
 
     private const string Schema = """
-        CREATE TABLE IF NOT EXISTS users (id TEXT PRIMARY KEY, username TEXT NOT NULL UNIQUE COLLATE NOCASE,
+        CREATE TABLE IF NOT EXISTS users (id TEXT PRIMARY KEY, username TEXT NOT NULL UNIQUE,
             display_name TEXT NOT NULL, create_time TEXT NOT NULL, facebook_id TEXT UNIQUE, apple_id TEXT UNIQUE);
         CREATE TABLE IF NOT EXISTS devices (id TEXT PRIMARY KEY, user_id TEXT NOT NULL, linked INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS storage (collection TEXT NOT NULL, key TEXT NOT NULL, user_id TEXT NOT NULL,
@@ -127,6 +134,27 @@ public sealed partial class LocalGameServer : IDisposable
             score INTEGER NOT NULL, subscore INTEGER NOT NULL, create_time TEXT NOT NULL, update_time TEXT NOT NULL,
             PRIMARY KEY (board, owner_id));
         """;
+
+    /// <summary>
+    /// Usernames are unique as written, letter case included, as the real server has them; a file made when they
+    /// were unique regardless of case has its users table rebuilt with the same rows.
+    /// </summary>
+    private void UsernamesAsWritten()
+    {
+        var sql = Scalar<string?>("SELECT sql FROM sqlite_master WHERE type = 'table' AND name = 'users'") ?? "";
+        if (!sql.Contains("NOCASE", StringComparison.OrdinalIgnoreCase))
+            return;
+        Execute("""
+            BEGIN;
+            ALTER TABLE users RENAME TO users_nocase;
+            CREATE TABLE users (id TEXT PRIMARY KEY, username TEXT NOT NULL UNIQUE,
+                display_name TEXT NOT NULL, create_time TEXT NOT NULL, facebook_id TEXT UNIQUE, apple_id TEXT UNIQUE);
+            INSERT INTO users (id, username, display_name, create_time, facebook_id, apple_id)
+                SELECT id, username, display_name, create_time, facebook_id, apple_id FROM users_nocase;
+            DROP TABLE users_nocase;
+            COMMIT;
+            """);
+    }
 
     private string Stamp() => _now().ToUniversalTime().ToString("yyyy-MM-ddTHH:mm:ss.fffZ", System.Globalization.CultureInfo.InvariantCulture);
 

@@ -6,10 +6,16 @@ namespace Mossgrove.Platform;
 
 /// <summary>
 /// Signed session tokens of the local server: three base64url parts, the middle one the claims, the last an
-/// HMAC-SHA256 over the first two. A token is good only with a valid signature, its own kind and an expiry ahead.
+/// HMAC-SHA256 over the first two. A token is good only with a valid signature, its own kind, an expiry ahead and
+/// the server's current session generation: forgetting the sessions, as a server restart does, refuses all earlier ones.
 /// </summary>
 public sealed class LocalServerTokens(byte[] signingKey, Func<DateTime> now)
 {
+    private long _generation;
+
+    /// <summary>Every token issued so far is refused from now on.</summary>
+    public void ForgetAll() => Interlocked.Increment(ref _generation);
+
     public const string AuthKind = "auth";
     public const string RefreshKind = "refresh";
 
@@ -31,6 +37,7 @@ public sealed class LocalServerTokens(byte[] signingKey, Func<DateTime> now)
             ["iat"] = issued,
             ["exp"] = issued + (long)lifetime.TotalSeconds,
             ["vrs"] = new JObject(),
+            ["gen"] = Interlocked.Read(ref _generation),
         };
         var body = Header + "." + Encode(claims.ToString(Newtonsoft.Json.Formatting.None));
         return body + "." + Sign(body);
@@ -48,7 +55,7 @@ public sealed class LocalServerTokens(byte[] signingKey, Func<DateTime> now)
         try
         {
             var claims = JObject.Parse(Encoding.UTF8.GetString(Decode(parts[1])));
-            if ((string?)claims["knd"] != kind)
+            if ((string?)claims["knd"] != kind || ((long?)claims["gen"] ?? 0) != Interlocked.Read(ref _generation))
                 return null;
             var expiry = DateTimeOffset.FromUnixTimeSeconds((long)claims["exp"]!).UtcDateTime;
             return expiry > now() ? (string?)claims["uid"] : null;

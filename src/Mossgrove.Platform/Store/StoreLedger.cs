@@ -19,7 +19,7 @@ public sealed class StoreLedger
         _files = files;
         var text = files?.ReadText(FilePath, IsLedger);
         if (text is not null)
-            (Entries, NextNumber) = JsonConvert.DeserializeObject<Book>(text) is { } book ? (book.Entries, book.NextNumber) : (new(), 1);
+            (Entries, NextNumber) = JsonConvert.DeserializeObject<Book>(text, StoredJsonResolver.Settings()) is { } book ? (book.Entries, book.NextNumber) : (new(), 1);
     }
 
     public List<Entry> Entries { get; private set; } = new();

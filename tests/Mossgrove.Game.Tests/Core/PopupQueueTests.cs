@@ -103,6 +103,27 @@ public sealed class PopupQueueTests : IDisposable
         Assert.Equal(new[] { "B", "C" }, _opened);
     }
 
+    [Fact]
+    public void Dialogs_showing_when_their_scene_unloads_count_closed()
+    {
+        // The kit's frame puts the canvas on a child, which the teardown destroys before the dialog itself.
+        var shown = new SceneNode("Shown").AddComponent<BasePopupDialogController>();
+        shown.Bind(Kit.DialogFrame(shown.Node, "Shown"));
+        var hidden = new SceneNode("Hidden").AddComponent<BasePopupDialogController>();
+        hidden.Bind(Kit.DialogFrame(hidden.Node, "Hidden"));
+        shown.OpenDialog();
+        hidden.OpenDialog();
+        hidden.HideDialog();
+        Assert.True(_popups.IsPopupOpen);
+
+        _loader.SwapScenes("Match3", "MainMenuScene", "Match3", false);
+        _game.StepUntil(() => !_loader.IsLoading, 10, "the level");
+        Assert.False(_popups.IsPopupOpen);
+        // The count is back at zero, not below it: one more dialog opens it again.
+        _popups.MarkPopupOpened();
+        Assert.True(_popups.IsPopupOpen);
+    }
+
     [Theory]
     [InlineData("2026-05-01 06:59:59", "2026-05-01 07:00:00")]
     [InlineData("2026-05-01 07:00:01", "2026-05-02 07:00:00")]

@@ -40,7 +40,8 @@ public sealed class SceneLoadingTests : IDisposable
         Settle();
         Assert.False(_loader.IsLoadingScreenShown);
         Assert.False(_loader.IsSceneLoaded("NoSuchPlace"));
-        Assert.Contains(_game.Errors, e => e.Contains("Failed to load addressable scene"));
+        // The loader reports the failure once; the engine's load by address leaves the telling to it.
+        Assert.Contains("Failed to load addressable scene", Assert.Single(_game.Errors));
 
         _loader.SwapScenes("Match3", "MainMenuScene", "Match3", true);
         Settle();

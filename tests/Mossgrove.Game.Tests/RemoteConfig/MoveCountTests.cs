@@ -1,6 +1,11 @@
+using Mossgrove.Desktop;
+using Mossgrove.Engine;
 using Mossgrove.Game.Tests.Boot;
+using Mossgrove.Game.Tests.Desktop;
+using Mossgrove.Match3;
 using Mossgrove.Platform;
 using Mossgrove.RemoteConfig;
+using Newtonsoft.Json.Linq;
 
 namespace Mossgrove.Game.Tests.RemoteConfig;
 
@@ -58,4 +63,22 @@ public sealed class MoveCountTests
     [InlineData("""{ "level": [1], "move_percent": 100 }""", 0)]
     public void The_balance_version_comes_only_from_the_1_1_0_form(string json, int expected) =>
         Assert.Equal(expected, ABTesting_LevelData.Read(json).balance_version);
+
+    [Fact]
+    public void A_rule_in_the_remote_values_changes_the_moves_of_the_level_the_player_starts()
+    {
+        using var dir = new TempDir();
+        var values = JObject.Parse(File.ReadAllText(Resources.FindFile(LocalRemoteConfigService.ShippedDocument, ".json")!));
+        values[ABTesting_LevelData.KEY] = JObject.Parse("""
+            { "test_name": "moves", "test_group": "B", "ex_version": "1.1.0", "balance_version": 2,
+              "_data": [ { "from": -1, "to": -1, "level": [1], "move_percent": 200, "move_adjust": 1 } ] }
+            """);
+        File.WriteAllText(dir.File("remote.json"), values.ToString());
+        File.WriteAllText(dir.File(ServiceSettings.FileName), new JObject { [ServiceKeys.RemoteConfigFile] = dir.File("remote.json") }.ToString());
+        var fileMoves = LoadLevelConfig.LoadLevel<LevelConfigFile>(GameModeMatch3.GAME_MODE, 1, null)!.TotalMoves;
+
+        using var driver = GameDriver.Start(dir.Path);
+        driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }, 900, "the first level to load");
+        Assert.Equal(fileMoves * 2 + 1, GameModeMatch3.Instance!.GetMovesRemaining());
+    }
 }

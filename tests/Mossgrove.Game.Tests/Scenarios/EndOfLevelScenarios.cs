@@ -108,6 +108,8 @@ public sealed class EndOfLevelScenarios
         Assert.Equal(0, GameModeMatch3.Instance!.RetryCount);
         Assert.Equal(GameModeMatch3.Instance.GetTotalMoves(), GameModeMatch3.Instance.GetMovesRemaining());
         Assert.Equal(lives - 1, progression.GetNumLives());
+        // The coin shop visited on the way went with the retry, showing or not.
+        Assert.Empty(World.Current.Scenes.ActiveScene.FindAll<Mossgrove.UI.ShopDialogController>(includeInactive: true));
         Assert.Empty(driver.Errors);
     }
 

@@ -58,7 +58,11 @@ public sealed class SharedServerScenario
             {
                 var handler = Session(game);
                 Assert.NotEqual(id, handler.GetUserId());
-                Assert.Equal(CloudServiceHandler.StatusCode.FAIL, Rename(game, handler, "thistle"));
+                Assert.Equal(CloudServiceHandler.StatusCode.FAIL, Rename(game, handler, "Thistle"));
+                // Letter case: one server takes "thistle" as another name, another refuses it; either answer is kept to.
+                var caseVariant = Rename(game, handler, "thistle");
+                Assert.Contains(caseVariant, new[] { CloudServiceHandler.StatusCode.SUCCESS, CloudServiceHandler.StatusCode.FAIL });
+                Assert.Equal(caseVariant == CloudServiceHandler.StatusCode.SUCCESS, handler.GetUsername() == "thistle");
                 Assert.Empty(game.Errors);
             }
         }

@@ -245,8 +245,14 @@ public sealed class AccountScenarioTests : IDisposable
         bob.Levels = 57;
         bob.Game.SetProfileStatValue(Mossgrove.Progression.ProfileStatType.BEST_WIN_STREAK, 12);
         bob.Run(bob.Data.UpdateLeaderboardAsync("global_win_streak_leaderboard", 30));
-        Assert.Equal(CloudServiceHandler.StatusCode.FAIL, bob.Run(bob.Handler.ChangeUsername("hedgehog")));
+        Assert.Equal(CloudServiceHandler.StatusCode.FAIL, bob.Run(bob.Handler.ChangeUsername("Hedgehog")));
         Assert.False(bob.Game.GetProfileStatData().NameSet);
+        // A name that differs from a taken one only in letter case: servers differ on it, and the game holds to
+        // whichever answer it gets.
+        var caseVariant = bob.Run(bob.Handler.ChangeUsername("hEDGEHOG"));
+        Assert.Contains(caseVariant, new[] { CloudServiceHandler.StatusCode.SUCCESS, CloudServiceHandler.StatusCode.FAIL });
+        Assert.Equal(caseVariant == CloudServiceHandler.StatusCode.SUCCESS, bob.Game.GetProfileStatData().NameSet);
+        Assert.NotEqual(caseVariant == CloudServiceHandler.StatusCode.SUCCESS, bob.Handler.GetUsername()!.StartsWith("User", StringComparison.Ordinal));
         // Without the server the name cannot be asked for; a failed board write after the server took it still counts.
         _world.Server.FailNext("PUT /v2/account", new LocalServerUnreachableException());
         Assert.Equal(CloudServiceHandler.StatusCode.OTHER, bob.Run(bob.Handler.ChangeUsername("Bramble")));

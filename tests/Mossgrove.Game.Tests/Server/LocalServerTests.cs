@@ -73,19 +73,52 @@ public sealed class LocalServerTests : IDisposable
         Assert.Equal(3, (await Refused(() => _client.WriteStorageObjectsAsync(a, new IApiWriteStorageObject[] { Obj("metadata", "not json") }))).GrpcStatusCode);
     }
 
+    // Names are unique as written, letter case included, as the real server keeps them.
     [Fact]
-    public async Task Names_are_unique_whatever_their_case()
+    public async Task Names_are_unique_as_written()
     {
         var a = await Player("a");
         var b = await Player("b");
         Assert.StartsWith("User", (await _client.GetAccountAsync(a)).User.Username);
         await _client.UpdateAccountAsync(a, "Hedgehog", "Hedgehog");
-        var e = await Refused(() => _client.UpdateAccountAsync(b, "hedgehog", "hedgehog"));
+        var e = await Refused(() => _client.UpdateAccountAsync(b, "Hedgehog", "Hedgehog"));
         Assert.Equal((409L, 6), (e.StatusCode, e.GrpcStatusCode));
         Assert.Equal(3, (await Refused(() => _client.UpdateAccountAsync(b, "two words"))).GrpcStatusCode);
+        await _client.UpdateAccountAsync(b, "hedgehog", "hedgehog");
+        Assert.Equal("hedgehog", (await _client.GetAccountAsync(b)).User.Username);
         await _client.UpdateAccountAsync(a, "Bramble", "Bramble");
         await _client.UpdateAccountAsync(b, "Hedgehog", "Hedgehog");
         Assert.Equal("Hedgehog", (await _client.GetAccountAsync(b)).User.Username);
+    }
+
+    [Fact]
+    public async Task A_file_whose_names_ignored_case_keeps_its_accounts_and_takes_names_as_written()
+    {
+        var a = await Player("a");
+        await _client.UpdateAccountAsync(a, "Hedgehog", "Hedgehog");
+        _server.Dispose();
+        var path = Path.Combine(_folder, LocalGameServer.FileName);
+        using (var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            db.Open();
+            using var cmd = db.CreateCommand();
+            cmd.CommandText = """
+                ALTER TABLE users RENAME TO users_new;
+                CREATE TABLE users (id TEXT PRIMARY KEY, username TEXT NOT NULL UNIQUE COLLATE NOCASE,
+                    display_name TEXT NOT NULL, create_time TEXT NOT NULL, facebook_id TEXT UNIQUE, apple_id TEXT UNIQUE);
+                INSERT INTO users SELECT * FROM users_new;
+                DROP TABLE users_new;
+                """;
+            cmd.ExecuteNonQuery();
+        }
+        using var reopened = new LocalGameServer(path, new byte[32], "server-key", "http-key", () => _now);
+        var client = new Client("http", "127.0.0.1", 7350, "server-key", new LocalHttpAdapter(reopened), false);
+        var again = await client.AuthenticateDeviceAsync("a-0123456789", null, false);
+        Assert.Equal(a.UserId, again.UserId);
+        Assert.Equal("Hedgehog", (await client.GetAccountAsync(again)).User.Username);
+        var b = await client.AuthenticateDeviceAsync("b-0123456789", null, true);
+        await client.UpdateAccountAsync(b, "hedgehog", "hedgehog");
+        Assert.Equal("hedgehog", (await client.GetAccountAsync(b)).User.Username);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Mossgrove.Platform;
 using Mossgrove.Progression;
 using Mossgrove.Server;
 using Nakama;
+using Newtonsoft.Json.Linq;
 
 namespace Mossgrove.Game.Tests.Server;
 
@@ -266,4 +267,76 @@ public sealed class SessionFaultTests : IDisposable
     }
 
     public void Dispose() => _world.Dispose();
+
+    /// <summary>The server's copy of a storage object of the device's account, read by a client of its own.</summary>
+    private JObject ServerObject(string device, string collection, string key)
+    {
+        var client = _world.RawClient();
+        var session = ServerWorld.Await(() => client.AuthenticateDeviceAsync(ServerWorld.DeviceId(device), null, false));
+        var read = ServerWorld.Await(() => client.ReadStorageObjectsAsync(session, new IApiReadStorageObjectId[]
+            { new StorageObjectId { Collection = collection, Key = key, UserId = session.UserId } }));
+        return JObject.Parse(read.Objects.Single().Value);
+    }
+
+    [Fact]
+    public void A_server_that_forgot_its_sessions_gets_a_new_sign_in_and_every_save_and_board_write_still_arrives()
+    {
+        var ann = _world.Launch("ann");
+        var id = ann.UserId;
+        ann.SaveStats();
+        var signIns = 0;
+        _world.Server.Requested += route => Interlocked.Add(ref signIns, route.StartsWith("POST /v2/account/authenticate/", StringComparison.Ordinal) ? 1 : 0);
+
+        _world.Server.ForgetSessions();
+        ann.Levels = 6;
+        ann.SaveStats();
+        Assert.Equal(1, signIns);
+        Assert.Equal(6, _world.ServerLevel("ann"));
+        Assert.Equal(id, ann.UserId);
+        Assert.Equal(CloudServiceHandler.OnlineState.ONLINE, ann.Handler.OnlineStatus);
+
+        // A second restart, met first by a board write and then by a board read.
+        _world.Server.ForgetSessions();
+        ann.Run(ann.Data.UpdateLeaderboardAsync("global_leaderboard", 7));
+        _world.Server.ForgetSessions();
+        var row = ann.Run(ann.Data.GetUserLeaderboardInfoAsync("global_leaderboard", CancellationToken.None));
+        Assert.Equal("7", row!.Score);
+        ann.Levels = 9;
+        ann.SaveStats();
+        // Two sign-ins of the game's, and the one of the check above.
+        Assert.Equal(4, signIns);
+        Assert.Equal(9, _world.ServerLevel("ann"));
+        Assert.Empty(ann.Errors);
+    }
+
+    [Fact]
+    public void A_game_started_after_the_server_forgot_its_sessions_signs_in_again_and_stays_online()
+    {
+        var ann = _world.Launch("ann");
+        var id = ann.UserId;
+        _world.Close();
+        _world.Server.ForgetSessions();
+        ann = _world.Launch("ann");
+        Assert.Equal((CloudServiceHandler.OnlineState.ONLINE, id), (ann.Handler.OnlineStatus, ann.UserId));
+        ann.Levels = 3;
+        ann.SaveStats();
+        Assert.Equal(3, _world.ServerLevel("ann"));
+        Assert.Empty(ann.Errors);
+    }
+
+    [Fact]
+    public void Every_successful_rename_writes_the_profile_with_the_name_set()
+    {
+        var ann = _world.Launch("ann");
+        var profileWrites = 0;
+        _world.Server.Requested += route => Interlocked.Add(ref profileWrites, route.StartsWith("PUT /v2/storage", StringComparison.Ordinal) ? 1 : 0);
+        foreach (var name in new[] { "Thistle", "Bramble" })
+        {
+            var before = profileWrites;
+            Assert.Equal(CloudServiceHandler.StatusCode.SUCCESS, ann.Run(ann.Handler.ChangeUsername(name)));
+            Assert.True(profileWrites > before, $"no storage write after the rename to {name}");
+            Assert.True((bool)ServerObject("ann", MossgroveDataCloudIOManager.PROFILE_COLLECTION_NAME, MossgroveDataCloudIOManager.PROFILE_KEY_NAME)["NameSet"]!);
+        }
+        Assert.Empty(ann.Errors);
+    }
 }

@@ -39,6 +39,37 @@ public sealed class PurchaseScenarios
         Assert.True(EngineAdsBase.GetDisableInterstitialsBecauseIAP());
     }
 
+    /// <summary>Purchase records in their stored layout with a list written as null (or holding a null), as a damaged or hand-edited file may.</summary>
+    public static TheoryData<string, string> NullLists => new()
+    {
+        { IAPUnprocessedTransactionSaveData.IAP_UNPROCESSED_FILE_KEY, """{ "TransactionDataList": null, "PendingAnalyticsData": null, "DataVersion": 0, "FormatVersion": 0 }""" },
+        { IAPUnprocessedTransactionSaveData.IAP_UNPROCESSED_FILE_KEY, """{ "TransactionDataList": [ null ], "DataVersion": 0, "FormatVersion": 0 }""" },
+        {
+            IAPCompletedTransactionSaveData.IAP_COMPLETED_FILE_KEY,
+            """{ "TransactionDataList": [ { "ProductID": "coins_small", "Quantity": 1, "ExtraData": null } ], "UnlinkedExtraDataList": null }"""
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(NullLists))]
+    public void A_purchase_record_with_a_null_list_reads_it_as_empty_and_later_purchases_are_paid(string file, string text)
+    {
+        using var dir = new TempDir();
+        File.WriteAllText(Path.Combine(dir.Path, file), text);
+        using var driver = Boot(dir.Path);
+        var start = CoinBalance();
+        var before = IAPCompletedTransactionSaveData.Instance.GetTransactionData(Coins)?.Quantity ?? 0;
+        Buy(driver, Coins, new List<string>());
+        driver.Tap("Buy");
+        driver.StepUntil(() => CoinBalance() == start + CoinsAmount, 60, "the coins to be credited");
+        driver.StepUntil(() => driver.CanTap("Collect"), 120, "the purchase-complete dialog");
+        driver.Tap("Collect");
+        driver.Step(30);
+        Assert.Equal(before + 1, IAPCompletedTransactionSaveData.Instance.GetTransactionData(Coins)!.Quantity);
+        Assert.Empty(IAPUnprocessedTransactionSaveData.Instance.TransactionDataList);
+        Assert.Empty(driver.Errors);
+    }
+
     public static TheoryData<string, string, string> Refusals => new()
     {
         { "Cancel", "failure", "OK" },

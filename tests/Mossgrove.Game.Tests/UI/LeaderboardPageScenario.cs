@@ -60,4 +60,34 @@ public sealed class LeaderboardPageScenario
         Assert.False(page.IsSpinnerShown);
         Assert.Empty(driver.Errors);
     }
+
+    [Fact]
+    public void An_avatar_picked_and_saved_shows_in_the_players_own_rows()
+    {
+        var game = () => (Mossgrove.Progression.MossgroveProgressionHandler)Mossgrove.Progression.ProgressionHandler.Instance!;
+        using var driver = MenuBoot.Start(beforeMenu: () => game().SetProfileStatData(game().GetProfileStatData() with { AvatarName = "NONE", NameSet = true }));
+        ToPage(driver, MainMenuPageType.CENTER_LEFT);
+        var page = MenuBoot.Find<LeaderboardPageController>(driver);
+        driver.StepUntil(() => page.IsSetUp && !page.IsUpdating && page.UserRow.IsUser, 3000, "the boards");
+        Assert.Equal("NONE", page.UserRow.Avatar.AvatarType);
+
+        MainMenuInputController.Instance!.GoToPageImmediate((int)MainMenuPageType.CENTER);
+        driver.Step(2);
+        driver.Tap("ProfileBadge");
+        var edit = Dialog<GRVEditProfileDialogController>(GRVEditProfileDialogController.POPUP_KEY);
+        // A player without an avatar is led to the picker first.
+        driver.StepUntil(() => edit.IsDialogShowing, 120, "the avatar picker");
+        edit.Avatars.Single(a => a.AvatarType == "FOX").OnClick();
+        driver.Tap("SaveButton");
+        driver.StepUntil(() => !edit.IsDialogShowing, 600, "the saved profile");
+        foreach (var key in new[] { MainMenuDialogs.PROFILE, GRVEditProfileDialogController.POPUP_KEY })
+            MainMenuDialogs.Get(key)?.CloseDialog();
+        driver.Step(30);
+
+        MainMenuInputController.Instance!.GoToPageImmediate((int)MainMenuPageType.CENTER_LEFT);
+        driver.Step(2);
+        Assert.Equal("FOX", page.UserRow.Avatar.AvatarType);
+        Assert.All(page.WinStreakRows.Where(r => r.IsUser && r.Node.ActiveSelf), r => Assert.Equal("FOX", r.Avatar.AvatarType));
+        Assert.Empty(driver.Errors);
+    }
 }

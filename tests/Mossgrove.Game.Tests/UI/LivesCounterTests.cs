@@ -58,4 +58,22 @@ public sealed class LivesCounterTests : IDisposable
         Assert.Equal(new[] { full, partial, none, infinity }, view.HeartsShown);
         Assert.Equal(count, view.CountShown);
     }
+
+    [Fact]
+    public void The_infinity_sign_sits_in_the_middle_of_the_heart()
+    {
+        var view = Build();
+        view.UpdateLivesIconState(new LivesTimerState(5, 5, true, false));
+        Point2 Centre(string name)
+        {
+            var corners = view.Node.Find("Icon/" + name)!.GetComponent<RectBox>()!.GetWorldCorners();
+            return new Point2((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
+        }
+        var heart = view.Node.Find("Icon/FullLives")!.GetComponent<RectBox>()!.GetWorldCorners();
+        var sign = Centre("InfiniteLives");
+        var middle = Centre("FullLives");
+        var (width, height) = (MathF.Abs(heart[2].X - heart[0].X), MathF.Abs(heart[2].Y - heart[0].Y));
+        Assert.True(MathF.Abs(sign.X - middle.X) < width * 0.1f && MathF.Abs(sign.Y - middle.Y) < height * 0.15f,
+            $"the sign's centre {sign} is off the heart's {middle} (heart {width} x {height})");
+    }
 }

@@ -45,4 +45,32 @@ public sealed class SettingsPageScenario
         Assert.False(TestSignInSheet.Instance!.IsShown);
         Assert.Empty(driver.Errors);
     }
+
+    /// <summary>A desktop without an opener for web addresses: starting one fails as a missing program does.</summary>
+    private sealed class NoOpenerShell : Mossgrove.Engine.ISystemShell
+    {
+        public string Clipboard { get; set; } = "";
+
+        public bool Launch(Uri address) =>
+            throw new System.ComponentModel.Win32Exception(2, "An error occurred trying to start process 'xdg-open': No such file or directory");
+    }
+
+    [Theory]
+    [InlineData("settings_support", "/hc/en-us")]
+    [InlineData("settings_privacy", "/")]
+    public void A_link_the_system_cannot_open_is_shown_in_a_dialog_to_copy(string button, string ending)
+    {
+        using var driver = MenuBoot.Start();
+        var shell = new NoOpenerShell();
+        Mossgrove.Engine.SystemShell.Current = shell;
+        ToSettings(driver);
+        var link = Dialog<LinkDialogController>(LinkDialogController.POPUP_KEY);
+        TapAndWait(driver, button, () => link.IsDialogShowing, "the link dialog");
+        Assert.StartsWith("https://", link.Address);
+        Assert.EndsWith(ending, link.Address);
+        driver.Step(30);
+        driver.Tap("LinkCopy");
+        Assert.Equal(link.Address, shell.Clipboard);
+        Assert.Empty(driver.Errors);
+    }
 }

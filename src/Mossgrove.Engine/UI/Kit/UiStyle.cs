@@ -1,8 +1,9 @@
 namespace Mossgrove.Engine;
 
 /// <summary>
-/// The look of every screen in one place: sprite names, colours and text sizes. Screens name these, never
-/// a colour or a size of their own.
+/// The kit's look in one place: sprite names, colours and text sizes. Screens name these, or the named colours and
+/// sizes their game keeps beside them, never a colour or a size of their own: a new one is named once, for what it
+/// is for, and used by that name.
 /// </summary>
 public static class UiStyle
 {

@@ -58,11 +58,17 @@ public sealed partial class VossarkDispatcher
                 return;
             }
         }
+        var unreadable = 0;
         foreach (var entry in entries ?? new List<SerializedEventData>())
         {
             if (VossarkEventJson.FromJson(entry?.Type, entry?.Data) is { } e)
                 _pendingEvents.Add(e);
+            else
+                unreadable++;
         }
+        // The events that could be read are sent; the file as it was is kept aside before the next save replaces it.
+        if (unreadable > 0)
+            KeepAside($"{unreadable} of its events cannot be read");
         Log.Info($"Loaded {_pendingEvents.Count} events from disk in {_stopwatch.ElapsedMilliseconds} ms");
         _stopwatch.Stop();
     }
@@ -85,15 +91,20 @@ public sealed partial class VossarkDispatcher
         catch (Exception e) when (e is JsonException or DecoderFallbackException or IOException or UnauthorizedAccessException)
         {
             failure = e;
-            try
-            {
-                _files!.KeepAside(_savePath, "it is not a list of events");
-            }
-            catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException)
-            {
-                Log.Error("[Vossark] The unreadable event cache could not be moved aside: " + moveFailure.Message);
-            }
+            KeepAside("it is not a list of events");
             return false;
+        }
+    }
+
+    private void KeepAside(string reason)
+    {
+        try
+        {
+            _files!.KeepAside(_savePath, reason);
+        }
+        catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("[Vossark] The unreadable event cache could not be moved aside: " + moveFailure.Message);
         }
     }
 }

@@ -1,4 +1,5 @@
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Core;
 
@@ -47,7 +48,7 @@ public static partial class GameScenes
         return camera;
     }
 
-    private static readonly Rgba Sky = Rgba.Hex("#8FD3F4");
+    private static readonly Rgba Sky = Palette.Sky;
 
     private static void BuildStubScene(Scene scene)
     {
@@ -72,7 +73,7 @@ public static partial class GameScenes
         var box = Kit.Box(parent, "Logo", new Point2(1000, 260));
         box.AnchorAt(new Point2(0.5f, 0));
         box.AnchoredPosition = new Point2(0, y);
-        var logo = Kit.Label(box.Node, "Mossgrove", 210, Rgba.Hex("#3E2409"), Rgba.Hex("#FFD94A"));
+        var logo = Kit.Label(box.Node, "Mossgrove", TextSize.Logo, Palette.LogoOutline, Palette.LogoFill);
         logo.OutlineWidth = 16;
     }
 

@@ -46,7 +46,7 @@ public sealed partial class LoadingManager
             return;
         }
         var builtIn = IsSceneBuiltIn(name);
-        var op = Director.LoadAsync(name, mode);
+        var op = builtIn ? Director.LoadAsync(name, mode) : Director.LoadAddressAsync(name, mode);
         op.Completed += done =>
         {
             if (builtIn)

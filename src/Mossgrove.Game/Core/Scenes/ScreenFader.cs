@@ -1,5 +1,6 @@
 using System.Collections;
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Core;
 
@@ -113,7 +114,7 @@ public sealed partial class ScreenFader : SceneActor
         }
         _CurrentState = eFadeStates.HIDDEN;
         _FadeSpeed = 2;
-        _FadeColour = new Rgba(0, 0, 0, 0);
+        _FadeColour = Rgba.Clear;
         ScreenFaderRenderer.Sprite = Art.White;
         Apply();
         ScreenFaderRenderer.Node.SetActive(false);

@@ -1,4 +1,5 @@
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Match3;
 
@@ -39,7 +40,7 @@ public sealed partial class BoardView
         spawners.AddComponent<PieceSpawnerManager>();
         var cameraNode = new SceneNode("BoardCamera") { Tag = "MainCamera" };
         var camera = cameraNode.AddComponent<Camera2D>();
-        camera.BackgroundColour = new Rgba(0.55f, 0.78f, 0.45f);
+        camera.BackgroundColour = Palette.Lawn;
         view._camerasToScale.Add(camera);
         view._topCamera = camera;
         // The board takes the middle of the portrait screen, leaving room for the goals above and the bar below. Nine

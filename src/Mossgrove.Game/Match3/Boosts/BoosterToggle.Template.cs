@@ -1,4 +1,5 @@
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Match3;
 
@@ -18,7 +19,7 @@ public sealed partial class BoosterToggle
         t._activeVisuals.GetComponent<RectBox>()!.Stretch();
         t._boosterImage = Picture(t._activeVisuals, "Booster");
         t._infiniteBoosterImage = Picture(t._activeVisuals, "BoosterInfinite");
-        t._infiniteBoosterImage.Colour = Rgba.Hex("#FFE9A8");
+        t._infiniteBoosterImage.Colour = Palette.Cream;
         t._infiniteBoosterImage.Node.SetActive(false);
         t._counterBadge = Corner(t._activeVisuals, "Count", "hud/count_badge");
         t._counterText = Kit.Label(t._counterBadge, "0", UiStyle.BadgeSize, UiStyle.BadgeOutline);

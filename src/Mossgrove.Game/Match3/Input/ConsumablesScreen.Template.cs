@@ -31,7 +31,7 @@ public sealed partial class ConsumablesScreen
         consumables._image.RaycastTarget = false;
         consumables._image.Box.AnchorAt(new Point2(0, 0.5f));
         consumables._image.Box.AnchoredPosition = new Point2(160, 0);
-        consumables._nameText = Kit.Label(card.Node, "", 64, UiStyle.RibbonOutline);
+        consumables._nameText = Kit.Label(card.Node, "", UiStyle.TitleSize, UiStyle.RibbonOutline);
         consumables._nameText.Box.Stretch(300, 170, 40, 30);
         consumables._descriptionText = Kit.Label(card.Node, "", UiStyle.BodySize, Rgba.Clear, UiStyle.TextDark);
         consumables._descriptionText.Wrap = true;

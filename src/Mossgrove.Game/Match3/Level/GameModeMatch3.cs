@@ -2,6 +2,7 @@ using System.Collections;
 using Mossgrove.Core;
 using Mossgrove.Engine;
 using Mossgrove.Progression;
+using Mossgrove.RemoteConfig;
 
 namespace Mossgrove.Match3;
 
@@ -130,11 +131,9 @@ public partial class GameModeMatch3 : GameModeBase
             Log.Warning($"[GameModeMatch3] Level {_levelIndex} could not be loaded");
             return;
         }
-        _config.TotalMoves = AdjustMoveCount(_levelIndex - 1, _config.TotalMoves);
+        // The level difficulty test may change the file's moves; without a test running the file's count stands.
+        _config.TotalMoves = ABTesting_LevelData.AdjustMoveCount(_levelIndex - 1, _config.TotalMoves);
     }
-
-    /// <summary>The level move-count test; without a remote test running the file's count stands.</summary>
-    public static Func<int, int, int> AdjustMoveCount = (_, moves) => moves;
 
     private int PowerupBarLevel() => _inRandomMode ? LevelsCompleted() + 1 : _levelIndex;
 

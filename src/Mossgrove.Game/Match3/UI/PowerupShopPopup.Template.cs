@@ -23,7 +23,7 @@ public sealed partial class PowerupShopPopup
         popup._itemImage = Kit.Image(content, "Picture", "hud/icon_hammer", new Point2(240, 240), ImageType.Simple);
         popup._itemImage.PreserveAspect = true;
         popup._itemImage.Box.Place(0, 110);
-        popup._earnedAmountText = Kit.Label(content, "x3", 64);
+        popup._earnedAmountText = Kit.Label(content, "x3", UiStyle.TitleSize);
         popup._earnedAmountText.Box.AnchorAt(new Point2(0.5f, 0.5f));
         popup._earnedAmountText.Box.SizeDelta = new Point2(160, 90);
         popup._earnedAmountText.Box.Place(150, 20);

@@ -1,4 +1,5 @@
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Match3;
 
@@ -33,7 +34,7 @@ public sealed partial class PowerupUI
         banner.RaycastTarget = false;
         banner.Box.AnchorAt(new Point2(0.5f, 0));
         banner.Box.AnchoredPosition = new Point2(0, 14);
-        Kit.Label(banner.Node, "Free", 34, UiStyle.RibbonOutline).Box.Stretch(20, 8, 20, 12);
+        Kit.Label(banner.Node, "Free", UiStyle.BadgeSize, UiStyle.RibbonOutline).Box.Stretch(20, 8, 20, 12);
         ui._freeBanner = banner.Node;
 
         var padlock = Kit.Image(face.Node, "Lock", "icons/lock", new Point2(96, 96), ImageType.Simple);

@@ -30,7 +30,7 @@ public sealed partial class AreaCompleteDialogController
 
         var banner = Kit.Image(root.Node, "Banner", UiStyle.RibbonTeal, new Point2(900, 230));
         banner.RaycastTarget = false;
-        var title = Kit.Label(banner.Node, "Area Complete!", 96, UiStyle.RibbonOutline);
+        var title = Kit.Label(banner.Node, "Area Complete!", TextSize.Celebration, UiStyle.RibbonOutline);
         title.Box.Stretch(80, 40, 80, 48);
         // The fanfare's title arches a little, as a banner held up at both ends.
         title.Node.AddComponent<DynamicWarpText>();
@@ -39,7 +39,7 @@ public sealed partial class AreaCompleteDialogController
         glow.Colour = Rgba.Clear;
         glow.Node.SiblingIndex = 1;
 
-        var dim = Rgba.Hex("#0B1C2CB0");
+        var dim = Palette.Dusk.WithAlpha(0.69f);
         screen._areaCompleteAnimator = root.Node.Animator(a => a
             .State("Idle")
             .On(DARKEN_SCREEN_TRIGGER, new AnimationClip("Darken", 0.4f, false,
@@ -49,7 +49,7 @@ public sealed partial class AreaCompleteDialogController
             .On(START_AREA_COMPLETE_TRIGGER, new AnimationClip("Fanfare", 2.2f, false,
                 Tracks.Scale(banner.Node, Curve.Smooth((0, 0), (0.35f, 1.2f), (0.55f, 1), (1.7f, 1), (2.2f, 0.7f))),
                 Tracks.OffsetY(banner.Node, Curve.Smooth((0, 0), (1.7f, 0), (2.2f, 700))),
-                Tracks.Colour(c => glow.Colour = c, Rgba.Clear, Rgba.Hex("#FFF3B0C0"), Curve.Smooth((0, 0), (0.4f, 1), (1.6f, 1), (2.1f, 0))),
+                Tracks.Colour(c => glow.Colour = c, Rgba.Clear, Palette.Glow.WithAlpha(0.75f), Curve.Smooth((0, 0), (0.4f, 1), (1.6f, 1), (2.1f, 0))),
                 Tracks.Rotation(glow.Node, Curve.Linear(0, 0, 2.2f, 40)),
                 Tracks.Colour(c => shade.Colour = c, dim, Rgba.Clear, Curve.Linear(1.6f, 0, 2.2f, 1))), report: FANFARE_DONE_ANIMATOR_STATE)
                 .Then("Built")
@@ -72,7 +72,7 @@ public sealed partial class AreaCompleteDialogController
         tap.Squash = false;
         tap.TargetGraphic = null;
         tap.OnClick.AddListener(screen.TapToContinueAfterFullBuild);
-        var label = Kit.Label(tapRoot.Node, "Tap to continue", 80);
+        var label = Kit.Label(tapRoot.Node, "Tap to continue", TextSize.TapToContinue);
         label.Box.Stretch(100, 0, 100, 0);
         label.Box.AnchorMin = new Point2(0, 0);
         label.Box.AnchorMax = new Point2(1, 0);

@@ -41,14 +41,14 @@ public sealed partial class AreaCompleteRewardDialogController
         var tap = chest.Node.AddComponent<Button>();
         tap.TargetGraphic = hitArea;
         tap.OnClick.AddListener(dialog.OnChestTapped);
-        var hint = Kit.Label(content, "Tap the chest!", 60, Rgba.Clear, UiStyle.TextDark);
+        var hint = Kit.Label(content, "Tap the chest!", TextSize.Prompt, Rgba.Clear, UiStyle.TextDark);
         hint.Box.Stretch(40, 0, 40, 0);
         hint.Box.AnchorMin = new Point2(0, 0);
         hint.Box.AnchorMax = new Point2(1, 0);
         hint.Box.SizeDelta = new Point2(-80, 100);
         hint.Box.AnchoredPosition = new Point2(0, 230);
         // Once open, the chest waits for a second tap to hand its rewards over; this says so under the rewards.
-        var collect = Kit.Label(content, "Tap again to collect!", 48, Rgba.Clear, UiStyle.TextDark);
+        var collect = Kit.Label(content, "Tap again to collect!", TextSize.Hint, Rgba.Clear, UiStyle.TextDark);
         collect.Box.Stretch(40, 0, 40, 0);
         collect.Box.AnchorMin = new Point2(0, 0);
         collect.Box.AnchorMax = new Point2(1, 0);
@@ -115,7 +115,7 @@ public sealed partial class AreaCompleteRewardDialogController
         item._image.Box.AnchoredPosition = new Point2(0, 30);
         item._currencySpritePairs.Add(new RewardTypeSpritePair(RewardInfo.COIN, Icons.Coin));
         item._currencySpritePairs.Add(new RewardTypeSpritePair(RewardInfo.CURRENCY_2, "icons/cash"));
-        item._currencyCountText = Kit.Label(node, "0", 52);
+        item._currencyCountText = Kit.Label(node, "0", TextSize.Popup);
         item._currencyCountText.Box.Stretch(0, 0, 0, 130);
         item._currencyScaleAnimator = node.Animator(a => a.On(AreaCompleteCurrency.CURRENCY_SCALE_TRIGGER,
             new AnimationClip("Scale", 0.4f, false, Tracks.Scale(item._image.Node, Curve.Smooth((0, 1), (0.2f, 1.3f), (0.4f, 1))))));
@@ -126,7 +126,7 @@ public sealed partial class AreaCompleteRewardDialogController
         node.AddComponent<RectBox>().Stretch();
         item._boosterVisualParent = Pictures(node, "Boosters", BoosterIcons);
         item._powerupVisualParent = Pictures(node, "Powerups", PowerupIcons);
-        Kit.Label(node, "x1", 52).Box.Stretch(0, 0, 0, 130);
+        Kit.Label(node, "x1", TextSize.Popup).Box.Stretch(0, 0, 0, 130);
     });
 
     private static SceneNode Pictures(SceneNode parent, string name, string[] icons)

@@ -1,5 +1,6 @@
 using Mossgrove.Core;
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Progression;
 
@@ -67,8 +68,8 @@ public static partial class AreaScene
         emitter.Gravity = 2;
         emitter.StartSize = new FloatRange(0.5f, 1.2f);
         emitter.Spin = new FloatRange(-180, 180);
-        emitter.StartColour = Rgba.Hex("#FFF6C8");
-        emitter.StartColourB = Rgba.Hex("#FFD24A");
+        emitter.StartColour = Palette.Sparkle;
+        emitter.StartColourB = Palette.SparkleGold;
         emitter.AlphaOverLifetime = Curve.Smooth((0, 1), (0.7f, 1), (1, 0));
         emitter.SizeOverLifetime = Curve.Smooth((0, 0.4f), (0.2f, 1), (1, 0.2f));
         return emitter;
@@ -110,7 +111,7 @@ public static partial class AreaScene
         var node = new SceneNode("AreaCamera", root);
         var camera = node.AddComponent<Camera2D>();
         camera.Depth = -50;
-        camera.BackgroundColour = Rgba.Hex("#8FD3F4");
+        camera.BackgroundColour = Palette.Sky;
         camera.Enabled = false;
         var controller = node.AddComponent<AreaCameraController>();
         controller._areaCamera = camera;

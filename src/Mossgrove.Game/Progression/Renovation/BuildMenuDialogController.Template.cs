@@ -64,7 +64,7 @@ public sealed partial class BuildMenuDialogController
 
         var banner = Kit.Image(content, "AllDone", UiStyle.RibbonTeal, new Point2(720, 170));
         banner.RaycastTarget = false;
-        Kit.Label(banner.Node, "Area restored!", 70, UiStyle.RibbonOutline).Box.Stretch(60, 30, 60, 36);
+        Kit.Label(banner.Node, "Area restored!", TextSize.Banner, UiStyle.RibbonOutline).Box.Stretch(60, 30, 60, 36);
         menu._buildMenuAnimator = frame.Node.Animator(a => a
             .State("Idle")
             .On(ALL_TASKS_COMPLETE_ANIMATION_TRIGGER, new AnimationClip("AllDone", 1.4f, false,

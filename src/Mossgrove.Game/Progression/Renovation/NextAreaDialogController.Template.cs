@@ -28,7 +28,7 @@ public sealed partial class NextAreaDialogController
         dialog._backgroundImage.Box.Stretch(24, 24, 24, 24);
         var name = Kit.Box(content, "AreaName", new Point2(760, 110));
         PlaceFromTop(name, 30 + 560 + 40);
-        dialog._nextAreaNameText = Kit.Label(name.Node, "", 76, Rgba.Clear, UiStyle.TextDark);
+        dialog._nextAreaNameText = Kit.Label(name.Node, "", TextSize.Headline, Rgba.Clear, UiStyle.TextDark);
         dialog._unlockButton = Kit.Button(content, UnlockButtonName, ButtonStyle.Green, new Point2(480, 160));
         PlaceFromTop(dialog._unlockButton.Node.GetComponent<RectBox>()!, 30 + 560 + 40 + 110 + 50);
         dialog._unlockButtonText = dialog._unlockButton.Node.GetComponentInChildren<Label>(true)!;

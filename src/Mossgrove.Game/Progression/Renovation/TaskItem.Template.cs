@@ -36,7 +36,7 @@ public sealed partial class TaskItem
         row._taskImage.PreserveAspect = true;
         row._taskImage.RaycastTarget = false;
         row._taskImage.Box.Stretch(14, 14, 14, 14);
-        row._taskName = Kit.Label(node, "", 50, Rgba.Clear, UiStyle.TextDark);
+        row._taskName = Kit.Label(node, "", TextSize.Row, Rgba.Clear, UiStyle.TextDark);
         row._taskName.Box.Stretch(NameLeft, 20, NameRight, 20);
         row._taskName.Wrap = true;
         row._taskName.Alignment = UiAlignment.Left;

@@ -1,5 +1,6 @@
 using Mossgrove.Core;
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Progression;
 
@@ -10,7 +11,7 @@ public sealed partial class RewardUIEarnedText
         node.AddComponent<RectBox>().SizeDelta = new Point2(360, 120);
         var body = Kit.Box(node, "Body");
         body.Stretch();
-        t._text = Kit.Label(body.Node, "", 84, UiStyle.TextOutline, Rgba.Hex("#FFE66B"));
+        t._text = Kit.Label(body.Node, "", TextSize.Earned, UiStyle.TextOutline, Palette.Sunlit);
         // Pops up, floats a little higher while it lingers, and fades; the return to the resting state removes it.
         var rise = Curve.Smooth((0, 0), (0.9f, 40), (1.3f, 70));
         var scale = Curve.Smooth((0, 0.2f), (0.15f, 1.25f), (0.3f, 1f), (1.1f, 1f), (1.3f, 0.6f));

@@ -1,4 +1,5 @@
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Shop;
 
@@ -15,7 +16,7 @@ public sealed partial class TestAdCard
 
         // The whole screen is the ad: a dark shade that takes every tap, and a card in its middle.
         var shade = Kit.Box(node, "Shade").Node.AddComponent<Image>();
-        shade.Colour = new Rgba(0.04f, 0.06f, 0.1f, 0.92f);
+        shade.Colour = Palette.Shade.WithAlpha(0.92f);
         shade.Box.Stretch();
         var blocker = shade.Node.AddComponent<Button>();
         blocker.Squash = false;

@@ -1,4 +1,5 @@
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Tutorial;
 
@@ -11,7 +12,7 @@ public sealed class TutorialDarkBackground : SceneActor
     {
         var image = Kit.Image(parent, "DarkenedBackground", Art.WhiteName, type: ImageType.Simple);
         image.Box.Stretch();
-        image.Colour = new Rgba(0.05f, 0.09f, 0.16f, 0.6f);
+        image.Colour = Palette.Dusk.WithAlpha(0.6f);
         var background = image.Node.AddComponent<TutorialDarkBackground>();
         background._image = image;
         image.Node.SetActive(false);

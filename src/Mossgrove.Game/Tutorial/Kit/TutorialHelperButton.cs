@@ -22,7 +22,7 @@ public sealed class TutorialHelperButton : SceneActor
         plate.Type = ImageType.Sliced;
         helper._button = node.AddComponent<Button>();
         helper._button.TargetGraphic = plate;
-        var label = Kit.Label(node, "Skip", 44, ButtonStyle.Grey.LabelOutline);
+        var label = Kit.Label(node, "Skip", UiStyle.CounterSize, ButtonStyle.Grey.LabelOutline);
         label.Box.Stretch(20, 14, 20, 18);
     });
 

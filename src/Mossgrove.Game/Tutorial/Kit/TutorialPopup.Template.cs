@@ -1,4 +1,5 @@
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Tutorial;
 
@@ -15,7 +16,7 @@ public sealed partial class TutorialPopup
         popup._horizontalLayout.ChildAlignment = UiAlignment.Centre;
         popup._horizontalLayout.ControlChildWidth = true;
         popup._horizontalLayout.ControlChildHeight = true;
-        var text = Kit.Label(panel.Node, "", 52, new Rgba(0, 0, 0, 0), UiStyle.TextDark);
+        var text = Kit.Label(panel.Node, "", TextSize.Popup, Rgba.Clear, UiStyle.TextDark);
         text.Wrap = true;
         text.Alignment = UiAlignment.Centre;
         popup._mainText = text;
@@ -24,7 +25,7 @@ public sealed partial class TutorialPopup
         popup._characterTailImage = Part(panel.Node, "CharacterTail", "tutorial/tail", out popup._characterTailTransform);
         popup._characterNameplateImage = Part(panel.Node, "CharacterNameplate", UiStyle.RibbonTeal, out popup._characterNameplateTransform);
         popup._characterNameplateImage.Type = ImageType.Sliced;
-        popup._characterNameplateText = Kit.Label(popup._characterNameplateTransform.Node, "", 40, UiStyle.RibbonOutline);
+        popup._characterNameplateText = Kit.Label(popup._characterNameplateTransform.Node, "", TextSize.Nameplate, UiStyle.RibbonOutline);
     });
 
     private static Image Part(SceneNode parent, string name, string sprite, out RectBox box)

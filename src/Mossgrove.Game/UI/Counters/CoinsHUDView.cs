@@ -34,7 +34,8 @@ public sealed class CoinsHUDView : SceneActor
     /// <summary>The factory outlives the menu; its pool for this counter goes with the counter.</summary>
     protected override void OnDestroy()
     {
-        if (_particleParent != null)
+        // The icon is a child, already torn down when the counter goes with its scene: its pool is dropped all the same.
+        if (_particleParent is not null)
             UIParticleFactory.Instance?.RemoveParent(_particleParent);
     }
 

@@ -29,9 +29,10 @@ public sealed partial class NewLivesTimerView
         view._fullLivesImage = Heart("FullLives", "icons/heart_full");
         view._partialLivesImage = Heart("PartialLives", "icons/heart_2");
         view._noLivesImage = Heart("NoLives", "icons/heart_0");
-        view._infiniteLivesImage = Kit.Image(hearts.Node, "InfiniteLives", "icons/infinity", new Point2(size.Y * 0.7f, size.Y * 0.7f), ImageType.Simple);
-        view._infiniteLivesImage.PreserveAspect = true;
-        view._infiniteLivesImage.RaycastTarget = false;
+        // The sign fills the middle of the heart, stretched with it like the hearts, so it sits inside at any size.
+        view._infiniteLivesImage = Heart("InfiniteLives", "icons/infinity");
+        var inset = size.Y * 1.2f * 0.2f;
+        view._infiniteLivesImage.Box.Stretch(inset, inset, inset, inset);
         view._infiniteLivesImage.Node.SetActive(false);
         view._livesText = Kit.Label(hearts.Node, "5", UiStyle.CounterSize);
         view._livesText.Box.Stretch(10, 14, 10, 10);

@@ -14,7 +14,7 @@ public sealed partial class FullLivesDialogController
         var full = Kit.Box(column, "Full", new Point2(760, 520));
         var heart = PopupKit.Picture(full.Node, "Heart", "icons/heart_full", new Point2(280, 280));
         heart.Box.AnchoredPosition = new Point2(0, 100);
-        dialog._numFullLivesText = Kit.Label(Kit.Box(heart.Node, "Count", new Point2(160, 120)).Node, "5", 96);
+        dialog._numFullLivesText = Kit.Label(Kit.Box(heart.Node, "Count", new Point2(160, 120)).Node, "5", TextSize.Celebration);
         PopupKit.Body(full.Node, PopupKit.Text("full_lives_message"), new Point2(740, 140)).Box.ParentBox!.AnchoredPosition = new Point2(0, -160);
         var infinite = Kit.Box(column, "Infinite", new Point2(760, 520));
         PopupKit.Picture(infinite.Node, "Heart", "icons/heart_full", new Point2(280, 280)).Box.AnchoredPosition = new Point2(0, 100);

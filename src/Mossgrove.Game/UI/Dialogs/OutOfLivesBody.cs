@@ -10,7 +10,7 @@ internal static class OutOfLivesBody
         var column = PopupKit.Column(frame, 28);
         var group = column.GetComponent<VerticalLayout>()!;
         var heart = PopupKit.Picture(column, "Heart", "icons/heart_0", new Point2(260, 260));
-        var lives = Kit.Label(Kit.Box(heart.Node, "Count", new Point2(140, 110)).Node, "0", 88);
+        var lives = Kit.Label(Kit.Box(heart.Node, "Count", new Point2(140, 110)).Node, "0", TextSize.IconCount);
         NextLife(column);
         PopupKit.Body(column, PopupKit.Text("out_of_lives_message"), new Point2(760, 150));
         var refillButton = Kit.Button(column, PopupKit.Text("refill"), ButtonStyle.Green, new Point2(520, 200));
@@ -21,7 +21,7 @@ internal static class OutOfLivesBody
         price.AnchorAt(new Point2(0.5f, 0));
         price.AnchoredPosition = new Point2(0, 50);
         PopupKit.Picture(price.Node, "Coin", Icons.Coin, new Point2(56, 56)).Box.AnchoredPosition = new Point2(-70, 0);
-        var cost = Kit.Label(Kit.Box(price.Node, "Cost", new Point2(160, 56)).Node, "", 44);
+        var cost = Kit.Label(Kit.Box(price.Node, "Cost", new Point2(160, 56)).Node, "", UiStyle.CounterSize);
         cost.Box.ParentBox!.AnchoredPosition = new Point2(40, 0);
         // One rewarded video may stand in for the refill once the cool-down has passed; the button hides itself otherwise.
         Shop.FreeLifeVideoButton.Build(column, owner, new Point2(520, 150));

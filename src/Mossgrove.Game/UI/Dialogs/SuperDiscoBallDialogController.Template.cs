@@ -17,7 +17,7 @@ public sealed partial class SuperDiscoBallDialogController
         dialog._heroImage = PopupKit.Hero(column, "icons/booster_disco", 280, out var rays);
         dialog._raysBehindSuperDiscoBallGoalImage = rays.Node;
         dialog._eventProgressSlider = PopupKit.Bar(column, new Point2(700, 70), PopupKit.BarFillOrange);
-        dialog._numWinsProgressText = Kit.Label(dialog._eventProgressSlider.Node, "", 46);
+        dialog._numWinsProgressText = Kit.Label(dialog._eventProgressSlider.Node, "", TextSize.BarText);
         var texts = Kit.Box(column, "Texts", new Point2(780, 170));
         dialog._descriptionActive = PopupKit.Body(texts.Node, PopupKit.Text("super_disco_active"), new Point2(780, 170)).Node.Parent!;
         (dialog._moreWinsToActivateText, dialog._numWinsRemainingToActivateText, dialog._moreWinsLabel) = WinsToGo(texts.Node, "Plain");
@@ -37,7 +37,7 @@ public sealed partial class SuperDiscoBallDialogController
     private static (SceneNode Root, Label Number, Label Label) WinsToGo(SceneNode parent, string name)
     {
         var root = Kit.Box(parent, name, new Point2(780, 170));
-        var number = PopupKit.Heading(root.Node, "", new Point2(160, 120), 96);
+        var number = PopupKit.Heading(root.Node, "", new Point2(160, 120), TextSize.Celebration);
         number.Box.ParentBox!.AnchoredPosition = new Point2(-120, 0);
         // Set against the number's right edge, so that a short wording does not float away from its number.
         var label = PopupKit.Body(root.Node, "", new Point2(400, 130));

@@ -76,6 +76,15 @@ public sealed partial class IAPDialogsController : SceneActor
 
     public void OnDestroyShopDialog() => _shopDialogInstance = null;
 
+    /// <summary>Closes and destroys the scene's shop dialog when one was made, so that a restarted or resumed level starts without it.</summary>
+    public void DestroyShopDialog()
+    {
+        var shop = _shopDialogInstance;
+        _shopDialogInstance = null;
+        if (shop != null)
+            shop.DestroyDialog(false);
+    }
+
     public bool IsOnValidDialogTargetScene =>
         LoadingManager.Instance is not { IsLoading: true } && _validDialogTargetScenes.Contains(World.Current.Scenes.ActiveScene.Name);
 

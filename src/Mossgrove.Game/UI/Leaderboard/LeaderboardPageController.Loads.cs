@@ -173,6 +173,19 @@ public sealed partial class LeaderboardPageController
         targetEntry.SetEntry(info, avatarName, icon, true, null);
     }
 
+    private void ShowOwnAvatar()
+    {
+        var (name, icon) = OwnAvatar();
+        var own = new[] { _globalLevelLeaderboardEntries, _globalWinStreakLeaderboardEntries, _friendLeaderboardEntries }
+            .SelectMany(rows => rows ?? new List<GlobalLeaderboardEntry>())
+            .Append(_globalWinStreakLeaderboardUserEntry).Append(_globalLevelLeaderboardUserEntry);
+        foreach (var row in own)
+        {
+            if (row != null && row.IsUser)
+                row.Avatar.Init(name, icon, false, null, true);
+        }
+    }
+
     /// <summary>The player's own avatar; a name the library does not know is reset to NONE in the profile.</summary>
     private (string Name, Sprite? Icon) OwnAvatar()
     {

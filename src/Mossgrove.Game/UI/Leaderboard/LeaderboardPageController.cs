@@ -89,6 +89,8 @@ public sealed partial class LeaderboardPageController : MultiTabPageController
 
     public override void OnPageFocus()
     {
+        // The player may have picked another avatar since the rows were filled; their own rows show it at once.
+        ShowOwnAvatar();
         if (_cloudServiceHandler == null)
             return;
         _cloudServiceHandler.RunConnectionCheckAsync(true, this,

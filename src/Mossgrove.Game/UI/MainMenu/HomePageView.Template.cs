@@ -21,7 +21,7 @@ public sealed partial class HomePageView
         levelBox.AnchorAt(new Point2(0, 0));
         levelBox.AnchoredPosition = new Point2(50, 250);
         view.LevelLabel = level.Node.Find("Label")!.GetComponent<Label>()!;
-        view.LevelLabel.FontSize = view.LevelLabel.MaxFontSize = 72;
+        view.LevelLabel.FontSize = view.LevelLabel.MaxFontSize = TextSize.LevelNumber;
         var hard = Kit.Image(level.Node, "Hard", ButtonStyle.Red.Sprite, new Point2(230, 62));
         hard.RaycastTarget = false;
         hard.Box.AnchorAt(new Point2(0.5f, 1));

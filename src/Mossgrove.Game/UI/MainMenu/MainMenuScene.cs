@@ -21,7 +21,7 @@ public static partial class MainMenuScene
     {
         var camera = new SceneNode("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera2D>();
         camera.OrthographicSize = Screen.SurfaceHeight / 200f;
-        camera.BackgroundColour = Rgba.Hex("#8FD3F4");
+        camera.BackgroundColour = Palette.Sky;
 
         var backdrop = Layer("MenuBackdrop", -10);
         GardenBackdrop.Build(backdrop.Node, drifting: true);

@@ -45,7 +45,7 @@ public class ChangeNameDialogController : BasePopupDialogController
     protected string _usernameIsSameString = "That is already your name";
     protected int minCharacters = 1;
     protected Rgba _defaultTextColor = UiStyle.TextDark;
-    protected Rgba _invalidTextColor = Rgba.Hex("#C62828");
+    protected Rgba _invalidTextColor = Palette.Invalid;
     protected ChangeNameDialogContext _dialogContext;
     protected Func<string, Task<CloudServiceHandler.StatusCode>>? _changeNameAction;
     protected bool _hideOnExit;

@@ -51,7 +51,8 @@ public class UIFlourish : SceneActor
 
     protected override void OnDestroy()
     {
-        if (_particlesParent != null)
+        // It may be a child, already torn down when the flourish goes with its scene: its pool is dropped all the same.
+        if (_particlesParent is not null)
             UIParticleFactory.Instance?.RemoveParent(_particlesParent);
     }
 }

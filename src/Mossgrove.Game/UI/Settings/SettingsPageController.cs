@@ -71,9 +71,9 @@ public sealed partial class SettingsPageController : BasePageController
 
     public void ToggleNotifications(bool value) => ApplicationRuntime.SetNotificationsEnableState(value);
 
-    public void OnSupportButtonClick() => SystemShell.OpenUrl(Address(SupportAddressKey, "https://help.mossgrove.game") + SUPPORT_PATH);
+    public void OnSupportButtonClick() => LinkDialogController.Open(Address(SupportAddressKey, "https://help.mossgrove.game") + SUPPORT_PATH);
 
-    public void OnPrivacyPolicyButtonClick() => SystemShell.OpenUrl(Address(PrivacyPolicyAddressKey, "https://privacy.mossgrove.game") + "/");
+    public void OnPrivacyPolicyButtonClick() => LinkDialogController.Open(Address(PrivacyPolicyAddressKey, "https://privacy.mossgrove.game") + "/");
 
     public void OnSaveProgressButtonClick() => GRVInstantiatedPopupDialogController.Instance?.InstantiateSaveProgressDialog();
 

@@ -68,7 +68,7 @@ public sealed partial class PlayerSurveyDialogController : BasePopupDialogContro
             CloseDialog();
             return;
         }
-        SystemShell.OpenUrl(SurveyAddress(_activeConfig.surveyURL, ApplicationRuntime.GetPlayerID()));
+        LinkDialogController.Open(SurveyAddress(_activeConfig.surveyURL, ApplicationRuntime.GetPlayerID()));
     }
 
     public static string SurveyAddress(string surveyURL, string playerId) => surveyURL.Replace(UID_TOKEN, playerId, StringComparison.Ordinal);

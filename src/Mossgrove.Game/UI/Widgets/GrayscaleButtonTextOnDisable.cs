@@ -15,7 +15,7 @@ public sealed class GrayscaleButtonTextOnDisable : SceneActor
     public List<Label> _buttonTexts { get; } = new();
 
     /// <summary>The grey look: the text's fill and outline colours.</summary>
-    public (Rgba Colour, Rgba Outline)? _grayFontMaterial { get; set; } = (Rgba.Hex("#E6E6E6"), Rgba.Hex("#6E6E6E"));
+    public (Rgba Colour, Rgba Outline)? _grayFontMaterial { get; set; } = (Palette.DisabledText, Palette.DisabledOutline);
 
     protected override void Awake()
     {

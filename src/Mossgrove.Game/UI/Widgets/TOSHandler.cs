@@ -29,7 +29,7 @@ public sealed class TOSHandler : SceneActor
         Prefs.SetInt(ACCEPTED_TOS_KEY, 1);
     }
 
-    public void OpenTOSLink() => SystemShell.OpenUrl(_TOSLink);
+    public void OpenTOSLink() => LinkDialogController.Open(_TOSLink);
 
-    public void OpenPPLink() => SystemShell.OpenUrl(_privacyPolicyLink);
+    public void OpenPPLink() => LinkDialogController.Open(_privacyPolicyLink);
 }

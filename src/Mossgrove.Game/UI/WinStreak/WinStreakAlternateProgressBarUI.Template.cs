@@ -24,7 +24,7 @@ public sealed partial class WinStreakAlternateProgressBarUI
         row.AnchoredPosition = new Point2(-70, -10);
 
         var loss = Kit.Image(row.Node, "LossMarker", "streak/step_ring", new Point2(170, 170), ImageType.Simple);
-        loss.Colour = new Rgba(0.55f, 0.55f, 0.55f, 0.8f);
+        loss.Colour = Palette.Spent;
         loss.RaycastTarget = false;
         bar._markerBackgroundLoss = loss.Box;
         bar._markerBackgroundLossOffscreenHandler = loss.Node.AddComponent<MaskableGraphicOffscreenCallbackHandler>();

@@ -19,7 +19,7 @@ public sealed partial class WinStreakDescriptionDialog
             var row = Kit.Box(banner.Node, "Row");
             row.Stretch(30, 20, 30, 30);
             PopupKit.Picture(row.Node, "Gift", $"icons/streak_gift_{k}", new Point2(110, 110)).Box.AnchoredPosition = new Point2(-300, 0);
-            var text = Kit.Label(Kit.Box(row.Node, "Text", new Point2(560, 100)).Node, PopupKit.Text($"streak_banner_{k}"), 36, UiStyle.RibbonOutline);
+            var text = Kit.Label(Kit.Box(row.Node, "Text", new Point2(560, 100)).Node, PopupKit.Text($"streak_banner_{k}"), TextSize.RibbonLine, UiStyle.RibbonOutline);
             text.Box.ParentBox!.AnchoredPosition = new Point2(60, 0);
             dialog._activeBanners.Add(banner.Node);
         }

@@ -11,7 +11,7 @@ public sealed partial class WinStreakProgressBarUI
         box.SizeDelta = new Point2(780, 180);
         bar._progressSlider = PopupKit.Bar(node, new Point2(560, 64), PopupKit.BarFillOrange);
         bar._progressSlider.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(-60, 0);
-        bar._progressText = Kit.Label(bar._progressSlider.Node, "0/3", 44);
+        bar._progressText = Kit.Label(bar._progressSlider.Node, "0/3", UiStyle.CounterSize);
         var gifts = Kit.Box(node, "Gifts", new Point2(170, 170));
         gifts.AnchoredPosition = new Point2(290, 6);
         for (var k = 0; k <= 3; k++)

@@ -22,6 +22,7 @@ public static class SerializeJSON
         var settings = new JsonSerializerSettings
         {
             Formatting = Formatting.Indented,
+            ContractResolver = StoredJsonResolver.Instance,
             // Text that looks like a date stays text in untyped slots (cached maps keep their value types);
             // members declared as dates still read it as a date.
             DateParseHandling = DateParseHandling.None,

@@ -1,4 +1,5 @@
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Match3;
 
@@ -53,7 +54,7 @@ public static class PowerupEffects
         glow.Lifetime = new FloatRange(0.5f, 0.8f);
         glow.StartSpeed = new FloatRange(0.1f, 0.4f);
         glow.StartSize = new FloatRange(0.12f, 0.26f);
-        glow.StartColour = Rgba.Hex("#fff3b0");
+        glow.StartColour = Palette.Glow;
         glow.AlphaOverLifetime = new Curve(new Keyframe(0, 0), new Keyframe(0.3f, 1), new Keyframe(1, 0));
         glow.SimulationSpace = SimulationSpace.Local;
     });

@@ -1,5 +1,6 @@
 using Mossgrove.Core;
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Match3;
 
@@ -59,7 +60,7 @@ public abstract partial class SweepConsumable
     internal static SpriteRenderer DarkVeil(SceneNode node)
     {
         var veil = node.Sprite(Art.WhiteName, PowerupFx.Layer, 10, "DarkBackground");
-        veil.Colour = new Rgba(0.04f, 0.06f, 0.1f, 0.45f);
+        veil.Colour = Palette.Shade.WithAlpha(0.45f);
         veil.Node.SetActive(false);
         return veil;
     }

@@ -129,6 +129,7 @@ public sealed class ShowContinueDialogEndGameState : EndGameState
     {
         if (_declined)
             return;
+        UI.IAPDialogsController.Instance?.DestroyShopDialog();
         SoundManager.TryPlay(_continueSFX);
         SoundManager.Instance?.SwapMusicTracks(GameModeMatch3.GAME_MODE, 0);
         var mode = GameModeBase.Instance;

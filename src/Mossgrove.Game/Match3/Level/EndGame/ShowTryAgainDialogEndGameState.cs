@@ -63,6 +63,7 @@ public sealed class ShowTryAgainDialogEndGameState : EndGameState
             foreach (var booster in _dialog.BookedBoosters())
                 boosts.UseBoost(booster, 1);
         }
+        UI.IAPDialogsController.Instance?.DestroyShopDialog();
         progression?.PrepareToEnterLevel(GameModeMatch3.GAME_MODE, "level_retry");
         SoundManager.Instance?.SwapMusicTracks(GameModeMatch3.GAME_MODE, 0);
         var dialog = _dialog;

@@ -1,12 +1,13 @@
 using Mossgrove.Core;
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Match3;
 
 public sealed partial class EndGameAnimation
 {
-    private static readonly Rgba WinColour = Rgba.Hex("#FFE36B");
-    private static readonly Rgba LossColour = Rgba.Hex("#FFFFFF");
+    private static readonly Rgba WinColour = Palette.Sunlit;
+    private static readonly Rgba LossColour = UiStyle.TextLight;
 
     /// <summary>A ribbon that springs in over the board, holds and shrinks away; its glow turns behind it.</summary>
     public static Template<EndGameAnimation> Template { get; } = new("EndGameAnimation", (node, animation) =>
@@ -21,9 +22,9 @@ public sealed partial class EndGameAnimation
         glow.RaycastTarget = false;
         var ribbon = Kit.Image(banner.Node, "Ribbon", UiStyle.RibbonTeal, new Point2(980, 240));
         ribbon.RaycastTarget = false;
-        animation._winText = Kit.Label(ribbon.Node, "Level Complete!", 96, UiStyle.RibbonOutline, WinColour);
+        animation._winText = Kit.Label(ribbon.Node, "Level Complete!", TextSize.Celebration, UiStyle.RibbonOutline, WinColour);
         animation._winText.Box.Stretch(80, 40, 80, 50);
-        animation._loseText = Kit.Label(ribbon.Node, "Out of Moves", 96, UiStyle.RibbonOutline, LossColour);
+        animation._loseText = Kit.Label(ribbon.Node, "Out of Moves", TextSize.Celebration, UiStyle.RibbonOutline, LossColour);
         animation._loseText.Box.Stretch(80, 40, 80, 50);
         animation._animator = node.Animator(states => states
             .State(nameof(AnimatorStates.NONE)).Default()

@@ -43,7 +43,7 @@ public sealed partial class GRVContinueDialog
         PopupKit.CentredRow(left.Node, 6);
         dialog._goalsLeftParent = left.Node;
         dialog._movesPlate = moves.Box;
-        var plus = Kit.Label(moves.Node, "+5", 120, Rgba.Clear, UiStyle.TextDark);
+        var plus = Kit.Label(moves.Node, "+5", TextSize.Hero, Rgba.Clear, UiStyle.TextDark);
         plus.Box.Stretch(20, 10, 20, 50);
         PopupKit.Line(content, "Keep playing with 5 extra moves!", 70);
 
@@ -55,7 +55,7 @@ public sealed partial class GRVContinueDialog
         var price = PopupKit.Price(go.Node, "Price", new Point2(170, 8));
         dialog._continueCost = price;
         dialog._continuePrice = price.Node.Parent;
-        dialog._freeLabel = Kit.Label(go.Node, "Free!", 60, ButtonStyle.Green.LabelOutline, Rgba.Hex("#FFE36B"));
+        dialog._freeLabel = Kit.Label(go.Node, "Free!", TextSize.Prompt, ButtonStyle.Green.LabelOutline, Palette.Sunlit);
         dialog._freeLabel.Box.Stretch(380, 30, 40, 34);
 
         var quit = QuitPanelController.Build(content, new Point2(720, 360), false);
@@ -96,7 +96,7 @@ public sealed partial class GRVContinueDialog
 
         var one = Kit.Box(card.Node, "StageOne");
         one.Stretch();
-        var worth = PopupKit.Price(one.Node, "Worth", new Point2(0, 110), 64);
+        var worth = PopupKit.Price(one.Node, "Worth", new Point2(0, 110), UiStyle.TitleSize);
         dialog._freeOfferCoinText = worth;
         PopupKit.Line(one.Node, "Free for you this time", 10);
         var claim = Kit.Button(one.Node, "Tap to claim", ButtonStyle.Green, new Point2(440, 140));

@@ -17,7 +17,20 @@ public sealed partial class GRVMLevelCompleteDialog
         Progression.FlyToTargetUI.BuildAppearAnimator(node, picture.Node);
     });
 
-    public static Template<GRVMLevelCompleteDialog> Template { get; } = new("LevelCompleteDialog", (node, dialog) =>
+    public static Template<GRVMLevelCompleteDialog> Template { get; } = new("LevelCompleteDialog", (node, dialog) => Build(node, dialog, null));
+
+    /// <summary>What an event's variant adds: the event's goal in the rewards row, and the ad that multiplies its progress.</summary>
+    private sealed record EventVariant(string GoalSprite, bool WithAd);
+
+    /// <summary>
+    /// An event's variant: the event's goal and the progress the level earned join the rewards row; with the ad,
+    /// continue shares its row with the button that multiplies that progress.
+    /// </summary>
+    public static GRVMLevelCompleteDialog EventTemplate(SceneNode parent, string goalSprite, bool withAd) =>
+        new Template<GRVMLevelCompleteDialog>("LevelCompleteDialog", (node, dialog) => Build(node, dialog, new EventVariant(goalSprite, withAd)))
+            .Instantiate(parent);
+
+    private static void Build(SceneNode node, GRVMLevelCompleteDialog dialog, EventVariant? variant)
     {
         var frame = PopupKit.LevelFrame(node, "level_complete_title", new Point2(920, 1220));
         dialog.Bind(frame, backdropCloses: false);
@@ -26,7 +39,7 @@ public sealed partial class GRVMLevelCompleteDialog
         dialog._dialogTransform = frame.Window;
         dialog._xButton = frame.Close;
         var content = frame.Content.Node;
-        dialog._levelText = PopupKit.Line(content, "Level", 420, 76, 700, 110);
+        dialog._levelText = PopupKit.Line(content, "Level", 420, TextSize.Headline, 700, 110);
 
         var celebration = Kit.Box(content, "Celebration", new Point2(700, 420));
         celebration.Place(0, 170);
@@ -54,56 +67,52 @@ public sealed partial class GRVMLevelCompleteDialog
         max.Node.SetActive(false);
         dialog._streakMax = max.Node;
 
+        // An event's goal joins the row at its end, and the row moves left to make room.
+        var shift = variant is null ? 0 : -130;
         var rewards = Kit.Box(content, "Rewards", new Point2(700, 120));
         rewards.Place(0, -70);
         var star = Kit.Image(rewards.Node, "Star", Icons.Star, new Point2(110, 110), ImageType.Simple);
         star.PreserveAspect = true;
-        star.Box.Place(-230, 0);
-        dialog._starText = Amount(rewards.Node, "+1", -110);
+        star.Box.Place(-230 + shift, 0);
+        dialog._starText = Amount(rewards.Node, "+1", -110 + shift);
         var coin = Kit.Image(rewards.Node, "Coin", Icons.Coin, new Point2(110, 110), ImageType.Simple);
         coin.PreserveAspect = true;
-        coin.Box.Place(60, 0);
-        dialog._coinsText = Amount(rewards.Node, "+0", 190);
+        coin.Box.Place(60 + shift, 0);
+        dialog._coinsText = Amount(rewards.Node, "+0", 190 + shift);
         dialog._starIcon = star.Node;
         dialog._coinIcon = coin.Node;
 
-        var progress = Kit.Label(content, "0", 54, Rgba.Clear, UiStyle.TextDark);
-        progress.Node.SetActive(false);
-        dialog.progressLabel = progress;
+        if (variant is null)
+        {
+            var progress = Kit.Label(content, "0", TextSize.Amount, Rgba.Clear, UiStyle.TextDark);
+            progress.Node.SetActive(false);
+            dialog.progressLabel = progress;
+        }
+        else
+        {
+            var goal = Kit.Image(rewards.Node, "EventGoal", variant.GoalSprite, new Point2(110, 110), ImageType.Simple);
+            goal.PreserveAspect = true;
+            goal.Box.Place(250, 0);
+            // The event's count reads like the other amounts of the row.
+            dialog.progressLabel = Amount(rewards.Node, "0", 380);
+        }
 
         var bottom = Kit.Box(content, "BottomPanel", new Point2(740, 200));
         bottom.Place(0, -230);
         dialog._bottomPanelParent = bottom.Node;
         dialog._bottomPanelTemplate = EndGameBottomPanel.Template;
 
-        var go = Kit.Button(content, "Continue", ButtonStyle.Green, new Point2(520, 170));
-        go.Box().Place(0, -400);
+        var withAd = variant is { WithAd: true };
+        var go = Kit.Button(content, "Continue", ButtonStyle.Green, withAd ? new Point2(400, 170) : new Point2(520, 170));
+        go.Box().Place(withAd ? -215 : 0, -400);
         dialog._continueButton = go;
-    });
+        if (withAd)
+            AdButton(content, dialog);
+    }
 
-    /// <summary>
-    /// An event's variant: the event's goal and the progress the level earned join the rewards row; with the ad,
-    /// continue shares its row with the button that multiplies that progress.
-    /// </summary>
-    public static GRVMLevelCompleteDialog EventTemplate(SceneNode parent, string goalSprite, bool withAd)
+    private static void AdButton(SceneNode content, GRVMLevelCompleteDialog dialog)
     {
-        var dialog = Template.Instantiate(parent);
-        var rewards = dialog.Node.FindDeep("Rewards")!;
-        foreach (var child in rewards.Children)
-            if (child.GetComponent<RectBox>() is { } box)
-                box.AnchoredPosition += new Point2(-130, 0);
-        var goal = Kit.Image(rewards, "EventGoal", goalSprite, new Point2(110, 110), ImageType.Simple);
-        goal.PreserveAspect = true;
-        goal.Box.Place(250, 0);
-        // The event's count reads like the other amounts of the row.
-        Destroy(dialog.progressLabel!.Node);
-        dialog.progressLabel = Amount(rewards, "0", 380);
-        if (!withAd)
-            return dialog;
-        var go = dialog._continueButton!.Box();
-        go.SizeDelta = new Point2(400, 170);
-        go.Place(-215, -400);
-        var ad = Kit.Button(dialog.Node.FindDeep("Content") ?? go.Node.Parent!, "", ButtonStyle.Orange, new Point2(400, 170));
+        var ad = Kit.Button(content, "", ButtonStyle.Orange, new Point2(400, 170));
         ad.Node.Name = "AdButton";
         ad.Box().Place(215, -400);
         var play = Kit.Image(ad.Node, "Play", "icons/play", new Point2(80, 80), ImageType.Simple);
@@ -115,7 +124,6 @@ public sealed partial class GRVMLevelCompleteDialog
         dialog._adButton = ad;
         ad.OnClick.AddListener(dialog.ShowAd);
         dialog.multiplierString = Shop.EventProgressAds_RemoteConfig.Instance?.config?.Multiplier ?? "";
-        return dialog;
     }
 
     /// <summary>The mascot jumps for joy: crouches, leaps with a lean, lands squashed and settles, over and over.</summary>
@@ -155,6 +163,6 @@ public sealed partial class GRVMLevelCompleteDialog
     {
         var box = Kit.Box(parent, "Amount", new Point2(160, 100));
         box.Place(x, 0);
-        return Kit.Label(box.Node, text, 58);
+        return Kit.Label(box.Node, text, UiStyle.ButtonTextSize);
     }
 }

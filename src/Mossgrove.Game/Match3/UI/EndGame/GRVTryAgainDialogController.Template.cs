@@ -14,7 +14,7 @@ public sealed partial class GRVTryAgainDialogController
         dialog._mainPanelUiGroup = frame.Group;
         dialog._cancelButton = frame.Close;
         var content = frame.Content.Node;
-        dialog._levelText = PopupKit.Line(content, "Level", 480, 76, 700, 110);
+        dialog._levelText = PopupKit.Line(content, "Level", 480, TextSize.Headline, 700, 110);
         PopupKit.Line(content, "You ran out of moves!", 370);
 
         var goals = Kit.Box(content, "Goals", new Point2(700, 200));

@@ -1,0 +1,62 @@
+using Mossgrove.Engine;
+
+namespace Mossgrove.UI;
+
+/// <summary>
+/// The game's label sizes, smallest to largest, beside the kit's own steps in <see cref="UiStyle"/> (small, badge,
+/// body, counter, button, title). A screen names the step its text plays, never a number of its own; a size a new
+/// screen needs is added here once, under the name of what it is for. Labels shrink to fit their box from this size.
+/// </summary>
+public static class TextSize
+{
+    /// <summary>A line on a ribbon, under the ribbon's title.</summary>
+    public const float RibbonLine = 36;
+
+    /// <summary>The name on a character's plate.</summary>
+    public const float Nameplate = 40;
+
+    /// <summary>The count written across a progress bar.</summary>
+    public const float BarText = 46;
+
+    /// <summary>A short line that tells the player what to tap.</summary>
+    public const float Hint = 48;
+
+    /// <summary>The text of a row in a list.</summary>
+    public const float Row = 50;
+
+    /// <summary>Text in a speech bubble, and the count of a reward.</summary>
+    public const float Popup = 52;
+
+    /// <summary>An amount beside its icon: a price, a goal's progress.</summary>
+    public const float Amount = 54;
+
+    /// <summary>A call to act, or a prize's multiplier.</summary>
+    public const float Prompt = 60;
+
+    /// <summary>A banner's message.</summary>
+    public const float Banner = 70;
+
+    /// <summary>The number shown big on the home screen's play button.</summary>
+    public const float LevelNumber = 72;
+
+    /// <summary>The line that names what the dialog is about: a level, an area.</summary>
+    public const float Headline = 76;
+
+    /// <summary>The invitation to tap anywhere and go on.</summary>
+    public const float TapToContinue = 80;
+
+    /// <summary>What the player just earned, rising over the screen.</summary>
+    public const float Earned = 84;
+
+    /// <summary>A count inside a large icon (the lives in the heart).</summary>
+    public const float IconCount = 88;
+
+    /// <summary>A celebration across a ribbon, or a count that is the dialog's subject.</summary>
+    public const float Celebration = 96;
+
+    /// <summary>The one number a dialog is built around (the moves a continue gives).</summary>
+    public const float Hero = 120;
+
+    /// <summary>The game's name on the title screen.</summary>
+    public const float Logo = 210;
+}
