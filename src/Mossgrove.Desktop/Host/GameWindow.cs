@@ -20,6 +20,7 @@ internal sealed partial class MossgroveWindow : Game
     private readonly PointerFeed _pointer = new();
     private DrawListRenderer? _renderer;
     private ScreenCapture? _capture;
+    private BarsBackdrop? _bars;
     private bool _minimised;
     private bool _resizing;
     private bool _finishing;
@@ -106,6 +107,7 @@ internal sealed partial class MossgroveWindow : Game
         Exiting += (_, _) => Host?.Quit();
         _renderer = new DrawListRenderer(GraphicsDevice);
         _capture = new ScreenCapture(GraphicsDevice);
+        _bars = new BarsBackdrop(GraphicsDevice);
         SystemShell.Current = new DesktopShell();
         Host = new GameHost(_options, AudioDeviceFactory.Create);
         Log.Info($"Host: window {GraphicsDevice.PresentationParameters.BackBufferWidth} x {GraphicsDevice.PresentationParameters.BackBufferHeight}, "
@@ -190,7 +192,10 @@ internal sealed partial class MossgroveWindow : Game
     {
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var list = _list ?? Host!.BuildDrawList();
-        _renderer!.Render(list, Box, Bars);
+        var box = Box;
+        _bars!.Prepare(_renderer!, list, box);
+        _renderer!.Render(list, box, Bars);
+        _bars.Draw(box);
         _drawSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
         _drawn++;
         if (_drawn % 600 == 0)
@@ -218,6 +223,7 @@ internal sealed partial class MossgroveWindow : Game
         if (disposing)
         {
             _capture?.Dispose();
+            _bars?.Dispose();
             _renderer?.Dispose();
         }
         base.Dispose(disposing);
