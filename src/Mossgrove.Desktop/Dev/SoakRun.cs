@@ -20,6 +20,12 @@ public sealed class SoakRun : IDisposable
 
     private readonly bool _ownsDriver;
 
+    /// <summary>Frames within which the menu's input must come back once the last event dialog has closed.</summary>
+    public const int MenuInputFramesAfterEventDialog = 300;
+
+    private bool _eventDialogShowing;
+    private int? _eventDialogClosedAt;
+
     public SoakRun(int seed) : this(GameDriver.Start(seed: seed), seed) => _ownsDriver = true;
 
     /// <summary>A run over a game already started (it stays the caller's to dispose).</summary>
@@ -77,6 +83,32 @@ public sealed class SoakRun : IDisposable
         }
         if (Failure is null && _driver.World.IsQuitting)
             Restart();
+        if (Failure is null)
+            CheckMenuInputAfterEventDialogs();
+    }
+
+    /// <summary>
+    /// Once the last event dialog has closed on the main menu, its input comes back within a bounded number of frames
+    /// (the event phases would otherwise be stuck holding it), unless another dialog or a tutorial has taken over.
+    /// </summary>
+    private void CheckMenuInputAfterEventDialogs()
+    {
+        if (Mossgrove.Events.EventDialogTracker.AnyShowing)
+        {
+            (_eventDialogShowing, _eventDialogClosedAt) = (true, null);
+            return;
+        }
+        if (_eventDialogShowing)
+            (_eventDialogShowing, _eventDialogClosedAt) = (false, _driver.Frames);
+        if (_eventDialogClosedAt is not { } closed)
+            return;
+        var onMenu = _driver.World.Scenes.ActiveScene.Name == Mossgrove.UI.MainMenuScene.SceneName;
+        if (!onMenu || PopupManager.Instance is { IsPopupOpen: true } || (Mossgrove.Tutorial.TutorialManager.HasInstance && Mossgrove.Tutorial.TutorialManager.Instance!.IsTutorialRunning)
+            || Mossgrove.UI.MainMenuInputController.Instance is { IsInputEnabled: true })
+            _eventDialogClosedAt = null;
+        else if (_driver.Frames - closed > MenuInputFramesAfterEventDialog)
+            Failure = $"the menu's input had not come back {_driver.Frames - closed} frames after the last event dialog closed (frame {_driver.Frames}, "
+                + $"event phase {Mossgrove.Events.EventManager.Instance?.CurrentEventUpdateState})";
     }
 
     /// <summary>One restless action: a tap, a swipe, an idle spell, a focus change, a clock jump, an outage or a restart.</summary>

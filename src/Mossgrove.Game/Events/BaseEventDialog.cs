@@ -23,10 +23,17 @@ public abstract class BaseEventDialog : BasePopupDialogController
 
     protected BaseEventOrganizer? Organizer => string.IsNullOrEmpty(_eventID) ? null : EventManager.Instance?.GetEventOrganizer(_eventID);
 
+    protected override void Awake()
+    {
+        base.Awake();
+        EventDialogTracker.Add(this);
+    }
+
     protected override void Start() => World.Current.Scenes.ActiveSceneChanged += OnActiveSceneChanged;
 
     protected override void OnDestroy()
     {
+        EventDialogTracker.Remove(this);
         World.Current.Scenes.ActiveSceneChanged -= OnActiveSceneChanged;
         base.OnDestroy();
     }

@@ -42,7 +42,9 @@ public sealed partial class EventDialogFactory
     {
         if (location == IconLocation.PROGRESSBAR)
         {
-            _progressBarTotalHeight = progressBarHeight + (progressBarHeight > 0 ? _iconSpacing : 0);
+            // A slot at the top of the icon area pushes the columns down; one elsewhere (above the level button) takes
+            // none of their height.
+            _progressBarTotalHeight = _progressBarParent is { AnchorMin.Y: < 1 } ? 0 : progressBarHeight + (progressBarHeight > 0 ? _iconSpacing : 0);
             if (_progressBarParent != null)
                 _progressBarParent.SizeDelta = new Point2(_progressBarParent.SizeDelta.X, progressBarHeight);
         }

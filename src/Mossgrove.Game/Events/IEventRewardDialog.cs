@@ -13,6 +13,18 @@ public abstract class IEventRewardDialog : BasePopupDialogController
 {
     protected EventRewardDialogDone? _onDoneAction;
 
+    protected override void Awake()
+    {
+        base.Awake();
+        EventDialogTracker.Add(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        EventDialogTracker.Remove(this);
+        base.OnDestroy();
+    }
+
     public abstract void SetUpDialog(EventRewardDialogDone onDoneAction, List<EventRewardParameter> rewardsToGive, string titleText,
         List<EventRewardTypeFlyToInfo> rewardFlyToInfos, bool animateMenuBar, string sourceKey);
 

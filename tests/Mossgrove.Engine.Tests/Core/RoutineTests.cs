@@ -195,4 +195,21 @@ public sealed class RoutineTests
         Assert.Equal("after@30", log[^1]);
         await task;
     }
+
+    [Fact]
+    public void A_minute_long_real_wait_ends_on_time_or_at_once_as_a_cancellation()
+    {
+        using var t = new TestWorld();
+        using var cancel = new CancellationTokenSource();
+        var full = GameTask.RealDelay(60);
+        var cut = GameTask.RealDelay(60, cancel.Token);
+        t.Step(60 * 30);
+        Assert.False(full.IsCompleted || cut.IsCompleted);
+        cancel.Cancel();
+        t.Step();
+        Assert.True(cut.IsCanceled);
+        Assert.False(full.IsCompleted);
+        t.Step(60 * 30 + 1);
+        Assert.True(full.IsCompletedSuccessfully);
+    }
 }

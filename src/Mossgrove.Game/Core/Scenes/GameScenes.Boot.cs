@@ -76,6 +76,7 @@ public static partial class GameScenes
         TestAdCard.Template.Instantiate();
         new SceneNode("GameAdsHandler").AddComponent<GameAdsHandler>();
         new SceneNode("EventManager").AddComponent<Events.EventManager>();
+        new SceneNode("EventDingDongFactory").AddComponent<Events.EventDingDongFactory>();
         foreach (var build in AnalyticsManagers.Concat(RemoteConfigManagers).Concat(SoundManagers))
             build();
         var vossark = VossarkHandler.Template.Instantiate();

@@ -124,9 +124,11 @@ public partial class PieceCollectionManager : SceneActor
 
     public void UpdateEventStats_ComboFormed() => UpdateEventStats(Match3EventGoalTypes.CombosMade, 1);
 
-    /// <summary>The event pop; shown only for goals a running collection event collects, so none while no event runs.</summary>
+    /// <summary>The event pop over the piece; shown only for goals a running collection event collects.</summary>
     public virtual void ShowDingDong(Match3EventGoalTypes goalType, int amount, Point3 position)
     {
+        if (goalType is not (Match3EventGoalTypes.Unknown or Match3EventGoalTypes.None))
+            Mossgrove.Events.EventDingDongFactory.Instance?.CreateDingDong(goalType, amount, position);
     }
 
     public void ShowComboDingDong(Point3 position) => ShowDingDong(Match3EventGoalTypes.CombosMade, 1, position);

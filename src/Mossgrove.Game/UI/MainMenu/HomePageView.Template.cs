@@ -8,12 +8,21 @@ public sealed partial class HomePageView
 {
     private static readonly Point2 MainButtonSize = new(460, 190);
 
+    /// <summary>An event icon's height in the side columns, and the gap between two.</summary>
+    public const int EventIconSize = 215;
+    public const int EventIconGap = 15;
+
     public static HomePageView Build(SceneNode page)
     {
         var view = page.AddComponent<HomePageView>();
         BuildArea(page);
         view._leftEventIcons = Column(page, "LeftEventIcons", 0);
         view._rightEventIcons = Column(page, "RightEventIcons", 1);
+        // The height the two columns may fill, from under the top bar down to the buttons above the level button.
+        view._eventIconArea = Place(page, "EventIconArea", new Point2(0, 900), new Point2(0.5f, 1), new Point2(0, -240));
+        // The running collection event's icon stands here, above the level button; it takes no height until then.
+        view._progressBarSlot = Place(page, "EventProgressBarSlot", new Point2(EventIconSize, 0), new Point2(0, 0),
+            new Point2(50 + (MainButtonSize.X - EventIconSize) / 2, 660));
 
         var level = Kit.Button(page, "Level 1", ButtonStyle.Green, MainButtonSize);
         level.Node.Name = "LevelButton";
@@ -84,11 +93,11 @@ public sealed partial class HomePageView
 
     private static SceneNode Column(SceneNode page, string name, float side)
     {
-        var column = Kit.Box(page, name, new Point2(170, 900));
+        var column = Kit.Box(page, name, new Point2(EventIconSize, 900));
         column.AnchorAt(new Point2(side, 1));
         column.AnchoredPosition = new Point2(side == 0 ? 24 : -24, -240);
         var layout = column.Node.AddComponent<VerticalLayout>();
-        layout.Spacing = 20;
+        layout.Spacing = EventIconGap;
         layout.ChildAlignment = UiAlignment.Top;
         layout.ForceExpandChildWidth = layout.ForceExpandChildHeight = false;
         return column.Node;

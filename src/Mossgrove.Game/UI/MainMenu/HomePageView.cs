@@ -21,6 +21,8 @@ public sealed partial class HomePageView : SceneActor
     private SceneNode _superDiscoPlace = null!;
     private SceneNode _leftEventIcons = null!;
     private SceneNode _rightEventIcons = null!;
+    private SceneNode _progressBarSlot = null!;
+    private SceneNode _eventIconArea = null!;
 
     public StageSelectButtonController LevelButton { get; private set; } = null!;
 
@@ -33,6 +35,14 @@ public sealed partial class HomePageView : SceneActor
     public Action? SuperDiscoStatus { get; private set; }
 
     public Button BuildButton => _buildButton;
+
+    public SceneNode LeftEventIcons => _leftEventIcons;
+
+    public SceneNode RightEventIcons => _rightEventIcons;
+
+    public SceneNode EventProgressBarSlot => _progressBarSlot;
+
+    public SceneNode EventIconArea => _eventIconArea;
 
     public Button NextAreaButton => _nextAreaButton;
 

@@ -65,6 +65,8 @@ public static partial class MainMenuScene
         var purchases = managers.AddComponent<IAPPurchaseRewardAnimationManager>();
         purchases.Configure(home.PurchaseSpawnPoints, rewards, type => HomeFlyTo(type, bar, home, idleButton));
 
+        BuildEvents(managers, pagesCanvas, dialogs.Node, fly.Node, bar, home, buttons, scroller, stageSelect);
+
         var meta = managers.AddComponent<GRVMainMenuMetaController>();
         meta.Configure(bar.Coins, bar.Stars, null, home.WinStreakButton, home.LevelButton.Node, idleButton,
             bar.Avatar.Node.Parent!.GetComponent<ProfileHUDView>());

@@ -1,0 +1,26 @@
+using Mossgrove.Engine;
+using Mossgrove.UI;
+
+namespace Mossgrove.Events;
+
+/// <summary>The event and reward dialogs alive in the world, so that a watcher can tell when the last of them has closed.</summary>
+public static class EventDialogTracker
+{
+    private static readonly List<BasePopupDialogController> Dialogs = new();
+
+    static EventDialogTracker() => Statics.Register(Dialogs.Clear);
+
+    internal static void Add(BasePopupDialogController dialog) => Dialogs.Add(dialog);
+
+    internal static void Remove(BasePopupDialogController dialog) => Dialogs.Remove(dialog);
+
+    /// <summary>Whether an event dialog or an event reward dialog is showing now.</summary>
+    public static bool AnyShowing
+    {
+        get
+        {
+            Dialogs.RemoveAll(d => d.IsDestroyed);
+            return Dialogs.Any(d => d.IsDialogShowing);
+        }
+    }
+}
