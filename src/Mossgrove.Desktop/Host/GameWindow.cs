@@ -109,6 +109,8 @@ internal sealed partial class MossgroveWindow : Game
         _capture = new ScreenCapture(GraphicsDevice);
         _bars = new BarsBackdrop(GraphicsDevice);
         SystemShell.Current = new DesktopShell();
+        // A window has a desktop around it: store pages open in the player's browser, not in the local record.
+        Mossgrove.Platform.UrlOpener.Current = new Mossgrove.Platform.DesktopUrlOpener();
         Host = new GameHost(_options, AudioDeviceFactory.Create);
         Log.Info($"Host: window {GraphicsDevice.PresentationParameters.BackBufferWidth} x {GraphicsDevice.PresentationParameters.BackBufferHeight}, "
                  + $"graphics {GraphicsDevice.Adapter.Description}");

@@ -1,7 +1,7 @@
 namespace Mossgrove.Progression;
 
 /// <summary>How a level's coins of one variant turn into a reward currency.</summary>
-public sealed class LevelRewardCurrency
+public sealed class LevelRewardCurrency : Mossgrove.Core.NamedElement
 {
     public int coinVariant;
     public float amountRatio = 1f;

@@ -37,6 +37,37 @@ public sealed class DispatcherTests : IDisposable
 
     private JArray CachedEntries(VossarkDispatcher d) => JArray.Parse(_w.Files.ReadText(d.SavePath)!);
 
+    private sealed class Immediate : VossarkImmediateDispatcherBase<IVossarkDispatcherConfig>
+    {
+        public List<int> Sent { get; } = new();
+
+        public override void SendEvent(IVossarkEvent analyticsEvent) => Sent.Add(1);
+
+        public override void SendEventBatch(IEnumerable<IVossarkEvent> events) => Sent.Add(events.Count());
+    }
+
+    [Fact]
+    public void An_immediate_dispatcher_sends_each_event_as_it_is_logged_and_catches_up_in_batches_of_its_size()
+    {
+        var asset = new VossarkDispatcherConfigAsset { Name = "Client" };
+        var config = (VossarkDispatcherConfig)asset.Data;
+        Assert.Equal((50, 5f), (config.MaxBatchSize, config.SendEventsIntervalSeconds));
+        Assert.Equal(Path.Combine(_w.Files.Root, "CachedTestEvents"), config.CachedEventsFolder);
+
+        var dispatcher = new SceneNode("Immediate").AddComponent<Immediate>();
+        dispatcher.Initialize(config, () => 42, () => new Dictionary<string, object?> { ["player"] = "ann" });
+        dispatcher.LogEvent(new ActionEvent().Initialize("tap", "s", "", ""));
+        dispatcher.LogEvent(new ActionEvent().Initialize("swap", "s", "", ""));
+        Assert.Equal(new[] { 1, 1 }, dispatcher.Sent);
+        Assert.False(dispatcher.CanSendEvents());
+
+        // Events queued without a send go out with the next logged one, up to a batch at a time.
+        dispatcher.UpdatePendingEvents(pending => pending.AddRange(Enumerable.Range(0, 60).Select(i => new ActionEvent().Initialize("n" + i, "s", "", ""))));
+        dispatcher.LogEvent(new ActionEvent().Initialize("last", "s", "", ""));
+        Assert.Equal(new[] { 1, 1, 50 }, dispatcher.Sent);
+        Assert.True(dispatcher.CanSendEvents());
+    }
+
     [Fact]
     public void The_loop_sends_batches_of_fifty_and_the_timer_sends_everything()
     {

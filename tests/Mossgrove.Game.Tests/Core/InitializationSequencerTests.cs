@@ -49,6 +49,38 @@ public sealed class InitializationSequencerTests
     }
 
     [Fact]
+    public void A_checkpoint_waits_for_its_dependencies_and_a_mould_builds_its_object_and_replaces_it_when_it_reruns()
+    {
+        using var data = new TempDir();
+        using var game = new GameWorld(data.Path);
+        var built = 0;
+        var mould = new InitializationMould { Name = "Hud", _rerunable = true, _mould = () => new SceneNode($"Hud{++built}") };
+        var checkpoint = new InitializationCheckpoint { Name = "Ready", _dependencies = { "Hud" } };
+        var sequencer = new SceneNode("Sequencer").AddComponent<InitializationSequencer>();
+        sequencer._moduleList.AddRange(new InitializationModule[] { checkpoint, mould });
+        sequencer.BuildTable();
+        void Run()
+        {
+            // The checkpoint answers from a background task: it gets a moment of real time between frames.
+            for (var i = 0; i < 120 && (sequencer.IsInitializing || sequencer.LoadedModules.Count < 2); i++)
+            {
+                game.Step();
+                WallClock.LetOtherThreadsRun();
+            }
+        }
+        Run();
+        Assert.Equal(new[] { "Hud", "Ready" }, sequencer.LoadedModules.Order());
+        var first = mould._instance!;
+        Assert.Equal("Hud1", first.Name);
+
+        sequencer.ReInitializeAll();
+        Run();
+        Assert.Equal("Hud2", mould._instance!.Name);
+        Assert.True(first == null, "the first copy was replaced, not kept beside the second");
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void A_module_waiting_on_one_that_never_loads_ends_the_run_instead_of_passing_for_ever()
     {
         using var data = new TempDir();

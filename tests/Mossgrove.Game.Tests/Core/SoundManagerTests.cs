@@ -56,6 +56,32 @@ public sealed class SoundManagerTests : IDisposable
     private static int Copies(List<SoundManager.PlayingSound> list, string id) => list.Count(p => p.soundInfo!.id == id);
 
     [Fact]
+    public void A_node_sounds_when_it_is_switched_on_or_destroyed_and_one_without_a_sound_stays_silent()
+    {
+        var manager = Manager(Info("pop"), Info("ding"));
+        var badge = new SceneNode("Badge");
+        badge.SetActive(false);
+        badge.AddComponent<PlaySFXOnEnable>().SfxID = "ding";
+        var crate = new SceneNode("Crate").AddComponent<PlaySFXOnDestroy>();
+        crate.SfxID = "pop";
+        var quiet = new SceneNode("Quiet");
+        quiet.AddComponent<PlaySFXOnDestroy>();
+        quiet.AddComponent<PlaySFXOnEnable>();
+        _w.Step();
+        Assert.Empty(manager.playingAudioSources);
+
+        badge.SetActive(true);
+        EngineObject.Destroy(crate.Node);
+        EngineObject.Destroy(quiet);
+        _w.Step();
+        Assert.Equal((1, 1, 2), (Copies(manager.playingAudioSources, "ding"), Copies(manager.playingAudioSources, "pop"), manager.playingAudioSources.Count));
+        badge.SetActive(false);
+        badge.SetActive(true);
+        _w.Step();
+        Assert.Equal(2, Copies(manager.playingAudioSources, "ding"));
+    }
+
+    [Fact]
     public void Switches_start_on_and_a_muted_sound_still_fires_its_haptic()
     {
         var manager = Manager(Info("bomb", haptic: HapticPreset.HeavyImpact), Info("swap"));

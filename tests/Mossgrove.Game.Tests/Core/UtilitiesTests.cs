@@ -10,6 +10,46 @@ public sealed class UtilitiesTests : IDisposable
 
     public void Dispose() => _w.Dispose();
 
+    private sealed class Authored
+    {
+        public int Shown = 1;
+#pragma warning disable IDE0044 // Set by the reader.
+        [Stored]
+        private string _kept = "";
+        private int _left = 0;
+#pragma warning restore IDE0044
+
+        public (string Kept, int Left) Hidden() => (_kept, _left);
+
+        public static Authored Made(string kept, int left)
+        {
+            var a = new Authored { Shown = 7 };
+            a._kept = kept;
+            a._left = left;
+            return a;
+        }
+    }
+
+    [Fact]
+    public void Stored_private_fields_travel_through_json_beside_public_ones_and_other_private_ones_stay_behind()
+    {
+        var settings = new Newtonsoft.Json.JsonSerializerSettings { ContractResolver = new SerializationContractResolver() };
+        var json = Newtonsoft.Json.JsonConvert.SerializeObject(Authored.Made("tiles", 9), settings);
+        Assert.Equal("""{"Shown":7,"_kept":"tiles"}""", json);
+        var back = Newtonsoft.Json.JsonConvert.DeserializeObject<Authored>("""{"Shown":3,"_kept":"moss","_left":5}""", settings)!;
+        Assert.Equal((3, "moss", 0), (back.Shown, back.Hidden().Kept, back.Hidden().Left));
+    }
+
+    [Fact]
+    public void Dates_are_stored_in_the_universal_sortable_form_and_read_back_the_same()
+    {
+        var when = new DateTime(2026, 12, 29, 6, 5, 0, DateTimeKind.Utc);
+        var text = when.ToString(TimeFormats.UNIVERSAL_SORTABLE_DATETIME_FORMAT, TimeFormats.INVARIANT_PROVIDER);
+        Assert.Equal("2026-12-29 06:05:00Z", text);
+        Assert.Equal(when, DateTime.ParseExact(text, TimeFormats.UNIVERSAL_SORTABLE_DATETIME_FORMAT, TimeFormats.INVARIANT_PROVIDER,
+            System.Globalization.DateTimeStyles.AdjustToUniversal));
+    }
+
     [Fact]
     public void Small_helpers_give_the_documented_answers()
     {

@@ -26,6 +26,21 @@ public sealed class LevelFileTests : IDisposable
         File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(_root, folder, "Levels")).FullName, $"Level{index}.tvconfig"), text);
 
     [Fact]
+    public void The_sample_record_saves_and_reads_back_through_the_level_loader_with_the_base_summary()
+    {
+        var sample = new ExampleConfigFile();
+        Assert.Equal(("MyLevel", 0), (sample.LevelName, Assert.Single(sample.NestedOptionList).IntConfig));
+        sample.LevelName = "Pond";
+        sample.NestedOptionList[0].IntConfig = 4;
+        sample.NestedOptionList.Add(new NestedConfigOption { IntConfig = 9 });
+        var path = Path.Combine(_root, "Samples", "Pond.tvconfig");
+        sample.SaveToFile(path);
+        var back = LoadLevelConfig.LoadLevelFilesystem<ExampleConfigFile>(path)!;
+        Assert.Equal(("Pond", "4,9"), (back.LevelName, string.Join(",", back.NestedOptionList.Select(o => o.IntConfig))));
+        Assert.Equal("Override this function to add a summary of the config!", back.Summarize());
+    }
+
+    [Fact]
     public void An_empty_object_gives_the_documented_defaults()
     {
         Write(1, "{}");

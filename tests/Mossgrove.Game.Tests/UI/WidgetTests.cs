@@ -29,6 +29,108 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void The_small_readouts_show_their_number_copy_their_text_and_light_their_currency()
+    {
+        var score = _screen.AddComponent<ScoreTextUI>();
+        score._text = Kit.Label(_screen, "", 30);
+        _w.Stats.Set(ScoreTextUI.SCORE_KEY, 1234);
+        _w.Step();
+        Assert.Equal("", score._text.Text);
+        score._autoUpdate = true;
+        _w.Step();
+        Assert.Equal("1234", score._text.Text);
+
+        var elapsed = new SceneNode("Elapsed", _screen).AddComponent<ElapsedTimeUI>();
+        elapsed._text = Kit.Label(_screen, "", 30);
+        _w.Step(30);
+        Assert.Equal(0.5f, elapsed._elapsedTime, 3);
+        Assert.Equal(elapsed._elapsedTime.ToString(System.Globalization.CultureInfo.InvariantCulture), elapsed._text.Text);
+
+        var spinner = new SceneNode("Spinner", _screen).AddComponent<ObjectsSpiner>();
+        spinner.SpinSpeed = new Point3(0, 0, 90);
+        _w.Step(60);
+        Assert.Equal(90, spinner.Node.LocalEuler.Z, 1);
+
+        var copy = new SceneNode("Copy", _screen).AddComponent<CopyTextButton>();
+        SystemShell.Clipboard = "before";
+        copy._textToCopy = Kit.Label(_screen, "", 30);
+        copy.OnPress_CopyTextToClipboard();
+        Assert.Equal("before", SystemShell.Clipboard);
+        copy._textToCopy.Text = "PLAYER-42";
+        copy.OnPress_CopyTextToClipboard();
+        Assert.Equal("PLAYER-42", SystemShell.Clipboard);
+
+        var coins = Kit.Screen("Coins");
+        var currency = coins.Node.AddComponent<CurrencyUI>();
+        currency.ShowHighlight();
+        Assert.True(coins.Enabled);
+        currency.HideHighlight();
+        Assert.False(coins.Enabled);
+    }
+
+    [Fact]
+    public void A_tap_on_a_link_runs_the_action_of_that_link_and_a_tap_beside_them_or_past_the_actions_runs_none()
+    {
+        var box = Kit.Box(_screen, "Terms", new Point2(900, 100));
+        box.Node.SetActive(false);
+        var label = box.Node.AddComponent<Label>();
+        label.FontSize = 40;
+        label.Alignment = UiAlignment.Left;
+        label.Text = "Read the <link=terms>terms</link>, the <link=privacy>privacy</link> and the <link=help>help</link>";
+        var clicks = box.Node.AddComponent<UILinkClick>();
+        var ran = new List<string>();
+        clicks._onClickEvents.Add(() => ran.Add("terms"));
+        clicks._onClickEvents.Add(() => ran.Add("privacy"));
+        box.Node.SetActive(true);
+        var links = label.Block.Links;
+        Assert.Equal(3, links.Count);
+        clicks.ClickAt(box.LocalToScreen(links[1].Rect.Center));
+        clicks.ClickAt(box.LocalToScreen(links[0].Rect.Center));
+        clicks.ClickAt(box.LocalToScreen(links[2].Rect.Center));
+        clicks.ClickAt(box.LocalToScreen(new Point2(box.Rect.X + 5, 0)));
+        Assert.Equal(new[] { "privacy", "terms" }, ran);
+    }
+
+    [Fact]
+    public void A_purchase_button_shows_its_price_and_an_icon_only_when_it_has_one_and_a_sentence_fits_its_noun()
+    {
+        var icon = Kit.Image(_screen, "Icon", Icons.Coin);
+        var display = _screen.AddComponent<PurchaseButtonDisplay>();
+        display.Configure(icon, Kit.Label(_screen, "", 30));
+        display.SetText("$0.99");
+        display.SetIcon(null);
+        Assert.False(icon.Node.ActiveSelf);
+        var gem = UiStyle.Sprite(Icons.Gem);
+        display.SetIcon(gem);
+        Assert.Equal((true, gem), (icon.Node.ActiveSelf, icon.Sprite));
+        Assert.Equal("$0.99", _screen.GetComponentsInChildren<Label>().Single().Text);
+
+        Strings.AddTable("nouns", """{ "one": "{Name} is yours!", "many": "{Name} are yours!" }""");
+        var library = new NounTypeTextLibraryBlueprint
+        {
+            Name = "Nouns",
+            TextLibrary = { new NounTypeText(NounType.SINGLE_OBJECT, "nouns", "one"), new NounTypeText(NounType.PLURAL_OBJECT, "nouns", "many") },
+        };
+        Assert.Equal("Boosters are yours!", library.Format(NounType.PLURAL_OBJECT, new { Name = "Boosters" }));
+        // A kind without its own sentence takes the first one.
+        Assert.Equal("Ann is yours!", library.Format(NounType.SINGLE_PERSON, new { Name = "Ann" }));
+    }
+
+    [Theory]
+    [InlineData(null, "1.0.0 (--)")]
+    [InlineData("456\n", "1.0.0 (456)")]
+    public void The_version_reads_the_app_version_and_the_build_number_the_build_left(string? build, string shown)
+    {
+        var node = new SceneNode("Version", _screen);
+        node.SetActive(false);
+        var version = node.AddComponent<VersionNumberUI>();
+        version._versionText = Kit.Label(node, "", 30);
+        version._buildNumberAsset = build is null ? null : new TextAsset("build", build);
+        node.SetActive(true);
+        Assert.Equal(shown, version._versionText.Text);
+    }
+
+    [Fact]
     public void A_tap_on_a_sliding_switch_is_ignored_and_the_change_is_told_once_after_the_slide()
     {
         var knob = Kit.Box(_screen, "Knob");
