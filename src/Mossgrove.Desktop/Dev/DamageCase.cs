@@ -10,6 +10,10 @@ public sealed partial record DamageCase(string Target, string Mode)
 {
     public const string Cloud = "cloud-record";
     public const string Unwritable = "folder";
+    public const string IdleRecord = "idle-record";
+
+    /// <summary>The settings keys of the idle records that the idle case damages: the idle game's and the first business's.</summary>
+    private static readonly string[] IdleKeys = { "IDLE_GAME_DATA", "BUSINESS_teahouse" };
 
     /// <summary>Stored files, by data-folder path ("*" picks the first match); the first two hold the progress.</summary>
     public static readonly string[] Files =
@@ -24,7 +28,7 @@ public sealed partial record DamageCase(string Target, string Mode)
     /// <summary>Damage that leaves valid JSON: members (and list entries) null, or every value of another kind.</summary>
     public static readonly string[] JsonModes = { "null-members", "wrong-kinds" };
 
-    public static IReadOnlyList<DamageCase> All { get; } = Files.Append(Cloud)
+    public static IReadOnlyList<DamageCase> All { get; } = Files.Append(Cloud).Append(IdleRecord)
         .SelectMany(t => Modes.Concat(IsJson(t) ? JsonModes : Array.Empty<string>()).Select(m => new DamageCase(t, m)))
         .Append(new DamageCase(Unwritable, "read-only"))
         .ToList();
@@ -52,7 +56,12 @@ public sealed partial record DamageCase(string Target, string Mode)
         var (fault, levels, purchases, noticed) = Boot(folder);
         if (fault is not null)
             return fault;
-        if (damaged is { Length: > 0 } && !Kept(folder, path, damaged))
+        if (Target == IdleRecord)
+        {
+            if (damaged is { Length: > 0 } && !IdleKeptAside(folder, damaged))
+                return "the damaged idle record was overwritten, not kept aside";
+        }
+        else if (damaged is { Length: > 0 } && !Kept(folder, path, damaged))
             return $"the damaged {path} was overwritten, not kept aside";
         Outcome = $"levels {levels} of {baseline.Levels}, purchases {purchases} of {baseline.Purchases}, {(noticed ? "reported in the log" : "not reported")}";
         // Only the stores of progress may lose it, and only when nothing else holds a copy; everything else keeps it.
@@ -124,6 +133,8 @@ public sealed partial record DamageCase(string Target, string Mode)
             DamageCloudRecord(Path.Combine(folder, "local-server.db"));
             return (Target, null);
         }
+        if (Target == IdleRecord)
+            return (Target, DamageIdleRecords(Path.Combine(folder, "settings.db")));
         var path = Resolve(folder, Target);
         var bytes = File.ReadAllBytes(path);
         var damaged = Damage(bytes, Mode, Target.EndsWith(".db", StringComparison.Ordinal));
@@ -141,6 +152,48 @@ public sealed partial record DamageCase(string Target, string Mode)
         var directory = Path.Combine(folder, Path.GetDirectoryName(target)!);
         return Directory.GetFiles(directory, Path.GetFileName(target)).Order(StringComparer.Ordinal).FirstOrDefault()
             ?? throw new FileNotFoundException($"No file matches {target}");
+    }
+
+    /// <summary>The idle records inside the settings, damaged in place; answers the idle game record's damaged text.</summary>
+    private byte[] DamageIdleRecords(string database)
+    {
+        using var db = Open(database);
+        byte[]? first = null;
+        foreach (var key in IdleKeys)
+        {
+            using var read = db.CreateCommand();
+            read.CommandText = "SELECT value FROM settings WHERE key = $k";
+            read.Parameters.AddWithValue("$k", key);
+            if (read.ExecuteScalar() is not string value)
+                throw new InvalidOperationException($"The prepared folder holds no {key}");
+            var damaged = Damage(System.Text.Encoding.UTF8.GetBytes(value), Mode, false);
+            first ??= damaged;
+            using var write = db.CreateCommand();
+            write.CommandText = "UPDATE settings SET value = $v WHERE key = $k";
+            write.Parameters.AddWithValue("$v", System.Text.Encoding.UTF8.GetString(damaged));
+            write.Parameters.AddWithValue("$k", key);
+            write.ExecuteNonQuery();
+        }
+        foreach (var side in new[] { "-wal", "-shm" })
+            File.Delete(database + side);
+        return first!;
+    }
+
+    /// <summary>A damaged idle record that did not read is kept under its key with ".damaged", never written over.</summary>
+    private static bool IdleKeptAside(string folder, byte[] damaged)
+    {
+        using var db = Open(Path.Combine(folder, "settings.db"));
+        using var read = db.CreateCommand();
+        read.CommandText = "SELECT value FROM settings WHERE key = $k";
+        read.Parameters.AddWithValue("$k", IdleKeys[0] + ".damaged");
+        return read.ExecuteScalar() is string kept && kept == System.Text.Encoding.UTF8.GetString(damaged);
+    }
+
+    private static SqliteConnection Open(string database)
+    {
+        var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = database, Pooling = false }.ToString());
+        db.Open();
+        return db;
     }
 
     /// <summary>The player's progress records on the server, each emptied, cut short or garbled in the same way.</summary>

@@ -116,6 +116,7 @@ public static class ShotScreens
         new("menu-shop-dialog", 480, world => MenuShots.CoinShop(world)),
         new("menu-leaderboard", 480, world => MenuShots.Page(world, UI.MainMenuPageType.CENTER_LEFT)),
         new("menu-business", 480, world => MenuShots.Page(world, UI.MainMenuPageType.CENTER_RIGHT)),
+        new("menu-business-grown", 480, IdleShots.Grown),
         new("menu-settings", 480, world => MenuShots.Page(world, UI.MainMenuPageType.RIGHT)),
         new("stage-select", 500, world => MenuShots.StageSelect(world, 1)),
         new("stage-select-boosters", 500, world => MenuShots.StageSelect(world, 5)),

@@ -89,6 +89,21 @@ public sealed partial class EventDialogFactory
         return dialog;
     }
 
+    /// <summary>A reward dialog of the event's own, named by its popup key (a season pass's); none for a key without one.</summary>
+    public IEventRewardDialog? CreateSeasonPassEventRewardDialog(EventRewardDialogDone onDoneAction, string rewardDialogKey,
+        List<EventRewardParameter> rewardsToGive, string titleText, bool animateMenuBar, string sourceKey)
+    {
+        if (EventManager.Instance?.EventDialogDictionary.Instantiate(rewardDialogKey, _dialogParent) is not IEventRewardDialog dialog)
+        {
+            Log.Error("<color=cyan>[EventDialogFactory]</color> No reward dialog for the key " + rewardDialogKey);
+            onDoneAction(EventRewardPresentationType.DIALOG_AUTO, rewardsToGive, EventRewardDialogDoneStatus.NONE);
+            return null;
+        }
+        dialog.SetUpDialog(onDoneAction, rewardsToGive, titleText, GetRewardFlyToInfosForCurrentPage(), animateMenuBar, sourceKey);
+        dialog.OpenDialog();
+        return dialog;
+    }
+
     public IEventRewardDialog? CreateInteractableEventRewardDialog(EventRewardDialogDone onDoneAction, List<EventRewardParameter> rewardsToGive,
         string titleText, bool animateMenuBar, int stepIndex, string sourceKey)
     {

@@ -69,6 +69,7 @@ public sealed partial class EventManager
     {
         _currentEventUpdateState = EventUpdateState.None;
         _shouldRunUpdate = false;
+        _loggedCycles = 0;
         Log.Info(LOG_TAG + (onMainMenu ? "Entering MainMenuScene" : "Leaving MainMenuScene"));
     }
 
@@ -80,7 +81,29 @@ public sealed partial class EventManager
 
     private void RunPhase()
     {
-        switch (_currentEventUpdateState)
+        var before = _currentEventUpdateState;
+        RunPhase(before);
+        Debug_LogStateChange(before);
+    }
+
+    private int _loggedCycles;
+
+    /// <summary>Logs each change of phase for the first two full cycles after a pause; a cycle ends where the updates begin again.</summary>
+    private void Debug_LogStateChange(EventUpdateState previous)
+    {
+        if (_loggedCycles >= 2 || previous == _currentEventUpdateState || Debug.DebugLogger.Instance is not { } logger)
+            return;
+        void Line(string text) => logger.UpdateDebugText(Debug.DebugLogger.DebugLogType.Events, Debug.DebugLogger.LogLevel.LOG, "EventManager", text);
+        Line("Current State: " + _currentEventUpdateState + " | Previous State: " + previous);
+        if (previous != EventUpdateState.StartQueuedEvents || _currentEventUpdateState != EventUpdateState.UpdateRunningEvents)
+            return;
+        _loggedCycles++;
+        Line(_loggedCycles == 1 ? "Event update loop completed one full cycle, logging one more cycle" : "Done logging event update loop");
+    }
+
+    private void RunPhase(EventUpdateState phase)
+    {
+        switch (phase)
         {
             case EventUpdateState.ActivateRunningEvents: ActivateRunningEvents(); break;
             case EventUpdateState.UpdateRunningEvents: UpdateRunningEvents(); break;

@@ -26,12 +26,24 @@ public sealed partial class Business
 
     public Reward? GetPreviousReward() => GetReward(_businessData.UpgradeLevel - 1);
 
-    /// <summary>The last collection; the earliest time when never collected or unreadable, so the first reward is ready at once.</summary>
-    public DateTime GetLastCollectedTime() =>
-        !string.IsNullOrEmpty(_businessData.LastCollectedTime)
-        && DateTime.TryParseExact(_businessData.LastCollectedTime, DATE_TIME_FORMAT, DATETIME_CULTURE_INFO, DateTimeStyles.None, out var at)
+    private string? _parsedFrom;
+    private DateTime _parsedTime;
+
+    /// <summary>
+    /// The last collection; the earliest time when never collected or unreadable, so the first reward is ready at once.
+    /// The views ask every frame, so the text is read again only when it changes.
+    /// </summary>
+    public DateTime GetLastCollectedTime()
+    {
+        var text = _businessData.LastCollectedTime;
+        if (ReferenceEquals(text, _parsedFrom))
+            return _parsedTime;
+        _parsedFrom = text;
+        _parsedTime = !string.IsNullOrEmpty(text) && DateTime.TryParseExact(text, DATE_TIME_FORMAT, DATETIME_CULTURE_INFO, DateTimeStyles.None, out var at)
             ? at
             : DateTime.MinValue;
+        return _parsedTime;
+    }
 
     /// <summary>Time left on the current reward's wait, measured on the device's local clock; zero once ready.</summary>
     public TimeSpan GetTimeUntilCanCollect()

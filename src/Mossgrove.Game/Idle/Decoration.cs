@@ -7,7 +7,7 @@ namespace Mossgrove.Idle;
 /// One place of a business where the player chooses the look: its options in scene order (which fixes their numbers),
 /// the selected one counted from 1, and what the map shows of it. A slot retires whole when one of its options retires.
 /// </summary>
-public sealed class Decoration : SceneActor
+public sealed partial class Decoration : SceneActor
 {
     public const string CURRENT_SLOT_KEY = "{0}_{1}_DECORATION_SLOT";
 

@@ -1,9 +1,47 @@
+using Mossgrove.Core;
+using Mossgrove.Engine;
 using Mossgrove.Tutorial;
 
 namespace Mossgrove.Idle;
 
 public partial class IdleGame
 {
+    public static readonly Point2 MapSize = new(1620, 2700);
+
+    /// <summary>
+    /// The grove's map under a view that clips it: one large ground picture, the businesses on their plots, the screen
+    /// states, the queue and presenter of won skins, and the answers for event screens.
+    /// </summary>
+    public static Template<IdleGame> Template { get; } = new("IdleGame", (node, idle) =>
+    {
+        var view = node.AddComponent<RectBox>();
+        view.Stretch();
+        node.AddComponent<Mask>();
+        var map = Kit.Box(node, "Map", MapSize);
+        var ground = Kit.Image(map.Node, "Ground", "idle_map/ground", MapSize, ImageType.Simple);
+        ground.RaycastTarget = false;
+        foreach (var entry in IdleMapContent.Businesses)
+            idle.Businesses.Add(Business.Build(map.Node, entry));
+        var scrolling = node.AddComponent<IdleScrolling>();
+        scrolling.View = view;
+        scrolling.Map = map;
+        scrolling.Enabled = false;
+        idle.Use(scrolling, node.AddComponent<TutorialHook>());
+        var states = new SceneNode("States", node);
+        var machine = states.AddComponent<StateMachine>();
+        machine.Add(states.AddComponent<PrizeScreenIdleState>(), initial: true);
+        machine.Add(states.AddComponent<BusinessUnlockedScreenIdleState>());
+        machine.Add(states.AddComponent<ChooseDecorationIdleState>());
+        machine.Add(states.AddComponent<DecorationUnlockedIconScreenIdleState>());
+        machine.Add(states.AddComponent<DuplicateSkinScreenIdleState>());
+        idle.StateMachine = machine;
+        node.AddComponent<RewardQueue>();
+        node.AddComponent<AutoRewards>();
+        node.AddComponent<SkinFinder>();
+        node.AddComponent<Plinthkit_IdleSkinDataFetcher>();
+        IdleLockedView.Build(node, idle);
+    });
+
     /// <summary>Authoring: the map's scrolling and the hook that starts its lessons.</summary>
     public void Use(IdleScrolling? scrolling, TutorialHook? tutorialHook)
     {

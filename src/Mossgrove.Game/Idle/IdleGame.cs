@@ -65,15 +65,17 @@ public partial class IdleGame : SceneActor
             IdleGameData = stored;
         foreach (var business in Businesses)
             business.SetUp();
-        // Retired skins hand out their compensation only once every business holds its record and the queue exists.
-        foreach (var business in Businesses)
-            business.CheckForDeprecation();
     }
 
+    // Retired skins hand out their compensation only here, once every business holds its record and the queue is awake.
     protected override void Start()
     {
         foreach (var business in Businesses)
+            business.CheckForDeprecation();
+        foreach (var business in Businesses)
             business.Show();
+        if (Businesses.Count > 0)
+            _idleScrolling?.JumpTo(Businesses[0].Node);
         TotalSkinCount.RunCalculation();
     }
 

@@ -1,3 +1,5 @@
+using Mossgrove.UI;
+
 namespace Mossgrove.Idle;
 
 public sealed partial class IdleGameConfig
@@ -8,8 +10,8 @@ public sealed partial class IdleGameConfig
         AllBusinessNames = IdleMapContent.Businesses.Select(b => b.Name).ToList(),
         CurrencyIcons =
         {
-            new CurrencyInfo { CurrencyType = Currency.COINS, Icon = "icons/coin" },
-            new CurrencyInfo { CurrencyType = Currency.CASH_GREEN, Icon = "icons/cash" },
+            new CurrencyInfo { CurrencyType = Currency.COINS, Icon = Icons.Coin },
+            new CurrencyInfo { CurrencyType = Currency.CASH_GREEN, Icon = Icons.Cash },
         },
         SkinDisplayNameTable = IdleMapContent.NameTable,
     };

@@ -79,14 +79,17 @@ public sealed partial class IdleGameDataManager
         return string.Format(IDLE_BUSINESS_VERSION_NAME, baseKey);
     }
 
-    /// <summary>True when the two texts hold different records; two texts that read as nothing are the same.</summary>
+    /// <summary>
+    /// Whether the two texts hold the same record (two that read as nothing are the same), as the cloud service asks it
+    /// after a failed save: the same record adopts the server's version, another one reloads the server's copies.
+    /// </summary>
     public bool CompareData(string key, string data1, string data2)
     {
         if (key == IDLE_GAME_REMOTE_KEY_NAME)
-            return !Equals(TryRead<IdleGameData>(data1), TryRead<IdleGameData>(data2));
+            return Equals(TryRead<IdleGameData>(data1), TryRead<IdleGameData>(data2));
         if (key == CollectionsManager.COLLECTIONS_KEY_NAME)
-            return CollectionsManager.CompareData(data1, data2);
-        return !Equals(TryRead<BusinessData>(data1), TryRead<BusinessData>(data2));
+            return !CollectionsManager.CompareData(data1, data2);
+        return Equals(TryRead<BusinessData>(data1), TryRead<BusinessData>(data2));
     }
 
     /// <summary>The stored idle record's text for a save: none when unchanged (with the diff test), its flag cleared when taken.</summary>

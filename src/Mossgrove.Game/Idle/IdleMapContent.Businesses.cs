@@ -8,70 +8,73 @@ public static partial class IdleMapContent
 
     private static Reward Cash(int amount, float hours) => new() { CurrencyType = Currency.CASH_GREEN, Amount = amount, HoursPerSpawn = hours };
 
-    /// <summary>Positions are the business's place on the map, from the map's centre; slots sit relative to their business.</summary>
+    /// <summary>
+    /// Positions: a business's centre from the map's centre, on its plot; a slot's point from its business's centre, where
+    /// its options stand (the bottom middle of their pictures).
+    /// </summary>
     public static IReadOnlyList<BusinessEntry> Businesses { get; } = new BusinessEntry[]
     {
-        new("teahouse", "Tea House", -260, 420, new[] { Coins(50, 1), Cash(20, 2), Coins(150, 3), Cash(60, 4) }, new SlotEntry[]
+        new("teahouse", "Tea House", -250, 800, new[] { Coins(50, 1), Cash(20, 2), Coins(150, 3), Cash(60, 4) }, new SlotEntry[]
         {
-            new("sign", "Sign", 0, 150, new SkinEntry[]
+            new("sign", "Sign", -200, -176, new SkinEntry[]
             {
                 new("leaf", "Leaf Sign", NounType.SINGLE_OBJECT, 30),
                 new("teapot", "Teapot Sign", NounType.SINGLE_OBJECT, 50),
                 new("lantern", "Lantern Sign", NounType.SINGLE_OBJECT, 100),
             }),
-            new("table", "Garden Table", 190, -120, new SkinEntry[]
+            new("table", "Garden Table", 180, -190, new SkinEntry[]
             {
                 new("bench", "Wooden Bench", NounType.SINGLE_OBJECT, 40),
                 new("parasol", "Parasol Table", NounType.SINGLE_OBJECT, 80),
             }),
         }),
-        new("bakery", "Bakery", 300, 150, new[] { Coins(80, 2), Cash(30, 3), Coins(200, 4), Cash(80, 6) }, new SlotEntry[]
+        new("bakery", "Bakery", 280, 400, new[] { Coins(80, 2), Cash(30, 3), Coins(200, 4), Cash(80, 6) }, new SlotEntry[]
         {
-            new("awning", "Awning", 0, 60, new SkinEntry[]
+            new("awning", "Awning", -28, -70, new SkinEntry[]
             {
                 new("striped", "Striped Awning", NounType.SINGLE_OBJECT, 30),
                 new("scalloped", "Scalloped Awning", NounType.SINGLE_OBJECT, 60),
             }),
-            new("display", "Window Display", -120, -110, new SkinEntry[]
+            new("display", "Window Display", -28, -138, new SkinEntry[]
             {
                 new("loaves", "Fresh Loaves", NounType.PLURAL_OBJECT, 40),
                 new("cake", "Layer Cake", NounType.SINGLE_OBJECT, 90),
             }),
         }),
-        new("flowerstall", "Flower Stall", -280, -180, new[] { Cash(15, 1), Coins(100, 2), Cash(40, 3), Coins(250, 5) }, new SlotEntry[]
+        new("flowerstall", "Flower Stall", -270, 0, new[] { Cash(15, 1), Coins(100, 2), Cash(40, 3), Coins(250, 5) }, new SlotEntry[]
         {
-            new("cart", "Cart", 0, -40, new SkinEntry[]
+            new("cart", "Cart", 150, -190, new SkinEntry[]
             {
                 new("barrow", "Wheelbarrow", NounType.SINGLE_OBJECT, 30),
                 new("wagon", "Flower Wagon", NounType.SINGLE_OBJECT, 70),
             }),
-            new("bouquet", "Bouquets", 10, 110, new SkinEntry[]
+            new("bouquet", "Bouquets", -150, -180, new SkinEntry[]
             {
                 new("tulips", "Tulips", NounType.PLURAL_OBJECT, 40),
                 new("sunflowers", "Sunflowers", NounType.PLURAL_OBJECT, 80),
             }),
         }),
-        new("beehive", "Honey Farm", 280, -430, new[] { Coins(60, 2), Cash(25, 3), Coins(180, 4), Cash(70, 6) }, new SlotEntry[]
+        new("beehive", "Honey Farm", 270, -400, new[] { Coins(60, 2), Cash(25, 3), Coins(180, 4), Cash(70, 6) }, new SlotEntry[]
         {
-            new("hive", "Hive", -60, 0, new SkinEntry[]
+            new("hive", "Hive", -150, -180, new SkinEntry[]
             {
                 new("skep", "Straw Skep", NounType.SINGLE_OBJECT, 30),
                 new("boxhive", "Painted Hive", NounType.SINGLE_OBJECT, 60),
             }),
-            new("stand", "Honey Stand", 130, -70, new SkinEntry[]
+            new("stand", "Honey Stand", 160, -185, new SkinEntry[]
             {
                 new("jars", "Honey Jars", NounType.PLURAL_OBJECT, 40),
                 new("dipper", "Honey Dipper", NounType.SINGLE_OBJECT, 80),
             }),
         }),
-        new("seednursery", "Seed Nursery", -200, -720, new[] { Cash(20, 2), Coins(120, 3), Cash(50, 4), Coins(300, 8) }, new SlotEntry[]
+        new("seednursery", "Seed Nursery", -220, -800, new[] { Cash(20, 2), Coins(120, 3), Cash(50, 4), Coins(300, 8) }, new SlotEntry[]
         {
-            new("glasshouse", "Glasshouse", 0, 40, new SkinEntry[]
+            new("glasshouse", "Glasshouse", 170, -180, new SkinEntry[]
             {
                 new("cloche", "Glass Cloche", NounType.SINGLE_OBJECT, 30),
                 new("greenhouse", "Greenhouse", NounType.SINGLE_OBJECT, 70),
             }),
-            new("pots", "Seedling Pots", 170, -90, new SkinEntry[]
+            new("pots", "Seedling Pots", -160, -190, new SkinEntry[]
             {
                 new("seedlings", "Seedlings", NounType.PLURAL_OBJECT, 40),
                 new("sapling", "Young Tree", NounType.SINGLE_OBJECT, 90),

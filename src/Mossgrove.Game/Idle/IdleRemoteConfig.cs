@@ -12,9 +12,22 @@ public static class IdleRemoteConfig
     public const string KEY = "IdleConfig";
     public const string COLLECTIONS_KEY = "IdleCollectionsConfig";
 
-    static IdleRemoteConfig() => Statics.Register(() => Config = null);
+    static IdleRemoteConfig() => Statics.Register(() =>
+    {
+        Config = null;
+        CollectionsConfig = null;
+    });
 
     public static IdleConfig? Config { get; private set; }
+
+    /// <summary>The main-game collections from "IdleCollectionsConfig"; none while the service holds none.</summary>
+    public static AllIdleCollectionConfigs? CollectionsConfig { get; private set; }
+
+    public static void RefreshCollectionsConfig()
+    {
+        var text = RemoteConfigHandler.ServiceConfig.GetJson(COLLECTIONS_KEY, "");
+        CollectionsConfig = string.IsNullOrWhiteSpace(text) ? null : Core.SerializeJSON.FromJson<AllIdleCollectionConfigs>(text, null, null, true);
+    }
 
     public static void RefreshConfig()
     {

@@ -25,6 +25,15 @@ public class IdleScrolling : SceneActor
         _target = Clamp(-local);
     }
 
+    /// <summary>Puts a point of the map in the middle of the view at once.</summary>
+    public void JumpTo(SceneNode point)
+    {
+        SnapTo(point);
+        if (_target is { } target && Map is not null)
+            Map.AnchoredPosition = target;
+        _target = null;
+    }
+
     public void SnapToBusinessReward(Business business) =>
         SnapTo(business.BusinessView?.RewardView?.Node ?? business.Node);
 

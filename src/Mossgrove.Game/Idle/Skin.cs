@@ -116,6 +116,8 @@ public sealed partial class Skin : SceneActor
     public void SetUp()
     {
         Slot = GetComponentInParent<Decoration>()!;
+        // The names are wanted before the records are bound (a fresh business record lists every skin's key).
+        Business = Slot.Business;
         _spriteRenderer = Node.GetComponentInChildren<Image>(true)?.Node;
         if (GetComponentInChildren<SkinView>(true) is not null)
             Log.Error("Skin view not instantiated at runtime: " + DisplayName);

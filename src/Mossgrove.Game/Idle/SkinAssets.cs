@@ -34,10 +34,19 @@ public static class LoadIconView
 /// <summary>The template of a skin's visual, made when the skin is shown.</summary>
 public static class LoadSkinView
 {
+    /// <summary>The visual's template; none when the skin has none or its picture is not in the art library.</summary>
     public static Template<SkinView>? Load(Skin skin)
     {
         if (skin.ViewAsset is null)
+        {
             Log.Error("No view asset for skin: " + skin.GetFullName());
+            return null;
+        }
+        if (!Art.Has(skin.IconSpriteAssetReference))
+        {
+            Log.Error("Failed to load view asset for: " + skin.GetFullName());
+            return null;
+        }
         return skin.ViewAsset;
     }
 

@@ -10,6 +10,7 @@ namespace Mossgrove.Progression;
 public sealed partial class MossgroveProgressionHandler
 {
     public const int IDLE_CASH_FOR_WIN = 10;
+    public const string LEVEL_WIN_CASH_SUBSOURCE = "level_complete";
     public const string GLOBAL_LEADERBOARD = StatDescriptions.GLOBAL_LEADERBOARD;
     public const string GLOBAL_WIN_STREAK_LEADERBOARD = StatDescriptions.GLOBAL_WIN_STREAK_LEADERBOARD;
     public const string PREVIOUS_SNACKLE_MODE_LEVELS_COMPLETED = "PREVIOUS_SNACKLE_MODE_LEVELS_COMPLETED";
@@ -30,9 +31,15 @@ public sealed partial class MossgroveProgressionHandler
                 EventsManager.Instance!.UpdateProgress();
             if (IdleGame.IsIdleRunning && GetInt(IDLE_UNLOCKED, 0) == 1)
             {
-                if (IdleGameDataManager.HasInstance)
-                    IdleGameDataManager.Instance!.AddCurrencyImmediate(Currency.CASH_GREEN, IDLE_CASH_FOR_WIN);
-                stats?.Increment(IDLE_CASH_GREEN_STAT, IDLE_CASH_FOR_WIN);
+                // A loaded map holds the live record and would write over cash put straight into the stored one.
+                if (IdleGame.HasInstance)
+                    IdleGame.Instance!.IncrementCurrency(Currency.CASH_GREEN, IDLE_CASH_FOR_WIN, IdleAnalytics.MAIN_GAME_SOURCE, LEVEL_WIN_CASH_SUBSOURCE, true);
+                else
+                {
+                    if (IdleGameDataManager.HasInstance)
+                        IdleGameDataManager.Instance!.AddCurrencyImmediate(Currency.CASH_GREEN, IDLE_CASH_FOR_WIN);
+                    stats?.Increment(IDLE_CASH_GREEN_STAT, IDLE_CASH_FOR_WIN);
+                }
             }
             GameModeRuntimeManager.PeekMode()?.SendLevelCompleteAnalytics();
         }

@@ -86,4 +86,44 @@ public sealed class EventManagerPhaseTests
         Assert.Equal(new[] { "p2" }, world.Manager.PendingIAPResults.Select(r => r.ProductID));
         Assert.Contains("\"p2\"", Prefs.GetString(EventManager.EVENT_IAP_RESULTS));
     }
+
+    [Fact]
+    public void An_expired_run_whose_results_never_came_back_ends_on_the_next_visit_paid_once()
+    {
+        using var world = new EventWorld();
+        world.Add("gems", EventWorld.Now.AddHours(-1), TimeSpan.FromHours(2), TimeSpan.FromMinutes(1), -1, 100);
+        world.Visit();
+        Assert.True(world.StepUntil(() => world.Organizer("gems") is { IsStarted: true }));
+        var first = world.Organizer("gems")!;
+        first.HoldPresentation = true;
+        world.Advance(TimeSpan.FromHours(2));
+        first.Pour(10);
+        Assert.True(world.StepUntil(() => first.CurrentState == EventState.AcceptingRewards));
+        world.Step(60);
+        Assert.Equal(EventState.AcceptingRewards, first.CurrentState);
+
+        world.Manager.PauseEventUpdates(false);
+        world.Visit();
+        Assert.True(world.StepUntil(() => first.CurrentState == EventState.Ended));
+        Assert.Equal(1, first.Presented);
+        Assert.True(first.Save.EventGoalProgress[0].StepRewardGiven);
+        Assert.True(world.StepUntil(() => world.Organizer("gems") is { } next && !ReferenceEquals(next, first)));
+    }
+
+    [Fact]
+    public void A_payment_for_a_run_already_completed_is_still_given_to_it()
+    {
+        using var world = new EventWorld();
+        world.Add("sale", EventWorld.Now.AddHours(-1), Day, Day, -1, 100);
+        world.Visit();
+        Assert.True(world.StepUntil(() => world.Organizer("sale") is { IsStarted: true }));
+        var sale = world.Organizer("sale")!;
+        sale.Pour(10);
+        Assert.True(world.StepUntil(() => sale.CurrentState == EventState.Completed));
+        Assert.Null(world.Manager.GetEventOrganizerByIapID("sale"));
+        world.Manager.SaveIAPResults("sale", true, "pack");
+        world.Step(2);
+        Assert.Equal(new[] { "pack" }, sale.Purchases);
+        Assert.Empty(world.Manager.PendingIAPResults);
+    }
 }

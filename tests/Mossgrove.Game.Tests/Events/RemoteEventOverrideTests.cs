@@ -73,4 +73,12 @@ public sealed class RemoteEventOverrideTests
         Assert.Contains(world.Lines, l => l.Line.Contains("The remote event gems has an unreadable start, end or cooldown and is dropped"));
         Assert.Contains(world.Lines, l => l.Line.Contains("The event board has an invalid data type: LeaderboardEventDataBlueprint"));
     }
+
+    [Fact]
+    public void A_remote_step_is_free_unless_a_product_buys_it()
+    {
+        var shape = PlainJson.FromJson<RemoteEventDataSerializable>("""{"_eventID":"e","_eventSteps":[{"_stepGoal":3},{"_stepGoal":5,"ProductID":"pack_1"}]}""")!;
+        Assert.Equal((1, true, false), (shape._requiredLevel, shape._eventSteps[0].IsFreeReward, shape._eventSteps[1].IsFreeReward));
+        Assert.Equal("Unable to print remote data for this event", shape.GetAsJSON(true));
+    }
 }

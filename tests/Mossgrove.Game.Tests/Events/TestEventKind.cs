@@ -7,7 +7,7 @@ namespace Mossgrove.Game.Tests.Events;
 /// The smallest event kind: steps of a goal each, progress poured in by hand, rewards given automatically and shown
 /// by the presentation the test picks. It runs through the framework exactly as a shipped kind does.
 /// </summary>
-public sealed class TestEventDefinition : BaseEventDataBlueprint
+public class TestEventDefinition : BaseEventDataBlueprint
 {
     [Stored] public List<TestStep> _eventSteps = new();
 
@@ -17,9 +17,12 @@ public sealed class TestEventDefinition : BaseEventDataBlueprint
     public override string TabulateEventRewards() => "";
 
     /// <summary>A definition with the given schedule and steps of goal 10, each paying its coins.</summary>
-    public static TestEventDefinition Make(string id, DateTime start, TimeSpan length, TimeSpan cooldown, int repeats, params int[] coins)
+    public static TestEventDefinition Make(string id, DateTime start, TimeSpan length, TimeSpan cooldown, int repeats, params int[] coins) =>
+        Make<TestEventDefinition>(id, start, length, cooldown, repeats, coins);
+
+    public static T Make<T>(string id, DateTime start, TimeSpan length, TimeSpan cooldown, int repeats, params int[] coins) where T : TestEventDefinition, new()
     {
-        var d = new TestEventDefinition { Name = id };
+        var d = new T { Name = id };
         d.Set(start, length, cooldown, repeats);
         d._eventIconKey = "TestIcon";
         d._eventDialogKey = "TestDialog";
@@ -106,7 +109,7 @@ public sealed class TestEvent : BaseEvent
 }
 
 /// <summary>Progress goes in through <see cref="Pour"/>; the presentation is whatever the test set, shown by no dialog.</summary>
-public sealed class TestOrganizer : BaseEventOrganizer
+public class TestOrganizer : BaseEventOrganizer
 {
     private TestEventDefinition _data = null!;
     private TestEvent _event = null!;
@@ -143,6 +146,10 @@ public sealed class TestOrganizer : BaseEventOrganizer
         ForceProgressUpdate();
     }
 
+    public List<string> Purchases { get; } = new();
+
+    public override void OnIAPSuccess(string productID, bool onValidDialogTargetScene) => Purchases.Add(productID);
+
     public override bool UpdateEventProgress_Automatic(EventLastGameProgressData? lastGameProgressData) => false;
     public override bool UpdateEventProgress_Manual() => false;
 
@@ -163,9 +170,32 @@ public sealed class TestOrganizer : BaseEventOrganizer
     public override bool HasPostUpdateTask() => false;
     protected override void CompleteEventInternal() { }
 
+    /// <summary>The presentation never reports back, as a results popup dropped on leaving the menu.</summary>
+    public bool HoldPresentation { get; set; }
+
     protected override void PresentEventRewardsInternal(List<EventRewardParameter> rewardsToGive)
     {
         Presented++;
-        OnDoneWithRewardDialog(RewardPresentationType, rewardsToGive, EventRewardDialogDoneStatus.NONE);
+        if (!HoldPresentation)
+            OnDoneWithRewardDialog(RewardPresentationType, rewardsToGive, EventRewardDialogDoneStatus.NONE);
     }
+}
+
+/// <summary>The test kind with a leaderboard phase: its record lives under "{id}_SaveData" and takes merges.</summary>
+public sealed class TestBoardOrganizer : TestOrganizer, ICollectionEventOrganizer
+{
+    public List<string> Merged { get; } = new();
+    public string EventGoal => "RedGems";
+    public string EventSubType => "";
+    public EventGameModeTypes GameMode => EventGameModeTypes.Match3;
+    public List<EventRewardParameter> GetChasePrizeRewardParameters(bool unobtainedPrizesOnly) => new();
+    public EventRewardParameter? GetNextStepFirstReward() => null;
+    public string? LeaderboardModeDataKey => EventID + "_board_SaveData";
+    public string? GetLeaderboardModeSaveData() => "{\"Score\":7}";
+    public void UpdateLeaderboardModeSaveData(string jsonData) => Merged.Add(jsonData);
+}
+
+public sealed class TestBoardDefinition : TestEventDefinition
+{
+    public override string GetEventDataTypeFromChild() => nameof(TestBoardDefinition);
 }

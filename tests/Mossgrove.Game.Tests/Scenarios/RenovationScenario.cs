@@ -105,7 +105,8 @@ public sealed class RenovationScenario
         Assert.Equal(boosts + entry.Rewards.Count(r => r.RewardType == RewardInfo.BOOST), Enumerable.Range(1, 3).Sum(n => Handler.GetBoostCount(n)));
         Assert.True(Handler.GetCurrentAreaRewardGiven());
         driver.StepUntil(() => chest.State == AreaCompleteRewardDialogController.AnimationState.OpenChestIdle
-            && chest.Currencies.All(c => c.CurrencyCount == entry.CoinReward), Frames, "the coins to count up");
+            && chest.Currencies.All(c => c.CurrencyCount == (c.RewardType == RewardInfo.COIN ? entry.CoinReward : entry.IdleCashReward)), Frames,
+            "the coins and the idle cash to count up");
         driver.Tap(AreaCompleteRewardDialogController.ChestButtonName);
         driver.StepUntil(() => driver.CanTap(AreaCompleteDialogController.TapToContinueName), Frames, "the full build of " + area);
         driver.Tap(AreaCompleteDialogController.TapToContinueName);

@@ -54,6 +54,7 @@ public sealed class SoakScenario
             DamageFolder.Prepare(prepared);
             var random = new Mossgrove.Engine.GameRandom(11);
             var cases = new[] { DamageCase.Parse("local-server.db:garbled"), DamageCase.Parse("keys/*.xml:cut"), DamageCase.Parse("folder:read-only") }
+                .Concat(DamageCase.Modes.Select(m => new DamageCase(DamageCase.IdleRecord, m)))
                 .Concat(DamageCase.All.OrderBy(_ => random.Range(0, 1000)).Take(3))
                 .Distinct();
             var failed = cases.Select(c => DamageSoak.RunCase(c, prepared)).Where(l => !l.StartsWith("DAMAGE ok", StringComparison.Ordinal)).ToList();

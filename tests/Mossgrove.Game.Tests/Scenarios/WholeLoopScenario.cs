@@ -30,6 +30,7 @@ public sealed class WholeLoopScenario
             BoosterAndPowerups(driver);
             LossContinuedAndRetried(driver);
             OutOfLivesAndBack(driver);
+            IdleMapOpensAtLevelTwenty(driver);
             StreakAndSuperDisco(driver);
             RandomModeAfterTheLastLevel(driver);
         }
@@ -204,6 +205,37 @@ public sealed class WholeLoopScenario
         StartNextLevel(driver);
         QuitLevel(driver);
         WaitForMenu(driver);
+    }
+
+    /// <summary>
+    /// One level short of twenty, the business page shows the grove's map locked with the level it opens at; winning
+    /// level twenty opens every business with the starting cash, seen on the page after the menu's visit.
+    /// </summary>
+    private static void IdleMapOpensAtLevelTwenty(GameDriver driver)
+    {
+        Returning(driver, levelsCompleted: 19, coins: 5000);
+        driver.Tap("BusinessButton");
+        driver.StepUntil(() => FindActive(driver, "IdleLockedPanel"), 300, "the locked map");
+        Assert.True(Mossgrove.Idle.IdleGame.Instance!.Businesses[0].IsLocked());
+        driver.Tap("HomeButton");
+        driver.Step(60);
+        StartNextLevel(driver);
+        EndOfLevelScenarios.PlayUntilEnd(driver);
+        for (var i = 0; i < 60 * 60 && driver.World.Scenes.ActiveScene.Name != MainMenuScene.SceneName; i++)
+        {
+            if (LevelCompleteDialog.Instance != null && driver.CanTap("Continue"))
+                driver.Tap("Continue");
+            driver.Step();
+        }
+        WaitForMenu(driver);
+        Assert.Equal(20, ProgressionHandler.Instance!.GetLevelsCompleted(Mode));
+        driver.Tap("BusinessButton");
+        driver.StepUntil(() => !FindActive(driver, "IdleLockedPanel"), 300, "the map opened");
+        var idle = Mossgrove.Idle.IdleGame.Instance!;
+        Assert.All(idle.Businesses, b => Assert.False(b.IsLocked()));
+        Assert.Equal(250, idle.GetCurrencyValue(Mossgrove.Idle.Currency.CASH_GREEN));
+        driver.Tap("HomeButton");
+        driver.Step(60);
     }
 
     /// <summary>

@@ -18,7 +18,7 @@ public sealed class ServerDevice : IDisposable
     private readonly List<string> _errors = new();
     private bool _disposed;
 
-    public ServerDevice(LocalGameServer server, string deviceId, string folder, DateTime start)
+    public ServerDevice(LocalGameServer server, string deviceId, string folder, DateTime start, bool idle = false)
     {
         Statics.ResetAll();
         Mossgrove.Match3.Match3Scene.RegisterContent();
@@ -36,6 +36,9 @@ public sealed class ServerDevice : IDisposable
         Game = MossgroveProgressionHandler.Template.Instantiate();
         Game.Configure(100);
         Handler = new SceneNode("CloudServiceHandler").AddComponent<NakamaHandler>();
+        // The idle records' owner, as the boot makes it: it registers with the cloud before the first load.
+        if (idle)
+            new SceneNode("IdleGameDataManager").AddComponent<Mossgrove.Idle.IdleGameDataManager>();
         Step();
     }
 
@@ -142,12 +145,12 @@ public sealed class ServerWorld : IDisposable
     public DateTime Now { get; set; }
 
     /// <summary>Launches the game on a device (its folder kept between launches) and opens its session.</summary>
-    public ServerDevice Launch(string name, bool boot = true, string? device = null)
+    public ServerDevice Launch(string name, bool boot = true, string? device = null, bool idle = false)
     {
         Close();
         if (!_folders.TryGetValue(name, out var folder))
             _folders[name] = folder = Directory.CreateDirectory(Path.Combine(_root, name)).FullName;
-        _current = new ServerDevice(Server, DeviceId(device ?? name), folder, Now);
+        _current = new ServerDevice(Server, DeviceId(device ?? name), folder, Now, idle);
         if (boot)
             _current.Boot();
         return _current;

@@ -33,14 +33,15 @@ public sealed class LeaderboardPageScenario
         Assert.Equal(LeaderboardRank.FIRST, rows[0].LeaderboardRank);
         Assert.Equal("FOX", rows[0].Avatar.AvatarType);
 
-        // A drag up the list shows rows further down; a sideways drag still belongs to the pages.
+        // A drag up the list shows rows further down; a sideways drag turns no page while the idle game runs.
         var content = page.WinStreakScroll.Content!;
         driver.Swipe(new Point2(540, 700), new Point2(540, 1300), 12);
         driver.Step(10);
         Assert.True(content.AnchoredPosition.Y > 300, $"content at {content.AnchoredPosition.Y}");
         var scrolled = content.AnchoredPosition.Y;
         driver.Swipe(new Point2(900, 1100), new Point2(150, 1120), 12);
-        driver.StepUntil(MainMenuInputController.IsMainMenuOnHomePage, 300, "the home page after a sideways drag on the list");
+        driver.Step(60);
+        Assert.False(MainMenuInputController.IsMainMenuOnHomePage());
         Assert.Equal(scrolled, content.AnchoredPosition.Y, 0);
         Assert.Empty(driver.Errors);
     }

@@ -57,7 +57,8 @@ public sealed class MenuInputTests
         input.DisableMainMenuInput();
         input.EnableMainMenuInput();
         Assert.True(InputOn);
-        Assert.True(MenuBoot.Scroller(driver).IsSwipeEnabled);
+        // With the idle game running the pages never swipe: input back on leaves them to the bottom buttons.
+        Assert.False(MenuBoot.Scroller(driver).IsSwipeEnabled);
 
         dialog.OpenDialog();
         var hidden = 0;

@@ -13,6 +13,9 @@ public sealed class NameChangeScenario
     public void A_rename_from_the_settings_page_is_refused_while_unfit_or_taken_and_then_accepted()
     {
         using var driver = MenuBoot.Start();
+        // A rename costs green cash; this player has it, and a little over.
+        var idle = Mossgrove.Idle.IdleGame.Instance!;
+        idle.IncrementCurrency(Mossgrove.Idle.Currency.CASH_GREEN, 2100, "test", "", false);
         ToSettings(driver);
         AddGardeners(driver, 2);
         var before = Session.GetUsername();
@@ -41,6 +44,7 @@ public sealed class NameChangeScenario
         Type(driver, dialog.Input, "MossKeeper");
         TapAndWait(driver, "ChangeNameButton", () => !dialog.IsDialogShowing, "the accepted name");
         Assert.Equal("MossKeeper", Session.GetUsername());
+        Assert.Equal(100, idle.GetCurrencyValue(Mossgrove.Idle.Currency.CASH_GREEN));
         Assert.True(MainMenuInputController.Instance!.IsInputEnabled);
         Assert.Empty(driver.Errors);
     }

@@ -17,6 +17,17 @@ public sealed class PageSwipingTests
         var input = MainMenuInputController.Instance!;
         void Settle() => driver.StepUntil(() => scroller.IsSwipeSettled, 60, "the page to settle");
 
+        // With the idle game running, drags belong to the map: only the bottom buttons change pages.
+        driver.Swipe(Middle, Middle + new Point2(-700, 0), 20);
+        driver.Step(30);
+        Assert.True(MainMenuInputController.IsMainMenuOnHomePage());
+        Assert.False(scroller.IsSwipeEnabled);
+
+        // The scroller's own swipes, as a menu without the idle game has them.
+        scroller.EnableSwipeToggle();
+        scroller.EnableSwipe();
+        scroller.Horizontal = true;
+
         // A quick flick turns the page though the finger moved little.
         driver.Swipe(Middle, Middle + new Point2(-160, 0), 2);
         Settle();

@@ -66,6 +66,10 @@ public static partial class GameScenes
         MossgroveProgressionHandler.Template.Instantiate();
         Tutorial.GameTutorials.Install();
         new SceneNode("CloudServiceHandler").AddComponent<NakamaHandler>();
+        // The idle records' owner must know every business before the first cloud load.
+        new SceneNode("IdleGameDataManager").AddComponent<Idle.IdleGameDataManager>();
+        new SceneNode("IdleGameRewardManager").AddComponent<Idle.IdleGameRewardManager>();
+        new SceneNode("CollectionsManager").AddComponent<Idle.CollectionsManager>();
         new SceneNode("AppleHandler").AddComponent<AppleHandler>();
         UI.ProfanityValidator.Create();
         if (Platform.GameServerServices.IsLocal)

@@ -9,7 +9,7 @@ public sealed class AllIdleCollectionData : BaseRemoteSaveData, IEquatable<AllId
     public List<string> CollectionsSeen = new();
 
     public bool Equals(AllIdleCollectionData? other) =>
-        other is not null && RecordEquality.Same(RewardsCollected, other.RewardsCollected) && RecordEquality.Same(CollectionsSeen, other.CollectionsSeen);
+        other is not null && RecordEquality.SameItems(RewardsCollected, other.RewardsCollected) && RecordEquality.SameItems(CollectionsSeen, other.CollectionsSeen);
 
     public override bool Equals(object? obj) => obj is AllIdleCollectionData other && Equals(other);
 

@@ -50,8 +50,12 @@ public sealed class CollectionsManager : SceneActor
     {
         AllCollections.Clear();
         _config = config;
-        if (config is null)
-            return;
+        if (config is not null)
+            CreateCollections(config);
+    }
+
+    private void CreateCollections(AllIdleCollectionConfigs config)
+    {
         foreach (var entry in config.AllCollections)
         {
             var collection = new MainGameCollection();

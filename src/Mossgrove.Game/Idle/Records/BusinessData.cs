@@ -29,8 +29,8 @@ public sealed class BusinessData : IEquatable<BusinessData>
         && BusinessLocked == other.BusinessLocked
         && UpgradeLevel == other.UpgradeLevel
         && string.Equals(LastCollectedTime ?? "", other.LastCollectedTime ?? "", StringComparison.Ordinal)
-        && RecordEquality.Same(SkinData, other.SkinData)
-        && RecordEquality.Same(DecorationData, other.DecorationData)
+        && RecordEquality.SameItems(SkinData, other.SkinData)
+        && RecordEquality.SameItems(DecorationData, other.DecorationData)
         && BonusDecorationPoints == other.BonusDecorationPoints;
 
     public override bool Equals(object? obj) => obj is BusinessData other && Equals(other);

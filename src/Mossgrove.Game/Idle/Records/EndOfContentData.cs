@@ -20,7 +20,7 @@ public sealed class EndOfContentData : IEquatable<EndOfContentData>
 
     public void IncrementPurchaseCount(string name) => GetPurchaseCountObject(name).Count++;
 
-    public bool Equals(EndOfContentData? other) => other is not null && RecordEquality.Same(EndOfContentPurchaseCounts, other.EndOfContentPurchaseCounts);
+    public bool Equals(EndOfContentData? other) => other is not null && RecordEquality.SameItems(EndOfContentPurchaseCounts, other.EndOfContentPurchaseCounts);
 
     public override bool Equals(object? obj) => obj is EndOfContentData other && Equals(other);
 

@@ -29,7 +29,7 @@ public sealed class IdleGameData : IEquatable<IdleGameData>
     public bool Equals(IdleGameData? other) =>
         other is not null
         && CashGreen == other.CashGreen
-        && RecordEquality.Same(DecorateStoreSlotData, other.DecorateStoreSlotData)
+        && RecordEquality.SameItems(DecorateStoreSlotData, other.DecorateStoreSlotData)
         && RecordEquality.Same(EndOfContentData, other.EndOfContentData)
         && string.Equals(LastDecorationSlotEarnedFor ?? "", other.LastDecorationSlotEarnedFor ?? "", StringComparison.Ordinal)
         && RecordEquality.Same(RewardQueueData, other.RewardQueueData);

@@ -3,7 +3,7 @@ namespace Mossgrove.Idle;
 /// <summary>Field-by-field comparison of the idle records: two absent references are equal, lists compare in order.</summary>
 internal static class RecordEquality
 {
-    public static bool Same<T>(IReadOnlyList<T>? a, IReadOnlyList<T>? b) =>
+    public static bool SameItems<T>(IReadOnlyList<T>? a, IReadOnlyList<T>? b) =>
         ReferenceEquals(a, b) || (a is not null && b is not null && a.SequenceEqual(b));
 
     public static bool Same<T>(T? a, T? b) where T : class => ReferenceEquals(a, b) || (a is not null && a.Equals(b));

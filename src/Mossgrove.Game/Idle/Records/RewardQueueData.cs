@@ -5,7 +5,7 @@ public sealed class RewardQueueData : IEquatable<RewardQueueData>
 {
     public List<string> PendingRewards = new();
 
-    public bool Equals(RewardQueueData? other) => other is not null && RecordEquality.Same(PendingRewards, other.PendingRewards);
+    public bool Equals(RewardQueueData? other) => other is not null && RecordEquality.SameItems(PendingRewards, other.PendingRewards);
 
     public override bool Equals(object? obj) => obj is RewardQueueData other && Equals(other);
 

@@ -1,5 +1,3 @@
-using Mossgrove.Core;
-using Mossgrove.RemoteConfig;
 
 namespace Mossgrove.Idle.Setup;
 
@@ -11,8 +9,7 @@ public static class IdleInit
     {
         if (!CollectionsManager.HasInstance)
             return;
-        var text = RemoteConfigHandler.ServiceConfig.GetJson(IdleRemoteConfig.COLLECTIONS_KEY, "");
-        var config = string.IsNullOrWhiteSpace(text) ? null : SerializeJSON.FromJson<AllIdleCollectionConfigs>(text, null, null, true);
-        CollectionsManager.Instance!.Initialize(config);
+        IdleRemoteConfig.RefreshCollectionsConfig();
+        CollectionsManager.Instance!.Initialize(IdleRemoteConfig.CollectionsConfig);
     }
 }

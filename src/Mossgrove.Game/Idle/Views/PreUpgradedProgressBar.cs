@@ -7,24 +7,21 @@ namespace Mossgrove.Idle;
 public sealed class PreUpgradedProgressBar : SceneActor
 {
     public SceneNode? _parent;
-    public Image? _fill;
-    public Label? _text;
+    public ProgressBar? _bar;
     private int _shownPoints = -1;
 
     public void Show(Business business)
     {
         _parent?.SetActive(true);
-        if (business.GetNextUpgrade() is not { } first)
+        if (business.GetNextUpgrade() is not { } first || _bar == null)
             return;
         var points = Math.Max(0, business.GetDeltaDecorationPointsProgress(first));
         if (points == _shownPoints)
             return;
         _shownPoints = points;
         var need = Math.Max(1, first.DecorationsPoints);
-        if (_fill != null)
-            _fill.FillAmount = Math.Clamp(points / (float)need, 0, 1);
-        if (_text != null)
-            _text.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", Math.Min(points, need), need);
+        _bar.Value = Math.Clamp(points / (float)need, 0, 1);
+        _bar.Caption.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", Math.Min(points, need), need);
     }
 
     public void Hide() => _parent?.SetActive(false);

@@ -34,6 +34,13 @@ public static partial class MainMenuScene
                 page = box.Node.AddComponent<HomePageController>();
                 home = HomePageView.Build(box.Node);
             }
+            else if (i == (int)MainMenuPageType.CENTER_RIGHT)
+            {
+                page = box.Node.AddComponent<IdlePageController>();
+                IdlePageView.Build(box.Node);
+                // Wakes after the map in this build, so the map's records are bound when it switches the idle game on.
+                new SceneNode("IdleInit", box.Node).AddComponent<Idle.IdleInit>()._idleParent = page;
+            }
             else
             {
                 // The shop page has its own controller; other contents may bring theirs onto the page.
@@ -70,7 +77,6 @@ public static partial class MainMenuScene
         {
             (int)MainMenuPageType.LEFT => MainMenuSlots.ShopPage,
             (int)MainMenuPageType.CENTER_LEFT => MainMenuSlots.LeaderboardPage,
-            (int)MainMenuPageType.CENTER_RIGHT => MainMenuSlots.IdlePage,
             _ => MainMenuSlots.SettingsPage,
         };
         if (builder is not null)
@@ -96,7 +102,7 @@ public static partial class MainMenuScene
         "Coin packs and bundles arrive here soon.",
         "See how you rank against other gardeners.",
         "",
-        "The garden business is not open yet.",
+        "",
         "Sound, music and your account.",
     };
 }

@@ -39,9 +39,6 @@ public static class MainMenuSlots
     /// <summary>The profile badge in the top bar; the profile screens make it a button that opens them.</summary>
     public static Action<SceneNode>? ProfileBadge { get; set; }
 
-    /// <summary>The idle business page's content, while the idle game is open.</summary>
-    public static Action<SceneNode>? IdlePage { get; set; }
-
     /// <summary>Page contents of the shop, leaderboard and settings pages, built into each page's body.</summary>
     public static Action<SceneNode>? ShopPage { get; set; }
 

@@ -1,0 +1,71 @@
+using Mossgrove.Engine;
+using Mossgrove.UI;
+
+namespace Mossgrove.Idle;
+
+/// <summary>The markers a business shows over its building: lock, opening bar, ready reward, reward timer and name plate.</summary>
+public static class BusinessViewParts
+{
+    public static void Build(SceneNode business, Business model, BusinessView view)
+    {
+        var plate = Kit.Image(business, "NamePlate", UiStyle.RibbonTeal, new Point2(340, 96));
+        plate.RaycastTarget = false;
+        plate.Box.AnchoredPosition = new Point2(0, -236);
+        var names = plate.Node.AddComponent<BusinessNamePlate>();
+        names._business = model;
+        names._name = Kit.Label(plate.Node, model.DisplayName, 36, UiStyle.RibbonOutline);
+        names._name.Box.Stretch(40, 34, 40, 8);
+        names._level = Kit.Label(plate.Node, "", 26, UiStyle.RibbonOutline);
+        names._level.Box.Stretch(60, 2, 60, 56);
+
+        var locked = Kit.Image(business, "Lock", Icons.Lock, new Point2(130, 130), ImageType.Simple);
+        locked.RaycastTarget = false;
+        locked.Box.AnchoredPosition = new Point2(0, 20);
+        view._lock = locked.Node;
+
+        var opening = Kit.Box(business, "PreOpening", new Point2(260, 50));
+        opening.AnchoredPosition = new Point2(0, -170);
+        var bar = opening.Node.AddComponent<PreUpgradedProgressBar>();
+        bar._parent = opening.Node;
+        bar._bar = Kit.Bar(opening.Node, 0, new Point2(260, 50));
+        view._preUpgraded = bar;
+
+        var rewards = Kit.Box(business, "Rewards", new Point2(150, 170));
+        rewards.AnchoredPosition = new Point2(0, 250);
+        view.RewardsParent = rewards.Node;
+        var marker = rewards.Node.AddComponent<BusinessRewardView>();
+        var bubble = Kit.Image(rewards.Node, "Bubble", IdleArt.RewardBubble, new Point2(150, 170), ImageType.Simple);
+        var collect = bubble.Node.AddComponent<Button>();
+        collect.OnClick.AddListener(() => IdleGame.Instance?.Scrolling?.HandleClick(model));
+        bubble.Node.Animator(states => states.State("Bob", Clips.Pulse(bubble.Node, 1.2f, 0.06f)).Default());
+        var icon = Kit.Image(bubble.Node, "Currency", Icons.Coin, new Point2(84, 84), ImageType.Simple);
+        icon.RaycastTarget = false;
+        icon.Box.AnchoredPosition = new Point2(0, 14);
+        marker._parent = bubble.Node;
+        marker._spriteRenderer = icon;
+        view._rewardView = marker;
+
+        BuildTimer(business);
+    }
+
+    private static void BuildTimer(SceneNode business)
+    {
+        var timer = Kit.Box(business, "Timer", new Point2(120, 120));
+        timer.AnchoredPosition = new Point2(0, 220);
+        var progress = timer.Node.AddComponent<BusinessProgressBar>();
+        var shown = Kit.Box(timer.Node, "Shown", new Point2(120, 120));
+        progress._parent = shown.Node;
+        Kit.Image(shown.Node, "Back", IdleArt.TimerBack, new Point2(120, 120), ImageType.Simple).RaycastTarget = false;
+        var ring = Kit.Image(shown.Node, "Ring", IdleArt.TimerRing, new Point2(120, 120), ImageType.Filled);
+        ring.RaycastTarget = false;
+        ring.FillMethod = FillMethod.Radial360;
+        ring.FillOrigin = FillOrigin.Top;
+        var icon = Kit.Image(shown.Node, "Currency", Icons.Coin, new Point2(60, 60), ImageType.Simple);
+        icon.RaycastTarget = false;
+        icon.Box.AnchoredPosition = new Point2(0, 10);
+        progress._rewardSpriteRenderer = icon;
+        var amount = Kit.Label(shown.Node, "", 30, UiStyle.TextOutline);
+        amount.Box.Stretch(10, 6, 10, 74);
+        progress._rewardText = amount;
+    }
+}
