@@ -37,6 +37,8 @@ public static class BenchCommand
             Part("start", returning);
             Part("present", "home", returning);
             Part("present", "level", returning);
+            // Last, since it grows the player's idle map in the folder.
+            Part("present", "idle", returning);
         }
         finally
         {
@@ -57,6 +59,8 @@ public static class BenchCommand
         Print("drawn_fps_home", Get("drawn_fps_home"));
         Print("present_fps_level", Get("present_fps_level"), ">=", 60);
         Print("drawn_fps_level", Get("drawn_fps_level"));
+        Print("present_fps_idle", Get("present_fps_idle"), ">=", 60);
+        Print("drawn_fps_idle", Get("drawn_fps_idle"));
         Print("rest_cores", Get("rest_cores"), "<=", 1.5);
         Print("cold_start_ms", Get("cold_start_ms"), "<=", 3000);
         Print("menu_input_ms", Get("menu_input_ms"));

@@ -18,11 +18,13 @@ internal static class BenchInWindow
 
     /// <summary>
     /// Frames per second the window showed up to date (drawn, or kept because nothing changed) over ten seconds on
-    /// the home page at rest or in a level the bot keeps cascading; at home also the cores the process used meanwhile.
+    /// the home page at rest, in a level the bot keeps cascading, or on the idle map of a player who has grown it;
+    /// at home also the cores the process used meanwhile.
     /// </summary>
     public static void Present(string what, string folder)
     {
         var level = what == "level";
+        var idle = what == "idle";
         var refused = new HashSet<(CellPos, CellPos?)>();
         var tappedAt = 0;
         long? readyAt = null, measuredFrom = null;
@@ -33,7 +35,7 @@ internal static class BenchInWindow
         {
             DataDir = folder,
             WindowSize = (Width, Height),
-            Screen = "menu",
+            Screen = idle ? "menu-business-grown" : "menu",
         })
         {
             Stepped = w =>
@@ -50,7 +52,7 @@ internal static class BenchInWindow
                     // The level is reached as a player reaches it, from the home page through the stage select.
                     if (level && !LevelTakesInput() && w.Host!.Frames - tappedAt > 60 && (TapWithMouse(w, "PlayButton") || TapWithMouse(w, "LevelButton")))
                         tappedAt = w.Host.Frames;
-                    if (level ? LevelTakesInput() : HomeTakesInput(w.Host!.World))
+                    if (level ? LevelTakesInput() : idle ? IdleMapShown(w.Host!.World) : HomeTakesInput(w.Host!.World))
                         readyAt = now;
                     return;
                 }
@@ -69,10 +71,10 @@ internal static class BenchInWindow
                 var seconds = Stopwatch.GetElapsedTime(measuredFrom.Value, now).TotalSeconds;
                 if (seconds < MeasuredSeconds)
                     return;
-                var name = level ? "level" : "home";
+                var name = what;
                 BenchParts.Emit($"present_fps_{name}", (w.FramesDrawn + w.FramesKeptStill - shown0) / seconds);
                 BenchParts.Emit($"drawn_fps_{name}", (w.FramesDrawn - drawn0) / seconds);
-                if (!level)
+                if (what == "home")
                     BenchParts.Emit("rest_cores", (Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalSeconds / seconds);
                 w.RequestClose();
             },
@@ -122,6 +124,10 @@ internal static class BenchInWindow
     private static bool HomeTakesInput(World world) =>
         world.Scenes.ActiveScene.Name == Mossgrove.UI.MainMenuScene.SceneName && world.Ui.FindControl("LevelButton") is { } button
         && world.Ui.CanTap(button, out _);
+
+    private static bool IdleMapShown(World world) =>
+        world.Scenes.ActiveScene.Name == Mossgrove.UI.MainMenuScene.SceneName && Mossgrove.UI.MainMenuInputController.Instance is { } menu
+        && !menu.IsOnHomePage();
 
     private static bool LevelTakesInput() =>
         GameModeMatch3.Instance is { IsLoaded: true } && HandlePlayerClicks.Instance is Match3HandlePlayerClicks input && input.IsAtRest();

@@ -10,7 +10,7 @@ public static class DevCommands
 
     public static IReadOnlyList<Command> All { get; } = new Command[]
     {
-        new("shots", "DIR [game options]", "writes a PNG of every known screen into DIR", ShotsCommand.Run),
+        new("shots", "DIR [--jobs N] [game options]", "writes a PNG of every known screen into DIR, several at once", ShotsCommand.Run),
         new("frames", "DIR [game options]", "films a swap, its match, fall and refill, and a swap that goes back: a PNG a frame", FramesCommand.Run),
         new("autoplay", "--levels A-B --seeds N [--chaos] [--workers N]", "plays levels headless with a bot on every core", AutoplayCommand.Run),
         new("soak", "[--frames N | --kills N | --damage] [--seeds N] [--first S] [--jobs N]", "a restless player, killed processes or damaged data, headless; prints failing seeds", SoakCommand.Run),

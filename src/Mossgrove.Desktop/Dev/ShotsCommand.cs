@@ -4,7 +4,8 @@ namespace Mossgrove.Desktop;
 
 /// <summary>
 /// Photographs each known screen: one run of the game per screen, each on a fresh data folder, so that no shot
-/// depends on what an earlier one left behind.
+/// depends on what an earlier one left behind. The runs share one cache of rasterised pictures and sounds (named by
+/// what went into them, so a shot looks the same with or without it), and several run at once.
 /// </summary>
 public static class ShotsCommand
 {
@@ -12,33 +13,60 @@ public static class ShotsCommand
     {
         if (args.Length == 0)
         {
-            Console.Error.WriteLine("usage: dev shots DIR [game options]");
+            Console.Error.WriteLine("usage: dev shots DIR [--jobs N] [game options]");
             return 64;
         }
         var dir = Path.GetFullPath(args[0]);
         Directory.CreateDirectory(dir);
-        var failed = 0;
-        foreach (var screen in ShotScreens.All)
+        var options = args[1..].ToList();
+        var jobs = Math.Clamp(Environment.ProcessorCount / 4, 1, 6);
+        var at = options.IndexOf("--jobs");
+        if (at >= 0 && at + 1 < options.Count && int.TryParse(options[at + 1], out var asked) && asked > 0)
         {
-            var data = Directory.CreateTempSubdirectory("mossgrove-shot-");
-            try
+            jobs = asked;
+            options.RemoveRange(at, 2);
+        }
+        var cache = Directory.CreateTempSubdirectory("mossgrove-shot-cache-");
+        var failed = 0;
+        try
+        {
+            Parallel.ForEach(ShotScreens.All, new ParallelOptions { MaxDegreeOfParallelism = jobs }, screen =>
             {
-                var path = Path.Combine(dir, screen.Name + ".png");
-                var code = RunSelf(args[1..].Concat(new[]
-                {
-                    "--screen", screen.Name, "--frames", screen.Frames.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                    "--screenshot", path, "--data-dir", data.FullName,
-                }));
-                Console.Out.WriteLine(code == 0 && File.Exists(path) ? $"shot {path}" : $"FAILED {screen.Name} (exit {code})");
-                if (code != 0 || !File.Exists(path))
-                    failed++;
-            }
-            finally
-            {
-                data.Delete(recursive: true);
-            }
+                if (!Shoot(screen, dir, cache.FullName, options))
+                    Interlocked.Increment(ref failed);
+            });
+        }
+        finally
+        {
+            cache.Delete(recursive: true);
         }
         return failed == 0 ? 0 : 1;
+    }
+
+    private static bool Shoot(ShotScreen screen, string dir, string cache, IReadOnlyList<string> options)
+    {
+        var data = Directory.CreateTempSubdirectory("mossgrove-shot-");
+        var link = Path.Combine(data.FullName, "cache");
+        try
+        {
+            Directory.CreateSymbolicLink(link, cache);
+            var path = Path.Combine(dir, screen.Name + ".png");
+            var code = RunSelf(options.Concat(new[]
+            {
+                "--screen", screen.Name, "--frames", screen.Frames.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                "--screenshot", path, "--data-dir", data.FullName,
+            }));
+            var ok = code == 0 && File.Exists(path);
+            Console.Out.WriteLine(ok ? $"shot {path}" : $"FAILED {screen.Name} (exit {code})");
+            return ok;
+        }
+        finally
+        {
+            // The link goes first, so that clearing the folder never reaches into the shared cache.
+            if (Directory.Exists(link))
+                Directory.Delete(link);
+            data.Delete(recursive: true);
+        }
     }
 
     /// <summary>Runs this program again, however it was started (its own launcher or the dotnet host).</summary>

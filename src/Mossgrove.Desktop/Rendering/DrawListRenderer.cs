@@ -82,6 +82,8 @@ internal sealed class DrawListRenderer : IDisposable
                 continue;
             _firsts[p] = Occlusion.FirstShown(pass, Textures.IsOpaque, out var covered);
             _covered[p] = covered;
+            if (covered)
+                Occlusion.PrepareUnder(pass, _firsts[p], Textures.IsOpaqueIfReady);
             for (var i = _firsts[p]; i < pass.Quads.Count; i++)
             {
                 if (pass.Quads[i].Texture is { IsRenderTarget: true } sampled && Occlusion.OnPass(pass, pass.Quads[i]))

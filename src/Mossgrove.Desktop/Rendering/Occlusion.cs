@@ -25,11 +25,7 @@ public static class Occlusion
             var q = quads[i];
             if (q.Texture is null || q.Colour.A < 1 || !Covers(pass, q) || !Unclipped(pass, q.Clip))
                 continue;
-            var u0 = MathF.Min(MathF.Min(q.V0.Uv.X, q.V1.Uv.X), MathF.Min(q.V2.Uv.X, q.V3.Uv.X));
-            var u1 = MathF.Max(MathF.Max(q.V0.Uv.X, q.V1.Uv.X), MathF.Max(q.V2.Uv.X, q.V3.Uv.X));
-            var v0 = MathF.Min(MathF.Min(q.V0.Uv.Y, q.V1.Uv.Y), MathF.Min(q.V2.Uv.Y, q.V3.Uv.Y));
-            var v1 = MathF.Max(MathF.Max(q.V0.Uv.Y, q.V1.Uv.Y), MathF.Max(q.V2.Uv.Y, q.V3.Uv.Y));
-            if (opaque(q.Texture, new RectF(u0, v0, u1 - u0, v1 - v0)))
+            if (opaque(q.Texture, SampledRegion(q)))
             {
                 covered = true;
                 return i;
@@ -42,6 +38,37 @@ public static class Occlusion
     private const float Slack = 0.01f;
 
     private static bool Same(float a, float b) => MathF.Abs(a - b) <= Slack;
+
+    /// <summary>
+    /// Starts making, on workers, the pictures of what lies directly under the quad at <paramref name="cover"/>: what
+    /// would show if it went (the screen being built under a loading screen). The search stops at the next quad
+    /// that hides the whole pass, whose pictures are made too, and at one whose pixels are not known yet; layers
+    /// under a second cover (the scene under a level's backdrop) are left until they may show.
+    /// </summary>
+    public static void PrepareUnder(DrawPass pass, int cover, Func<Texture, RectF, bool?> opaqueIfReady)
+    {
+        var quads = pass.Quads;
+        for (var i = cover - 1; i >= 0; i--)
+        {
+            var q = quads[i];
+            if (q.Texture is null || !OnPass(pass, q))
+                continue;
+            q.Texture.Prepare();
+            if (q.Colour.A < 1 || !Covers(pass, q) || !Unclipped(pass, q.Clip))
+                continue;
+            if (opaqueIfReady(q.Texture, SampledRegion(q)) != false)
+                return;
+        }
+    }
+
+    private static RectF SampledRegion(in DrawQuad q)
+    {
+        var u0 = MathF.Min(MathF.Min(q.V0.Uv.X, q.V1.Uv.X), MathF.Min(q.V2.Uv.X, q.V3.Uv.X));
+        var u1 = MathF.Max(MathF.Max(q.V0.Uv.X, q.V1.Uv.X), MathF.Max(q.V2.Uv.X, q.V3.Uv.X));
+        var v0 = MathF.Min(MathF.Min(q.V0.Uv.Y, q.V1.Uv.Y), MathF.Min(q.V2.Uv.Y, q.V3.Uv.Y));
+        var v1 = MathF.Max(MathF.Max(q.V0.Uv.Y, q.V1.Uv.Y), MathF.Max(q.V2.Uv.Y, q.V3.Uv.Y));
+        return new RectF(u0, v0, u1 - u0, v1 - v0);
+    }
 
     /// <summary>An upright rectangle (corners in either winding) that reaches every edge of the pass.</summary>
     private static bool Covers(DrawPass pass, in DrawQuad q)

@@ -91,6 +91,10 @@ internal sealed class TextureStore : IDisposable
     /// <summary>Changes whenever a render target is drawn into again (or made anew).</summary>
     public int DrawsOf(EngineTexture target) => _entries.TryGetValue(target.Id, out var entry) ? entry.Draws : 0;
 
+    /// <summary>Like <see cref="IsOpaque"/>, but null rather than making pixels that are not ready.</summary>
+    public bool? IsOpaqueIfReady(EngineTexture texture, Mossgrove.Engine.RectF uv) =>
+        texture.IsRenderTarget || texture.IsPrepared ? IsOpaque(texture, uv) : null;
+
     /// <summary>
     /// Whether the texture is opaque over a region (texture coordinates): read from its pixels once per version, or for
     /// a render target, from whether its last drawing covered it opaquely.

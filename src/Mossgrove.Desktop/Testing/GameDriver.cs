@@ -24,8 +24,9 @@ public sealed partial class GameDriver : IDisposable
         ThreadPool.SetMinThreads(Math.Max(workers, 16), io);
     }
 
-    private GameDriver(string dataDir, bool ownsFolder, int seed, DateTime startUtc)
+    private GameDriver(string dataDir, bool ownsFolder, int seed, DateTime startUtc, bool meetEvents)
     {
+        _meetEvents = meetEvents;
         DataDir = dataDir;
         _ownsFolder = ownsFolder;
         Seed = seed;
@@ -35,11 +36,27 @@ public sealed partial class GameDriver : IDisposable
     }
 
     /// <summary>Starts the game on a fresh temporary folder (or the one given), as a first launch would.</summary>
-    public static GameDriver Start(string? dataDir = null, int seed = 1, DateTime? startUtc = null)
+    public static GameDriver Start(string? dataDir = null, int seed = 1, DateTime? startUtc = null, bool meetEvents = false)
     {
         var owns = dataDir is null;
         dataDir ??= Directory.CreateTempSubdirectory("mossgrove-driver-").FullName;
-        return new GameDriver(dataDir, owns, seed, startUtc ?? new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc));
+        return new GameDriver(dataDir, owns, seed, startUtc ?? new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc), meetEvents);
+    }
+
+    /// <summary>
+    /// Whether the player of the next start meets the live events as new (their starting dialogs open by themselves).
+    /// Scenarios about other screens start as a player who has seen each shipped event's first run, so that no
+    /// starting dialog stands over what they test; the events still run.
+    /// </summary>
+    private readonly bool _meetEvents;
+
+    private void SeeShippedEvents()
+    {
+        if (_meetEvents || Prefs.HasKey(Events.EventRunCountSaveData.EVENT_RUN_COUNTS))
+            return;
+        var runs = new Events.EventRunCountSaveData();
+        foreach (var path in Events.CollectionEventContent.ShippedEvents)
+            runs.AddRun(Events.CollectionEventContent.ReadDefinition(path).EventID);
     }
 
     public string DataDir { get; }
@@ -66,6 +83,7 @@ public sealed partial class GameDriver : IDisposable
     private GameHost Boot()
     {
         var host = new GameHost(new HostOptions { DataDir = DataDir, Seed = Seed, Headless = true }, openAudio: null, Clock);
+        SeeShippedEvents();
         host.Start();
         return host;
     }

@@ -22,7 +22,7 @@ internal sealed class ArtPage
     {
         _cacheFolder = cacheFolder;
         _rasterised = rasterised;
-        Texture = new Texture(name, width, height, generate: Generate);
+        Texture = new Texture(name, width, height, generate: Generate) { PreparesAnywhere = true };
     }
 
     public Texture Texture { get; }
@@ -40,7 +40,9 @@ internal sealed class ArtPage
         if (cached is not null)
             return cached;
         var page = new byte[Texture.Width * Texture.Height * 4];
-        for (var i = 0; i < _entries.Count; i++)
+        // The pictures of a page are rasterised side by side; each writes only its own rectangle and padding. The
+        // workers are the pool's: a page asked for inside a game routine must not queue them behind the frame.
+        Parallel.For(0, _entries.Count, new ParallelOptions { TaskScheduler = TaskScheduler.Default }, i =>
         {
             var e = _entries[i];
             try
@@ -54,7 +56,7 @@ internal sealed class ArtPage
                 // One bad picture must not blank its neighbours; it is reported with its file.
                 Log.Error($"Art file {e.File} could not be rasterised: {ex.Message}");
             }
-        }
+        });
         PixelCache.Store(folder, key, Texture.Width, Texture.Height, page);
         return page;
     }

@@ -82,12 +82,21 @@ internal static class PixelCache
         last.Wait();
     }
 
+    private static readonly HashSet<string> Swept = new(StringComparer.Ordinal);
+
     private static void Write(string path, string key, int width, int height, byte[] pixels)
     {
         var temp = path + "." + Environment.ProcessId + ".tmp";
         try
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+            var folder = System.IO.Path.GetDirectoryName(path)!;
+            Directory.CreateDirectory(folder);
+            // Pages of the earlier format (images) are never read again; the first write of a run clears them away.
+            if (Swept.Add(folder))
+            {
+                foreach (var old in Directory.EnumerateFiles(folder, "*.png"))
+                    File.Delete(old);
+            }
             using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
             {
                 Span<byte> header = stackalloc byte[HeaderBytes];

@@ -40,7 +40,8 @@ internal static class SoundCache
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            var temp = file + ".tmp" + Environment.CurrentManagedThreadId;
+            // Named for the process and thread, so that two runs sharing a cache never write one temporary file.
+            var temp = file + ".tmp" + Environment.ProcessId + "." + Environment.CurrentManagedThreadId;
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write))
             {
                 stream.Write(MemoryMarshal.AsBytes(samples.AsSpan()));

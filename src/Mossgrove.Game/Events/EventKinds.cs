@@ -9,7 +9,10 @@ public static class EventKinds
 {
     public sealed record Kind(Type Definition, Func<BaseEventDataBlueprint> NewDefinition, Func<BaseEventOrganizer> NewOrganizer, bool RemoteCreatable);
 
-    private static readonly List<Kind> Kinds = new();
+    private static readonly List<Kind> Kinds = new()
+    {
+        new Kind(typeof(CollectionEventDataBlueprint), () => new CollectionEventDataBlueprint(), () => new CollectionEventOrganizer(), true),
+    };
 
     public static void Register<TDefinition, TOrganizer>(bool remoteCreatable)
         where TDefinition : BaseEventDataBlueprint, new() where TOrganizer : BaseEventOrganizer, new()

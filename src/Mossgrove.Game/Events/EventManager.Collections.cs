@@ -4,31 +4,27 @@ namespace Mossgrove.Events;
 
 /// <summary>
 /// Questions about the running collection events, answered from the running organizers that are
-/// <see cref="ICollectionEventOrganizer"/>s. <see cref="RunningCollectionEvents"/> is the screens' older list of
-/// stand-in organizers; it goes once the collection organizer runs through the framework.
+/// <see cref="ICollectionEventOrganizer"/>s; <see cref="RunningCollectionEvents"/> are the running collection organizers in running order.
 /// </summary>
 public sealed partial class EventManager
 {
-    private readonly List<CollectionEventOrganizer> _runningCollectionEvents = new();
-
-    public IList<CollectionEventOrganizer> RunningCollectionEvents => _runningCollectionEvents;
+    public IReadOnlyList<CollectionEventOrganizer> RunningCollectionEvents => _runningEventOrganizers.OfType<CollectionEventOrganizer>().ToList();
 
     private IEnumerable<(BaseEventOrganizer Organizer, ICollectionEventOrganizer Collection)> RunningCollections() =>
         _runningEventOrganizers.OfType<ICollectionEventOrganizer>().Select(c => ((BaseEventOrganizer)c, c));
 
     public List<CollectionEventOrganizer> GetRunningCollectionEventOrganizers(string[]? specificGameModeGoals) =>
-        _runningCollectionEvents.Where(o => specificGameModeGoals == null || specificGameModeGoals.Contains(o.eventData.eventGoal)).ToList();
+        RunningCollectionEvents.Where(o => specificGameModeGoals == null || specificGameModeGoals.Contains(o.EventGoal)).ToList();
 
     public bool CheckGameModeHasRunningCollectionEvents()
     {
         var mode = Progression.ProgressionHandler.HasInstance ? Progression.ProgressionHandler.Instance!.GetLastGameMode() : "Match3";
-        return RunningCollections().Any(c => c.Organizer.CanUpdateGameEventProgress(mode)) || _runningCollectionEvents.Count > 0;
+        return RunningCollections().Any(c => c.Organizer.CanUpdateGameEventProgress(mode));
     }
 
     /// <summary>False for every goal in a level no running collection event follows; decided as the level is prepared.</summary>
     public bool IsGoalTypeInRunningCollectionEvent(string goalType) =>
-        (_isCurrentGameModeInRunningCollectionEvents && RunningCollections().Any(c => c.Collection.EventGoal == goalType))
-        || _runningCollectionEvents.Any(o => o.eventData.eventGoal == goalType);
+        (_isCurrentGameModeInRunningCollectionEvents && RunningCollections().Any(c => c.Collection.EventGoal == goalType));
 
     public List<EventGoalSubTypePair> GetRunningCollectionEventGoalTypes(string[]? specificGameModeGoals)
     {
@@ -36,9 +32,6 @@ public sealed partial class EventManager
         foreach (var (_, collection) in RunningCollections())
             if (specificGameModeGoals == null || specificGameModeGoals.Contains(collection.EventGoal))
                 pairs.Add(CreateRunningCollectionEventGoalPair(collection.EventGoal, collection.EventSubType));
-        foreach (var organizer in _runningCollectionEvents)
-            if (specificGameModeGoals == null || specificGameModeGoals.Contains(organizer.eventData.eventGoal))
-                pairs.Add(CreateRunningCollectionEventGoalPair(organizer.eventData.eventGoal, organizer.eventData.eventSubType));
         return pairs;
     }
 

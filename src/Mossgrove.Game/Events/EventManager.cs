@@ -24,7 +24,7 @@ public sealed partial class EventManager : SceneActor
 
     private static EventManager? _instance;
 
-    static EventManager() => Statics.Register(() => _instance = null);
+    static EventManager() => Statics.Register(() => (_instance, ContentProvider) = (null, null));
 
     public static EventManager? Instance => _instance != null ? _instance : null;
 

@@ -51,7 +51,7 @@ public sealed class EventRewardIconDictionaryBlueprint : Blueprint
     protected override void OnLoad()
     {
         _rewardIconDictionary ??= Enum.GetValues<EventRewardType>()
-            .Select(t => new EventRewardIconParameter { RewardType = t, RewardIconMould = Mould<BaseEventRewardIcon>.From(BaseEventRewardIcon.Template) }).ToList();
+            .Select(t => new EventRewardIconParameter { RewardType = t, RewardIconMould = Mould<BaseEventRewardIcon>.From(InfiniteOrFixedEventRewardIcon.Template) }).ToList();
         _chestRewardIconDictionary ??= Enum.GetValues<ChestRewardType>().Where(t => t != ChestRewardType.None)
             .Select(t => new ChestEventRewardIconParameter { ChestType = t }).ToList();
         for (var i = 0; i < _rewardIconDictionary.Count; i++)

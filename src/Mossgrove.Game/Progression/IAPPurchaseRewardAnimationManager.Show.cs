@@ -33,11 +33,11 @@ public sealed partial class IAPPurchaseRewardAnimationManager
             var record = _rewardParameters[i];
             if (record.EventReward == EventRewardType.Coins)
                 continue;
-            var icon = BaseEventRewardIcon.Template.Instantiate(_rewards != null ? _rewards.ActiveFlyingRewards : Node);
+            var icon = InfiniteOrFixedEventRewardIcon.Template.Instantiate(_rewards != null ? _rewards.ActiveFlyingRewards : Node);
             icon.Node.Position = _rewardSpawnPoints[_spawnIndex].Position;
             icon.SetIconScale(192, 192);
             icon.SetIcon(record, true);
-            icon.ShowIcon(true);
+            icon.ShowIcon(true, BaseEventRewardIcon.IdleSparkleType.NONE);
             if (!string.IsNullOrEmpty(_popUpSfx))
                 Core.SoundManager.Instance?.Play(_popUpSfx);
             _rewardIcons.Add(icon);

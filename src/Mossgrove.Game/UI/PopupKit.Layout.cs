@@ -16,6 +16,7 @@ public static partial class PopupKit
         return row;
     }
 
+    /// <summary>A fixed place in the content, for parts whose size never changes; content that varies goes in a column.</summary>
     public static RectBox Place(this RectBox box, float x, float y)
     {
         box.AnchoredPosition = new Point2(x, y);

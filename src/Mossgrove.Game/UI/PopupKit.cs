@@ -78,7 +78,10 @@ public static partial class PopupKit
         return dialog;
     }
 
-    /// <summary>A centred column filling the frame's content, children at their own sizes.</summary>
+    /// <summary>
+    /// A centred column filling the frame's content, children at their own sizes. A dialog whose content varies in
+    /// length (a list, a message, rewards of any count) stacks it here rather than placing each part by hand.
+    /// </summary>
     public static SceneNode Column(DialogFrame frame, float spacing = 30)
     {
         var column = frame.Content.Node.AddComponent<VerticalLayout>();

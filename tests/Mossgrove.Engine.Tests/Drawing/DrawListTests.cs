@@ -26,4 +26,27 @@ public sealed class DrawListTests
         Assert.Empty(again.Clips);
         Assert.Equal(0, list.QuadCount);
     }
+
+    [Fact]
+    public void Only_pictures_that_may_be_made_anywhere_are_prepared_on_a_worker_and_each_is_made_once()
+    {
+        var calls = 0;
+        byte[] Make()
+        {
+            Interlocked.Increment(ref calls);
+            return new byte[] { 1, 2, 3, 4 };
+        }
+        var drawnByGame = new Texture("game", 1, 1, generate: Make);
+        drawnByGame.Prepare();
+        Assert.Equal(0, calls);
+        Assert.False(drawnByGame.IsPrepared);
+
+        var page = new Texture("page", 1, 1, generate: Make) { PreparesAnywhere = true };
+        page.Prepare();
+        page.Prepare();
+        Assert.Equal(new byte[] { 1, 2, 3, 4 }, page.Pixels);
+        Assert.Equal(1, page.Version);
+        Assert.Same(page.Pixels, page.Pixels);
+        Assert.Equal(1, calls);
+    }
 }

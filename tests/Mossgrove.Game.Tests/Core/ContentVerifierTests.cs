@@ -41,6 +41,39 @@ public sealed class ContentVerifierTests
     }
 
     [Fact]
+    public void Sound_calls_are_followed_through_literals_and_declared_names_to_their_ids_with_file_and_line()
+    {
+        var root = Directory.CreateTempSubdirectory("mossgrove-sources-").FullName;
+        try
+        {
+            var folder = Directory.CreateDirectory(Path.Combine(root, "src", "Mossgrove.Game")).FullName;
+            File.WriteAllText(Path.Combine(folder, "Chime.cs"), """
+                public sealed class Chime
+                {
+                    private const string SFX = "chime";
+                    public void Ring() => SoundManager.Instance?.Play(SFX, false);
+                    public void Toll() => SoundManager.TryPlay(Bells.Big, false, 0);
+                    public void Hush() => SoundManager.Instance?.Play("hush");
+                }
+                public static class Bells
+                {
+                    public const string Big = "bell_big";
+                }
+                """);
+            var asked = SoundCallsRule.AskedFor(Path.Combine(root, "src")).OrderBy(a => a.Line).ToList();
+            Assert.Equal(new[] { ("chime", "src/Mossgrove.Game/Chime.cs", 4), ("bell_big", "src/Mossgrove.Game/Chime.cs", 5), ("hush", "src/Mossgrove.Game/Chime.cs", 6) }, asked);
+        }
+        finally
+        {
+            Directory.Delete(root, true);
+        }
+
+        // The rule sees the game's own calls, or it would pass on finding none.
+        var shipped = SoundCallsRule.AskedFor(new ShippedContent().SourceRoot!).Select(a => a.Id).ToHashSet();
+        Assert.Superset(new HashSet<string> { "try_again_dialog", "reward_pop", EndGamePowerupSpawn.SPAWN_SFX }, shipped);
+    }
+
+    [Fact]
     public void A_rule_that_breaks_is_reported_by_name_and_the_rules_after_it_still_run()
     {
         var problems = ContentVerifier.Run(new IContentRule[] { new Broken(), new Found() });

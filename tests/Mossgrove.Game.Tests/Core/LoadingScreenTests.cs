@@ -62,6 +62,35 @@ public sealed class LoadingScreenTests : IDisposable
     }
 
     [Fact]
+    public void Pictures_made_behind_the_screen_move_the_bar_up_to_its_last_tenth()
+    {
+        _screen.StartLoadingStep(4, false);
+        var made = 0;
+        var pictures = Enumerable.Range(0, 3).Select(i => new Texture($"page{i}", 2, 2, generate: () =>
+        {
+            Interlocked.Increment(ref made);
+            return new byte[16];
+        })
+        { PreparesAnywhere = true }).ToList();
+        foreach (var picture in pictures)
+            picture.Prepare();
+        Assert.All(pictures, p => _ = p.Pixels);
+        Assert.Equal(3, made);
+        _game.Step();
+        Assert.Equal(13, LoadingScreenUI.TargetLoadingAmount);
+
+        // Many more pictures take the bar no further than 90; the loading's own end takes it the rest of the way.
+        for (var i = 0; i < 120; i++)
+        {
+            var page = new Texture("many", 1, 1, generate: () => new byte[4]) { PreparesAnywhere = true };
+            page.Prepare();
+            _ = page.Pixels;
+        }
+        _game.Step();
+        Assert.Equal(90, LoadingScreenUI.TargetLoadingAmount);
+    }
+
+    [Fact]
     public void A_screen_of_the_next_scene_starts_where_the_last_stood()
     {
         _screen.StartLoadingStep(4, false);

@@ -114,4 +114,34 @@ public sealed class RenderingTests
         draws++;
         Assert.NotEqual(before, Signature(1));
     }
+
+    [Fact]
+    public void Under_a_cover_the_pictures_down_to_the_next_cover_are_made_ahead_and_no_deeper()
+    {
+        Texture Page(string name, byte alpha) =>
+            new(name, 2, 2, generate: () => Enumerable.Range(0, 16).Select(i => i % 4 == 3 ? alpha : (byte)200).ToArray()) { PreparesAnywhere = true };
+        var deep = Page("scene under the backdrop", 255);
+        var backdrop = Page("backdrop of the screen being built", 255);
+        var board = Page("board of the screen being built", 128);
+        var cover = new Texture("loading screen", 1, 1, Enumerable.Repeat((byte)255, 4).ToArray());
+        var pass = new DrawPass(null, 100, 200);
+        pass.Quads.Add(Quad(deep, 0, 0, 100, 200));
+        pass.Quads.Add(Quad(backdrop, 0, 0, 100, 200));
+        pass.Quads.Add(Quad(board, 10, 10, 90, 90));
+        pass.Quads.Add(Quad(cover, 0, 0, 100, 200));
+        bool? Opaque(Texture t, RectF uv) => t.IsPrepared ? Occlusion.IsOpaque(t.Pixels, t.Width, t.Height, uv) : null;
+
+        // The backdrop's pixels are not known at first, so nothing under it is started; once they are, it is
+        // found to hide the scene under it, which stays unmade.
+        Occlusion.PrepareUnder(pass, 3, Opaque);
+        Assert.Equal((true, true, false), (board.PreparationStarted, backdrop.PreparationStarted, deep.PreparationStarted));
+        _ = backdrop.Pixels;
+        Occlusion.PrepareUnder(pass, 3, Opaque);
+        Assert.False(deep.PreparationStarted);
+
+        // Without its backdrop the screen being built shows what lies under it, so that is made too.
+        pass.Quads.RemoveAt(1);
+        Occlusion.PrepareUnder(pass, 2, Opaque);
+        Assert.True(deep.PreparationStarted);
+    }
 }

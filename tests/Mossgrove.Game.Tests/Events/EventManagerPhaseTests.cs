@@ -126,4 +126,57 @@ public sealed class EventManagerPhaseTests
         Assert.Equal(new[] { "pack" }, sale.Purchases);
         Assert.Empty(world.Manager.PendingIAPResults);
     }
+
+    [Fact]
+    public void Groups_wait_a_quarter_second_by_priority_until_a_pass_finds_no_work_then_updates_go_at_once()
+    {
+        using var world = new EventWorld();
+        world.Add("low", EventWorld.Now.AddHours(-1), Day, Day, -1, 100, 100).Priority = 0;
+        world.Add("high", EventWorld.Now.AddHours(-1), Day, Day, -1, 100, 100).Priority = 5;
+        world.Visit();
+        Assert.True(world.StepUntil(() => world.Organizer("low") is { IsStarted: true } && world.Organizer("high") is { IsStarted: true }));
+        var (low, high) = (world.Organizer("low")!, world.Organizer("high")!);
+        low.Pour(1);
+        high.Pour(1);
+        Assert.True(world.StepUntil(() => world.Manager.RunningEventOrganizers.Count == 2 && !low.HasProgressToUpdate && !high.HasProgressToUpdate));
+
+        // A new visit: both have progress; the first group starts 0.25 s in, the second 0.25 s after it.
+        low.Pour(9);
+        high.Pour(9);
+        world.Manager.PauseEventUpdates(false);
+        world.Visit();
+        int Frames(Func<bool> until)
+        {
+            var n = 0;
+            while (!until() && n < 200)
+            {
+                world.Step();
+                n++;
+            }
+            return n;
+        }
+        var lowDone = Frames(() => low.Save.EventGoalProgress[0].StepRewardGiven);
+        var highDone = Frames(() => high.Save.EventGoalProgress[0].StepRewardGiven);
+        Assert.InRange(lowDone, 14, 20);
+        Assert.InRange(highDone, 14, 20);
+
+        Assert.True(world.StepUntil(() => world.Manager.CurrentEventUpdateState == EventManager.EventUpdateState.PostUpdateRunningEvents));
+        high.Pour(10);
+        Assert.InRange(Frames(() => high.Save.EventGoalProgress[1].StepRewardGiven), 0, 12);
+    }
+
+    [Fact]
+    public void An_expired_run_put_back_to_running_by_a_late_payout_still_ends()
+    {
+        using var world = new EventWorld();
+        world.Add("sale", EventWorld.Now.AddHours(-1), TimeSpan.FromHours(2), TimeSpan.FromMinutes(1), -1, 100);
+        world.Visit();
+        Assert.True(world.StepUntil(() => world.Organizer("sale") is { IsStarted: true }));
+        var sale = world.Organizer("sale")!;
+        world.Advance(TimeSpan.FromHours(2));
+        Assert.True(world.StepUntil(() => world.Manager.ExpiredEventOrganizers.Contains(sale)));
+        sale.SetState(EventState.Running);
+        Assert.True(world.StepUntil(() => sale.CurrentState == EventState.Ended));
+        Assert.True(world.StepUntil(() => world.Manager.CurrentEventUpdateState == EventManager.EventUpdateState.UpdateRunningEvents));
+    }
 }

@@ -119,16 +119,18 @@ public sealed class EndOfLevelPanelTests : IDisposable
     }
 
     /// <summary>A running collection event that counted gems in this level, its step 7 of 10 done.</summary>
-    private static CollectionEventOrganizer Gems(bool leaderboard) => new()
+    private static void Gems(bool leaderboard)
     {
-        eventData = new CollectionEventData
-        {
-            eventGoal = "RedGems",
-            eventSteps = { new CollectionEventStep { stepGoal = 10, stepRewards = { new EventRewardParameter { EventReward = EventRewardType.Coins, RewardQuantity = 50 } } } },
-        },
-        CurrentStepProgress = 7,
-        LeaderboardMode = leaderboard,
-    };
+        var organizer = Game.Tests.Events.CollectionEventFixture.Running(new SceneNode("Events").AddComponent<EventManager>(), "gems", "RedGems",
+            new[] { 10 }, new[] { 7 }, new EventRewardParameter { EventReward = EventRewardType.Coins, RewardQuantity = 50 });
+        if (!leaderboard)
+            return;
+        EventLeaderboardMode.Create = () => new Game.Tests.Events.QuietLeaderboardMode();
+        organizer.CollectionEventInstance.CollectionEventProgress.LeaderboardMode = true;
+        PlainJson.FromJsonOverwrite("{\"_leaderboardModeEventId\":\"quiet\"}", organizer.CollectionEventData);
+        organizer.LoadLeaderboardMode();
+        EventLeaderboardMode.Create = null;
+    }
 
     [Theory]
     // The level's gems complete the step: first the loss of the gems, then the missed reward.
@@ -138,7 +140,7 @@ public sealed class EndOfLevelPanelTests : IDisposable
     [InlineData(4, true, false)]
     public void The_quit_panel_names_the_collection_progress_at_stake_and_a_step_reward_it_would_miss(int gems, bool leaderboard, bool reward)
     {
-        new SceneNode("Events").AddComponent<EventManager>().RunningCollectionEvents.Add(Gems(leaderboard));
+        Gems(leaderboard);
         _w.Handler.SetString(ProgressionHandler.LAST_GAME_MODE, "Match3");
         _w.Stats.Set("RedGems", gems);
         var quits = 0;
@@ -155,7 +157,7 @@ public sealed class EndOfLevelPanelTests : IDisposable
             var view = panel.Node.GetComponentInChildren<EventRewardQuitInfoPanel>()!;
             Assert.Equal(QuitPanelController.ViewPanelState.EVENT_REWARD, panel.CurrentView);
             Assert.Equal(("10/10", "You will miss your reward for 10 RedGems!"), (view.StepText, view.Blurb));
-            Assert.Equal("+50", view.RewardIconParent!.GetComponentInChildren<BaseEventRewardIcon>()!.AmountText);
+            Assert.Equal("50", view.RewardIconParent!.GetComponentInChildren<InfiniteOrFixedEventRewardIcon>()!.AmountText);
             panel.OnQuitClick();
             Assert.Equal(1, quits);
         }

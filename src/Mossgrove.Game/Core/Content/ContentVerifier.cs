@@ -16,6 +16,8 @@ public static class ContentVerifier
         new TutorialRule(),
         new TutorialNamesRule(),
         new KitArtRule(),
+        new CollectionEventRule(),
+        new SoundCallsRule(),
     };
 
     /// <summary>Every problem of every rule; a rule that throws is a problem of its own, and the others still run.</summary>

@@ -34,6 +34,21 @@ public sealed class ShippedContent
         .SelectMany(d => Directory.GetFiles(Path.Combine(d, "Levels"), "*.tvconfig"))
         .Order(StringComparer.Ordinal);
 
+    /// <summary>
+    /// The game's source folder when the assets sit in a checkout of the project (a developer's or CI's), found
+    /// above them; null for a shipped game.
+    /// </summary>
+    public string? SourceRoot
+    {
+        get
+        {
+            for (var dir = new DirectoryInfo(Path.GetFullPath(Resources.AssetRoot)); dir is not null; dir = dir.Parent)
+                if (Directory.Exists(Path.Combine(dir.FullName, "src", "Mossgrove.Game")))
+                    return Path.Combine(dir.FullName, "src");
+            return null;
+        }
+    }
+
     /// <summary>The board's settings as the game authors them; they draw their pictures through this world's art.</summary>
     public Match3GameSettings Settings => _settings ??= Match3GameSettings.Authored();
 

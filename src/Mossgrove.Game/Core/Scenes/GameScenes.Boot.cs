@@ -79,6 +79,7 @@ public static partial class GameScenes
         TestPurchaseSheet.Template.Instantiate();
         TestAdCard.Template.Instantiate();
         new SceneNode("GameAdsHandler").AddComponent<GameAdsHandler>();
+        Events.EventManager.ContentProvider ??= Events.CollectionEventContent.Register;
         new SceneNode("EventManager").AddComponent<Events.EventManager>();
         new SceneNode("EventDingDongFactory").AddComponent<Events.EventDingDongFactory>();
         foreach (var build in AnalyticsManagers.Concat(RemoteConfigManagers).Concat(SoundManagers))

@@ -33,6 +33,7 @@ public sealed partial class LoadingScreenUI : SceneActor
     private float _downloadFinishedDelay = 0.1f;
 
     private bool _targetIsLast;
+    private int _picturesSeen;
     private int _currentLoadingAmount;
     private float _loadingProgressRemainder;
     private float _nextLoadingChangeTime;
@@ -133,6 +134,7 @@ public sealed partial class LoadingScreenUI : SceneActor
             Destroy(_instance);
         _instance = this;
         _currentLoadingAmount = _targetLoadingAmount;
+        _picturesSeen = Texture.PreparedSoFar;
         if (_lastText is not null && _loadingText != null)
             _loadingText.Text = _lastText;
         UpdateLoadingProgress();
@@ -147,8 +149,22 @@ public sealed partial class LoadingScreenUI : SceneActor
         box.AnchoredPosition = new Point2(box.AnchoredPosition.X, y);
     }
 
+    /// <summary>
+    /// The pictures of the screens built behind this one are made meanwhile; each one made moves the bar a unit, up
+    /// to the last tenth, which stays for the loading's end.
+    /// </summary>
+    private void CountPictures()
+    {
+        var prepared = Texture.PreparedSoFar;
+        var room = _loadingProgressGoal * 9 / 10 - _targetLoadingAmount;
+        if (prepared > _picturesSeen && room > 0)
+            RaiseTarget(Math.Min(prepared - _picturesSeen, room));
+        _picturesSeen = prepared;
+    }
+
     protected override void Update()
     {
+        CountPictures();
         if (_loadingStepQueue.Count > 0 && Clock.Time >= _nextLoadingChangeTime)
         {
             _nextLoadingChangeTime = Clock.Time + _loadingStepMinDuration;

@@ -149,13 +149,13 @@ public sealed class Match3BoostManager : BoostManager
     public void PausePlay()
     {
         HandlePlayerClicks.Instance?.OnPauseGame();
-        PowerupManager.Instance?.ToggleAllSelectables(false, false);
+        PowerupManager.Instance?.DisablePowerupButtons();
     }
 
     public void ResumePlay()
     {
         HandlePlayerClicks.Instance?.OnResumeGame();
-        PowerupManager.Instance?.ToggleAllSelectables(true, false);
+        PowerupManager.Instance?.EnablePowerupButtons();
     }
 
     public void RunBoardIsAtRestCheck() => _restWait.Check();

@@ -296,12 +296,12 @@ public sealed partial class Match3WinStreakManager : WinStreakManager
     public void PausePlay()
     {
         HandlePlayerClicks.Instance?.OnPauseGame();
-        PowerupManager.Instance?.ToggleAllSelectables(false, false);
+        PowerupManager.Instance?.DisablePowerupButtons();
     }
 
     public void ResumePlay()
     {
         HandlePlayerClicks.Instance?.OnResumeGame();
-        PowerupManager.Instance?.ToggleAllSelectables(true, false);
+        PowerupManager.Instance?.EnablePowerupButtons();
     }
 }

@@ -122,7 +122,7 @@ public sealed partial class Match3HandlePlayerClicks
     {
         _pendingConsumable = null;
         ConsumablesScreen.Hide();
-        PowerupManager.Instance?.ToggleAllSelectables(true, false);
+        PowerupManager.Instance?.EnablePowerupButtons();
         _inputState = InputState.NONE;
     }
 

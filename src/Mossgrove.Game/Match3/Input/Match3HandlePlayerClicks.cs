@@ -53,7 +53,7 @@ public sealed partial class Match3HandlePlayerClicks : HandlePlayerClicks
         if (_consumableOut && _activeConsumable == null)
         {
             _consumableOut = false;
-            PowerupManager.Instance?.ToggleAllSelectables(true, false);
+            PowerupManager.Instance?.EnablePowerupButtons();
         }
         if (_inputState is InputState.END_GAME or InputState.PAUSE)
             return;
@@ -168,7 +168,7 @@ public sealed partial class Match3HandlePlayerClicks : HandlePlayerClicks
 
     private void BackToIdle()
     {
-        PowerupManager.Instance?.ToggleAllSelectables(true, false);
+        PowerupManager.Instance?.EnablePowerupButtons();
         _inputState = InputState.NONE;
     }
 }

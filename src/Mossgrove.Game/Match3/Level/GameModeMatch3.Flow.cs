@@ -18,7 +18,7 @@ public partial class GameModeMatch3
     {
         _movesRemaining--;
         if (_movesRemaining - _movesInProgress <= 0)
-            PowerupManager.Instance?.ToggleAllSelectables(false, false);
+            PowerupManager.Instance?.DisablePowerupButtons();
         Mossgrove.Progression.WinStreakManager.Instance?.DoDelayedStreakBonus();
         if (_movesRemaining == (GameSettings?.LowMovesValue ?? 5) && GetLevelDifficulty() != LevelDifficulty.BONUS)
             CharacterUIController.Instance?.AnimatedCharacterUI?.DoLowMoves();

@@ -44,7 +44,7 @@ public partial class GameModeMatch3
         manager.TutorialBeginAddListener(() =>
         {
             HandlePlayerClicks.Instance?.OnResumeGame();
-            PowerupManager.Instance?.ToggleAllSelectables(false, false);
+            PowerupManager.Instance?.DisablePowerupButtons();
         });
         manager.TutorialEndAddListener(() => StartRoutine(AfterLevelTutorial(manager, name)));
         LevelTutorials.FillWords(name, Board.Instance, manager.DynamicConfig);

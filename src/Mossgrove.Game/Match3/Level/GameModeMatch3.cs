@@ -189,7 +189,7 @@ public partial class GameModeMatch3 : GameModeBase
         PowerupManager.Instance?.FinishDoUnlock();
     }
 
-    private static void TogglePowerups() => PowerupManager.Instance?.ToggleAllSelectables(true, false);
+    private static void TogglePowerups() => PowerupManager.Instance?.EnablePowerupButtons();
 
     /// <summary>
     /// The booked boosters are placed first; once they are, the first attempt gets the win-streak bonus, whose
@@ -223,7 +223,7 @@ public partial class GameModeMatch3 : GameModeBase
     private static void ResumeWithPowerups()
     {
         HandlePlayerClicks.Instance?.OnResumeGame();
-        PowerupManager.Instance?.ToggleAllSelectables(true, false);
+        PowerupManager.Instance?.EnablePowerupButtons();
     }
 
     /// <summary>One entry per booked booster unit, in booster order; the bookings are spent by being taken.</summary>

@@ -67,7 +67,7 @@ public sealed partial class Match3Hud : SceneActor
         manager.Add(PowerupUI.Build(bar.Node, ConsumableType.SHUFFLE, "hud/button_shuffle", 405));
         // The popup covers the whole screen, so it hangs from the screen rather than from the bar.
         manager.ShopPopupTemplate = _ => PowerupShopPopup.Template.Instantiate(screen.Node);
-        manager.ToggleAllSelectables(false, false);
+        manager.DisablePowerupButtons();
 
         var gear = Kit.IconButton(screen.Node, "SettingsButton", "icons/settings_gear");
         hud.SettingsButton = gear.Node.GetComponent<RectBox>()!;

@@ -70,6 +70,12 @@ public sealed class PowerupManager : SceneActor
             button.ToggleInteractability(interactable, force);
     }
 
+    /// <summary>Every powerup button answers again, each as its own lock allows.</summary>
+    public void EnablePowerupButtons() => ToggleAllSelectables(true, false);
+
+    /// <summary>No powerup button answers until they are enabled again (the board moves, a dialog or lesson shows).</summary>
+    public void DisablePowerupButtons() => ToggleAllSelectables(false, false);
+
     /// <summary>A use takes from the stock unless the button is free on its unlock level.</summary>
     public void ConsumePowerup(int powerupNum, int numToUse)
     {

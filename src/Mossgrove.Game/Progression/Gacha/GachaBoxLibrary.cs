@@ -10,11 +10,13 @@ public static class GachaBoxLibrary
 {
     public const string LEADERBOARD = "LEADERBOARD";
     public const string PRESENT = "PRESENT";
+    /// <summary>The chests the live events' steps come in.</summary>
+    public const string CHEST = "CHEST";
 
     public static GachaBoxComponentLibraryBlueprint Build() => new()
     {
         Name = "GachaBoxComponentLibrary",
-        GachaBoxComponentSets = { Set(LEADERBOARD), Set(PRESENT) },
+        GachaBoxComponentSets = { Set(LEADERBOARD), Set(PRESENT), Set(CHEST) },
     };
 
     private static GachaBoxComponentSet Set(string key) => new()

@@ -64,7 +64,7 @@ public sealed partial class IAPDialogsController
     private static IAPCancelledFailedDialogController CancelledFailed(SceneNode parent)
     {
         var dialog = IAPStatusDialog.Build<IAPCancelledFailedDialogController>(parent, "purchase_failed_title", NoticeSize);
-        dialog._purchaseCancelledTitle = "Purchase Cancelled";
+        dialog._purchaseCancelledTitle = PopupKit.Text("purchase_cancelled_title");
         dialog._purchaseFailedTitle = PopupKit.Text("purchase_failed_title");
         dialog._purchaseCancelledContent = Content(dialog.Frame.Content.Node, "Cancelled", "icons/info",
             "The purchase was cancelled. Nothing was charged.");

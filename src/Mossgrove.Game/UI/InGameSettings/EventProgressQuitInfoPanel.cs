@@ -63,12 +63,12 @@ public sealed class EventProgressQuitInfoPanel : QuitInfoPanel
             yield break;
         var mode = ProgressionHandler.HasInstance ? ProgressionHandler.Instance!.GetLastGameMode() : "Match3";
         foreach (var organizer in events.GetRunningCollectionEventOrganizers(EventManager.GetGameModeEventGoals(mode)))
-            yield return (organizer, InGameStats.Current?.Get(organizer.eventData.eventGoal, 0) ?? 0);
+            yield return (organizer, InGameStats.Current?.Get(organizer.EventGoal, 0) ?? 0);
     }
 
     internal static (Engine.Sprite? GoalIcon, string GoalName) GoalIcon(CollectionEventOrganizer organizer) =>
-        EventManager.Instance!.GoalIconDictionary.GetGoalIconParameter(organizer.eventData.eventGoal, organizer.eventData.eventSubType) is { } goal
-            ? (goal.GoalIcon, goal.GoalName) : (null, "{0} " + organizer.eventData.eventGoal);
+        EventManager.Instance!.GoalIconDictionary.GetGoalIconParameter(organizer.EventGoal, organizer.EventSubType) is { } goal
+            ? (goal.GoalIcon, goal.GoalName) : (null, "{0} " + organizer.EventGoal);
 
     internal static string GoalName((Engine.Sprite? GoalIcon, string GoalName) goal, int count) => string.Format(CultureInfo.InvariantCulture, goal.GoalName, count);
 }

@@ -54,10 +54,10 @@ public sealed class EventRewardQuitInfoPanel : QuitInfoPanel
             var goal = EventProgressQuitInfoPanel.GoalIcon(_organizer);
             if (_currentCollectionGoalImage != null && goal.GoalIcon != null)
                 _currentCollectionGoalImage.Sprite = goal.GoalIcon;
-            var target = step.stepGoal.ToString(CultureInfo.InvariantCulture);
+            var target = step.StepGoal.ToString(CultureInfo.InvariantCulture);
             if (_eventStepProgressText != null)
                 _eventStepProgressText.Text = target + "/" + target;
-            if (_rewardIconParent != null && step.stepRewards.FirstOrDefault() is { } reward
+            if (_rewardIconParent != null && step.StepRewards.FirstOrDefault() is { } reward
                 && EventManager.Instance!.RewardIconDictionary.GetRewardIconParameter(reward)?.RewardIconMould?.Make(_rewardIconParent) is { } icon)
             {
                 icon.Node.SetAsFirstSibling();
@@ -67,7 +67,7 @@ public sealed class EventRewardQuitInfoPanel : QuitInfoPanel
             }
             if (_eventStepProgressBlurb != null)
                 _eventStepProgressBlurb.Text = string.Format(CultureInfo.InvariantCulture, _eventRewardLossString,
-                    EventProgressQuitInfoPanel.GoalName(goal, step.stepGoal));
+                    EventProgressQuitInfoPanel.GoalName(goal, step.StepGoal));
         }
         base.Show();
     }

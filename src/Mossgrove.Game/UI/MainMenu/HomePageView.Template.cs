@@ -16,13 +16,19 @@ public sealed partial class HomePageView
     {
         var view = page.AddComponent<HomePageView>();
         BuildArea(page);
-        view._leftEventIcons = Column(page, "LeftEventIcons", 0);
-        view._rightEventIcons = Column(page, "RightEventIcons", 1);
-        // The height the two columns may fill, from under the top bar down to the buttons above the level button.
-        view._eventIconArea = Place(page, "EventIconArea", new Point2(0, 900), new Point2(0.5f, 1), new Point2(0, -240));
-        // The running collection event's icon stands here, above the level button; it takes no height until then.
-        view._progressBarSlot = Place(page, "EventProgressBarSlot", new Point2(EventIconSize, 0), new Point2(0, 0),
-            new Point2(50 + (MainButtonSize.X - EventIconSize) / 2, 660));
+        // The height the two columns may fill, from under the top bar down to the buttons above the level button; the
+        // columns hang from its top, which the events' layout lowers when the progress bar takes its share.
+        var area = Kit.Box(page, "EventIconArea", new Point2(0, 900));
+        area.AnchorMin = new Point2(0, 1);
+        area.AnchorMax = new Point2(1, 1);
+        area.Pivot = new Point2(0.5f, 1);
+        area.AnchoredPosition = new Point2(0, -240);
+        view._eventIconArea = area.Node;
+        view._leftEventIcons = Column(area.Node, "LeftEventIcons", 0);
+        view._rightEventIcons = Column(area.Node, "RightEventIcons", 1);
+        // The running collection event's bar stands here, centred over the level button; it takes no height until then.
+        view._progressBarSlot = Place(page, "EventProgressBarSlot", new Point2(MainButtonSize.X, 0), new Point2(0, 0),
+            new Point2(50 + MainButtonSize.X / 2, 660));
 
         var level = Kit.Button(page, "Level 1", ButtonStyle.Green, MainButtonSize);
         level.Node.Name = "LevelButton";
@@ -67,6 +73,7 @@ public sealed partial class HomePageView
         next.Node.SetActive(false);
         view._nextAreaButton = next;
 
+        view.X2TagPlace = Place(page, "X2TagPlace", new Point2(220, 170), new Point2(1, 0), new Point2(-160, 660));
         for (var i = 0; i < 4; i++)
             view.PurchaseSpawnPoints.Add(Place(page, "PurchaseSpawnPoint" + (i + 1), new Point2(10, 10), new Point2(0.5f, 0.5f),
                 new Point2((i - 1.5f) * 220, 120)));
@@ -95,7 +102,8 @@ public sealed partial class HomePageView
     {
         var column = Kit.Box(page, name, new Point2(EventIconSize, 900));
         column.AnchorAt(new Point2(side, 1));
-        column.AnchoredPosition = new Point2(side == 0 ? 24 : -24, -240);
+        column.Pivot = new Point2(side, 1);
+        column.AnchoredPosition = new Point2(side == 0 ? 24 : -24, 0);
         var layout = column.Node.AddComponent<VerticalLayout>();
         layout.Spacing = EventIconGap;
         layout.ChildAlignment = UiAlignment.Top;

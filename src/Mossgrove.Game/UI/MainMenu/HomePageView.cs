@@ -26,6 +26,9 @@ public sealed partial class HomePageView : SceneActor
 
     public StageSelectButtonController LevelButton { get; private set; } = null!;
 
+    /// <summary>Where the x2 tag stands, over the level button's corner.</summary>
+    public SceneNode X2TagPlace { get; private set; } = null!;
+
     public Label LevelLabel { get; private set; } = null!;
 
     public List<SceneNode> PurchaseSpawnPoints { get; } = new();

@@ -13,8 +13,9 @@ public static class IdlePageView
         var cash = Kit.Counter(page, Icons.Cash);
         cash.Node.Name = "IdleCashCounter";
         var box = cash.Node.GetComponent<RectBox>()!;
-        box.AnchorAt(new Point2(1, 1));
-        box.AnchoredPosition = new Point2(-190, -190);
+        // Under the avatar, clear of the reward markers over the businesses in the middle of the view.
+        box.AnchorAt(new Point2(0, 1));
+        box.AnchoredPosition = new Point2(200, -200);
         cash.Node.AddComponent<IdleCashCounter>().Counter = cash;
         // Nothing to spend before the businesses open: the counter waits with them.
         idle.GetComponentInChildren<IdleLockedView>()!.HiddenWhileLocked = cash.Node;

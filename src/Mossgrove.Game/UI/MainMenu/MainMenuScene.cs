@@ -71,6 +71,7 @@ public static partial class MainMenuScene
         meta.Configure(bar.Coins, bar.Stars, null, home.WinStreakButton, home.LevelButton.Node, idleButton,
             bar.Avatar.Node.Parent!.GetComponent<ProfileHUDView>());
         meta._superDiscoBallStatus = home.SuperDiscoStatus;
+        Events.X2MultiplierTimer.Build(home.X2TagPlace);
     }
 
     /// <summary>Where each reward lands on the home page, the page every reward show runs on.</summary>

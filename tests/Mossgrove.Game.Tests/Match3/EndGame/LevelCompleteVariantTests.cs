@@ -46,7 +46,7 @@ public sealed class LevelCompleteVariantTests : IDisposable
         Offer(true);
         Assert.Equal((null, false), Next(state, 9));
 
-        events.RunningCollectionEvents.Add(new CollectionEventOrganizer { eventData = new CollectionEventData { eventGoal = "RedGems" } });
+        Game.Tests.Events.CollectionEventFixture.Running(events, "gems", "RedGems", new[] { 100 }, new[] { 0 });
         // A level since the last offer is too few; the next one offers it, and the count starts again.
         Assert.Equal(("pieces/red", false), Next(state, 9));
         Assert.Equal(("pieces/red", true), Next(state, 9));

@@ -206,7 +206,12 @@ public sealed class LevelStartTests
             run.PlayMove(AutoplayBot.Choose(Board.Instance!, run.Mode)!.Value);
             run.WaitFor(() => Board.Instance!.IsBoardAtRest(true) && AutoplayRun.Input.IsAtRest() || run.Mode.HasEnded, "rest");
         }
-        Assert.InRange(stats.Get("PIECE_MATCHED_RED", 0), 3, 99);
+        // The stats count each red as it is matched, the goal each as its flight lands: once they have landed the
+        // two agree, so a count kept twice or from the 99 before the level shows here.
+        run.WaitFor(() => !FlyToUIParent.Instance!.HasChildren(), "the flights to land");
+        var matched = stats.Get("PIECE_MATCHED_RED", 0);
+        Assert.True(matched >= 3, $"{matched} reds matched");
+        Assert.Equal(GoalsManager.Instance!.GetCurrentVal(GoalType.GEMS_RED, PieceType.NONE, 0), matched);
     }
 }
 

@@ -81,13 +81,13 @@ public sealed partial class GRVMLevelComplete : ShowLevelCompleteEndGameState
     {
         if (_organizer == null)
             return CollectionEventType.NONE;
-        switch (_organizer.eventData.eventGoal.ToUpperInvariant())
+        switch (_organizer.EventGoal.ToUpperInvariant())
         {
             case "REDGEMS": return CollectionEventType.RED_GUMMY;
             case "GREENGEMS": return CollectionEventType.GREEN_GUMMY;
             case "HELICOPTERSMADE": return CollectionEventType.AIRPLANES;
             default:
-                Log.Warning("Unhandled event goal: " + _organizer.eventData.eventGoal);
+                Log.Warning("Unhandled event goal: " + _organizer.EventGoal);
                 return CollectionEventType.NONE;
         }
     }
@@ -119,5 +119,5 @@ public sealed partial class GRVMLevelComplete : ShowLevelCompleteEndGameState
 
     public int calculateEarnedTokens() => _organizer?.CalcLastGameProgressForGoal(getLastGameProgress()) ?? 0;
 
-    public int getEventProgressBank() => _organizer?.totalProgress ?? 0;
+    public int getEventProgressBank() => _organizer?.CollectionEventInstance.CollectionEventProgress.totalProgress ?? 0;
 }

@@ -1,20 +1,16 @@
-using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
-using Mossgrove.Core;
 
-namespace Mossgrove.Game.Tests.Core;
+namespace Mossgrove.Core;
 
 /// <summary>
 /// Every sound the game's code asks the sound manager for is in the shipped sound table. The ids are found by
-/// following the calls: a literal in a play call, or the string a name in it is declared with (in the same class,
-/// any of its parts, or in the class a qualified name points at). A table check alone misses an id that only the code names.
+/// following the calls in the source: a literal in a play call, or the string a name in it is declared with (in the
+/// same class, any of its parts, or in the class a qualified name points at). A table check alone misses an id that
+/// only the code names. Without the source beside the assets (a shipped game) there is nothing to follow.
 /// </summary>
-[Collection(CoreWorldCollection.Name)]
-public sealed partial class SoundCallsTests : IDisposable
+public sealed partial class SoundCallsRule : IContentRule
 {
-    private readonly CoreWorld _w = new();
-
-    public void Dispose() => _w.Dispose();
+    public string Name => "every sound the code asks for is in the sound table";
 
     [GeneratedRegex(@"SoundManager(?:\.Instance\??)?\.\w*Play\w*\(")]
     private static partial Regex PlayCall();
@@ -23,38 +19,47 @@ public sealed partial class SoundCallsTests : IDisposable
     private static partial Regex Literal();
 
     [GeneratedRegex(@"\b([A-Za-z_]\w*)(?:\.([A-Za-z_]\w*))?\b")]
-    private static partial Regex Name();
+    private static partial Regex NameReference();
 
     // A field, constant or property declared with a string: `_sfx = "x"`, `SFX = "x"`, `Sound { get; } = "x"`, `Sound => "x"`.
     [GeneratedRegex(@"\b(\w+)\s*(?:\{[^{}]*\}\s*)?(?:=|=>)\s*""([^""\\]*)""")]
     private static partial Regex Declaration();
 
-    private static string SourceRoot([CallerFilePath] string here = "")
+    [GeneratedRegex(@"\b(?:class|struct|record)\s+(\w+)")]
+    private static partial Regex TypeDeclaration();
+
+    public IEnumerable<ContentProblem> Check(ShippedContent content)
     {
-        var folder = new DirectoryInfo(Path.GetDirectoryName(here)!);
-        while (!Directory.Exists(Path.Combine(folder.FullName, "src")))
-            folder = folder.Parent!;
-        return Path.Combine(folder.FullName, "src");
+        if (content.SourceRoot is not { } root)
+            yield break;
+        var manager = SoundManager.Exists() && SoundManager.Instance is { } live ? live : SoundManager.Template.Instantiate();
+        var asked = AskedFor(root).Where(a => a.Id.Length > 0).ToList();
+        if (asked.Count == 0)
+            yield return new ContentProblem(Path.GetFileName(root), "", "no play call was found: the rule no longer reads the code");
+        foreach (var (id, file, line) in asked.Where(a => !manager.HasSound(a.Id)).Distinct())
+            yield return new ContentProblem(file, $"line {line}", $"asks for the sound \"{id}\", which the sound table lacks");
     }
 
-    /// <summary>Each sound id the code asks for, with the file and line of the call.</summary>
-    private static IEnumerable<(string Id, string Where)> AskedFor(string root)
+    /// <summary>Each sound id the code under <paramref name="root"/> asks for, with the file and line of the call.</summary>
+    public static IEnumerable<(string Id, string File, int Line)> AskedFor(string root)
     {
         var files = Directory.GetFiles(root, "*.cs", SearchOption.AllDirectories)
             .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal))
             .ToDictionary(f => f, File.ReadAllText);
-        var declared = files.ToDictionary(f => f.Key, f => Regex.Matches(f.Value, @"\b(?:class|struct|record)\s+(\w+)").Select(m => m.Groups[1].Value).ToList());
+        var declared = files.ToDictionary(f => f.Key, f => TypeDeclaration().Matches(f.Value).Select(m => m.Groups[1].Value).ToList());
         var classes = declared.SelectMany(d => d.Value.Select(name => (Name: name, File: files[d.Key])))
             .GroupBy(c => c.Name).ToDictionary(g => g.Key, g => g.Select(c => c.File).Distinct().ToList());
+        var top = Path.GetDirectoryName(Path.GetFullPath(root))!;
         foreach (var (path, text) in files)
         {
             foreach (Match call in PlayCall().Matches(text))
             {
                 var argument = Argument(text, call.Index + call.Length);
-                var where = $"{Path.GetRelativePath(root, path)}:{text[..call.Index].Count(c => c == '\n') + 1}";
+                var file = Path.GetRelativePath(top, path).Replace('\\', '/');
+                var line = text[..call.Index].Count(c => c == '\n') + 1;
                 foreach (Match literal in Literal().Matches(argument))
-                    yield return (literal.Groups[1].Value, where);
-                foreach (Match name in Name().Matches(Literal().Replace(argument, "")))
+                    yield return (literal.Groups[1].Value, file, line);
+                foreach (Match name in NameReference().Matches(Literal().Replace(argument, "")))
                 {
                     var owner = name.Groups[2].Success ? name.Groups[1].Value : null;
                     var member = name.Groups[2].Success ? name.Groups[2].Value : name.Groups[1].Value;
@@ -65,7 +70,7 @@ public sealed partial class SoundCallsTests : IDisposable
                     foreach (var source in sources)
                         foreach (Match d in Declaration().Matches(source))
                             if (d.Groups[1].Value == member)
-                                yield return (d.Groups[2].Value, where);
+                                yield return (d.Groups[2].Value, file, line);
                 }
             }
         }
@@ -88,18 +93,5 @@ public sealed partial class SoundCallsTests : IDisposable
                 return text[start..i];
         }
         return "";
-    }
-
-    [Fact]
-    public void Every_sound_the_code_asks_for_is_in_the_shipped_table()
-    {
-        var manager = SoundManager.Template.Instantiate();
-        var asked = AskedFor(SourceRoot()).Where(a => a.Id.Length > 0).ToList();
-        // The check must see the calls it is about, or it would pass on finding none.
-        Assert.Contains(asked, a => a.Id == "try_again_dialog");
-        Assert.Contains(asked, a => a.Id == "reward_pop");
-        Assert.Contains(asked, a => a.Id == Mossgrove.Match3.EndGamePowerupSpawn.SPAWN_SFX);
-        var missing = asked.Where(a => !manager.HasSound(a.Id)).Select(a => $"{a.Id} ({a.Where})").Distinct().ToList();
-        Assert.True(missing.Count == 0, "Sounds asked for that the table lacks: " + string.Join(", ", missing));
     }
 }

@@ -1,0 +1,139 @@
+using Mossgrove.Engine;
+using Mossgrove.Events;
+
+namespace Mossgrove.Desktop;
+
+/// <summary>
+/// The live events' screens: each shipped collection event on the menu in each look of its icon, its dialogs, and
+/// each kind of reward dialog before and after its claim. The event the shot needs runs now: its schedule is moved
+/// to today and the others are moved out of the way, as a remote change would.
+/// </summary>
+public static class EventShots
+{
+    public static IEnumerable<ShotScreen> All => new ShotScreen[]
+    {
+        new("event-starting-orchard", 420, w => Menu(w, Orchard)),
+        new("event-starting-rain", 420, w => Menu(w, Rain)),
+        new("event-starting-rocket", 420, w => Menu(w, Rocket)),
+        new("event-menu-orchard", 420, w => Menu(w, Orchard, started: new[] { 20, 30 })),
+        new("event-menu-orchard-complete", 420, w => Menu(w, Orchard, started: new[] { 20, 45, 70, 100, 140, 190 }, paid: 6)),
+        new("event-menu-rain", 420, w => Menu(w, Rain, started: new[] { 25, 12 })),
+        new("event-menu-rocket", 420, w => Menu(w, Rocket, started: new[] { 4, 3 }, paid: 1)),
+        new("event-menu-rocket-ready", 420, w => Menu(w, Rocket, started: new[] { 4, 8, 2 }, paid: 1)),
+        new("event-menu-rocket-expired", 420, w => Menu(w, Rocket, started: new[] { 4, 3 }, paid: 1, expired: true)),
+        new("event-dialog-orchard", 480, w => Menu(w, Orchard, started: new[] { 20, 30 }, then: OpenEventDialog)),
+        new("event-dialog-rocket", 480, w => Menu(w, Rocket, started: new[] { 4, 3 }, paid: 1, then: OpenEventDialog)),
+        new("event-level-dialog-rain", 520, w => Menu(w, Rain, started: new[] { 25, 50, 10 }, paid: 1, then: OpenEventDialog)),
+        new("event-reward-standard", 420, w => Menu(w, Orchard, started: new[] { 20, 30 }, then: () => Reward(EventRewardPresentationType.DIALOG_AUTO, false))),
+        new("event-reward-standard-claimed", 420, w => Menu(w, Orchard, started: new[] { 20, 30 }, then: () => Reward(EventRewardPresentationType.DIALOG_AUTO, true))),
+        new("event-reward-tap", 420, w => Menu(w, Rain, started: new[] { 25, 12 }, then: () => Reward(EventRewardPresentationType.DIALOG_INTERACTIVE, false))),
+        new("event-reward-tap-open", 480, w => Menu(w, Rain, started: new[] { 25, 12 }, then: () => Reward(EventRewardPresentationType.DIALOG_INTERACTIVE, true))),
+        new("event-reward-chest", 420, w => Menu(w, Rocket, started: new[] { 4, 3 }, paid: 1, then: () => Reward(EventRewardPresentationType.DIALOG_CHEST, false))),
+        new("event-reward-chest-open", 480, w => Menu(w, Rocket, started: new[] { 4, 3 }, paid: 1, then: () => Reward(EventRewardPresentationType.DIALOG_CHEST, true))),
+    };
+
+    private const string Orchard = "AppleHarvestCollectionEvent";
+    private const string Rain = "RaindropRallyCollectionEvent";
+    private const string Rocket = "RocketRallyCollectionEvent";
+
+    /// <summary>
+    /// A returning player on the menu with <paramref name="eventId"/> running: never seen (its starting dialog opens),
+    /// or started with that progress per step and its first <paramref name="paid"/> steps paid.
+    /// </summary>
+    private static void Menu(World world, string eventId, int[]? started = null, int paid = 0, bool expired = false, Func<Task>? then = null)
+    {
+        MenuShots.Returning(world);
+        RunNow(eventId, expired);
+        if (started != null)
+        {
+            var runs = new EventRunCountSaveData();
+            runs.AddRun(eventId);
+            var definition = CollectionEventContent.ReadDefinition("events/" + Files[eventId]);
+            var record = new CollectionEventSaveData { Started = true };
+            var now = Clock.UtcNow;
+            record.CreateSaveData((now.AddDays(expired ? -4 : -1)).ToString("u", System.Globalization.CultureInfo.InvariantCulture),
+                (now.AddDays(expired ? -1 : 2)).ToString("u", System.Globalization.CultureInfo.InvariantCulture), definition.CollectionEventSteps.Length);
+            for (var i = 0; i < started.Length; i++)
+            {
+                record.EventGoalProgress[i].StepGoal = started[i];
+                record.EventGoalProgress[i].StepRewardGiven = i < paid;
+            }
+            record.PreviousMeterProgress = started.Take(Math.Max(0, started.Length - 1)).Sum();
+            Prefs.SetString(eventId, PlainJson.ToJson(record));
+        }
+        if (then != null)
+            MenuShots.AfterMenuAsync(() => then().Forget()).Forget();
+    }
+
+    private static readonly Dictionary<string, string> Files = new()
+    {
+        [Orchard] = "AppleHarvest",
+        [Rain] = "RaindropRally",
+        [Rocket] = "RocketRally",
+    };
+
+    /// <summary>The event's run is today's; the other shipped events start next year.</summary>
+    private static void RunNow(string eventId, bool expired)
+    {
+        EventManager.ContentProvider = manager =>
+        {
+            CollectionEventContent.Register(manager);
+            var culture = System.Globalization.CultureInfo.InvariantCulture;
+            var now = Clock.UtcNow;
+            foreach (var definition in manager.LocalEvents.OfType<CollectionEventDataBlueprint>())
+            {
+                var mine = definition.EventID == eventId;
+                var start = mine ? now.AddDays(expired ? -4 : -1) : now.AddYears(1);
+                var end = mine ? now.AddDays(expired ? -1 : 2) : now.AddYears(1).AddDays(3);
+                PlainJson.FromJsonOverwrite("{\"_startTimeUTC\":\"" + start.ToString(BaseEventDataBlueprint.DATETIME_FORMAT, culture)
+                    + "\",\"_endTimeUTC\":\"" + end.ToString(BaseEventDataBlueprint.DATETIME_FORMAT, culture) + "\",\"_repeatCooldown\":\"30.00:00:00\"}", definition);
+            }
+        };
+    }
+
+    private static Task OpenEventDialog()
+    {
+        var icon = EventManager.Instance!.RunningEventOrganizers.FirstOrDefault()?.Icon;
+        icon?.OpenDialogOnButtonPress();
+        return Task.CompletedTask;
+    }
+
+    /// <summary>A reward dialog of the kind with a step's rewards; claimed (or tapped open) a moment later when asked.</summary>
+    private static async Task Reward(EventRewardPresentationType kind, bool claim)
+    {
+        var factory = EventDialogFactory.Instance!;
+        var rewards = new List<EventRewardParameter>
+        {
+            new() { EventReward = EventRewardType.Coins, RewardQuantity = 300 },
+            new() { EventReward = EventRewardType.Rockets, RewardQuantity = 2 },
+            new() { EventReward = EventRewardType.InfiniteLives, RewardQuantity = 60 },
+        };
+        EventRewardDialogDone done = (_, _, _) => { };
+        IEventRewardDialog? dialog = kind switch
+        {
+            EventRewardPresentationType.DIALOG_INTERACTIVE => factory.CreateInteractableEventRewardDialog(done, rewards, "raindrop_rally_title", false, 1, "default"),
+            EventRewardPresentationType.DIALOG_CHEST => factory.CreateChestEventRewardDialog(done, rewards, "rocket_rally_title", false, "CHEST",
+                Progression.ChestRewardType.Gold, "default"),
+            _ => factory.CreateEventRewardDialog(done, rewards, "apple_harvest_title", false, "default"),
+        };
+        if (!claim || dialog == null)
+            return;
+        for (var i = 0; i < 90; i++)
+            await GameTask.NextFrame();
+        switch (dialog)
+        {
+            case InteractableEventRewardDialog tap:
+                tap.InputButton.OnClick.Invoke();
+                break;
+            case GRVChestEventRewardDialog chest:
+                chest.OpenChest();
+                break;
+            case EventRewardDialog standard:
+                standard.AcceptRewards();
+                for (var i = 0; i < 12; i++)
+                    await GameTask.NextFrame();
+                Clock.TimeScale = 0;
+                break;
+        }
+    }
+}

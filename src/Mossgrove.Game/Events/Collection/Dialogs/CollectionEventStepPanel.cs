@@ -1,0 +1,74 @@
+using System.Globalization;
+using Mossgrove.Engine;
+using Mossgrove.Progression;
+
+namespace Mossgrove.Events;
+
+/// <summary>
+/// One step in the event dialog's list: its number, a timeline through the rows, and either a check mark (done)
+/// or the step's reward, locked until the player gets there, the current step glowing.
+/// </summary>
+public sealed partial class CollectionEventStepPanel : SceneActor
+{
+    public const float Height = 170;
+
+    private RectBox _panelRectTransform = null!;
+    private SceneNode _activeStepGlow = null!;
+    private SceneNode _completedStepCountBacking = null!;
+    private Label _completedStepCountText = null!;
+    private SceneNode _inProgressStepCountBacking = null!;
+    private Label _inProgressStepCountText = null!;
+    private SceneNode _topHalfTimeline = null!;
+    private SceneNode _bottomHalfTimeline = null!;
+    private SceneNode _rewardIconParent = null!;
+    private SceneNode _checkmarkImage = null!;
+    private SceneNode _lockImage = null!;
+    private Button _popupButton = null!;
+    private SceneNode? _topPrizeBanner;
+    private CollectionEventDialog? _dialog;
+
+    public bool Completed => _checkmarkImage.ActiveSelf;
+    public bool Locked => _lockImage.ActiveSelf;
+    public bool Active => _activeStepGlow.ActiveSelf;
+    public string Number => (_completedStepCountBacking.ActiveSelf ? _completedStepCountText : _inProgressStepCountText).Text;
+    public BaseEventRewardIcon? RewardIcon { get; private set; }
+
+    public void SetUpCollectionStepPanel(CollectionEventDialog eventDialog, EventRewardParameter? rewardParameter, int step, int activeIndex, int firstStep,
+        int lastStep, bool reverseCount, bool showTopPrize, ChestRewardType chest = ChestRewardType.None)
+    {
+        _dialog = eventDialog;
+        var number = (reverseCount ? lastStep - step + 1 : step + 1).ToString("N0", CultureInfo.CurrentCulture);
+        var done = step < activeIndex;
+        _lockImage.SetActive(!done && step != activeIndex);
+        _checkmarkImage.SetActive(done);
+        _activeStepGlow.SetActive(step == activeIndex);
+        _completedStepCountBacking.SetActive(done);
+        _inProgressStepCountBacking.SetActive(!done);
+        (done ? _completedStepCountText : _inProgressStepCountText).Text = number;
+        _topPrizeBanner?.SetActive(!done && showTopPrize);
+        _popupButton.Interactable = !done;
+        if (!done && rewardParameter != null)
+            RewardIcon = chest != ChestRewardType.None ? MakeChest(chest, rewardParameter) : CollectionEventHeader.MakeIcon(rewardParameter, _rewardIconParent, true);
+        if (step == firstStep)
+            _bottomHalfTimeline.SetActive(false);
+        else if (step == lastStep)
+            _topHalfTimeline.SetActive(false);
+    }
+
+    // A chest step shows its chest, whose button lists what is inside.
+    private BaseEventRewardIcon? MakeChest(ChestRewardType chest, EventRewardParameter first)
+    {
+        var icon = ChestEventRewardIcon.Template(chest).Instantiate(_rewardIconParent);
+        var box = _rewardIconParent.GetComponent<RectBox>()!.SizeDelta;
+        icon.SetIconScale(box.X, box.Y);
+        if (_dialog?.StepRewardsOf(first) is { } rewards)
+            icon.SetUpDescriptionPanel(rewards, null, CornerAnchor.TOP_RIGHT);
+        return icon;
+    }
+
+    public void OnButtonPress()
+    {
+        Log.Info(_lockImage.ActiveSelf ? "Locked" : "POPUP");
+        Log.Info((_panelRectTransform.Node.LocalPosition.Y + _panelRectTransform.SizeDelta.Y / 2).ToString(CultureInfo.InvariantCulture));
+    }
+}

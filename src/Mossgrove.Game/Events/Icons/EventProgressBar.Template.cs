@@ -1,0 +1,78 @@
+using Mossgrove.Core;
+using Mossgrove.Engine;
+using Mossgrove.UI;
+
+namespace Mossgrove.Events;
+
+public partial class EventProgressBar
+{
+    public static readonly Point2 Size = new(470, 205);
+
+    private static readonly Dictionary<string, Template<EventProgressBar>> Templates = new();
+
+    /// <summary>
+    /// The event's own bar: its coloured plate, the goal piece on the left, the step's bar and count with the time
+    /// left under it, the step's reward on the right and the grand prize tucked at its corner. A tap opens the event.
+    /// </summary>
+    public static Template<EventProgressBar> Template(CollectionEventTheme theme)
+    {
+        if (Templates.TryGetValue(theme.Key, out var known))
+            return known;
+        var template = new Template<EventProgressBar>("ProgressBar_" + theme.Key, (node, bar) =>
+        {
+            node.AddComponent<RectBox>().SizeDelta = Size;
+            var plate = Kit.Image(node, "Plate", theme.Bar, Size, ImageType.Simple);
+            var button = node.AddComponent<Button>();
+            button.TargetGraphic = plate;
+            button.OnClick.AddListener(bar.OpenDialogOnButtonPress);
+            bar._iconButton = button;
+            var goal = Kit.Box(node, "Goal", new Point2(120, 120));
+            goal.AnchorAt(new Point2(0, 0.5f));
+            goal.AnchoredPosition = new Point2(80, 6);
+            var glow = PopupKit.Picture(goal.Node, "Glow", "ui/glow", new Point2(170, 170));
+            glow.Colour = new Rgba(1, 1, 1, 0.7f);
+            bar._currentCollectionGoalImage = PopupKit.Picture(goal.Node, "Picture", theme.Prop, new Point2(112, 112));
+            bar._goalFlourishController = goal.Node.AddComponent<UIFlourish>();
+            goal.Node.Animator(s => s.State("Bob", new AnimationClip("Bob", 1.8f, true,
+                Tracks.Rotation(bar._currentCollectionGoalImage.Node, Curve.Smooth((0, -5), (0.9f, 5), (1.8f, -5))))).Default());
+            var title = Kit.Label(Kit.Box(node, "Title", new Point2(230, 50)).Node, EventStrings.Get(theme.TitleKey), UiStyle.SmallSize, theme.Outline);
+            title.Box.ParentBox!.AnchorAt(new Point2(0.5f, 1));
+            title.Box.ParentBox!.AnchoredPosition = new Point2(-12, -40);
+            bar._eventStepProgressSlider = Kit.Bar(node, 0, new Point2(220, 52));
+            var barBox = bar._eventStepProgressSlider.Node.GetComponent<RectBox>()!;
+            barBox.AnchoredPosition = new Point2(-12, -2);
+            bar._eventStepProgressText = bar._eventStepProgressSlider.Caption;
+            var timer = Kit.Image(node, "TimerPill", UiStyle.Pill, new Point2(190, 46));
+            timer.RaycastTarget = false;
+            timer.Box.AnchorAt(new Point2(0.5f, 0));
+            timer.Box.AnchoredPosition = new Point2(-12, 42);
+            bar._timerText = Kit.Label(timer.Node, "", UiStyle.SmallSize, colour: UiStyle.TextDark);
+            bar._timerText.OutlineColour = Rgba.Clear;
+            bar._timerText.Box.Stretch(10, 4, 10, 4);
+            var reward = Kit.Box(node, "Reward", new Point2(112, 112));
+            reward.AnchorAt(new Point2(1, 0.5f));
+            reward.AnchoredPosition = new Point2(-74, -4);
+            bar._rewardIconParent = reward.Node;
+            bar._rewardIconParticleParent = reward.Node;
+            var prize = Kit.Box(node, "GrandPrize", new Point2(70, 70));
+            prize.AnchorAt(new Point2(1, 1));
+            prize.AnchoredPosition = new Point2(-22, -14);
+            var prizeGlow = PopupKit.Picture(prize.Node, "Glow", "ui/glow", new Point2(110, 110));
+            prizeGlow.Colour = theme.Light;
+            bar._grandPrizeRewardIconParent = prize.Node;
+            bar._grandPrizeRewardIconParticleParent = prize.Node;
+            var done = Kit.Image(node, "Completed", UiStyle.RibbonTeal, new Point2(250, 76));
+            done.RaycastTarget = false;
+            done.Box.AnchoredPosition = new Point2(-12, -2);
+            Kit.Label(done.Node, EventStrings.Get("collection_ready"), UiStyle.SmallSize + 6, UiStyle.RibbonOutline).Box.Stretch(30, 10, 30, 16);
+            done.Node.SetActive(false);
+            bar._completedBanner = done.Node;
+            bar._fullScreenFlyingItemSystem = FullScreenCollectionEventFlyingItemSystem.Template;
+            bar._flyingItemSpawnSfx = "event_item_collect";
+            bar._eventUpdateSFX = "";
+            bar._eventStepCompleteSFX = "event_step_complete";
+        });
+        Templates[theme.Key] = template;
+        return template;
+    }
+}

@@ -1,0 +1,92 @@
+using Mossgrove.Core;
+using Mossgrove.Engine;
+using Mossgrove.UI;
+
+namespace Mossgrove.Events;
+
+public partial class EventRewardDialog
+{
+    public const string POPUP_KEY = "EventRewardDialog";
+    public static readonly Point2 Size = new(900, 1020);
+
+    public static Template<EventRewardDialog> Template { get; } = new(POPUP_KEY, (node, dialog) => Animate(dialog, BuildInto(node, dialog), BuildAnimator));
+
+    /// <summary>
+    /// The frame, a sunburst behind two rows of three icons, the count line and the claim button; the window's
+    /// animator walks the dialog's states and reports each by its index. Kinds add their parts after this.
+    /// </summary>
+    protected static DialogFrame BuildInto(SceneNode node, EventRewardDialog dialog)
+    {
+        node.AddComponent<RectBox>().Stretch();
+        var frame = Kit.DialogFrame(node, EventStrings.Get("reward_dialog_title"), Size, MainMenuScene.DialogLayerOrder + 5);
+        dialog.Bind(frame, backdropCloses: false);
+        frame.Close.OnClick.RemoveAllListeners();
+        frame.Close.Node.SetActive(false);
+        dialog._eventTitleText = frame.Title;
+        var stage = frame.Content.Node;
+        var rays = PopupKit.Picture(stage, "Rays", "ui/glow", new Point2(900, 900));
+        rays.Box.AnchoredPosition = new Point2(0, 70);
+        rays.Node.Animator(s => s.State("Turn", Clips.Spin(rays.Node, 12)).Default());
+        var grid = Kit.Box(stage, "Rewards", new Point2(700, 440));
+        grid.AnchoredPosition = new Point2(0, 90);
+        var column = grid.Node.AddComponent<VerticalLayout>();
+        column.Spacing = 24;
+        column.ChildAlignment = UiAlignment.Centre;
+        column.ForceExpandChildWidth = column.ForceExpandChildHeight = false;
+        for (var r = 0; r < 2; r++)
+        {
+            var row = Kit.Box(grid.Node, "Row" + r, new Point2(700, 200)).Node.AddComponent<HorizontalLayout>();
+            row.Spacing = 30;
+            row.ChildAlignment = UiAlignment.Centre;
+            row.ForceExpandChildWidth = row.ForceExpandChildHeight = false;
+            dialog._rewardRows.Add(row);
+        }
+        var count = PopupKit.Heading(stage, "", new Point2(760, 80), UiStyle.CounterSize);
+        count.Box.AnchorAt(new Point2(0.5f, 0));
+        count.Box.AnchoredPosition = new Point2(0, 250);
+        dialog._rewardText = count;
+        dialog._rewardString = EventStrings.Get("reward_dialog_count");
+        var claim = Kit.Button(stage, EventStrings.Get("collection_claim"), ButtonStyle.Green, new Point2(420, 150));
+        claim.Node.Name = "ClaimButton";
+        var claimBox = claim.Node.GetComponent<RectBox>()!;
+        claimBox.AnchorAt(new Point2(0.5f, 0));
+        claimBox.AnchoredPosition = new Point2(0, 90);
+        claim.OnClick.AddListener(dialog.AcceptRewards);
+        claim.Interactable = false;
+        dialog._claimButton = claim;
+        return frame;
+    }
+
+    /// <summary>Gives the dialog its state machine on the window, once all its parts exist.</summary>
+    protected static void Animate(EventRewardDialog dialog, DialogFrame frame, Func<SceneNode, SceneNode, Animator> animator)
+    {
+        var claim = dialog._claimButton!;
+        dialog._eventRewardDialogAnimator = animator(frame.Window.Node, claim.Node);
+        dialog._eventRewardDialogAnimatorStateHandler = frame.Window.Node.AddComponent<AnimatorStateHandler>();
+        dialog._eventRewardDialogAnimatorStateHandler.Attach(dialog._eventRewardDialogAnimator);
+        dialog._eventRewardDialogAnimatorStateHandler.AddListener((int)AnimatorStates.Idle, () => claim!.Interactable = true);
+        dialog._eventRewardDialogAnimatorStateHandler.AddListenerExit((int)AnimatorStates.Idle, () => claim!.Interactable = false);
+    }
+
+    /// <summary>
+    /// Hidden (0) → on "ShowRewardDialog" the window is in (1) and holds in PopulateRewards (2) while the icons pop in;
+    /// "AllowRewardClaim" brings the claim button (3) and rests (4); "WaitForFlyingRewards" puts it away; "ExitRewardDialog"
+    /// shrinks the window (5) and ends in Done (6).
+    /// </summary>
+    protected static Animator BuildAnimator(SceneNode window, SceneNode claim) => window.Animator(s => s
+        .State("Hidden", new AnimationClip("Hidden", 0, false, Tracks.Scale(claim, Curve.Constant(0))), report: (int)AnimatorStates.HideRewardDialogOnEnter).Default()
+        .State("ShowRewardDialog", new AnimationClip("Show", 0.35f, false, Tracks.Scale(claim, Curve.Constant(0))), report: (int)AnimatorStates.ShowRewardDialog)
+            .GoTo("PopulateRewards", exitTime: 1)
+        .State("PopulateRewards", new AnimationClip("Populate", 0, false, Tracks.Scale(claim, Curve.Constant(0))), report: (int)AnimatorStates.PopulateRewards)
+        .State("AllowRewardClaim", new AnimationClip("Allow", 0.3f, false, Tracks.Scale(claim, Curve.Smooth((0, 0), (0.2f, 1.12f), (0.3f, 1)))),
+            report: (int)AnimatorStates.AllowRewardClaim).GoTo("Idle", exitTime: 1)
+        .State("Idle", Clips.Pulse(claim, 1.4f, 0.04f), report: (int)AnimatorStates.Idle)
+        .State("WaitForFlyingRewards", new AnimationClip("Wait", 0.2f, false, Tracks.Scale(claim, Curve.Smooth((0, 1), (0.2f, 0)))))
+        .State("ExitRewardDialog", new AnimationClip("Exit", 0.3f, false, Tracks.Scale(window, Curve.Smooth((0, 1), (0.1f, 1.05f), (0.3f, 0)))),
+            report: (int)AnimatorStates.ExitRewardDialog).GoTo("Done", exitTime: 1)
+        .State("Done", report: (int)AnimatorStates.Done)
+        .FromAny("ShowRewardDialog", c => c.Trigger("ShowRewardDialog"))
+        .FromAny("AllowRewardClaim", c => c.Trigger("AllowRewardClaim"))
+        .FromAny("WaitForFlyingRewards", c => c.Trigger("WaitForFlyingRewards"))
+        .FromAny("ExitRewardDialog", c => c.Trigger("ExitRewardDialog")));
+}

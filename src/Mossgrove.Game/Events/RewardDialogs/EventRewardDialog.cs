@@ -1,0 +1,257 @@
+using System.Collections;
+using System.Globalization;
+using Mossgrove.Core;
+using Mossgrove.Engine;
+using Mossgrove.Progression;
+using Mossgrove.UI;
+
+namespace Mossgrove.Events;
+
+/// <summary>
+/// The standard reward dialog: one icon per reward in rows of three, popped in one by one, then the claim; on the
+/// claim each icon flies to its counter on the current page (coins as a shower of coins) and once nothing flies the
+/// dialog leaves and reports back once. It only presents: the rewards were granted before it opened, so the counters
+/// it moves are display values.
+/// </summary>
+public partial class EventRewardDialog : IEventRewardDialog
+{
+    /// <summary>The state indices the dialog's animator reports.</summary>
+    public enum AnimatorStates { HideRewardDialogOnEnter = 0, ShowRewardDialog = 1, PopulateRewards = 2, AllowRewardClaim = 3, Idle = 4, ExitRewardDialog = 5, Done = 6 }
+
+    public sealed record GridReward((int X, int Y) Coord, BaseEventRewardIcon Reward);
+
+    protected Animator _eventRewardDialogAnimator = null!;
+    protected AnimatorStateHandler _eventRewardDialogAnimatorStateHandler = null!;
+    protected string _showRewardDialogTrigger = "ShowRewardDialog";
+    protected string _allowRewardClaimTrigger = "AllowRewardClaim";
+    protected string _exitRewardDialogTrigger = "ExitRewardDialog";
+    protected string _waitForFlyingRewardsTrigger = "WaitForFlyingRewards";
+    protected float _rewardIconShimmerDelay = 0.33f;
+    protected Label? _eventTitleText;
+    protected Label? _rewardText;
+    protected string _rewardString = "{0}";
+    protected int _maxIconsPerRow = 3;
+    protected List<HorizontalLayout> _rewardRows = new();
+    protected EventRewardPresentationType _nextRewardPresentationType = EventRewardPresentationType.DIALOG_AUTO;
+    protected string _dialogShowSfx = "dialog_open";
+    protected string _rewardShowSfx = "";
+    protected string _acceptRewardSfx = "button_click";
+    protected List<BaseEventRewardIcon> _rewardIcons = new();
+    protected List<EventRewardParameter> _rewards = new();
+    protected List<EventRewardTypeFlyToInfo>? _rewardFlyToInfos;
+    protected bool _animateMenuBar;
+    protected Button? _claimButton;
+    private bool _reported;
+
+    public IReadOnlyList<BaseEventRewardIcon> RewardIcons => _rewardIcons;
+    public IReadOnlyList<EventRewardParameter> Rewards => _rewards;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        foreach (var row in _rewardRows)
+            row.Node.SetActive(false);
+    }
+
+    public override void SetUpDialog(EventRewardDialogDone onDoneAction, List<EventRewardParameter> rewardsToGive, string titleText,
+        List<EventRewardTypeFlyToInfo> rewardFlyToInfos, bool animateMenuBar, string sourceKey)
+    {
+        _onDoneAction = onDoneAction;
+        _rewards = rewardsToGive.Select(r => r.Clone()).ToList();
+        _rewardFlyToInfos = rewardFlyToInfos;
+        if (_eventTitleText != null && !string.IsNullOrEmpty(titleText))
+            _eventTitleText.Text = EventStrings.Get(titleText);
+        if (_rewardText != null)
+            _rewardText.Text = string.Format(CultureInfo.InvariantCulture, _rewardString, rewardsToGive.Count);
+        _animateMenuBar = animateMenuBar;
+        SetUpRewards();
+        _eventRewardDialogAnimatorStateHandler.AddListener((int)AnimatorStates.PopulateRewards, OnPopulateAnimateInRewards);
+        _eventRewardDialogAnimatorStateHandler.AddListener((int)AnimatorStates.Done, OnDoneDestroyDialog);
+    }
+
+    /// <summary>The grid: rows fill in order; rewards past its capacity keep no icon but are still reported back.</summary>
+    protected virtual void SetUpRewards()
+    {
+        _rewardIcons = new List<BaseEventRewardIcon>();
+        for (var i = 0; i < _maxIconsPerRow * _rewardRows.Count && i < _rewards.Count; i++)
+        {
+            var row = _rewardRows[i / _maxIconsPerRow];
+            row.Node.SetActive(true);
+            if (MakeIcon(_rewards[i], row.Node) is not { } icon)
+                continue;
+            _rewardIcons.Add(icon);
+            icon.SetIcon(_rewards[i], true);
+            icon.ImmediatelyHideIcon();
+        }
+    }
+
+    protected static BaseEventRewardIcon? MakeIcon(EventRewardParameter reward, SceneNode parent) =>
+        EventManager.Instance?.RewardIconDictionary.GetRewardIconParameter(reward)?.RewardIconMould?.Make(parent);
+
+    public override void OpenDialog()
+    {
+        _eventRewardDialogAnimator.SetTrigger(_showRewardDialogTrigger);
+        if (!string.IsNullOrEmpty(_dialogShowSfx))
+            SoundManager.TryPlaySingle(_dialogShowSfx);
+        base.OpenDialog();
+    }
+
+    protected virtual void OnPopulateAnimateInRewards() => StartRoutine(AnimateInRewardsRoutine());
+
+    protected virtual IEnumerator AnimateInRewardsRoutine()
+    {
+        foreach (var icon in _rewardIcons)
+        {
+            icon.ShowIcon(false, BaseEventRewardIcon.IdleSparkleType.NONE);
+            yield return Wait.Seconds(0.1f);
+        }
+        _eventRewardDialogAnimator.SetTrigger(_allowRewardClaimTrigger);
+    }
+
+    /// <summary>The claim: every icon leaves for its counter and the dialog waits until nothing flies.</summary>
+    public virtual void AcceptRewards()
+    {
+        _eventRewardDialogAnimator.SetTrigger(_waitForFlyingRewardsTrigger);
+        if (!string.IsNullOrEmpty(_acceptRewardSfx))
+            SoundManager.Instance?.Play(_acceptRewardSfx);
+        foreach (var row in _rewardRows)
+            row.Enabled = false;
+        StartRoutine(AcceptRewardsRoutine());
+    }
+
+    protected virtual IEnumerator AcceptRewardsRoutine()
+    {
+        if (_rewardFlyToInfos is not { Count: > 0 })
+        {
+            foreach (var icon in _rewardIcons)
+                icon.HideIcon(false);
+            yield return Wait.Seconds(0.1f);
+            _eventRewardDialogAnimator.SetTrigger(_exitRewardDialogTrigger);
+            yield break;
+        }
+        for (var i = 0; i < _rewardIcons.Count; i++)
+            SendToCounter(_rewardIcons[i], i < _rewards.Count ? _rewards[i] : _rewardIcons[i].RewardParameters!);
+        while (HasFlyingRewards())
+            yield return null;
+        _eventRewardDialogAnimator.SetTrigger(_exitRewardDialogTrigger);
+    }
+
+    /// <summary>
+    /// One icon to its counter. An icon whose reward type has no destination on this page is hidden and removed, so
+    /// it never holds the dialog open.
+    /// </summary>
+    protected void SendToCounter(BaseEventRewardIcon icon, EventRewardParameter reward)
+    {
+        var target = _rewardFlyToInfos?.FirstOrDefault(f => f.RewardType == icon.RewardParameters?.EventReward)?.Destination;
+        if (target == null)
+        {
+            icon.HideAndDestroy();
+            return;
+        }
+        var p = icon.Node.Position;
+        icon.Node.Position = new Point3(p.X, p.Y, 0);
+        var menu = MainMenuMetaController.Instance;
+        switch (reward.EventReward)
+        {
+            case EventRewardType.Coins:
+                icon.HideAndDestroy();
+                if (RewardUIManager.Instance is { } rewards)
+                    rewards.SpawnCoinReward("default", reward.RewardQuantity, amount => menu?.AddToCoinText(amount, true),
+                        () => menu?.UpdateCoinsText(), new Point2(icon.Node.Position.X, icon.Node.Position.Y), null, true, target);
+                else
+                    menu?.UpdateCoinsText();
+                break;
+            case EventRewardType.Lives or EventRewardType.InfiniteLives:
+                icon.BeginFlyToEndPoint(target, () => NewLivesTimerManager.Instance?.UpdateState_Flourish(), null);
+                break;
+            case EventRewardType.x2Multiplier:
+                icon.BeginFlyToEndPoint(target, () =>
+                {
+                    X2MultiplierTimer.Instance?.StartTimer();
+                    menu?.FlourishLevelButton();
+                }, null);
+                break;
+            case EventRewardType.GreenCash:
+                icon.BeginFlyToEndPoint(target, () =>
+                {
+                    if (ProgressionHandler.HasInstance)
+                        ProgressionHandler.Instance!.ApplyGreenCashFromCache(icon.RewardParameters!.RewardQuantity);
+                    menu?.FlourishIdleButton();
+                }, null);
+                break;
+            case EventRewardType.IdleSkin:
+                icon.BeginFlyToEndPoint(target, () => menu?.FlourishIdleButton(), null);
+                break;
+            case EventRewardType.Currency_3:
+                GiveCurrency3Rewards(icon);
+                break;
+            default:
+                icon.BeginFlyToEndPoint(target, () => menu?.FlourishLevelButton(), null);
+                break;
+        }
+    }
+
+    /// <summary>Something is still on its way: an icon left in a row, or a coin shower.</summary>
+    protected virtual bool HasFlyingRewards() =>
+        _rewardRows.Any(r => r.Node.Children.Any(c => c != null && !c.IsDestroyed)) || RewardUIManager.Instance?.HasActiveRewards() == true;
+
+    protected virtual void OnDoneDestroyDialog()
+    {
+        if (_reported)
+            return;
+        _reported = true;
+        _onDoneAction?.Invoke(_nextRewardPresentationType, _rewards, EventRewardDialogDoneStatus.NONE);
+        DestroyDialog(false);
+    }
+
+    public void PlaySFXAnimationEvent(string sfxName)
+    {
+        if (string.IsNullOrEmpty(sfxName))
+            return;
+        SoundManager.TryPlayRestart(sfxName);
+    }
+
+    public void DiagonalRewardShimmer() => StartRoutine(DoDiagonalRewardShimmer());
+
+    /// <summary>The icons shimmer one at a time in a wave from the bottom-right one toward the top-left.</summary>
+    private IEnumerator DoDiagonalRewardShimmer()
+    {
+        foreach (var index in ShimmerOrder(_rewardIcons.Count, _maxIconsPerRow))
+        {
+            _rewardIcons[index].Shimmer();
+            yield return Wait.Seconds(_rewardIconShimmerDelay);
+        }
+    }
+
+    /// <summary>
+    /// The wave's order: breadth first from the last icon, to the cell above and then to the left; on the first step
+    /// of a grid of two rows or more the cell "above" is the end of the row above.
+    /// </summary>
+    public static List<int> ShimmerOrder(int count, int perRow)
+    {
+        var order = new List<int>();
+        if (count == 0)
+            return order;
+        var rows = (count + perRow - 1) / perRow;
+        int? Cell(int r, int c) => r < 0 || c < 0 || r >= rows || c >= perRow || r * perRow + c >= count ? null : r * perRow + c;
+        var start = (rows - 1, (count - 1) % perRow);
+        var current = new Queue<(int R, int C)>();
+        var next = new Queue<(int R, int C)>();
+        var visited = new HashSet<(int, int)> { start };
+        current.Enqueue(start);
+        var first = true;
+        while (current.Count > 0)
+        {
+            var (r, c) = current.Dequeue();
+            order.Add(Cell(r, c)!.Value);
+            var above = first && rows >= 2 ? (r - 1, perRow - 1) : (r - 1, c);
+            foreach (var n in new[] { above, (r, c - 1) })
+                if (Cell(n.Item1, n.Item2) != null && visited.Add(n))
+                    next.Enqueue(n);
+            first = false;
+            if (current.Count == 0)
+                (current, next) = (next, current);
+        }
+        return order;
+    }
+}

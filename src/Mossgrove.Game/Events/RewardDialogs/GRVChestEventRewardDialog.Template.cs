@@ -1,0 +1,123 @@
+using Mossgrove.Core;
+using Mossgrove.Engine;
+using Mossgrove.Progression;
+using Mossgrove.UI;
+
+namespace Mossgrove.Events;
+
+public sealed partial class GRVChestEventRewardDialog
+{
+    public const string POPUP_KEY = "ChestEventRewardDialog";
+    private const int SlotCount = 6;
+
+    /// <summary>
+    /// The chest in the middle (a tap opens it), six places for rewards around its foot with one layout per number
+    /// of rewards, the count line and the claim. The window's animator names its states after the triggers that
+    /// enter them; the claim only waits for the last flight to land (RewardDone is taken at the end of GiveReward).
+    /// </summary>
+    public static Template<GRVChestEventRewardDialog> Template { get; } = new(POPUP_KEY, (node, dialog) =>
+    {
+        node.AddComponent<RectBox>().Stretch();
+        var frame = Kit.DialogFrame(node, EventStrings.Get("reward_dialog_title"), new Point2(900, 1080), MainMenuScene.DialogLayerOrder + 5);
+        dialog.Bind(frame, backdropCloses: false);
+        frame.Close.OnClick.RemoveAllListeners();
+        frame.Close.Node.SetActive(false);
+        dialog._eventTitleText = frame.Title;
+        var stage = frame.Content.Node;
+        var rays = PopupKit.Picture(stage, "Rays", "ui/glow", new Point2(820, 820));
+        rays.Box.AnchoredPosition = new Point2(0, 150);
+        rays.Node.Animator(s => s.State("Turn", Clips.Spin(rays.Node, 10)).Default());
+        var chest = Kit.Box(stage, "ChestParent", new Point2(400, 400));
+        chest.AnchoredPosition = new Point2(0, 170);
+        dialog._chestParent = chest.Node;
+        var tap = chest.Node.AddComponent<Image>();
+        tap.Colour = Rgba.Clear;
+        var chestButton = chest.Node.AddComponent<Button>();
+        chestButton.OnClick.AddListener(dialog.OpenChest);
+        var slots = Kit.Box(stage, "Slots", new Point2(780, 420));
+        slots.AnchoredPosition = new Point2(0, -160);
+        var places = new List<RectBox>();
+        for (var i = 0; i < SlotCount; i++)
+        {
+            var slot = Kit.Box(slots.Node, "Slot" + i, new Point2(190, 190));
+            Kit.Box(slot.Node, "RewardVisualParent").Stretch();
+            slot.Node.SetActive(false);
+            places.Add(slot);
+        }
+        for (var k = 0; k <= SlotCount; k++)
+            dialog._rewardPlacements.Add(Placement(places, k));
+        var hint = PopupKit.Heading(stage, EventStrings.Get("chest_tap_to_open"), new Point2(700, 80), UiStyle.CounterSize);
+        hint.Box.ParentBox!.AnchorAt(new Point2(0.5f, 0));
+        hint.Box.ParentBox!.AnchoredPosition = new Point2(0, 120);
+        dialog._rewardText = PopupKit.Heading(stage, "", new Point2(700, 70), UiStyle.SmallSize + 6);
+        dialog._rewardText.Box.ParentBox!.AnchorAt(new Point2(0.5f, 1));
+        dialog._rewardText.Box.ParentBox!.AnchoredPosition = new Point2(0, -40);
+        dialog._rewardString = EventStrings.Get("chest_dialog_count");
+        var claim = Kit.Button(stage, EventStrings.Get("collection_claim"), ButtonStyle.Green, new Point2(420, 150));
+        claim.Node.Name = "ClaimButton";
+        var claimBox = claim.Node.GetComponent<RectBox>()!;
+        claimBox.AnchorAt(new Point2(0.5f, 0));
+        claimBox.AnchoredPosition = new Point2(0, 90);
+        claim.OnClick.AddListener(dialog.HideChest);
+        dialog._rewardAnimator = BuildAnimator(frame.Window.Node, chest.Node, slots.Node, claim.Node, hint.Box.ParentBox!.Node, dialog);
+        dialog._animationStateHandler = frame.Window.Node.AddComponent<AnimatorStateHandler>();
+        dialog._animationStateHandler.Attach(dialog._rewardAnimator);
+    });
+
+    /// <summary>k rewards: a row of up to three, the rest in a row beneath, each row centred.</summary>
+    private static RewardPlacement Placement(List<RectBox> places, int k)
+    {
+        var placement = new RewardPlacement();
+        for (var i = 0; i < places.Count; i++)
+            (i < k ? placement.EnabledSlots : placement.DisabledSlots).Add(places[i]);
+        var top = Math.Min(3, k);
+        var placed = new List<Point2>();
+        for (var i = 0; i < k; i++)
+        {
+            var inTop = i < top;
+            var n = inTop ? top : k - top;
+            var j = inTop ? i : i - top;
+            placed.Add(new Point2((j - (n - 1) / 2f) * 230, inTop ? 100 : -110));
+        }
+        // Positions follow the count, so each layout keeps its own; the slot takes them when the layout is used.
+        placement.Positions = placed;
+        return placement;
+    }
+
+    private static Animator BuildAnimator(SceneNode window, SceneNode chest, SceneNode slots, SceneNode claim, SceneNode hint, GRVChestEventRewardDialog dialog) =>
+        window.Animator(s => s
+            .State("None", new AnimationClip("None", 0, false, Tracks.Scale(chest, Curve.Constant(0)), Tracks.Scale(slots, Curve.Constant(0)),
+                Tracks.Scale(claim, Curve.Constant(0)), Tracks.Scale(hint, Curve.Constant(0))), report: (int)AnimationState.None).Default()
+            .State("ShowChest", new AnimationClip("Drop", 0.5f, false,
+                Tracks.Scale(chest, Curve.Smooth((0, 0.3f), (0.3f, 1.12f), (0.5f, 1))), Tracks.OffsetY(chest, Curve.Smooth((0, 260), (0.3f, 0), (0.5f, 0))),
+                Tracks.Scale(hint, Curve.Smooth((0, 0), (0.4f, 0), (0.5f, 1)))), report: (int)AnimationState.ShowChest).GoTo("ClosedIdleChest", exitTime: 1)
+            .State("ClosedIdleChest", new AnimationClip("Wiggle", 1.4f, true, Tracks.Rotation(chest, Curve.Smooth((0, 0), (0.1f, 5), (0.2f, -5), (0.3f, 0), (1.4f, 0)))),
+                report: (int)AnimationState.ClosedIdleChest)
+            .State("OpenChest", new AnimationClip("Open", 0.8f, false,
+                Tracks.Rotation(chest, Curve.Smooth((0, 0), (0.08f, -8), (0.16f, 8), (0.24f, -8), (0.32f, 0))),
+                Tracks.Scale(chest, Curve.Smooth((0, 1), (0.35f, 0.9f), (0.45f, 1.15f), (0.8f, 1))),
+                Tracks.Scale(hint, Curve.Constant(0)),
+                Tracks.Scale(slots, Curve.Smooth((0, 0), (0.45f, 0), (0.7f, 1.08f), (0.8f, 1)))), report: (int)AnimationState.OpenChest)
+                .Event(0.45f, "Open", dialog.ShowChestOpen).GoTo("OpenChestIdle", exitTime: 1)
+            .State("OpenChestIdle", new AnimationClip("Claim", 0.3f, false, Tracks.Scale(claim, Curve.Smooth((0, 0), (0.2f, 1.1f), (0.3f, 1))),
+                Tracks.Scale(slots, Curve.Constant(1))), report: (int)AnimationState.OpenChestIdle)
+            .State("HideChest", new AnimationClip("Hide", 0.35f, false, Tracks.Scale(chest, Curve.Smooth((0, 1), (0.1f, 1.1f), (0.35f, 0))),
+                Tracks.Scale(claim, Curve.Smooth((0, 1), (0.2f, 0))), Tracks.Scale(slots, Curve.Constant(1))), report: (int)AnimationState.HideChest)
+                .GoTo("GiveReward", exitTime: 1)
+            .State("GiveReward", new AnimationClip("Give", 0.3f, false, Tracks.Scale(chest, Curve.Constant(0)), Tracks.Scale(claim, Curve.Constant(0)),
+                Tracks.Scale(slots, Curve.Constant(1))), report: (int)AnimationState.GiveReward)
+                .GoTo("RewardDone", c => c.Trigger("RewardDone"), exitTime: 1)
+            .State("RewardDone", report: (int)AnimationState.RewardDone)
+            .FromAny("ShowChest", c => c.Trigger("ShowChest"))
+            .FromAny("OpenChest", c => c.Trigger("OpenChest"))
+            .FromAny("HideChest", c => c.Trigger("HideChest")));
+
+    /// <summary>Halfway through the opening the lid is up: the open picture replaces the closed one.</summary>
+    private void ShowChestOpen()
+    {
+        if (_activeChestVisuals == null)
+            return;
+        _activeChestVisuals.Node.Find(nameof(GachaBoxVisualPieceType.CLOSED))?.SetActive(false);
+        _activeChestVisuals.Node.Find(nameof(GachaBoxVisualPieceType.OPEN))?.SetActive(true);
+    }
+}

@@ -1,0 +1,74 @@
+using Mossgrove.Engine;
+using Mossgrove.UI;
+
+namespace Mossgrove.Events;
+
+public sealed partial class InteractableEventRewardDialog
+{
+    public const string INTERACTABLE_POPUP_KEY = "InteractableEventRewardDialog";
+
+    public static new Template<InteractableEventRewardDialog> Template { get; } = new(INTERACTABLE_POPUP_KEY, (node, dialog) =>
+    {
+        var frame = BuildInto(node, dialog);
+        var stage = frame.Content.Node;
+        dialog._claimButton!.Node.SetActive(false);
+        foreach (var row in dialog._rewardRows)
+            row.Node.SetActive(false);
+        // The gift fills the middle; the whole middle takes the taps.
+        var target = Kit.Box(stage, "TapTarget", new Point2(760, 600));
+        target.AnchoredPosition = new Point2(0, 80);
+        var hit = target.Node.AddComponent<Image>();
+        hit.Colour = Rgba.Clear;
+        dialog._inputButton = target.Node.AddComponent<Button>();
+        dialog._inputButton.Squash = false;
+        var giftImage = PopupKit.Picture(target.Node, "Gift", "icons/gift", new Point2(380, 380));
+        var gift = giftImage.Node;
+        for (var i = 0; i < 3; i++)
+        {
+            var slot = Kit.Box(stage, "Slot" + i, new Point2(200, 200));
+            slot.AnchoredPosition = new Point2((i - 1) * 230, 80 + (i == 1 ? 60 : 0));
+            dialog._rewardParents.Add(slot);
+        }
+        dialog._actionText = PopupKit.Heading(stage, "", new Point2(700, 90));
+        dialog._actionText.Box.ParentBox!.AnchorAt(new Point2(0.5f, 0));
+        dialog._actionText.Box.ParentBox!.AnchoredPosition = new Point2(0, 130);
+        dialog._tapToClaimText = PopupKit.Heading(stage, "", new Point2(700, 90));
+        dialog._tapToClaimText.Box.ParentBox!.AnchorAt(new Point2(0.5f, 0));
+        dialog._tapToClaimText.Box.ParentBox!.AnchoredPosition = new Point2(0, 130);
+        dialog._actionString = EventStrings.Get("reward_tap_to_open");
+        dialog._tapToClaimString = EventStrings.Get("reward_tap_to_claim");
+        dialog._rewardShowSfx = "reward_chest";
+        dialog._nextRewardPresentationType = EventRewardPresentationType.DIALOG_INTERACTIVE;
+        Animate(dialog, frame, (window, claim) => BuildRevealAnimator(window, claim, gift, dialog));
+    });
+
+    /// <summary>
+    /// The standard states, and between Idle and the claim the reveal: "OnInput" shakes the gift open and reports
+    /// RevealComplete (7); "StartPopulateRewards" lets the rewards out; after the second tap the dialog leaves on its own.
+    /// </summary>
+    private static Animator BuildRevealAnimator(SceneNode window, SceneNode claim, SceneNode gift, InteractableEventRewardDialog dialog) => window.Animator(s => s
+        .Int("StepStart")
+        .State("Hidden", new AnimationClip("Hidden", 0, false, Tracks.Scale(gift, Curve.Constant(1))), report: (int)AnimatorStates.HideRewardDialogOnEnter).Default()
+        .State("ShowRewardDialog", new AnimationClip("Show", 0.35f, false, Tracks.Scale(gift, Curve.Smooth((0, 0.4f), (0.25f, 1.1f), (0.35f, 1)))),
+            report: (int)AnimatorStates.ShowRewardDialog).GoTo("PopulateRewards", exitTime: 1)
+        .State("PopulateRewards", report: (int)AnimatorStates.PopulateRewards)
+        .State("AllowRewardClaim", new AnimationClip("Allow", 0.1f), report: (int)AnimatorStates.AllowRewardClaim).GoTo("Idle", exitTime: 1)
+        .State("Idle", new AnimationClip("Wiggle", 1.6f, true, Tracks.Rotation(gift, Curve.Smooth((0, 0), (0.1f, 6), (0.2f, -6), (0.3f, 0), (1.6f, 0)))),
+            report: (int)AnimatorStates.Idle)
+        .State("OnInput", new AnimationClip("Open", 0.8f, false,
+            Tracks.Rotation(gift, Curve.Smooth((0, 0), (0.1f, -10), (0.2f, 10), (0.3f, -12), (0.4f, 12), (0.5f, 0))),
+            Tracks.Scale(gift, Curve.Smooth((0, 1), (0.5f, 1.15f), (0.65f, 1.35f), (0.8f, 0))))).GoTo("RevealComplete", exitTime: 1)
+        .State("RevealComplete", new AnimationClip("Opened", 0, false, Tracks.Scale(gift, Curve.Constant(0))), report: (int)AdditionalAnimatorStates.RevealComplete)
+        .State("StartPopulateRewards", new AnimationClip("Reveal", 0.5f, false, Tracks.Scale(gift, Curve.Constant(0))))
+            .Event(0, "ShowRewards", dialog.ShowRewardsAnimationEvent)
+        .State("WaitForFlyingRewards", new AnimationClip("Collect", 0.45f, false, Tracks.Scale(gift, Curve.Constant(0))))
+            .GoTo("ExitRewardDialog", exitTime: 1)
+        .State("ExitRewardDialog", new AnimationClip("Exit", 0.3f, false, Tracks.Scale(window, Curve.Smooth((0, 1), (0.1f, 1.05f), (0.3f, 0)))),
+            report: (int)AnimatorStates.ExitRewardDialog).GoTo("Done", exitTime: 1)
+        .State("Done", report: (int)AnimatorStates.Done)
+        .FromAny("ShowRewardDialog", c => c.Trigger("ShowRewardDialog"))
+        .FromAny("AllowRewardClaim", c => c.Trigger("AllowRewardClaim"))
+        .FromAny("OnInput", c => c.Trigger("OnInput"))
+        .FromAny("StartPopulateRewards", c => c.Trigger("StartPopulateRewards"))
+        .FromAny("WaitForFlyingRewards", c => c.Trigger("WaitForFlyingRewards")));
+}
