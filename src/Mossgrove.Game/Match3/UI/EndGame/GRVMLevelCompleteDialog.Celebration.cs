@@ -29,10 +29,11 @@ public sealed partial class GRVMLevelCompleteDialog
         base.OpenDialog(gameMode);
         if (BottomPanel is { IsHidden: true })
             CloseStripGap();
-        StartRoutine(Celebrate(CoinsEarned));
+        StartRoutine(Celebrate());
     }
 
-    private IEnumerator Celebrate(int coins)
+    // The amount is read as it counts: coins the reward run still adds after a skip are counted in, not left out.
+    private IEnumerator Celebrate()
     {
         IsCounting = true;
         if (_coinsText != null)
@@ -53,13 +54,13 @@ public sealed partial class GRVMLevelCompleteDialog
         const int steps = 20;
         for (var i = 1; i <= steps && _coinsText != null; i++)
         {
-            _coinsText.Text = "+" + (coins * i / steps).ToString("N0");
+            _coinsText.Text = "+" + (CoinsEarned * i / steps).ToString("N0");
             if (i % 2 == 0)
                 SoundManager.TryPlay("coin_tick");
             yield return Wait.Seconds(0.04f);
         }
         if (_coinsText != null)
-            _coinsText.Text = "+" + coins.ToString("N0");
+            _coinsText.Text = "+" + CoinsEarned.ToString("N0");
         IsCounting = false;
         yield return Wait.Seconds(0.5f);
         foreach (var system in _confetti)
