@@ -8,11 +8,70 @@ namespace Mossgrove.Desktop;
 internal static class IdleShots
 {
     /// <summary>Records stored before boot, as a player who has played the idle game for a while has them.</summary>
-    public static void Grown(World world)
+    public static void Grown(World world) => Store(new[] { 4, 2, 1, 0, 0 }, new[] { 3, 2, 1, 1, 0 }, 340, () =>
+        MenuShots.AfterMenuAsync(() => MainMenuInputController.Instance!.GoToPageImmediate((int)MainMenuPageType.CENTER_RIGHT)).Forget());
+
+    /// <summary>Every business as it opens: level 0, nothing placed.</summary>
+    public static void LevelZero(World world) => Store(new[] { 0, 0, 0, 0, 0 }, new[] { 0, 0, 0, 0, 0 }, 250, OnPage(null));
+
+    /// <summary>Every business at its last level with every option owned.</summary>
+    public static void Full(World world) => Store(new[] { 4, 4, 4, 4, 4 }, new[] { 9, 9, 9, 9, 9 }, 1200, OnPage(null));
+
+    /// <summary>The grown map, then one of its screens opened as its button or tap would open it.</summary>
+    public static Action<World> Screen(Action<IdleGame> open) => _ => Store(new[] { 4, 2, 1, 0, 0 }, new[] { 3, 2, 1, 1, 0 }, 900, OnPage(open));
+
+    private static Action OnPage(Action<IdleGame>? open) => () => MenuShots.AfterMenuAsync(() =>
     {
-        MenuShots.Returning(world, 40, 12);
-        var levels = new[] { 4, 2, 1, 0, 0 };
-        var owned = new[] { 3, 2, 1, 1, 0 };
+        MainMenuInputController.Instance!.GoToPageImmediate((int)MainMenuPageType.CENTER_RIGHT);
+        if (open is not null)
+            Later(() => open(IdleGame.Instance!)).Forget();
+    }).Forget();
+
+    private static async Task Later(Action then)
+    {
+        for (var i = 0; i < 20; i++)
+            await GameTask.NextFrame();
+        then();
+    }
+
+    public static void Info(IdleGame idle) => Switch<BusinessInfoIdleState>(idle, s => s.Business = idle.Businesses[1]);
+
+    public static void Opened(IdleGame idle) => Switch<BusinessUnlockedScreenIdleState>(idle, s => s.Business = idle.Businesses[3]);
+
+    public static void Upgraded(IdleGame idle) => Switch<BusinessUpgradedIdleState>(idle, s => s.Business = idle.Businesses[2]);
+
+    public static void Choose(IdleGame idle) => Switch<ChooseDecorationIdleState>(idle, s => s.SelectedSlot = idle.Businesses[0].DecorateSlots[0]);
+
+    public static void NewSkin(IdleGame idle) => Switch<DecorationUnlockedIconScreenIdleState>(idle, s => s.Skin = idle.GetSkin("bakery", "display", "cake"));
+
+    public static void Placed(IdleGame idle) => Switch<DecorationUnlockedScreenIdleState>(idle, s => s.Skin = idle.GetSkin("teahouse", "sign", "lantern"));
+
+    public static void Duplicate(IdleGame idle) => Switch<DuplicateSkinScreenIdleState>(idle, s => s.Skin = idle.GetSkin("teahouse", "sign", "leaf"));
+
+    public static void Locked(IdleGame idle) => idle.Businesses[4].BusinessView!.BusinessLevelZeroPopup!.Show();
+
+    public static void Toast(IdleGame idle) => DecorationPointsToast.Instance!.Show(idle.Businesses[2], 40);
+
+    public static void StoreInfo(IdleGame idle)
+    {
+        Switch<DecorateStoreIdleState>(idle, _ => { });
+        DecorateStoreDialog.Instance!.Slots[0].OnInfoClicked();
+    }
+
+    private static void Switch<T>(IdleGame idle, Action<T> set) where T : Mossgrove.Core.State
+    {
+        var state = idle.StateMachine!.GetState<T>()!;
+        set(state);
+        idle.StateMachine.SetState(state);
+    }
+
+    private static void Store(int[] levels, int[] owned, int cash, Action then)
+    {
+        MenuShots.Returning(null!, 40, 12);
+        // The menu's own introductions were seen on earlier visits, and the map's opening too.
+        Prefs.SetInt(Progression.MossgroveProgressionHandler.IDLE_UNLOCKED, 1);
+        Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, Prefs.GetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, "")
+            + $",{Progression.StatDescriptions.PROFILE_TUTORIAL},{Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL},{Tutorial.MainMenuTutorialDescriptions.WIN_STREAK},{Tutorial.MainMenuTutorialDescriptions.FIRST_BUILD},{Tutorial.MainMenuTutorialDescriptions.UNLOCK_IDLE}");
         for (var b = 0; b < IdleMapContent.Businesses.Count; b++)
         {
             var entry = IdleMapContent.Businesses[b];
@@ -26,7 +85,7 @@ internal static class IdleShots
             }
             IdleGameDataManager.SaveLocalBusinessData(record);
         }
-        IdleGameDataManager.SaveLocalIdleData(new IdleGameData { CashGreen = 340, DecorateStoreSlotData = new[] { new DecorateStoreSlotData { SlotIndex = -1 } } });
-        MenuShots.AfterMenuAsync(() => MainMenuInputController.Instance!.GoToPageImmediate((int)MainMenuPageType.CENTER_RIGHT)).Forget();
+        IdleGameDataManager.SaveLocalIdleData(new IdleGameData { CashGreen = cash, DecorateStoreSlotData = new[] { new DecorateStoreSlotData { SlotIndex = -1 } } });
+        then();
     }
 }

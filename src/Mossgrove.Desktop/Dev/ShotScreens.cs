@@ -117,6 +117,23 @@ public static class ShotScreens
         new("menu-leaderboard", 480, world => MenuShots.Page(world, UI.MainMenuPageType.CENTER_LEFT)),
         new("menu-business", 480, world => MenuShots.Page(world, UI.MainMenuPageType.CENTER_RIGHT)),
         new("menu-business-grown", 480, IdleShots.Grown),
+        new("idle-level-zero", 480, IdleShots.LevelZero),
+        new("idle-full", 480, IdleShots.Full),
+        new("idle-info", 520, IdleShots.Screen(IdleShots.Info)),
+        new("idle-businesses", 520, IdleShots.Screen(idle => idle.StateMachine!.SetState<Idle.BusinessesScreenIdleState>())),
+        new("idle-opened", 560, IdleShots.Screen(IdleShots.Opened)),
+        new("idle-upgraded", 600, IdleShots.Screen(IdleShots.Upgraded)),
+        new("idle-decorate", 520, IdleShots.Screen(idle => Idle.PrizeScreen.Instance!.ShowDecorateMode())),
+        new("idle-choose", 560, IdleShots.Screen(IdleShots.Choose)),
+        new("idle-store", 520, IdleShots.Screen(idle => Idle.PrizeScreen.Instance!.ShowDecorateStore())),
+        new("idle-store-info", 520, IdleShots.Screen(IdleShots.StoreInfo)),
+        new("idle-new-skin", 520, IdleShots.Screen(IdleShots.NewSkin)),
+        new("idle-skin-placed", 560, IdleShots.Screen(IdleShots.Placed)),
+        new("idle-duplicate", 520, IdleShots.Screen(IdleShots.Duplicate)),
+        new("idle-video", 520, IdleShots.Screen(_ => Idle.ShowVideoAdDialog.Instance!.OpenDialog())),
+        new("idle-locked", 520, IdleShots.Screen(IdleShots.Locked)),
+        new("idle-toast", 540, IdleShots.Screen(IdleShots.Toast)),
+        new("idle-locked-dialog", 520, IdleShots.Screen(_ => Idle.BusinessLockedDialog.Instance!.Show())),
         new("menu-settings", 480, world => MenuShots.Page(world, UI.MainMenuPageType.RIGHT)),
         new("stage-select", 500, world => MenuShots.StageSelect(world, 1)),
         new("stage-select-boosters", 500, world => MenuShots.StageSelect(world, 5)),
@@ -145,7 +162,7 @@ public static class ShotScreens
         new("obstacles-floors", 200, world => ObstacleShots.Open(world, 106, (4, 8, 1), (1, 6, 1), (2, 6, 2), (3, 6, 3), (4, 6, 4))),
         // Special pieces beside their damaged selves, and every powerup.
         new("obstacles-specials", 200, world => ObstacleShots.Open(world, 107, (5, 8, 1), (7, 8, 1), (1, 7, 1), (5, 7, 1), (7, 7, 1), (1, 6, 1), (3, 6, 1))),
-    }.Concat(DialogShots.All).Concat(EventShots.All).Concat(RenovationShots.All()).Concat(ServerShots.All).Concat(TutorialShots.All()).ToArray();
+    }.Concat(DialogShots.All).Concat(EventShots.All).Concat(WatchAdsShots.All).Concat(RenovationShots.All()).Concat(ServerShots.All).Concat(TutorialShots.All()).ToArray();
 
     /// <summary>
     /// A new player's boot into the first level (a later one when given, so that the powerups are unlocked, with

@@ -13,7 +13,10 @@ namespace Mossgrove.Desktop;
 /// </summary>
 public sealed class SoakRun : IDisposable
 {
-    private static readonly string[] Dismiss = { "Continue", "Claim", "Collect", "OK", "Next", "Tap to continue", "Close", "HomeButton", "Skip", "SkipButton" };
+    private static readonly string[] Dismiss = { "Continue", "Claim", "Collect", "OK", "Next", "Tap to continue", "Close", "HomeButton", "Skip", "SkipButton",
+        // The idle map's celebrations and modes, which each leave by their own button.
+        "BusinessUnlockedButton", "BusinessUpgradedButton", "DecorationUnlockedDoneButton", "DecorationUnlockedButton",
+        "DuplicateSkinDoneButton", "ChooseSkinCancelButton", "DecorateModeBackButton" };
     private readonly GameDriver _driver;
     private readonly GameRandom _random;
     private readonly List<string> _exceptions = new();
@@ -241,7 +244,8 @@ public sealed class SoakRun : IDisposable
                 _driver.Step(10);
             _driver.Step(5);
         }
-        Failure = $"the home page could not be reached again by frame {_driver.Frames} (scene {_driver.World.Scenes.ActiveScene.Name}, pressable: "
+        Failure = $"the home page could not be reached again by frame {_driver.Frames} (scene {_driver.World.Scenes.ActiveScene.Name}, "
+            + $"idle map state {Mossgrove.Idle.IdleGame.Instance?.StateMachine?.CurrentState?.GetType().Name ?? "none"}, pressable: "
             + string.Join(", ", _driver.World.Ui.TappableControls().Take(12).Select(c => c.Path)) + ")";
     }
 

@@ -25,6 +25,7 @@ internal static class TutorialShots
             yield return new ShotScreen("tutorial-" + Slug(name), Frames, world => Forced(world, name));
         yield return new ShotScreen("tutorial-free-coins", Frames, world => Forced(world, Match3TutorialDescriptions.FREE_COINS));
         yield return new ShotScreen("tutorial-obstacle-crate", Frames, world => FirstLevelOf(world, ObstacleType.CRATE));
+        yield return new ShotScreen("tutorial-obstacle-grass", Frames, world => FirstLevelOf(world, ObstacleType.GRASS));
         yield return new ShotScreen("tutorial-profile", Frames, world => InMenu(world, Progression.StatDescriptions.PROFILE_TUTORIAL));
         yield return new ShotScreen("tutorial-narrative-profile", Frames, world => InMenu(world, Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL));
         yield return new ShotScreen("tutorial-unlock-idle", Frames, world => InMenu(world, MainMenuTutorialDescriptions.UNLOCK_IDLE));

@@ -30,6 +30,15 @@ internal sealed partial class MossgroveWindow
         _resizing = false;
     }
 
+    /// <summary>The window's place and size as the game closes, for the next launch; a minimised window keeps the last one.</summary>
+    private void KeepPlacement()
+    {
+        var bounds = Window.ClientBounds;
+        if (_minimised || bounds.Width <= 0 || bounds.Height <= 0)
+            return;
+        new WindowPlacement(Window.Position.X, Window.Position.Y, bounds.Width, bounds.Height).Save(_folder);
+    }
+
     private void OnText(object? sender, TextInputEventArgs e)
     {
         if (!char.IsControl(e.Character))

@@ -28,6 +28,8 @@ internal sealed partial class MossgroveWindow : Game
     private int _filmed;
     private volatile bool _closeRequested;
     private DrawList? _list;
+    private readonly string _folder;
+    private WindowPlacement? _lastPlacement;
     private ulong _shownSignature;
     private long _shownAt;
 
@@ -50,7 +52,11 @@ internal sealed partial class MossgroveWindow : Game
         IsMouseVisible = true;
         Window.Title = "Mossgrove";
         Window.AllowUserResizing = true;
-        var (width, height) = options.WindowSize ?? InitialSize(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode);
+        // Without a size asked for, the window comes back at the size and place it had when the game last closed.
+        _folder = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        _lastPlacement = options.WindowSize is null && WindowPlacement.Load(_folder) is { } last && last.FitsSize(display.Width, display.Height) ? last : null;
+        var (width, height) = options.WindowSize ?? (_lastPlacement is { } kept ? (kept.Width, kept.Height) : InitialSize(display));
         _graphics.PreferredBackBufferWidth = width;
         _graphics.PreferredBackBufferHeight = height;
     }
@@ -104,7 +110,14 @@ internal sealed partial class MossgroveWindow : Game
         SdlPresses.Install();
         Activated += (_, _) => Focus(true);
         Deactivated += (_, _) => Focus(false);
-        Exiting += (_, _) => Host?.Quit();
+        Exiting += (_, _) =>
+        {
+            KeepPlacement();
+            Host?.Quit();
+        };
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        if (_lastPlacement is { } last && last.FitsPlace(display.Width, display.Height))
+            Window.Position = new Point(last.X, last.Y);
         _renderer = new DrawListRenderer(GraphicsDevice);
         _capture = new ScreenCapture(GraphicsDevice);
         _bars = new BarsBackdrop(GraphicsDevice);

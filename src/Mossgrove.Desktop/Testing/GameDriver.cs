@@ -57,6 +57,7 @@ public sealed partial class GameDriver : IDisposable
         var runs = new Events.EventRunCountSaveData();
         foreach (var path in Events.CollectionEventContent.ShippedEvents)
             runs.AddRun(Events.CollectionEventContent.ReadDefinition(path).EventID);
+        runs.AddRun(Events.WatchAdsEventContent.ReadDefinition(Events.WatchAdsEventContent.ShippedEvent).EventID);
     }
 
     public string DataDir { get; }

@@ -87,8 +87,7 @@ public abstract class BaseEventDialog : BasePopupDialogController
             return;
         if (!ignoreCallback)
             OnHideDialog?.Invoke();
-        Core.PopupManager.Instance?.MarkPopupClosed(Node.Name);
-        _dialogCanvas!.Enabled = false;
+        HideWithoutCallback();
     }
 
     /// <summary>The play button: the stage select opens over the menu, which stays locked for it.</summary>

@@ -3,6 +3,8 @@ using Mossgrove.Core;
 using Mossgrove.Engine;
 using Mossgrove.Progression;
 using Mossgrove.Server;
+using Mossgrove.Shop;
+using Mossgrove.UI;
 
 namespace Mossgrove.Events;
 
@@ -101,6 +103,60 @@ public abstract partial class BaseEventOrganizer
     /// nothing (presentation NONE, an empty hand-over to the slotted show).
     /// </summary>
     protected abstract void PresentEventRewardsInternal(List<EventRewardParameter> rewardsToGive);
+
+    /// <summary>
+    /// The usual presentation of claimed step rewards by <see cref="RewardPresentationType"/>: at once, through one of
+    /// the reward dialogs, or by the slotted show (at once when there is none). The type then goes back to the
+    /// definition's own.
+    /// </summary>
+    protected void PresentByType(List<EventRewardParameter> rewards, EventRewardPresentationType definitionType)
+    {
+        var type = RewardPresentationType;
+        if (type == EventRewardPresentationType.SLOTTED && IAPPurchaseRewardAnimationManager.Instance == null)
+            type = EventRewardPresentationType.IMMEDIATE;
+        var factory = EventDialogFactory.Instance;
+        switch (type)
+        {
+            case EventRewardPresentationType.IMMEDIATE:
+                CountImmediately(rewards);
+                RewardPresentationType = definitionType;
+                AcceptEventRewards();
+                return;
+            case EventRewardPresentationType.DIALOG_AUTO when factory?.EventRewardDialogMould is { } mould:
+                Core.PopupManager.Instance?.AddRewardPopupToQueue(mould.Name, IsOrganizerValid, CreateEventRewardDialog, rewards, false, true);
+                break;
+            case EventRewardPresentationType.DIALOG_INTERACTIVE when factory?.InteractableEventRewardDialogMould is { } mould:
+                Core.PopupManager.Instance?.AddRewardPopupToQueue(mould.Name, IsOrganizerValid, CreateInteractableEventRewardDialog, rewards, false, true);
+                break;
+            case EventRewardPresentationType.DIALOG_CHEST when factory?.ChestEventRewardDialogMould is { } mould:
+                Core.PopupManager.Instance?.AddRewardPopupToQueue(mould.Name, IsOrganizerValid, CreateChestEventRewardDialog, rewards, false, true);
+                break;
+            case EventRewardPresentationType.SLOTTED:
+                var show = IAPPurchaseRewardAnimationManager.Instance!;
+                foreach (var reward in rewards)
+                    show.AddRewardParameter(reward);
+                show.OnCompleteAction = AcceptEventRewards;
+                show.DistributeRewards();
+                break;
+            default:
+                // Nothing shows them (presentation NONE, or no menu to show a dialog on): the run goes on at once.
+                RewardPresentationType = definitionType;
+                AcceptEventRewards();
+                return;
+        }
+        RewardPresentationType = definitionType;
+    }
+
+    private static void CountImmediately(List<EventRewardParameter> rewards)
+    {
+        if (rewards.Any(r => r.EventReward == EventRewardType.Coins))
+            MainMenuMetaController.Instance?.UpdateCoinsText();
+        if (rewards.Any(r => r.EventReward is EventRewardType.Lives or EventRewardType.InfiniteLives))
+            NewLivesTimerManager.Instance?.UpdateState();
+        if (ProgressionHandler.HasInstance)
+            foreach (var cash in rewards.Where(r => r.EventReward == EventRewardType.GreenCash))
+                ProgressionHandler.Instance!.ApplyGreenCashFromCache(cash.RewardQuantity);
+    }
 
     public virtual void CreateEventRewardDialog(List<EventRewardParameter> rewardsToGive) =>
         EventDialogFactory.Instance?.CreateEventRewardDialog(OnDoneWithRewardDialog, rewardsToGive, BaseEventData.EventTitleText, false, "default");

@@ -23,4 +23,8 @@ public static class EventDialogTracker
             return Dialogs.Any(d => d.IsDialogShowing);
         }
     }
+
+    /// <summary>The newest live dialog of that type for the event, or none.</summary>
+    public static T? Find<T>(string eventID) where T : BaseEventDialog =>
+        Dialogs.OfType<T>().LastOrDefault(d => !d.IsDestroyed && d.EventID == eventID);
 }

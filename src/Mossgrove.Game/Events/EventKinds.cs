@@ -12,6 +12,7 @@ public static class EventKinds
     private static readonly List<Kind> Kinds = new()
     {
         new Kind(typeof(CollectionEventDataBlueprint), () => new CollectionEventDataBlueprint(), () => new CollectionEventOrganizer(), true),
+        new Kind(typeof(WatchAdsEventDataBlueprint), () => new WatchAdsEventDataBlueprint(), () => new WatchAdsEventOrganizer(), true),
     };
 
     public static void Register<TDefinition, TOrganizer>(bool remoteCreatable)

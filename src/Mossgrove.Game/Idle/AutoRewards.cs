@@ -48,7 +48,7 @@ public sealed class AutoRewards : SceneActor
         if (!_running || IdleGame.Instance is not { } idle || idle.StateMachine?.CurrentState is not PrizeScreenIdleState)
             return;
         if (TutorialManager.HasInstance && TutorialManager.Instance!.IsTutorialRunning
-            && !TutorialManager.IsTutorialWithNameRunning(IdleTutorialNames.COLLECTIONS_UNLOCK))
+            && !TutorialManager.IsTutorialWithNameRunning(IdleTutorialDescriptions.COLLECTIONS_UNLOCK_TUTORIAL))
             return;
         Step(idle);
     }

@@ -139,7 +139,7 @@ public sealed partial class Business
 
     public void OnCoinRewardComplete()
     {
-        if (TutorialManager.IsTutorialWithNameRunning(IdleTutorialNames.UNLOCK_IDLE) || TutorialManager.IsTutorialWithNameRunning(IdleTutorialNames.COLLECTIONS_UNLOCK))
+        if (TutorialManager.IsTutorialWithNameRunning(IdleTutorialDescriptions.UNLOCK_TUTORIAL_NAME) || TutorialManager.IsTutorialWithNameRunning(IdleTutorialDescriptions.COLLECTIONS_UNLOCK_TUTORIAL))
             TutorialManager.Instance?.DoManualAdvance();
         else
             IdleGame.Instance?.AutoScrollToNextReward();

@@ -24,9 +24,6 @@ public sealed partial class Business
         business.BusinessView = view;
 
         var building = Kit.Image(box.Node, "Building", IdleArt.Building(entry.Name), BuildingSize, ImageType.Simple);
-        var tap = building.Node.AddComponent<Button>();
-        tap.Squash = false;
-        tap.OnClick.AddListener(() => IdleGame.Instance?.Scrolling?.HandleClick(business));
         foreach (var slot in entry.Slots)
             Decoration.Build(box.Node, entry, slot);
         BusinessViewParts.Build(box.Node, business, view);

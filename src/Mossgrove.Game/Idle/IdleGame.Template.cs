@@ -8,6 +8,9 @@ public partial class IdleGame
 {
     public static readonly Point2 MapSize = new(1620, 2700);
 
+    /// <summary>Where the video offer's reel stands, on the lawn between the bakery and the flower stall.</summary>
+    public static readonly Point2 VideoAdPosition = new(250, 30);
+
     /// <summary>
     /// The grove's map under a view that clips it: one large ground picture, the businesses on their plots, the screen
     /// states, the queue and presenter of won skins, and the answers for event screens.
@@ -22,23 +25,19 @@ public partial class IdleGame
         ground.RaycastTarget = false;
         foreach (var entry in IdleMapContent.Businesses)
             idle.Businesses.Add(Business.Build(map.Node, entry));
-        var scrolling = node.AddComponent<IdleScrolling>();
-        scrolling.View = view;
-        scrolling.Map = map;
-        scrolling.Enabled = false;
+        IdleVideoAdView.Build(map.Node, VideoAdPosition);
+        node.AddComponent<IdleVideoAd>();
+        var scrolling = IdleScrolling.Attach(view, map);
         idle.Use(scrolling, node.AddComponent<TutorialHook>());
         var states = new SceneNode("States", node);
         var machine = states.AddComponent<StateMachine>();
-        machine.Add(states.AddComponent<PrizeScreenIdleState>(), initial: true);
-        machine.Add(states.AddComponent<BusinessUnlockedScreenIdleState>());
-        machine.Add(states.AddComponent<ChooseDecorationIdleState>());
-        machine.Add(states.AddComponent<DecorationUnlockedIconScreenIdleState>());
-        machine.Add(states.AddComponent<DuplicateSkinScreenIdleState>());
+        IdleStates.AddAll(states, machine);
         idle.StateMachine = machine;
         node.AddComponent<RewardQueue>();
         node.AddComponent<AutoRewards>();
         node.AddComponent<SkinFinder>();
         node.AddComponent<Plinthkit_IdleSkinDataFetcher>();
+        DecorateStoreContent.Build(node, idle);
         IdleLockedView.Build(node, idle);
     });
 

@@ -260,7 +260,7 @@ public partial class IdleGame : SceneActor
 
     public void OnDuplicateSkinUnlocked(Skin skin) => PresentSkin<DuplicateSkinScreenIdleState>(skin);
 
-    private void PresentSkin<TState>(Skin skin) where TState : SkinPresentationIdleState
+    private void PresentSkin<TState>(Skin skin) where TState : SkinScreenIdleState
     {
         if (StateMachine?.GetState<TState>() is not { } state)
         {

@@ -14,5 +14,6 @@ public sealed partial class IdleGameConfig
             new CurrencyInfo { CurrencyType = Currency.CASH_GREEN, Icon = Icons.Cash },
         },
         SkinDisplayNameTable = IdleMapContent.NameTable,
+        DecorateBubbleTemplate = DecorationBubble.Template,
     };
 }

@@ -8,7 +8,7 @@ namespace Mossgrove.Idle;
 /// Answers the live-event code about idle-skin rewards, also while the idle map is not loaded: whether a reward names
 /// a real skin, its shown name, and the chase-prize lesson's sentence for it. Kept across scenes; the first copy answers.
 /// </summary>
-public sealed class IdleGameRewardManager : SceneActor
+public sealed partial class IdleGameRewardManager : SceneActor
 {
     private static IdleGameRewardManager? _instance;
 
@@ -16,7 +16,7 @@ public sealed class IdleGameRewardManager : SceneActor
 
     public static IdleGameRewardManager? Instance => _instance != null ? _instance : null;
 
-    public NounTypeTextLibraryBlueprint? _chasePrizeTutorialTextLibrary;
+    public NounTypeTextLibraryBlueprint? _chasePrizeTutorialTextLibrary = ChasePrizeTexts;
 
     protected override void Awake()
     {

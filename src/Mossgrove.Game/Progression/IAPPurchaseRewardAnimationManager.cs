@@ -69,7 +69,8 @@ public sealed partial class IAPPurchaseRewardAnimationManager : SceneActor
 
     public void SetIdlePayoutEventID(string? eventID) => _idlePayoutEventID = eventID;
 
-    public void DistributeRewards()
+    /// <summary>Starts the show; unless asked to stay (a purchase collected in the shop), the menu moves to its home page.</summary>
+    public void DistributeRewards(bool stayOnPage = false)
     {
         if (_isAnimatingReward || (_rewardParameters.Count == 0 && string.IsNullOrEmpty(_idlePayoutEventID)))
             return;
@@ -79,7 +80,8 @@ public sealed partial class IAPPurchaseRewardAnimationManager : SceneActor
             OnFinish(0);
             return;
         }
-        MainMenuInputController.Instance?.GoToPageImmediate((int)MainMenuPageType.CENTER);
+        if (!stayOnPage)
+            MainMenuInputController.Instance?.GoToPageImmediate((int)MainMenuPageType.CENTER);
         StartRoutine(DoDistributeRewards());
     }
 

@@ -1,4 +1,6 @@
+using Mossgrove.Core;
 using Mossgrove.Engine;
+using Mossgrove.Progression;
 using Mossgrove.UI;
 
 namespace Mossgrove.Tutorial;
@@ -21,6 +23,12 @@ public static class GameTutorials
             manager.Initialize(MainMenuTutorialDescriptions.PATH);
             if (!HasImmediate(manager, level) || manager.GetRunnableTutorialNameByLevel(level, TutorialStartType.IMMEDIATE, null) is not { } name)
                 return null;
+            if (MomentPassed(name))
+            {
+                // Taught already by the player's own doing: it is remembered as done and never comes late.
+                manager.AddCompletedTutorial(name);
+                return null;
+            }
             // A powerup announcement points at the popup that the menu opens as it begins.
             var announcement = GRVMainMenuMetaController.POWER_UP_TUTORIAL_KEY_WORDS.Any(name.ToUpperInvariant().Contains);
             return announcement || TargetsShown(manager, name) ? name : null;
@@ -41,6 +49,14 @@ public static class GameTutorials
         if (stage.TriggerNextStageAction.TriggerType == TriggerType.BUTTON)
             names.AddRange((stage.TriggerNextStageAction.TargetTriggerName ?? "").Split(','));
         return names.All(n => n.Contains('{') || World.Current.Scenes.FindActive(n) != null);
+    }
+
+    /// <summary>The first build's lesson comes too late once the player has built a task on their own.</summary>
+    private static bool MomentPassed(string name)
+    {
+        if (name != MainMenuTutorialDescriptions.FIRST_BUILD || ProgressionHandler.Instance is not MossgroveProgressionHandler game)
+            return false;
+        return Enum.GetValues<AreaScenesInBuild>().Any(area => game.GetNumCompletedTasksInCurrentArea(area.ToString()) > 0);
     }
 
     // The menu asks at every level; only a level that has a tutorial is worth the manager's warnings.

@@ -118,10 +118,22 @@ public static class LevelTutorials
         if (!name.StartsWith(Match3TutorialDescriptions.OBSTACLE_PREFIX, StringComparison.Ordinal))
             return;
         var obstacle = Obstacles(board).FirstOrDefault(o => Match3TutorialDescriptions.ObstacleIntroName(o.GetObstacleType()) == name);
-        if (obstacle != null)
-            config.AddReplaceableUIElementTargetWords(TutorialUIElementType.HIGHLIGHT,
-                new List<TutorialUIElementTargetConfig> { new() { StageIndex = 0, ElementIndex = 0, ReplaceableWords = new[] { obstacle.Node.Name } } });
+        if (obstacle == null)
+            return;
+        // A cut-out repeats only its own target's picture: the piece on the obstacle's tile (on the grass, or held in a
+        // chain) is lit too, the one drawn above on the board lit above, or the lesson would show bare grass.
+        var (lower, upper) = (obstacle.Node.Name, obstacle.Node.Name);
+        if (obstacle.Tile?.Piece is { } piece && !ReferenceEquals(piece.Node, obstacle.Node))
+            (lower, upper) = DrawOrder(piece.Node).CompareTo(DrawOrder(obstacle.Node)) >= 0 ? (obstacle.Node.Name, piece.Node.Name) : (piece.Node.Name, obstacle.Node.Name);
+        config.AddReplaceableUIElementTargetWords(TutorialUIElementType.HIGHLIGHT, new List<TutorialUIElementTargetConfig>
+        {
+            new() { StageIndex = 0, ElementIndex = 0, ReplaceableWords = new[] { lower } },
+            new() { StageIndex = 0, ElementIndex = 1, ReplaceableWords = new[] { upper } },
+        });
     }
+
+    private static (int Layer, int Order) DrawOrder(SceneNode node) =>
+        (node.GetComponent<SpriteRenderer>() ?? node.GetComponentInChildren<SpriteRenderer>()) is { } r ? (r.SortingLayerIndex, r.SortingOrder) : (0, 0);
 
     private static string Str(int v) => v.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

@@ -95,6 +95,17 @@ public class BasePopupDialogController : SceneActor
         Trace(11);
     }
 
+    /// <summary>Hides a showing dialog without its hide callback: the popup queue counts it closed, input stays as it is.</summary>
+    protected void HideWithoutCallback()
+    {
+        if (!IsDialogShowing)
+            return;
+        PopupManager.Instance?.MarkPopupClosed(Node.Name);
+        _showing = false;
+        if (_dialogCanvas != null)
+            _dialogCanvas.Enabled = false;
+    }
+
     public virtual void CloseDialog()
     {
         Trace(1);

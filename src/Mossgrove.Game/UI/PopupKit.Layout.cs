@@ -49,4 +49,31 @@ public static partial class PopupKit
         amount.Box.Stretch(84, 0, 0, 0);
         return amount;
     }
+
+    /// <summary>
+    /// A list that scrolls up and down inside a viewport filling <paramref name="parent"/>: rows stack from the top at
+    /// their own sizes and the content grows with them.
+    /// </summary>
+    public static ScrollView VerticalList(SceneNode parent, string name, float spacing, Padding padding, out RectBox content)
+    {
+        var viewport = Kit.Box(parent, name);
+        viewport.Node.AddComponent<RectMask2D>();
+        var scroll = viewport.Node.AddComponent<ScrollView>();
+        scroll.Horizontal = false;
+        content = Kit.Box(viewport.Node, "Content");
+        content.AnchorMin = new Point2(0, 1);
+        content.AnchorMax = new Point2(1, 1);
+        content.Pivot = new Point2(0.5f, 1);
+        content.SizeDelta = new Point2(0, 0);
+        var column = content.Node.AddComponent<VerticalLayout>();
+        column.Spacing = spacing;
+        column.Padding = padding;
+        column.ChildAlignment = UiAlignment.Top;
+        column.ForceExpandChildWidth = false;
+        column.ForceExpandChildHeight = false;
+        content.Node.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        scroll.Content = content;
+        scroll.Viewport = viewport;
+        return scroll;
+    }
 }

@@ -67,6 +67,22 @@ public sealed class WindowTests
         }
     }
 
+    [WindowFact]
+    public void A_window_comes_back_at_the_size_it_had_when_the_game_closed()
+    {
+        using var dir = new TempDir();
+        var first = GameProcess.Run(new[] { "--data-dir", dir.Path, "--screen", "demo", "--window", "420x700", "--frames", "5" });
+        Assert.True(first.ExitCode == 0, $"exit {first.ExitCode}: {first.Errors}");
+        var kept = WindowPlacement.Load(dir.Path);
+        Assert.Equal((420, 700), (kept?.Width, kept?.Height));
+
+        // The next launch asks for no size: it opens at the kept one.
+        var second = GameProcess.Run(new[] { "--data-dir", dir.Path, "--screen", "demo", "--frames", "5", "--window-screenshot", dir.File("window.png") });
+        Assert.True(second.ExitCode == 0, $"exit {second.ExitCode}: {second.Errors}");
+        using var window = SKBitmap.Decode(dir.File("window.png"));
+        Assert.Equal((420, 700), (window.Width, window.Height));
+    }
+
     private static SKColor Rgb(byte r, byte g, byte b) => new(r, g, b);
 
     private static void AssertNear(SKColor expected, SKColor actual, string where, int tolerance = 6)

@@ -179,4 +179,30 @@ public sealed class EventManagerPhaseTests
         Assert.True(world.StepUntil(() => sale.CurrentState == EventState.Ended));
         Assert.True(world.StepUntil(() => world.Manager.CurrentEventUpdateState == EventManager.EventUpdateState.UpdateRunningEvents));
     }
+
+    [Fact]
+    public void A_completed_run_is_filed_once_while_another_event_is_still_busy()
+    {
+        using var world = new EventWorld();
+        // The busy one waits for its player in the first group and lets the walk go on; the groups then come round again.
+        world.Add("done", EventWorld.Now.AddHours(-1), Day, Day, -1, 100).Priority = 1;
+        world.Add("busy", EventWorld.Now.AddHours(-1), Day, Day, -1, 100, 100).Priority = 0;
+        world.Visit();
+        Assert.True(world.StepUntil(() => world.Organizer("done") is { IsStarted: true } && world.Organizer("busy") is { IsStarted: true }));
+        var (done, busy) = (world.Organizer("done")!, world.Organizer("busy")!);
+        done.Pour(1);
+        busy.Pour(1);
+        Assert.True(world.StepUntil(() => world.Manager.RunningEventOrganizers.Count == 2 && !done.HasProgressToUpdate && !busy.HasProgressToUpdate));
+        busy.HoldPresentation = busy.GoesOnWhileBusy = true;
+        done.Pour(9);
+        busy.Pour(9);
+        world.Manager.PauseEventUpdates(false);
+        world.Visit();
+        Assert.True(world.StepUntil(() => busy.CurrentState == EventState.AcceptingRewards && done.CurrentState is EventState.SetToComplete or EventState.Completed));
+        world.Step(60);
+        Assert.Single(world.Manager.CompletedEventOrganizers, o => ReferenceEquals(o, done));
+        busy.AcceptEventRewards();
+        Assert.True(world.StepUntil(() => done.CurrentState == EventState.Completed && busy.CurrentState == EventState.Running));
+        Assert.Single(world.Manager.CompletedEventOrganizers, o => ReferenceEquals(o, done));
+    }
 }

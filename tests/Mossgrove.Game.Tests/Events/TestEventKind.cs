@@ -170,6 +170,11 @@ public class TestOrganizer : BaseEventOrganizer
     public override bool HasPostUpdateTask() => false;
     protected override void CompleteEventInternal() { }
 
+    /// <summary>While busy it lets the rest of its priority group go, as a hand-claimed collection event does.</summary>
+    public bool GoesOnWhileBusy { get; set; }
+
+    public override bool LetsPriorityGroupGoOn => GoesOnWhileBusy;
+
     /// <summary>The presentation never reports back, as a results popup dropped on leaving the menu.</summary>
     public bool HoldPresentation { get; set; }
 

@@ -25,8 +25,14 @@ public sealed class SkinTests : IDisposable
         _w.Step();
         Assert.IsType<DecorationUnlockedIconScreenIdleState>(_w.Idle.StateMachine!.CurrentState);
         Assert.False(RewardQueue.Instance.HasPendingRewards());
+        PressThrough();
+        Assert.IsType<DecorationUnlockedScreenIdleState>(_w.Idle.StateMachine.CurrentState);
         Assert.NotNull(wagon.SkinView);
-        _w.Step(120);
+        // Its points are all the flower stall needs to open, so its opening follows at once.
+        PressThrough();
+        Assert.IsType<BusinessUnlockedScreenIdleState>(_w.Idle.StateMachine.CurrentState);
+        PressThrough();
+        _w.Step();
         Assert.IsType<PrizeScreenIdleState>(_w.Idle.StateMachine.CurrentState);
         Assert.False(AutoRewards.Instance.IsRunning);
 
@@ -53,8 +59,10 @@ public sealed class SkinTests : IDisposable
         var screens = 0;
         for (var frame = 0; frame < 600 && AutoRewards.Instance.IsRunning; frame++)
         {
-            if (_w.Idle.StateMachine!.CurrentState is SkinPresentationIdleState)
+            // Each presentation waits for its button; the player presses it.
+            if (_w.Idle.StateMachine!.CurrentState is SkinScreenIdleState)
                 screens++;
+            PressThrough();
             _w.Step();
         }
         Assert.False(AutoRewards.Instance.IsRunning);
@@ -104,16 +112,56 @@ public sealed class SkinTests : IDisposable
         var reward = sunflowers.ConvertToEventRewardParameter(0, false, true, false);
         Assert.Equal(("flowerstall", "bouquet", "sunflowers", 1, true), (reward.IdleBusinessName, reward.IdleDecorationName, reward.IdleSkinName, reward.RewardQuantity, reward.IsInChest));
         reward.IdleBusinessName = "FlowerStall";
-        var fetcher = Mossgrove.Events.IdleSkinDataFetcher.Instance!;
+        var fetcher = global::Mossgrove.Events.IdleSkinDataFetcher.Instance!;
         Assert.Equal(("Flower Stall", "Sunflowers", 80), (fetcher.GetBusinessName(reward), fetcher.GetSkinName(reward), fetcher.GetSkinPoints(reward)));
         Assert.True(fetcher.HasCloseupIcon(reward));
         Assert.Same(fetcher.GetFullIcon(reward), fetcher.GetCloseupIcon(reward));
         Assert.True(IdleGameRewardManagerValid(reward));
     }
 
-    private bool IdleGameRewardManagerValid(Mossgrove.Events.EventRewardParameter reward)
+    // The button of whichever celebration shows.
+    private void PressThrough()
+    {
+        switch (_w.Idle.StateMachine!.CurrentState)
+        {
+            case SkinScreenIdleState skin:
+                skin.NextState();
+                break;
+            case BusinessUnlockedScreenIdleState opening:
+                opening.NextState();
+                break;
+        }
+    }
+
+    private bool IdleGameRewardManagerValid(global::Mossgrove.Events.EventRewardParameter reward)
     {
         var manager = new SceneNode("RewardManager").AddComponent<IdleGameRewardManager>();
         return manager.SkinRewardIsValid(reward);
+    }
+}
+
+public sealed class IdleRewardAnswerTests : IDisposable
+{
+    private readonly IdleWorld _w = new();
+
+    public void Dispose() => _w.Dispose();
+
+    [Fact]
+    public void Event_rewards_are_checked_and_named_with_the_map_loaded_and_without_it()
+    {
+        var manager = new SceneNode("RewardManager").AddComponent<IdleGameRewardManager>();
+        var reward = _w.Skin("beehive", "stand", "jars").ConvertToEventRewardParameter(1, false, false, true);
+        var args = new { Name = "Honey Jars", Business = "Honey Farm" };
+        Assert.True(manager.SkinRewardIsValid(reward));
+        Assert.Equal("Honey Jars", manager.GetSkinDisplayNameFromEventReward(reward, null));
+        Assert.Equal("Finish the event to win the Honey Jars for your Honey Farm!", manager.GetChasePrizeTutorialTextFromEventReward(reward, args));
+
+        SceneActor.Destroy(_w.Idle.Node);
+        _w.Step();
+        Assert.True(manager.SkinRewardIsValid(reward));
+        Assert.Equal("Honey Jars", manager.GetSkinDisplayNameFromEventReward(reward, null));
+        Assert.Equal("", manager.GetChasePrizeTutorialTextFromEventReward(reward, args));
+        reward.IdleSkinName = "gone";
+        Assert.False(manager.SkinRewardIsValid(reward));
     }
 }

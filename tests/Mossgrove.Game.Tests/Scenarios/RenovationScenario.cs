@@ -117,6 +117,30 @@ public sealed class RenovationScenario
 
     private static MossgroveProgressionHandler Handler => (MossgroveProgressionHandler)ProgressionHandler.Instance!;
 
+    /// <summary>
+    /// The menu slides back for about half a second after a reveal; the player's input comes back as it begins, so
+    /// a swipe or a tap made at once is not lost.
+    /// </summary>
+    [Fact]
+    public void Input_right_after_a_reveal_is_taken()
+    {
+        using var driver = GameDriver.Start();
+        ReturningPlayer(driver);
+        Handler.AddStars(AreaCosts(new[] { Enum.GetValues<AreaScenesInBuild>()[0] }), "");
+        OpenBuildMenu(driver);
+        driver.Tap(TaskItem.BuyButtonName(NextAvailable()!.TaskID));
+        driver.StepUntil(() => AreaTaskController.Instance!.CurrentTask != null, Frames, "the reveal to start");
+        driver.StepUntil(() => AreaTaskController.Instance!.CurrentTask == null, Frames, "the reveal to end");
+        var locked = driver.StepUntil(() => !RenovationInput.IsLocked, 60, "the input back after the reveal");
+        Assert.True(locked <= 2, $"input came back {locked} frames after the reveal");
+
+        // What the player does at once is taken: here a bottom button, as page swipes now belong to the grove's map.
+        var pages = World.Current.Scenes.ActiveScene.FindAll<Mossgrove.UI.HorizontalPageSwipingScrollRect>().Single();
+        driver.Tap("LeaderboardButton");
+        driver.StepUntil(() => pages.CurrentPage == (int)Mossgrove.UI.MainMenuPageType.CENTER_LEFT && pages.IsSwipeSettled, 120, "the leaderboard page");
+        Assert.Empty(driver.Errors);
+    }
+
     private static int AreaCosts(IEnumerable<AreaScenesInBuild> areas) =>
         areas.Sum(a => AreaContent.Tasks(a).Sum(t => t.Cost));
 

@@ -105,6 +105,71 @@ public sealed class TutorialScenarios
         Assert.Empty(driver.Errors);
     }
 
+    /// <summary>The grass lesson lights the grass and, drawn over it as on the board, the piece standing on it.</summary>
+    [Fact]
+    public void An_obstacle_lesson_lights_the_piece_on_the_obstacle_above_it()
+    {
+        using var driver = GameDriver.Start();
+        var grass = Match3TutorialDescriptions.ObstacleIntroName(ObstacleType.GRASS);
+        var level = Enumerable.Range(1, 40).First(n => LoadLevelConfig.LoadLevel<LevelConfigFile>("Match3", n)!.Obstacles.Any(o => o.ObstacleType == "GRASS"));
+        // Every other lesson of the level seen, so the grass one comes first.
+        var levelLessons = new[] { Match3TutorialDescriptions.FIRST_SWAP }.Concat(Match3TutorialDescriptions.Unlocks.Select(u => u.Name));
+        Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", levelLessons));
+        Mossgrove.Core.GameModeRuntimeManager.MaybeCreateInstance();
+        Mossgrove.Core.GameModeRuntimeManager.Instance!.CustomLevelIndex = level;
+        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true, CurrentStage: not null }, 900, "the grass lesson");
+        var manager = TutorialManager.Instance!;
+        Assert.Equal(grass, manager.GetCurrTutorialName());
+        driver.Step(10);
+        var lights = manager.CurrentStage!.Highlights;
+        var obstacle = lights[0].Target!.GetComponent<Obstacle>()!;
+        Assert.Equal(ObstacleType.GRASS, obstacle.GetObstacleType());
+        var piece = obstacle.Tile!.Piece!;
+        Assert.Same(piece.Node, lights[1].Target);
+        Assert.True(lights[1].Picture.Node.ActiveInHierarchy && lights[1].Picture.Sprite is not null, "the piece's cut-out shows no picture");
+        TutorialFollower.Finish(driver);
+        Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>
+    /// A player who built a task before the first build's lesson came never meets it, and the menu's visits to
+    /// levels that have no lesson by design log nothing about it.
+    /// </summary>
+    [Fact]
+    public void The_build_lesson_does_not_come_after_the_player_has_built_and_lessonless_levels_warn_of_nothing()
+    {
+        var warnings = new List<string>();
+        void Listen(LogLevel level, string line)
+        {
+            if (level >= LogLevel.Warning && line.Contains("utorial", StringComparison.Ordinal))
+                lock (warnings)
+                    warnings.Add(line);
+        }
+        Log.Logged += Listen;
+        try
+        {
+            var seen = TutorialFollower.MenuTutorials.Split(',').Where(n => n != MainMenuTutorialDescriptions.FIRST_BUILD);
+            var area = Enum.GetValues<Mossgrove.Core.AreaScenesInBuild>()[0];
+            using var driver = Mossgrove.Game.Tests.UI.MenuBoot.Start(levelsCompleted: MainMenuTutorialDescriptions.FIRST_BUILD_LEVEL - 1, stars: 5, beforeMenu: () =>
+            {
+                Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", seen));
+                var game = (Mossgrove.Progression.MossgroveProgressionHandler)Mossgrove.Progression.ProgressionHandler.Instance!;
+                game.SetAreaCompletedTasks(area.ToString(), Mossgrove.Progression.AreaContent.Tasks(area)[0].Id);
+            });
+            Mossgrove.Game.Tests.UI.MenuBoot.UntilSequenceDone(driver);
+            driver.Step(300);
+            var manager = TutorialManager.Instance!;
+            Assert.False(manager.IsTutorialRunning, manager.GetCurrTutorialName());
+            Assert.Contains(MainMenuTutorialDescriptions.FIRST_BUILD, manager.GetCompletedTutorialsHashSet());
+            Assert.Empty(driver.Errors);
+        }
+        finally
+        {
+            Log.Logged -= Listen;
+        }
+        Assert.Empty(warnings);
+    }
+
     /// <summary>At the profile's level the menu's hook introduces the profile; a player who never chose a name meets the mascot first.</summary>
     [Theory]
     [InlineData(false, Mossgrove.Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL)]
@@ -217,7 +282,11 @@ public sealed class TutorialScenarios
         settle();
         if (name.StartsWith(Match3TutorialDescriptions.OBSTACLE_PREFIX, StringComparison.Ordinal))
             manager.DynamicConfig.AddReplaceableUIElementTargetWords(TutorialUIElementType.HIGHLIGHT,
-                new List<TutorialUIElementTargetConfig> { new() { StageIndex = 0, ElementIndex = 0, ReplaceableWords = new[] { "Tile_3_3" } } });
+                new List<TutorialUIElementTargetConfig>
+                {
+                    new() { StageIndex = 0, ElementIndex = 0, ReplaceableWords = new[] { "Tile_3_3" } },
+                    new() { StageIndex = 0, ElementIndex = 1, ReplaceableWords = new[] { "Tile_3_3" } },
+                });
         // The menu leaves the pointer check to the manager; the level makes it itself.
         Assert.True(manager.Load(name, inMenu), name);
         TutorialFollower.Finish(driver);

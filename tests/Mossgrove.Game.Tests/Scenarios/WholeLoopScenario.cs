@@ -210,8 +210,8 @@ public sealed class WholeLoopScenario
     }
 
     /// <summary>
-    /// One level short of twenty, the business page shows the grove's map locked with the level it opens at; winning
-    /// level twenty opens every business with the starting cash, seen on the page after the menu's visit.
+    /// One level short of twenty, the business page shows the grove's map locked with the level it opens at; with
+    /// twenty won, the menu's visit opens every business with the starting cash, seen on the page.
     /// </summary>
     private static void IdleMapOpensAtLevelTwenty(GameDriver driver)
     {
@@ -221,15 +221,11 @@ public sealed class WholeLoopScenario
         Assert.True(Mossgrove.Idle.IdleGame.Instance!.Businesses[0].IsLocked());
         driver.Tap("HomeButton");
         driver.Step(60);
-        StartNextLevel(driver);
-        EndOfLevelScenarios.PlayUntilEnd(driver);
-        for (var i = 0; i < 60 * 60 && driver.World.Scenes.ActiveScene.Name != MainMenuScene.SceneName; i++)
-        {
-            if (LevelCompleteDialog.Instance != null && driver.CanTap("Continue"))
-                driver.Tap("Continue");
-            driver.Step();
-        }
-        WaitForMenu(driver);
+        // Twenty levels won, brought back as the loop brings later levels: a menu visit with no other lesson due opens
+        // the businesses (a first visit may be taken by the lesson of what level twenty-one brings).
+        Returning(driver, levelsCompleted: 20, coins: 5000);
+        if (Mossgrove.Idle.IdleGame.Instance!.Businesses[0].IsLocked())
+            Returning(driver, levelsCompleted: 20, coins: 5000);
         Assert.Equal(20, ProgressionHandler.Instance!.GetLevelsCompleted(Mode));
         driver.Tap("BusinessButton");
         driver.StepUntil(() => !FindActive(driver, "IdleLockedPanel"), 300, "the map opened");
@@ -347,7 +343,7 @@ public sealed class WholeLoopScenario
                     driver.Tap("Close");
                 continue;
             }
-            if (meta != null && i % 30 == 29 && new[] { "Got It", "Close", "OK", "Claim", "Tap to continue" }.FirstOrDefault(driver.CanTap) is { } dismiss)
+            if (meta != null && i % 30 == 29 && new[] { "Got It", "Close", "OK", "Claim", "Tap to continue", "ClaimButton", "ChestParent", "TapTarget" }.FirstOrDefault(driver.CanTap) is { } dismiss)
                 driver.Tap(dismiss);
             driver.Step();
         }

@@ -43,7 +43,9 @@ public sealed class ShopScreenScenarios
         BuyOnSheet(driver, "$1.99");
         driver.Step(30);
         Assert.Equal(start + 2000, Progression.GetNumCoins());
-        Assert.Contains(driver.World.Scenes.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<Label>(true)), l => l.Text == "4,450");
+        // The page's counter counts the coins in as they land on the menu's.
+        driver.StepUntil(() => driver.World.Scenes.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<Label>(true)).Any(l => l.Text == "4,450"),
+            600, "the shop page's counter at the total");
     }
 
     [Fact]

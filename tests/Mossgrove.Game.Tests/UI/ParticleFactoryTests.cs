@@ -48,6 +48,22 @@ public sealed class ParticleFactoryTests : IDisposable
     }
 
     [Fact]
+    public void A_coin_counter_torn_down_with_its_screen_drops_its_pool()
+    {
+        // The screen's teardown destroys the counter's icon, a child, before the counter itself.
+        var screen = Kit.Screen("Menu").Node;
+        var counter = Kit.Counter(screen, Icons.Coin);
+        var view = counter.Node.AddComponent<CoinsHUDView>();
+        view.Configure(counter, null);
+        view.Flourish();
+        var icon = counter.Icon.Node;
+        Assert.NotNull(_factory.PoolOf(icon));
+        EngineObject.Destroy(screen);
+        _w.Step();
+        Assert.Null(_factory.PoolOf(icon));
+    }
+
+    [Fact]
     public void A_single_effect_removes_itself_and_a_destroyed_flourish_forgets_its_pool()
     {
         var single = _factory.CreateSingleInstance(_counter, TolvaUIParticle.Sparkles);

@@ -17,6 +17,7 @@ public static class ContentVerifier
         new TutorialNamesRule(),
         new KitArtRule(),
         new CollectionEventRule(),
+        new WatchAdsEventRule(),
         new SoundCallsRule(),
     };
 

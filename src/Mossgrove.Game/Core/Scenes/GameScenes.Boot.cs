@@ -79,7 +79,11 @@ public static partial class GameScenes
         TestPurchaseSheet.Template.Instantiate();
         TestAdCard.Template.Instantiate();
         new SceneNode("GameAdsHandler").AddComponent<GameAdsHandler>();
-        Events.EventManager.ContentProvider ??= Events.CollectionEventContent.Register;
+        Events.EventManager.ContentProvider ??= manager =>
+        {
+            Events.CollectionEventContent.Register(manager);
+            Events.WatchAdsEventContent.Register(manager);
+        };
         new SceneNode("EventManager").AddComponent<Events.EventManager>();
         new SceneNode("EventDingDongFactory").AddComponent<Events.EventDingDongFactory>();
         foreach (var build in AnalyticsManagers.Concat(RemoteConfigManagers).Concat(SoundManagers))

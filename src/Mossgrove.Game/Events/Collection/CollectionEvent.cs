@@ -29,16 +29,7 @@ public sealed class CollectionEvent : BaseEvent
     public void UpdateStepProgress(int stepIndex, int amountToAdd) => CollectionEventProgress.EventGoalProgress[stepIndex].StepGoal += amountToAdd;
 
     /// <summary>The progress of steps 0 to <paramref name="stepIndex"/> together; -1 past the record's steps.</summary>
-    public int GetCumulativeStepProgress(int stepIndex)
-    {
-        var steps = CollectionEventProgress.EventGoalProgress;
-        if (stepIndex >= steps.Length)
-            return -1;
-        var total = 0;
-        for (var i = 0; i <= stepIndex; i++)
-            total += steps[i].StepGoal;
-        return total;
-    }
+    public int GetCumulativeStepProgress(int stepIndex) => CollectionEventStepSaveData.CumulativeProgress(CollectionEventProgress.EventGoalProgress, stepIndex);
 
     protected override void LoadInternal(BaseEventDataBlueprint eventData)
     {
@@ -90,10 +81,12 @@ public sealed class CollectionEvent : BaseEvent
     /// before the protected count stay complete even when the total no longer reaches their new goals, so a step
     /// already paid is never taken back; the last step never holds more than its goal.
     /// </summary>
-    protected override void RecalculateProgressForOverride(BaseEventDataBlueprint eventData)
+    protected override void RecalculateProgressForOverride(BaseEventDataBlueprint eventData) =>
+        Repour(CollectionEventProgress.EventGoalProgress, ((CollectionEventDataBlueprint)eventData).CollectionEventSteps);
+
+    /// <summary>The re-pouring of <see cref="RecalculateProgressForOverride"/>, shared by the kinds that keep collection steps.</summary>
+    public static void Repour(CollectionEventStepSaveData[] entries, CollectionEventStepData[] steps)
     {
-        var data = (CollectionEventDataBlueprint)eventData;
-        var entries = CollectionEventProgress.EventGoalProgress;
         var total = 0;
         var k = -1;
         for (var i = 0; i < entries.Length; i++)
@@ -108,7 +101,6 @@ public sealed class CollectionEvent : BaseEvent
             total += progress;
         }
         var protectedCount = k <= 0 ? 0 : entries[k - 1].StepRewardGiven ? k : k - 1;
-        var steps = data.CollectionEventSteps;
         for (var i = 0; i < steps.Length && i < entries.Length; i++)
         {
             var goal = steps[i].StepGoal;

@@ -62,9 +62,11 @@ public sealed class CollectionEventDataBlueprint : BaseEventDataBlueprint, ILead
         return problems.Count == 0 ? null : "\nEvent steps:" + string.Join("\n", problems);
     }
 
-    public override string TabulateEventRewards()
+    public override string TabulateEventRewards() => TabulateSteps(CollectionEventSteps, _eventGoal);
+
+    /// <summary>The authoring summary of step-based events: the goals added up, then each reward type's total in order of first appearance.</summary>
+    public static string TabulateSteps(CollectionEventStepData[] steps, string goal)
     {
-        var steps = CollectionEventSteps;
         if (steps.Length == 0)
             return "This event has no steps!";
         var totals = new List<(EventRewardType Type, int Quantity)>();
@@ -76,7 +78,7 @@ public sealed class CollectionEventDataBlueprint : BaseEventDataBlueprint, ILead
             else
                 totals[i] = (reward.EventReward, totals[i].Quantity + reward.RewardQuantity);
         }
-        var text = new StringBuilder("Goal:\n").Append(steps.Sum(s => s.StepGoal)).Append(' ').Append(_eventGoal).Append("\n\nRewards:");
+        var text = new StringBuilder("Goal:\n").Append(steps.Sum(s => s.StepGoal)).Append(' ').Append(goal).Append("\n\nRewards:");
         foreach (var (type, quantity) in totals)
             text.Append('\n').Append(type).Append(": ").Append(quantity);
         return text.ToString();
@@ -130,6 +132,10 @@ public sealed class CollectionEventStepData : BaseEventStepData
     public int StepGoal => _stepGoal;
 
     public override bool IsFreeReward => true;
+
+    /// <summary>The goals of steps 0 to <paramref name="stepIndex"/> together; -1 past the last step.</summary>
+    public static int CumulativeGoal(CollectionEventStepData[] steps, int stepIndex) =>
+        stepIndex >= steps.Length ? -1 : steps.Take(stepIndex + 1).Sum(s => s.StepGoal);
 
     public static CollectionEventStepData Of(int goal, params EventRewardParameter[] rewards) =>
         new() { _stepGoal = goal, _stepRewards = rewards.ToList() };

@@ -235,51 +235,7 @@ public sealed partial class CollectionEventOrganizer : BaseEventOrganizer, IColl
             AcceptEventRewards();
             return;
         }
-        var type = RewardPresentationType;
-        if (type == EventRewardPresentationType.SLOTTED && IAPPurchaseRewardAnimationManager.Instance == null)
-            type = EventRewardPresentationType.IMMEDIATE;
-        var factory = EventDialogFactory.Instance;
-        switch (type)
-        {
-            case EventRewardPresentationType.IMMEDIATE:
-                CountImmediately(rewards);
-                RewardPresentationType = CollectionEventData.RewardPresentationType;
-                AcceptEventRewards();
-                return;
-            case EventRewardPresentationType.DIALOG_AUTO when factory?.EventRewardDialogMould is { } mould:
-                Core.PopupManager.Instance?.AddRewardPopupToQueue(mould.Name, IsOrganizerValid, CreateEventRewardDialog, rewards, false, true);
-                break;
-            case EventRewardPresentationType.DIALOG_INTERACTIVE when factory?.InteractableEventRewardDialogMould is { } mould:
-                Core.PopupManager.Instance?.AddRewardPopupToQueue(mould.Name, IsOrganizerValid, CreateInteractableEventRewardDialog, rewards, false, true);
-                break;
-            case EventRewardPresentationType.DIALOG_CHEST when factory?.ChestEventRewardDialogMould is { } mould:
-                Core.PopupManager.Instance?.AddRewardPopupToQueue(mould.Name, IsOrganizerValid, CreateChestEventRewardDialog, rewards, false, true);
-                break;
-            case EventRewardPresentationType.SLOTTED:
-                var show = IAPPurchaseRewardAnimationManager.Instance!;
-                foreach (var reward in rewards)
-                    show.AddRewardParameter(reward);
-                show.OnCompleteAction = AcceptEventRewards;
-                show.DistributeRewards();
-                break;
-            default:
-                // Nothing shows them (presentation NONE, or no menu to show a dialog on): the run goes on at once.
-                RewardPresentationType = CollectionEventData.RewardPresentationType;
-                AcceptEventRewards();
-                return;
-        }
-        RewardPresentationType = CollectionEventData.RewardPresentationType;
-    }
-
-    private static void CountImmediately(List<EventRewardParameter> rewards)
-    {
-        if (rewards.Any(r => r.EventReward == EventRewardType.Coins))
-            MainMenuMetaController.Instance?.UpdateCoinsText();
-        if (rewards.Any(r => r.EventReward is EventRewardType.Lives or EventRewardType.InfiniteLives))
-            NewLivesTimerManager.Instance?.UpdateState();
-        if (ProgressionHandler.HasInstance)
-            foreach (var cash in rewards.Where(r => r.EventReward == EventRewardType.GreenCash))
-                ProgressionHandler.Instance!.ApplyGreenCashFromCache(cash.RewardQuantity);
+        PresentByType(rewards, CollectionEventData.RewardPresentationType);
     }
 
     public override void AcceptEventRewards()
@@ -334,16 +290,7 @@ public sealed partial class CollectionEventOrganizer : BaseEventOrganizer, IColl
     }
 
     /// <summary>The definition's step goals 0 to <paramref name="stepIndex"/> together; -1 past the last step.</summary>
-    public int GetCumulativeStepProgressRequired(int stepIndex)
-    {
-        var steps = CollectionEventData.CollectionEventSteps;
-        if (stepIndex >= steps.Length)
-            return -1;
-        var total = 0;
-        for (var i = 0; i <= stepIndex; i++)
-            total += steps[i].StepGoal;
-        return total;
-    }
+    public int GetCumulativeStepProgressRequired(int stepIndex) => CollectionEventStepData.CumulativeGoal(CollectionEventData.CollectionEventSteps, stepIndex);
 
     public int GetTotalCumulativeStepProgressRequired() => CollectionEventData.CollectionEventSteps.Sum(s => s.StepGoal);
 

@@ -72,6 +72,10 @@ public sealed class CollectionEventStepSaveData : BaseEventStepSaveData
     public List<EventGoalParameter> StepGoals = new();
     public int StepGoal;
 
+    /// <summary>The progress of entries 0 to <paramref name="stepIndex"/> together; -1 past the last entry.</summary>
+    public static int CumulativeProgress(CollectionEventStepSaveData[] entries, int stepIndex) =>
+        stepIndex >= entries.Length ? -1 : entries.Take(stepIndex + 1).Sum(s => s.StepGoal);
+
     public override bool Equals(BaseEventStepSaveData? other) => other is CollectionEventStepSaveData o
         && (StepGoals ?? new()).SequenceEqual(o.StepGoals ?? new()) && StepGoal == o.StepGoal;
 

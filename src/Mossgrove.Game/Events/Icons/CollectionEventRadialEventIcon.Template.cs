@@ -1,4 +1,3 @@
-using Mossgrove.Core;
 using Mossgrove.Engine;
 using Mossgrove.UI;
 
@@ -20,66 +19,9 @@ public sealed partial class CollectionEventRadialEventIcon
             return known;
         var template = new Template<CollectionEventRadialEventIcon>("RadialIcon_" + theme.Key, (node, icon) =>
         {
-            node.AddComponent<RectBox>().SizeDelta = Size;
-            var face = Kit.Box(node, "Face", new Point2(200, 200));
-            face.AnchorAt(new Point2(0.5f, 1));
-            face.AnchoredPosition = new Point2(0, -100);
-            var plate = Kit.Image(face.Node, "Medallion", theme.Medallion, new Point2(200, 200), ImageType.Simple);
-            var button = node.AddComponent<Button>();
-            button.TargetGraphic = plate;
-            button.OnClick.AddListener(icon.OpenDialogOnButtonPress);
-            icon._iconButton = button;
-            var track = Kit.Image(face.Node, "Track", "events/radial_track", new Point2(200, 200), ImageType.Simple);
-            track.RaycastTarget = false;
-            var fill = Kit.Image(face.Node, "Ring", "events/radial_ring", new Point2(200, 200), ImageType.Filled);
-            fill.RaycastTarget = false;
-            fill.FillMethod = FillMethod.Radial360;
-            icon._radialProgressTracker = face.Node.AddComponent<RadialProgressTracker>();
-            icon._radialProgressTracker.Configure(fill, 0.02f, 1, 0.5f);
-            var goal = PopupKit.Picture(face.Node, "Goal", theme.Prop, new Point2(112, 112));
-            icon._swappableVisuals.Add(new ProgressBarEventSwappableVisual
-            {
-                Image = plate,
-                InProgressSprite = UiStyle.Sprite(theme.Medallion),
-                ReadySprite = UiStyle.Sprite(theme.Medallion),
-                ExpiredSprite = UiStyle.Sprite("events/medallion_expired"),
-            });
-            icon._flourishController = face.Node.AddComponent<UIFlourish>();
-            icon._animator = face.Node.Animator(s => s
-                .On(COLLECT_ANIMATION_TRIGGER, Clips.Squash(goal.Node, 0.18f, 0.18f))
-                .On(STEP_COMPLETE_ANIMATION_TRIGGER, Clips.Pop(face.Node, 0.35f, 0.25f)));
-            var pill = Kit.Image(node, "TimerPill", UiStyle.Pill, new Point2(190, 48));
-            pill.RaycastTarget = false;
-            pill.Box.AnchorAt(new Point2(0.5f, 0));
-            pill.Box.AnchoredPosition = new Point2(0, 26);
-            icon._timerText = Kit.Label(pill.Node, "", UiStyle.SmallSize - 2, colour: UiStyle.TextDark);
-            icon._timerText.OutlineColour = Rgba.Clear;
-            icon._timerText.Box.Stretch(8, 4, 8, 4);
-            icon._readyTextObject = Caption(pill.Node, EventStrings.Get("collection_ready"), Rgba.Hex("#3FA33A"));
-            icon._expiredTextObject = Caption(pill.Node, EventStrings.Get("collection_ended"), Rgba.Hex("#8A8A8A"));
-            var badge = Kit.Badge(node, 0);
-            var badgeBox = badge.Node.GetComponent<RectBox>()!;
-            badgeBox.AnchorAt(new Point2(1, 1));
-            badgeBox.AnchoredPosition = new Point2(-22, -22);
-            foreach (var location in new[] { EventDialogFactory.IconLocation.LEFT, EventDialogFactory.IconLocation.RIGHT, EventDialogFactory.IconLocation.PROGRESSBAR })
-                icon._notifierInfos.Add(new EventIconNotifierInfo { IconLocation = location, NotifierParentObject = badge.Node, NotifierText = badge.Text });
-            badge.Node.SetActive(false);
-            icon._flyingItemSystem = CollectionEventFlyingItemSystem.Build(node, goal.Node);
-            icon._flyingItemSpawnSfx = "";
-            icon._eventStepCompleteSFX = "event_step_complete";
+            icon.BuildMedallion(node, theme, Size);
         });
         Templates[theme.Key] = template;
         return template;
-    }
-
-    private static SceneNode Caption(SceneNode pill, string text, Rgba colour)
-    {
-        var box = Kit.Box(pill, text);
-        box.Stretch(8, 4, 8, 4);
-        var label = Kit.Label(box.Node, text, UiStyle.SmallSize, colour: colour);
-        label.OutlineColour = Rgba.Clear;
-        label.Box.Stretch();
-        box.Node.SetActive(false);
-        return box.Node;
     }
 }

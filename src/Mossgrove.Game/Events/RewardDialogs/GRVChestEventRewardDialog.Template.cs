@@ -34,6 +34,7 @@ public sealed partial class GRVChestEventRewardDialog
         tap.Colour = Rgba.Clear;
         var chestButton = chest.Node.AddComponent<Button>();
         chestButton.OnClick.AddListener(dialog.OpenChest);
+        dialog._chestButton = chestButton;
         var slots = Kit.Box(stage, "Slots", new Point2(780, 420));
         slots.AnchoredPosition = new Point2(0, -160);
         var places = new List<RectBox>();

@@ -33,6 +33,7 @@ public sealed partial class GRVChestEventRewardDialog : IEventRewardDialog
     private Animator _rewardAnimator = null!;
     private AnimatorStateHandler _animationStateHandler = null!;
     private SceneNode _chestParent = null!;
+    private Button? _chestButton;
     private readonly List<RewardPlacement> _rewardPlacements = new();
     private List<BaseEventRewardIcon> _rewardIcons = new();
     private List<EventRewardParameter> _rewards = new();
@@ -133,6 +134,9 @@ public sealed partial class GRVChestEventRewardDialog : IEventRewardDialog
         if (_animationState != AnimationState.ShowChest && _animationState != AnimationState.ClosedIdleChest)
             return;
         SetupRewardVisuals();
+        // Opened once: from here the claim is the only control.
+        if (_chestButton != null)
+            _chestButton.Interactable = false;
         Fire(AnimationState.OpenChest);
         SoundManager.TryPlay("reward_chest");
     }

@@ -2,33 +2,34 @@ using Mossgrove.Core;
 
 namespace Mossgrove.Idle;
 
-/// <summary>A slot's options being chosen: the next owned option takes the slot.</summary>
+/// <summary>A slot's owned options side by side; a tapped option takes the slot at once, and both buttons lead back.</summary>
 public class ChooseDecorationIdleState : State
 {
     public Decoration? SelectedSlot;
 
     public override void OnEnter()
     {
-        IdleViewModes.Set(BusinessView.ViewMode.NONE);
-        if (SelectedSlot is { } slot)
+        UIGradient.Instance?.Show();
+        IdleStateHelpers.HideTopBar();
+        if (SelectedSlot is not null)
         {
-            var owned = slot.SkinOptions.Where(s => s.IsUnlocked()).ToList();
-            if (owned.Count > 1)
-            {
-                var current = slot.GetCurrentlySelected();
-                var next = owned[(owned.IndexOf(current!) + 1) % owned.Count];
-                slot.Select(next);
-                slot.Show();
-            }
+            IdleStateHelpers.SnapToDecoration(SelectedSlot);
+            ChooseSkinScreen.Instance?.Show(SelectedSlot);
         }
-        _stateMachine.SetState<PrizeScreenIdleState>();
+        IdleViewModes.Set(BusinessView.ViewMode.NONE);
     }
 
     public override void OnExit()
     {
+        UIGradient.Instance?.Hide();
+        ChooseSkinScreen.Instance?.Hide();
     }
 
     public override void OnStateUpdate()
     {
     }
+
+    public void OnEquipClicked() => _stateMachine.SetState<DecorateModeIdleState>();
+
+    public void OnCancelClicked() => _stateMachine.SetState<DecorateModeIdleState>();
 }

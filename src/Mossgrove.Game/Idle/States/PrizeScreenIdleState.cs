@@ -3,31 +3,97 @@ using Mossgrove.Engine;
 
 namespace Mossgrove.Idle;
 
-/// <summary>The map itself: businesses show their rewards, and a tap on a business with a ready reward collects it.</summary>
+/// <summary>
+/// The map itself: businesses show their rewards, and a tap collects a ready reward, opens a promotion's event, the
+/// video offer, a business's lock or level-zero note, or the information of an open business.
+/// </summary>
 public class PrizeScreenIdleState : State
 {
     private static PrizeScreenIdleState? _instance;
 
-    static PrizeScreenIdleState() => Statics.Register(() => _instance = null);
+    static PrizeScreenIdleState() => Statics.Register(() =>
+    {
+        _instance = null;
+        OpenEventDialog = null;
+    });
 
     public static PrizeScreenIdleState? Instance => _instance != null ? _instance : null;
 
     protected override void Awake() => _instance = this;
 
-    public override void OnEnter() => IdleViewModes.Set(BusinessView.ViewMode.PRIZE_SCREEN);
+    /// <summary>Opens the dialog of a running event by its id, not auto-started; installed by the live events.</summary>
+    public static Action<string>? OpenEventDialog { get; set; }
+
+    public override void OnEnter()
+    {
+        IdleViewModes.Set(BusinessView.ViewMode.PRIZE_SCREEN);
+        PrizeScreen.Instance?.Show();
+        EventUI.Instance?.Show();
+    }
 
     public override void OnExit()
     {
+        if (BusinessLockedDialog.Instance is { } locked)
+            locked.CloseDialog();
+        PrizeScreen.Instance?.Hide();
+        EventUI.Instance?.Hide();
     }
 
-    public override void OnStateUpdate()
+    public override void OnStateUpdate() => PrizeScreen.Instance?.UpdateButtonVisibility();
+
+    /// <summary>A tap that reached the map; the first test that applies ends it.</summary>
+    public void HandleClick()
     {
+        if (IdleScrolling.Instance is { } scrolling && scrolling.IsMouseOverUI())
+            return;
+        if (CheckForRewardClicked() || CheckForPromoDecorationClicked() || CheckForVideoAdClicked())
+            return;
+        CheckForBusinessClicked();
     }
 
-    /// <summary>A tap that reached the map on a business.</summary>
-    public virtual void OnBusinessTapped(Business business)
+    private static IEnumerable<Business> Businesses => IdleGame.Instance?.Businesses ?? Enumerable.Empty<Business>();
+
+    private static bool CheckForRewardClicked()
     {
-        if (business.HasRewardAvailable())
-            business.Collect();
+        if (!IdleTutorialManager.CanCollectBusinessReward())
+            return false;
+        if (MapTapTest.Find(Businesses) is not { } business || !business.HasRewardAvailable())
+            return false;
+        business.Collect();
+        return true;
+    }
+
+    private static bool CheckForPromoDecorationClicked()
+    {
+        if (IdleStateHelpers.TutorialRunning)
+            return false;
+        var slot = MapTapTest.Find(Businesses.SelectMany(b => b.DecorateSlots));
+        if (slot is null || !slot.ShouldShowPromo() || slot.GetPromoEventID() is not { } id || OpenEventDialog is null)
+            return false;
+        OpenEventDialog(id);
+        return true;
+    }
+
+    private static bool CheckForVideoAdClicked()
+    {
+        if (IdleStateHelpers.TutorialRunning || IdleVideoAdView.Instance is not { } view || MapTapTest.Find(new[] { view }) is null)
+            return false;
+        view.OnClicked();
+        return true;
+    }
+
+    private void CheckForBusinessClicked()
+    {
+        if (IdleStateHelpers.TutorialRunning || MapTapTest.Find(Businesses) is not { } business)
+            return;
+        if (business.IsLocked())
+            business.BusinessView?.BusinessLockedPopup?.Show();
+        else if (business.GetCurrentUpgradeLevel() == 0)
+            business.BusinessView?.BusinessLevelZeroPopup?.Show();
+        else if (business.GetNextUpgrade() is not null && BusinessInfoIdleState.Instance is { } info)
+        {
+            info.Business = business;
+            _stateMachine.SetState(info);
+        }
     }
 }

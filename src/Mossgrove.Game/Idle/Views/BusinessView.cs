@@ -27,6 +27,10 @@ public sealed class BusinessView : SceneActor
     public SceneNode? RewardsParent;
     public ViewMode Mode = ViewMode.PRIZE_SCREEN;
 
+    /// <summary>The bubbles a tap on the business shows while it is locked, and while it is open but not yet opened.</summary>
+    public BusinessLockedPopup? BusinessLockedPopup;
+    public BusinessLockedPopup? BusinessLevelZeroPopup;
+
     public BusinessRewardView? RewardView => _rewardView;
 
     protected override void Awake() => _business ??= GetComponent<Business>();

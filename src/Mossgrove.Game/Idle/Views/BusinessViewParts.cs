@@ -35,8 +35,6 @@ public static class BusinessViewParts
         view.RewardsParent = rewards.Node;
         var marker = rewards.Node.AddComponent<BusinessRewardView>();
         var bubble = Kit.Image(rewards.Node, "Bubble", IdleArt.RewardBubble, new Point2(150, 170), ImageType.Simple);
-        var collect = bubble.Node.AddComponent<Button>();
-        collect.OnClick.AddListener(() => IdleGame.Instance?.Scrolling?.HandleClick(model));
         bubble.Node.Animator(states => states.State("Bob", Clips.Pulse(bubble.Node, 1.2f, 0.06f)).Default());
         var icon = Kit.Image(bubble.Node, "Currency", Icons.Coin, new Point2(84, 84), ImageType.Simple);
         icon.RaycastTarget = false;
@@ -46,6 +44,8 @@ public static class BusinessViewParts
         view._rewardView = marker;
 
         BuildTimer(business);
+        view.BusinessLockedPopup = BusinessLockedPopup.Build(business, IdleUi.Format("business_locked_popup", IdleGame.Configuration.UnlockAfterLeveIndex), new Point2(0, 330));
+        view.BusinessLevelZeroPopup = BusinessLockedPopup.Build(business, IdleUi.Format("business_level_zero_popup", model.DisplayName), new Point2(0, 330));
     }
 
     private static void BuildTimer(SceneNode business)

@@ -4,7 +4,7 @@ using Mossgrove.Engine;
 namespace Mossgrove.Idle;
 
 /// <summary>The bubble over a slot in decorate mode; tapping it opens the slot's options. Lessons find it by its name.</summary>
-public sealed class DecorationBubble : SceneActor
+public sealed partial class DecorationBubble : SceneActor
 {
     public const string BUBBLE_NAME = "DecorateBubble_{0}_{1}";
     public const string BUBBLE_ICON_NAME = "DecorateBubbleIcon_{0}_{1}";

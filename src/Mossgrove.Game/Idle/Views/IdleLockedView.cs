@@ -13,7 +13,7 @@ public sealed class IdleLockedView : SceneActor
 {
     private IdleGame _idle = null!;
     private SceneNode _panel = null!;
-    private ProgressBar _bar = null!;
+    private Engine.ProgressBar _bar = null!;
     private int _shownLevels = -1;
 
     /// <summary>Shown only once the businesses are open.</summary>

@@ -7,7 +7,7 @@ namespace Mossgrove.Idle;
 public sealed class PreUpgradedProgressBar : SceneActor
 {
     public SceneNode? _parent;
-    public ProgressBar? _bar;
+    public Engine.ProgressBar? _bar;
     private int _shownPoints = -1;
 
     public void Show(Business business)

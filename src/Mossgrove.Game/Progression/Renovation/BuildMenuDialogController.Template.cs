@@ -42,25 +42,8 @@ public sealed partial class BuildMenuDialogController
         menu._starsView.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(250, 0);
         menu._starsView.Node.Name = "Stars";
 
-        var viewport = Kit.Box(content, "TaskList");
-        viewport.Stretch(0, 20, 0, ListTop);
-        viewport.Node.AddComponent<RectMask2D>();
-        var scroll = viewport.Node.AddComponent<ScrollView>();
-        scroll.Horizontal = false;
-        var list = Kit.Box(viewport.Node, "Content");
-        list.AnchorMin = new Point2(0, 1);
-        list.AnchorMax = new Point2(1, 1);
-        list.Pivot = new Point2(0.5f, 1);
-        list.SizeDelta = new Point2(0, 0);
-        var column = list.Node.AddComponent<VerticalLayout>();
-        column.Spacing = RowSpacing;
-        column.Padding = new Padding(0, 0, 10, 10);
-        column.ChildAlignment = UiAlignment.Top;
-        column.ForceExpandChildWidth = false;
-        column.ForceExpandChildHeight = false;
-        list.Node.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = list;
-        scroll.Viewport = viewport;
+        var scroll = PopupKit.VerticalList(content, "TaskList", RowSpacing, new Padding(0, 0, 10, 10), out _);
+        scroll.ViewBox.Stretch(0, 20, 0, ListTop);
         menu._taskListScrollRect = scroll;
 
         var banner = Kit.Image(content, "AllDone", UiStyle.RibbonTeal, new Point2(720, 170));

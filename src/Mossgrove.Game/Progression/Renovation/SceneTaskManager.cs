@@ -91,11 +91,22 @@ public sealed partial class SceneTaskManager : SceneActor
         meta.HideUI(() => RenovationInput.Disable(), onCompleteAction);
     }
 
+    /// <summary>
+    /// The menu slides back after a reveal. The player has their input back as the slide begins (it takes about half
+    /// a second): held until it ended, a quick swipe right after a task was lost. Only the area's last task keeps the
+    /// lock to its end, where the build menu opens by itself.
+    /// </summary>
     public void SlideInUI(bool runEndOfTask, Action? afterAnimationAction)
     {
         if (Meta.Instance is not { } meta)
             return;
-        meta.ShowUI(() => _buildButtonController.UpdateButtonState(_buildMenuController.CalculateNumTasksCanBeCompleted()), () =>
+        var opensBuildMenu = runEndOfTask && IsLastTaskPending();
+        meta.ShowUI(() =>
+        {
+            _buildButtonController.UpdateButtonState(_buildMenuController.CalculateNumTasksCanBeCompleted());
+            if (runEndOfTask && !opensBuildMenu)
+                RenovationInput.Enable();
+        }, () =>
         {
             if (runEndOfTask)
                 RunEndOfTask();
@@ -103,14 +114,15 @@ public sealed partial class SceneTaskManager : SceneActor
         });
     }
 
+    private bool IsLastTaskPending() => AreaTaskController.Instance is { } area && _progressionHandler is not null
+        && area.Tasks.Count == _progressionHandler.GetNumCompletedTasksInCurrentArea(area.AreaID) + 1;
+
     /// <summary>The task just revealed is still pending: when it is the area's last, the build menu opens by itself.</summary>
     public void RunEndOfTask()
     {
         GooglePlayAchievementHandler.RequestAchievementRefresh(GooglePlayAchievementHandler.GetAreaIndex(),
             GooglePlayAchievementHandler.GetLevelIndex(), GooglePlayAchievementHandler.GetTaskIndex());
-        var area = AreaTaskController.Instance;
-        if (area != null && _progressionHandler is not null
-            && area.Tasks.Count == _progressionHandler.GetNumCompletedTasksInCurrentArea(area.AreaID) + 1)
+        if (IsLastTaskPending())
             _buildMenuController.OpenDialog();
         else
             RenovationInput.Enable();

@@ -77,7 +77,8 @@ public static class Match3TutorialDescriptions
             Talk(SayAt(0.86f, "Out of moves? This time the extra moves are on me. Claim them!")))));
         foreach (var type in ObstacleIntroductions.Texts.Keys)
             blueprint.Tutorials.Add(Define(ObstacleIntroName(type), 0, TutorialStartType.HOOK,
-                Talk(SayAt(Low, ObstacleIntroductions.Texts[type]), Light("{0}", 12, block: true))));
+                // Two cut-outs: the obstacle and the piece on its tile, in the board's drawing order (see LevelTutorials).
+                Talk(SayAt(Low, ObstacleIntroductions.Texts[type]), Light("{0}", 12, block: true), Light("{0}", 0, block: true))));
         return blueprint;
     });
 

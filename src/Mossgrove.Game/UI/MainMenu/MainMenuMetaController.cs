@@ -57,6 +57,9 @@ public partial class MainMenuMetaController : SceneActor
 
     protected static ProgressionHandler? Progression => ProgressionHandler.HasInstance ? ProgressionHandler.Instance : null;
 
+    /// <summary>The shop page's counter, moved with the menu's own so the two agree at every moment.</summary>
+    public void UseShopCoinsView(CoinsHUDView shopCoins) => _shopCoinsHUDView = shopCoins;
+
     public void Configure(CoinsHUDView coins, StarsHUDView? stars, CoinsHUDView? shopCoins, IWinStreakCTAButton? winStreak, SceneNode? levelButton,
         SceneNode? idleButton, ProfileHUDView? profile = null)
     {

@@ -53,6 +53,7 @@ public static partial class MainMenuScene
         stageSelect.SetLevelButton(home.LevelButton);
         home.LevelButton.Button.OnClick.AddListener(stageSelect.OpenDialog);
         MainMenuDialogs.BuildAll(dialogs.Node);
+        Idle.IdleScreens.BuildDialogs(dialogs.Node);
         MainMenuDialogs.Add(StageSelectDialogController.DIALOG_NAME, stageSelect);
         stageSelect.SetOutOfLivesDialog(MainMenuDialogs.Get(MainMenuDialogs.OUT_OF_LIVES));
         home.WireDialogs();

@@ -10,6 +10,20 @@ namespace Mossgrove.UI;
 /// </summary>
 public sealed class IdlePageController : BasePageController
 {
+    public override void ShowPage()
+    {
+        if (IdleCamera.Instance is { } camera)
+            camera.Enabled = true;
+        base.ShowPage();
+    }
+
+    public override void HidePage()
+    {
+        if (IdleCamera.Instance is { } camera)
+            camera.Enabled = false;
+        base.HidePage();
+    }
+
     public override void OnPageFocus()
     {
         if (IdleGame.Instance is not { } idle)
@@ -19,7 +33,11 @@ public sealed class IdlePageController : BasePageController
             idle.Scrolling?.ZoomMax();
     }
 
-    public override void OnPageLoseFocus() => IdleGame.Instance?.Hide();
+    public override void OnPageLoseFocus()
+    {
+        BusinessLockedDialog.Instance?.CloseDialog();
+        IdleGame.Instance?.Hide();
+    }
 
     public override void OnPageSwitch()
     {
@@ -36,20 +54,26 @@ public sealed class IdlePageController : BasePageController
     /// <summary>The upgrade lesson, for the first business at level 1 that can take its next step.</summary>
     public bool RunUpgradeBusinessTutorial()
     {
-        if (!IdleLessons.IsRunnable(IdleTutorialNames.UPGRADE_BUSINESS) || IdleGame.Instance is not { } idle)
+        if (!IdleStateHelpers.Runnable(IdleTutorialDescriptions.UPGRADE_BUSINESS_NAME) || IdleGame.Instance is not { } idle)
             return false;
-        var business = idle.Businesses.FirstOrDefault(b => b.GetCurrentUpgradeLevel() == 1 && b.CanUpgrade());
-        return business is not null && IdleLessons.RunUpgradeBusiness(business);
+        if (idle.Businesses.FirstOrDefault(b => b.GetCurrentUpgradeLevel() == 1 && b.CanUpgrade()) is not { } business)
+            return false;
+        IdleTutorialManager.RunUpgradeBusinessTutorial(business, null);
+        return true;
     }
 
     /// <summary>The unlock-skin lesson, for the skin last prepared for it, named "business_slot_option".</summary>
     public bool RunUnlockSkinTutorial()
     {
-        if (!IdleLessons.IsRunnable(IdleTutorialNames.UNLOCK_SKIN) || IdleGame.Instance is not { } idle)
+        if (!IdleStateHelpers.Runnable(IdleTutorialDescriptions.UNLOCK_SKIN_NAME) || IdleGame.Instance is not { } idle
+            || string.IsNullOrEmpty(idle.IdleGameData.LastDecorationSlotEarnedFor))
             return false;
         var parts = idle.IdleGameData.LastDecorationSlotEarnedFor.Split('_');
         if (parts.Length != 3 || idle.GetSkin(parts[0], parts[1], parts[2]) is not { } skin)
             return false;
-        return IdleLessons.RunUnlockSkin(skin, () => idle.Scrolling?.SnapToDecorateBubble(skin.Slot));
+        var config = IdleTutorialManager.GetUnlockIdleSkinTutorialConfig(skin);
+        Action? begin = skin.Slot != null ? () => IdleScrolling.Instance?.SnapToDecorateBubble(skin.Slot) : null;
+        IdleTutorialManager.RunUnlockIdleSkinTutorial(config, begin);
+        return true;
     }
 }

@@ -76,7 +76,11 @@ public partial class ShopDialogController : BasePopupDialogController
 
     public virtual void OnPurchaseComplete(string productID)
     {
-        _storeCoinsView.SetCoinsText();
+        // As the menu's counter, which counts bought coins in as they land after Collect.
+        if (MainMenuMetaController.Instance is { } menu)
+            _storeCoinsView.SetCoinsText(menu.CoinsHUD.GetNumCoinsShown(), false);
+        else
+            _storeCoinsView.SetCoinsText();
         ShopVisibility.HideNoLongerActive(_shopItems);
         ShopVisibility.HidePassesAfter(_premiumPassShopItems, productID);
     }

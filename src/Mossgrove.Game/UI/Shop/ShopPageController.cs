@@ -42,6 +42,9 @@ public partial class ShopPageController : BasePageController
     protected override void Start()
     {
         _storeCoinsView?.SetCoinsText();
+        // The menu moves this counter with its own as coins land.
+        if (_storeCoinsView != null)
+            MainMenuMetaController.Instance?.UseShopCoinsView(_storeCoinsView);
         HideInactivePurchases();
         SetActiveSeasonPassPanel(_useMovesPanel, _addMovesCallback);
         if (IAPDialogsController.Instance is { } dialogs)
@@ -60,7 +63,11 @@ public partial class ShopPageController : BasePageController
 
     public virtual void OnPurchaseComplete(string productID)
     {
-        _storeCoinsView?.SetCoinsText();
+        // The page's counter agrees with the menu's, which counts bought coins in as they land after Collect.
+        if (MainMenuMetaController.Instance is { } menu)
+            _storeCoinsView?.SetCoinsText(menu.CoinsHUD.GetNumCoinsShown(), false);
+        else
+            _storeCoinsView?.SetCoinsText();
         ShopVisibility.HideNoLongerActive(_shopItems);
         ShopVisibility.HidePassesAfter(_premiumPassShopItems, productID);
     }

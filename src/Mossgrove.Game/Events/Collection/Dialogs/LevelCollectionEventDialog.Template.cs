@@ -7,7 +7,7 @@ namespace Mossgrove.Events;
 public sealed partial class LevelCollectionEventDialog
 {
     private const int Gifts = 6;
-    private const float MeterWidth = 760;
+    public const float MeterWidth = 760;
 
     private static readonly Dictionary<string, Template<LevelCollectionEventDialog>> Templates = new();
 
@@ -64,19 +64,23 @@ public sealed partial class LevelCollectionEventDialog
     }
 
     /// <summary>Places the gifts at each step's share of the whole meter, once the event's goals are known.</summary>
-    public void PlaceGifts(CollectionEventOrganizer organizer)
+    public void PlaceGifts(CollectionEventOrganizer organizer) => PlaceGifts(_collectionStepIcons, _eventStepDescriptionPanels,
+        organizer.CollectionEventData.CollectionEventSteps.Length, organizer.GetCumulativeStepProgressRequired, organizer.GetTotalCumulativeStepProgressRequired());
+
+    /// <summary>Gifts and their cards along a meter of <see cref="MeterWidth"/>, each at its step's share of the goals added up.</summary>
+    public static void PlaceGifts(IReadOnlyList<LevelCollectionEventStepIcon> icons, IReadOnlyList<LevelCollectionEventStepDescriptionsPanel> panels,
+        int steps, Func<int, int> cumulativeGoal, int totalGoal)
     {
-        var total = Math.Max(1, organizer.GetTotalCumulativeStepProgressRequired());
-        var steps = organizer.CollectionEventData.CollectionEventSteps.Length;
-        for (var i = 0; i < _collectionStepIcons.Count; i++)
+        var total = Math.Max(1, totalGoal);
+        for (var i = 0; i < icons.Count; i++)
         {
-            var icon = _collectionStepIcons[i];
+            var icon = icons[i];
             icon.Node.SetActive(i < steps);
             if (i >= steps)
                 continue;
-            var share = (float)organizer.GetCumulativeStepProgressRequired(i) / total;
+            var share = (float)cumulativeGoal(i) / total;
             icon.GetComponent<RectBox>()!.AnchoredPosition = new Point2(share * MeterWidth - MeterWidth / 2, 0);
-            var panel = _eventStepDescriptionPanels[i].GetComponent<RectBox>()!;
+            var panel = panels[i].GetComponent<RectBox>()!;
             panel.AnchoredPosition = new Point2(Math.Clamp(share * MeterWidth - MeterWidth / 2, -230, 230), panel.AnchoredPosition.Y);
         }
     }

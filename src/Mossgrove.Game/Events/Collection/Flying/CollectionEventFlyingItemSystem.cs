@@ -77,6 +77,7 @@ public partial class CollectionEventFlyingItemSystem : SceneActor
         var (goal, subType) = events?.GetEventOrganizer(eventId) switch
         {
             CollectionEventOrganizer c => (c.CollectionEventData.EventGoal, c.CollectionEventData.EventSubType),
+            WatchAdsEventOrganizer w => (w.WatchAdsEventData.EventGoal, w.WatchAdsEventData.EventSubType),
             _ => ("", ""),
         };
         var icon = string.IsNullOrEmpty(goal) ? null : events!.GoalIconDictionary.GetGoalIconParameter(goal, subType);

@@ -1,0 +1,92 @@
+using Mossgrove.Engine;
+using Mossgrove.UI;
+
+namespace Mossgrove.Idle;
+
+/// <summary>Builds the three screens of a won skin, which share one look: the skin over rays and its points on a card.</summary>
+public static class SkinScreens
+{
+    public static DecorationUnlockedIconScreen BuildIconScreen(SceneNode layer)
+    {
+        var root = IdleWidgets.Celebration(layer, "DecorationUnlockedIconScreen", "new_decoration", out var title, out var picture, out var name);
+        root.SetActive(false);
+        var screen = root.AddComponent<DecorationUnlockedIconScreen>();
+        screen._parent = root;
+        screen._skinImage = picture;
+        screen._skinNameText = name;
+        PointsCard(root, out screen._decorationPointsImage, out screen._decorationPointsText);
+        screen._businessIcon = PopupKit.Picture(root, "Business", Icons.Coin, new Point2(150, 150));
+        screen._businessIcon.Box.AnchoredPosition = new Point2(300, 520);
+        screen._newSlotParent = Note(root, "NewSlot", "new_slot_note");
+        screen._newDecorationParent = Note(root, "NewDecoration", "new_decoration_note");
+        screen._doneButton = IdleUi.Button(root, "place_it", ButtonStyle.Green, () => { }, new Point2(480, 170));
+        screen._doneButton.Box().AnchoredPosition = new Point2(0, -600);
+        screen._doneButton.Node.Name = "DecorationUnlockedDoneButton";
+        title.Text = IdleUi.Text("new_decoration");
+        root.SetActive(true);
+        return screen;
+    }
+
+    /// <summary>The second screen leaves the map in view: only a banner at the top and a button at the bottom.</summary>
+    public static DecorationUnlockedScreen BuildPlacedScreen(SceneNode layer)
+    {
+        var root = Kit.Box(layer, "DecorationUnlockedScreen");
+        root.Stretch();
+        root.Node.SetActive(false);
+        var screen = root.Node.AddComponent<DecorationUnlockedScreen>();
+        screen._parent = root.Node;
+        var banner = Kit.Image(root.Node, "Banner", UiStyle.PanelCream, new Point2(900, 300));
+        IdleUi.FromTop(banner.Box, 300);
+        Kit.Image(banner.Node, "Frame", UiStyle.FrameGold, new Point2(900, 300)).RaycastTarget = false;
+        screen._decorationNameText = Kit.Label(Kit.Box(banner.Node, "Name", new Point2(760, 90)).Place(0, 70).Node, "", 60, Rgba.Clear, UiStyle.TextDark);
+        var icon = PopupKit.Picture(banner.Node, "Business", Icons.Coin, new Point2(110, 110));
+        icon.Box.AnchoredPosition = new Point2(-90, -50);
+        screen._businessIcons.Add(icon);
+        screen._decorationPointsText = Kit.Label(Kit.Box(banner.Node, "Points", new Point2(200, 90)).Place(60, -50).Node, "", 64);
+        screen._newSlotParent = Note(root.Node, "NewSlot", "new_slot_placed");
+        IdleUi.FromTop(screen._newSlotParent.GetComponent<RectBox>()!, 640);
+        screen._newDecorationParent = Note(root.Node, "NewDecoration", "new_decoration_placed");
+        IdleUi.FromTop(screen._newDecorationParent.GetComponent<RectBox>()!, 640);
+        screen._button = IdleUi.Button(root.Node, "wonderful", ButtonStyle.Green, () => { }, new Point2(480, 170));
+        IdleUi.FromBottom(screen._button.Box(), 300);
+        screen._button.Node.Name = "DecorationUnlockedButton";
+        root.Node.SetActive(true);
+        return screen;
+    }
+
+    public static DuplicateSkinScreen BuildDuplicateScreen(SceneNode layer)
+    {
+        var root = IdleWidgets.Celebration(layer, "DuplicateSkinScreen", "duplicate_title", out _, out var picture, out var name);
+        root.SetActive(false);
+        var screen = root.AddComponent<DuplicateSkinScreen>();
+        screen._parent = root;
+        screen._skinImage = picture;
+        screen._skinNameText = name;
+        PointsCard(root, out screen._decorationPointsImage, out screen._decorationPointsText);
+        Note(root, "Duplicate", "duplicate_note");
+        screen._doneButton = IdleUi.Button(root, "collect_points", ButtonStyle.Green, () => { }, new Point2(480, 170));
+        screen._doneButton.Box().AnchoredPosition = new Point2(0, -600);
+        screen._doneButton.Node.Name = "DuplicateSkinDoneButton";
+        root.SetActive(true);
+        return screen;
+    }
+
+    // The points the skin adds, beside its business's picture.
+    private static void PointsCard(SceneNode root, out Image business, out Label points)
+    {
+        var card = Kit.Image(root, "PointsCard", "ui/card", new Point2(460, 170));
+        card.RaycastTarget = false;
+        card.Box.AnchoredPosition = new Point2(0, -150);
+        business = PopupKit.Picture(card.Node, "Business", Icons.Coin, new Point2(130, 130));
+        business.Box.AnchoredPosition = new Point2(-120, 0);
+        points = Kit.Label(Kit.Box(card.Node, "Points", new Point2(220, 110)).Place(70, 0).Node, "", 72);
+    }
+
+    private static SceneNode Note(SceneNode root, string name, string key)
+    {
+        var box = Kit.Box(root, name, new Point2(880, 110));
+        box.AnchoredPosition = new Point2(0, -330);
+        Kit.Label(box.Node, IdleUi.Text(key), UiStyle.BodySize);
+        return box.Node;
+    }
+}

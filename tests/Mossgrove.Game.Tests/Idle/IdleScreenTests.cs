@@ -1,0 +1,186 @@
+using Mossgrove.Engine;
+using Mossgrove.Idle;
+using Mossgrove.UI;
+
+namespace Mossgrove.Game.Tests.Idle;
+
+/// <summary>The map's screen states and screens, reached by tapping the map and the screens' buttons.</summary>
+public sealed class IdleScreenTests : IDisposable
+{
+    private readonly IdleWorld _w = new(screens: true);
+
+    public IdleScreenTests()
+    {
+        _w.Idle.Show();
+        _w.Step();
+    }
+
+    public void Dispose() => _w.Dispose();
+
+    private object? Current => _w.Idle.StateMachine!.CurrentState;
+
+    private void Own(Business business, int options)
+    {
+        foreach (var slot in business.DecorateSlots)
+        {
+            foreach (var skin in slot.SkinOptions.Take(options))
+                skin.UnlockData("", "");
+        }
+    }
+
+    private void TapBusiness(Business business)
+    {
+        IdleScrolling.Instance!.SnapTo(business.Node);
+        _w.Step(90);
+        _w.TapAt(business.Node.GetComponent<RectBox>()!.ScreenBounds.Center);
+    }
+
+    [Fact]
+    public void A_tap_on_a_business_answers_by_its_state_locked_closed_open_or_at_its_top()
+    {
+        var tea = _w.Business("teahouse");
+        TapBusiness(tea);
+        Assert.True(tea.BusinessView!.BusinessLockedPopup!.IsShown);
+
+        _w.Idle.UnlockBusinesses(20);
+        TapBusiness(tea);
+        Assert.True(tea.BusinessView.BusinessLevelZeroPopup!.IsShown);
+
+        // Open, its first reward is ready: the first tap collects it, the next opens its information.
+        Own(tea, 1);
+        tea.Upgrade();
+        TapBusiness(tea);
+        Assert.IsType<PrizeScreenIdleState>(Current);
+        Assert.False(tea.HasRewardAvailable());
+        TapBusiness(tea);
+        Assert.IsType<BusinessInfoIdleState>(Current);
+        Assert.Equal("UPGRADE BUSINESS", BusinessInfoDialog.Instance!.Title);
+        _w.Step(30);
+        _w.TapAt(BusinessInfoDialog.Instance.DialogCanvas!.Node.GetComponentsInChildren<Button>().First(b => b.Node.Name == "Close").Box().ScreenBounds.Center);
+        Assert.IsType<PrizeScreenIdleState>(Current);
+        Assert.False(BusinessInfoDialog.Instance.IsDialogShowing);
+
+        // At its last row a business has nothing more to show; its top row takes duplicates' points too.
+        Own(tea, 3);
+        _w.Skin("teahouse", "sign", "lantern").UnlockData("", "");
+        _w.Idle.IncrementCurrency(Currency.CASH_GREEN, 1000, "test", "", false);
+        while (tea.CanUpgrade())
+            tea.Upgrade();
+        TapBusiness(tea);
+        Assert.IsType<PrizeScreenIdleState>(Current);
+    }
+
+    [Fact]
+    public void The_information_dialog_opens_a_business_at_level_zero_and_its_celebration_shows_this_levels_interval()
+    {
+        _w.Idle.UnlockBusinesses(20);
+        var bakery = _w.Business("bakery");
+        Own(bakery, 1);
+        var info = _w.Idle.StateMachine!.GetState<BusinessInfoIdleState>()!;
+        info.Business = bakery;
+        _w.Idle.StateMachine.SetState(info);
+        Assert.Equal("UNLOCK BUSINESS", BusinessInfoDialog.Instance!.Title);
+        _w.Tap("BusinessInfoUpgradeButton");
+        Assert.IsType<BusinessUnlockedScreenIdleState>(Current);
+        Assert.Equal(1, bakery.GetCurrentUpgradeLevel());
+        Assert.False(BusinessInfoDialog.Instance.IsDialogShowing);
+        // Each row has its own interval: the screen prints the one of the reward just reached.
+        Assert.Equal("Every " + BusinessRewardUI.IntervalText(bakery.GetCurrentReward()!) + " hours", BusinessUnlockedScreen.Instance!.IntervalText);
+        _w.Tap("BusinessUnlockedButton");
+        Assert.IsType<PrizeScreenIdleState>(Current);
+
+        Own(bakery, 2);
+        _w.Idle.IncrementCurrency(Currency.CASH_GREEN, 1000, "test", "", false);
+        var upgraded = _w.Idle.StateMachine.GetState<BusinessUpgradedIdleState>()!;
+        upgraded.Business = bakery;
+        _w.Idle.StateMachine.SetState(upgraded);
+        Assert.Equal(2, bakery.GetCurrentUpgradeLevel());
+        Assert.Equal("Every " + BusinessRewardUI.IntervalText(bakery.GetCurrentReward()!) + " hours", BusinessUpgradedScreen.Instance!.IntervalText);
+        Assert.NotEqual(bakery.GetCurrentReward()!.HoursPerSpawn, bakery.GetReward(3)!.HoursPerSpawn);
+        _w.Tap("BusinessUpgradedButton");
+        Assert.IsType<PrizeScreenIdleState>(Current);
+    }
+
+    [Fact]
+    public void A_won_skin_that_completes_a_closed_business_leads_through_its_screens_to_the_opening()
+    {
+        _w.Idle.UnlockBusinesses(20);
+        var leaf = _w.Skin("teahouse", "sign", "leaf");
+        leaf.UnlockData("", "");
+        leaf.Slot.Select(leaf);
+        leaf.ShowUnlockVisual();
+        Assert.IsType<DecorationUnlockedIconScreenIdleState>(Current);
+        Assert.True(DecorationUnlockedIconScreen.Instance!.NewSlotShown);
+        Assert.Equal("+30", DecorationUnlockedIconScreen.Instance.PointsText);
+        _w.Tap("DecorationUnlockedDoneButton");
+        Assert.IsType<DecorationUnlockedScreenIdleState>(Current);
+        Assert.Same(leaf, leaf.Slot.GetCurrentlySelected());
+        _w.Tap("DecorationUnlockedButton");
+        Assert.IsType<BusinessUnlockedScreenIdleState>(Current);
+        Assert.Equal(1, leaf.Business.GetCurrentUpgradeLevel());
+        Assert.Equal(leaf.Business, DecorationPointsToast.Instance!.Business);
+    }
+
+    [Fact]
+    public void Choosing_a_skin_numbers_its_tiles_equips_a_tapped_one_at_once_and_back_keeps_it()
+    {
+        _w.Idle.UnlockBusinesses(20);
+        var slot = _w.Business("teahouse").DecorateSlots[0];
+        foreach (var skin in slot.SkinOptions)
+            skin.UnlockData("", "");
+        slot.Select(slot.SkinOptions[0]);
+        PrizeScreen.Instance!.UpdateButtonVisibility();
+        _w.Tap("DecorateModeButton");
+        Assert.IsType<DecorateModeIdleState>(Current);
+        var bubble = slot.View!.DecorateBubble!;
+        Assert.True(bubble.IsShown);
+        IdleScrolling.Instance!.SnapTo(bubble.Node);
+        _w.Step(90);
+        _w.TapAt(bubble.Node.GetComponent<RectBox>()!.ScreenBounds.Center);
+        Assert.IsType<ChooseDecorationIdleState>(Current);
+
+        var names = ChooseSkinScreen.Instance!.Options.Select(o => o.Node.Name).ToArray();
+        Assert.Equal(new[] { "Option0", "Option1", "Option2" }, names);
+        Assert.NotNull(_w.Find("Option3"));
+        Assert.NotNull(_w.Find("Option4"));
+        _w.Tap("Option2Button");
+        Assert.Same(slot.SkinOptions[2], slot.GetCurrentlySelected());
+        Assert.True(ChooseSkinScreen.Instance.Options[2].IsActiveShown);
+        Assert.False(ChooseSkinScreen.Instance.Options[0].IsActiveShown);
+        _w.Tap("ChooseSkinCancelButton");
+        Assert.IsType<DecorateModeIdleState>(Current);
+        Assert.Same(slot.SkinOptions[2], slot.GetCurrentlySelected());
+        _w.Tap("DecorateModeBackButton");
+        Assert.IsType<PrizeScreenIdleState>(Current);
+
+        var again = _w.Reload();
+        Assert.Same(again.GetSkin("teahouse", "sign", slot.SkinOptions[2].DecorateOptionName), again.GetBusiness("teahouse")!.DecorateSlots[0].GetCurrentlySelected());
+    }
+
+    [Fact]
+    public void The_points_toast_fills_from_the_points_before_the_skin_to_the_points_now()
+    {
+        _w.Idle.UnlockBusinesses(20);
+        var flower = _w.Business("flowerstall");
+        Own(flower, 1);
+        flower.Upgrade();
+        // Level 1 of the stall: the next row asks 50 points beyond the 30 of the first; 70 owned make 40.
+        var toast = DecorationPointsToast.Instance!;
+        toast.Show(flower, 30);
+        Assert.Equal(DecorationPointsToast.State.SLIDING_ON, toast.CurrentState);
+        Assert.Equal(10, toast._progressBar.Value);
+        for (var i = 0; i < 60 && toast.CurrentState == DecorationPointsToast.State.SLIDING_ON; i++)
+            _w.Step();
+        Assert.Equal(DecorationPointsToast.State.FILLING_BAR, toast.CurrentState);
+        var filling = 0;
+        while (toast.CurrentState == DecorationPointsToast.State.FILLING_BAR && filling < 200)
+        {
+            _w.Step();
+            filling++;
+        }
+        Assert.Equal(40, toast._progressBar.Value);
+        Assert.InRange(filling, 70, 75);
+        _w.Step(120);
+        Assert.Equal(DecorationPointsToast.State.NONE, toast.CurrentState);
+    }
+}

@@ -1,0 +1,187 @@
+using Mossgrove.Desktop;
+using Mossgrove.Engine;
+using Mossgrove.Events;
+using Mossgrove.Match3;
+using Mossgrove.Progression;
+using Mossgrove.UI;
+
+namespace Mossgrove.Game.Tests.Scenarios;
+
+/// <summary>
+/// A player meets each shipped collection event in turn, by taps: its starting dialog, levels played while it runs,
+/// the pieces flying into its icon and the meter filling, each reached step's reward claimed in that event's own
+/// dialog (standard, tap to open, chest) and paid once, across a restart; then the run ends and the next one starts.
+/// </summary>
+[Collection("Match3")]
+public sealed class CollectionEventScenario
+{
+    private const int Frames = 60 * 40;
+    private const string Orchard = "AppleHarvestCollectionEvent";
+    private const string Rain = "RaindropRallyCollectionEvent";
+    private const string Rocket = "RocketRallyCollectionEvent";
+
+    // The orchard's run of the week: the rotation started on 1 January at 10:00, each event three days in nine.
+    private static readonly DateTime OrchardRuns = new(2026, 6, 3, 12, 0, 0, DateTimeKind.Utc);
+
+    [Fact]
+    public void Each_event_runs_pays_every_reached_step_once_by_taps_and_hands_over_to_the_next()
+    {
+        using var driver = GameDriver.Start(startUtc: OrchardRuns, meetEvents: true);
+        try
+        {
+            Returning(driver);
+            // The first run's starting dialog opens by itself; its button leads to the list of prizes.
+            TapSettled(driver, "collection_prizes", "the orchard's starting dialog");
+            driver.StepUntil(() => Panels() > 0, Frames, "the orchard's list of steps");
+            // Closing the list brings back the starting dialog it was opened from; closing that one leaves the menu.
+            CloseTopDialog(driver);
+            CloseTopDialog(driver);
+            AtRest(driver);
+
+            // A won level with 25 apples: they fly into the bar, step one's coins come in the standard dialog.
+            var coins = ProgressionHandler.Instance!.GetNumCoins();
+            coins += PlayAndWin(driver, "RedGems", 25);
+            driver.StepUntil(() => driver.CanTap("ClaimButton"), Frames, "the orchard's reward dialog");
+            Assert.True(Organizer(Orchard).CollectionEventInstance.CollectionEventProgress.EventGoalProgress[0].StepRewardGiven);
+            Assert.Equal(coins + PaidCoins(Orchard), ProgressionHandler.Instance!.GetNumCoins());
+            TapSettled(driver, "ClaimButton", "the claim");
+            AtRest(driver);
+            Assert.Equal(ProgressionHandler.Instance!.GetNumCoins(), MainMenuMetaController.Instance!.CoinsHUD.GetNumCoinsShown());
+            // The level's own finish (its leftover moves firing) adds apples of its own: the bar reads what was kept.
+            var bar = (EventProgressBar)Organizer(Orchard).Icon!;
+            var kept = Organizer(Orchard).CollectionEventInstance.CollectionEventProgress.EventGoalProgress.Select(s => s.StepGoal).ToArray();
+            Assert.True(kept[0] == 20 && kept[1] >= 5, "the level's apples poured into the first two steps");
+            Assert.Equal((1, $"{kept[1]}/45"), (bar.CurrentStepIndex, bar.ProgressText));
+
+            // A restart pays nothing again and shows the same progress.
+            var orchardPaid = PaidCoins(Orchard);
+            Prefs.Save();
+            driver.Restart();
+            AtRest(driver);
+            Assert.Equal(coins + orchardPaid, ProgressionHandler.Instance!.GetNumCoins());
+            Assert.Equal(kept, Organizer(Orchard).CollectionEventInstance.CollectionEventProgress.EventGoalProgress.Select(s => s.StepGoal));
+
+            // Three days on the orchard's run is over: its record goes, and the rain's first run opens its dialog.
+            driver.Clock.Advance(TimeSpan.FromDays(3).TotalSeconds);
+            driver.StepUntil(() => driver.CanTap("collection_prizes"), Frames, "the rain's starting dialog");
+            Assert.False(Prefs.HasKey(Orchard));
+            coins += orchardPaid;
+            CloseTopDialog(driver);
+            AtRest(driver);
+
+            // The rain pays only when claimed: its meter dialog runs to the reached step, the claim opens the gift.
+            coins += PlayAndWin(driver, "BlueGems", 30);
+            AtRest(driver);
+            Assert.False(Organizer(Rain).CollectionEventInstance.CollectionEventProgress.EventGoalProgress[0].StepRewardGiven);
+            Organizer(Rain).Icon!.OpenDialogOnButtonPress();
+            TapSettled(driver, "collection_claim", "the rain's meter to reach the step");
+            TapSettled(driver, "TapTarget", "the gift to tap open");
+            driver.StepUntil(() => GiftOpened(), Frames, "the gift's rewards");
+            Assert.True(Organizer(Rain).CollectionEventInstance.CollectionEventProgress.EventGoalProgress[0].StepRewardGiven);
+            Assert.Equal(coins + PaidCoins(Rain), ProgressionHandler.Instance!.GetNumCoins());
+            TapSettled(driver, "TapTarget", "the second tap");
+            AtRest(driver);
+            coins += PaidCoins(Rain);
+
+            // Then the rockets' run: a level's rockets fill the first step, whose chest opens by a tap.
+            driver.Clock.Advance(TimeSpan.FromDays(3).TotalSeconds);
+            driver.StepUntil(() => driver.CanTap("collection_prizes"), Frames, "the rockets' starting dialog");
+            CloseTopDialog(driver);
+            AtRest(driver);
+            var hammers = ProgressionHandler.Instance!.GetPowerupCount(1);
+            var rockets = ProgressionHandler.Instance!.GetBoostCount(1);
+            coins += PlayAndWin(driver, "RocketsMade", 4);
+            driver.StepUntil(() => driver.CanTap("ChestParent"), Frames, "the chest");
+            Assert.Equal(hammers + PaidRewards(Rocket, EventRewardType.Hammers), ProgressionHandler.Instance!.GetPowerupCount(1));
+            TapSettled(driver, "ChestParent", "the chest to open");
+            TapSettled(driver, "ClaimButton", "the open chest");
+            AtRest(driver);
+            Assert.Equal(coins + PaidCoins(Rocket), ProgressionHandler.Instance!.GetNumCoins());
+            Assert.Equal(hammers + PaidRewards(Rocket, EventRewardType.Hammers), ProgressionHandler.Instance!.GetPowerupCount(1));
+            Assert.Equal(rockets + PaidRewards(Rocket, EventRewardType.Rockets), ProgressionHandler.Instance!.GetBoostCount(1));
+        }
+        catch (Exception)
+        {
+            driver.Screenshot(Path.Combine(Path.GetTempPath(), "collection-event-failure.png"));
+            throw;
+        }
+        Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>Taps a control once its dialog has finished popping in, so the press and release land on it alike.</summary>
+    private static void TapSettled(GameDriver driver, string name, string what)
+    {
+        driver.StepUntil(() => driver.CanTap(name), Frames, what);
+        driver.Step(45);
+        driver.Tap(name);
+    }
+
+    /// <summary>What the event's paid steps gave of one reward type, by its shipped definition.</summary>
+    private static int PaidRewards(string id, EventRewardType type)
+    {
+        var organizer = Organizer(id);
+        var progress = organizer.CollectionEventInstance.CollectionEventProgress.EventGoalProgress;
+        return organizer.BaseEventData.BaseEventSteps.Where((_, i) => i < progress.Length && progress[i].StepRewardGiven)
+            .SelectMany(s => s.StepRewards).Where(r => r.EventReward == type).Sum(r => r.RewardQuantity);
+    }
+
+    private static int PaidCoins(string id) => PaidRewards(id, EventRewardType.Coins);
+
+    private static CollectionEventOrganizer Organizer(string id) => (CollectionEventOrganizer)EventManager.Instance!.GetEventOrganizer(id)!;
+
+    private static int Panels() =>
+        MenuRoots().SelectMany(r => r.GetComponentsInChildren<CollectionEventStepPanel>(false)).Count();
+
+    private static bool GiftOpened() =>
+        MenuRoots().Select(r => r.GetComponentInChildren<InteractableEventRewardDialog>(false)).FirstOrDefault(d => d != null) is { } d
+        && d.RewardIcons.Count > 0 && d.InputButton.Interactable;
+
+    private static IEnumerable<SceneNode> MenuRoots() => World.Current.Scenes.ActiveScene.Roots;
+
+    private static void CloseTopDialog(GameDriver driver)
+    {
+        TapSettled(driver, "Close", "a dialog's close button");
+    }
+
+    /// <summary>A returning player at level 4 who has seen the menu's tutorials and had the boosters' unlock gifts.</summary>
+    private static void Returning(GameDriver driver)
+    {
+        Prefs.SetInt(ProgressionHandler.LevelsCompletedKey("Match3"), 3);
+        Prefs.SetInt(ProgressionHandler.NUM_COINS, 1000);
+        // The boosters' unlock gifts are had already, so item counts move by the events' rewards alone.
+        for (var boost = 0; boost < 3; boost++)
+            Prefs.SetInt(ProgressionHandler.UNLOCKED_BOOST + boost, 1);
+        Prefs.SetString(Mossgrove.Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, TutorialFollower.MenuTutorials);
+        Prefs.Save();
+        driver.Restart();
+    }
+
+    /// <summary>The menu with its sequence done, no dialog up and its input back.</summary>
+    private static void AtRest(GameDriver driver) =>
+        driver.StepUntil(() => MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.NONE }
+            && MainMenuInputController.Instance is { IsInputEnabled: true } && driver.CanTap("LevelButton")
+            && Mossgrove.Core.PopupManager.Instance is { IsPopupOpen: false }, Frames, "the menu at rest");
+
+    /// <summary>
+    /// Into the next level by the level button and the stage select, and a win with the event's pieces counted as
+    /// the level counts them; back on the menu. Answers the coins the level itself paid.
+    /// </summary>
+    private static int PlayAndWin(GameDriver driver, string goal, int count)
+    {
+        driver.Tap("LevelButton");
+        driver.StepUntil(() => driver.CanTap("PlayButton"), 300, "the stage select");
+        driver.Tap("PlayButton");
+        EndOfLevelScenarios.WaitForPlay(driver);
+        driver.Step(30);
+        TutorialFollower.Finish(driver);
+        InGameStats.Current!.Set(goal, count);
+        GameModeMatch3.Instance!.EndGame(true);
+        for (var i = 0; i < Frames && driver.World.Scenes.ActiveScene.Name != MainMenuScene.SceneName; i++)
+        {
+            if (LevelCompleteDialog.Instance != null && driver.CanTap("Continue"))
+                driver.Tap("Continue");
+            driver.Step();
+        }
+        return InGameStats.Current?.Get(ProgressionHandler.NUM_COINS, 0) ?? 0;
+    }
+}

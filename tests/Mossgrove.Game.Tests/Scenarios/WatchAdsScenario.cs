@@ -1,0 +1,76 @@
+using Mossgrove.Desktop;
+using Mossgrove.Engine;
+using Mossgrove.Events;
+using Mossgrove.Progression;
+using Mossgrove.Shop;
+using Mossgrove.UI;
+
+namespace Mossgrove.Game.Tests.Scenarios;
+
+/// <summary>
+/// A returning player opens the watch-ads event from its icon, watches an ad on the test card, and finds the button
+/// waiting out its cooldown after a restart, until the clock has moved on by the cooldown.
+/// </summary>
+[Collection("Match3")]
+public sealed class WatchAdsScenario
+{
+    private const string EventId = "AdWatchPartyEvent";
+
+    private static void ToMenu(GameDriver driver)
+    {
+        driver.StepUntil(() => MainMenuMetaController.Instance is { UpdateState: not MainMenuMetaController.UIUpdateState.NONE }, 1200, "the menu's sequence");
+        driver.StepUntil(() => MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.NONE }
+            && MainMenuInputController.Instance is { IsInputEnabled: true } && Organizer()?.Icon != null, 1200, "the menu at rest with the event's icon");
+    }
+
+    private static WatchAdsEventOrganizer? Organizer() => EventManager.Instance?.GetEventOrganizer(EventId) as WatchAdsEventOrganizer;
+
+    private static WatchAdsEventDialog OpenDialog(GameDriver driver)
+    {
+        driver.Tap(Organizer()!.Icon!.Node.Name);
+        WatchAdsEventDialog? dialog = null;
+        driver.StepUntil(() => (dialog = EventDialogTracker.Find<WatchAdsEventDialog>(EventId)) is { IsDialogShowing: true } && !dialog.Animating, 600,
+            "the watch-ads dialog");
+        driver.Step(2);
+        return dialog!;
+    }
+
+    [Fact]
+    public void An_ad_watched_from_the_dialog_counts_once_and_its_cooldown_holds_across_a_restart_until_the_clock_passes_it()
+    {
+        using var driver = GameDriver.Start();
+        driver.StepUntil(() => Mossgrove.Match3.GameModeMatch3.Instance is { IsLoaded: true }, 900, "the first level");
+        Prefs.SetInt("MATCH3" + ProgressionHandler.LEVELS_COMPLETED_SUFFIX, 3);
+        Prefs.SetString(Mossgrove.Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, TutorialFollower.MenuTutorials);
+        driver.Restart();
+        ToMenu(driver);
+
+        var dialog = OpenDialog(driver);
+        Assert.True(dialog.WatchAdButton.Interactable);
+        Assert.Equal("Watch", dialog.WatchButtonCaption);
+        driver.Tap("watch_ads_watch");
+        var card = TestAdCard.Instance!;
+        driver.StepUntil(() => card.IsShowing, 120, "the test ad");
+        driver.StepUntil(() => !card.IsShowing, (int)((TestAdCard.SECONDS + TestAdCard.CLOSE_DELAY) * 60) + 120, "the ad's end");
+        driver.StepUntil(() => !dialog.IsDialogShowing, 120, "the dialog closing after the ad");
+        Assert.Equal(1, Organizer()!.WatchAdsEventInstance.GetCumulativeStepProgress(0));
+
+        dialog = OpenDialog(driver);
+        Assert.False(dialog.WatchAdButton.Interactable);
+        Assert.StartsWith("Next in 14m ", dialog.WatchButtonCaption);
+        Assert.False(driver.CanTap("watch_ads_watch"));
+
+        driver.Restart();
+        ToMenu(driver);
+        Assert.Equal(1, Organizer()!.WatchAdsEventInstance.GetCumulativeStepProgress(0));
+        dialog = OpenDialog(driver);
+        Assert.False(dialog.WatchAdButton.Interactable);
+        Assert.StartsWith("Next in 1", dialog.WatchButtonCaption);
+
+        driver.AdvanceClock(TimeSpan.FromMinutes(15));
+        driver.Step(5);
+        Assert.True(driver.CanTap("watch_ads_watch"));
+        Assert.Equal("Watch", dialog.WatchButtonCaption);
+        Assert.Empty(driver.Errors);
+    }
+}
