@@ -5,7 +5,7 @@ namespace Mossgrove.Desktop;
 
 /// <summary>
 /// The board in motion, a PNG a frame: a swap that matches (the match, the fall with its bounce and the refill
-/// after it), and one that matches nothing and goes back. Each starts on level 1 past its first lesson, once the
+/// after it), one that matches nothing and goes back, and the level-complete dialog's celebration. Each starts on level 1 past its first lesson, once the
 /// board is at rest.
 /// </summary>
 public static class FilmScreens
@@ -16,11 +16,33 @@ public static class FilmScreens
     {
         new("film-swap", 2400, world => Roll(world, board => ShotScreens.GoalSwap(board), Seconds)),
         new("film-invalid-swap", 2400, world => Roll(world, InvalidSwap, Seconds / 2)),
+        // A new player's boot goes straight into level 1, as the end-of-level shots do.
+        new("film-win", 2400, _ =>
+        {
+            PastFirstLesson();
+            Win().Forget();
+        }),
     };
+
+    private static void PastFirstLesson() =>
+        Prefs.SetString(Mossgrove.Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, Mossgrove.Tutorial.Match3TutorialDescriptions.FIRST_SWAP);
+
+    /// <summary>The level won at once, its reward run skipped by a tap: the level-complete dialog from its first frame, for two seconds.</summary>
+    private static async Task Win()
+    {
+        await GameTask.Until(() => GameModeMatch3.Instance is { IsLoaded: true } && HandlePlayerClicks.Instance is { } input && input.IsAtRest());
+        GameModeMatch3.Instance!.EndGame(true);
+        await GameTask.Until(() => EndGameManager.Instance?.CurrentState is SpawnPowerupsEndGameState);
+        for (var i = 0; i < 90; i++)
+            await GameTask.NextFrame();
+        EndGameManager.Instance!.SkipFanfare();
+        await GameTask.Until(() => LevelCompleteDialog.Instance != null);
+        FilmRoll.Start(2 * Seconds);
+    }
 
     private static void Roll(World world, Func<Board, (Tile A, Tile B)?> pick, int frames)
     {
-        Prefs.SetString(Mossgrove.Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, Mossgrove.Tutorial.Match3TutorialDescriptions.FIRST_SWAP);
+        PastFirstLesson();
         ShotScreens.OpenLevel(world);
         Swap(pick, frames).Forget();
     }

@@ -61,7 +61,8 @@ public static class ShotScreens
         new("kinds-closed", 200, KindShots.Closed),
         new("level-won-fanfare", 1500, world => Level(world, EndLevelShots.Fanfare)),
         new("level-reward-run", 1500, world => Level(world, EndLevelShots.RewardRun)),
-        new("level-complete", 1500, world => Level(world, EndLevelShots.LevelComplete)),
+        // The result dialogs past the first-swap lesson, so that its bubble does not stand over them.
+        new("level-complete", 1500, world => PastFirstLesson(() => Level(world, EndLevelShots.LevelComplete))),
         new("level-complete-event-ad", 600, world => Level(world, EndLevelShots.EventLevelComplete, 12)),
         new("level-out-of-moves", 1500, world => Level(world, EndLevelShots.OutOfMoves)),
         new("level-continue", 1500, world =>
@@ -70,7 +71,7 @@ public static class ShotScreens
             Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, Tutorial.Match3TutorialDescriptions.FIRST_SWAP);
             Level(world, EndLevelShots.Continue);
         }),
-        new("level-try-again", 1500, world => Level(world, EndLevelShots.TryAgain)),
+        new("level-try-again", 1500, world => PastFirstLesson(() => Level(world, EndLevelShots.TryAgain))),
         new("level-settings", 1500, world => Level(world, () => EndLevelShots.Settings(false))),
         new("level-quit-panel", 1500, world => Level(world, () => EndLevelShots.Settings(true))),
         new("level-hammer-chosen", 1500, world => Level(world, () => EndLevelShots.Choose(Match3.ConsumableType.HAMMER), 5)),
@@ -177,6 +178,12 @@ public static class ShotScreens
                 Prefs.SetInt("NUM_POWERUP" + n, n == 2 ? 0 : 3);
         }
         route().Forget();
+    }
+
+    private static void PastFirstLesson(Action reach)
+    {
+        Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, Tutorial.Match3TutorialDescriptions.FIRST_SWAP);
+        reach();
     }
 
     /// <summary>The level-complete dialog once the top streak is reached: the multiplier has flown into the celebration.</summary>

@@ -20,6 +20,7 @@ internal sealed partial class MossgroveWindow : Game
     private readonly PointerFeed _pointer = new();
     private DrawListRenderer? _renderer;
     private ScreenCapture? _capture;
+    private BarsBackdrop? _bars;
     private bool _minimised;
     private bool _resizing;
     private bool _finishing;
@@ -119,6 +120,7 @@ internal sealed partial class MossgroveWindow : Game
             Window.Position = new Point(last.X, last.Y);
         _renderer = new DrawListRenderer(GraphicsDevice);
         _capture = new ScreenCapture(GraphicsDevice);
+        _bars = new BarsBackdrop(GraphicsDevice);
         SystemShell.Current = new DesktopShell();
         // A window has a desktop around it: store pages open in the player's browser, not in the local record.
         Mossgrove.Platform.UrlOpener.Current = new Mossgrove.Platform.DesktopUrlOpener();
@@ -205,7 +207,10 @@ internal sealed partial class MossgroveWindow : Game
     {
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var list = _list ?? Host!.BuildDrawList();
-        _renderer!.Render(list, Box, Bars);
+        var box = Box;
+        _bars!.Prepare(_renderer!, list, box);
+        _renderer!.Render(list, box, Bars);
+        _bars.Draw(box);
         _drawSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
         _drawn++;
         if (_drawn % 600 == 0)
@@ -233,6 +238,7 @@ internal sealed partial class MossgroveWindow : Game
         if (disposing)
         {
             _capture?.Dispose();
+            _bars?.Dispose();
             _renderer?.Dispose();
         }
         base.Dispose(disposing);

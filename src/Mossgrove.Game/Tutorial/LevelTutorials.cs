@@ -6,6 +6,11 @@ namespace Mossgrove.Tutorial;
 /// <summary>Picks a level's tutorial and the words that tie it to the board as dealt.</summary>
 public static class LevelTutorials
 {
+    // The board a lesson waits on; a level closed before its board rested leaves a board that is gone, not a wait.
+    private static Board? _waitingOn;
+
+    static LevelTutorials() => Statics.Register(() => _waitingOn = null);
+
     public static string? Choose(int levelIndex, Board? board)
     {
         var manager = TutorialManager.Instance!;
@@ -37,10 +42,28 @@ public static class LevelTutorials
     }
 
     /// <summary>
-    /// A powerup was formed: the first of each kind gets its lesson, and a board holding two side by side gets the
-    /// lesson on combining them. Nothing starts over a running tutorial or outside a level.
+    /// A powerup was formed: once the board has come to rest (the lesson's shade never falls over a cascade), the
+    /// first of each kind still on the board gets its lesson, and a board holding two side by side gets the lesson on
+    /// combining them. Nothing starts over a running tutorial or outside a level.
     /// </summary>
     public static void OnPowerupFormed()
+    {
+        if (!TutorialManager.HasInstance || TutorialManager.Instance!.IsTutorialRunning || Board.Instance is not { } board
+            || ReferenceEquals(_waitingOn, board))
+            return;
+        _waitingOn = board;
+        board.StartRoutine(LessonAtRest(board));
+    }
+
+    private static System.Collections.IEnumerator LessonAtRest(Board board)
+    {
+        while (!(board.IsBoardAtRest() && HandlePlayerClicks.Instance is { } input && input.IsAtRest()))
+            yield return null;
+        _waitingOn = null;
+        StartDueLesson();
+    }
+
+    private static void StartDueLesson()
     {
         if (!TutorialManager.HasInstance || TutorialManager.Instance!.IsTutorialRunning || Board.Instance is not { } board)
             return;

@@ -5,6 +5,17 @@ namespace Mossgrove.UI;
 /// <summary>Placing and the few pieces the dialogs of the level's end share.</summary>
 public static partial class PopupKit
 {
+    /// <summary>A row that keeps its children's own sizes and centres them, as the goal and booster rows do.</summary>
+    public static HorizontalLayout CentredRow(SceneNode node, float spacing)
+    {
+        var row = node.AddComponent<HorizontalLayout>();
+        row.Spacing = spacing;
+        row.ChildAlignment = UiAlignment.Centre;
+        row.ForceExpandChildWidth = false;
+        row.ForceExpandChildHeight = false;
+        return row;
+    }
+
     /// <summary>A fixed place in the content, for parts whose size never changes; content that varies goes in a column.</summary>
     public static RectBox Place(this RectBox box, float x, float y)
     {

@@ -6,10 +6,8 @@ namespace Mossgrove.Game.Tests.Desktop;
 /// <summary>The real window: it opens, draws the surface letterboxed and writes what it shows.</summary>
 public sealed class WindowTests
 {
-    private static SKColor Bars => new(0x12, 0x18, 0x14);
-
     [WindowFact]
-    public void A_wide_window_shows_the_portrait_surface_between_dark_bars()
+    public void A_wide_window_shows_the_portrait_surface_between_bars_that_continue_its_edges_darkened()
     {
         using var dir = new TempDir();
         var result = GameProcess.Run(new[]
@@ -21,13 +19,12 @@ public sealed class WindowTests
 
         using var window = SKBitmap.Decode(dir.File("window.png"));
         Assert.Equal((1280, 720), (window.Width, window.Height));
-        // 720 high at 9:16 is 405 wide, centred: bars 437.5 px on each side.
-        foreach (var x in new[] { 0, 200, 430, 850, 1100, 1279 })
-        {
-            foreach (var y in new[] { 0, 360, 719 })
-                AssertNear(Bars, window.GetPixel(x, y), $"bar at {x},{y}");
-        }
+        // 720 high at 9:16 is 405 wide, centred: bars 437.5 px on each side. Level with the middle of the surface its
+        // edges are the background, which the bars carry on at about half its brightness, not a flat dark.
         var background = Rgb(0x7F, 0xC3, 0x6A);
+        var shaded = Rgb(0x3F, 0x67, 0x36);
+        foreach (var x in new[] { 0, 200, 430, 850, 1100, 1279 })
+            AssertNear(shaded, window.GetPixel(x, 360), $"bar at {x},360", 14);
         AssertNear(background, window.GetPixel(450, 360), "surface near its left edge");
         AssertNear(background, window.GetPixel(830, 360), "surface near its right edge");
         AssertNear(Rgb(0xD8, 0x44, 0x3A), window.GetPixel(445, 712), "lower left marker");
@@ -88,10 +85,10 @@ public sealed class WindowTests
 
     private static SKColor Rgb(byte r, byte g, byte b) => new(r, g, b);
 
-    private static void AssertNear(SKColor expected, SKColor actual, string where)
+    private static void AssertNear(SKColor expected, SKColor actual, string where, int tolerance = 6)
     {
-        var close = Math.Abs(expected.Red - actual.Red) <= 6 && Math.Abs(expected.Green - actual.Green) <= 6
-            && Math.Abs(expected.Blue - actual.Blue) <= 6;
+        var close = Math.Abs(expected.Red - actual.Red) <= tolerance && Math.Abs(expected.Green - actual.Green) <= tolerance
+            && Math.Abs(expected.Blue - actual.Blue) <= tolerance;
         Assert.True(close, $"{where}: expected {expected}, got {actual}");
     }
 

@@ -39,6 +39,11 @@ public sealed class EndOfLevelScenarios
         var lives = progression.GetNumLives();
         PlayUntilEnd(driver, weak: true);
         driver.StepUntil(() => driver.CanTap("Continue") && Continue() is { Dialog: not null }, 60 * 20, "the continue offer");
+        // The offer says what the moves would be for: every goal still open, with the count the board's goals show.
+        var open = GameModeMatch3.Instance!.GetGoalsWithStatus().Where(g => !g.Completed).ToList();
+        var left = ((GRVContinueDialog)Continue()!.Dialog!).GoalsLeft;
+        Assert.Equal(open.Select(g => GoalsManager.Remaining(g.LevelGoal).ToString("N0")), left.Select(g => g.LeftText));
+        Assert.All(left, g => Assert.NotEqual("0", g.LeftText));
         var coins = progression.GetNumCoins();
         driver.Tap("Continue");
         driver.StepUntil(() => EndGameManager.Instance == null && GameModeMatch3.Instance!.GetMovesRemaining() == 5, 60 * 5, "five more moves");
@@ -61,6 +66,7 @@ public sealed class EndOfLevelScenarios
         var tryAgain = EndGameManager.Instance!.StateMachine.GetState<ShowTryAgainDialogEndGameState>()!.Dialog!;
         Assert.Equal("Level 1", tryAgain.LevelLine);
         Assert.Contains(tryAgain.Goals, g => !g.Completed);
+        Assert.All(tryAgain.Goals, g => Assert.Equal(g.Completed, g.LeftText == ""));
         // The line counts levels completed (none yet), whatever level the runtime picked. A purchase arriving now
         // (from a shop left open) cannot resume a level already reported lost.
         Continue()!.DoContinue();

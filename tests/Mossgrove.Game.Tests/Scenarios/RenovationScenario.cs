@@ -148,6 +148,32 @@ public sealed class RenovationScenario
     private static int Done() =>
         Handler.GetNumCompletedTasksInCurrentArea(AreaTaskController.Instance!.AreaID) + (Handler.GetLastCompletedTask().Length > 0 ? 1 : 0);
 
+    [Fact]
+    public void A_task_too_dear_looks_so_and_its_refusal_hands_back_to_the_list()
+    {
+        using var driver = GameDriver.Start();
+        ReturningPlayer(driver);
+        Handler.AddStars(-Handler.GetNumStars(), "");
+        OpenBuildMenu(driver);
+        var menu = SceneTaskManager.Instance!.BuildMenu;
+        var task = NextAvailable()!;
+        var row = menu.Node.FindDeep("Task " + task.TaskID)!.GetComponent<TaskItem>()!;
+        Assert.False(row.LooksAffordable);
+        driver.Tap(TaskItem.BuyButtonName(task.TaskID));
+        var refusal = Mossgrove.UI.MainMenuDialogs.Get(Mossgrove.UI.MainMenuDialogs.OUT_OF_STARS)!;
+        driver.StepUntil(() => refusal.IsDialogShowing && driver.CanTap("OK"), Frames, "the out-of-stars dialog");
+        Assert.False(menu.IsDialogShowing);
+        driver.Tap("OK");
+        driver.StepUntil(() => menu.IsDialogShowing && driver.CanTap(TaskItem.BuyButtonName(task.TaskID)), Frames, "the list again");
+        Assert.False(refusal.IsDialogShowing);
+        Assert.Equal(0, Handler.GetNumStars());
+        // Stars that arrive while the list is open turn the button green.
+        Handler.AddStars(task.TaskItemData.TaskCost, "");
+        driver.Step(2);
+        Assert.True(row.LooksAffordable);
+        Assert.Empty(driver.Errors);
+    }
+
     private static TaskData? NextAvailable()
     {
         var area = AreaTaskController.Instance!;

@@ -251,6 +251,31 @@ public sealed class TutorialScenarios
         Assert.False(manager.IsTutorialRunning);
     }
 
+    [Fact]
+    public void A_powerup_lesson_waits_for_the_board_to_rest_before_it_shades_it()
+    {
+        using var driver = GameDriver.Start();
+        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true }, 900, "the first-swap tutorial");
+        TutorialFollower.Finish(driver);
+        var board = Board.Instance!;
+        driver.StepUntil(() => board.IsBoardAtRest(true), 600, "the board to rest");
+        var manager = TutorialManager.Instance!;
+        // The first swap may have made a rocket already, whose lesson is done: a bomb's is still to come.
+        var bomb = board.GetAllTiles().First(t => t.Piece is { } p && p.IsColorPiece());
+        bomb.Piece!.SetPieceType(Piece.PieceType.BOMB);
+        // A cell emptied far from the bomb: the board refills under the would-be lesson.
+        var emptied = board.GetAllTiles().Last(t => t.Piece is { } p && p.IsColorPiece());
+        emptied.Piece!.OnBroken(false, Piece.PieceType.NONE, null, null);
+        LevelTutorials.OnPowerupFormed();
+        driver.Step();
+        Assert.False(board.IsBoardAtRest());
+        Assert.False(manager.IsTutorialRunning);
+        driver.StepUntil(() => manager.IsTutorialRunning, 600, "the bomb's lesson");
+        Assert.True(board.IsBoardAtRest());
+        Assert.Equal(Match3TutorialDescriptions.PowerupLessons.First(l => l.Type == Piece.PieceType.BOMB).Name, manager.GetCurrTutorialName());
+        Assert.Empty(driver.Errors);
+    }
+
     /// <summary>Starts a tutorial where it belongs (an obstacle's words name a tile here) and plays it through.</summary>
     private static void Follow(GameDriver driver, TutorialManager manager, string name, bool inMenu, Action settle)
     {

@@ -97,6 +97,8 @@ public sealed class WholeLoopScenario
         Assert.Equal(rockets - 1, progression.GetBoostCount(1));
         driver.StepUntil(() => Board.Instance!.GetAllTiles().Any(t => t.Piece != null && Piece.IsPowerup(t.Piece.GetPieceType())),
             300, "the booster's rocket on the board");
+        // Its lesson comes once the board has settled, and is heard out before the hammer is taken.
+        Play(driver);
 
         var hammers = progression.GetPowerupCount(1);
         Assert.True(hammers > 0, "hammers awarded at their unlock");

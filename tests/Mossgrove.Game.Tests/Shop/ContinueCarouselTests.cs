@@ -49,6 +49,17 @@ public sealed class ContinueCarouselTests
         Assert.False(dialog.IsPromoShown);
         Assert.True(window.Size.Y < tall);
     }
+
+    [Fact]
+    public void A_one_time_bundle_the_player_owns_gives_its_place_to_the_next_product_of_its_group()
+    {
+        using var shop = new ShopWorld().Started();
+        shop.Game.Handler.AddOneTimePurchase("bundle_starter");
+        var dialog = GRVContinueDialog.Template.Instantiate(Kit.Screen("Level").Node);
+        dialog.OpenDialog(null, null, null, null);
+        shop.Step(3);
+        Assert.Equal(new[] { "coins_medium", "promo_coins_sale" }, ShownProducts(dialog));
+    }
 }
 
 /// <summary>The free-coins offer of the continue dialog: see the gift, claim it, and only the claim's end completes it.</summary>

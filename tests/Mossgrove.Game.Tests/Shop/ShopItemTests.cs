@@ -23,6 +23,32 @@ public sealed class ShopItemTests
     }
 
     [Fact]
+    public void A_bundle_card_lists_its_payouts_behind_its_info_button_and_a_badge_says_its_word()
+    {
+        using var shop = new ShopWorld().Started();
+        var card = IAPShopItem.Card(Kit.Screen("Shop").Node, "bundle_starter", "shop/badge_popular");
+        var lines = card.Node.FindDeep("Contents")!.GetComponentsInChildren<Label>(true).Select(l => l.Text).ToList();
+        Assert.Equal(new[] { "2,000 coins", "1 of each booster", "1 of each powerup", "Free lives for 1 hour" }, lines);
+        Assert.Contains("Popular", card.Node.FindDeep("BadgeRibbon")!.GetComponentsInChildren<Label>(true).Select(l => l.Text));
+        Assert.False(card.IsShowingContents);
+        card.Node.FindDeep("ContentsButton")!.GetComponent<Button>()!.Click();
+        Assert.True(card.IsShowingContents);
+        card.Node.FindDeep("ContentsButton")!.GetComponent<Button>()!.Click();
+        Assert.False(card.IsShowingContents);
+        // A single coin pack has nothing more to list.
+        Assert.Null(IAPShopItem.Card(Kit.Screen("Shop2").Node, "coins_small").Node.FindDeep("ContentsButton"));
+    }
+
+    [Theory]
+    [InlineData(30, "30 min")]
+    [InlineData(60, "1 hour")]
+    [InlineData(180, "3 hours")]
+    [InlineData(90, "1 h 30 min")]
+    [InlineData(2880, "2 days")]
+    public void Timed_payouts_read_in_the_largest_whole_unit(int minutes, string text) =>
+        Assert.Equal(text, BundleContents.Duration(minutes));
+
+    [Fact]
     public void A_tap_on_an_unknown_product_gives_the_button_back()
     {
         using var shop = new ShopWorld().Started();

@@ -42,6 +42,29 @@ public sealed class EndOfLevelPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_win_counts_its_coins_up_and_without_the_streak_strip_the_card_closes_the_gap()
+    {
+        if (!InGameStats.HasInstance)
+            new SceneNode("Stats").AddComponent<InGameStats>();
+        InGameStats.Current!.Set(ProgressionHandler.NUM_COINS, 48);
+        var dialog = GRVMLevelCompleteDialog.Template.Instantiate(_screen);
+        var window = dialog.Node.FindDeep("Window")!.GetComponent<RectBox>()!;
+        var tall = window.Size.Y;
+        dialog.OpenDialog("Match3");
+        Assert.Equal(("+0", true), (dialog.CoinsLine, dialog.IsCounting));
+        _w.Step(50);
+        Assert.InRange(int.Parse(dialog.CoinsLine[1..], System.Globalization.CultureInfo.InvariantCulture), 1, 47);
+        _w.Step(60);
+        Assert.Equal(("+48", false), (dialog.CoinsLine, dialog.IsCounting));
+        Assert.False(dialog.BottomPanel!.Node.ActiveSelf);
+        Assert.True(window.Size.Y < tall);
+        // The button keeps clear of the rewards row above it.
+        var rewards = dialog.Node.FindDeep("Rewards")!.GetComponent<RectBox>()!.GetWorldCorners();
+        var go = dialog.Node.FindDeep("Continue")!.GetComponent<RectBox>()!.GetWorldCorners();
+        Assert.True(go[1].Y < rewards[0].Y, $"button to {go[1].Y}, rewards from {rewards[0].Y}");
+    }
+
+    [Fact]
     public void At_the_top_streak_the_multiplier_flies_into_the_level_complete_celebration()
     {
         var dialog = GRVMLevelCompleteDialog.Template.Instantiate(_screen);

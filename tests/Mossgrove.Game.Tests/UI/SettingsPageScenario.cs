@@ -16,6 +16,14 @@ public sealed class SettingsPageScenario
         var page = MenuBoot.Find<SettingsPageController>(driver);
         Assert.EndsWith(" (--)", page.VersionText);
         Assert.Equal("N: " + Session.GetUserId(), page.NakamaIdText);
+        // The ids are for support: a tap copies one, the line's prefix left out, and says so for a moment.
+        Assert.Equal(SettingsPageController.IdsCaption, page.IdsCaptionText);
+        driver.Tap("ServerId");
+        Assert.Equal((Session.GetUserId(), SettingsPageController.CopiedCaption), (Mossgrove.Engine.SystemShell.Clipboard, page.IdsCaptionText));
+        driver.Tap("AnalyticsId");
+        Assert.Equal(page.AnalyticsIdText, Mossgrove.Engine.SystemShell.Clipboard);
+        driver.Step(120);
+        Assert.Equal(SettingsPageController.IdsCaption, page.IdsCaptionText);
 
         var credits = Dialog<CreditsDialogController>(MainMenuDialogs.CREDITS);
         TapAndWait(driver, "settings_credits", () => credits.IsDialogShowing, "the credits");

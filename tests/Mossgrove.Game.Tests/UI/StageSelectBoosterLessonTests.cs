@@ -21,6 +21,12 @@ public sealed class StageSelectBoosterLessonTests
         var manager = TutorialManager.Instance!;
         driver.StepUntil(() => manager.IsTutorialRunning && manager.GetCurrTutorialName() == name && manager.CurrentStage is { Highlights.Count: > 0 },
             120, "the booster's lesson");
+        driver.Step(30);
+        // The mascot's words leave the level's goal counts in sight.
+        var words = manager.Node.GetComponentsInChildren<TutorialPopup>(false).Single();
+        var said = words.Panel.GetWorldCorners();
+        var goals = MenuBoot.Find<StageSelectDialogController>(driver).Node.FindDeep("Goals")!.GetComponent<RectBox>()!.GetWorldCorners();
+        Assert.True(said[1].Y < goals[0].Y || said[0].Y > goals[1].Y, $"words {said[0].Y}..{said[1].Y}, goals {goals[0].Y}..{goals[1].Y}");
         Scenarios.TutorialFollower.Finish(driver);
         Assert.False(manager.IsTutorialRunning);
         Assert.Contains(name, manager.GetCompletedTutorialsHashSet());

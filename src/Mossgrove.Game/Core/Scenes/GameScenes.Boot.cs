@@ -103,7 +103,8 @@ public static partial class GameScenes
         var shade = Kit.Image(canvas.Node, "Shade", "backgrounds/loading", type: ImageType.Simple);
         shade.Box.Stretch();
         var text = Kit.Label(canvas.Node, "Loading...", UiStyle.TitleSize);
-        text.Box.Stretch(0, 200, 0, 1520);
+        // High in the sky of the picture, clear of the mascot and the pieces that float around it.
+        text.Box.Stretch(0, 1500, 0, 220);
         manager.UseLoadingCanvas(canvas);
     }
 

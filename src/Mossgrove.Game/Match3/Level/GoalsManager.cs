@@ -58,6 +58,10 @@ public partial class GoalsManager : SceneActor
 
     public void Reset() => _stats = new Dictionary<string, int>();
 
+    /// <summary>What is still to collect of a goal; 0 once it is met.</summary>
+    public static int Remaining(LevelGoal goal) =>
+        Math.Max(0, goal.Threshold - (Instance?.GetCurrentVal(goal.GoalType, goal.ColorPieceType, 0) ?? 0));
+
     public Sprite? GetGoalSprite(GoalType goalType, PieceType colorType)
     {
         if (IsAlwaysColorlessGoal(goalType))

@@ -61,10 +61,7 @@ public sealed partial class LevelGoalUI : SceneActor
 
     public int GetCountRemaining()
     {
-        if (_goal is null)
-            return 0;
-        var current = GoalsManager.Instance?.GetCurrentVal(_goal.GoalType, _goal.ColorPieceType, 0) ?? 0;
-        return Math.Max(0, _goal.Threshold - current);
+        return _goal is null ? 0 : GoalsManager.Remaining(_goal);
     }
 
     /// <summary>A grass goal keeps its 0 while bushes or potted plants that spread grass remain.</summary>

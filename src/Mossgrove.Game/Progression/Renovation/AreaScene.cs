@@ -38,6 +38,7 @@ public static partial class AreaScene
         var tasks = BuildTasks(root, specs);
         controller._tasks.AddRange(tasks);
         controller._revealSparkles = Sparkles(root);
+        controller._makeSparkles = () => Sparkles(root);
         controller._tasksAnimator = TaskAnimator(root, controller, tasks);
         controller._tasksAnimatorStateHandler = root.AddComponent<AnimatorStateHandler>();
         controller._buildTimeline = FullBuildTimeline(root, controller, tasks);

@@ -19,15 +19,28 @@ public sealed partial class AreaTaskController
         _buildTimeline.Play();
     }
 
-    /// <summary>A burst of sparkles over the task's restored picture, or the middle of the area before its pixels exist.</summary>
+    /// <summary>
+    /// A burst of sparkles over each part of the task's restored picture (both hedges, not the path between them), or
+    /// the middle of the area before its pixels exist.
+    /// </summary>
     internal void Sparkle(TaskData task)
     {
         if (_revealSparkles == null)
             return;
         var renderer = task.TaskSceneNodesToEnable.Count > 0 ? task.TaskSceneNodesToEnable[0].GetComponent<SpriteRenderer>() : null;
-        var centre = renderer?.Sprite is { } sprite ? ArtBounds.OpaqueCentre(sprite) : null;
-        _revealSparkles.Node.LocalPosition = centre is { } c ? new Point3(c.X, c.Y) : Point3.Zero;
-        _revealSparkles.Play();
+        var parts = renderer?.Sprite is { } sprite ? ArtBounds.OpaqueClusters(sprite) : Array.Empty<Point2>();
+        if (parts.Count == 0)
+            parts = new[] { Point2.Zero };
+        for (var i = 0; i < parts.Count; i++)
+        {
+            while (_moreSparkles.Count < i && _makeSparkles is not null)
+                _moreSparkles.Add(_makeSparkles());
+            var emitter = i == 0 ? _revealSparkles : i - 1 < _moreSparkles.Count ? _moreSparkles[i - 1] : null;
+            if (emitter == null)
+                break;
+            emitter.Node.LocalPosition = new Point3(parts[i].X, parts[i].Y);
+            emitter.Play();
+        }
     }
 
     public string? GetNumStarsInfoEditor() => null;

@@ -25,6 +25,8 @@ public sealed partial class AreaTaskController : SceneActor
     internal Animator _tasksAnimator = null!;
     internal AnimatorStateHandler _tasksAnimatorStateHandler = null!;
     internal ParticleEmitter? _revealSparkles;
+    internal Func<ParticleEmitter>? _makeSparkles;
+    private readonly List<ParticleEmitter> _moreSparkles = new();
     private MossgroveProgressionHandler? _progressionHandler;
     internal TaskData? _currentTask;
     private Action<Timeline>? _onFullBuildDone;

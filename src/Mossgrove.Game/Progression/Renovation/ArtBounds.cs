@@ -5,44 +5,62 @@ namespace Mossgrove.Progression;
 /// <summary>Where a full-size layer actually paints, so that effects play over the changed part of the picture.</summary>
 public static class ArtBounds
 {
-    private static readonly Dictionary<Sprite, Point2?> Centres = new();
+    private static readonly Dictionary<Sprite, List<Point2>> Clusters = new();
 
-    static ArtBounds() => Statics.Register(() => Centres.Clear());
+    static ArtBounds() => Statics.Register(() => Clusters.Clear());
+
+    // Columns of sampled pixels with nothing opaque between two painted parts; wider than a few samples, they are apart.
+    private const int Step = 4;
+    private const int GapColumns = 6;
 
     /// <summary>
-    /// The centre of the opaque pixels, in the sprite's local units from its pivot; none until the renderer has
-    /// made the pixels, so a run without a window never rasterises for it.
+    /// The centre of each part of the layer that stands apart from the others left to right (the hedges either side of
+    /// a path are two), in the sprite's local units from its pivot; empty until the renderer has made the pixels.
     /// </summary>
-    public static Point2? OpaqueCentre(Sprite sprite)
+    public static IReadOnlyList<Point2> OpaqueClusters(Sprite sprite)
     {
-        if (Centres.TryGetValue(sprite, out var known))
+        if (Clusters.TryGetValue(sprite, out var known))
             return known;
         if (!sprite.Texture.HasPixels)
-            return null;
+            return Array.Empty<Point2>();
         var pixels = sprite.Texture.Pixels;
         var width = sprite.Texture.Width;
         var region = sprite.Region;
-        int minX = int.MaxValue, minY = int.MaxValue, maxX = -1, maxY = -1;
-        // Every fourth pixel is plenty for a centre and keeps the scan of a full-screen layer short.
-        for (var y = (int)region.Y; y < (int)(region.Y + region.Height); y += 4)
-            for (var x = (int)region.X; x < (int)(region.X + region.Width); x += 4)
+        var found = new List<Point2>();
+        int runStart = -1, lastFilled = -1, minY = int.MaxValue, maxY = -1;
+        void Close()
+        {
+            if (runStart < 0)
+                return;
+            var px = (runStart + lastFilled) / 2f - region.X;
+            var py = region.Height - ((minY + maxY) / 2f - region.Y);
+            found.Add(new Point2(px / sprite.PixelsPerUnit - sprite.Pivot.X * sprite.Size.X, py / sprite.PixelsPerUnit - sprite.Pivot.Y * sprite.Size.Y));
+            runStart = -1;
+            minY = int.MaxValue;
+            maxY = -1;
+        }
+        for (var x = (int)region.X; x < (int)(region.X + region.Width); x += Step)
+        {
+            int top = int.MaxValue, bottom = -1;
+            for (var y = (int)region.Y; y < (int)(region.Y + region.Height); y += Step)
             {
                 if (pixels[(y * width + x) * 4 + 3] < 64)
                     continue;
-                minX = Math.Min(minX, x);
-                maxX = Math.Max(maxX, x);
-                minY = Math.Min(minY, y);
-                maxY = Math.Max(maxY, y);
+                top = Math.Min(top, y);
+                bottom = Math.Max(bottom, y);
             }
-        Point2? centre = null;
-        if (maxX >= 0)
-        {
-            // Rows run from the top in the texture; y is up in the world.
-            var px = (minX + maxX) / 2f - region.X;
-            var py = region.Height - ((minY + maxY) / 2f - region.Y);
-            centre = new Point2(px / sprite.PixelsPerUnit - sprite.Pivot.X * sprite.Size.X, py / sprite.PixelsPerUnit - sprite.Pivot.Y * sprite.Size.Y);
+            if (bottom < 0)
+                continue;
+            if (runStart >= 0 && x - lastFilled > GapColumns * Step)
+                Close();
+            if (runStart < 0)
+                runStart = x;
+            lastFilled = x;
+            minY = Math.Min(minY, top);
+            maxY = Math.Max(maxY, bottom);
         }
-        Centres[sprite] = centre;
-        return centre;
+        Close();
+        Clusters[sprite] = found;
+        return found;
     }
 }

@@ -34,8 +34,9 @@ public sealed partial class BuildMenuDialogController
         header.AnchorAt(new Point2(0.5f, 1));
         header.AnchoredPosition = HeaderPosition;
         menu._header = header;
-        menu._areaProgressSlider = Kit.Bar(header.Node, 0, new Point2(470, 64));
-        menu._areaProgressSlider.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(-150, 0);
+        // The bar ends short of the star pill, whose star stands out past the pill's left edge.
+        menu._areaProgressSlider = Kit.Bar(header.Node, 0, new Point2(430, 64));
+        menu._areaProgressSlider.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(-175, 0);
         menu._areaProgressCount = menu._areaProgressSlider.Caption;
         menu._starsView = Kit.Counter(header.Node, Icons.Star);
         menu._starsView.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(250, 0);

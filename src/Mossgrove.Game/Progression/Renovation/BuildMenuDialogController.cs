@@ -128,8 +128,9 @@ public sealed partial class BuildMenuDialogController : BasePopupDialogControlle
     {
         HideDialog();
         _outOfStarsDialog ??= MainMenuDialogs.Get(MainMenuDialogs.OUT_OF_STARS) as OutOfStarsDialogController;
+        // The list only steps aside: once the player has read why, it is back where it was.
         if (_outOfStarsDialog != null)
-            _outOfStarsDialog.OpenDialog();
+            _outOfStarsDialog.OpenDialog(OpenDialog);
         else
             RenovationDialogs.InstantiateOutOfStarsDialog();
     }

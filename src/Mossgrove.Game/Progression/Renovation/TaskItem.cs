@@ -1,5 +1,6 @@
 using Mossgrove.Core;
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Progression;
 
@@ -44,6 +45,27 @@ public sealed partial class TaskItem : SceneActor
     }
 
     public int GetTaskCost() => _taskData.TaskItemData.TaskCost;
+
+    private bool? _affordable;
+
+    /// <summary>Whether the price button shows the task as one the player's stars pay for.</summary>
+    public bool LooksAffordable => _affordable ?? true;
+
+    // Stars change while the list is open (a task bought, a reward landed); the button follows, still answering a
+    // tap with the out-of-stars dialog when grey.
+    protected override void Update()
+    {
+        if (_taskData is null)
+            return;
+        var affordable = (ProgressionHandler.HasInstance ? ProgressionHandler.Instance!.GetNumStars() : 0) >= GetTaskCost();
+        if (affordable == _affordable)
+            return;
+        _affordable = affordable;
+        var look = affordable ? ButtonStyle.Green : ButtonStyle.Grey;
+        if (_doItButton.TargetGraphic is Image plate)
+            plate.Sprite = UiStyle.Sprite(look.Sprite);
+        _taskCost.OutlineColour = look.LabelOutline;
+    }
 
     public void OnDoItClick()
     {

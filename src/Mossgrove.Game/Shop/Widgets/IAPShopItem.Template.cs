@@ -29,7 +29,8 @@ public partial class IAPShopItem
         panel.RaycastTarget = false;
         panel.Box.Stretch(16, 16, 16, 16);
 
-        var art = s.X * 0.74f;
+        // The picture leaves the title a line of its own, readable on the smallest window.
+        var art = s.X * 0.62f;
         var glow = Kit.Image(card.Node, "Glow", "ui/glow", new Point2(art * 1.25f, art * 1.25f), ImageType.Simple);
         glow.RaycastTarget = false;
         glow.Box.AnchorAt(new Point2(0.5f, 1));
@@ -38,10 +39,10 @@ public partial class IAPShopItem
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
         picture.Box.AnchorAt(new Point2(0.5f, 1));
-        picture.Box.AnchoredPosition = new Point2(0, -36);
+        picture.Box.AnchoredPosition = new Point2(0, -26);
 
-        item._titleText = Kit.Label(card.Node, "", UiStyle.BodySize - 8, Rgba.Clear, UiStyle.TextDark);
-        item._titleText.Box.Stretch(24, 136, 24, art + 44);
+        item._titleText = Kit.Label(card.Node, "", UiStyle.BodySize - 4, Rgba.Clear, UiStyle.TextDark);
+        item._titleText.Box.Stretch(20, 134, 20, art + 34);
 
         var buy = Kit.Button(card.Node, "", ButtonStyle.Green, new Point2(s.X - 48, 104));
         var box = buy.Node.GetComponent<RectBox>()!;
@@ -57,9 +58,66 @@ public partial class IAPShopItem
             mark.RaycastTarget = false;
             mark.Box.AnchorAt(new Point2(1, 1));
             mark.Box.AnchoredPosition = new Point2(14, 14);
+            if (BadgeWords.TryGetValue(badge, out var words))
+                BadgeRibbon(card.Node, words);
         }
+        if (BundleContents.Of(productId) is { Count: > 1 } contents)
+            ContentsPanel(card.Node, item, contents);
         card.Node.SetActive(true);
         return item;
+    }
+
+    /// <summary>What each corner badge says in words, on the ribbon across the card's top.</summary>
+    public static readonly IReadOnlyDictionary<string, string> BadgeWords = new Dictionary<string, string>
+    {
+        ["shop/badge_popular"] = "Popular",
+        ["shop/badge_best_value"] = "Best value",
+        ["shop/badge_sale"] = "Sale",
+    };
+
+    private static void BadgeRibbon(SceneNode card, string words)
+    {
+        var ribbon = Kit.Image(card, "BadgeRibbon", UiStyle.RibbonTeal, new Point2(210, 66));
+        ribbon.RaycastTarget = false;
+        ribbon.Box.AnchorAt(new Point2(0.5f, 1));
+        ribbon.Box.AnchoredPosition = new Point2(-30, 24);
+        Kit.Label(ribbon.Node, words, UiStyle.SmallSize, UiStyle.RibbonOutline).Box.Stretch(14, 6, 14, 8);
+    }
+
+    /// <summary>
+    /// A bundle lists what it gives: the info button over its picture swaps the picture for the list, and back. The
+    /// lines come from the product's payouts.
+    /// </summary>
+    private static void ContentsPanel(SceneNode card, IAPShopItem item, IReadOnlyList<BundleContents.Line> lines)
+    {
+        var panel = Kit.Image(card, "Contents", UiStyle.PanelCream);
+        panel.Box.Stretch(22, 138, 22, 22);
+        var column = panel.Node.AddComponent<VerticalLayout>();
+        // Below the info button, which stands out of the card's corner as the badge does out of the other.
+        column.Padding = new Padding(10, 8, 46, 10);
+        column.Spacing = 4;
+        column.ControlChildWidth = column.ControlChildHeight = true;
+        column.ForceExpandChildHeight = true;
+        foreach (var line in lines)
+        {
+            var row = Kit.Box(panel.Node, "Line");
+            var icon = Kit.Image(row.Node, "Icon", line.Icon, new Point2(36, 36), ImageType.Simple);
+            icon.PreserveAspect = true;
+            icon.RaycastTarget = false;
+            icon.Box.AnchorAt(new Point2(0, 0.5f));
+            icon.Box.Pivot = new Point2(0, 0.5f);
+            icon.Box.AnchoredPosition = Point2.Zero;
+            var text = Kit.Label(row.Node, line.Text, UiStyle.SmallSize - 6, Rgba.Clear, UiStyle.TextDark);
+            text.Alignment = UiAlignment.Left;
+            text.Box.Stretch(42, 0, 0, 0);
+        }
+        panel.Node.SetActive(false);
+        item._contentsPanel = panel.Node;
+        var info = Kit.IconButton(card, "ContentsButton", "icons/info", new Point2(88, 88));
+        var box = info.Box();
+        box.AnchorAt(new Point2(0, 1));
+        box.AnchoredPosition = new Point2(-14, 14);
+        info.OnClick.AddListener(item.ToggleContents);
     }
 
     /// <summary>

@@ -21,6 +21,13 @@ public partial class IAPShopItem : IAPShopItemBase
 
     public Button PurchaseButton => _purchaseButton;
 
+    private SceneNode? _contentsPanel;
+
+    /// <summary>True while a bundle's list of contents stands over its picture.</summary>
+    public bool IsShowingContents => _contentsPanel != null && _contentsPanel.ActiveSelf;
+
+    public void ToggleContents() => _contentsPanel?.SetActive(!_contentsPanel.ActiveSelf);
+
     protected override void Awake()
     {
         _purchaseButton.OnClick.AddListener(PurchaseProduct);

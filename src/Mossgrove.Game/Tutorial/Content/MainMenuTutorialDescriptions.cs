@@ -80,9 +80,10 @@ public static class MainMenuTutorialDescriptions
 
     // The stage select's hook runs without the manager's own pointer checks, so a lit button cannot take the press
     // through the cut-out: the booster is lit and pointed at, and a tap anywhere ends the lesson.
+    // The words stand under the dialog, clear of the goal counts above the boosters; the arrow points from above.
     private static TutorialStageData Shown(string toggle, string text)
     {
-        var stage = Flagged(Talk(Say(toggle, text), Light(toggle, block: true)));
+        var stage = Flagged(Talk(SayAt(0.12f, text), Light(toggle, block: true)));
         stage.ArrowInfos = new[] { Point(toggle, Side.Above) };
         return stage;
     }

@@ -37,7 +37,8 @@ public static class PromoCarousel
         var starting = config.offer_priority_order.FirstOrDefault() ?? "";
         foreach (var id in CentredOn(Products(config), starting))
         {
-            pages.Add(IAPShopItem.Banner(content.Node, id));
+            // A one-time product is one here too, so that a player who owns it is not offered it again.
+            pages.Add(IAPShopItem.Banner(content.Node, id, ShopCatalogue.IsOneTime(id)));
             indicators.Add(Dot(dotsRow.Node));
         }
         var carousel = viewport.Node.AddComponent<CarouselScrollRect>();

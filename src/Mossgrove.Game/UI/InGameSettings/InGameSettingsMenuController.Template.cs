@@ -32,11 +32,13 @@ public sealed partial class InGameSettingsMenuController
         menu._buttonsParent = column.Node;
         var close = Kit.IconButton(column.Node, "MenuSettingsButton", "icons/settings_gear");
         Corner(close.Node.GetComponent<RectBox>()!, 0);
+        Caption(close.Node, "Close");
         menu._settingsButtons.Add(new SettingsButton { SettingsButtonType = SettingsButtonType.SETTINGS, RectTransform = close.Node.GetComponent<RectBox>()! });
-        menu._settingsButtons.Add(new SettingsButton { SettingsButtonType = SettingsButtonType.SFX, RectTransform = Switch(column.Node, "SoundToggle", "icons/sound") });
-        menu._settingsButtons.Add(new SettingsButton { SettingsButtonType = SettingsButtonType.MUSIC, RectTransform = Switch(column.Node, "MusicToggle", "icons/music") });
+        menu._settingsButtons.Add(new SettingsButton { SettingsButtonType = SettingsButtonType.SFX, RectTransform = Switch(column.Node, "SoundToggle", "icons/sound", "Sound") });
+        menu._settingsButtons.Add(new SettingsButton { SettingsButtonType = SettingsButtonType.MUSIC, RectTransform = Switch(column.Node, "MusicToggle", "icons/music", "Music") });
         var quit = Kit.IconButton(column.Node, "QuitButton", "icons/home");
         Corner(quit.Node.GetComponent<RectBox>()!, RestOffset);
+        Caption(quit.Node, "Quit");
         quit.OnClick.AddListener(menu.OnClickQuit);
         menu._settingsButtons.Add(new SettingsButton { SettingsButtonType = SettingsButtonType.QUIT, RectTransform = quit.Node.GetComponent<RectBox>()! });
 
@@ -63,18 +65,35 @@ public sealed partial class InGameSettingsMenuController
         box.AnchoredPosition = new Point2(62 + x, -60);
     }
 
-    /// <summary>A round switch showing its sound's icon; on (muted) it shows a red slash.</summary>
-    private static RectBox Switch(SceneNode parent, string name, string icon)
+    /// <summary>
+    /// A round switch showing its sound's icon; on (muted) it turns grey under the muted form of its own icon, so the
+    /// two switches read apart when both are off.
+    /// </summary>
+    private static RectBox Switch(SceneNode parent, string name, string icon, string caption)
     {
         var button = Kit.IconButton(parent, name, icon);
         var box = button.Node.GetComponent<RectBox>()!;
         Corner(box, RestOffset);
+        Caption(button.Node, caption);
         var toggle = button.Node.AddComponent<Toggle>();
         toggle.TargetGraphic = button.TargetGraphic;
-        var slash = Kit.Image(button.Node, "Muted", UiStyle.Close, new Point2(96, 96), ImageType.Simple);
-        slash.RaycastTarget = false;
-        toggle.Checkmark = slash;
+        var muted = Kit.Image(button.Node, "Muted", icon + "_off", type: ImageType.Simple);
+        muted.Box.Stretch();
+        muted.PreserveAspect = true;
+        muted.RaycastTarget = false;
+        toggle.Checkmark = muted;
         EngineObject.Destroy(button);
         return box;
+    }
+
+    /// <summary>The control's name under it, so that each round button says what it does.</summary>
+    private static void Caption(SceneNode button, string text)
+    {
+        var label = Kit.Label(button, text, UiStyle.SmallSize);
+        label.RaycastTarget = false;
+        label.Box.AnchorAt(new Point2(0.5f, 0));
+        label.Box.Pivot = new Point2(0.5f, 1);
+        label.Box.SizeDelta = new Point2(200, 44);
+        label.Box.AnchoredPosition = new Point2(0, 2);
     }
 }

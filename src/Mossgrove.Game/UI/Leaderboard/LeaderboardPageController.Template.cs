@@ -36,7 +36,9 @@ public sealed partial class LeaderboardPageController
             on.Box.Stretch();
             page._unselectedTabButtonObjects[i] = off.Node;
             page._selectedTabButtonObjects[i] = on.Node;
-            Kit.Label(tab.Node, TabNames[i], UiStyle.BodySize, ButtonStyle.Teal.LabelOutline).Box.Stretch(20, 14, 20, 18);
+            // White on the teal of the open tab, dark on the cream of the other: both read at a glance.
+            Kit.Label(on.Node, TabNames[i], UiStyle.BodySize, ButtonStyle.Teal.LabelOutline).Box.Stretch(20, 14, 20, 18);
+            Kit.Label(off.Node, TabNames[i], UiStyle.BodySize, Rgba.Clear, UiStyle.TextDark).Box.Stretch(20, 14, 20, 18);
             var button = tab.Node.AddComponent<Button>();
             button.TargetGraphic = on;
             button.OnClick.AddListener(() => page.SwitchTabs(index));

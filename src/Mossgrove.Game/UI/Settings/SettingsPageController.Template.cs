@@ -28,9 +28,13 @@ public sealed partial class SettingsPageController
         var delete = GridCell(body, 0, 3, top, "settings_delete", ButtonStyle.Red, page.OnDeleteAccountButtonClick);
         delete.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(0, -(top + 3 * (GridButton.Y + 18)));
 
-        page._versionText = Line(body, 2, "");
-        page._nakamaIdText = Line(body, 1, "N: No Connection");
-        page._analyticsIdText = Line(body, 0, "");
+        page._versionText = Line(body, 3, "");
+        // The ids are for support only: small, under their own caption, and each copied by a tap.
+        page._idsCaption = Line(body, 2, IdsCaption, IdSize);
+        page._nakamaIdText = Line(body, 1, "N: No Connection", IdSize);
+        page._analyticsIdText = Line(body, 0, "", IdSize);
+        Copyable(page._nakamaIdText, "ServerId", page.CopyServerId);
+        Copyable(page._analyticsIdText, "AnalyticsId", page.CopyAnalyticsId);
         page.Wake();
         return page;
     }
@@ -81,14 +85,23 @@ public sealed partial class SettingsPageController
         return button;
     }
 
-    private static Label Line(SceneNode body, int fromBottom, string text)
+    private static void Copyable(Label line, string name, Action copy)
     {
-        var label = Kit.Label(body, text, UiStyle.SmallSize, Rgba.Clear, UiStyle.TextDark);
+        line.Node.Name = name;
+        line.RaycastTarget = true;
+        var button = line.Node.AddComponent<Button>();
+        button.TargetGraphic = line;
+        button.OnClick.AddListener(copy);
+    }
+
+    private static Label Line(SceneNode body, int fromBottom, string text, float size = UiStyle.SmallSize)
+    {
+        var label = Kit.Label(body, text, size, Rgba.Clear, UiStyle.TextDark);
         label.Box.AnchorMin = new Point2(0, 0);
         label.Box.AnchorMax = new Point2(1, 0);
         label.Box.Pivot = new Point2(0.5f, 0);
-        label.Box.SizeDelta = new Point2(0, 40);
-        label.Box.AnchoredPosition = new Point2(0, fromBottom * 42);
+        label.Box.SizeDelta = new Point2(0, 36);
+        label.Box.AnchoredPosition = new Point2(0, fromBottom * 36);
         return label;
     }
 }

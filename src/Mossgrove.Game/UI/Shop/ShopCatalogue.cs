@@ -27,6 +27,10 @@ public static class ShopCatalogue
         new("Special Offers", new (string, string?, bool)[] { ("promo_coins_sale", "shop/badge_sale", false), ("promo_booster_pack", null, false) }),
     };
 
+    /// <summary>True for a product the shop sells once only, wherever else it is offered.</summary>
+    public static bool IsOneTime(string productId) =>
+        Sections.Any(section => section.Products.Any(p => p.OneTime && p.Id == productId));
+
     /// <summary>Product ids of the premium pass, on its own and sold together with extra moves.</summary>
     public const string PASS_PRODUCT = "premium_pass";
     public const string PASS_WITH_MOVES_PRODUCT = "premium_pass_moves";

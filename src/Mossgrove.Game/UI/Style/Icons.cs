@@ -9,6 +9,8 @@ public static class Icons
     public const string Gem = "icons/gem";
     public const string Hammer = "icons/hammer";
     public const string Home = "icons/home";
+    public const string Booster = "icons/booster_rocket";
+    public const string Infinity = "icons/infinity";
     public const string Cash = "icons/cash";
     public const string Lock = "icons/lock";
 }

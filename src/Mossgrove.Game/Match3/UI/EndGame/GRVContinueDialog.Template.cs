@@ -35,7 +35,14 @@ public sealed partial class GRVContinueDialog
 
         var moves = Kit.Image(content, "MovesPlate", "hud/moves_panel", new Point2(280, 220), ImageType.Simple);
         moves.RaycastTarget = false;
-        moves.Box.Place(0, 250);
+        moves.Box.Place(-210, 250);
+        // Beside the moves, what they would be spent on: each goal still open with its count left.
+        var left = Kit.Image(content, "GoalsLeft", "hud/goals_panel", new Point2(420, 220), ImageType.Simple);
+        left.RaycastTarget = false;
+        left.Box.Place(160, 250);
+        PopupKit.CentredRow(left.Node, 6);
+        dialog._goalsLeftParent = left.Node;
+        dialog._movesPlate = moves.Box;
         var plus = Kit.Label(moves.Node, "+5", TextSize.Hero, Rgba.Clear, UiStyle.TextDark);
         plus.Box.Stretch(20, 10, 20, 50);
         PopupKit.Line(content, "Keep playing with 5 extra moves!", 70);

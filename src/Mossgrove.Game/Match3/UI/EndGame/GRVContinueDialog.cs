@@ -1,5 +1,6 @@
 using Mossgrove.Core;
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Match3;
 
@@ -23,6 +24,12 @@ public sealed partial class GRVContinueDialog : ContinueDialog
     private Label? _freeLabel;
     private Action? _gameContinueCallback;
     private Action? _offerComplete;
+    private SceneNode? _goalsLeftParent;
+    private RectBox? _movesPlate;
+    private readonly List<TryAgainGoal> _goalsLeft = new();
+
+    /// <summary>The goals the extra moves would be for, as shown.</summary>
+    public IReadOnlyList<TryAgainGoal> GoalsLeft => _goalsLeft;
 
     public override string NonPayerLevelGameModeString => GameModeMatch3.GAME_MODE;
 
@@ -43,8 +50,32 @@ public sealed partial class GRVContinueDialog : ContinueDialog
     {
         _freeOfferPanel?.SetActive(false);
         ShowPrice(true);
+        ShowGoalsLeft();
         _gameContinueCallback = continueCallback;
         base.OpenDialog(GameContinueFunc, cancelCallback, openShopCallback, onIAPAddMovesCallback);
+    }
+
+    /// <summary>Each goal not yet met, with its count left; a second offer in the same level shows the counts anew.</summary>
+    private void ShowGoalsLeft()
+    {
+        if (_goalsLeftParent == null)
+            return;
+        foreach (var shown in _goalsLeft)
+            Destroy(shown.Node);
+        _goalsLeft.Clear();
+        var open = GameModeBase.Instance?.GetGoalsWithStatus().FindAll(g => !g.Completed) ?? new List<GameModeBase.LevelGoalWithStatus>();
+        // Up to three fit the plate at full size; more share it smaller.
+        var size = open.Count <= 2 ? 170f : open.Count == 3 ? 130f : 100f;
+        foreach (var entry in open)
+        {
+            var goal = TryAgainGoal.Template.Instantiate(_goalsLeftParent);
+            goal.SetImage(entry.LevelGoal, false);
+            var box = goal.Node.GetComponent<RectBox>()!;
+            box.SizeDelta = new Point2(size, size);
+            _goalsLeft.Add(goal);
+        }
+        _goalsLeftParent.SetActive(_goalsLeft.Count > 0);
+        _movesPlate?.Place(_goalsLeft.Count > 0 ? -210 : 0, 250);
     }
 
     private void GameContinueFunc() => _gameContinueCallback?.Invoke();

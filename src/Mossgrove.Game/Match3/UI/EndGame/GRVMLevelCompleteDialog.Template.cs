@@ -48,7 +48,8 @@ public sealed partial class GRVMLevelCompleteDialog
         var mascot = Kit.Image(celebration.Node, "Mascot", "mascot/portrait", new Point2(340, 340), ImageType.Simple);
         mascot.PreserveAspect = true;
         mascot.RaycastTarget = false;
-        mascot.Node.Animator(states => states.State("Pulse", Clips.Pulse(mascot.Node, 1.6f, 0.05f)).Default());
+        mascot.Node.Animator(states => states.State("Cheer", Cheer(mascot.Node)).Default());
+        dialog._confetti = Confetti(celebration.Node);
         dialog._defaultCelebration = celebration.Node;
         var max = Kit.Box(content, "StreakMax", new Point2(700, 420));
         max.Place(0, 170);
@@ -73,11 +74,13 @@ public sealed partial class GRVMLevelCompleteDialog
         var star = Kit.Image(rewards.Node, "Star", Icons.Star, new Point2(110, 110), ImageType.Simple);
         star.PreserveAspect = true;
         star.Box.Place(-230 + shift, 0);
-        Amount(rewards.Node, "+1", -110 + shift);
+        dialog._starText = Amount(rewards.Node, "+1", -110 + shift);
         var coin = Kit.Image(rewards.Node, "Coin", Icons.Coin, new Point2(110, 110), ImageType.Simple);
         coin.PreserveAspect = true;
         coin.Box.Place(60 + shift, 0);
         dialog._coinsText = Amount(rewards.Node, "+0", 190 + shift);
+        dialog._starIcon = star.Node;
+        dialog._coinIcon = coin.Node;
 
         if (variant is null)
         {
@@ -121,6 +124,39 @@ public sealed partial class GRVMLevelCompleteDialog
         dialog._adButton = ad;
         ad.OnClick.AddListener(dialog.ShowAd);
         dialog.multiplierString = Shop.EventProgressAds_RemoteConfig.Instance?.config?.Multiplier ?? "";
+    }
+
+    /// <summary>The mascot jumps for joy: crouches, leaps with a lean, lands squashed and settles, over and over.</summary>
+    private static AnimationClip Cheer(SceneNode node)
+    {
+        const float s = 1.2f;
+        var y = Curve.Smooth((0, 0), (s * 0.12f, -6), (s * 0.32f, 54), (s * 0.5f, 0), (s * 0.62f, 10), (s * 0.74f, 0), (s, 0));
+        var sy = Curve.Smooth((0, 1), (s * 0.12f, 0.9f), (s * 0.3f, 1.07f), (s * 0.5f, 0.88f), (s * 0.64f, 1.03f), (s * 0.8f, 1), (s, 1));
+        var sx = Curve.Smooth((0, 1), (s * 0.12f, 1.07f), (s * 0.3f, 0.95f), (s * 0.5f, 1.1f), (s * 0.64f, 0.98f), (s * 0.8f, 1), (s, 1));
+        var lean = Curve.Smooth((0, 0), (s * 0.3f, 7), (s * 0.5f, -4), (s * 0.7f, 0), (s, 0));
+        return new AnimationClip("Cheer", s, true, Tracks.OffsetY(node, y), Tracks.ScaleX(node, sx), Tracks.ScaleY(node, sy),
+            Tracks.Rotation(node, lean));
+    }
+
+    /// <summary>Confetti of the five piece colours, thrown from behind the mascot when the dialog opens.</summary>
+    private static List<UIParticleSystem> Confetti(SceneNode parent)
+    {
+        var systems = new List<UIParticleSystem>();
+        foreach (var colour in new[] { "red", "yellow", "blue", "green", "purple" })
+        {
+            var system = Kit.Box(parent, "Confetti_" + colour).Node.AddComponent<UIParticleSystem>();
+            system.Box.Stretch();
+            system.Box.Place(0, 60);
+            system.Sprite = UiStyle.Sprite("effects/confetti_" + colour);
+            system.Count = 9;
+            system.Lifetime = new FloatRange(1.1f, 1.8f);
+            system.Speed = new FloatRange(420, 1050);
+            system.Gravity = -1100;
+            system.Size = new FloatRange(26, 42);
+            system.Spin = new FloatRange(-540, 540);
+            systems.Add(system);
+        }
+        return systems;
     }
 
     private static Label Amount(SceneNode parent, string text, float x)

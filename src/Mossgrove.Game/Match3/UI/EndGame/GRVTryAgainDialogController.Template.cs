@@ -19,21 +19,14 @@ public sealed partial class GRVTryAgainDialogController
 
         var goals = Kit.Box(content, "Goals", new Point2(700, 200));
         goals.Place(0, 210);
-        var row = goals.Node.AddComponent<HorizontalLayout>();
-        row.Spacing = 30;
-        row.ChildAlignment = UiAlignment.Centre;
-        row.ForceExpandChildWidth = false;
-        row.ForceExpandChildHeight = false;
+        PopupKit.CentredRow(goals.Node, 30);
         dialog._goalsParent = goals.Node;
         dialog._goalTemplate = TryAgainGoal.Template;
 
         PopupKit.Line(content, "Pick boosters for your next try", 40, UiStyle.SmallSize + 6);
         var boosters = Kit.Box(content, "Boosters", new Point2(700, 210));
         boosters.Place(0, -90);
-        var toggleRow = boosters.Node.AddComponent<HorizontalLayout>();
-        toggleRow.Spacing = 40;
-        toggleRow.ChildAlignment = UiAlignment.Centre;
-        toggleRow.ForceExpandChildWidth = toggleRow.ForceExpandChildHeight = false;
+        PopupKit.CentredRow(boosters.Node, 40);
         dialog._boosterToggleParent = boosters.Node;
 
         var bottom = Kit.Box(content, "BottomPanel", new Point2(740, 200));

@@ -60,6 +60,9 @@ public partial class LevelCompleteDialog : BasePopupDialogController
             _instance = null;
     }
 
+    /// <summary>The coins the level paid.</summary>
+    protected static int CoinsEarned => InGameStats.Current?.Get(ProgressionHandler.NUM_COINS, 0) ?? 0;
+
     public void SetCompleteCallback(Action? callback) => _callback = callback;
 
     public virtual void OpenDialog(string gameMode)
@@ -76,7 +79,7 @@ public partial class LevelCompleteDialog : BasePopupDialogController
                 : _levelPrefix + " " + progression.GetInt(gameMode.ToUpperInvariant() + ProgressionHandler.LEVELS_COMPLETED_SUFFIX, 0);
         }
         if (_coinsText != null)
-            _coinsText.Text = "+" + (InGameStats.Current?.Get(ProgressionHandler.NUM_COINS, 0) ?? 0).ToString("N0");
+            _coinsText.Text = "+" + CoinsEarned.ToString("N0");
         _streakMax?.SetActive(false);
         _defaultCelebration?.SetActive(true);
         if (_bottomPanelTemplate is not null)

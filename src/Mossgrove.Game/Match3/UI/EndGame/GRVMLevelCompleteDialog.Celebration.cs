@@ -1,0 +1,105 @@
+using System.Collections;
+using Mossgrove.Core;
+using Mossgrove.Engine;
+
+namespace Mossgrove.Match3;
+
+/// <summary>
+/// The win as an event: confetti bursts behind the cheering mascot, then the star pops in and the coins count up to
+/// what the level paid. Without a streak strip below, the card closes the space the strip would have taken.
+/// </summary>
+public sealed partial class GRVMLevelCompleteDialog
+{
+    /// <summary>Height the streak strip takes in the card; a card without it is this much shorter.</summary>
+    private const float StripHeight = 160;
+
+    private List<UIParticleSystem> _confetti = new();
+    private Label? _starText;
+    private SceneNode? _starIcon;
+    private SceneNode? _coinIcon;
+    private bool _gapClosed;
+
+    /// <summary>True while the coins are still counting up.</summary>
+    public bool IsCounting { get; private set; }
+
+    public string CoinsLine => _coinsText?.Text ?? "";
+
+    public override void OpenDialog(string gameMode)
+    {
+        base.OpenDialog(gameMode);
+        if (BottomPanel is { IsHidden: true })
+            CloseStripGap();
+        StartRoutine(Celebrate());
+    }
+
+    // The amount is read as it counts: coins the reward run still adds after a skip are counted in, not left out.
+    private IEnumerator Celebrate()
+    {
+        IsCounting = true;
+        if (_coinsText != null)
+            _coinsText.Text = "+0";
+        _starIcon?.SetActive(false);
+        _starText?.Node.SetActive(false);
+        foreach (var system in _confetti)
+            system.Emit();
+        yield return Wait.Seconds(0.35f);
+        SoundManager.TryPlay("star_appear");
+        Appear(_starIcon);
+        Appear(_starText?.Node);
+        yield return Wait.Seconds(0.3f);
+        SoundManager.TryPlay("coins_appear");
+        if (_coinIcon != null)
+            StartRoutine(Bounce(_coinIcon));
+        // About a second whatever the amount, a tick for each step the label takes.
+        const int steps = 20;
+        for (var i = 1; i <= steps && _coinsText != null; i++)
+        {
+            _coinsText.Text = "+" + (CoinsEarned * i / steps).ToString("N0");
+            if (i % 2 == 0)
+                SoundManager.TryPlay("coin_tick");
+            yield return Wait.Seconds(0.04f);
+        }
+        if (_coinsText != null)
+            _coinsText.Text = "+" + CoinsEarned.ToString("N0");
+        IsCounting = false;
+        yield return Wait.Seconds(0.5f);
+        foreach (var system in _confetti)
+            system.Emit();
+    }
+
+    private void Appear(SceneNode? node)
+    {
+        if (node == null)
+            return;
+        node.SetActive(true);
+        StartRoutine(Bounce(node));
+    }
+
+    /// <summary>Grows from nothing past its size and settles: a reward arriving.</summary>
+    private static IEnumerator Bounce(SceneNode node)
+    {
+        for (var t = 0f; t < 1; t += Clock.DeltaTime / 0.35f)
+        {
+            var s = Ease.OutBack(Maths.Clamp01(t));
+            node.LocalScale = new Point3(s, s, 1);
+            yield return null;
+        }
+        node.LocalScale = Point3.One;
+    }
+
+    /// <summary>The card loses the strip's height: what stood above it moves down, the button below moves up.</summary>
+    private void CloseStripGap()
+    {
+        if (_gapClosed || _dialogTransform == null || _bottomPanelParent?.GetComponent<RectBox>() is not { } strip)
+            return;
+        _gapClosed = true;
+        var cut = strip.AnchoredPosition.Y;
+        foreach (var child in strip.Node.Parent!.Children)
+        {
+            if (child == strip.Node || child.GetComponent<RectBox>() is not { } box)
+                continue;
+            box.AnchoredPosition += new Point2(0, box.AnchoredPosition.Y > cut ? -StripHeight / 2 : StripHeight / 2);
+        }
+        _dialogTransform.SizeDelta -= new Point2(0, StripHeight);
+    }
+}

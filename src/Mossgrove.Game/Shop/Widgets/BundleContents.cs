@@ -1,0 +1,44 @@
+using System.Globalization;
+using Mossgrove.UI;
+
+namespace Mossgrove.Shop;
+
+/// <summary>
+/// What a product gives, a line per payout, worded from the catalogue's payouts themselves so that the card and the
+/// purchase can never disagree.
+/// </summary>
+public static class BundleContents
+{
+    public sealed record Line(string Icon, string Text);
+
+    /// <summary>The lines of a shipped product; none for an unknown one.</summary>
+    public static IReadOnlyList<Line> Of(string productId) =>
+        IAPProductCatalog.LoadDefault().FirstOrDefault(c => c.Id == productId) is { } item
+            ? item.Payouts.Select(p => Describe(p.Subtype, (int)p.Quantity)).ToList()
+            : Array.Empty<Line>();
+
+    public static Line Describe(string subtype, int quantity) => subtype switch
+    {
+        IAPProductSubtypes.SUBTYPE_COINS => new(Icons.Coin, quantity.ToString("N0", CultureInfo.InvariantCulture) + " coins"),
+        IAPProductSubtypes.SUBTYPE_POWERUPS => new(Icons.Hammer, quantity + " of each powerup"),
+        IAPProductSubtypes.SUBTYPE_BOOSTS => new(Icons.Booster, quantity + " of each booster"),
+        IAPProductSubtypes.SUBTYPE_LIVES => new(Icons.Heart, quantity == 1 ? "1 life" : quantity + " lives"),
+        IAPProductSubtypes.SUBTYPE_INFINITELIVES => new(Icons.Infinity, "Free lives for " + Duration(quantity)),
+        IAPProductSubtypes.SUBTYPE_INFINITEPOWERUPS => new(Icons.Hammer, "Free powerups for " + Duration(quantity)),
+        IAPProductSubtypes.SUBTYPE_INFINITEBOOSTS => new(Icons.Booster, "Free boosters for " + Duration(quantity)),
+        _ when subtype.StartsWith(IAPProductSubtypes.SUBTYPE_INFINITEPOWERUP, StringComparison.Ordinal) => new(Icons.Hammer, "A free powerup for " + Duration(quantity)),
+        _ when subtype.StartsWith(IAPProductSubtypes.SUBTYPE_INFINITEBOOST, StringComparison.Ordinal) => new(Icons.Booster, "A free booster for " + Duration(quantity)),
+        _ when subtype.StartsWith(IAPProductSubtypes.SUBTYPE_POWERUP, StringComparison.Ordinal) => new(Icons.Hammer, quantity + (quantity == 1 ? " powerup" : " powerups")),
+        _ when subtype.StartsWith(IAPProductSubtypes.SUBTYPE_BOOST, StringComparison.Ordinal) => new(Icons.Booster, quantity + (quantity == 1 ? " booster" : " boosters")),
+        _ => new(Icons.Star, quantity + " " + subtype),
+    };
+
+    /// <summary>Minutes as a player reads them: "30 min", "1 hour", "3 hours", "1 day".</summary>
+    public static string Duration(int minutes) => minutes switch
+    {
+        < 60 => minutes + " min",
+        _ when minutes % 1440 == 0 => minutes / 1440 == 1 ? "1 day" : minutes / 1440 + " days",
+        _ when minutes % 60 == 0 => minutes / 60 == 1 ? "1 hour" : minutes / 60 + " hours",
+        _ => minutes / 60 + " h " + minutes % 60 + " min",
+    };
+}
