@@ -148,47 +148,7 @@ public partial class EventRewardDialog : IEventRewardDialog
             icon.HideAndDestroy();
             return;
         }
-        var p = icon.Node.Position;
-        icon.Node.Position = new Point3(p.X, p.Y, 0);
-        var menu = MainMenuMetaController.Instance;
-        switch (reward.EventReward)
-        {
-            case EventRewardType.Coins:
-                icon.HideAndDestroy();
-                if (RewardUIManager.Instance is { } rewards)
-                    rewards.SpawnCoinReward("default", reward.RewardQuantity, amount => menu?.AddToCoinText(amount, true),
-                        () => menu?.UpdateCoinsText(), new Point2(icon.Node.Position.X, icon.Node.Position.Y), null, true, target);
-                else
-                    menu?.UpdateCoinsText();
-                break;
-            case EventRewardType.Lives or EventRewardType.InfiniteLives:
-                icon.BeginFlyToEndPoint(target, () => NewLivesTimerManager.Instance?.UpdateState_Flourish(), null);
-                break;
-            case EventRewardType.x2Multiplier:
-                icon.BeginFlyToEndPoint(target, () =>
-                {
-                    X2MultiplierTimer.Instance?.StartTimer();
-                    menu?.FlourishLevelButton();
-                }, null);
-                break;
-            case EventRewardType.GreenCash:
-                icon.BeginFlyToEndPoint(target, () =>
-                {
-                    if (ProgressionHandler.HasInstance)
-                        ProgressionHandler.Instance!.ApplyGreenCashFromCache(icon.RewardParameters!.RewardQuantity);
-                    menu?.FlourishIdleButton();
-                }, null);
-                break;
-            case EventRewardType.IdleSkin:
-                icon.BeginFlyToEndPoint(target, () => menu?.FlourishIdleButton(), null);
-                break;
-            case EventRewardType.Currency_3:
-                GiveCurrency3Rewards(icon);
-                break;
-            default:
-                icon.BeginFlyToEndPoint(target, () => menu?.FlourishLevelButton(), null);
-                break;
-        }
+        EventRewardFlight.ToCounter(icon, reward, target, GiveCurrency3Rewards);
     }
 
     /// <summary>Something is still on its way: an icon left in a row, or a coin shower.</summary>

@@ -245,7 +245,6 @@ public sealed partial class GRVChestEventRewardDialog : IEventRewardDialog
             _accepting = false;
             yield break;
         }
-        var menu = MainMenuMetaController.Instance;
         foreach (var icon in _rewardIcons)
         {
             yield return null;
@@ -256,43 +255,7 @@ public sealed partial class GRVChestEventRewardDialog : IEventRewardDialog
                 icon.HideIcon(false);
                 continue;
             }
-            var p = icon.Node.Position;
-            icon.Node.Position = new Point3(p.X, p.Y, 0);
-            switch (reward.EventReward)
-            {
-                case EventRewardType.Coins:
-                    icon.HideAndDestroy();
-                    RewardUIManager.Instance!.SpawnCoinReward("default", reward.RewardQuantity, amount => menu?.AddToCoinText(amount, true),
-                        () => menu?.UpdateCoinsText(), new Point2(p.X, p.Y), null, true, target);
-                    break;
-                case EventRewardType.Lives or EventRewardType.InfiniteLives:
-                    icon.BeginFlyToEndPoint(target, () => NewLivesTimerManager.Instance?.UpdateState_Flourish(), null);
-                    break;
-                case EventRewardType.x2Multiplier:
-                    icon.BeginFlyToEndPoint(target, () =>
-                    {
-                        X2MultiplierTimer.Instance?.StartTimer();
-                        menu?.FlourishLevelButton();
-                    }, null);
-                    break;
-                case EventRewardType.GreenCash:
-                    icon.BeginFlyToEndPoint(target, () =>
-                    {
-                        if (ProgressionHandler.HasInstance)
-                            ProgressionHandler.Instance!.ApplyGreenCashFromCache(reward.RewardQuantity);
-                        menu?.FlourishIdleButton();
-                    }, null);
-                    break;
-                case EventRewardType.IdleSkin:
-                    icon.BeginFlyToEndPoint(target, () => menu?.FlourishIdleButton(), null);
-                    break;
-                case EventRewardType.Currency_3:
-                    GiveCurrency3Rewards(icon);
-                    break;
-                default:
-                    icon.BeginFlyToEndPoint(target, () => menu?.FlourishLevelButton(), null);
-                    break;
-            }
+            EventRewardFlight.ToCounter(icon, reward, target, GiveCurrency3Rewards);
         }
         while (RewardUIManager.Instance?.HasActiveRewards() == true || _rewardIcons.Any(i => !i.IsDestroyed && i.Node.ActiveInHierarchy && IsFlying(i)))
             yield return null;

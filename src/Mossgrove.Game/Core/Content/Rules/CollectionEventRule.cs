@@ -12,8 +12,6 @@ namespace Mossgrove.Core;
 /// </summary>
 public sealed class CollectionEventRule : IContentRule
 {
-    private const string Ordering = "config/PopupOrderingDefault";
-
     public string Name => "the shipped collection events run, open only known dialogs and show every reward and goal";
 
     public IEnumerable<ContentProblem> Check(ShippedContent content)
@@ -30,16 +28,10 @@ public sealed class CollectionEventRule : IContentRule
                 continue;
             }
             definitions.Add(definition);
-            if (!definition.RemoteConfigIsValid(manager.EventIconDictionary, manager.EventDialogDictionary))
-                yield return new ContentProblem(file, "_eventIconKey", "names an icon or dialog the dictionaries lack");
-            var report = definition.Validate();
-            if (!report.StartsWith("The event \"", StringComparison.Ordinal))
-                yield return new ContentProblem(file, "", report.Replace('\n', ' '));
-            if (definition.RepeatAmount >= 0)
-                yield return new ContentProblem(file, "_repeatAmount", "must repeat without end");
-            if (definition.RequiredLevel != 1)
-                yield return new ContentProblem(file, "_requiredLevel", "must be 1, so the player meets it from the first level");
-            foreach (var problem in Keys(file, definition))
+            foreach (var problem in ShippedEventChecks.Definition(file, definition, manager))
+                yield return problem;
+            var keys = new[] { definition.StartingDialogKey, definition.EventDialogKey }.Concat(CollectionEventContent.RewardDialogKeys);
+            foreach (var problem in ShippedEventChecks.Ordered(file, keys))
                 yield return problem;
             if (manager.GoalIconDictionary.GetGoalIconParameter(definition.EventGoal, definition.EventSubType)?.GoalIcon == null)
                 yield return new ContentProblem(file, "_eventGoal", definition.EventGoal + " has no goal picture to fly");
@@ -48,20 +40,6 @@ public sealed class CollectionEventRule : IContentRule
             yield return problem;
         foreach (var problem in Dictionaries(manager))
             yield return problem;
-    }
-
-    /// <summary>Every popup key an event queues stands in the shipped order, before the first cutoff.</summary>
-    private static IEnumerable<ContentProblem> Keys(string file, CollectionEventDataBlueprint definition)
-    {
-        var order = PlainJson.FromJson<PopupOrderingData>(Resources.Load<TextAsset>(Ordering)?.Text) ?? new PopupOrderingData();
-        var cutoff = order.PopupCutoffs.Count == 0 ? order.PopupKeysInOrder.Count : order.PopupKeysInOrder.IndexOf(order.PopupCutoffs[0]);
-        var keys = new[] { definition.StartingDialogKey, definition.EventDialogKey }.Concat(CollectionEventContent.RewardDialogKeys);
-        foreach (var key in keys.Where(k => !string.IsNullOrEmpty(k)))
-        {
-            var at = order.PopupKeysInOrder.IndexOf(key);
-            if (at < 0 || at >= cutoff)
-                yield return new ContentProblem(Ordering + ".json", key, $"is queued by {file} but is not in the order before the cutoff");
-        }
     }
 
     /// <summary>Hour by hour over two rounds of the rotation from today, some shipped event runs.</summary>

@@ -11,8 +11,6 @@ namespace Mossgrove.Core;
 /// </summary>
 public sealed class WatchAdsEventRule : IContentRule
 {
-    private const string Ordering = "config/PopupOrderingDefault";
-
     public string Name => "the shipped watch-ads event runs for ever, opens a known dialog and has its goal picture";
 
     public IEnumerable<ContentProblem> Check(ShippedContent content)
@@ -26,20 +24,10 @@ public sealed class WatchAdsEventRule : IContentRule
             yield return new ContentProblem(file, "", "does not load as a watch-ads event with steps");
             yield break;
         }
-        if (!definition.RemoteConfigIsValid(manager.EventIconDictionary, manager.EventDialogDictionary))
-            yield return new ContentProblem(file, "_eventIconKey", "names an icon or dialog the dictionaries lack");
-        var report = definition.Validate();
-        if (!report.StartsWith("The event \"", StringComparison.Ordinal))
-            yield return new ContentProblem(file, "", report.Replace('\n', ' '));
-        if (definition.RepeatAmount >= 0)
-            yield return new ContentProblem(file, "_repeatAmount", "must repeat without end");
-        if (definition.RequiredLevel != 1)
-            yield return new ContentProblem(file, "_requiredLevel", "must be 1, so the player meets it from the first level");
-        var order = PlainJson.FromJson<PopupOrderingData>(Resources.Load<TextAsset>(Ordering)?.Text) ?? new PopupOrderingData();
-        var cutoff = order.PopupCutoffs.Count == 0 ? order.PopupKeysInOrder.Count : order.PopupKeysInOrder.IndexOf(order.PopupCutoffs[0]);
-        var at = order.PopupKeysInOrder.IndexOf(definition.EventDialogKey);
-        if (at < 0 || at >= cutoff)
-            yield return new ContentProblem(Ordering + ".json", definition.EventDialogKey, $"is queued by {file} but is not in the order before the cutoff");
+        foreach (var problem in ShippedEventChecks.Definition(file, definition, manager))
+            yield return problem;
+        foreach (var problem in ShippedEventChecks.Ordered(file, new[] { definition.EventDialogKey }))
+            yield return problem;
         if (manager.GoalIconDictionary.GetGoalIconParameter(definition.EventGoal, definition.EventSubType)?.GoalIcon == null)
             yield return new ContentProblem(file, "_eventGoal", definition.EventGoal + " has no goal picture to fly");
     }
