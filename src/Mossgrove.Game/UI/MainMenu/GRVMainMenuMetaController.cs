@@ -32,18 +32,22 @@ public sealed partial class GRVMainMenuMetaController : MainMenuMetaController
             else
                 button.Init(progression.WasGameWon(), () => GRVInstantiatedPopupDialogController.Instance?.InstantiateWinStreakOverviewDialog());
         }
-        var needsSync = Events.EventInitialization.NeedsSync;
-        Events.EventInitialization.Initialize();
+        var events = Events2.EventInitialization.Instance;
+        var needsSync = events?.NeedsSync == true;
+        events?.Initialize();
         if (needsSync)
             StartRoutine(StartWhenEventsInitialized());
         else
             FrameworkStart();
     }
 
-    /// <summary>The events that had to sync first must be up before the sequence lets them run.</summary>
+    /// <summary>
+    /// The events that had to sync first must be up before the sequence lets them run; a start-up that failed has
+    /// logged why and lets the menu go on.
+    /// </summary>
     private IEnumerator StartWhenEventsInitialized()
     {
-        while (!Events.EventInitialization.IsInitialized)
+        while (Events2.EventInitialization.Instance is { IsRunning: true })
             yield return null;
         FrameworkStart();
     }

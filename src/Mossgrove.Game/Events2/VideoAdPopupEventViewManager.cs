@@ -1,0 +1,89 @@
+using Mossgrove.Core;
+using Mossgrove.Engine;
+using Mossgrove.Events;
+using Mossgrove.UI;
+
+namespace Mossgrove.Events2;
+
+/// <summary>
+/// The rewarded-ad event on the main menu: its button in the left icon column while it is active, and its popup
+/// queued once a window after a level that meets the requirement.
+/// </summary>
+public sealed class VideoAdPopupEventViewManager : SceneActor
+{
+    public string _eventType = "";
+    private Template<VideoAdCTAButton>? _buttonTemplate;
+    private Func<SceneNode, VideoAdPopupDialog>? _dialogTemplate;
+    private SceneNode? _dialogLayer;
+    private VideoAdCTAButton? _mainMenuButton;
+    private VideoAdPopupsEvent? _event;
+
+    public VideoAdCTAButton? MainMenuButton => _mainMenuButton;
+
+    public VideoAdPopupDialog? Dialog { get; private set; }
+
+    public void Configure(string eventType, Template<VideoAdCTAButton> button, Func<SceneNode, VideoAdPopupDialog> dialog, SceneNode dialogLayer)
+    {
+        _eventType = eventType;
+        _buttonTemplate = button;
+        _dialogTemplate = dialog;
+        _dialogLayer = dialogLayer;
+    }
+
+    protected override void Start() => _event = EventsManager.Instance?.GetEvent<VideoAdPopupsEvent>(_eventType);
+
+    protected override void Update()
+    {
+        if (_event == null)
+            return;
+        UpdateCTAVisibility();
+        if (ShouldShowDialog())
+            PopupManager.Instance?.AddPopupToQueue(PopupKey, ShouldShowDialog, ShowDialog, false, true, true);
+    }
+
+    private string PopupKey => "VideoAdPopupDialog_" + _eventType;
+
+    public bool ShouldShowDialog() => _event is { } e && e.IsActive() && e.Config is { AutoShowPopup: true } config && e.RunningData != null
+        && !e.Data.DialogShown && LevelPlayedCheck.IsRequirementMet(config.LevelPlayedRequirement);
+
+    public void UpdateCTAVisibility()
+    {
+        var active = _event?.IsActive() == true;
+        if (_mainMenuButton != null && !active)
+            RemoveButton();
+        else if (_mainMenuButton == null && active)
+            SpawnCTA();
+    }
+
+    public bool IsShowingCTA() => _mainMenuButton != null;
+
+    public void SpawnCTA()
+    {
+        if (_buttonTemplate == null || EventDialogFactory.Instance?.LeftSideIconsParent is not { } column)
+            return;
+        _mainMenuButton = _buttonTemplate.Instantiate(column.Node);
+        _mainMenuButton.Node.Name = _buttonTemplate.Name + "_" + _eventType;
+        _mainMenuButton.Event = _event;
+        _mainMenuButton.Node.LocalScale = new Point3(1, 1, 1);
+        _mainMenuButton.Button.OnClick.AddListener(ShowDialog);
+        EventDialogFactory.Instance!.ScaleIcons(EventDialogFactory.IconLocation.LEFT, 0);
+    }
+
+    public void RemoveButton()
+    {
+        if (_mainMenuButton == null)
+            return;
+        _mainMenuButton.Button.OnClick.RemoveAllListeners();
+        Destroy(_mainMenuButton.Node);
+        _mainMenuButton = null;
+    }
+
+    public void ShowDialog()
+    {
+        if (_dialogTemplate == null || _dialogLayer == null || _event == null)
+            return;
+        Dialog = _dialogTemplate(_dialogLayer);
+        Dialog.Event = _event;
+        Dialog.OpenDialog();
+    }
+}
