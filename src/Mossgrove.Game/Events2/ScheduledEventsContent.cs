@@ -21,7 +21,7 @@ public static class ScheduledEventsContent
     {
         var root = new SceneNode("ScheduledEvents");
         World.Current.Scenes.KeepAcrossLoads(root);
-        root.AddComponent<EventInitialization>().IconDictionary = EventManager.Instance?.RewardIconDictionary;
+        root.AddComponent<EventInitialization>();
         root.AddComponent<EventScheduleManager>();
         root.AddComponent<TokensManager>();
         root.AddComponent<PreviousSeasonCollectionsManager>();
@@ -33,14 +33,14 @@ public static class ScheduledEventsContent
             new SceneNode(type, holder).AddComponent<VideoAdPopupsEvent>().EventType = type;
         holder.AddComponent<EventsManager>().IconLibrary = SeasonIcons.Library();
         root.AddComponent<EventsCloudIOManager>();
-        if (EventManager.Instance is { } events)
-            RegisterDialogs(events);
         return root;
     }
 
-    /// <summary>The dialogs the popup queue and the season pass open by key.</summary>
+    /// <summary>The dialogs the popup queue and the season pass open by key, and the reward icons the popup draws with.</summary>
     public static void RegisterDialogs(EventManager events)
     {
+        if (EventInitialization.Instance is { } start)
+            start.IconDictionary ??= events.RewardIconDictionary;
         if (!events.EventDialogDictionary.HasKey(VideoAdPopupDialog.POPUP_KEY))
             events.EventDialogDictionary.Add(VideoAdPopupDialog.POPUP_KEY, VideoAdPopupDialog.Template);
         if (!events.EventDialogDictionary.HasKey(TOKEN_CONVERSION_DIALOG_KEY))

@@ -41,7 +41,7 @@ public sealed class VideoAdPopupEventViewManager : SceneActor
             PopupManager.Instance?.AddPopupToQueue(PopupKey, ShouldShowDialog, ShowDialog, false, true, true);
     }
 
-    private string PopupKey => "VideoAdPopupDialog_" + _eventType;
+    private const string PopupKey = VideoAdPopupDialog.POPUP_KEY;
 
     public bool ShouldShowDialog() => _event is { } e && e.IsActive() && e.Config is { AutoShowPopup: true } config && e.RunningData != null
         && !e.Data.DialogShown && LevelPlayedCheck.IsRequirementMet(config.LevelPlayedRequirement);

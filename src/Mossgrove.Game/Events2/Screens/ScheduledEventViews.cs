@@ -7,6 +7,8 @@ public static class ScheduledEventViews
 {
     public static void Build(SceneNode managers, SceneNode dialogs)
     {
+        if (Events.EventManager.Instance is { } events)
+            ScheduledEventsContent.RegisterDialogs(events);
         foreach (var type in ScheduledEventsContent.VideoAdEvents)
             new SceneNode("VideoAdPopupEventViewManager_" + type, managers).AddComponent<VideoAdPopupEventViewManager>()
                 .Configure(type, VideoAdCTAButtonTemplate.Template, layer => VideoAdPopupDialog.Template.Instantiate(layer), dialogs);
