@@ -39,13 +39,15 @@ public sealed partial class SeasonCollectionEvent : Event
         _config = SerializeJSON.FromJson<SeasonCollectionEventConfig>(jsonConfig);
         if (_config == null)
             return;
+        if (RunningData != null)
+            _config.SeasonPassID = _config.SeasonPassID.Replace(SeasonCollectionEventConfig.MONTH_MARK,
+                RunningData.Window.Start.GetDateTime().ToString("yyyy_MM", System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
         CreateCollections();
         foreach (var reward in _config.RewardList)
         {
             reward.Event = this;
             var info = reward.SkinInfo;
-            info.Skin = IdleGame.Instance?.GetSkin(info.BusinessName, info.SlotName, info.SkinName);
-            if (info.Skin == null)
+            if (IdleGame.Instance != null && info.Skin == null)
                 Log.Error(Tag + "Cannot find skin: " + info.BusinessName + "_" + info.SlotName + "_" + info.SkinName);
         }
     }
@@ -150,12 +152,18 @@ public sealed partial class SeasonCollectionEvent : Event
         return Math.Min((int)MathF.Round(product, MidpointRounding.ToEven), _config.MaxCash);
     }
 
-    public List<SeasonCollection> GetCollections() => _collections.GetCollections();
+    /// <summary>The per-business collections; built once an idle map exists to group them by.</summary>
+    public List<SeasonCollection> GetCollections()
+    {
+        if (_collections.GetCollections().Count == 0)
+            CreateCollections();
+        return _collections.GetCollections();
+    }
 
     public void CreateCollections()
     {
         _collections.Clear();
-        if (_config != null)
+        if (_config != null && IdleGame.Instance != null)
             _collections.Init(_config);
     }
 }

@@ -8,6 +8,12 @@ public sealed class SeasonCollectionEventConfig : EventConfig
 {
     public const string DEFAULT_DISPLAY_NAME = "Frostbloom Collection";
 
+    /// <summary>
+    /// Stands in a pass id for the year and month of the collection's window, so that one built-in config follows the
+    /// month's own season pass every month on a copy of the game that never hears from remote configuration.
+    /// </summary>
+    public const string MONTH_MARK = "{yyyy_MM}";
+
     public string DisplayName = DEFAULT_DISPLAY_NAME;
     public SerializableDateTime? SecondChanceStart;
     public List<SeasonCollectionReward>? Rewards;
@@ -42,7 +48,18 @@ public sealed class IdleSkinInfo
     public string SlotName = "";
     public string SkinName = "";
 
-    [Newtonsoft.Json.JsonIgnore] public Skin? Skin;
+    private Skin? _skin;
+
+    /// <summary>
+    /// The idle skin of the three names. The idle map lives in the main menu scene: the skin is looked up again once
+    /// the map it came from has gone, and while no map exists there is none.
+    /// </summary>
+    [Newtonsoft.Json.JsonIgnore]
+    public Skin? Skin
+    {
+        get => _skin is { IsDestroyed: false } ? _skin : _skin = IdleGame.Instance?.GetSkin(BusinessName, SlotName, SkinName);
+        set => _skin = value;
+    }
 }
 
 public sealed class RewardSource

@@ -12,5 +12,6 @@ public static class ScheduledEventViews
         foreach (var type in ScheduledEventsContent.VideoAdEvents)
             new SceneNode("VideoAdPopupEventViewManager_" + type, managers).AddComponent<VideoAdPopupEventViewManager>()
                 .Configure(type, VideoAdCTAButtonTemplate.Template, layer => VideoAdPopupDialog.Template.Instantiate(layer), dialogs);
+        new SceneNode(nameof(SeasonCollectionEventViewManager), managers).AddComponent<SeasonCollectionEventViewManager>().Configure(dialogs);
     }
 }
