@@ -121,14 +121,17 @@ public sealed class IdleScenario
         driver.TapAt(box.ScreenBounds.Center);
     }
 
-    /// <summary>A returning player with twenty levels won and every earlier lesson seen; the grove has never been opened.</summary>
+    /// <summary>A returning player with twenty levels won and every lesson but the grove's seen; the grove has never been opened.</summary>
     private static void AtLevelTwenty(GameDriver driver)
     {
         Prefs.SetInt(ProgressionHandler.LevelsCompletedKey("Match3"), 20);
         Prefs.SetInt(ProgressionHandler.NUM_COINS, StartCoins);
         Prefs.SetInt(ProgressionHandler.NUM_LIVES, 5);
         Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED,
-            string.Join(",", TutorialFollower.MenuTutorials.Split(',').Where(n => n != IdleTutorialDescriptions.UNLOCK_TUTORIAL_NAME)));
+            string.Join(",", TutorialFollower.MenuTutorials.Split(',').Except(new[]
+            {
+                IdleTutorialDescriptions.UNLOCK_TUTORIAL_NAME, IdleTutorialDescriptions.UPGRADE_BUSINESS_NAME, IdleTutorialDescriptions.UNLOCK_SKIN_NAME,
+            })));
         IdleGameDataManager.SaveLocalIdleData(new IdleGameData { CashGreen = StartCash });
         Prefs.Save();
         driver.Restart();
