@@ -119,9 +119,8 @@ public static class MainMenuTutorialDescriptions
             Press(SEASON_COLLECTION_BUTTON, Say(SEASON_COLLECTION_BUTTON, "You won tokens! Spend them on the season's decorations. Tap here!", Side.Below, 60),
                 Side.Left),
             Talk(SayAt(0.2f, "Buy decorations with tokens or green cash. What is left at the season's end turns into green cash!"))));
-        // Its flagged stage is what unlocks the idle game for good.
-        blueprint.Tutorials.Add(Define(UNLOCK_IDLE, 0, TutorialStartType.HOOK,
-            Flagged(Talk(SayAt(0.5f, "Your first business is open! Its green cash grows while you play.")))));
+        // The grove's lessons; the opening one's first press is what unlocks the idle game for good.
+        IdleLessons.AddTo(blueprint);
         return blueprint;
     });
 }
