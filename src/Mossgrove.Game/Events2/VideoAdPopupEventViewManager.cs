@@ -59,24 +59,17 @@ public sealed class VideoAdPopupEventViewManager : SceneActor
 
     public void SpawnCTA()
     {
-        if (_buttonTemplate == null || EventDialogFactory.Instance?.LeftSideIconsParent is not { } column)
+        if (_buttonTemplate == null)
             return;
-        _mainMenuButton = _buttonTemplate.Instantiate(column.Node);
-        _mainMenuButton.Node.Name = _buttonTemplate.Name + "_" + _eventType;
-        _mainMenuButton.Event = _event;
-        _mainMenuButton.Node.LocalScale = new Point3(1, 1, 1);
-        _mainMenuButton.Button.OnClick.AddListener(ShowDialog);
-        EventDialogFactory.Instance!.ScaleIcons(EventDialogFactory.IconLocation.LEFT, 0);
-    }
-
-    public void RemoveButton()
-    {
+        _mainMenuButton = EventColumnButton.Spawn(_buttonTemplate, _buttonTemplate.Name + "_" + _eventType, EventDialogFactory.IconLocation.LEFT, b => b.Button,
+            ShowDialog);
         if (_mainMenuButton == null)
             return;
-        _mainMenuButton.Button.OnClick.RemoveAllListeners();
-        Destroy(_mainMenuButton.Node);
-        _mainMenuButton = null;
+        _mainMenuButton.Event = _event;
+        EventColumnButton.Rescale(EventDialogFactory.IconLocation.LEFT);
     }
+
+    public void RemoveButton() => EventColumnButton.Remove(ref _mainMenuButton, b => b.Button);
 
     public void ShowDialog()
     {

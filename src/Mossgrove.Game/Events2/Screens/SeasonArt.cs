@@ -26,26 +26,7 @@ public static class SeasonArt
     }
 
     /// <summary>A pill showing the time left, with its clock.</summary>
-    public static TimerView Timer(SceneNode parent, Point2 at, Point2 anchor)
-    {
-        var pill = Kit.Image(parent, "TimerPill", UiStyle.Pill, new Point2(260, 64));
-        pill.RaycastTarget = false;
-        pill.Box.AnchorAt(anchor);
-        pill.Box.AnchoredPosition = at;
-        PopupKit.Picture(pill.Node, "Clock", "icons/clock", new Point2(54, 54)).Box.AnchoredPosition = new Point2(-96, 0);
-        var view = pill.Node.AddComponent<TimerView>();
-        view._hoursTimerText = TimerText(pill.Node, "Hours");
-        view._daysTimerText = TimerText(pill.Node, "Days");
-        return view;
-    }
-
-    private static Label TimerText(SceneNode pill, string name)
-    {
-        var text = Kit.Label(Kit.Box(pill, name).Node, "", UiStyle.SmallSize, colour: UiStyle.TextDark);
-        text.Box.ParentBox!.Stretch(56, 6, 12, 6);
-        text.OutlineColour = Rgba.Clear;
-        return text;
-    }
+    public static TimerView Timer(SceneNode parent, Point2 at, Point2 anchor) => Events.CollectionEventArt.TimerPill(parent, new Point2(260, 64), anchor, at);
 
     /// <summary>A line of dark text anchored at the content's top or bottom.</summary>
     public static Label Text(SceneNode parent, string name, string text, Point2 size, Point2 anchor, Point2 at, float fontSize = UiStyle.BodySize)

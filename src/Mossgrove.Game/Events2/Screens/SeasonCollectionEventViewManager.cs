@@ -32,6 +32,8 @@ public sealed class SeasonCollectionEventViewManager : SceneActor
 
     public SeasonCollectionSecondChanceDialog? SecondChanceDialog { get; private set; }
 
+    public SeasonCollectionCollectionCompleteDialog? CompleteDialog { get; private set; }
+
     public void Configure(SceneNode dialogLayer) => _dialogLayer = dialogLayer;
 
     protected override void Awake() => _instance = this;
@@ -62,25 +64,16 @@ public sealed class SeasonCollectionEventViewManager : SceneActor
 
     public void SpawnCTA()
     {
-        if (EventDialogFactory.Instance?.RightSideIconsParent is not { } column)
-            return;
-        _mainMenuButton = SeasonCollectionCTAButton.Template.Instantiate(column.Node);
-        _mainMenuButton.Node.Name = SeasonCollectionCTAButton.Template.Name;
-        _mainMenuButton.Event = _event;
-        _mainMenuButton.Node.LocalScale = new Point3(1, 1, 1);
-        _mainMenuButton.Init();
-        _mainMenuButton.Button.OnClick.AddListener(OnCTAClicked);
-        EventDialogFactory.Instance!.ScaleIcons(EventDialogFactory.IconLocation.RIGHT, 0);
-    }
-
-    public void RemoveButton()
-    {
+        var template = SeasonCollectionCTAButton.Template;
+        _mainMenuButton = EventColumnButton.Spawn(template, template.Name, EventDialogFactory.IconLocation.RIGHT, b => b.Button, OnCTAClicked);
         if (_mainMenuButton == null)
             return;
-        _mainMenuButton.Button.OnClick.RemoveAllListeners();
-        Destroy(_mainMenuButton.Node);
-        _mainMenuButton = null;
+        _mainMenuButton.Event = _event;
+        _mainMenuButton.Init();
+        EventColumnButton.Rescale(EventDialogFactory.IconLocation.RIGHT);
     }
+
+    public void RemoveButton() => EventColumnButton.Remove(ref _mainMenuButton, b => b.Button);
 
     public void OnCTAClicked()
     {
@@ -135,12 +128,24 @@ public sealed class SeasonCollectionEventViewManager : SceneActor
             return;
         _displayingPurchase = true;
         _mainMenuButton?.UpdateNofitier();
-        EventDialogFactory.Instance?.CreateEventRewardDialog(OnDoneWithRewardDialog, _event.RewardsBeingPurchased.ToList(), "", true, "default");
+        if (EventDialogFactory.Instance?.CreateEventRewardDialog(OnDoneWithRewardDialog, _event.RewardsBeingPurchased.ToList(), "", true, "default") == null)
+            OnDoneWithRewardDialog(EventRewardPresentationType.NONE, new List<EventRewardParameter>(), EventRewardDialogDoneStatus.NONE);
     }
 
     public void OnDoneWithRewardDialog(EventRewardPresentationType presentationType, List<EventRewardParameter> rewards, EventRewardDialogDoneStatus doneStatus)
     {
         _displayingPurchase = false;
         _event?.RewardsBeingPurchased.Clear();
+        _mainMenuButton?.UpdateValues();
+        // The skin just presented was the set's last: the set's completion is celebrated there and then.
+        if (_event != null && _event.GetTotalRewardCount() > 0 && _event.GetAlreadyPurchasedCount() == _event.GetTotalRewardCount())
+            ShowCompleteDialog();
+    }
+
+    public void ShowCompleteDialog()
+    {
+        CompleteDialog = SeasonCollectionCollectionCompleteDialog.Template.Instantiate(_dialogLayer);
+        CompleteDialog.Event = _event;
+        CompleteDialog.OpenDialog();
     }
 }

@@ -49,6 +49,16 @@ public sealed partial class SeasonCollectionInstructionsDialog
                 dialog._step3Text = text;
         }
         dialog._step3String = SeasonArt.Text("instructions_step3");
+        // How many tokens the running pass holds over both its tracks, beside the first step.
+        var pass = Kit.Image(content, "PassTokens", UiStyle.Pill, new Point2(230, 64));
+        pass.RaycastTarget = false;
+        pass.Box.AnchorAt(new Point2(0.5f, 1));
+        pass.Box.AnchoredPosition = new Point2(250, -290);
+        PopupKit.Picture(pass.Node, "Token", SeasonArt.Token, new Point2(56, 56)).Box.AnchoredPosition = new Point2(-78, 2);
+        var amount = Kit.Label(pass.Node, "", UiStyle.SmallSize, colour: UiStyle.TextDark);
+        amount.OutlineColour = Rgba.Clear;
+        amount.Box.Stretch(60, 6, 14, 6);
+        amount.Node.AddComponent<SetSeasonPassTokenAmount>()._tokenAmount = amount;
         dialog._cashConversionText = SeasonArt.Text(content, "Rate", "", new Point2(200, 60), new Point2(0.5f, 0), new Point2(300, 40), UiStyle.SmallSize);
         dialog._cashConversionText.Node.SetActive(false);
     });

@@ -19,11 +19,17 @@ public static class CollectionEventArt
         var box = mascot.Node.GetComponent<RectBox>()!;
         box.AnchorAt(new Point2(1, 0));
         box.AnchoredPosition = new Point2(-150, 40);
-        var pill = Kit.Image(banner.Node, "TimerPill", UiStyle.Pill, new Point2(250, 60));
+        return TimerPill(banner.Node, new Point2(250, 60), new Point2(0, 1), new Point2(165, -56));
+    }
+
+    /// <summary>A pill with a clock and the time left, placed by its anchor.</summary>
+    public static TimerView TimerPill(SceneNode parent, Point2 size, Point2 anchor, Point2 at)
+    {
+        var pill = Kit.Image(parent, "TimerPill", UiStyle.Pill, size);
         pill.RaycastTarget = false;
-        pill.Box.AnchorAt(new Point2(0, 1));
-        pill.Box.AnchoredPosition = new Point2(165, -56);
-        PopupKit.Picture(pill.Node, "Clock", "icons/clock", new Point2(52, 52)).Box.AnchoredPosition = new Point2(-92, 0);
+        pill.Box.AnchorAt(anchor);
+        pill.Box.AnchoredPosition = at;
+        PopupKit.Picture(pill.Node, "Clock", "icons/clock", new Point2(size.Y - 8, size.Y - 8)).Box.AnchoredPosition = new Point2(-size.X / 2 + 33, 0);
         var view = pill.Node.AddComponent<TimerView>();
         view._hoursTimerText = TimerText(pill.Node, "Hours");
         view._daysTimerText = TimerText(pill.Node, "Days");
