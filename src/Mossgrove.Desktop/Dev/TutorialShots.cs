@@ -89,7 +89,7 @@ internal static class TutorialShots
         var manager = TutorialManager.Instance!;
         if (Match3TutorialDescriptions.PowerupLessons.Any(l => l.Name == name))
         {
-            FormPowerups(name);
+            FormPowerups(Match3TutorialDescriptions.PowerupLessons.First(l => l.Name == name).Type);
             LevelTutorials.FillWords(name, Board.Instance, manager.DynamicConfig);
         }
         if (word != null)
@@ -98,10 +98,12 @@ internal static class TutorialShots
         manager.Load(name, false);
     }
 
-    /// <summary>The powerups a lesson is due for, as a player might have formed them: two of a rocket, so it points at one.</summary>
-    private static void FormPowerups(string name)
+    /// <summary>
+    /// The powerups a lesson is due for, as a player might have formed them: two rockets for the rockets' lesson (so
+    /// that it points at one), a bomb beside a rocket for the combination's, one of any other kind.
+    /// </summary>
+    internal static (Tile A, Tile B) FormPowerups(Piece.PieceType type)
     {
-        var type = Match3TutorialDescriptions.PowerupLessons.First(l => l.Name == name).Type;
         var tiles = Board.Instance!.GetAllTiles().Where(t => t.Piece is { } p && p.IsColorPiece()).ToList();
         var (a, b) = (tiles[tiles.Count / 3], tiles[tiles.Count * 2 / 3]);
         if (type == Piece.PieceType.NONE)
@@ -109,6 +111,7 @@ internal static class TutorialShots
         a.Piece!.SetPieceType(type == Piece.PieceType.NONE ? Piece.PieceType.BOMB : type);
         if (type is Piece.PieceType.ROCKET_HORIZONTAL or Piece.PieceType.NONE)
             b.Piece!.SetPieceType(Piece.PieceType.ROCKET_VERTICAL);
+        return (a, b);
     }
 
     /// <summary>The first swap made: the lesson's second stage, on the goals.</summary>

@@ -244,7 +244,7 @@ public sealed class TutorialScenarios
         driver.StepUntil(() => Board.Instance!.IsBoardAtRest(true), 600, "the board to rest");
         var manager = TutorialManager.Instance!;
         var lesson = Match3TutorialDescriptions.PowerupLessons.First(l => l.Type == Piece.PieceType.BOMB).Name;
-        FormPowerups(Piece.PieceType.BOMB);
+        TutorialShots.FormPowerups(Piece.PieceType.BOMB);
         Assert.True(LevelTutorials.FillWords(lesson, Board.Instance, manager.DynamicConfig));
         Assert.True(manager.Load(lesson, false));
         Assert.True(manager.IsTutorialRunning);
@@ -289,19 +289,6 @@ public sealed class TutorialScenarios
             goal.Threshold = 999;
     }
 
-    /// <summary>The pieces a powerup lesson is due for: two rockets for the rockets' lesson, two neighbours for the combination's.</summary>
-    private static (Tile A, Tile B) FormPowerups(Piece.PieceType type)
-    {
-        var tiles = Board.Instance!.GetAllTiles().Where(t => t.Piece is { } p && p.IsColorPiece()).ToList();
-        var (a, b) = (tiles[tiles.Count / 3], tiles[tiles.Count * 2 / 3]);
-        if (type == Piece.PieceType.NONE)
-            b = tiles.First(t => Match3HandlePlayerClicks.AreAdjacent(a, t));
-        a.Piece!.SetPieceType(type == Piece.PieceType.NONE ? Piece.PieceType.BOMB : type);
-        if (type is Piece.PieceType.ROCKET_HORIZONTAL or Piece.PieceType.NONE)
-            b.Piece!.SetPieceType(Piece.PieceType.ROCKET_VERTICAL);
-        return (a, b);
-    }
-
     /// <summary>
     /// With two rockets on the board the lesson lights one and points at it, the goals stay unshaded, and the first
     /// tap on the lit rocket fires it (a move spent, the rocket gone) as it ends the lesson; a tap beside it does neither.
@@ -320,7 +307,7 @@ public sealed class TutorialScenarios
             t.Piece!.SetPieceType(Piece.PieceType.BLUE);
         Outlast(GameModeMatch3.Instance!);
         manager.SetAllTutorialsCompleted(string.Join(",", manager.GetAllTutorialsCompleted().Split(',').Where(n => n != "RocketTutorial")));
-        var (a, b) = FormPowerups(Piece.PieceType.ROCKET_HORIZONTAL);
+        var (a, b) = TutorialShots.FormPowerups(Piece.PieceType.ROCKET_HORIZONTAL);
         LevelTutorials.OnPowerupFormed();
         driver.StepUntil(() => manager is { IsTutorialRunning: true, CurrentStage: not null } && manager.CurrentStage.Node.ActiveInHierarchy, 300, "the rocket's lesson");
         Assert.Equal("RocketTutorial", manager.GetCurrTutorialName());
@@ -365,7 +352,7 @@ public sealed class TutorialScenarios
                 });
         if (Match3TutorialDescriptions.PowerupLessons.FirstOrDefault(l => l.Name == name) is { Name: not null } lesson)
         {
-            FormPowerups(lesson.Type);
+            TutorialShots.FormPowerups(lesson.Type);
             Assert.True(LevelTutorials.FillWords(name, Board.Instance, manager.DynamicConfig), name);
         }
         // The menu leaves the pointer check to the manager; the level makes it itself.
