@@ -44,7 +44,7 @@ public sealed partial class SeasonCollectionInstructionsDialog
             icon.Box.AnchoredPosition = new Point2(120, 0);
             if (sprite == SeasonArt.Token)
                 dialog._tokenIcons.Add(icon);
-            var text = SeasonArt.Text(card.Node, "Text", key.Length > 0 ? SeasonArt.Text(key) : "", new Point2(520, 210), new Point2(1, 0.5f), new Point2(-290, 0));
+            var text = SeasonArt.Text(card.Node, "Text", key.Length > 0 ? SeasonArt.Text(key) : "", new Point2(520, 210), new Point2(0, 0.5f), new Point2(480, 0));
             if (i == 2)
                 dialog._step3Text = text;
         }
@@ -53,7 +53,7 @@ public sealed partial class SeasonCollectionInstructionsDialog
         var pass = Kit.Image(content, "PassTokens", UiStyle.Pill, new Point2(230, 64));
         pass.RaycastTarget = false;
         pass.Box.AnchorAt(new Point2(0.5f, 1));
-        pass.Box.AnchoredPosition = new Point2(250, -290);
+        pass.Box.AnchoredPosition = new Point2(0, -70);
         PopupKit.Picture(pass.Node, "Token", SeasonArt.Token, new Point2(56, 56)).Box.AnchoredPosition = new Point2(-78, 2);
         var amount = Kit.Label(pass.Node, "", UiStyle.SmallSize, colour: UiStyle.TextDark);
         amount.OutlineColour = Rgba.Clear;
