@@ -115,6 +115,7 @@ public static class MainMenuTutorialDescriptions
         // Its flagged stage is what unlocks the idle game for good.
         blueprint.Tutorials.Add(Define(UNLOCK_IDLE, 0, TutorialStartType.HOOK,
             Flagged(Talk(SayAt(0.5f, "Your first business is open! Its green cash grows while you play.")))));
+        blueprint.Tutorials.Add(SeasonPassTutorial.Define());
         return blueprint;
     });
 }
