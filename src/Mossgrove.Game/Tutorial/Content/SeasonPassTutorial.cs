@@ -5,8 +5,8 @@ namespace Mossgrove.Tutorial;
 
 /// <summary>
 /// The season pass's first visit, started by its starting dialog's start button: open the pass, learn the two
-/// tracks, take the first step as a gift (the dialog fills it as stage 3 ends), collect it (its pops advance the
-/// stage), and see the grand prize the view scrolls to as stage 4 ends. The season's hero stands beside the words.
+/// tracks, take the first step as a gift (the dialog fills it as stage 3 ends), collect it, and hear of the grand
+/// prize while the view scrolls to it (as stage 4 ends). The season's hero stands beside the words.
 /// </summary>
 public static class SeasonPassTutorial
 {
@@ -18,13 +18,12 @@ public static class SeasonPassTutorial
     public static TutorialData Define()
     {
         var tutorial = TutorialAuthoring.Define(NAME, 0, TutorialStartType.HOOK,
-        Press(ICON, Say(ICON, "Your Season Pass is here! Tap it to see this month's prizes.", Side.Below, 60)),
-        Wait(),
-        Talk(SayAt(0.16f, "Win levels to climb the steps. Each one has a free prize, and a golden one for Golden Pass holders.")),
-        Talk(SayAt(0.16f, "Here's a head start: the first step is on us!")),
-        Collect(),
-        Wait(),
-        Talk(SayAt(0.16f, "Keep winning levels to reach the grand prize!")));
+            Press(ICON, Say(ICON, "Your Season Pass is here! Tap it to see this month's prizes.", Side.Below, 60)),
+            Talk(SayAt(0.16f, "Win levels to climb the steps. Every step has a free prize for you.")),
+            Talk(SayAt(0.16f, "Golden Pass holders win a golden prize at every step too.")),
+            Talk(SayAt(0.16f, "Here's a head start: the first step is on us!")),
+            Press(FIRST_CLAIM, Say(FIRST_CLAIM, "Collect your prize!", Side.Above, 60)),
+            Talk(SayAt(0.16f, "Keep winning levels to reach the grand prize!")));
         tutorial.GraphicInfos = new[]
         {
             new TutorialGraphicData
@@ -47,20 +46,4 @@ public static class SeasonPassTutorial
         image.Box.Stretch();
         graphic.AddConfigurableGraphic(HERO_GRAPHIC, image);
     });
-
-    // A stage with nothing on screen that the pass dialog ends itself (on opening, or once its view has scrolled).
-    private static TutorialStageData Wait() => new()
-    {
-        TriggerNextStageAction = new TriggerNextStageAction { TriggerType = TriggerType.MANUAL, CleanAfterAdvance = true },
-    };
-
-    // The gift's claim button lit with a pointing hand; the stage ends when its rewards have popped.
-    private static TutorialStageData Collect() => new()
-    {
-        UseDarkenBackground = true,
-        HighlightInfos = new[] { Light(FIRST_CLAIM) },
-        PopupInfos = new[] { Say(FIRST_CLAIM, "Collect your prize!", Side.Above, 60) },
-        GestureInfos = new[] { Tap(FIRST_CLAIM) },
-        TriggerNextStageAction = new TriggerNextStageAction { TriggerType = TriggerType.MANUAL, CleanAfterAdvance = true },
-    };
 }

@@ -115,6 +115,15 @@ public static class SeasonPassContent
             dialogs.Add(SeasonPassEventRewardDialog.SEASON_PASS_POPUP_KEY, SeasonPassEventRewardDialog.Template);
             dialogs.Add(ZNT_PremiumPassUnlockDialog.POPUP_KEY, ZNT_PremiumPassUnlockDialog.Template);
         }
+        // Won levels fly into the pass's icon as the goal of completed levels, under the pass's own subtype.
+        var goals = manager.GoalIconDictionary;
+        if (goals.GetGoalIconParameter(nameof(DefaultEventGoalTypes.CompleteLevels), nameof(DefaultEventGoalSubTypes.SeasonPass1)) == null)
+        {
+            var entry = new DefaultEventGoalIconParameter { GoalName = EventStrings.Get(EventContentArt.GoalNameKey(nameof(DefaultEventGoalTypes.CompleteLevels))), GoalIcon = UiStyle.Sprites(EventContentArt.DefaultGoals[DefaultEventGoalTypes.CompleteLevels]) };
+            entry.SetGoalType(DefaultEventGoalTypes.CompleteLevels);
+            entry.SetSubGoalType(DefaultEventGoalSubTypes.SeasonPass1);
+            goals.DefaultGoals.Add(entry);
+        }
         var sprites = manager.SeasonPassSkinnablesDictionary;
         if (sprites.TutorialCharacters.Count > 0)
             return;

@@ -65,12 +65,12 @@ public sealed partial class GRVSeasonPassEventDialog
 
         var buttons = Kit.Box(content, "Buttons", new Point2(ViewSize.X, 170));
         SeasonPassArt.Place(buttons, 0, 30, 0);
-        dialog._activateButton = Kit.Button(buttons.Node, SeasonPassArt.Text("pass_activate"), ButtonStyle.Green, new Point2(600, 150));
+        dialog._activateButton = Kit.Button(buttons.Node, SeasonPassArt.Text("pass_activate"), ButtonStyle.Green, new Point2(640, 150));
         dialog._activateButton.Node.Name = "season_pass_activate";
         dialog._activateButton.OnClick.AddListener(dialog.OnActivateButtonPress);
         var crown = PopupKit.Picture(dialog._activateButton.Node, "Crown", "season_pass/crown", new Point2(110, 110));
         crown.Box.AnchorAt(new Point2(0, 0.5f));
-        crown.Box.AnchoredPosition = new Point2(-20, 18);
+        crown.Box.AnchoredPosition = new Point2(-46, 22);
         dialog._activeButton = SeasonPassArt.Badge(buttons.Node, SeasonPassArt.Text("pass_active"));
         dialog._claimAllButton = Kit.Button(buttons.Node, SeasonPassArt.Text("pass_claim_all"), ButtonStyle.Orange, new Point2(520, 150));
         dialog._claimAllButton.Node.Name = "season_pass_claim_all";

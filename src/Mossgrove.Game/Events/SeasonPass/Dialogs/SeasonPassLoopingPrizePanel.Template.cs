@@ -47,11 +47,9 @@ public partial class SeasonPassLoopingPrizePanel
         amountBox.AnchoredPosition = new Point2(-10, -10);
         panel._claimAmountIcon = amount.Node;
         panel._claimAmountText = amount.Text;
-        var shade = Kit.Image(card.Node, "VipLock", "ui/card", new Point2(200, 200));
+        var shade = Kit.Image(prize.Node, "VipLock", "ui/card", new Point2(190, 190));
         shade.RaycastTarget = false;
         shade.Colour = new Rgba(0.2f, 0.16f, 0.1f, 0.45f);
-        shade.Box.AnchorAt(new Point2(0, 0.5f));
-        shade.Box.AnchoredPosition = new Point2(130, 10);
         PopupKit.Picture(shade.Node, "Lock", "icons/lock", new Point2(92, 92));
         panel._vipLock = shade.Node;
         panel._dingDongContainer = Kit.Box(card.Node, "Pops", new Point2(300, 200)).Node;
