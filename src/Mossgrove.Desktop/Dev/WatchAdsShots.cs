@@ -25,6 +25,7 @@ public static class WatchAdsShots
     {
         CollectionEventContent.Register(manager);
         WatchAdsEventContent.Register(manager);
+        SeasonPassContent.Register(manager);
         var later = Clock.UtcNow.AddYears(1);
         var culture = CultureInfo.InvariantCulture;
         foreach (var definition in manager.LocalEvents.OfType<CollectionEventDataBlueprint>())

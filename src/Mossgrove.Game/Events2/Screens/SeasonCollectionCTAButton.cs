@@ -11,7 +11,7 @@ namespace Mossgrove.Events2;
 /// The season collection's button in the right icon column: owned out of the set, the token tag with its count, a
 /// badge of what can be bought now, the time left, and the point tokens fly into.
 /// </summary>
-public sealed partial class SeasonCollectionCTAButton : SceneActor
+public sealed partial class SeasonCollectionCTAButton : SceneActor, ISeasonCollectionTokenButton
 {
     public enum AnimationState
     {

@@ -36,7 +36,12 @@ public sealed class SeasonCollectionEventViewManager : SceneActor
 
     public void Configure(SceneNode dialogLayer) => _dialogLayer = dialogLayer;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake()
+    {
+        _instance = this;
+        // The season pass's dialog borrows the button to fly its tokens into.
+        ISeasonCollectionTokenButton.Current = () => Instance?.MainMenuButton;
+    }
 
     protected override void OnDestroy() => ForgetIfLatest(ref _instance);
 

@@ -121,6 +121,7 @@ public static class MainMenuTutorialDescriptions
             Talk(SayAt(0.2f, "Buy decorations with tokens or green cash. What is left at the season's end turns into green cash!"))));
         // The grove's lessons; the opening one's first press is what unlocks the idle game for good.
         IdleLessons.AddTo(blueprint);
+        blueprint.Tutorials.Add(SeasonPassTutorial.Define());
         return blueprint;
     });
 }
