@@ -14,7 +14,7 @@ public static class SeasonShots
 {
     public static IEnumerable<ShotScreen> All => new ShotScreen[]
     {
-        new("season-collection-menu", 600, w => Season(_ => { })),
+        new("season-collection-menu", 600, w => Season(_ => CloseDialogs())),
         new("season-collection-dialog", 660, w => Season(v => v.ShowDialog())),
         new("season-collection-decoration", 700, w => Season(v => Card(v, "SeasonReward_bakery_display_gingerhouse"))),
         new("season-collection-decoration-pass", 700, w => Season(v => Card(v, "SeasonReward_flowerstall_bouquet_winterroses"))),
@@ -23,13 +23,15 @@ public static class SeasonShots
         new("season-collection-complete", 660, w => Season(v => v.ShowCompleteDialog())),
         new("season-collection-conversion", 700, w => Season(_ => Conversion())),
         new("season-decoration-unlocked", 700, w => Season(_ => NewSeasonSkin())),
-        new("video-ad-popup", 600, w => Season(_ => VideoAd())),
+        new("video-ad-popup", 600, w => Season(_ => { CloseDialogs(); VideoAd(); })),
     };
 
     private static void Season(Action<SeasonCollectionEventViewManager> open)
     {
         EventManager.ContentProvider = WatchAdsShots.WithCollectionEventsLater;
-        IdleShots.Store(new[] { 4, 2, 1, 0, 0 }, new[] { 3, 2, 1, 1, 0 }, 900, () => MenuShots.AfterMenuAsync(() => Later(() =>
+        foreach (var pass in SeasonPassContent.Months(Clock.UtcNow))
+            SeasonPassEvent.SeenStartingDialog(pass);
+        IdleShots.Store(new[] { 4, 2, 1, 0, 0 }, new[] { 2, 1, 1, 1, 0 }, 900, () => MenuShots.AfterMenuAsync(() => Later(() =>
         {
             if (EventsManager.Instance?.GetEvent<SeasonCollectionEvent>() is { } season && season.Data is { } data && data.TokenCount == 0)
             {
@@ -59,6 +61,13 @@ public static class SeasonShots
         view.ShowDialog();
         LaterAsync(() => view.Dialog!.Sections.SelectMany(s => s.Node.GetComponentsInChildren<SeasonCollectionDialogReward>(true))
             .First(r => r.Node.Name == card).ShowWhereToGetDialog()).Forget();
+    }
+
+    // Other features' announcements would stand over the menu's icons.
+    private static void CloseDialogs()
+    {
+        foreach (var dialog in World.Current.Scenes.ActiveScene.FindAll<BasePopupDialogController>().Where(d => d.IsDialogShowing))
+            dialog.CloseDialog();
     }
 
     private static void SecondChance(SeasonCollectionEventViewManager view)

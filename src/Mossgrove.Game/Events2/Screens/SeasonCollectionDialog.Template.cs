@@ -5,7 +5,7 @@ namespace Mossgrove.Events2;
 
 public sealed partial class SeasonCollectionDialog
 {
-    private const float HeroHeight = 330;
+    private const float HeroHeight = 440;
 
     /// <summary>
     /// The season's hero over its ribbon with the title and count, the token and green cash counters at the top
@@ -21,19 +21,19 @@ public sealed partial class SeasonCollectionDialog
         dialog._contentParent = content;
         dialog._imageTransform = Kit.Box(content, "Hero", new Point2(860, HeroHeight));
         dialog._imageTransform.AnchorAt(new Point2(0.5f, 1));
-        dialog._imageTransform.AnchoredPosition = new Point2(0, -HeroHeight / 2);
+        dialog._imageTransform.AnchoredPosition = Point2.Zero;
         var hero = dialog._imageTransform.Node;
-        var glow = PopupKit.Picture(hero, "Glow", "ui/glow", new Point2(360, 360));
-        glow.Box.AnchoredPosition = new Point2(0, 40);
-        dialog._topImage = PopupKit.Picture(hero, "TopImage", SeasonArt.Hero, new Point2(220, 220));
-        dialog._topImage.Box.AnchoredPosition = new Point2(0, 40);
-        dialog._ribbonImage = Kit.Image(hero, "Ribbon", SeasonArt.RibbonTop, new Point2(820, 120), ImageType.Simple);
+        var glow = PopupKit.Picture(hero, "Glow", "ui/glow", new Point2(340, 340));
+        glow.Box.AnchoredPosition = new Point2(0, 10);
+        dialog._topImage = PopupKit.Picture(hero, "TopImage", SeasonArt.Hero, new Point2(210, 210));
+        dialog._topImage.Box.AnchoredPosition = new Point2(0, 10);
+        dialog._ribbonImage = Kit.Image(hero, "Ribbon", SeasonArt.RibbonTop, new Point2(820, 110), ImageType.Simple);
         dialog._ribbonImage.RaycastTarget = false;
         dialog._ribbonImage.Box.AnchorAt(new Point2(0.5f, 0));
-        dialog._ribbonImage.Box.AnchoredPosition = new Point2(0, 60);
+        dialog._ribbonImage.Box.AnchoredPosition = new Point2(0, 58);
         dialog._noRewardsView = dialog._ribbonImage.Node;
         dialog._noRewardsViewTitleText = Kit.Label(dialog._ribbonImage.Node, "", UiStyle.BodySize);
-        dialog._noRewardsViewTitleText.Box.Stretch(90, 14, 90, 24);
+        dialog._noRewardsViewTitleText.Box.Stretch(90, 12, 90, 22);
         dialog._rewardsView = BuildRewardsView(dialog, hero);
         dialog._tokensParent = Counter(hero, "Tokens", SeasonArt.Token, new Point2(0, 1), new Point2(120, -40), out var tokens);
         var tokenView = dialog._tokensParent.AddComponent<TokensHUDView>();
@@ -45,8 +45,8 @@ public sealed partial class SeasonCollectionDialog
         dialog._timerView = SeasonArt.Timer(hero, new Point2(0, -40), new Point2(0.5f, 1));
         var info = Kit.IconButton(hero, "SeasonInfo", "icons/info", new Point2(96, 96));
         var infoBox = info.Node.GetComponent<RectBox>()!;
-        infoBox.AnchorAt(new Point2(1, 0));
-        infoBox.AnchoredPosition = new Point2(-60, 170);
+        infoBox.AnchorAt(new Point2(1, 0.5f));
+        infoBox.AnchoredPosition = new Point2(-90, 20);
         dialog.ShowInstructionsButton = info;
         var list = PopupKit.VerticalList(content, "Businesses", 28, new Padding(0, 0, 12, 40), out var rows);
         dialog._scrollViewTransform = list.ViewBox;
