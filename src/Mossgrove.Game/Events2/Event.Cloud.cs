@@ -43,7 +43,7 @@ public abstract partial class Event
             Log.Error(Tag + "Cannot save event that is not running");
             return;
         }
-        if (CloudServiceHandler.HasInstance && CloudServiceHandler.Instance!.CloudIOService is { } io)
+        if (EventsCloudIOManager.OnlineIO() is { } io)
             await io.SaveDataAsync(new List<StorageObjectInfo> { GetProgressDataForSave(true) }, reloadIfSaveFails, ignoreVersion);
     }
 

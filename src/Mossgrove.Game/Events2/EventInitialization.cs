@@ -79,7 +79,7 @@ public sealed class EventInitialization : SceneActor
                 }
             }
             manager.LoadConfigFromRemote();
-            io?.SaveDataBySubscriberKeysAsync(new List<string> { EventsCloudIOManager.SUBSCRIBER_KEY }, true, false, true).Forget();
+            EventsCloudIOManager.OnlineIO()?.SaveDataBySubscriberKeysAsync(new List<string> { EventsCloudIOManager.SUBSCRIBER_KEY }, true, false, true).Forget();
             IsInitialized = true;
         }
         catch (Exception e)

@@ -36,6 +36,13 @@ public sealed class EventsCloudIOManager : SceneActor, ICloudIOServiceSubscriber
 
     protected override void OnDestroy() => ForgetIfLatest(ref _instance);
 
+    /// <summary>
+    /// The cloud service while the game server answers; a save made while it cannot be reached would only fail, and
+    /// the next save after the connection returns carries the same progress.
+    /// </summary>
+    public static ICloudIOService? OnlineIO() => CloudServiceHandler.HasInstance && CloudServiceHandler.Instance! is { OnlineStatus: CloudServiceHandler.OnlineState.ONLINE } handler
+        ? handler.CloudIOService : null;
+
     public string GetSubscriberKey() => SUBSCRIBER_KEY;
 
     public async Task SaveSingleDataToRemote(string dataKey, bool reloadIfSaveFails, bool ignoreVersion, bool checkDiff)

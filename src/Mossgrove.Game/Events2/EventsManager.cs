@@ -98,7 +98,7 @@ public sealed class EventsManager : SceneActor
 
     public static void SaveAllToCloud()
     {
-        if (CloudServiceHandler.HasInstance && CloudServiceHandler.Instance!.CloudIOService is { } io)
+        if (EventsCloudIOManager.OnlineIO() is { } io)
             io.SaveDataBySubscriberKeysAsync(new List<string> { EventsCloudIOManager.SUBSCRIBER_KEY }, true, false, true).Forget();
     }
 

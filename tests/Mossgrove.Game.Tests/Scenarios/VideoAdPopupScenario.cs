@@ -60,7 +60,7 @@ public sealed class VideoAdPopupScenario
         var shipped = EventsManager.RemoteValue;
         EventsManager.RemoteValue = key => key.StartsWith("EventConfig_VideoAdPopup", StringComparison.Ordinal)
             ? shipped(key).Replace("\"Won\"", "\"Played\"", StringComparison.Ordinal) : shipped(key);
-        Assert.True(driver.CanTap("VideoAdCTAButton_" + Morning), "the morning's button in the left column");
+        driver.StepUntil(() => driver.CanTap("VideoAdCTAButton_" + Morning), 300, "the morning's button in the left column");
         Assert.Null(ShownPopup(driver));
 
         var popup = PlayAndSeePopup(driver);

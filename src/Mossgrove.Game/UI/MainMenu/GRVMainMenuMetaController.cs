@@ -32,23 +32,8 @@ public sealed partial class GRVMainMenuMetaController : MainMenuMetaController
             else
                 button.Init(progression.WasGameWon(), () => GRVInstantiatedPopupDialogController.Instance?.InstantiateWinStreakOverviewDialog());
         }
-        var events = Events2.EventInitialization.Instance;
-        var needsSync = events?.NeedsSync == true;
-        events?.Initialize();
-        if (needsSync)
-            StartRoutine(StartWhenEventsInitialized());
-        else
-            FrameworkStart();
-    }
-
-    /// <summary>
-    /// The events that had to sync first must be up before the sequence lets them run; a start-up that failed has
-    /// logged why and lets the menu go on.
-    /// </summary>
-    private IEnumerator StartWhenEventsInitialized()
-    {
-        while (Events2.EventInitialization.Instance is { IsRunning: true })
-            yield return null;
+        // The scheduled events start on their own and never hold the menu: their screens wait for the start-up to end.
+        Events2.EventInitialization.Instance?.Initialize();
         FrameworkStart();
     }
 
