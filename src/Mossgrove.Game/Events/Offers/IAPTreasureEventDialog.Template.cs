@@ -1,0 +1,40 @@
+using Mossgrove.Engine;
+using Mossgrove.UI;
+
+namespace Mossgrove.Events;
+
+public sealed partial class IAPTreasureEventDialog
+{
+    public static readonly Point2 PanelSize = new(860, 250);
+    private const float PanelGap = 22;
+
+    private static readonly Dictionary<string, Template<IAPTreasureEventDialog>> Templates = new();
+
+    /// <summary>The chain's banner with the time left, a line on how it works, and the column of up to three steps.</summary>
+    public static Template<IAPTreasureEventDialog> Template(CollectionEventTheme theme)
+    {
+        if (Templates.TryGetValue(theme.Key, out var known))
+            return known;
+        var template = new Template<IAPTreasureEventDialog>(theme.EventDialogKey, (node, dialog) =>
+        {
+            var content = CollectionEventDialogFrame.Build(node, dialog, theme, new Point2(940, 1420), out _);
+            dialog._timerView = CollectionEventArt.Banner(content, theme, 0);
+            var intro = PopupKit.Body(content, EventStrings.Get(theme.IntroKey), new Point2(820, 90));
+            intro.Box.ParentBox!.AnchorAt(new Point2(0.5f, 1));
+            intro.Box.ParentBox!.AnchoredPosition = new Point2(0, -375);
+            dialog._offerContentParent = Kit.Box(content, "Chain", new Point2(PanelSize.X, MAX_PANELS * (PanelSize.Y + PanelGap)));
+            dialog._offerContentParent.AnchorAt(new Point2(0.5f, 1));
+            dialog._offerContentParent.Pivot = new Point2(0.5f, 1);
+            dialog._offerContentParent.AnchoredPosition = new Point2(0, -440);
+            dialog._IAPTreasureItemPanel = IAPTreasureEventItemPanel.Template(theme);
+            var done = PopupKit.Body(dialog._offerContentParent.Node, EventStrings.Get("treasure_done"), new Point2(760, 200));
+            dialog._completedNote = done.Box.ParentBox!.Node;
+            dialog._completedNote.SetActive(false);
+        });
+        Templates[theme.Key] = template;
+        return template;
+    }
+
+    /// <summary>Where the panel <paramref name="place"/> steps from the current one stands, top first.</summary>
+    public static Point2 Slot(int place) => new(0, -PanelSize.Y / 2 - place * (PanelSize.Y + PanelGap));
+}
