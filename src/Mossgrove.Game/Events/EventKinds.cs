@@ -16,6 +16,7 @@ public static class EventKinds
         new Kind(typeof(IAPSaleEventDataBlueprint), () => new IAPSaleEventDataBlueprint(), () => new IAPSaleEventOrganizer(), true),
         new Kind(typeof(IAPInitialOfferEventDataBlueprint), () => new IAPInitialOfferEventDataBlueprint(), () => new IAPInitialOfferEventOrganizer(), true),
         new Kind(typeof(IAPTreasureEventDataBlueprint), () => new IAPTreasureEventDataBlueprint(), () => new IAPTreasureEventOrganizer(), true),
+        new Kind(typeof(SeasonPassEventBlueprint), () => new SeasonPassEventBlueprint(), () => new SeasonPassEventOrganizer(), true),
     };
 
     public static void Register<TDefinition, TOrganizer>(bool remoteCreatable)
