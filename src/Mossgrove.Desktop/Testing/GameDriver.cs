@@ -58,6 +58,7 @@ public sealed partial class GameDriver : IDisposable
         foreach (var path in Events.CollectionEventContent.ShippedEvents)
             runs.AddRun(Events.CollectionEventContent.ReadDefinition(path).EventID);
         runs.AddRun(Events.WatchAdsEventContent.ReadDefinition(Events.WatchAdsEventContent.ShippedEvent).EventID);
+        Events.OfferEventContent.SeeCurrentRuns(runs);
     }
 
     public string DataDir { get; }

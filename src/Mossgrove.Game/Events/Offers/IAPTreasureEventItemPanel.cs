@@ -65,6 +65,7 @@ public sealed partial class IAPTreasureEventItemPanel : SceneActor
         var data = organizer.IAPTreasureEventData;
         var stepData = data.IAPTreasureEventSteps[step];
         _productID = stepData.ProductID;
+        _purchaseButton.Node.Name = "treasure_step_" + step;
         _analyticsItemType = stepData.AnalyticsItemType;
         _analyticsItemName = stepData.AnalyticsItemName;
         _displayVideoAd = stepData.IsVideoAd;

@@ -26,6 +26,7 @@ public static class OfferCards
             panel._rewardParents.Add(slot);
         }
         panel._purchaseButton = PriceButton(card.Node, new Point2(size.X - 44, 112), out panel._priceText);
+        panel._purchaseButton.Node.Name = "sale_offer_" + index;
         var stamp = PopupKit.Picture(card.Node, "Given", "icons/check", new Point2(150, 150));
         stamp.Box.AnchorAt(new Point2(0.5f, 1));
         stamp.Box.AnchoredPosition = new Point2(0, -art / 2 - 18);
@@ -69,7 +70,6 @@ public static class OfferCards
     public static Button PriceButton(SceneNode card, Point2 size, out Label price)
     {
         var buy = Kit.Button(card, "", ButtonStyle.Green, size);
-        buy.Node.Name = "Buy";
         var box = buy.Node.GetComponent<RectBox>()!;
         box.AnchorAt(new Point2(0.5f, 0));
         box.AnchoredPosition = new Point2(0, size.Y / 2 + 18);

@@ -59,6 +59,26 @@ public static class OfferEventContent
     /// <summary>A shipped offer's definition by its path, whatever its kind.</summary>
     public static BaseEventDataBlueprint? Definition(string path) => Resources.Load<BaseEventDataBlueprint>(path);
 
+    /// <summary>
+    /// Marks the shipped offers as met by this player: each has run once, and the run on now has started, its
+    /// dialog's first popup behind it. A player in this state meets no offer opening by itself until its next popup.
+    /// </summary>
+    public static void SeeCurrentRuns(EventRunCountSaveData runs)
+    {
+        foreach (var path in new[] { ShippedSale, ShippedInitialOffer, ShippedTreasure })
+        {
+            if (Definition(path) is not { } definition)
+                continue;
+            runs.AddRun(definition.EventID);
+            if (definition is IAPInitialOfferEventDataBlueprint || !definition.IsEventRunning())
+                continue;
+            BaseEventSaveData record = definition is IAPTreasureEventDataBlueprint ? new IAPTreasureEventSaveData() : new IAPSaleEventSaveData();
+            record.CreateSaveData(definition.GetCurrentStartTimeString(), definition.GetCurrentEndTimeString(), definition.BaseEventSteps.Length);
+            record.Started = true;
+            Prefs.SetString(definition.EventID, PlainJson.ToJson(record));
+        }
+    }
+
     /// <summary>The bundle a step shows: its product's picture, or the gift of a free step (with a screen for an ad).</summary>
     public static string StepPicture(IAPEventStepData step) =>
         step.IsFreeReward ? step.IsVideoAd ? VideoStepPicture : FreeStepPicture : IAPProductCatalog.Picture(step.ProductID) ?? FreeStepPicture;
