@@ -24,9 +24,10 @@ public sealed partial class GameDriver : IDisposable
         ThreadPool.SetMinThreads(Math.Max(workers, 16), io);
     }
 
-    private GameDriver(string dataDir, bool ownsFolder, int seed, DateTime startUtc, bool meetEvents)
+    private GameDriver(string dataDir, bool ownsFolder, int seed, DateTime startUtc, bool meetEvents, string? meetOffer)
     {
         _meetEvents = meetEvents;
+        _meetOffer = meetOffer;
         DataDir = dataDir;
         _ownsFolder = ownsFolder;
         Seed = seed;
@@ -36,11 +37,11 @@ public sealed partial class GameDriver : IDisposable
     }
 
     /// <summary>Starts the game on a fresh temporary folder (or the one given), as a first launch would.</summary>
-    public static GameDriver Start(string? dataDir = null, int seed = 1, DateTime? startUtc = null, bool meetEvents = false)
+    public static GameDriver Start(string? dataDir = null, int seed = 1, DateTime? startUtc = null, bool meetEvents = false, string? meetOffer = null)
     {
         var owns = dataDir is null;
         dataDir ??= Directory.CreateTempSubdirectory("mossgrove-driver-").FullName;
-        return new GameDriver(dataDir, owns, seed, startUtc ?? new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc), meetEvents);
+        return new GameDriver(dataDir, owns, seed, startUtc ?? new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc), meetEvents, meetOffer);
     }
 
     /// <summary>
@@ -50,15 +51,21 @@ public sealed partial class GameDriver : IDisposable
     /// </summary>
     private readonly bool _meetEvents;
 
+    /// <summary>The one shipped offer, by event id, that the player meets as new when the others have been met.</summary>
+    private readonly string? _meetOffer;
+
     private void SeeShippedEvents()
     {
-        if (_meetEvents || Prefs.HasKey(Events.EventRunCountSaveData.EVENT_RUN_COUNTS))
+        if (Prefs.HasKey(Events.EventRunCountSaveData.EVENT_RUN_COUNTS))
             return;
         var runs = new Events.EventRunCountSaveData();
+        // The offers open by themselves at every run's start: met unless one is named, whatever the other events do.
+        Events.OfferEventContent.SeeCurrentRuns(runs, _meetOffer);
+        if (_meetEvents)
+            return;
         foreach (var path in Events.CollectionEventContent.ShippedEvents)
             runs.AddRun(Events.CollectionEventContent.ReadDefinition(path).EventID);
         runs.AddRun(Events.WatchAdsEventContent.ReadDefinition(Events.WatchAdsEventContent.ShippedEvent).EventID);
-        Events.OfferEventContent.SeeCurrentRuns(runs);
     }
 
     public string DataDir { get; }

@@ -56,7 +56,7 @@ public sealed partial class IAPTreasureEventItemPanel
             panel._videoAdImage.Node.SetActive(false);
             panel._freeText = EventStrings.Get("offer_free");
             panel._dingDongSFX = "reward_pop";
-            panel._panelCloseSFX = "dialog_close";
+            panel._panelCloseSFX = "event_step_complete";
             var body = card.Node;
             panel._itemPanelAnimator = node.Animator(s => s
                 .State("Idle").Default()

@@ -63,11 +63,11 @@ public static class OfferEventContent
     /// Marks the shipped offers as met by this player: each has run once, and the run on now has started, its
     /// dialog's first popup behind it. A player in this state meets no offer opening by itself until its next popup.
     /// </summary>
-    public static void SeeCurrentRuns(EventRunCountSaveData runs)
+    public static void SeeCurrentRuns(EventRunCountSaveData runs, string? except = null)
     {
         foreach (var path in new[] { ShippedSale, ShippedInitialOffer, ShippedTreasure })
         {
-            if (Definition(path) is not { } definition)
+            if (Definition(path) is not { } definition || definition.EventID == except)
                 continue;
             runs.AddRun(definition.EventID);
             if (definition is IAPInitialOfferEventDataBlueprint || !definition.IsEventRunning())
