@@ -24,9 +24,10 @@ public sealed partial class GameDriver : IDisposable
         ThreadPool.SetMinThreads(Math.Max(workers, 16), io);
     }
 
-    private GameDriver(string dataDir, bool ownsFolder, int seed, DateTime startUtc, bool meetEvents, string? meetOffer)
+    private GameDriver(string dataDir, bool ownsFolder, int seed, DateTime startUtc, bool meetEvents, bool offers, string? meetOffer)
     {
         _meetEvents = meetEvents;
+        _offers = offers || meetOffer != null;
         _meetOffer = meetOffer;
         DataDir = dataDir;
         _ownsFolder = ownsFolder;
@@ -37,11 +38,12 @@ public sealed partial class GameDriver : IDisposable
     }
 
     /// <summary>Starts the game on a fresh temporary folder (or the one given), as a first launch would.</summary>
-    public static GameDriver Start(string? dataDir = null, int seed = 1, DateTime? startUtc = null, bool meetEvents = false, string? meetOffer = null)
+    public static GameDriver Start(string? dataDir = null, int seed = 1, DateTime? startUtc = null, bool meetEvents = false, bool offers = false,
+        string? meetOffer = null)
     {
         var owns = dataDir is null;
         dataDir ??= Directory.CreateTempSubdirectory("mossgrove-driver-").FullName;
-        return new GameDriver(dataDir, owns, seed, startUtc ?? new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc), meetEvents, meetOffer);
+        return new GameDriver(dataDir, owns, seed, startUtc ?? new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc), meetEvents, offers, meetOffer);
     }
 
     /// <summary>
@@ -51,7 +53,12 @@ public sealed partial class GameDriver : IDisposable
     /// </summary>
     private readonly bool _meetEvents;
 
-    /// <summary>The one shipped offer, by event id, that the player meets as new when the others have been met.</summary>
+    /// <summary>
+    /// Whether the shipped offers run. They open their dialogs at each run's start, so scenarios about other screens
+    /// keep them out; those about the offers take them, met as seen apart from <see cref="_meetOffer"/> (an event id).
+    /// </summary>
+    private readonly bool _offers;
+
     private readonly string? _meetOffer;
 
     private void SeeShippedEvents()
@@ -59,8 +66,8 @@ public sealed partial class GameDriver : IDisposable
         if (Prefs.HasKey(Events.EventRunCountSaveData.EVENT_RUN_COUNTS))
             return;
         var runs = new Events.EventRunCountSaveData();
-        // The offers open by themselves at every run's start: met unless one is named, whatever the other events do.
-        Events.OfferEventContent.SeeCurrentRuns(runs, _meetOffer);
+        if (_offers)
+            Events.OfferEventContent.SeeCurrentRuns(runs, _meetOffer);
         if (_meetEvents)
             return;
         foreach (var path in Events.CollectionEventContent.ShippedEvents)
@@ -92,6 +99,7 @@ public sealed partial class GameDriver : IDisposable
     private GameHost Boot()
     {
         var host = new GameHost(new HostOptions { DataDir = DataDir, Seed = Seed, Headless = true }, openAudio: null, Clock);
+        Events.OfferEventContent.RunsShippedOffers = _offers;
         SeeShippedEvents();
         host.Start();
         return host;

@@ -30,7 +30,7 @@ public sealed class OfferScenarios
     /// <summary>A returning player past level 3 on the menu, the store started and reachable.</summary>
     private static GameDriver Returning(DateTime start)
     {
-        var driver = GameDriver.Start(startUtc: start);
+        var driver = GameDriver.Start(startUtc: start, offers: true);
         driver.StepUntil(() => Mossgrove.Match3.GameModeMatch3.Instance is { IsLoaded: true }, 900, "the first level");
         Prefs.SetInt("MATCH3" + ProgressionHandler.LEVELS_COMPLETED_SUFFIX, 3);
         Prefs.SetString(Mossgrove.Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, TutorialFollower.MenuTutorials);

@@ -34,7 +34,9 @@ public sealed partial class IAPTreasureEventDialog : BaseEventDialog
         if (organizer.IsFinalStepCompleted())
             return;
         var steps = organizer.IAPTreasureEventData.IAPTreasureEventSteps;
-        for (var s = organizer.GetCurrentEventStepIndex() + _itemPanels.Count; s < steps.Length && _itemPanels.Count < MAX_PANELS; s++)
+        // Counted on from the last panel shown: a purchase's panel may move on before its result has reached the event.
+        var next = _itemPanels.Count > 0 ? _itemPanels[^1].Step + 1 : organizer.GetCurrentEventStepIndex();
+        for (var s = next; s < steps.Length && _itemPanels.Count < MAX_PANELS; s++)
         {
             var panel = _IAPTreasureItemPanel.Instantiate(_offerContentParent.Node);
             var place = _itemPanels.Count;

@@ -50,6 +50,7 @@ public sealed partial class IAPTreasureEventItemPanel : SceneActor
     private Action? _onStepSuccess;
 
     public Button PurchaseButton => _purchaseButton;
+    public int Step { get; private set; }
     public string PriceText => _priceText.Text;
     public string ProductID => _productID;
     public bool ShowsVideoAd => _videoAdImage?.Node.ActiveSelf == true;
@@ -60,6 +61,7 @@ public sealed partial class IAPTreasureEventItemPanel : SceneActor
     public void SetUpEventItemPanel(string eventID, int step, int activeIndex, Action onStepSuccess, Action onStepComplete)
     {
         _eventID = eventID;
+        Step = step;
         if (Organizer is not { } organizer)
             return;
         var data = organizer.IAPTreasureEventData;

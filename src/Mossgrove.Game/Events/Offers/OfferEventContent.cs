@@ -28,11 +28,15 @@ public static class OfferEventContent
 
     public static string IconKey(CollectionEventTheme theme) => theme.Key + "_offer_icon";
 
+    /// <summary>Whether the shipped definitions join the event manager's; the looks are registered either way.</summary>
+    public static bool RunsShippedOffers { get; set; } = true;
+
     static OfferEventContent()
     {
         Resources.RegisterBlueprint(ShippedSale, () => Read<IAPSaleEventDataBlueprint>(ShippedSale));
         Resources.RegisterBlueprint(ShippedInitialOffer, () => Read<IAPInitialOfferEventDataBlueprint>(ShippedInitialOffer));
         Resources.RegisterBlueprint(ShippedTreasure, () => Read<IAPTreasureEventDataBlueprint>(ShippedTreasure));
+        Statics.Register(() => RunsShippedOffers = true);
     }
 
     /// <summary>A shipped definition from its file; a file that cannot be read gives an empty definition, logged.</summary>
@@ -86,9 +90,12 @@ public static class OfferEventContent
     /// <summary>Adds the three definitions, their icons and their dialogs to the event manager.</summary>
     public static void Register(EventManager manager)
     {
-        Add(manager, Resources.Load<IAPSaleEventDataBlueprint>(ShippedSale));
-        Add(manager, Resources.Load<IAPInitialOfferEventDataBlueprint>(ShippedInitialOffer));
-        Add(manager, Resources.Load<IAPTreasureEventDataBlueprint>(ShippedTreasure));
+        if (RunsShippedOffers)
+        {
+            Add(manager, Resources.Load<IAPSaleEventDataBlueprint>(ShippedSale));
+            Add(manager, Resources.Load<IAPInitialOfferEventDataBlueprint>(ShippedInitialOffer));
+            Add(manager, Resources.Load<IAPTreasureEventDataBlueprint>(ShippedTreasure));
+        }
         AddLook(manager, Sale, "sale_word", IAPSaleEventDialog.Template(Sale));
         AddLook(manager, Welcome, "welcome_word", IAPSaleEventDialog.Template(Welcome));
         AddLook(manager, Treasure, "treasure_word", IAPTreasureEventDialog.Template(Treasure));
