@@ -23,6 +23,18 @@ public sealed class WatchAdsScenario
             && MainMenuInputController.Instance is { IsInputEnabled: true } && Organizer()?.Icon != null, 1200, "the menu at rest with the event's icon");
     }
 
+    /// <summary>A returning player past level 3 who has seen the menu's lessons, on the menu at rest.</summary>
+    private static GameDriver Returning()
+    {
+        var driver = GameDriver.Start();
+        driver.StepUntil(() => Mossgrove.Match3.GameModeMatch3.Instance is { IsLoaded: true }, 900, "the first level");
+        Prefs.SetInt("MATCH3" + ProgressionHandler.LEVELS_COMPLETED_SUFFIX, 3);
+        Prefs.SetString(Mossgrove.Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, TutorialFollower.MenuTutorials);
+        driver.Restart();
+        ToMenu(driver);
+        return driver;
+    }
+
     private static WatchAdsEventOrganizer? Organizer() => EventManager.Instance?.GetEventOrganizer(EventId) as WatchAdsEventOrganizer;
 
     private static WatchAdsEventDialog OpenDialog(GameDriver driver)
@@ -38,12 +50,7 @@ public sealed class WatchAdsScenario
     [Fact]
     public void An_ad_watched_from_the_dialog_counts_once_and_its_cooldown_holds_across_a_restart_until_the_clock_passes_it()
     {
-        using var driver = GameDriver.Start();
-        driver.StepUntil(() => Mossgrove.Match3.GameModeMatch3.Instance is { IsLoaded: true }, 900, "the first level");
-        Prefs.SetInt("MATCH3" + ProgressionHandler.LEVELS_COMPLETED_SUFFIX, 3);
-        Prefs.SetString(Mossgrove.Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, TutorialFollower.MenuTutorials);
-        driver.Restart();
-        ToMenu(driver);
+        using var driver = Returning();
 
         var dialog = OpenDialog(driver);
         Assert.True(dialog.WatchAdButton.Interactable);
@@ -88,12 +95,7 @@ public sealed class WatchAdsScenario
     [Fact]
     public void A_full_step_is_claimed_through_its_reward_dialog_and_paid_once()
     {
-        using var driver = GameDriver.Start();
-        driver.StepUntil(() => Mossgrove.Match3.GameModeMatch3.Instance is { IsLoaded: true }, 900, "the first level");
-        Prefs.SetInt("MATCH3" + ProgressionHandler.LEVELS_COMPLETED_SUFFIX, 3);
-        Prefs.SetString(Mossgrove.Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, TutorialFollower.MenuTutorials);
-        driver.Restart();
-        ToMenu(driver);
+        using var driver = Returning();
         var coins = ProgressionHandler.Instance!.GetNumCoins();
 
         // Two ads, the cooldown waited out between them, fill the first step of two.

@@ -1,5 +1,3 @@
-using Mossgrove.Engine;
-
 namespace Mossgrove.Events;
 
 /// <summary>The initial offer: a sale whose window is fixed when it starts, from that moment for its own duration.</summary>
@@ -7,19 +5,7 @@ public sealed class IAPInitialOfferEventOrganizer : IAPSaleEventOrganizer
 {
     private IAPInitialOfferEvent Instance => (IAPInitialOfferEvent)IAPSaleEventInstance;
 
-    protected override void CreateOrganizerInternal()
-    {
-        IAPSaleEventInstance = new IAPInitialOfferEvent();
-        IAPSaleEventInstance.Load(IAPSaleEventData);
-    }
-
-    protected override void ReloadSaveDataInternal(string dataKey, string jsonData)
-    {
-        if (IAPSaleEventInstance == null)
-            return;
-        Prefs.SetString(dataKey, jsonData);
-        IAPSaleEventInstance.Reload();
-    }
+    protected override IAPSaleEvent NewInstance() => new IAPInitialOfferEvent();
 
     protected override void UpdateQueuedEvent()
     {

@@ -3,22 +3,11 @@ using Mossgrove.Engine;
 namespace Mossgrove.Events;
 
 /// <summary>A sale's instance: it owns the run's record, made fresh (unsaved) when none is stored.</summary>
-public class IAPSaleEvent : BaseEvent
+public class IAPSaleEvent : PlainEvent
 {
     public IAPSaleEventSaveData IAPSaleEventProgress { get; protected set; } = new();
 
     public override BaseEventSaveData BaseEventProgress => IAPSaleEventProgress;
-
-    public override bool AutomaticallyGiveRewards => false;
-
-    public override bool FinishesEndingAutomatically => true;
-
-    public override string ToString() => "";
-
-    public override void Init(string allEventData) { }
-    public override void Begin() { }
-    public override void End() { }
-    public override void Cleanup() { }
 
     protected override void LoadInternal(BaseEventDataBlueprint eventData)
     {

@@ -100,17 +100,8 @@ public class IAPSaleEventDataBlueprint : BaseEventDataBlueprint
     {
         if (steps.Length == 0)
             return "This event has no steps!";
-        var totals = new List<(EventRewardType Type, int Quantity)>();
-        foreach (var reward in steps.SelectMany(s => s.StepRewards))
-        {
-            var i = totals.FindIndex(t => t.Type == reward.EventReward);
-            if (i < 0)
-                totals.Add((reward.EventReward, reward.RewardQuantity));
-            else
-                totals[i] = (reward.EventReward, totals[i].Quantity + reward.RewardQuantity);
-        }
         var text = new StringBuilder("Rewards:");
-        foreach (var (type, quantity) in totals)
+        foreach (var (type, quantity) in CollectionEventDataBlueprint.RewardTotals(steps))
             text.Append('\n').Append(type).Append(": ").Append(quantity.ToString(CultureInfo.InvariantCulture));
         return text.ToString();
     }

@@ -18,11 +18,8 @@ public sealed partial class IAPSaleEventDialog
             return known;
         var template = new Template<IAPSaleEventDialog>(theme.EventDialogKey, (node, dialog) =>
         {
-            var content = CollectionEventDialogFrame.Build(node, dialog, theme, new Point2(940, 1360), out _);
-            dialog._timerView = CollectionEventArt.Banner(content, theme, 0);
-            var intro = PopupKit.Body(content, EventStrings.Get(theme.IntroKey), new Point2(820, 80));
-            intro.Box.ParentBox!.AnchorAt(new Point2(0.5f, 1));
-            intro.Box.ParentBox!.AnchoredPosition = new Point2(0, -345);
+            var content = OfferCards.DialogFrame(node, dialog, theme, 1360, -345, out var timer);
+            dialog._timerView = timer;
             var row = Kit.Box(content, "Offers", new Point2(880, PanelSize.Y));
             row.AnchorAt(new Point2(0.5f, 1));
             row.AnchoredPosition = new Point2(0, -540);

@@ -88,23 +88,7 @@ public sealed class IAPSaleEventItemPanel
     public void PurchaseProduct()
     {
         _purchaseButton.Interactable = false;
-        if (IAPManager.Instance is not { } store)
-        {
-            EnablePurchaseButton();
-            return;
-        }
-        var analytics = new TransactionAnalyticsData
-        {
-            ItemType = _analyticsItemType,
-            ItemName = _productID,
-            Source = store.GetAnalyticsSource(null, true),
-            Subsource = _analyticsSubsource,
-            GameLocation = _analyticsGameLocation,
-        };
-        store.PurchaseProduct(_productID, _closeDialogCallback, EnablePurchaseButton, EnablePurchaseButton, analytics);
-        // A purchase the store would not start leaves the button usable rather than dead until the dialog reopens.
-        if (!store.HasTransactionInProgress)
-            EnablePurchaseButton();
+        OfferPurchase.Start(_productID, _analyticsItemType, _analyticsSubsource, _analyticsGameLocation, _closeDialogCallback, EnablePurchaseButton);
     }
 
     /// <summary>The button comes back after a failed, deferred or refused purchase, unless the step was given meanwhile.</summary>

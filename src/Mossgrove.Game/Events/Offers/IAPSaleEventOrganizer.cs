@@ -39,9 +39,12 @@ public class IAPSaleEventOrganizer : BaseEventOrganizer
 
     protected override void CreateOrganizerInternal()
     {
-        IAPSaleEventInstance = new IAPSaleEvent();
+        IAPSaleEventInstance = NewInstance();
         IAPSaleEventInstance.Load(IAPSaleEventData);
     }
+
+    /// <summary>The instance the organizer makes for its definition.</summary>
+    protected virtual IAPSaleEvent NewInstance() => new();
 
     protected override void ReloadSaveDataInternal(string dataKey, string jsonData)
     {

@@ -3,22 +3,11 @@ using Mossgrove.Engine;
 namespace Mossgrove.Events;
 
 /// <summary>A treasure chain's instance: it owns the run's record, made fresh (unsaved) with no step taken when none is stored.</summary>
-public sealed class IAPTreasureEvent : BaseEvent
+public sealed class IAPTreasureEvent : PlainEvent
 {
     public IAPTreasureEventSaveData IAPTreasureEventProgress { get; private set; } = new();
 
     public override BaseEventSaveData BaseEventProgress => IAPTreasureEventProgress;
-
-    public override bool AutomaticallyGiveRewards => false;
-
-    public override bool FinishesEndingAutomatically => true;
-
-    public override string ToString() => "";
-
-    public override void Init(string allEventData) { }
-    public override void Begin() { }
-    public override void End() { }
-    public override void Cleanup() { }
 
     protected override void LoadInternal(BaseEventDataBlueprint eventData)
     {

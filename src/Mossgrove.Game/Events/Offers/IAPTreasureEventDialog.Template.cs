@@ -17,11 +17,8 @@ public sealed partial class IAPTreasureEventDialog
             return known;
         var template = new Template<IAPTreasureEventDialog>(theme.EventDialogKey, (node, dialog) =>
         {
-            var content = CollectionEventDialogFrame.Build(node, dialog, theme, new Point2(940, 1420), out _);
-            dialog._timerView = CollectionEventArt.Banner(content, theme, 0);
-            var intro = PopupKit.Body(content, EventStrings.Get(theme.IntroKey), new Point2(820, 90));
-            intro.Box.ParentBox!.AnchorAt(new Point2(0.5f, 1));
-            intro.Box.ParentBox!.AnchoredPosition = new Point2(0, -375);
+            var content = OfferCards.DialogFrame(node, dialog, theme, 1420, -375, out var timer);
+            dialog._timerView = timer;
             dialog._offerContentParent = Kit.Box(content, "Chain", new Point2(PanelSize.X, MAX_PANELS * (PanelSize.Y + PanelGap)));
             dialog._offerContentParent.AnchorAt(new Point2(0.5f, 1));
             dialog._offerContentParent.Pivot = new Point2(0.5f, 1);

@@ -194,26 +194,8 @@ public sealed partial class IAPTreasureEventItemPanel : SceneActor
     public void PurchaseProduct()
     {
         DisablePurchaseButton();
-        if (IAPManager.Instance is not { } store)
-        {
-            EnablePurchaseButton();
-            return;
-        }
-        var analytics = new TransactionAnalyticsData
-        {
-            ItemType = _analyticsItemType,
-            ItemName = _productID,
-            Source = store.GetAnalyticsSource(null, true),
-            Subsource = _analyticsSubsource,
-            GameLocation = "mainGame",
-        };
-        store.PurchaseProduct(_productID, StartRewardClaim_Paid, EnablePurchaseButton, EnablePurchaseButton, analytics);
-        // A purchase the store would not start leaves the button usable rather than dead until the dialog reopens.
-        if (!store.HasTransactionInProgress && !_claiming)
-            EnablePurchaseButton();
+        OfferPurchase.Start(_productID, _analyticsItemType, _analyticsSubsource, "mainGame", StartRewardClaim_Paid, EnablePurchaseButton);
     }
-
-    private bool _claiming;
 
     /// <summary>The step itself is taken when the purchase result reaches the event; the panel only shows it.</summary>
     public void StartRewardClaim_Paid()
@@ -225,7 +207,6 @@ public sealed partial class IAPTreasureEventItemPanel : SceneActor
     /// <summary>Waits for the store's dialogs, then pops each reward out of its container and shrinks the panel away.</summary>
     public IEnumerator AnimateProductPurchase()
     {
-        _claiming = true;
         while (IAPDialogsController.Instance is { IsShowingIAPDialog: true })
             yield return null;
         Trigger(CLAIM_PRIZES_TRIGGER);

@@ -11,18 +11,18 @@ public static class OfferCards
     {
         var card = Frame(parent, "Offer" + index, size);
         var panel = new IAPSaleEventItemPanel { _root = card.Node };
-        var art = size.X * 0.66f;
+        var art = size.X * 0.6f;
         panel._picture = Bundle(card.Node, art, -18);
         panel._titleText = Title(card.Node, size.X - 36);
         panel._titleText.Box.ParentBox!.AnchorAt(new Point2(0.5f, 1));
-        panel._titleText.Box.ParentBox!.AnchoredPosition = new Point2(0, -art - 28);
-        var grid = Kit.Box(card.Node, "Rewards", new Point2(size.X - 40, 224));
+        panel._titleText.Box.ParentBox!.AnchoredPosition = new Point2(0, -art - 22);
+        var grid = Kit.Box(card.Node, "Rewards", new Point2(size.X - 40, 208));
         grid.AnchorAt(new Point2(0.5f, 0));
-        grid.AnchoredPosition = new Point2(0, 140);
+        grid.AnchoredPosition = new Point2(0, 158);
         for (var r = 0; r < 4; r++)
         {
-            var slot = Kit.Box(grid.Node, "Reward" + r, new Point2(104, 104));
-            slot.AnchoredPosition = new Point2((r % 2 - 0.5f) * 112, (0.5f - r / 2) * 112);
+            var slot = Kit.Box(grid.Node, "Reward" + r, new Point2(96, 96));
+            slot.AnchoredPosition = new Point2((r % 2 - 0.5f) * 108, (0.5f - r / 2) * 104);
             panel._rewardParents.Add(slot);
         }
         panel._purchaseButton = PriceButton(card.Node, new Point2(size.X - 44, 112), out panel._priceText);
@@ -33,6 +33,17 @@ public static class OfferCards
         panel._givenMark = stamp.Node;
         stamp.Node.SetActive(false);
         return panel;
+    }
+
+    /// <summary>An offer dialog's frame with the event's banner (the hedgehog and the time left) and its line of intro.</summary>
+    public static SceneNode DialogFrame(SceneNode node, BaseEventDialog dialog, CollectionEventTheme theme, float height, float introY, out TimerView timer)
+    {
+        var content = CollectionEventDialogFrame.Build(node, dialog, theme, new Point2(940, height), out _);
+        timer = CollectionEventArt.Banner(content, theme, 0);
+        var intro = PopupKit.Body(content, EventStrings.Get(theme.IntroKey), new Point2(820, 80));
+        intro.Box.ParentBox!.AnchorAt(new Point2(0.5f, 1));
+        intro.Box.ParentBox!.AnchoredPosition = new Point2(0, introY);
+        return content;
     }
 
     /// <summary>The gold frame and its cream panel, with nothing in them yet.</summary>

@@ -39,14 +39,14 @@ public static class OfferEventContent
         Statics.Register(() => RunsShippedOffers = true);
     }
 
-    /// <summary>A shipped definition from its file; a file that cannot be read gives an empty definition, logged.</summary>
+    /// <summary>A shipped event definition from its file, read as a remote one is; a file that cannot be read gives an empty definition, logged.</summary>
     public static T Read<T>(string path) where T : BaseEventDataBlueprint, new()
     {
         var definition = new T();
         var text = Resources.Load<TextAsset>(path)?.Text;
         if (text == null)
         {
-            Log.Error("<color=cyan>[OfferEventContent]</color> No shipped event at " + path);
+            Log.Error("<color=cyan>[" + typeof(T).Name + "]</color> No shipped event at " + path);
             return definition;
         }
         try
@@ -55,7 +55,7 @@ public static class OfferEventContent
         }
         catch (FormatException e)
         {
-            Log.Error("<color=cyan>[OfferEventContent]</color> Unreadable shipped event " + path + ": " + e.Message);
+            Log.Error("<color=cyan>[" + typeof(T).Name + "]</color> Unreadable shipped event " + path + ": " + e.Message);
         }
         return definition;
     }
