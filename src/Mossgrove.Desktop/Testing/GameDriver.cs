@@ -24,9 +24,10 @@ public sealed partial class GameDriver : IDisposable
         ThreadPool.SetMinThreads(Math.Max(workers, 16), io);
     }
 
-    private GameDriver(string dataDir, bool ownsFolder, int seed, DateTime startUtc, bool meetEvents, bool offers, string? meetOffer)
+    private GameDriver(string dataDir, bool ownsFolder, int seed, DateTime startUtc, bool meetEvents, bool meetSeasonPass, bool offers, string? meetOffer)
     {
         _meetEvents = meetEvents;
+        _meetSeasonPass = meetSeasonPass;
         _offers = offers || meetOffer != null;
         _meetOffer = meetOffer;
         DataDir = dataDir;
@@ -38,12 +39,13 @@ public sealed partial class GameDriver : IDisposable
     }
 
     /// <summary>Starts the game on a fresh temporary folder (or the one given), as a first launch would.</summary>
-    public static GameDriver Start(string? dataDir = null, int seed = 1, DateTime? startUtc = null, bool meetEvents = false, bool offers = false,
-        string? meetOffer = null)
+    public static GameDriver Start(string? dataDir = null, int seed = 1, DateTime? startUtc = null, bool meetEvents = false, bool meetSeasonPass = false,
+        bool offers = false, string? meetOffer = null)
     {
         var owns = dataDir is null;
         dataDir ??= Directory.CreateTempSubdirectory("mossgrove-driver-").FullName;
-        return new GameDriver(dataDir, owns, seed, startUtc ?? new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc), meetEvents, offers, meetOffer);
+        return new GameDriver(dataDir, owns, seed, startUtc ?? new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc), meetEvents, meetSeasonPass, offers,
+            meetOffer);
     }
 
     /// <summary>
@@ -52,6 +54,9 @@ public sealed partial class GameDriver : IDisposable
     /// starting dialog stands over what they test; the events still run.
     /// </summary>
     private readonly bool _meetEvents;
+
+    /// <summary>Whether the player of the next start meets the month's season pass as new, its starting dialog and tutorial ahead.</summary>
+    private readonly bool _meetSeasonPass;
 
     /// <summary>
     /// Whether the shipped offers run. They open their dialogs at each run's start, so scenarios about other screens
@@ -63,6 +68,11 @@ public sealed partial class GameDriver : IDisposable
 
     private void SeeShippedEvents()
     {
+        // The season pass opens its starting dialog until the player has pressed its start button, whatever the runs.
+        // Only at the first start: a later one must find the months as the player left them, ended ones included.
+        if (!_meetSeasonPass && Frames == 0)
+            foreach (var pass in Events.SeasonPassContent.Months(Clock.UtcNow))
+                Events.SeasonPassEvent.SeenStartingDialog(pass);
         if (Prefs.HasKey(Events.EventRunCountSaveData.EVENT_RUN_COUNTS))
             return;
         var runs = new Events.EventRunCountSaveData();
