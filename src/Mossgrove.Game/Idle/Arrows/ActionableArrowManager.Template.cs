@@ -11,23 +11,22 @@ public sealed partial class ActionableArrowManager
     };
 
     // Clear of the balances and the menu's bars above and below the map.
-    private const float TopInset = 330;
-    private const float BottomInset = 400;
-    private const float SideInset = 110;
+    private const float TopInset = 400;
+    private const float BottomInset = 420;
+    private const float SideInset = 130;
 
-    /// <summary>Eight arrows round the view, each a green arrow beside a bobbing coin bubble, pointing the way to the reward.</summary>
-    public static ActionableArrowManager Build(SceneNode page)
+    /// <summary>Eight arrows round the view, each a green arrow beside a bobbing coin badge, pointing the way to the reward.</summary>
+    public static ActionableArrowManager Build(SceneNode page) => Template.Instantiate(page);
+
+    public static Template<ActionableArrowManager> Template { get; } = new("ActionableArrows", (node, manager) =>
     {
-        var root = Kit.Box(page, "ActionableArrows");
-        root.Stretch();
-        var parent = Kit.Box(root.Node, "Arrows");
+        node.AddComponent<RectBox>().Stretch();
+        var parent = Kit.Box(node, "Arrows");
         parent.Stretch();
         foreach (var direction in Directions)
             ActionableArrow.Build(parent.Node, direction, Inset(direction));
-        var manager = root.Node.AddComponent<ActionableArrowManager>();
         manager._parent = parent.Node;
-        return manager;
-    }
+    });
 
     private static Point2 Inset(Point2 d) => new(-d.X * SideInset, d.Y > 0 ? -TopInset : d.Y < 0 ? BottomInset : 0);
 }
