@@ -134,6 +134,8 @@ public static class ShotScreens
         new("idle-locked", 520, IdleShots.Screen(IdleShots.Locked)),
         new("idle-toast", 540, IdleShots.Screen(IdleShots.Toast)),
         new("idle-locked-dialog", 520, IdleShots.Screen(_ => Idle.BusinessLockedDialog.Instance!.Show())),
+        new("idle-arrow", 520, IdleShots.Screen(IdleShots.FarFromReward)),
+        new("idle-collection", 520, IdleShots.Screen(IdleShots.Collection)),
         new("menu-settings", 480, world => MenuShots.Page(world, UI.MainMenuPageType.RIGHT)),
         new("stage-select", 500, world => MenuShots.StageSelect(world, 1)),
         new("stage-select-boosters", 500, world => MenuShots.StageSelect(world, 5)),
