@@ -5,7 +5,8 @@ namespace Mossgrove.Shop;
 
 /// <summary>
 /// The ad-boosted event progress settings, read straight from the service's configuration under
-/// "EventProgressAds2" on the frame after a flag; none while the service holds none.
+/// "EventProgressAds2" on the frame after a flag, once for each configuration the service holds (its assignment
+/// hash); an empty value keeps the settings read before.
 /// </summary>
 public sealed class EventProgressAds_RemoteConfig : RemoteConfigHolder<EventProgressAds_RemoteConfig>
 {
@@ -15,13 +16,25 @@ public sealed class EventProgressAds_RemoteConfig : RemoteConfigHolder<EventProg
 
     public EventProgressAds_Config? config { get; private set; }
 
+    public string _lastConfigHash { get; private set; } = "";
+
     public override void UpdateTest()
     {
-        if (!TakeRefresh())
+        if (TakeRefresh())
+            RefreshConfig();
+    }
+
+    public void RefreshConfig()
+    {
+        var service = RemoteConfigHandler.ServiceConfig;
+        if (service.AssignmentHash == _lastConfigHash)
             return;
-        config = null;
-        var text = RemoteConfigHandler.ServiceConfig.GetJson(KEY, "");
-        if (text.Length > 0)
-            config = ParseRecord<EventProgressAds_Config>(text, KEY);
+        _lastConfigHash = service.AssignmentHash;
+        var text = service.GetJson(KEY, "");
+        if (text.Length == 0)
+            return;
+        config = ParseRecord<EventProgressAds_Config>(text, KEY);
+        if (config is not null)
+            SendAB_Analytic(config);
     }
 }
