@@ -109,10 +109,11 @@ public sealed class LocalOfferwall : LocalService, IOfferwallService
         {
             try
             {
-                _unreported = JsonConvert.DeserializeObject<Dictionary<string, int>>(text) ?? _unreported;
+                _unreported = JsonConvert.DeserializeObject<Dictionary<string, int>>(text) ?? throw new JsonSerializationException("No table");
             }
             catch (JsonException)
             {
+                _unreported = new Dictionary<string, int>(StringComparer.Ordinal);
                 _files.KeepAside(EarningsFile, "it is not a table of earnings");
             }
         }

@@ -148,10 +148,12 @@ public sealed class LocalCloudCode : LocalService, ICloudCodeService
             return _orders;
         try
         {
-            _orders = JsonConvert.DeserializeObject<List<LocalCheckoutOrder>>(text) ?? new List<LocalCheckoutOrder>();
+            _orders = JsonConvert.DeserializeObject<List<LocalCheckoutOrder>>(text) ?? throw new JsonSerializationException("The file holds no list");
+            _orders.RemoveAll(o => o is null);
         }
         catch (JsonException)
         {
+            _orders = new List<LocalCheckoutOrder>();
             _files!.KeepAside(OrdersFile, "it is not a list of orders");
         }
         return _orders;

@@ -28,7 +28,7 @@ public sealed class LocalExternalOffers(JsonLinesFile record) : LocalService(rec
     {
         Record.Append("launch", new Dictionary<string, object?> { ["address"] = address.GetLeftPart(UriPartial.Authority) });
         if (LocalCloudCode.IsCheckoutAddress(address) && WebCheckoutServices.ShowLocalCheckout is { } show
-            && WebCheckoutServices.CloudCode is LocalCloudCode local && local.Find(address) is { } order)
+            && WebCheckoutServices.LocalEndpoints?.Find(address) is { } order)
             show(order);
         else
             UrlOpener.Open(address.AbsoluteUri);

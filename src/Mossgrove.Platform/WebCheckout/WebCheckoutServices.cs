@@ -14,7 +14,7 @@ public static class WebCheckoutServices
 
     static WebCheckoutServices() => Statics.Register(() =>
     {
-        (_cloudCode, _keys) = (null, null);
+        (_cloudCode, _keys, LocalEndpoints) = (null, null, null);
         CreateExternalOffers = DefaultExternalOffers;
         ShowLocalCheckout = null;
     });
@@ -31,9 +31,12 @@ public static class WebCheckoutServices
     {
         get => _cloudCode ??= Settings.Has(ServiceKeys.WebCheckoutEndpoint)
             ? new HttpsCloudCode(Settings.Get(ServiceKeys.WebCheckoutEndpoint))
-            : new LocalCloudCode(LocalRecords.Open("cloud-code.jsonl"), World.HasCurrent ? World.Current.Files : null, Keys);
+            : LocalEndpoints = new LocalCloudCode(LocalRecords.Open("cloud-code.jsonl"), World.HasCurrent ? World.Current.Files : null, Keys);
         set => _cloudCode = value;
     }
+
+    /// <summary>The local endpoints when they are in use (whatever stands in front of them), whose page is the checkout sheet.</summary>
+    public static LocalCloudCode? LocalEndpoints { get; private set; }
 
     /// <summary>Makes the client of one order.</summary>
     public static Func<IExternalOffersClient> CreateExternalOffers { get; set; } = DefaultExternalOffers;

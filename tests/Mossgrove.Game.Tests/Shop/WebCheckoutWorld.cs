@@ -70,6 +70,8 @@ internal sealed class WebCheckoutWorld : IDisposable
         Driver.Tap(price);
         Driver.StepUntil(() => TestCheckoutSheet.Instance is { IsShowing: true } && Driver.CanTap("Pay"), 120, "the test checkout page");
         Assert.False(Driver.World.HasFocus);
+        // The page has popped in before the player reads it.
+        Driver.Step(30);
     }
 
     private bool StoreReady()

@@ -34,42 +34,45 @@ public sealed class AndroidAgeSignalsBindings : StubAgeBindings
         _androidAgeSignalsBridge.checkAgeSignals(false, 0, 18, -1, new AgeSignalsCallbackProxy(MinimumAge, AgeRequestId));
     }
 
-    public static void ProcessAgeSignalsResult(int ageLower, int ageUpper, int status, int minimumAge, int ageRequestId)
+    public static void ProcessAgeSignalsResult(int ageLower, int ageUpper, int status, int minimumAge, int ageRequestId) =>
+        PostResult(minimumAge, LowerBoundOf(ageLower, ageUpper, status), ageRequestId);
+
+    public static void ProcessAgeSignalsRequestFailure(AgeSignalsFailure exception, int minimumAge, int ageRequestId) =>
+        PostResult(minimumAge, LowerBoundOf(exception), ageRequestId);
+
+    /// <summary>The lower bound an answer stands for: a denied supervised approval none, an unknown status an adult.</summary>
+    public static int LowerBoundOf(int ageLower, int ageUpper, int status)
     {
         switch (status)
         {
             case 3:
                 Log.Info($"AgeGate> Supervised approval DENIED. Denying access. Age Lower: {ageLower}, Age Upper: {ageUpper}");
-                PostResult(minimumAge, 0, ageRequestId);
-                break;
+                return 0;
             case 4:
                 Log.Warning("AgeGate> Result status is unknown! Default to minimum valid age.");
-                PostResult(minimumAge, 18, ageRequestId);
-                break;
+                return 18;
             default:
                 Log.Info($"AgeGate> Age Lower: {ageLower}, Age Upper: {ageUpper}, Status: {status}");
-                PostResult(minimumAge, ageLower, ageRequestId);
-                break;
+                return ageLower;
         }
     }
 
-    public static void ProcessAgeSignalsRequestFailure(AgeSignalsFailure failure, int minimumAge, int ageRequestId)
+    /// <summary>The lower bound a failure stands for: the library's codes -100 and -8 none, every other failure an adult.</summary>
+    public static int LowerBoundOf(AgeSignalsFailure failure)
     {
-        if (failure.ClassName == AGE_SIGNALS_EXCEPTION_CLASS_NAME)
+        if (failure.ClassName != AGE_SIGNALS_EXCEPTION_CLASS_NAME)
         {
-            if (failure.ErrorCode is not { } code)
-            {
-                Log.Error("AgeGate> Check Age Signal Operation failed. Default to passable age. Exception Message: " + failure.Message);
-                PostResult(minimumAge, 18, ageRequestId);
-                return;
-            }
-            Log.Error("AgeGate> Check Age Signal Operation failed. Error Code: " + code + ", Exception Message: " + failure.Message);
-            PostResult(minimumAge, code is -100 or -8 ? 0 : 18, ageRequestId);
-            return;
+            Log.Error("AgeGate> Check Age Signal Operation failed with other Error. Default to passable age. Exception Type: " + failure.ClassName
+                + ", Exception Message: " + failure.Message);
+            return 18;
         }
-        Log.Error("AgeGate> Check Age Signal Operation failed with other Error. Default to passable age. Exception Type: " + failure.ClassName
-            + ", Exception Message: " + failure.Message);
-        PostResult(minimumAge, 18, ageRequestId);
+        if (failure.ErrorCode is not { } code)
+        {
+            Log.Error("AgeGate> Check Age Signal Operation failed. Default to passable age. Exception Message: " + failure.Message);
+            return 18;
+        }
+        Log.Error("AgeGate> Check Age Signal Operation failed. Error Code: " + code + ", Exception Message: " + failure.Message);
+        return code is -100 or -8 ? 0 : 18;
     }
 
     public static void PostResult(int minimumAge, int lowerBounds, int ageRequestId)

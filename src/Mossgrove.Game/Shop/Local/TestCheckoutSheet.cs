@@ -63,7 +63,7 @@ public sealed partial class TestCheckoutSheet : SceneActor
             return;
         _order = null;
         _frame.Hide();
-        if (choice is { } state && WebCheckoutServices.CloudCode is LocalCloudCode endpoints)
+        if (choice is { } state && WebCheckoutServices.LocalEndpoints is { } endpoints)
             endpoints.Settle(order.TransactionId, state);
         StartRoutine(ReturnToGame(order, choice));
     }

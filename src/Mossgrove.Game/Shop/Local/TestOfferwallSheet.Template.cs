@@ -15,6 +15,7 @@ public sealed partial class TestOfferwallSheet
         sheet._frame = frame;
         frame.Close.OnClick.RemoveAllListeners();
         frame.Close.OnClick.AddListener(() => sheet.Choose(null));
+        frame.Close.Node.Name = "CloseOffers";
         var content = frame.Content;
 
         var notice = Kit.Image(content.Node, "Notice", "ui/button_orange", new Point2(780, 150));

@@ -46,7 +46,14 @@ public sealed class GameOfferwallPopupHandler : TolvaWallRewardPopupDisplayInter
         var inLevel = LoadingManager.Instance is { IsGameModeSceneActive: true };
         var onHome = MainMenuInputController.Instance is not null && MainMenuInputController.IsMainMenuOnHomePage();
         if ((inLevel || onHome) && PopupManager.Instance is { } popups)
+        {
+            // The queue takes a key it knows; the dialog is a new copy each time, so its entry follows it.
+            if (popups.NonEventDialogs.PopupDialogDictionary.FirstOrDefault(e => e.DialogName == key) is { } entry)
+                entry.Dialog = dialog;
+            else
+                popups.NonEventDialogs.PopupDialogDictionary.Add(new PopupDialogParameter { DialogName = key, Dialog = dialog });
             popups.AddPopupToQueue(key, () => true, dialog.OpenDialog, true, true, true);
+        }
         else
             dialog.OpenDialog();
     }

@@ -148,7 +148,7 @@ public abstract partial class WebPaymentHandler
         {
             if (game.GetProductInfo(system, productId) is null)
             {
-                PrintError("Paid order for a product the game does not know; it stays pending: " + productId);
+                PrintWarning("Paid order for a product the game does not know; it stays pending: " + productId);
                 return;
             }
             try

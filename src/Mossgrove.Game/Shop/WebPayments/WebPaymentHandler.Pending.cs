@@ -35,7 +35,9 @@ public abstract partial class WebPaymentHandler
         Log.Info("Attempting to deserialize data...");
         try
         {
-            TransactionList = JsonConvert.DeserializeObject<WebPaymentPacketList>(text, FileSettings) ?? new WebPaymentPacketList();
+            TransactionList = JsonConvert.DeserializeObject<WebPaymentPacketList>(text, FileSettings)
+                ?? throw new JsonSerializationException("The file holds no list");
+            TransactionList.Transactions?.RemoveAll(p => p is null);
             PrintLog("Data load success!");
         }
         catch (JsonException)
