@@ -61,6 +61,7 @@ public static class DamageFolder
         var answered = false;
         Mossgrove.Shop.WebPaymentHandler.BeginWebPaymentRequest("coins_small", "{}", "", _ => answered = true);
         driver.StepUntil(() => answered || Mossgrove.Shop.TestCheckoutSheet.Instance is { IsShowing: true }, 300, "the web checkout page");
+        driver.Step(30);
         if (driver.CanTap("CloseCheckout"))
             driver.Tap("CloseCheckout");
         driver.Step(30);

@@ -145,7 +145,10 @@ public sealed class KillPlayer
             driver.Step();
         // Where the shop sells through the web checkout, its test page answers for the store's sheet.
         if (TestCheckoutSheet.Instance is { IsShowing: true })
+        {
             choice = WebChoices.GetValueOrDefault(choice, "CloseCheckout");
+            driver.Step(30);
+        }
         if (!driver.CanTap(choice))
             return false;
         driver.Tap(choice);
