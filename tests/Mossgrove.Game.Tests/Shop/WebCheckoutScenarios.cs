@@ -1,3 +1,4 @@
+using Mossgrove.Engine;
 using Mossgrove.Platform;
 using Mossgrove.Shop;
 using Mossgrove.UI;
@@ -80,6 +81,26 @@ public sealed class WebCheckoutScenarios
         Assert.True(MainMenuInputController.Instance!.IsInputEnabled);
         Assert.Equal(0, world.PendingCount);
         Assert.Equal(WebCheckoutWorld.StartCoins, WebCheckoutWorld.Coins);
+    }
+
+    [Fact]
+    public void The_premium_pass_dialog_and_the_continue_offer_sell_through_the_web_checkout_with_their_bonus()
+    {
+        using var world = new WebCheckoutWorld();
+        var driver = world.Driver;
+        world.ShopPage();
+        var layer = Kit.Screen("Dialogs", order: 50).Node;
+        var pass = Mossgrove.Events.ZNT_PremiumPassUnlockDialog.Template.Instantiate(layer);
+        pass.SetUpDialog("none", null, "offer", "premium_pass", "seasonPass", "dialog", false, false, 0);
+        var button = pass.WebPaymentButtons!.GetComponentInChildren<WebPaymentButton>()!;
+        Assert.Equal((true, false), (pass.WebPaymentButtons.ActiveSelf, pass.NormalButtons!.ActiveSelf));
+        Assert.Equal(("seasonpass", "+200"), (button.ParentItem!.ProductID, button.BonusText));
+        Assert.StartsWith("$", button.PriceText);
+
+        var offer = ZNT_ContinueOffer.Template.Instantiate(layer);
+        offer.ProductID = "coins_small";
+        driver.Step(2);
+        Assert.Equal((true, "+100"), (offer._buttonRoot_WebPayment!.ActiveSelf, offer._webPaymentButton!.BonusText));
     }
 
     [Theory]

@@ -52,6 +52,17 @@ internal sealed class WebCheckoutWorld : IDisposable
         Driver.Restart();
         Driver.StepUntil(() => MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.NONE } && StoreReady()
             && Driver.World.Scenes.ActiveScene.Name == MainMenuScene.SceneName, 1500, "the main menu with the store started");
+        // A player past level 10 is first told about the super disco ball: its dialogs are closed as a player would.
+        for (var i = 0; i < 6; i++)
+        {
+            Driver.Step(40);
+            if (Mossgrove.Core.PopupManager.Instance is not { IsPopupOpen: true })
+                continue;
+            if (Driver.CanTap("Got It"))
+                Driver.Tap("Got It");
+            else if (Driver.CanTap("Close"))
+                Driver.Tap("Close");
+        }
     }
 
     /// <summary>The shop page, once the web checkout may be offered (the age answer and the store currency are in).</summary>

@@ -31,19 +31,19 @@ public sealed partial class TestOfferwallSheet
             row.RaycastTarget = false;
             Place(row.Box, 0, -270 - i * 230);
             var task = Kit.Label(row.Node, offer.Task, UiStyle.SmallSize + 2, Rgba.Clear, UiStyle.TextDark);
-            task.Box.Stretch(40, 20, 330, 20);
+            task.Box.Stretch(40, 20, 340, 20);
             var button = Kit.Button(row.Node, "", ButtonStyle.Green, new Point2(280, 130));
             button.Node.Name = "Do" + (i + 1);
             var box = button.Node.GetComponent<RectBox>()!;
             box.AnchorAt(new Point2(1, 0.5f));
-            box.AnchoredPosition = new Point2(-165, 0);
+            box.AnchoredPosition = new Point2(-30, 0);
             var label = button.Node.GetComponentInChildren<Label>(true)!;
             label.Text = "+" + offer.Amount.ToString("#,##0", CultureInfo.InvariantCulture);
-            label.Box.Stretch(90, 20, 20, 24);
+            label.Box.Stretch(104, 20, 22, 24);
             var coin = Kit.Image(button.Node, "Coin", Icons.Coin, new Point2(80, 80), ImageType.Simple);
             coin.RaycastTarget = false;
             coin.Box.AnchorAt(new Point2(0, 0.5f));
-            coin.Box.AnchoredPosition = new Point2(60, 4);
+            coin.Box.AnchoredPosition = new Point2(18, 4);
             button.OnClick.AddListener(() => sheet.Choose(offer));
         }
     });

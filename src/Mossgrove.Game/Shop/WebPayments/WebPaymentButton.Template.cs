@@ -6,8 +6,8 @@ namespace Mossgrove.Shop;
 public sealed partial class WebPaymentButton
 {
     /// <summary>
-    /// A web-checkout buy button for a shop item: the green price button, and over its top corner a pill with the
-    /// web bonus ("+500" and the bonus currency's picture), shown only for a product that has a bonus.
+    /// A web-checkout buy button for a shop item: the green price button, and standing on its top edge a pill with
+    /// the web bonus ("+500" and the bonus currency's picture), shown only for a product that has a bonus.
     /// </summary>
     public static WebPaymentButton Create(SceneNode parent, IAPShopItem item, Point2 size, float fontSize = UiStyle.ButtonTextSize)
     {
@@ -17,12 +17,13 @@ public sealed partial class WebPaymentButton
         price.FontSize = fontSize;
         var pill = Kit.Image(button.Node, "Bonus", UiStyle.Pill, new Point2(Math.Min(size.X * 0.72f, 260), 74));
         pill.RaycastTarget = false;
-        pill.Box.AnchorAt(new Point2(1, 1));
-        pill.Box.AnchoredPosition = new Point2(-pill.Box.SizeDelta.X * 0.35f, 20);
+        pill.Box.AnchorMin = pill.Box.AnchorMax = new Point2(1, 1);
+        pill.Box.Pivot = new Point2(1, 0);
+        pill.Box.AnchoredPosition = new Point2(-12, -14);
         var icon = Kit.Box(pill.Node, "Icon", new Point2(64, 64)).Node.AddComponent<RawImage>();
         icon.RaycastTarget = false;
         icon.Box.AnchorAt(new Point2(0, 0.5f));
-        icon.Box.AnchoredPosition = new Point2(40, 0);
+        icon.Box.AnchoredPosition = new Point2(8, 0);
         var bonus = Kit.Label(pill.Node, "", UiStyle.SmallSize + 4, Rgba.Clear, UiStyle.TextDark);
         bonus.Box.Stretch(78, 6, 16, 8);
         var web = button.Node.AddComponent<WebPaymentButton>();
@@ -34,4 +35,7 @@ public sealed partial class WebPaymentButton
     }
 
     private SceneNode? _bonusPill;
+
+    /// <summary>The bonus pill, for a screen that places it elsewhere (over a card's picture).</summary>
+    public RectBox? BonusPill => _bonusPill?.GetComponent<RectBox>();
 }

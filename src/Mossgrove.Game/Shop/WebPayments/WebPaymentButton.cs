@@ -23,7 +23,8 @@ public sealed partial class WebPaymentButton : SceneActor
 
     public string PriceText => _priceText?.Text ?? "";
 
-    public string BonusText => _bonusValueText is { } bonus && bonus.Node.ActiveInHierarchy ? bonus.Text : "";
+    /// <summary>The bonus the button shows ("+500"); empty while it shows none.</summary>
+    public string BonusText => _bonusValueText is { } bonus && (_bonusPill ?? bonus.Node).ActiveSelf ? bonus.Text : "";
 
     public Button? Button => _button;
 

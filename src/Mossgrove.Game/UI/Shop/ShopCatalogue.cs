@@ -108,6 +108,13 @@ public static class ShopCatalogue
         box.AnchorAt(store.AnchorMin);
         box.AnchoredPosition = store.AnchoredPosition;
         item.PurchaseButton.Node.SetActive(false);
+        // On a card the bonus stands over the picture's lower corner, like a sticker, leaving the title and price clear.
+        if (button.BonusPill is { } pill)
+        {
+            pill.Node.SetParent(item.Node, false);
+            pill.AnchorMin = pill.AnchorMax = pill.Pivot = new Point2(1, 1);
+            pill.AnchoredPosition = new Point2(-14, -CardSize.X * 0.62f + 20);
+        }
         return button;
     }
 
