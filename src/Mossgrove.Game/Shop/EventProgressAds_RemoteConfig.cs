@@ -10,7 +10,7 @@ namespace Mossgrove.Shop;
 /// </summary>
 public sealed class EventProgressAds_RemoteConfig : RemoteConfigHolder<EventProgressAds_RemoteConfig>
 {
-    public const string KEY = "EventProgressAds2";
+    public const string EVENTPROGRESS_KEY = "EventProgressAds2";
 
     public static Template<EventProgressAds_RemoteConfig> Template { get; } = new(nameof(EventProgressAds_RemoteConfig), (_, _) => { });
 
@@ -30,10 +30,10 @@ public sealed class EventProgressAds_RemoteConfig : RemoteConfigHolder<EventProg
         if (service.AssignmentHash == _lastConfigHash)
             return;
         _lastConfigHash = service.AssignmentHash;
-        var text = service.GetJson(KEY, "");
+        var text = service.GetJson(EVENTPROGRESS_KEY, "");
         if (text.Length == 0)
             return;
-        config = ParseRecord<EventProgressAds_Config>(text, KEY);
+        config = ParseRecord<EventProgressAds_Config>(text, EVENTPROGRESS_KEY);
         if (config is not null)
             SendAB_Analytic(config);
     }

@@ -3,10 +3,10 @@ using Mossgrove.Engine;
 namespace Mossgrove.Platform;
 
 /// <summary>
-/// Entries of the content-delivery bucket by address. With "ContentBucketAddress" set the bucket is that address
-/// (up to and including the bucket's id) and entries come over https; without it the bucket is the local one in
-/// the process, whose entries are the shipped files of "assets/content". Only absolute https addresses (http on
-/// loopback) are fetched.
+/// Entries of the content-delivery bucket by address. With "ContentBucketAddress" (the service's address for the
+/// game's project) and "ContentBucketId" set, entries come from that bucket over https; without them the bucket is
+/// the local one in the process, whose entries are the shipped files of "assets/content". Only absolute https
+/// addresses (http on loopback) are fetched.
 /// </summary>
 public static class ContentBucket
 {
@@ -28,7 +28,17 @@ public static class ContentBucket
     static ContentBucket() => Statics.Register(() => Fetch = FetchAsync);
 
     /// <summary>The bucket's address, without a trailing slash.</summary>
-    public static string Address => ServiceSettings.Current.Get(ServiceKeys.ContentBucketAddress, LocalAddress).TrimEnd('/');
+    public static string Address
+    {
+        get
+        {
+            var settings = ServiceSettings.Current;
+            if (!settings.Has(ServiceKeys.ContentBucketAddress) || !settings.Has(ServiceKeys.ContentBucketId))
+                return LocalAddress;
+            return settings.Get(ServiceKeys.ContentBucketAddress).TrimEnd('/') + "/client_api/v1/environments/production/buckets/"
+                + Uri.EscapeDataString(settings.Get(ServiceKeys.ContentBucketId));
+        }
+    }
 
     /// <summary>The base of a release's entries, to which an entry's path is appended.</summary>
     public static string ReleaseBase(string tag) => Address + "/release_by_badge/" + tag + "/entry_by_path/content/?path=";

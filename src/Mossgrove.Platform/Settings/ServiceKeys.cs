@@ -39,6 +39,7 @@ public static class ServiceKeys
     public const string RewardedAdUnit = "RewardedAdUnit";
     public const string InterstitialAdUnit = "InterstitialAdUnit";
     public const string ContentBucketAddress = "ContentBucketAddress";
+    public const string ContentBucketId = "ContentBucketId";
     public const string WebCheckoutEndpoint = "WebCheckoutEndpoint";
     public const string WebCheckoutLinkMangle = "WebCheckoutLinkMangle";
     public const string WebCheckoutValidateMangle = "WebCheckoutValidateMangle";
@@ -77,6 +78,7 @@ public static class ServiceKeys
         [RewardedAdUnit] = SettingKind.Secret,
         [InterstitialAdUnit] = SettingKind.Secret,
         [ContentBucketAddress] = SettingKind.Address,
+        [ContentBucketId] = SettingKind.Secret,
         [WebCheckoutEndpoint] = SettingKind.Address,
         [WebCheckoutLinkMangle] = SettingKind.Secret,
         [WebCheckoutValidateMangle] = SettingKind.Secret,

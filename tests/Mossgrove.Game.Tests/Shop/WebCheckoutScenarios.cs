@@ -20,8 +20,8 @@ public sealed class WebCheckoutScenarios
         var driver = world.Driver;
         var page = world.ShopPage();
         Assert.True(page.IsShowingWebLayout);
-        Assert.Contains(page.WebItems, i => i.ProductID == "coins_small");
-        Assert.True(driver.CanTap("+100"));
+        var small = page.WebItems.Single(i => i.ProductID == "coins_small").GetComponentInChildren<WebPaymentButton>()!;
+        Assert.Equal(("$1.99", "+100"), (small.PriceText, small.BonusText));
 
         world.OpenCheckout("$1.99");
         Assert.Equal(1, world.PendingCount);

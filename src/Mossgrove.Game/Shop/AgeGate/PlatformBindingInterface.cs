@@ -16,6 +16,12 @@ public enum eAgeCheckResults
     UNKNOWN_ERROR = -9999,
 }
 
+/// <summary>The callback of one request to the device.</summary>
+public sealed record AgeRequestPacketInfo(EngineAgeResponseFunc? UserCallback);
+
+/// <summary>A request made while another was in flight, answered when that one is.</summary>
+public sealed record PendingAgeWaiter(int MinimumAge, EngineAgeResponseFunc Callback);
+
 /// <summary>
 /// A platform's way to the device's age answer. It asks the device once; while one request is in flight later
 /// ones wait, and once an answer is in every request is answered from the assumed age at once.
@@ -40,14 +46,14 @@ public abstract class PlatformBindingInterface
 
     public GamecoreInterface? CurrentGamecoreInterface { get; }
 
-    public Dictionary<int, EngineAgeResponseFunc?> AgeRequests { get; } = new();
+    public Dictionary<int, AgeRequestPacketInfo> AgeRequests { get; } = new();
 
     public int BaseAgePacketId { get; private set; } = 100;
 
     public bool RequestInFlight => _RequestInFlight;
 
     private bool _RequestInFlight;
-    private List<(int MinimumAge, EngineAgeResponseFunc Callback)> _PendingWaiters = new();
+    private List<PendingAgeWaiter> _PendingWaiters = new();
 
     public int PendingWaiterCount => _PendingWaiters.Count;
 
@@ -66,13 +72,13 @@ public abstract class PlatformBindingInterface
         }
         if (_RequestInFlight)
         {
-            _PendingWaiters.Add((MinimumAge, Callback));
+            _PendingWaiters.Add(new PendingAgeWaiter(MinimumAge, Callback));
             DebugLog("Request already in flight; queued waiter. MinAge = " + MinimumAge);
             return;
         }
         var id = BaseAgePacketId++;
         _RequestInFlight = true;
-        AgeRequests[id] = Callback;
+        AgeRequests[id] = new AgeRequestPacketInfo(Callback);
         DebugLog("Unchecked. starting new request...");
         _PlatformRequestProcess(MinimumAge, DefaultValue, id);
     }
@@ -93,7 +99,7 @@ public abstract class PlatformBindingInterface
         };
         DebugLog("Lower Bounds translated = " + age);
         PreviousAgeCheckResult = result;
-        AgeRequests.Remove(AgeRequestId, out var callback);
+        var callback = AgeRequests.Remove(AgeRequestId, out var request) ? request.UserCallback : null;
         if (result == eAgeCheckResults.OK)
         {
             AssumedAge = age <= 12 ? 11 : age <= 15 ? 13 : age <= 17 ? 16 : 18;
@@ -116,8 +122,8 @@ public abstract class PlatformBindingInterface
             return;
         var waiters = _PendingWaiters;
         _PendingWaiters = new();
-        foreach (var (minimumAge, callback) in waiters)
-            callback(AssumedAge >= minimumAge);
+        foreach (var waiter in waiters)
+            waiter.Callback(AssumedAge >= waiter.MinimumAge);
     }
 
     public void ResetAssumedAge()

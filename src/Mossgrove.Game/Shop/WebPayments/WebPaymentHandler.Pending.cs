@@ -7,16 +7,23 @@ public abstract partial class WebPaymentHandler
 {
     private static readonly JsonSerializerSettings FileSettings = new() { DateTimeZoneHandling = DateTimeZoneHandling.Utc };
 
-    /// <summary>The data-folder path of the pending-order folder.</summary>
-    public string GetDirectoryToTransactionFile() => "Payments";
+    public const string PAYMENTS_FOLDER = "/Payments";
 
-    public string GetFullPathToTransactionFile() => GetDirectoryToTransactionFile() + "/TransactionHistory-" + WebPaymentSystem_GetPaymentSystemName() + ".json";
+    /// <summary>The pending-order folder in the data folder.</summary>
+    public string GetDirectoryToTransactionFile() => (World.Current.Files?.Root ?? "") + PAYMENTS_FOLDER;
+
+    public string GetFullPathToTransactionFile() => GetDirectoryToTransactionFile() + FileName;
+
+    private string FileName => "/TransactionHistory-" + WebPaymentSystem_GetPaymentSystemName() + ".json";
+
+    // The data folder's own path of the file, through which it is read and written.
+    private string TransactionFile => PAYMENTS_FOLDER.TrimStart('/') + FileName;
 
     public void LoadPendingTransactions()
     {
         TransactionList = new WebPaymentPacketList();
         var files = World.Current.Files;
-        var path = GetFullPathToTransactionFile();
+        var path = TransactionFile;
         if (files is null || !files.Exists(path))
             return;
         PrintLog("Attempting to read data...");
@@ -56,7 +63,7 @@ public abstract partial class WebPaymentHandler
         try
         {
             var files = World.Current.Files ?? throw new IOException("No data folder");
-            files.WriteText(GetFullPathToTransactionFile(), JsonConvert.SerializeObject(TransactionList, FileSettings));
+            files.WriteText(TransactionFile, JsonConvert.SerializeObject(TransactionList, FileSettings));
             PrintLog("Success!");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
