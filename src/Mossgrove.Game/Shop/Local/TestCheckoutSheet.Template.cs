@@ -1,6 +1,7 @@
 using Mossgrove.Engine;
 using Mossgrove.Platform;
 using Mossgrove.UI;
+using static Mossgrove.Shop.SheetLayout;
 
 namespace Mossgrove.Shop;
 
@@ -44,19 +45,5 @@ public sealed partial class TestCheckoutSheet
         button.Node.Name = label;
         Place(button.Node.GetComponent<RectBox>()!, 0.5f, 0, x, y - 160);
         button.OnClick.AddListener(() => sheet.Choose(choice));
-    }
-
-    private static void Place(RectBox box, float anchorX, float anchorY, float x, float y)
-    {
-        box.AnchorAt(new Point2(anchorX, anchorY));
-        box.AnchoredPosition = new Point2(x, y);
-    }
-
-    private static void Band(RectBox box, float y, float height)
-    {
-        box.AnchorMin = new Point2(0, 1);
-        box.AnchorMax = new Point2(1, 1);
-        box.SizeDelta = new Point2(0, height);
-        box.AnchoredPosition = new Point2(0, y);
     }
 }

@@ -11,7 +11,7 @@ namespace Mossgrove.Shop;
 /// the order and sends the player back with the return link, and closing it only gives the focus back, as leaving
 /// a browser does. The game then learns the outcome from the endpoints, as with a real checkout.
 /// </summary>
-public sealed partial class TestCheckoutSheet : SceneActor
+public sealed partial class TestCheckoutSheet : LocalServiceSheet<TestCheckoutSheet>
 {
     private DialogFrame _frame = null!;
     private Label _product = null!;
@@ -19,33 +19,13 @@ public sealed partial class TestCheckoutSheet : SceneActor
     private Image _picture = null!;
     private LocalCheckoutOrder? _order;
 
-    public static TestCheckoutSheet? Instance { get; private set; }
-
-    static TestCheckoutSheet() => Statics.Register(() => Instance = null);
-
     public bool IsShowing => _frame.IsShown;
 
     public LocalCheckoutOrder? Order => _order;
 
-    protected override void Awake()
-    {
-        if (Instance != null && !ReferenceEquals(Instance, this))
-        {
-            Destroy(Node);
-            return;
-        }
-        Instance = this;
-        World.Current.Scenes.KeepAcrossLoads(Node);
-        WebCheckoutServices.ShowLocalCheckout = Show;
-    }
+    protected override void Attach() => WebCheckoutServices.ShowLocalCheckout ??= Show;
 
-    protected override void OnDestroy()
-    {
-        if (!ReferenceEquals(Instance, this))
-            return;
-        Instance = null;
-        WebCheckoutServices.ShowLocalCheckout = null;
-    }
+    protected override void Detached() => WebCheckoutServices.ShowLocalCheckout = null;
 
     private void Show(LocalCheckoutOrder order)
     {

@@ -20,7 +20,7 @@ public sealed partial class TestOfferwallSheet
 
         var notice = Kit.Image(content.Node, "Notice", "ui/button_orange", new Point2(780, 150));
         notice.RaycastTarget = false;
-        Place(notice.Box, 0, -70);
+        SheetLayout.Place(notice.Box, 0.5f, 1, 0, -70);
         Kit.Label(notice.Node, "These are test offers.\nNothing is installed or tracked.", UiStyle.SmallSize + 4, ButtonStyle.Orange.LabelOutline)
             .Box.Stretch(30, 18, 30, 22);
 
@@ -29,7 +29,7 @@ public sealed partial class TestOfferwallSheet
             var offer = LocalOfferwall.Offers[i];
             var row = Kit.Image(content.Node, "Offer" + (i + 1), UiStyle.Pill, new Point2(800, 200));
             row.RaycastTarget = false;
-            Place(row.Box, 0, -270 - i * 230);
+            SheetLayout.Place(row.Box, 0.5f, 1, 0, -270 - i * 230);
             var task = Kit.Label(row.Node, offer.Task, UiStyle.SmallSize + 2, Rgba.Clear, UiStyle.TextDark);
             task.Box.Stretch(40, 20, 340, 20);
             var button = Kit.Button(row.Node, "", ButtonStyle.Green, new Point2(280, 130));
@@ -48,9 +48,4 @@ public sealed partial class TestOfferwallSheet
         }
     });
 
-    private static void Place(RectBox box, float x, float y)
-    {
-        box.AnchorAt(new Point2(0.5f, 1));
-        box.AnchoredPosition = new Point2(x, y);
-    }
 }
