@@ -102,6 +102,28 @@ public sealed class WebCheckoutFaultTests
     }
 
     [Fact]
+    public void A_retry_helper_asks_for_a_check_a_moment_after_it_starts()
+    {
+        using var world = new WebCheckoutWorld();
+        var driver = world.Driver;
+        world.ShopPage();
+        var unanswered = true;
+        WebCheckoutServices.CloudCode = new Answering(WebCheckoutServices.CloudCode,
+            e => unanswered && e.EndsWith("_ValidatePurchase", StringComparison.Ordinal) ? "{}" : null);
+        world.OpenCheckout("$1.99");
+        driver.Tap("Pay");
+        driver.Step(400);
+        if (driver.CanTap("OK"))
+            driver.Tap("OK");
+        Assert.Equal(1, world.PendingCount);
+
+        // No focus change and no return link: only the helper asks for the next check.
+        unanswered = false;
+        new Engine.SceneNode("Retry").AddComponent<WebPaymentTransactionRetryHelper>().RecheckDelayInSeconds = 0;
+        driver.StepUntil(() => WebCheckoutWorld.Coins == WebCheckoutWorld.StartCoins + 1100, 600, "the order settled by the helper's check");
+    }
+
+    [Fact]
     public void An_order_settled_after_its_buttons_screen_is_gone_reaches_no_screen_but_still_pays()
     {
         using var world = new WebCheckoutWorld();
