@@ -26,7 +26,14 @@ public static class SeasonArt
     }
 
     /// <summary>A pill showing the time left, with its clock.</summary>
-    public static TimerView Timer(SceneNode parent, Point2 at, Point2 anchor) => Events.CollectionEventArt.TimerPill(parent, new Point2(260, 64), anchor, at);
+    public static TimerView Timer(SceneNode parent, Point2 at, Point2 anchor)
+    {
+        var view = Events.CollectionEventArt.TimerPill(parent, new Point2(260, 64));
+        var pill = view.Node.GetComponent<RectBox>()!;
+        pill.AnchorAt(anchor);
+        pill.AnchoredPosition = at;
+        return view;
+    }
 
     /// <summary>A line of dark text anchored at the content's top or bottom.</summary>
     public static Label Text(SceneNode parent, string name, string text, Point2 size, Point2 anchor, Point2 at, float fontSize = UiStyle.BodySize)
