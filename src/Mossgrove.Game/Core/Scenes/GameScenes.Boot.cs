@@ -78,12 +78,16 @@ public static partial class GameScenes
         UI.IAPDialogsController.Template.Instantiate();
         TestPurchaseSheet.Template.Instantiate();
         TestAdCard.Template.Instantiate();
+        TestCheckoutSheet.Template.Instantiate();
+        TestOfferwallSheet.Template.Instantiate();
+        OfferwallDialogs.Register();
         new SceneNode("GameAdsHandler").AddComponent<GameAdsHandler>();
         Events.EventManager.ContentProvider ??= manager =>
         {
             Events.CollectionEventContent.Register(manager);
             Events.WatchAdsEventContent.Register(manager);
             Events.SeasonPassContent.Register(manager);
+            Events.OfferEventContent.Register(manager);
         };
         new SceneNode("EventManager").AddComponent<Events.EventManager>();
         new SceneNode("EventDingDongFactory").AddComponent<Events.EventDingDongFactory>();
