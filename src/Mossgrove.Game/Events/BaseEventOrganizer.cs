@@ -66,6 +66,9 @@ public abstract partial class BaseEventOrganizer
     public virtual bool CanUpdateGameEventProgress(string lastGameMode) => false;
     public virtual bool CanUpdateMetaEventProgress() => false;
 
+    /// <summary>Asked once after every won level, whatever the level counted for the events' goals.</summary>
+    public virtual bool UpdatesAfterEveryWonLevel => false;
+
     /// <summary>Takes the last level's goal counts (or, with none, progress of its own); true when progress changed.</summary>
     public abstract bool UpdateEventProgress_Automatic(EventLastGameProgressData? lastGameProgressData);
 

@@ -62,6 +62,9 @@ public sealed partial class EventManager
             return;
         var stored = GetLastLevelEventProgress();
         var any = false;
+        foreach (var organizer in organizers.Where(o => o.UpdatesAfterEveryWonLevel && !o.BaseEventData.IsDormant && o.IsRunning).ToList())
+            any |= organizer.UpdateEventProgress_Automatic(stored?.DeepCopy()) && organizer.BaseEventInstance.AutomaticallyGiveRewards;
+        organizers = organizers.Where(o => !o.UpdatesAfterEveryWonLevel).ToList();
         if (stored is { LastGameProgress.Count: > 0 })
         {
             var lastGameMode = ProgressionHandler.HasInstance ? ProgressionHandler.Instance!.GetLastGameMode() : "Match3";

@@ -35,7 +35,11 @@ public sealed record EventLeaderboardReply(long Count, long MaxCount, List<Leade
         var root = JObject.Parse(json);
         var scores = (root["scores"] as JArray ?? new JArray()).Select(s => new LeaderboardInfo(
             ((long?)s["rank"] ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture), (string?)s["username"] ?? "",
-            (string?)s["id"] ?? "", ((long?)s["score"] ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture))).ToList();
+            (string?)s["id"] ?? "", ((long?)s["score"] ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture))
+        {
+            IsPracticeRival = s["metadata"] is JObject { } meta && (bool?)meta["practice"] == true,
+            AvatarName = s["metadata"] is JObject { } m ? (string?)m["avatar"] : null,
+        }).ToList();
         return new EventLeaderboardReply((long?)root["count"] ?? 0, (long?)root["max_count"] ?? 0, scores);
     }
 }

@@ -132,7 +132,9 @@ public sealed partial class CollectionEventOrganizer : BaseEventOrganizer, IColl
             var g = record.GetProgressForGoalType(goal, subType);
             if (g > 0)
             {
-                LeaderboardMode.UpdateEventProgress(g, IsInLeaderboardMode());
+                // Increments go to the board only once it was joined with the whole score; before that the local total
+                // grows and the joining post carries it, so nothing counts twice.
+                LeaderboardMode.UpdateEventProgress(g, IsInLeaderboardMode() && LeaderboardMode.Record.Activated);
                 if (IsInLeaderboardMode())
                 {
                     ForceProgressUpdate();
@@ -220,7 +222,7 @@ public sealed partial class CollectionEventOrganizer : BaseEventOrganizer, IColl
     public override List<EventRewardParameter>? GetRewardsForPresentation()
     {
         if (IsInLeaderboardMode())
-            return LeaderboardMode!.GetRewards();
+            return LeaderboardMode!.GetRewardsForPresentation();
         var steps = CollectionEventData.CollectionEventSteps;
         if (_stepsPresentingRewards.Count > 0 && _stepsPresentingRewards.Max() is var last && last < steps.Length
             && steps[last].ChestType != ChestRewardType.None)
