@@ -6,9 +6,9 @@ namespace Mossgrove.Server;
 
 /// <summary>
 /// Event leaderboards of the meta-game service, one procedure per operation. Players are grouped into cohorts
-/// by the server; an update before joining is refused with gRPC 3 or 9. Failures arrive as the client's errors.
+/// by the server; an update before joining is refused with gRPC 3 or 9. Each call goes with the session of the moment. Failures arrive as the client's errors.
 /// </summary>
-public sealed class EventLeaderboardsSystem(NakamaHandler handler, ISession session)
+public sealed class EventLeaderboardsSystem(NakamaHandler handler)
 {
     public Task<EventLeaderboardReply?> RollAsync(string id, CancellationToken token) => Call(EventLeaderboardRpc.Roll, new JObject { ["id"] = id }, token);
 
@@ -21,8 +21,10 @@ public sealed class EventLeaderboardsSystem(NakamaHandler handler, ISession sess
 
     private async Task<EventLeaderboardReply?> Call(string rpc, JObject payload, CancellationToken token)
     {
-        var client = handler.Connection.Client ?? throw new InvalidOperationException("No game-server client");
-        var reply = await client.RpcAsync(session, rpc, payload.ToString(Newtonsoft.Json.Formatting.None), null, token);
+        if (handler.Connection.Client is null)
+            throw new InvalidOperationException("No game-server client");
+        // The session of the moment, refreshed when the server refuses it: one kept from the start goes stale.
+        var reply = await handler.WithSessionAsync((client, session) => client.RpcAsync(session, rpc, payload.ToString(Newtonsoft.Json.Formatting.None), null, token));
         return string.IsNullOrEmpty(reply?.Payload) ? null : EventLeaderboardReply.Parse(reply.Payload);
     }
 }

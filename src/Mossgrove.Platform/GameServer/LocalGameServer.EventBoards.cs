@@ -26,8 +26,8 @@ public sealed partial class LocalGameServer
     }
 
     /// <summary>
-    /// Event leaderboards: a player joins one by rolling it, which puts them in the newest cohort with room; reading,
-    /// claiming or scoring before joining is refused with gRPC 9. A board without rules has one endless run, keeps
+    /// Event leaderboards: a player joins one by rolling it, which puts them in the newest cohort with room; before
+    /// joining, reading gives an empty board, and claiming or scoring is refused with gRPC 9. A board without rules has one endless run, keeps
     /// each player's best and holds only players. A configured board starts afresh with each run, under the same id,
     /// fills each new cohort with practice rivals, adds or keeps scores by its rules, takes scores only while the run
     /// lasts, and can still be read and claimed after its end until the next run begins.
@@ -53,6 +53,8 @@ public sealed partial class LocalGameServer
         }
         if (rpc == EventLeaderboardRpc.Roll)
             cohort ??= Join(user, key, rules != null);
+        else if (cohort is null && rpc == EventLeaderboardRpc.Get)
+            return new JObject { ["count"] = 0, ["max_count"] = EventCohortSize, ["scores"] = new JArray() }.ToString(Newtonsoft.Json.Formatting.None);
         else if (cohort is null)
             throw LocalServerError.Api(400, "Player has not joined this event leaderboard", LocalServerError.FailedPrecondition);
         else if (rpc == EventLeaderboardRpc.Update)

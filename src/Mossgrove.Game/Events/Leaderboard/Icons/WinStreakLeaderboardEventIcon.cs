@@ -37,11 +37,11 @@ public sealed partial class WinStreakLeaderboardEventIcon : BaseEventIcon
 
     protected override IEnumerator RunUpdateProgress(string eventID, EventLastGameProgressData? lastProgressData)
     {
+        // The flame pops while the other events go on with their own updates: nothing waits for it.
         _animator?.SetTrigger("Pop");
-        for (var frames = 0; frames < 20; frames++)
-            yield return null;
         Refresh();
         Event?.IconUpdateDone();
+        yield break;
     }
 
     public override void OpenDialogOnButtonPress()
