@@ -73,18 +73,7 @@ public sealed partial class CollectionEventOrganizer : BaseEventOrganizer, IColl
         CollectionEventInstance.Load(CollectionEventData);
     }
 
-    protected override void ReloadSaveDataInternal(string dataKey, string jsonData)
-    {
-        if (dataKey.ToUpperInvariant().Contains(EventManager.LEADERBOARD_MODE_DATA_PREFIX.ToUpperInvariant()))
-        {
-            LeaderboardMode?.UpdateSaveData(jsonData);
-            return;
-        }
-        if (CollectionEventInstance == null)
-            return;
-        Prefs.SetString(dataKey, jsonData);
-        CollectionEventInstance.Reload();
-    }
+    protected override void ReloadSaveDataInternal(string dataKey, string jsonData) => ReloadRecordOrLeaderboard(dataKey, jsonData, LeaderboardMode);
 
     protected override void SetUpStatePrerequisites() => LoadLeaderboardMode();
 

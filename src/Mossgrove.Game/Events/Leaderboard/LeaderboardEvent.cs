@@ -43,22 +43,6 @@ public sealed class LeaderboardEvent : BaseEvent
             _eventProgress = record;
     }
 
-    // An unreadable record is logged and treated as none, so a broken text never stops the events from loading.
-    private LeaderboardEventSaveData? Parse(string text)
-    {
-        if (string.IsNullOrEmpty(text))
-            return null;
-        try
-        {
-            var record = PlainJson.FromJson<LeaderboardEventSaveData>(text);
-            if (record != null)
-                record.EventGoalProgress ??= System.Array.Empty<BaseEventStepSaveData>();
-            return record;
-        }
-        catch (FormatException e)
-        {
-            Log.Error("<color=cyan>[LeaderboardEvent]</color> The record of " + _eventID + " cannot be read: " + e.Message);
-            return null;
-        }
-    }
+    private LeaderboardEventSaveData? Parse(string text) =>
+        ReadRecord<LeaderboardEventSaveData>(text, nameof(LeaderboardEvent), r => r.EventGoalProgress ??= System.Array.Empty<BaseEventStepSaveData>());
 }

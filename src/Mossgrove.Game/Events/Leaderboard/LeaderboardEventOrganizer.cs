@@ -47,18 +47,7 @@ public sealed class LeaderboardEventOrganizer : BaseEventOrganizer
         _eventInstance.Load(_eventData);
     }
 
-    protected override void ReloadSaveDataInternal(string dataKey, string jsonData)
-    {
-        if (dataKey.ToUpperInvariant().Contains(EventManager.LEADERBOARD_MODE_DATA_PREFIX.ToUpperInvariant()))
-        {
-            _leaderboardMode?.UpdateSaveData(jsonData);
-            return;
-        }
-        if (_eventInstance == null)
-            return;
-        Prefs.SetString(dataKey, jsonData);
-        _eventInstance.Reload();
-    }
+    protected override void ReloadSaveDataInternal(string dataKey, string jsonData) => ReloadRecordOrLeaderboard(dataKey, jsonData, _leaderboardMode);
 
     protected override void SetUpStatePrerequisites() => LoadLeaderboardMode();
 

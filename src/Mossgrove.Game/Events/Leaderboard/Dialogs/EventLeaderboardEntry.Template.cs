@@ -19,14 +19,7 @@ public sealed partial class EventLeaderboardEntry
         e._backingImage = Kit.Image(node, "Backing", "ui/row_default");
         e._backingImage.Box.Stretch();
         e._backingImage.RaycastTarget = false;
-        e._backingLibrary = new List<LeaderboardRankSpritePair>
-        {
-            new(LeaderboardRank.DEFAULT, UiStyle.Sprite("ui/row_default")),
-            new(LeaderboardRank.FIRST, UiStyle.Sprite("ui/row_first")),
-            new(LeaderboardRank.SECOND, UiStyle.Sprite("ui/row_second")),
-            new(LeaderboardRank.THIRD, UiStyle.Sprite("ui/row_third")),
-            new(LeaderboardRank.USER, UiStyle.Sprite("ui/row_user")),
-        };
+        e._backingLibrary = LeaderboardRowSprites.Backings();
         var sparkle = PopupKit.Picture(node, "Sparkle", "ui/glow", new Point2(150, 150));
         sparkle.Box.AnchorAt(new Point2(0, 0.5f));
         sparkle.Box.AnchoredPosition = new Point2(66, 0);

@@ -20,19 +20,7 @@ public sealed partial class IdleChasePrizeLeaderboardEventProgressBar
             return known;
         var template = new Template<IdleChasePrizeLeaderboardEventProgressBar>("LeaderboardBar_" + theme.Key, (node, bar) =>
         {
-            node.AddComponent<RectBox>().SizeDelta = Size;
-            var plate = Kit.Image(node, "Plate", theme.Bar, Size, ImageType.Simple);
-            var button = node.AddComponent<Button>();
-            button.TargetGraphic = plate;
-            button.OnClick.AddListener(bar.OpenDialogOnButtonPress);
-            bar._iconButton = button;
-            var goal = Kit.Box(node, "Goal", new Point2(120, 120));
-            goal.AnchorAt(new Point2(0, 0.5f));
-            goal.AnchoredPosition = new Point2(80, 6);
-            var glow = PopupKit.Picture(goal.Node, "Glow", "ui/glow", new Point2(170, 170));
-            glow.Colour = new Rgba(1, 1, 1, 0.7f);
-            bar._currentCollectionGoalImage = PopupKit.Picture(goal.Node, "Picture", theme.Prop, new Point2(112, 112));
-            bar._goalFlourishController = goal.Node.AddComponent<UIFlourish>();
+            Plate(node, bar, theme);
 
             var ribbon = Kit.Image(node, "RankRibbon", UiStyle.RibbonTeal, new Point2(230, 70));
             ribbon.RaycastTarget = false;
