@@ -97,12 +97,14 @@ public static class LeaderboardShots
             if (EventManager.Instance?.GetEventOrganizerFromAll(StreakId) is not LeaderboardEventOrganizer { LeaderboardMode: { } mode } organizer)
                 return;
             mode.UpdateEventProgress(7, true);
-            if (!open)
-                return;
-            if (ended)
-                mode.ShowResultsDialog();
-            else
-                organizer.Icon?.OpenDialogOnButtonPress();
+            if (open)
+                After(60, () =>
+                {
+                    if (ended)
+                        mode.ShowResultsDialog();
+                    else
+                        organizer.Icon?.OpenDialogOnButtonPress();
+                }).Forget();
         }).Forget()).Forget();
     }
 

@@ -53,6 +53,9 @@ public partial class EventLeaderboardMode
         var stored = GetRunningData();
         var isNew = stored == null;
         _runningData = stored ?? new LeaderboardModeRunningData();
+        // A stored definition without a board (written before any definition was known) counts as none.
+        if (_runningData.LeaderboardDefinition is { } kept && string.IsNullOrEmpty(kept.LeaderboardID))
+            _runningData.LeaderboardDefinition = null;
         var remote = RemoteDefinitions().ToList();
         if (remote.FirstOrDefault(d => (d.EventID ?? "").ToUpperInvariant() == leaderboardEventId.ToUpperInvariant()) is { } own)
         {

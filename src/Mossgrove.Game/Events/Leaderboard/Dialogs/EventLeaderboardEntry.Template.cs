@@ -35,20 +35,20 @@ public sealed partial class EventLeaderboardEntry
         var avatarBox = e._avatar.AvatarRectTransform;
         avatarBox.SizeDelta = new Point2(104, 104);
         avatarBox.AnchorAt(new Point2(0, 0.5f));
-        avatarBox.AnchoredPosition = new Point2(188, 0);
+        avatarBox.AnchoredPosition = new Point2(176, 0);
 
         e._username = Kit.Label(node, "", UiStyle.SmallSize + 4, Rgba.Clear, UiStyle.TextDark);
         e._username.Alignment = UiAlignment.Left;
         e._username.Box.AnchorAt(new Point2(0, 0.5f));
         e._username.Box.Pivot = new Point2(0, 0.5f);
-        e._username.Box.SizeDelta = new Point2(240, 54);
-        e._username.Box.AnchoredPosition = new Point2(252, 18);
+        e._username.Box.SizeDelta = new Point2(176, 54);
+        e._username.Box.AnchoredPosition = new Point2(284, 20);
 
-        var tag = Kit.Image(node, "PracticeTag", UiStyle.RibbonTeal, new Point2(200, 44));
+        var tag = Kit.Image(node, "PracticeTag", UiStyle.RibbonTeal, new Point2(180, 44));
         tag.RaycastTarget = false;
         tag.Box.AnchorAt(new Point2(0, 0.5f));
         tag.Box.Pivot = new Point2(0, 0.5f);
-        tag.Box.AnchoredPosition = new Point2(248, -30);
+        tag.Box.AnchoredPosition = new Point2(282, -30);
         Kit.Label(tag.Node, EventStrings.Get("leaderboard_practice_rival"), UiStyle.SmallSize - 8, UiStyle.RibbonOutline).Box.Stretch(16, 6, 16, 9);
         tag.Node.SetActive(false);
         e._practiceTag = tag.Node;
@@ -57,7 +57,8 @@ public sealed partial class EventLeaderboardEntry
         score.RaycastTarget = false;
         score.Box.AnchorAt(new Point2(1, 0.5f));
         score.Box.AnchoredPosition = new Point2(-240, 0);
-        e._goalIcon = Kit.Image(score.Node, "Goal", "ui/glow", new Point2(64, 64), ImageType.Simple);
+        // A board without a goal piece scores win streaks: the flame stands in for the piece.
+        e._goalIcon = Kit.Image(score.Node, "Goal", "events/streak_flame", new Point2(60, 60), ImageType.Simple);
         e._goalIcon.PreserveAspect = true;
         e._goalIcon.RaycastTarget = false;
         e._goalIcon.Box.AnchorAt(new Point2(0, 0.5f));

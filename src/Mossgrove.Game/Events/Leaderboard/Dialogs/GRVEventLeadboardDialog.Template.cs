@@ -16,12 +16,12 @@ public sealed partial class GRVEventLeadboardDialog
         var content = LeaderboardDialogKit.Frame(node, dialog, new Point2(960, 1700), out var title);
         dialog._eventTitleText = title;
         dialog._timerView = LeaderboardDialogKit.Timer(content, -60);
-        var ribbon = Kit.Image(content, "LeaderRibbon", UiStyle.RibbonTeal, new Point2(420, 84));
+        dialog._1stPlaceLeaderboardEntry = LeaderboardDialogKit.Row(content, "Leader", -175);
+        var ribbon = Kit.Image(content, "LeaderRibbon", UiStyle.RibbonTeal, new Point2(250, 70));
         ribbon.RaycastTarget = false;
         ribbon.Box.AnchorAt(new Point2(0.5f, 1));
-        ribbon.Box.AnchoredPosition = new Point2(0, -140);
-        Kit.Label(ribbon.Node, EventStrings.Get("leaderboard_leader"), UiStyle.SmallSize + 4, UiStyle.RibbonOutline).Box.Stretch(40, 12, 40, 20);
-        dialog._1stPlaceLeaderboardEntry = LeaderboardDialogKit.Row(content, "Leader", -185);
+        ribbon.Box.AnchoredPosition = new Point2(-290, -150);
+        Kit.Label(ribbon.Node, EventStrings.Get("leaderboard_leader"), UiStyle.SmallSize + 2, UiStyle.RibbonOutline).Box.Stretch(30, 10, 30, 18);
         var prizeButton = Kit.Box(dialog._1stPlaceLeaderboardEntry.Node, "PrizeInfo", new Point2(130, 130));
         prizeButton.AnchorAt(new Point2(1, 0.5f));
         prizeButton.AnchoredPosition = new Point2(-84, 0);

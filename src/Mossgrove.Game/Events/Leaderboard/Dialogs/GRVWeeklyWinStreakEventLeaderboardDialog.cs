@@ -72,6 +72,7 @@ public sealed partial class GRVWeeklyWinStreakEventLeaderboardDialog : EventLead
         card.Box.AnchoredPosition = new Point2(0, -225);
         var flame = PopupKit.Picture(card.Node, "Flame", "events/streak_flame", new Point2(170, 170));
         flame.Box.AnchorAt(new Point2(0.5f, 0.5f));
+        flame.Box.AnchoredPosition = Point2.Zero;
         dialog._iconStreakText = Kit.Label(flame.Node, "0", UiStyle.BodySize, UiStyle.TextOutline);
         dialog._iconStreakText.Box.Stretch(30, 20, 30, 40);
         var tag = Kit.Image(flame.Node, "MultiplierTag", UiStyle.BadgeRed, new Point2(92, 64));

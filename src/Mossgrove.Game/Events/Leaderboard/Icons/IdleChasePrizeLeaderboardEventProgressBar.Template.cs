@@ -22,13 +22,13 @@ public sealed partial class IdleChasePrizeLeaderboardEventProgressBar
         {
             Plate(node, bar, theme);
 
-            var ribbon = Kit.Image(node, "RankRibbon", UiStyle.RibbonTeal, new Point2(230, 70));
+            var ribbon = Kit.Image(node, "RankRibbon", UiStyle.RibbonTeal, new Point2(214, 54));
             ribbon.RaycastTarget = false;
             ribbon.Box.AnchorAt(new Point2(0.5f, 1));
-            ribbon.Box.AnchoredPosition = new Point2(-14, -52);
+            ribbon.Box.AnchoredPosition = new Point2(-14, -30);
             bar._rankText = Kit.Label(ribbon.Node, string.Format(System.Globalization.CultureInfo.InvariantCulture, FORMATTED_RANK, "-"),
                 UiStyle.SmallSize + 4, UiStyle.RibbonOutline);
-            bar._rankText.Box.Stretch(24, 8, 24, 16);
+            bar._rankText.Box.Stretch(24, 6, 24, 14);
             var marker = Kit.Image(ribbon.Node, "RankMoved", UiStyle.BadgeRed, new Point2(46, 46), ImageType.Simple);
             marker.RaycastTarget = false;
             marker.Box.AnchorAt(new Point2(1, 1));
@@ -38,11 +38,11 @@ public sealed partial class IdleChasePrizeLeaderboardEventProgressBar
             marker.Node.SetActive(false);
             bar._rankNotifier = marker.Node;
 
-            var pill = Kit.Image(node, "ScorePill", UiStyle.Pill, new Point2(210, 58));
+            var pill = Kit.Image(node, "ScorePill", UiStyle.Pill, new Point2(190, 50));
             pill.RaycastTarget = false;
             pill.Box.AnchorAt(new Point2(0.5f, 0.5f));
-            pill.Box.AnchoredPosition = new Point2(-14, -14);
-            bar._scoreGoalIcon = Kit.Image(pill.Node, "Goal", theme.Prop, new Point2(50, 50), ImageType.Simple);
+            pill.Box.AnchoredPosition = new Point2(-14, -10);
+            bar._scoreGoalIcon = Kit.Image(pill.Node, "Goal", theme.Prop, new Point2(44, 44), ImageType.Simple);
             bar._scoreGoalIcon.PreserveAspect = true;
             bar._scoreGoalIcon.RaycastTarget = false;
             bar._scoreGoalIcon.Box.AnchorAt(new Point2(0, 0.5f));
@@ -54,11 +54,11 @@ public sealed partial class IdleChasePrizeLeaderboardEventProgressBar
 
             bar._eventStepProgressSlider = Kit.Bar(node, 0, new Point2(10, 10));
             bar._eventStepProgressSlider.Node.SetActive(false);
-            var timer = Kit.Image(node, "TimerPill", UiStyle.Pill, new Point2(190, 46));
+            var timer = Kit.Image(node, "TimerPill", UiStyle.Pill, new Point2(170, 36));
             timer.RaycastTarget = false;
             timer.Box.AnchorAt(new Point2(0.5f, 0));
-            timer.Box.AnchoredPosition = new Point2(-14, 40);
-            bar._timerText = Kit.Label(timer.Node, "", UiStyle.SmallSize, colour: UiStyle.TextDark);
+            timer.Box.AnchoredPosition = new Point2(-14, 24);
+            bar._timerText = Kit.Label(timer.Node, "", UiStyle.SmallSize - 4, colour: UiStyle.TextDark);
             bar._timerText.OutlineColour = Rgba.Clear;
             bar._timerText.Box.Stretch(10, 4, 10, 4);
 
