@@ -19,6 +19,7 @@ public static class ContentVerifier
         new CollectionEventRule(),
         new WatchAdsEventRule(),
         new LeaderboardEventRule(),
+        new SeasonPassRule(),
         new SoundCallsRule(),
     };
 
