@@ -109,7 +109,7 @@ public sealed class CollectionEventScenario
     }
 
     /// <summary>Taps a control once its dialog has finished popping in, so the press and release land on it alike.</summary>
-    private static void TapSettled(GameDriver driver, string name, string what)
+    internal static void TapSettled(GameDriver driver, string name, string what)
     {
         driver.StepUntil(() => driver.CanTap(name), Frames, what);
         driver.Step(45);
@@ -144,7 +144,7 @@ public sealed class CollectionEventScenario
     }
 
     /// <summary>A returning player at level 4 who has seen the menu's tutorials and had the boosters' unlock gifts.</summary>
-    private static void Returning(GameDriver driver)
+    internal static void Returning(GameDriver driver)
     {
         Prefs.SetInt(ProgressionHandler.LevelsCompletedKey("Match3"), 3);
         Prefs.SetInt(ProgressionHandler.NUM_COINS, 1000);
@@ -157,7 +157,7 @@ public sealed class CollectionEventScenario
     }
 
     /// <summary>The menu with its sequence done, no dialog up and its input back.</summary>
-    private static void AtRest(GameDriver driver) =>
+    internal static void AtRest(GameDriver driver) =>
         driver.StepUntil(() => MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.NONE }
             && MainMenuInputController.Instance is { IsInputEnabled: true } && driver.CanTap("LevelButton")
             && Mossgrove.Core.PopupManager.Instance is { IsPopupOpen: false }, Frames, "the menu at rest");
@@ -166,7 +166,7 @@ public sealed class CollectionEventScenario
     /// Into the next level by the level button and the stage select, and a win with the event's pieces counted as
     /// the level counts them; back on the menu. Answers the coins the level itself paid.
     /// </summary>
-    private static int PlayAndWin(GameDriver driver, string goal, int count)
+    internal static int PlayAndWin(GameDriver driver, string goal, int count)
     {
         driver.Tap("LevelButton");
         driver.StepUntil(() => driver.CanTap("PlayButton"), 300, "the stage select");

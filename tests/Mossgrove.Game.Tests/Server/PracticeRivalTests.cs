@@ -67,5 +67,27 @@ public sealed class PracticeRivalTests : IDisposable
         Assert.Empty(ann.Errors);
     }
 
+    [Fact]
+    public void Two_games_on_one_server_file_share_a_cohort_and_see_each_other_s_scores()
+    {
+        var file = Path.Combine(Directory.CreateTempSubdirectory("mossgrove-shared-").FullName, LocalGameServer.FileName);
+        var key = new byte[32];
+        using var first = new LocalGameServer(file, key, "server-key", "http-key", () => _world.Now);
+        using var second = new LocalGameServer(file, key, "server-key", "http-key", () => _world.Now);
+        foreach (var server in new[] { first, second })
+            server.ConfigureEventBoard(Rules("orchard_", adds: true));
+        string Post(LocalGameServer server, string device, int score) => ServerWorld.Await(async () =>
+        {
+            var client = new Nakama.Client("http", "127.0.0.1", 7350, "server-key", new LocalHttpAdapter(server), false);
+            var session = await client.AuthenticateDeviceAsync(ServerWorld.DeviceId(device), null, true);
+            await client.RpcAsync(session, EventLeaderboardRpc.Roll, "{\"id\":\"orchard_down\"}");
+            return (await client.RpcAsync(session, EventLeaderboardRpc.Update, "{\"id\":\"orchard_down\",\"score\":" + score + "}")).Payload;
+        });
+        Post(first, "ann", 30);
+        var seen = EventLeaderboardReply.Parse(Post(second, "bob", 45));
+        Assert.Equal(new[] { "30", "45" }, seen.Scores.Where(e => !e.IsPracticeRival).Select(e => e.Score).Order());
+        Assert.Equal(LocalGameServer.RivalsPerCohort + 2, seen.Scores.Count);
+    }
+
     public void Dispose() => _world.Dispose();
 }
