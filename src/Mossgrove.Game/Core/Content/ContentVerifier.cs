@@ -20,6 +20,7 @@ public static class ContentVerifier
         new WatchAdsEventRule(),
         new LeaderboardEventRule(),
         new SeasonPassRule(),
+        new OfferEventRule(),
         new SoundCallsRule(),
     };
 

@@ -85,6 +85,7 @@ public static partial class GameScenes
             Events.WatchAdsEventContent.Register(manager);
             Events.LeaderboardEventContent.Register(manager);
             Events.SeasonPassContent.Register(manager);
+            Events.OfferEventContent.Register(manager);
         };
         new SceneNode("EventManager").AddComponent<Events.EventManager>();
         new SceneNode("EventDingDongFactory").AddComponent<Events.EventDingDongFactory>();
