@@ -34,8 +34,12 @@ public sealed class CollectionEventScenario
             // The first run's starting dialog opens by itself; its button leads to the list of prizes.
             TapSettled(driver, "collection_prizes", "the orchard's starting dialog");
             driver.StepUntil(() => Panels() > 0, Frames, "the orchard's list of steps");
-            // Closing the list brings back the starting dialog it was opened from; closing that one leaves the menu.
+            // Closing the list brings back the starting dialog it was opened from; closing that one lets the watch-ads
+            // event, met for the first time too, open its own; closing that leaves the menu.
             CloseTopDialog(driver);
+            CloseTopDialog(driver);
+            driver.StepUntil(() => EventDialogTracker.Find<WatchAdsEventDialog>("AdWatchPartyEvent") is { IsDialogShowing: true }, Frames,
+                "the watch-ads dialog opening by itself");
             CloseTopDialog(driver);
             AtRest(driver);
 
