@@ -24,9 +24,10 @@ public sealed partial class GameDriver : IDisposable
         ThreadPool.SetMinThreads(Math.Max(workers, 16), io);
     }
 
-    private GameDriver(string dataDir, bool ownsFolder, int seed, DateTime startUtc, bool meetEvents)
+    private GameDriver(string dataDir, bool ownsFolder, int seed, DateTime startUtc, bool meetEvents, bool devTools)
     {
         _meetEvents = meetEvents;
+        _devTools = devTools;
         DataDir = dataDir;
         _ownsFolder = ownsFolder;
         Seed = seed;
@@ -36,11 +37,12 @@ public sealed partial class GameDriver : IDisposable
     }
 
     /// <summary>Starts the game on a fresh temporary folder (or the one given), as a first launch would.</summary>
-    public static GameDriver Start(string? dataDir = null, int seed = 1, DateTime? startUtc = null, bool meetEvents = false)
+    /// <param name="devTools">Starts the game with the developer tools on, as the command-line option does.</param>
+    public static GameDriver Start(string? dataDir = null, int seed = 1, DateTime? startUtc = null, bool meetEvents = false, bool devTools = false)
     {
         var owns = dataDir is null;
         dataDir ??= Directory.CreateTempSubdirectory("mossgrove-driver-").FullName;
-        return new GameDriver(dataDir, owns, seed, startUtc ?? new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc), meetEvents);
+        return new GameDriver(dataDir, owns, seed, startUtc ?? new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc), meetEvents, devTools);
     }
 
     /// <summary>
@@ -49,6 +51,7 @@ public sealed partial class GameDriver : IDisposable
     /// starting dialog stands over what they test; the events still run.
     /// </summary>
     private readonly bool _meetEvents;
+    private readonly bool _devTools;
 
     private void SeeShippedEvents()
     {
@@ -83,7 +86,7 @@ public sealed partial class GameDriver : IDisposable
 
     private GameHost Boot()
     {
-        var host = new GameHost(new HostOptions { DataDir = DataDir, Seed = Seed, Headless = true }, openAudio: null, Clock);
+        var host = new GameHost(new HostOptions { DataDir = DataDir, Seed = Seed, Headless = true, DevTools = _devTools }, openAudio: null, Clock);
         SeeShippedEvents();
         host.Start();
         return host;

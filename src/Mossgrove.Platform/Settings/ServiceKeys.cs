@@ -36,6 +36,7 @@ public static class ServiceKeys
     public const string GameServerHttpKey = "GameServerHttpKey";
     public const string LocalServerSigningKey = "LocalServerSigningKey";
     public const string LocalServerFile = "LocalServerFile";
+    public const string DeveloperTools = "DeveloperTools";
 
     private static readonly Dictionary<string, SettingKind> Kinds = new(StringComparer.Ordinal)
     {
@@ -64,6 +65,7 @@ public static class ServiceKeys
         [GameServerHttpKey] = SettingKind.Secret,
         [LocalServerSigningKey] = SettingKind.Secret,
         [LocalServerFile] = SettingKind.Text,
+        [DeveloperTools] = SettingKind.Text,
     };
 
     public static IReadOnlyCollection<string> All => Kinds.Keys;
