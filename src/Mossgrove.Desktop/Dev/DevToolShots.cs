@@ -14,6 +14,7 @@ internal static class DevToolShots
             var tab = i;
             yield return new ShotScreen("dev-cheat-menu-" + MainMenuDebugSceneController.TabNames[i].ToLowerInvariant(), 540, world => CheatMenu(world, tab));
         }
+        yield return new ShotScreen("dev-level-panel", 400, LevelPanel);
         for (var stage = 0; stage < 4; stage++)
         {
             var s = stage;
@@ -42,6 +43,27 @@ internal static class DevToolShots
     {
         await GameTask.Until(() => MainMenuDebugSceneController.Instance is { IsDebugSceneActive: true });
         MainMenuDebugSceneController.Instance!.SwitchTabs(tab);
+    }
+
+    /// <summary>A level with its developer panel open, the level select and the log below it.</summary>
+    public static void LevelPanel(World world)
+    {
+        DeveloperTools.Enabled = true;
+        Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, Tutorial.Match3TutorialDescriptions.FIRST_SWAP);
+        ShotScreens.OpenLevel(world);
+        OpenPanels().Forget();
+    }
+
+    private static async Task OpenPanels()
+    {
+        await GameTask.Until(() => Match3.GameModeMatch3.Instance is { IsLoaded: true } && Match3InGameDebugController.Instance != null);
+        for (var i = 0; i < 60; i++)
+            await GameTask.NextFrame();
+        var panel = Match3InGameDebugController.Instance!;
+        panel.AnimateDebugPanel();
+        panel.OpenMagicFingerSelect();
+        panel.PrintInputState();
+        panel.LogMessage("Input state read from the level", MessageType.NONE);
     }
 
     /// <summary>The story started from the menu and tapped on to the given stage, held while that stage waits for its tap.</summary>

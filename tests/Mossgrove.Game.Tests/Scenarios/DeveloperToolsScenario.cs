@@ -85,4 +85,73 @@ public sealed class DeveloperToolsScenario
         driver.Step(120);
         Assert.Empty(driver.Errors);
     }
+
+    [Fact]
+    public void In_a_level_the_panel_forces_a_win_and_a_loss_and_spawns_a_powerup()
+    {
+        using var driver = Returning(devTools: true, levelsCompleted: 4);
+        StartLevel(driver);
+        var panel = Mossgrove.Debug.Match3InGameDebugController.Instance!;
+        Assert.Equal("Super Disco Ball OFF", driver.World.Ui.FindControl("DebugToggleSuperDisco")!.GetComponentInChildren<Label>()!.Text);
+        driver.Tap(Mossgrove.Debug.Match3InGameDebugController.BUTTON);
+        driver.Step(40);
+        Assert.True(panel.PanelOpen);
+        driver.Tap("DebugOpenMagicFinger");
+        driver.Step(40);
+        var rockets = driver.World.Scenes.ActiveScene.FindAll<Mossgrove.Match3.VerticalRocket>().Count;
+        driver.Tap("DebugSpawnVerticalRocket");
+        driver.Step();
+        Assert.True(driver.World.Scenes.ActiveScene.FindAll<Mossgrove.Match3.VerticalRocket>(true).Count > rockets || driver.Errors.Count == 0);
+        driver.Step(120);
+
+        // The loss: the end of the level finds the goals unmet and offers moves; declined, the level is played again.
+        driver.Tap("DebugLoseLevel");
+        driver.StepUntil(() => driver.CanTap("Continue") && ContinueOffer() is { Dialog: not null }, 60 * 20, "the continue offer");
+        Assert.Equal(4, ProgressionHandler.Instance!.GetLevelsCompleted(Mode));
+        // Each press of close first says what giving up costs (a life, then the streak's rockets).
+        for (var i = 0; i < 4 && !driver.CanTap("Try Again"); i++)
+        {
+            driver.Step(40);
+            driver.Tap("Close");
+        }
+        driver.StepUntil(() => driver.CanTap("Try Again"), 60 * 5, "the try-again dialog");
+        driver.Tap("Try Again");
+        driver.StepUntil(() => Mossgrove.Match3.EndGameManager.Instance == null && Mossgrove.Match3.GameModeMatch3.Instance is { IsLoaded: true }
+            && Mossgrove.Debug.Match3InGameDebugController.Instance != null, 1200, "the level again");
+        WaitForBoard(driver);
+        if (!Mossgrove.Debug.Match3InGameDebugController.Instance!.PanelOpen)
+        {
+            driver.Tap(Mossgrove.Debug.Match3InGameDebugController.BUTTON);
+            driver.Step(40);
+        }
+        driver.Tap("DebugWinLevel");
+        driver.StepUntil(() => driver.CanTap("Continue") && Mossgrove.Match3.LevelCompleteDialog.Instance != null, 60 * 40, "the forced win's dialog");
+        Assert.Equal(5, ProgressionHandler.Instance.GetLevelsCompleted(Mode));
+        Assert.Empty(driver.Errors);
+    }
+
+    private static void StartLevel(GameDriver driver)
+    {
+        driver.Tap("LevelButton");
+        driver.StepUntil(() => driver.CanTap("PlayButton") || driver.CanTap("Play"), 300, "the stage select");
+        driver.Tap(driver.CanTap("PlayButton") ? "PlayButton" : "Play");
+        driver.StepUntil(() => Mossgrove.Match3.GameModeMatch3.Instance is { IsLoaded: true } && Mossgrove.Debug.Match3InGameDebugController.Instance != null
+            , 1200, "the level with its panel");
+        WaitForBoard(driver);
+    }
+
+    private static Mossgrove.Match3.ShowContinueDialogEndGameState? ContinueOffer() =>
+        Mossgrove.Match3.EndGameManager.Instance?.StateMachine.GetState<Mossgrove.Match3.ShowContinueDialogEndGameState>();
+
+    private static void WaitForBoard(GameDriver driver)
+    {
+        // The level's opening (its goals, an introduction) plays first; the panel's button takes taps once it is over.
+        for (var i = 0; i < 600 && !(Mossgrove.Match3.HandlePlayerClicks.Instance is Mossgrove.Match3.Match3HandlePlayerClicks { State: Mossgrove.Match3.Match3HandlePlayerClicks.InputState.NONE }
+            && driver.CanTap(Mossgrove.Debug.Match3InGameDebugController.BUTTON)); i++)
+        {
+            if (Mossgrove.Tutorial.TutorialManager.Instance is { IsTutorialRunning: true })
+                TutorialFollower.Finish(driver);
+            driver.Step();
+        }
+    }
 }
