@@ -75,6 +75,13 @@ public sealed class DeveloperToolsScenario
         driver.Tap("SetMatch3Level");
         Assert.Equal(30, ProgressionHandler.Instance.GetLevelsCompleted(Mode));
 
+        driver.Tap("DebugTab_Idle");
+        var idle = IdleGame.Instance!;
+        var skin = idle.Businesses.SelectMany(b => b.DecorateSlots).SelectMany(d => d.SkinOptions).First(k => !k.IsUnlocked() && k.GetIcon() is not null);
+        Type(driver, "SkinPatternField", skin.GetFullName().ToUpperInvariant());
+        driver.Tap("UnlockIdleSkins");
+        Assert.True(skin.IsUnlocked());
+
         driver.Tap("DebugTab_Time");
         Type(driver, "ServerTimeField", "05/07/2026 3:30 PM");
         driver.Tap("SetServerAndLocalTime");
@@ -82,7 +89,14 @@ public sealed class DeveloperToolsScenario
 
         driver.Tap("DebugClose");
         driver.StepUntil(() => MainMenuDebugSceneController.Instance == null && MainMenuInputController.Instance!.IsInputEnabled, 300, "the menu back");
-        driver.Step(120);
+        driver.Step(10);
+        // The menu shows each change: the coins and the next level on the home page, the lives timer running.
+        Assert.Equal(ProgressionHandler.Instance.GetNumCoins(), driver.World.Scenes.ActiveScene.FindAll<CoinsHUDView>().First().Counter!.Value);
+        Assert.Equal("Level 31", driver.World.Scenes.ActiveScene.FindAll<SetNextLevelText>().First().GetComponent<Label>()!.Text);
+        Assert.NotEqual("Full", driver.World.Scenes.ActiveScene.FindAll<NewLivesTimerView>().First().TimerText);
+        // The unlocked skin is presented when the business page opens.
+        driver.Tap("BusinessButton");
+        driver.StepUntil(() => idle.StateMachine?.CurrentState is DecorationUnlockedIconScreenIdleState or NewSkinScreenIdleState, 600, "the skin shown on the map");
         Assert.Empty(driver.Errors);
     }
 
@@ -130,13 +144,105 @@ public sealed class DeveloperToolsScenario
         Assert.Empty(driver.Errors);
     }
 
+    [Fact]
+    public void The_sample_story_starts_from_the_cheat_menu_and_is_tapped_through_to_its_end()
+    {
+        using var driver = Returning(devTools: true);
+        OpenCheatMenu(driver);
+        driver.Tap("DebugTab_Tools");
+        driver.Tap("PlayNarrative");
+        var manager = Mossgrove.Tutorial.NarrativeManager.Instance!;
+        driver.StepUntil(() => manager.IsRunning && MainMenuDebugSceneController.Instance == null, 300, "the story over the menu");
+        var runner = manager.ActiveNarrative!;
+        var machine = runner.GetComponent<Mossgrove.Core.StateMachine>()!;
+        for (var stage = 0; stage < runner.Dialogues.Count; stage++)
+        {
+            driver.StepUntil(() => machine.CurrentState is Mossgrove.Tutorial.WaitForInputNarrativeState && runner.CurrentIndex == stage, 600, "stage " + stage);
+            Assert.True(runner.Dialogues[stage].IsActive());
+            // The story takes every tap: the menu beneath cannot be reached while it plays.
+            Assert.False(driver.CanTap("LevelButton"));
+            driver.TapAt(new Point2(540, 700));
+        }
+        driver.StepUntil(() => !manager.IsRunning, 600, "the story's end");
+        Assert.True(runner.IsDestroyed);
+        // Back on the menu, which takes taps again once the popups it queued meanwhile (a feature announcing itself) are read.
+        for (var i = 0; i < 600 && !driver.CanTap("LevelButton"); i++)
+        {
+            if (i % 30 == 29 && new[] { "Got It", "Close" }.FirstOrDefault(driver.CanTap) is { } dismiss)
+                driver.Tap(dismiss);
+            driver.Step();
+        }
+        Assert.True(driver.CanTap("LevelButton"));
+        Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>Nothing of the developer tools exists: no button, panel, scene, manager or tool.</summary>
+    private static void AssertNoDeveloperTools(GameDriver driver, string where)
+    {
+        Assert.False(Mossgrove.Debug.DeveloperTools.Enabled);
+        Assert.Null(driver.World.Ui.FindControl(MainMenuDebugScene.BUTTON));
+        Assert.Null(driver.World.Ui.FindControl(Mossgrove.Debug.Match3InGameDebugController.BUTTON));
+        Assert.Null(MainMenuDebugSceneController.Instance);
+        Assert.Null(Mossgrove.Debug.Match3InGameDebugController.Instance);
+        Assert.Null(DebugToolbox.Instance);
+        Assert.Null(Mossgrove.Debug.DebugMatch3Freeze.Instance);
+        Assert.True(Mossgrove.Tutorial.NarrativeManager.Instance is not { IsRunning: true }, where);
+        var tools = driver.World.Scenes.Loaded.Append(driver.World.Scenes.Persistent)
+            .SelectMany(scene => scene.FindAll<DebugRunTool>(true).Cast<SceneActor>().Concat(scene.FindAll<Mossgrove.Tutorial.TestRunNarrative>(true))
+                .Concat(scene.FindAll<Mossgrove.Debug.DebugFlySkinToUI>(true)))
+            .ToList();
+        Assert.True(tools.Count == 0, where + ": " + string.Join(", ", tools));
+    }
+
+    /// <summary>Every key, one a frame, then every control that takes a tap now, each checked for what it opened.</summary>
+    private static void PressEverything(GameDriver driver, string where)
+    {
+        foreach (var key in Enum.GetValues<KeyCode>())
+        {
+            driver.PressKey(key);
+            AssertNoDeveloperTools(driver, where + " after " + key);
+        }
+        driver.Step(60);
+        var controls = driver.World.Ui.TappableControls().Select(c => c.Path).Distinct().ToList();
+        Assert.True(controls.Count > 0, where + ": nothing to tap; " + driver.World.Scenes.ActiveScene.Name + " input " + MainMenuInputController.Instance?.IsInputEnabled);
+        foreach (var path in controls)
+        {
+            var control = driver.World.Ui.TappableControls().FirstOrDefault(c => c.Path == path);
+            if (control is null || !driver.World.Ui.CanTap(control, out var at))
+                continue;
+            driver.TapAt(at);
+            driver.Step(10);
+            AssertNoDeveloperTools(driver, where + " after tapping " + path);
+        }
+    }
+
+    [Fact]
+    public void Without_the_setting_no_key_or_control_of_the_menu_or_a_level_reaches_any_developer_tool()
+    {
+        using var driver = Returning(devTools: false);
+        driver.FailOnError = false;
+        AssertNoDeveloperTools(driver, "the menu");
+        PressEverything(driver, "the menu");
+        // Asked for by name, the cheat menu's scene loads empty.
+        Mossgrove.Core.LoadingManager.Instance!.LoadScene(MainMenuDebugSceneController.SCENE_NAME, SceneLoadMode.Additive, null, false);
+        driver.Step(30);
+        AssertNoDeveloperTools(driver, "the scene loaded by name");
+
+        driver.Restart();
+        ToMenu(driver);
+        StartLevel(driver);
+        AssertNoDeveloperTools(driver, "a level");
+        PressEverything(driver, "a level");
+    }
+
     private static void StartLevel(GameDriver driver)
     {
         driver.Tap("LevelButton");
         driver.StepUntil(() => driver.CanTap("PlayButton") || driver.CanTap("Play"), 300, "the stage select");
         driver.Tap(driver.CanTap("PlayButton") ? "PlayButton" : "Play");
-        driver.StepUntil(() => Mossgrove.Match3.GameModeMatch3.Instance is { IsLoaded: true } && Mossgrove.Debug.Match3InGameDebugController.Instance != null
-            , 1200, "the level with its panel");
+        driver.StepUntil(() => Mossgrove.Match3.GameModeMatch3.Instance is { IsLoaded: true }
+            && (Mossgrove.Debug.Match3InGameDebugController.Instance != null || !Mossgrove.Debug.DeveloperTools.Enabled)
+            , 1200, "the level");
         WaitForBoard(driver);
     }
 
@@ -146,8 +252,8 @@ public sealed class DeveloperToolsScenario
     private static void WaitForBoard(GameDriver driver)
     {
         // The level's opening (its goals, an introduction) plays first; the panel's button takes taps once it is over.
-        for (var i = 0; i < 600 && !(Mossgrove.Match3.HandlePlayerClicks.Instance is Mossgrove.Match3.Match3HandlePlayerClicks { State: Mossgrove.Match3.Match3HandlePlayerClicks.InputState.NONE }
-            && driver.CanTap(Mossgrove.Debug.Match3InGameDebugController.BUTTON)); i++)
+        for (var i = 0; i < 600 && !(Mossgrove.Tutorial.TutorialManager.Instance is not { IsTutorialRunning: true } && Mossgrove.Match3.HandlePlayerClicks.Instance is Mossgrove.Match3.Match3HandlePlayerClicks { State: Mossgrove.Match3.Match3HandlePlayerClicks.InputState.NONE }
+            && (driver.CanTap(Mossgrove.Debug.Match3InGameDebugController.BUTTON) || !Mossgrove.Debug.DeveloperTools.Enabled)); i++)
         {
             if (Mossgrove.Tutorial.TutorialManager.Instance is { IsTutorialRunning: true })
                 TutorialFollower.Finish(driver);
