@@ -71,7 +71,7 @@ internal static class IdleShots
         // The menu's own introductions were seen on earlier visits, and the map's opening too.
         Prefs.SetInt(Progression.MossgroveProgressionHandler.IDLE_UNLOCKED, 1);
         Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, Prefs.GetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, "")
-            + $",{Progression.StatDescriptions.PROFILE_TUTORIAL},{Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL},{Tutorial.MainMenuTutorialDescriptions.WIN_STREAK},{Tutorial.MainMenuTutorialDescriptions.FIRST_BUILD},{Tutorial.MainMenuTutorialDescriptions.UNLOCK_IDLE}");
+            + $",{Progression.StatDescriptions.PROFILE_TUTORIAL},{Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL},{Tutorial.MainMenuTutorialDescriptions.WIN_STREAK},{Tutorial.MainMenuTutorialDescriptions.FIRST_BUILD},{Tutorial.MainMenuTutorialDescriptions.UNLOCK_IDLE},{IdleTutorialDescriptions.UPGRADE_BUSINESS_NAME},{IdleTutorialDescriptions.UNLOCK_SKIN_NAME}");
         for (var b = 0; b < IdleMapContent.Businesses.Count; b++)
         {
             var entry = IdleMapContent.Businesses[b];

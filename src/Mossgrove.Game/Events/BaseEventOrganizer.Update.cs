@@ -66,6 +66,12 @@ public abstract partial class BaseEventOrganizer
         _currentState = EventState.ExpiringIcons;
     }
 
+    /// <summary>
+    /// Whether an expired run may end as soon as the definition's next run is on. A kind whose expired run keeps
+    /// rewards the player may still claim (the season pass's claim span) ends only when it finishes by itself.
+    /// </summary>
+    protected virtual bool EndsWhenNextRunIsOn => true;
+
     public void EndEvent()
     {
         if (_currentState != EventState.Expired)
@@ -73,7 +79,7 @@ public abstract partial class BaseEventOrganizer
         Log.Info(LOG_TAG + "Ending Running Event: " + EventID);
         _currentState = EventState.WaitingToEnd;
         _hasProgressToUpdate = false;
-        if (FinishesEndingAutomatically || CanReschedule)
+        if (FinishesEndingAutomatically || (CanReschedule && EndsWhenNextRunIsOn))
             FinishEndingEvent();
         else
             _icon?.ShowExpiredState();
@@ -81,7 +87,7 @@ public abstract partial class BaseEventOrganizer
 
     public void ForceEndEvent()
     {
-        if (_currentState != EventState.WaitingToEnd || !(FinishesEndingAutomatically || CanReschedule))
+        if (_currentState != EventState.WaitingToEnd || !(FinishesEndingAutomatically || (CanReschedule && EndsWhenNextRunIsOn)))
             return;
         Log.Info(LOG_TAG + "Force Ending Running Event: " + EventID);
         FinishEndingEvent();

@@ -28,6 +28,31 @@ public sealed partial class EventDialogFactory
         return dialog;
     }
 
+    /// <summary>
+    /// Makes the premium pass dialog of a running season pass from its template, unless the pass has started and a
+    /// dialog exists already; an older dialog is destroyed first. The dialog lives across scene loads from then on.
+    /// </summary>
+    public PremiumPassUnlockDialog? CreatePremiumPassUnlockDialog(string premiumPassUnlockDialogKey, SeasonPassEventOrganizer organizer)
+    {
+        if (!organizer.IsRunning || (organizer.IsStarted && PremiumPassUnlockDialog.Instance != null))
+            return null;
+        if (PremiumPassUnlockDialog.Instance is { } old)
+            EngineObject.Destroy(old.Node);
+        PremiumPassUnlockDialog.ForgetInstance();
+        return EventManager.Instance?.EventDialogDictionary.Instantiate(premiumPassUnlockDialogKey, _dialogParent) as PremiumPassUnlockDialog;
+    }
+
+    /// <summary>The season pass's instructions, with what runs when they close.</summary>
+    public BaseEventDialog? OpenSeasonPassInstructionDialog(string eventID, string instructionsDialogKey, Action? onCloseCallback)
+    {
+        if (Make(instructionsDialogKey) is not { } dialog)
+            return null;
+        dialog.SetUpDialog(eventID, null);
+        dialog.OnHideDialog = onCloseCallback;
+        dialog.OpenDialog();
+        return dialog;
+    }
+
     public BaseEventDialog? SwapToStartingDialog(string startingDialogKey, string eventID, Action? onStartingDialogClose, BaseEventIcon? originIcon,
         BaseEventDialog? pairedDialog)
     {

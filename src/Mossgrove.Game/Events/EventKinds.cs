@@ -13,6 +13,7 @@ public static class EventKinds
     {
         new Kind(typeof(CollectionEventDataBlueprint), () => new CollectionEventDataBlueprint(), () => new CollectionEventOrganizer(), true),
         new Kind(typeof(WatchAdsEventDataBlueprint), () => new WatchAdsEventDataBlueprint(), () => new WatchAdsEventOrganizer(), true),
+        new Kind(typeof(SeasonPassEventBlueprint), () => new SeasonPassEventBlueprint(), () => new SeasonPassEventOrganizer(), true),
     };
 
     public static void Register<TDefinition, TOrganizer>(bool remoteCreatable)

@@ -112,6 +112,8 @@ public sealed partial class EventManager
             DisableMenuInput();
     }
 
-    /// <summary>A season pass waits for an expired one to finish; no season pass exists in this game yet.</summary>
-    private static bool IsWaitingForExpiredSeasonPass(BaseEventOrganizer organizer) => false;
+    /// <summary>A season pass waits while another one runs or is expired and not ended: one season pass at a time.</summary>
+    private bool IsWaitingForExpiredSeasonPass(BaseEventOrganizer organizer) =>
+        organizer.BaseEventData.EventDataType == SeasonPassEventBlueprint.DATA_TYPE && organizer is SeasonPassEventOrganizer pass
+        && pass.IsWaitingForExpiredSeasonPass(_expiredEventOrganizers, _runningEventOrganizers);
 }

@@ -32,6 +32,9 @@ public sealed partial class EventManager
         foreach (var (_, collection) in RunningCollections())
             if (specificGameModeGoals == null || specificGameModeGoals.Contains(collection.EventGoal))
                 pairs.Add(CreateRunningCollectionEventGoalPair(collection.EventGoal, collection.EventSubType));
+        foreach (var pass in _runningEventOrganizers.OfType<SeasonPassEventOrganizer>())
+            if (specificGameModeGoals == null || specificGameModeGoals.Contains(pass.SeasonPassEventData.EventGoal))
+                pairs.Add(CreateRunningCollectionEventGoalPair(pass.SeasonPassEventData.EventGoal, pass.SeasonPassEventData.EventSubType));
         return pairs;
     }
 
@@ -56,7 +59,7 @@ public sealed partial class EventManager
     public List<EventRewardParameter> GetRunningChaseEventPrizes(bool unobtainedOnly) =>
         RunningCollections().SelectMany(c => c.Collection.GetChasePrizeRewardParameters(unobtainedOnly)).ToList();
 
-    /// <summary>The idle-skin prizes next in line: each running collection event's current step's first reward.</summary>
+    /// <summary>The idle-skin prizes next in line: each running collection event's current step's first reward, then the first season pass's VIP skins.</summary>
     public List<EventRewardParameter> GetNextIdleSkinRewardParameters()
     {
         var result = new List<EventRewardParameter>();
@@ -64,6 +67,10 @@ public sealed partial class EventManager
             if (!organizer.IsFinalStepCompleted() && collection.GetNextStepFirstReward() is { EventReward: EventRewardType.IdleSkin } reward
                 && !result.Any(r => r.SameAs(reward)))
                 result.Add(reward);
+        if (GetSeasonPassOrganizers(false, false).FirstOrDefault() is { } pass)
+            foreach (var reward in pass.SeasonPassEventData.SeasonPassEventSteps.SelectMany(s => s.VipStepRewards))
+                if (reward.EventReward == EventRewardType.IdleSkin && !result.Any(r => r.SameAs(reward)))
+                    result.Add(reward);
         return result;
     }
 }

@@ -25,8 +25,31 @@ public sealed partial class EventManager
     public BaseEventOrganizer? GetRunningIdleSkinPromo(string businessName, string decorationName, string skinName) =>
         _runningEventOrganizers.FirstOrDefault(o => o.HasIdleSkinReward(businessName, decorationName, skinName));
 
-    /// <summary>Lives above the base maximum that running events grant; only a premium season pass does, and none runs.</summary>
-    public int GetExtraMaxLives() => 0;
+    /// <summary>
+    /// The season passes: the running ones (dormant included), then the expired ones and the queued ones that are not
+    /// dormant when asked for. The first of them is the season pass the screens, the shop and the season collection follow.
+    /// </summary>
+    public List<SeasonPassEventOrganizer> GetSeasonPassOrganizers(bool checkExpired, bool checkQueued)
+    {
+        var result = _runningEventOrganizers.Where(o => o.IsEventType<SeasonPassEvent>()).OfType<SeasonPassEventOrganizer>().ToList();
+        if (checkExpired)
+            result.AddRange(_expiredEventOrganizers.Where(o => o.IsEventType<SeasonPassEvent>() && !o.BaseEventData.IsDormant).OfType<SeasonPassEventOrganizer>());
+        if (checkQueued)
+            result.AddRange(_queuedEventOrganizers.Where(o => o.IsEventType<SeasonPassEvent>() && !o.BaseEventData.IsDormant).OfType<SeasonPassEventOrganizer>());
+        return result;
+    }
+
+    /// <summary>The event id of the first running season pass, or none.</summary>
+    public string? GetRunningSeasonPassEventID() => GetSeasonPassOrganizers(false, false).FirstOrDefault()?.EventID;
+
+    /// <summary>A running season pass of that id sells that product and its premium track is not bought yet.</summary>
+    public bool CanSeasonPassVIPBeUnlocked(string eventID, string productID) =>
+        GetSeasonPassOrganizers(false, false).FirstOrDefault(o => o.EventID == eventID && o.SeasonPassEventData.VipPassProductID == productID)
+            is { } pass && !pass.Progress.IsVipActive;
+
+    /// <summary>Lives above the base maximum: each running season pass with its premium track bought adds its extra lives.</summary>
+    public int GetExtraMaxLives() =>
+        _runningEventOrganizers.OfType<SeasonPassEventOrganizer>().Where(o => o.Progress.IsVipActive).Sum(o => o.SeasonPassEventData.ExtraMaxLives);
 
     /// <summary>
     /// Starts the events afresh for another account: the phases stop, the run counts, the last level's progress, the

@@ -28,7 +28,11 @@ public partial class IdleGame
         IdleVideoAdView.Build(map.Node, VideoAdPosition);
         node.AddComponent<IdleVideoAd>();
         var scrolling = IdleScrolling.Attach(view, map);
-        idle.Use(scrolling, node.AddComponent<TutorialHook>());
+        var hook = node.AddComponent<TutorialHook>();
+        hook.SetInfos(
+            new TutorialLevelNameInfo { Name = IdleTutorialDescriptions.UPGRADE_BUSINESS_NAME },
+            new TutorialLevelNameInfo { Name = IdleTutorialDescriptions.UNLOCK_SKIN_NAME });
+        idle.Use(scrolling, hook);
         var states = new SceneNode("States", node);
         var machine = states.AddComponent<StateMachine>();
         IdleStates.AddAll(states, machine);

@@ -19,13 +19,13 @@ public static partial class IdleMapContent
             new("sign", "Sign", -200, -176, new SkinEntry[]
             {
                 new("leaf", "Leaf Sign", NounType.SINGLE_OBJECT, 30),
-                new("teapot", "Teapot Sign", NounType.SINGLE_OBJECT, 50),
-                new("lantern", "Lantern Sign", NounType.SINGLE_OBJECT, 100),
+                new("teapot", "Teapot Sign", NounType.SINGLE_OBJECT, 60),
+                new("lantern", "Lantern Sign", NounType.SINGLE_OBJECT, 120),
             }),
             new("table", "Garden Table", 180, -190, new SkinEntry[]
             {
-                new("bench", "Wooden Bench", NounType.SINGLE_OBJECT, 40),
-                new("parasol", "Parasol Table", NounType.SINGLE_OBJECT, 80),
+                new("bench", "Wooden Bench", NounType.SINGLE_OBJECT, 70),
+                new("parasol", "Parasol Table", NounType.SINGLE_OBJECT, 110),
             }),
         }),
         new("bakery", "Bakery", 280, 400, new[] { Coins(80, 2), Cash(30, 3), Coins(200, 4), Cash(80, 6) }, new SlotEntry[]
@@ -33,12 +33,12 @@ public static partial class IdleMapContent
             new("awning", "Awning", -28, -70, new SkinEntry[]
             {
                 new("striped", "Striped Awning", NounType.SINGLE_OBJECT, 30),
-                new("scalloped", "Scalloped Awning", NounType.SINGLE_OBJECT, 60),
+                new("scalloped", "Scalloped Awning", NounType.SINGLE_OBJECT, 110),
             }),
             new("display", "Window Display", -28, -138, new SkinEntry[]
             {
-                new("loaves", "Fresh Loaves", NounType.PLURAL_OBJECT, 40),
-                new("cake", "Layer Cake", NounType.SINGLE_OBJECT, 90),
+                new("loaves", "Fresh Loaves", NounType.PLURAL_OBJECT, 90),
+                new("cake", "Layer Cake", NounType.SINGLE_OBJECT, 160),
             }),
         }),
         new("flowerstall", "Flower Stall", -270, 0, new[] { Cash(15, 1), Coins(100, 2), Cash(40, 3), Coins(250, 5) }, new SlotEntry[]
@@ -46,12 +46,12 @@ public static partial class IdleMapContent
             new("cart", "Cart", 150, -190, new SkinEntry[]
             {
                 new("barrow", "Wheelbarrow", NounType.SINGLE_OBJECT, 30),
-                new("wagon", "Flower Wagon", NounType.SINGLE_OBJECT, 70),
+                new("wagon", "Flower Wagon", NounType.SINGLE_OBJECT, 120),
             }),
             new("bouquet", "Bouquets", -150, -180, new SkinEntry[]
             {
-                new("tulips", "Tulips", NounType.PLURAL_OBJECT, 40),
-                new("sunflowers", "Sunflowers", NounType.PLURAL_OBJECT, 80),
+                new("tulips", "Tulips", NounType.PLURAL_OBJECT, 90),
+                new("sunflowers", "Sunflowers", NounType.PLURAL_OBJECT, 150),
             }),
         }),
         new("beehive", "Honey Farm", 270, -400, new[] { Coins(60, 2), Cash(25, 3), Coins(180, 4), Cash(70, 6) }, new SlotEntry[]
@@ -59,12 +59,12 @@ public static partial class IdleMapContent
             new("hive", "Hive", -150, -180, new SkinEntry[]
             {
                 new("skep", "Straw Skep", NounType.SINGLE_OBJECT, 30),
-                new("boxhive", "Painted Hive", NounType.SINGLE_OBJECT, 60),
+                new("boxhive", "Painted Hive", NounType.SINGLE_OBJECT, 110),
             }),
             new("stand", "Honey Stand", 160, -185, new SkinEntry[]
             {
-                new("jars", "Honey Jars", NounType.PLURAL_OBJECT, 40),
-                new("dipper", "Honey Dipper", NounType.SINGLE_OBJECT, 80),
+                new("jars", "Honey Jars", NounType.PLURAL_OBJECT, 90),
+                new("dipper", "Honey Dipper", NounType.SINGLE_OBJECT, 160),
             }),
         }),
         new("seednursery", "Seed Nursery", -220, -800, new[] { Cash(20, 2), Coins(120, 3), Cash(50, 4), Coins(300, 8) }, new SlotEntry[]
@@ -72,12 +72,12 @@ public static partial class IdleMapContent
             new("glasshouse", "Glasshouse", 170, -180, new SkinEntry[]
             {
                 new("cloche", "Glass Cloche", NounType.SINGLE_OBJECT, 30),
-                new("greenhouse", "Greenhouse", NounType.SINGLE_OBJECT, 70),
+                new("greenhouse", "Greenhouse", NounType.SINGLE_OBJECT, 120),
             }),
             new("pots", "Seedling Pots", -160, -190, new SkinEntry[]
             {
-                new("seedlings", "Seedlings", NounType.PLURAL_OBJECT, 40),
-                new("sapling", "Young Tree", NounType.SINGLE_OBJECT, 90),
+                new("seedlings", "Seedlings", NounType.PLURAL_OBJECT, 90),
+                new("sapling", "Young Tree", NounType.SINGLE_OBJECT, 150),
             }),
         }),
     };

@@ -102,12 +102,23 @@ public partial class TutorialManager
     private void ForwardRelease(TutorialHighlight under)
     {
         var control = under.Target?.GetComponent<Selectable>();
+        // A lit panel may hold the awaited control: the one under the pointer inside it takes the release.
         if (control == null || !_nextTriggerButtons.Contains(control))
+            control = AwaitedControlUnderPointer(under.Target);
+        if (control == null)
             return;
         if (control is Button button)
             button.Click();
         else if (control is Toggle toggle)
             toggle.IsOn = true;
+    }
+
+    private Selectable? AwaitedControlUnderPointer(SceneNode? within)
+    {
+        if (within == null)
+            return null;
+        var pointer = Input.TouchCount > 0 ? Input.GetTouch(0).Position : Input.MousePosition;
+        return _nextTriggerButtons.FirstOrDefault(c => c.Node.IsChildOf(within) && c.Node.GetComponent<RectBox>() is { } box && box.ContainsScreenPoint(pointer));
     }
 
     private void HandleTapsForSkipButton()

@@ -26,21 +26,23 @@ public sealed class BusinessTests : IDisposable
         Tea.Upgrade();
         Assert.Equal(1, Tea.GetCurrentUpgradeLevel());
 
-        // 79 points in all is one short of the second row's 50 beyond the first 30.
-        _w.Skin("teahouse", "table", "bench").UnlockData("test", "");
-        Cash(60);
-        Assert.Equal(70, Tea.GetUnlockedDecorationPoints());
+        // The second row: 50 points beyond the first 30, and 50 cash; one cash short is not enough.
+        _w.Skin("teahouse", "sign", "teapot").UnlockData("test", "");
+        Cash(49);
+        Assert.Equal(90, Tea.GetUnlockedDecorationPoints());
         Assert.False(Tea.CanUpgrade());
-        leaf.UnlockData("test", "");
-        Assert.Equal(100, Tea.GetUnlockedDecorationPoints());
+        Cash(60);
         Assert.True(Tea.CanUpgrade());
         Tea.Upgrade();
-        Assert.Equal((2, 10, 100), (Tea.GetCurrentUpgradeLevel(), _w.Idle.IdleGameData.CashGreen, Tea.GetUnlockedDecorationPoints()));
+        Assert.Equal((2, 10, 90), (Tea.GetCurrentUpgradeLevel(), _w.Idle.IdleGameData.CashGreen, Tea.GetUnlockedDecorationPoints()));
 
-        // Cash still in flight cannot be spent.
-        _w.Skin("teahouse", "sign", "lantern").UnlockData("test", "");
-        _w.Skin("teahouse", "sign", "teapot").UnlockData("test", "");
+        // The third asks 180 in all: 160 are short, a duplicate's points make it up.
+        _w.Skin("teahouse", "table", "bench").UnlockData("test", "");
         Cash(100);
+        Assert.False(Tea.CanUpgrade());
+        leaf.UnlockData("test", "");
+        Assert.Equal(190, Tea.GetUnlockedDecorationPoints());
+        // Cash still in flight cannot be spent.
         _w.Idle.AddToCashCache(10);
         Assert.False(Tea.CanUpgrade());
         _w.Idle.SubtractFromCashCache(10);
@@ -50,7 +52,7 @@ public sealed class BusinessTests : IDisposable
         // The record on the device follows every step; the rebuilt map reads it back.
         var tea = _w.Reload().GetBusiness("teahouse")!;
         Assert.Equal(3, tea.GetCurrentUpgradeLevel());
-        Assert.Equal(250, tea.GetUnlockedDecorationPoints());
+        Assert.Equal(190, tea.GetUnlockedDecorationPoints());
         Assert.Equal(0, _w.Idle.IdleGameData.CashGreen);
         Assert.Null(tea.GetUpgradeRequirements(5));
     }

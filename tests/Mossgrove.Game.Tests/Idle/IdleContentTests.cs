@@ -81,6 +81,14 @@ public sealed class IdleContentTests : IDisposable
     }
 
     [Fact]
+    public void Every_business_reaches_its_last_level_with_its_own_skins()
+    {
+        var needed = IdleGameConfig.Shipped.UpgradeRequirements.Sum(r => r.DecorationsPoints);
+        Assert.All(_w.Idle.Businesses, b =>
+            Assert.True(b.DecorateSlots.SelectMany(s => s.SkinOptions).Sum(s => s.Points) >= needed, b.BusinessName + " cannot be fully upgraded"));
+    }
+
+    [Fact]
     public void The_shipped_table_and_thresholds()
     {
         var config = IdleGameConfig.Shipped;

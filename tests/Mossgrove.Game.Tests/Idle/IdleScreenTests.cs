@@ -161,14 +161,18 @@ public sealed class IdleScreenTests : IDisposable
     public void The_points_toast_fills_from_the_points_before_the_skin_to_the_points_now()
     {
         _w.Idle.UnlockBusinesses(20);
-        var flower = _w.Business("flowerstall");
-        Own(flower, 1);
-        flower.Upgrade();
-        // Level 1 of the stall: the next row asks 50 points beyond the 30 of the first; 70 owned make 40.
+        var tea = _w.Business("teahouse");
+        _w.Skin("teahouse", "sign", "leaf").UnlockData("", "");
+        tea.Upgrade();
+        _w.Skin("teahouse", "sign", "teapot").UnlockData("", "");
+        tea.Upgrade();
+        // Level 2: the next row asks 100 points beyond the 80 of the first two; the 90 owned make 10, the bench's 70 make 80.
+        _w.Skin("teahouse", "table", "bench").UnlockData("", "");
         var toast = DecorationPointsToast.Instance!;
-        toast.Show(flower, 30);
+        toast.Show(tea, 70);
         Assert.Equal(DecorationPointsToast.State.SLIDING_ON, toast.CurrentState);
         Assert.Equal(10, toast._progressBar.Value);
+        Assert.Equal(100, toast._progressBar.MaxValue);
         for (var i = 0; i < 60 && toast.CurrentState == DecorationPointsToast.State.SLIDING_ON; i++)
             _w.Step();
         Assert.Equal(DecorationPointsToast.State.FILLING_BAR, toast.CurrentState);
@@ -178,8 +182,9 @@ public sealed class IdleScreenTests : IDisposable
             _w.Step();
             filling++;
         }
-        Assert.Equal(40, toast._progressBar.Value);
-        Assert.InRange(filling, 70, 75);
+        // Half the bar a second: 70 of 100 points take 1.4 s.
+        Assert.Equal(80, toast._progressBar.Value);
+        Assert.InRange(filling, 82, 87);
         _w.Step(120);
         Assert.Equal(DecorationPointsToast.State.NONE, toast.CurrentState);
     }

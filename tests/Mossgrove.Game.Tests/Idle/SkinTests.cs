@@ -84,7 +84,7 @@ public sealed class SkinTests : IDisposable
         Assert.True(teapot.GetTempUnlockedState());
         Assert.Equal(2, teapot.DuplicateCount);
         Assert.Same(leaf, leaf.Slot.GetCurrentlySelected());
-        Assert.Equal(30 + 3 * 50, _w.Business("teahouse").GetUnlockedDecorationPoints());
+        Assert.Equal(leaf.Points + 3 * teapot.Points, _w.Business("teahouse").GetUnlockedDecorationPoints());
         Assert.Equal(4, ProgressionHandler.Instance!.GetProfileStatValue(ProfileStatType.ITEMS_1_COLLECTED));
     }
 
@@ -113,7 +113,7 @@ public sealed class SkinTests : IDisposable
         Assert.Equal(("flowerstall", "bouquet", "sunflowers", 1, true), (reward.IdleBusinessName, reward.IdleDecorationName, reward.IdleSkinName, reward.RewardQuantity, reward.IsInChest));
         reward.IdleBusinessName = "FlowerStall";
         var fetcher = global::Mossgrove.Events.IdleSkinDataFetcher.Instance!;
-        Assert.Equal(("Flower Stall", "Sunflowers", 80), (fetcher.GetBusinessName(reward), fetcher.GetSkinName(reward), fetcher.GetSkinPoints(reward)));
+        Assert.Equal(("Flower Stall", "Sunflowers", sunflowers.Points), (fetcher.GetBusinessName(reward), fetcher.GetSkinName(reward), fetcher.GetSkinPoints(reward)));
         Assert.True(fetcher.HasCloseupIcon(reward));
         Assert.Same(fetcher.GetFullIcon(reward), fetcher.GetCloseupIcon(reward));
         Assert.True(IdleGameRewardManagerValid(reward));

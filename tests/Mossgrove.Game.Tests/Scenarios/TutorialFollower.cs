@@ -13,6 +13,7 @@ public static class TutorialFollower
     {
         MainMenuTutorialDescriptions.FIRST_BUILD, Mossgrove.Progression.StatDescriptions.PROFILE_TUTORIAL,
         Mossgrove.Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL, MainMenuTutorialDescriptions.WIN_STREAK, MainMenuTutorialDescriptions.UNLOCK_IDLE,
+        Mossgrove.Idle.IdleTutorialDescriptions.UPGRADE_BUSINESS_NAME, Mossgrove.Idle.IdleTutorialDescriptions.UNLOCK_SKIN_NAME,
     }));
 
     /// <summary>Follows the running tutorial to its end; a swap stage is swiped from one lit tile to the other.</summary>
@@ -34,12 +35,17 @@ public static class TutorialFollower
             if (!manager.IsTutorialRunning)
                 continue;
             var highlights = manager.CurrentStage!.Highlights;
+            // Where the hand taps, when a lit panel holds the control it points at.
+            var pointed = manager.CurrentStage.Gestures.FirstOrDefault(g => g.Target?.GetComponent<RectBox>() is not null)?.Target!.GetComponent<RectBox>()!.ScreenBounds.Center;
             if (manager.CompareTriggerType(TriggerType.GAME_ACTION) && highlights.Count >= 2)
                 driver.Swipe(Centre(highlights[0]), Centre(highlights[1]), 5);
             else if (manager.CompareTriggerType(TriggerType.BUTTON) && highlights.Count > 0)
-                driver.TapAt(Centre(highlights[0]));
+                driver.TapAt(pointed ?? Centre(highlights[0]));
             else if (manager.CompareTriggerType(TriggerType.SCREEN_CLICK) || manager.CompareTriggerType(TriggerType.HIGHLIGHT_CLICK))
                 driver.TapAt(highlights.Count > 0 && manager.CompareTriggerType(TriggerType.HIGHLIGHT_CLICK) ? Centre(highlights[0]) : new Point2(540, 900));
+            // A stage that waits for the game and points at something (a reward or a bubble on the map) is done there.
+            else if (manager.CompareTriggerType(TriggerType.MANUAL) && highlights.Count > 0)
+                driver.TapAt(Centre(highlights[0]));
             // Other stages move on by themselves or by what the player does in the game; nothing is tapped for them.
             driver.StepUntil(() => !manager.IsTutorialRunning || manager.GetCurrTutorialName() != name || manager.GetCurrStageIndex() != stage, 600,
                 name + " to move on from stage " + stage);

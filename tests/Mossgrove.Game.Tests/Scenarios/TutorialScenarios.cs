@@ -58,7 +58,8 @@ public sealed class TutorialScenarios
         manager.Initialize(MainMenuTutorialDescriptions.PATH);
         foreach (var (name, runLevel) in manager.GetDescriptionsFromPath(null)!.Tutorials.Select(t => (t.Name, t.RunLevel)).ToList())
         {
-            if (manager.GetCompletedTutorialsHashSet().Contains(name))
+            // The grove's lessons walk through its map and are followed by the grove's own scenario.
+            if (manager.GetCompletedTutorialsHashSet().Contains(name) || GroveLessons.Contains(name))
                 continue;
             // An announcement speaks over the popup that the menu opens as it begins.
             if (MainMenuTutorialDescriptions.PowerupAnnouncements.Any(a => a.Name == name))
@@ -71,7 +72,6 @@ public sealed class TutorialScenarios
         Assert.Contains(Mossgrove.Progression.StatDescriptions.PROFILE_TUTORIAL, done);
         Assert.All(MainMenuTutorialDescriptions.PowerupAnnouncements, a => Assert.Contains(a.Name, done));
         Assert.Contains(Mossgrove.Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL, done);
-        Assert.Contains(MainMenuTutorialDescriptions.UNLOCK_IDLE, done);
         Assert.Empty(driver.Errors);
     }
 
@@ -277,6 +277,12 @@ public sealed class TutorialScenarios
     }
 
     /// <summary>Starts a tutorial where it belongs (an obstacle's words name a tile here) and plays it through.</summary>
+    private static readonly string[] GroveLessons =
+    {
+        Mossgrove.Idle.IdleTutorialDescriptions.UNLOCK_TUTORIAL_NAME, Mossgrove.Idle.IdleTutorialDescriptions.UPGRADE_BUSINESS_NAME,
+        Mossgrove.Idle.IdleTutorialDescriptions.UNLOCK_SKIN_NAME,
+    };
+
     private static void Follow(GameDriver driver, TutorialManager manager, string name, bool inMenu, Action settle)
     {
         settle();

@@ -211,7 +211,7 @@ public sealed class WholeLoopScenario
 
     /// <summary>
     /// One level short of twenty, the business page shows the grove's map locked with the level it opens at; with
-    /// twenty won, the menu's visit opens every business with the starting cash, seen on the page.
+    /// twenty won, the menu's visit opens every business with the starting cash and its lesson opens the first one.
     /// </summary>
     private static void IdleMapOpensAtLevelTwenty(GameDriver driver)
     {
@@ -231,7 +231,9 @@ public sealed class WholeLoopScenario
         driver.StepUntil(() => !FindActive(driver, "IdleLockedPanel"), 300, "the map opened");
         var idle = Mossgrove.Idle.IdleGame.Instance!;
         Assert.All(idle.Businesses, b => Assert.False(b.IsLocked()));
-        Assert.Equal(250, idle.GetCurrencyValue(Mossgrove.Idle.Currency.CASH_GREEN));
+        // The opening lesson spent 200 of the starting 250 on the decoration that opened the first business.
+        Assert.Equal(1, idle.Businesses[0].GetCurrentUpgradeLevel());
+        Assert.Equal(50, idle.GetCurrencyValue(Mossgrove.Idle.Currency.CASH_GREEN));
         driver.Tap("HomeButton");
         driver.Step(60);
     }
@@ -341,6 +343,9 @@ public sealed class WholeLoopScenario
                 driver.Step(30);
                 if (driver.CanTap("Close"))
                     driver.Tap("Close");
+                // The grove's opening lesson ends on the grove's page.
+                if (!driver.CanTap("LevelButton") && driver.CanTap("HomeButton"))
+                    driver.Tap("HomeButton");
                 continue;
             }
             if (meta != null && i % 30 == 29 && new[] { "Got It", "Close", "OK", "Claim", "Tap to continue", "ClaimButton", "ChestParent", "TapTarget" }.FirstOrDefault(driver.CanTap) is { } dismiss)

@@ -11,7 +11,7 @@ namespace Mossgrove.Events;
 /// run and are shown by the definition's presentation. A definition naming a leaderboard gets a leaderboard phase
 /// after its last step (<see cref="CollectionEventOrganizer"/>'s leaderboard part); one without never enters it.
 /// </summary>
-public sealed partial class CollectionEventOrganizer : BaseEventOrganizer, ICollectionEventOrganizer
+public sealed partial class CollectionEventOrganizer : BaseEventOrganizer, ICollectionEventOrganizer, IStepMeterOrganizer
 {
     public const string LOG_TAG_COLLECTION = "<color=cyan>[CollectionEventOrganizer]</color> ";
 
@@ -293,6 +293,13 @@ public sealed partial class CollectionEventOrganizer : BaseEventOrganizer, IColl
     public int GetCumulativeStepProgressRequired(int stepIndex) => CollectionEventStepData.CumulativeGoal(CollectionEventData.CollectionEventSteps, stepIndex);
 
     public int GetTotalCumulativeStepProgressRequired() => CollectionEventData.CollectionEventSteps.Sum(s => s.StepGoal);
+
+    public CollectionEventStepData[] MeterSteps => CollectionEventData.CollectionEventSteps;
+    public CollectionEventStepSaveData[] MeterEntries => Progress.EventGoalProgress;
+    public int PreviousMeterProgress { get => Progress.PreviousMeterProgress; set => Progress.PreviousMeterProgress = value; }
+    public int FlyingItemActiveLimit => CollectionEventData.FlyingItemActiveLimit;
+    public int GetCumulativeStepProgress(int stepIndex) => CollectionEventInstance.GetCumulativeStepProgress(stepIndex);
+    public void SaveProgress() => CollectionEventInstance.Save();
 
     public bool WillProgressCompleteStep(int progressMade)
     {

@@ -1,29 +1,15 @@
 using System.Collections;
-using Mossgrove.Engine;
 
 namespace Mossgrove.Events;
 
-/// <summary>A collection event in an icon column: the current step's round meter, its step picture and the ready badge.</summary>
-public sealed partial class CollectionEventRadialEventIcon : BaseRadialEventIcon<CollectionEventOrganizer>
+/// <summary>A collection event in an icon column: the pieces collected in the last level fly in and the meter sweeps on.</summary>
+public sealed partial class CollectionEventRadialEventIcon : StepMeterRadialEventIcon<CollectionEventOrganizer>
 {
-    public override CollectionEventOrganizer? GetEventOrganizer() => EventManager.Instance?.GetEventOrganizer(_eventID) as CollectionEventOrganizer;
-
-    protected override void SetUpIconInternal()
+    protected override void SetUpFor(CollectionEventOrganizer organizer)
     {
-        if (GetEventOrganizer() is not { } organizer)
-            return;
         if (organizer.IsFinalStepCompleted())
             organizer.CeaseIconCollecting = true;
-        var data = organizer.CollectionEventData;
-        _flyingItemActiveLimit = data.FlyingItemActiveLimit;
-        _flyingItemSystem?.SetUp(data.IconLocation, null);
-        SetIcon(organizer.GetCurrentEventStepIndex());
-        if (_radialProgressTracker != null)
-        {
-            _radialProgressTracker.Setup(data.CollectionEventSteps.Length - 1, OnStepComplete);
-            UpdateRadialProgressTracker(organizer, true);
-        }
-        UpdateNotifiers();
+        _flyingItemSystem?.SetUp(organizer.CollectionEventData.IconLocation, null);
     }
 
     protected override IEnumerator RunUpdateProgress(string eventID, EventLastGameProgressData? lastProgressData)
@@ -55,43 +41,4 @@ public sealed partial class CollectionEventRadialEventIcon : BaseRadialEventIcon
         UpdateNotifiers();
         organizer.IconUpdateDone();
     }
-
-    protected override void UpdateRadialProgressTracker(CollectionEventOrganizer organizer, bool setImmediate)
-    {
-        var i = organizer.GetCurrentEventStepIndex();
-        var entries = organizer.CollectionEventInstance.CollectionEventProgress.EventGoalProgress;
-        var steps = organizer.CollectionEventData.CollectionEventSteps;
-        if (i < 0 || i >= entries.Length || i >= steps.Length)
-            return;
-        _radialProgressTracker!.SetProgressMeter(entries[i].StepGoal, steps[i].StepGoal, i, setImmediate);
-    }
-
-    /// <summary>Completed steps not yet paid, up to the current one; none while the rewards are being shown.</summary>
-    public int NotifierCount()
-    {
-        if (GetEventOrganizer() is not { } organizer || organizer.CurrentState is EventState.PresentingRewards or EventState.AcceptingRewards)
-            return 0;
-        var entries = organizer.CollectionEventInstance.CollectionEventProgress.EventGoalProgress;
-        var count = 0;
-        for (var i = 0; i <= organizer.GetCurrentEventStepIndex() && i < entries.Length; i++)
-            if (organizer.IsStepCompleted(i) && !entries[i].StepRewardGiven)
-                count++;
-        return count;
-    }
-
-    public override void UpdateNotifiers()
-    {
-        if (GetEventOrganizer() is not { } organizer)
-            return;
-        var count = NotifierCount();
-        ShowBadges(count, organizer.CollectionEventData.IconLocation);
-        if (count > 0)
-            ShowReadyLook();
-        else
-            ShowInProgressLook();
-    }
-
-    public override void ShowCompletedState() { }
-
-    public override void ShowExpiredState() => ShowExpiredLook();
 }

@@ -40,6 +40,8 @@ public sealed partial class GRVEventRewardDialog : EventRewardDialog
             MergeTokens(_rewards);
             _idleSkinDisplay?.SetActive(false);
             base.SetUpRewards();
+            foreach (var skinIcon in _rewardIcons.OfType<Idle.IdleSkinEventRewardIcon>())
+                skinIcon.SetDisplayInfo(false);
             return;
         }
         if (_idleOnlyRewards.Count > 0)
@@ -105,6 +107,7 @@ public sealed partial class GRVEventRewardDialog : EventRewardDialog
             var icon = mould.Make(_idleSkinRewardsIconParent);
             icon.SetIcon(reward, true);
             icon.ImmediatelyHideIcon();
+            (icon as Idle.IdleSkinEventRewardIcon)?.SetDisplayInfo(_rewards.Count == 1);
             _rewardIcons.Add(icon);
         }
     }

@@ -7,7 +7,7 @@ namespace Mossgrove.Events;
 /// the cooldown; a full step waits until the player claims it, and is then paid and shown the definition's way.
 /// Levels never move it. An expired event keeps its icon, greyed, and its queued dialogs may still open.
 /// </summary>
-public sealed class WatchAdsEventOrganizer : BaseEventOrganizer
+public sealed class WatchAdsEventOrganizer : BaseEventOrganizer, IStepMeterOrganizer
 {
     public const string LOG_TAG_WATCH_ADS = "<color=cyan>[WatchAdsEventOrganizer]</color> ";
 
@@ -122,4 +122,13 @@ public sealed class WatchAdsEventOrganizer : BaseEventOrganizer
     public int GetCumulativeStepProgressRequired(int stepIndex) => CollectionEventStepData.CumulativeGoal(WatchAdsEventData.TypedEventSteps, stepIndex);
 
     public int GetTotalCumulativeStepProgressRequired() => WatchAdsEventData.TypedEventSteps.Sum(s => s.StepGoal);
+
+    public CollectionEventStepData[] MeterSteps => WatchAdsEventData.TypedEventSteps;
+    public CollectionEventStepSaveData[] MeterEntries => Progress.EventGoalProgress;
+    public int PreviousMeterProgress { get => Progress.PreviousMeterProgress; set => Progress.PreviousMeterProgress = value; }
+    public string EventGoal => WatchAdsEventData.EventGoal;
+    public string EventSubType => WatchAdsEventData.EventSubType;
+    public int FlyingItemActiveLimit => WatchAdsEventData.FlyingItemActiveLimit;
+    public int GetCumulativeStepProgress(int stepIndex) => WatchAdsEventInstance.GetCumulativeStepProgress(stepIndex);
+    public void SaveProgress() => WatchAdsEventInstance.Save();
 }

@@ -3,14 +3,16 @@ using Mossgrove.Engine;
 namespace Mossgrove.Idle;
 
 /// <summary>
-/// Puts the idle map's screens into the main menu: the overlays that sit on the map's page (its buttons, decorate
-/// mode, the balances, the points toast), and the dialogs and celebrations that sit over the whole menu.
+/// Puts the idle map's screens into the main menu: the overlays that sit on the map's page (the arrows to a reward
+/// out of sight, its buttons, decorate mode, the balances, the points toast), and the dialogs and celebrations that
+/// sit over the whole menu.
 /// </summary>
 public static class IdleScreens
 {
     /// <summary>The page's overlays; the balances' bar is returned, which waits with the businesses until they open.</summary>
     public static CurrencyTopBar BuildOnPage(SceneNode page)
     {
+        ActionableArrowManager.Build(page);
         PrizeScreen.Build(page);
         DecorateModeScreen.Build(page);
         var bar = IdleHud.TopBar(page);

@@ -57,7 +57,10 @@ public class PrizeScreenIdleState : State
     {
         if (!IdleTutorialManager.CanCollectBusinessReward())
             return false;
-        if (MapTapTest.Find(Businesses) is not { } business || !business.HasRewardAvailable())
+        // The ready marker floats above its building's box; a tap on either collects.
+        var business = MapTapTest.Find(Businesses)
+            ?? MapTapTest.Find(Businesses.Select(b => b.BusinessView?.RewardView).OfType<BusinessRewardView>())?.Node.GetComponentInParent<Business>();
+        if (business is null || !business.HasRewardAvailable())
             return false;
         business.Collect();
         return true;

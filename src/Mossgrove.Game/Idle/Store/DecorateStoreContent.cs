@@ -5,16 +5,17 @@ namespace Mossgrove.Idle;
 
 /// <summary>
 /// The store's offer order and its end-of-content items. The first item is a cheap skin that opens the tea house,
-/// which the opening lesson buys with the cash the map starts with. Item names are unique: slots keep their offer by
+/// which the opening lesson buys with the cash the map starts with; the second is the other option of that slot, so the
+/// tea house can take its next step and its sign can be swapped soon after. Item names are unique: slots keep their offer by
 /// name across restarts, so a shipped name is never reused for another item.
 /// </summary>
 public static class DecorateStoreContent
 {
     private static readonly (string Skin, int Cost)[] SkinOrder =
     {
-        ("teahouse_sign_leaf", 200), ("bakery_awning_striped", 200), ("flowerstall_cart_barrow", 220),
-        ("teahouse_table_bench", 260), ("beehive_hive_skep", 240), ("bakery_display_loaves", 280),
-        ("seednursery_glasshouse_cloche", 260), ("flowerstall_bouquet_tulips", 300), ("teahouse_sign_teapot", 320),
+        ("teahouse_sign_leaf", 200), ("teahouse_sign_teapot", 240), ("bakery_awning_striped", 200),
+        ("flowerstall_cart_barrow", 220), ("teahouse_table_bench", 260), ("beehive_hive_skep", 240),
+        ("bakery_display_loaves", 280), ("seednursery_glasshouse_cloche", 260), ("flowerstall_bouquet_tulips", 300),
         ("beehive_stand_jars", 300), ("seednursery_pots_seedlings", 320), ("bakery_awning_scalloped", 380),
         ("flowerstall_cart_wagon", 420), ("teahouse_table_parasol", 460), ("beehive_hive_boxhive", 400),
         ("bakery_display_cake", 520), ("seednursery_glasshouse_greenhouse", 480), ("flowerstall_bouquet_sunflowers", 480),

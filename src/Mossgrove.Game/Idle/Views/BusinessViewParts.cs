@@ -34,7 +34,7 @@ public static class BusinessViewParts
         rewards.AnchoredPosition = new Point2(0, 250);
         view.RewardsParent = rewards.Node;
         var marker = rewards.Node.AddComponent<BusinessRewardView>();
-        var bubble = Kit.Image(rewards.Node, "Bubble", IdleArt.RewardBubble, new Point2(150, 170), ImageType.Simple);
+        var bubble = Kit.Image(rewards.Node, "RewardBubble_" + model.BusinessName, IdleArt.RewardBubble, new Point2(150, 170), ImageType.Simple);
         bubble.Node.Animator(states => states.State("Bob", Clips.Pulse(bubble.Node, 1.2f, 0.06f)).Default());
         var icon = Kit.Image(bubble.Node, "Currency", Icons.Coin, new Point2(84, 84), ImageType.Simple);
         icon.RaycastTarget = false;

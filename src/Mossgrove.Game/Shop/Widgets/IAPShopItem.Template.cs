@@ -67,6 +67,21 @@ public partial class IAPShopItem
         return item;
     }
 
+    /// <summary>A bare green price button that buys the product: a dialog's own buy button, its product set by the dialog.</summary>
+    public static IAPShopItem PriceButton(SceneNode parent, string productId, Point2 size)
+    {
+        var box = Kit.Box(parent, "Buy_" + productId, size);
+        box.Node.SetActive(false);
+        var item = box.Node.AddComponent<IAPShopItem>();
+        item.ProductID = productId;
+        item._analyticsItemType = "offer";
+        item._purchaseButton = Kit.Button(box.Node, "", ButtonStyle.Green, size);
+        item._purchaseButton.Node.Name = "BuyButton";
+        item._priceText = item._purchaseButton.Node.GetComponentInChildren<Label>(true);
+        box.Node.SetActive(true);
+        return item;
+    }
+
     /// <summary>What each corner badge says in words, on the ribbon across the card's top.</summary>
     public static readonly IReadOnlyDictionary<string, string> BadgeWords = new Dictionary<string, string>
     {

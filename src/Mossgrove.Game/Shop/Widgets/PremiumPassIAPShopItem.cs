@@ -1,10 +1,12 @@
 using Mossgrove.Engine;
+using Mossgrove.Events;
 
 namespace Mossgrove.Shop;
 
 /// <summary>
-/// The premium-pass buy widget: it opens the running season pass's premium dialog instead of buying. No season
-/// pass runs yet, so it finds no organizer, reads inactive and its owner shows nothing for it.
+/// The premium-pass buy widget: it opens the running season pass's premium dialog instead of buying, and is on show
+/// only while that pass's premium track can still be bought. The out-of-moves one also shows the extra moves that
+/// come with it and refills one life fewer, as the player is mid-level.
 /// </summary>
 public sealed class PremiumPassIAPShopItem : IAPShopItem
 {
@@ -26,8 +28,9 @@ public sealed class PremiumPassIAPShopItem : IAPShopItem
         ShowNonPayerOnlyContent();
     }
 
-    /// <summary>While no season pass runs there is no organizer to unlock.</summary>
-    public bool CanSeasonPassVIPBeUnlocked() => false;
+    /// <summary>The first running season pass sells this product and its premium track is not bought yet.</summary>
+    public bool CanSeasonPassVIPBeUnlocked() =>
+        EventManager.Instance is { } events && events.GetRunningSeasonPassEventID() is { } id && events.CanSeasonPassVIPBeUnlocked(id, ProductID);
 
     /// <summary>Offers for players who never paid show while interstitials run; offers for payers once they stopped.</summary>
     public bool RunsWithCurrentAdState() =>
@@ -39,8 +42,16 @@ public sealed class PremiumPassIAPShopItem : IAPShopItem
             content.SetActive(EngineAdsBase.InterstitialsAreEnabled());
     }
 
-    /// <summary>Without a running season pass there is no dialog to open.</summary>
+    /// <summary>Opens the premium dialog for the first running pass: its continue runs this item's success, every close its failure.</summary>
     public void ShowPremiumPassDialog()
     {
+        if (EventManager.Instance?.GetSeasonPassOrganizers(false, false).FirstOrDefault() is not { } pass || PremiumPassUnlockDialog.Instance is not { } dialog)
+            return;
+        dialog.SetUpDialog(pass.EventID, null, _analyticsItemType, _analyticsItemName, "", _analyticsSubsource, _isExtraMovesPurchase, false, 5);
+        dialog.OnCloseActivatePremiumCallback = _purchaseSuccessCallback;
+        dialog.OnCloseDefaultCallback = _purchaseFailedCallback;
+        dialog.OpenDialog();
+        _purchaseAttemptCallback?.Invoke();
+        pass.PassPurchasedWithExtraMoves = _isExtraMovesPurchase;
     }
 }

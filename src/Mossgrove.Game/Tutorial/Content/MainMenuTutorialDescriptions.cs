@@ -112,9 +112,8 @@ public static class MainMenuTutorialDescriptions
             Talk(Say("ProfileBadge", "Give yourself a name! Tap your picture to pick one.", Side.Below, 60), Light("ProfileBadge", 10, block: true))));
         blueprint.Tutorials.Add(Define(WIN_STREAK, WIN_STREAK_LEVEL, TutorialStartType.HOOK,
             Talk(SayAt(0.55f, "Win levels in a row to grow your streak and start with free powerups!"))));
-        // Its flagged stage is what unlocks the idle game for good.
-        blueprint.Tutorials.Add(Define(UNLOCK_IDLE, 0, TutorialStartType.HOOK,
-            Flagged(Talk(SayAt(0.5f, "Your first business is open! Its green cash grows while you play.")))));
+        // The grove's lessons; the opening one's first press is what unlocks the idle game for good.
+        IdleLessons.AddTo(blueprint);
         return blueprint;
     });
 }

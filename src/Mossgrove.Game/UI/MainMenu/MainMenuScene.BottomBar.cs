@@ -51,6 +51,8 @@ public static partial class MainMenuScene
             caption.Box.SizeDelta = new Point2(BottomButtonSize, 50);
             caption.Box.AnchoredPosition = new Point2(0, 4);
             caption.Node.SetActive(false);
+            if ((MainMenuPageType)i == MainMenuPageType.CENTER_RIGHT)
+                Idle.IdleCollectMarks.Build(box.Node);
             var pageButton = box.Node.AddComponent<MainMenuPageButton>();
             pageButton.NextPage = (MainMenuPageType)i;
             buttons.Add(pageButton);

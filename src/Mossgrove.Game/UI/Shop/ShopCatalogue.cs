@@ -32,8 +32,9 @@ public static class ShopCatalogue
         Sections.Any(section => section.Products.Any(p => p.OneTime && p.Id == productId));
 
     /// <summary>Product ids of the premium pass, on its own and sold together with extra moves.</summary>
-    public const string PASS_PRODUCT = "premium_pass";
-    public const string PASS_WITH_MOVES_PRODUCT = "premium_pass_moves";
+    /// <summary>Both pass tiles sell the season pass's premium track; the out-of-moves one adds the level's extra moves.</summary>
+    public const string PASS_PRODUCT = Events.SeasonPassEventBlueprint.DEFAULT_VIP_PRODUCT_ID;
+    public const string PASS_WITH_MOVES_PRODUCT = Events.SeasonPassEventBlueprint.DEFAULT_VIP_PRODUCT_ID;
 
     public sealed record Built(ScrollView Scroll, RectBox Root, List<IAPShopItem> Items, List<PremiumPassIAPShopItem> Passes);
 
@@ -88,6 +89,7 @@ public static class ShopCatalogue
     private static PremiumPassIAPShopItem Pass(SceneNode grid, string id)
     {
         var pass = IAPShopItem.Card<PremiumPassIAPShopItem>(grid, id, null, false, CardSize);
+        pass.Node.Name = id + "_moves";
         pass._isExtraMovesPurchase = true;
         return pass;
     }

@@ -19,7 +19,8 @@ public sealed class TutorialNamesRule : IContentRule
         var menu = tutorials.Single(t => t.File == MainMenuTutorialDescriptions.PATH).Blueprint.Tutorials;
         var level = tutorials.Single(t => t.File == Match3TutorialDescriptions.PATH).Blueprint.Tutorials;
         var hooked = StageSelectButtonController.TutorialInfos.Select(i => i.Name)
-            .Concat(new[] { Progression.StatDescriptions.PROFILE_TUTORIAL, Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL, MainMenuTutorialDescriptions.UNLOCK_IDLE });
+            .Concat(new[] { Progression.StatDescriptions.PROFILE_TUTORIAL, Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL, MainMenuTutorialDescriptions.UNLOCK_IDLE })
+            .Concat(new[] { Idle.IdleTutorialDescriptions.UPGRADE_BUSINESS_NAME, Idle.IdleTutorialDescriptions.UNLOCK_SKIN_NAME });
         var byName = Match3TutorialDescriptions.PowerupLessons.Select(l => l.Name).Append(Match3TutorialDescriptions.FREE_COINS)
             .Concat(ObstacleIntroductions.Texts.Keys.Select(Match3TutorialDescriptions.ObstacleIntroName));
         foreach (var name in hooked.Where(n => !menu.Any(t => t.Name == n && t.TutorialStartType == TutorialStartType.HOOK)))

@@ -1,4 +1,3 @@
-using Mossgrove.Core;
 using Mossgrove.Engine;
 using Mossgrove.UI;
 
@@ -6,154 +5,22 @@ namespace Mossgrove.Events;
 
 public sealed partial class LevelCollectionEventDialog
 {
-    private const int Gifts = 6;
-    public const float MeterWidth = 760;
-
     private static readonly Dictionary<string, Template<LevelCollectionEventDialog>> Templates = new();
 
-    /// <summary>
-    /// The banner with the hedgehog, one long meter with the goal piece at its start and a gift at each step's share
-    /// of the whole, a card per gift listing what it holds, the line saying how far the next prize is, and play or
-    /// collect at the bottom.
-    /// </summary>
+    /// <summary>The banner with the hedgehog, the meter of every step with the goal piece at its start, and play or collect.</summary>
     public static Template<LevelCollectionEventDialog> Template(CollectionEventTheme theme)
     {
         if (Templates.TryGetValue(theme.Key, out var known))
             return known;
         var template = new Template<LevelCollectionEventDialog>(theme.LevelDialogKey, (node, dialog) =>
         {
-            var content = CollectionEventDialogFrame.Build(node, dialog, theme, new Point2(940, 1480), out var title);
-            dialog._eventTitleText = title;
-            dialog._timerView = CollectionEventArt.Banner(content, theme, 0);
-            var track = Kit.Box(content, "Meter", new Point2(MeterWidth, 260));
-            track.AnchorAt(new Point2(0.5f, 1));
-            track.AnchoredPosition = new Point2(0, -520);
-            dialog._eventStepProgressSlider = Kit.Bar(track.Node, 0, new Point2(MeterWidth, 64));
-            dialog._eventStepProgressSlider.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(0, -50);
-            dialog._eventStepProgressText = dialog._eventStepProgressSlider.Caption;
-            dialog._progressTrackerImage = PopupKit.Picture(track.Node, "Tracker", theme.Prop, new Point2(120, 120));
-            dialog._progressTrackerImage.Box.AnchoredPosition = new Point2(-MeterWidth / 2 - 30, -50);
-            var gifts = Kit.Box(track.Node, "Gifts", new Point2(MeterWidth, 150));
-            gifts.AnchoredPosition = new Point2(0, 60);
-            for (var i = 0; i < Gifts; i++)
-            {
-                var index = i;
-                var icon = LevelCollectionEventStepIcon.Build(gifts.Node, i, theme);
-                icon.Button.OnClick.AddListener(() => dialog.OnClickViewDescription(index));
-                dialog._collectionStepIcons.Add(icon);
-                dialog._eventStepDescriptionPanels.Add(LevelCollectionEventStepDescriptionsPanel.Build(content, i));
-            }
-            dialog._eventDescription = PopupKit.Body(content, "", new Point2(800, 110));
-            dialog._eventDescription.Box.ParentBox!.AnchorAt(new Point2(0.5f, 0));
-            dialog._eventDescription.Box.ParentBox!.AnchoredPosition = new Point2(0, 260);
-            dialog._eventDescriptionString = EventStrings.Get("collection_meter_description");
-            dialog._canClaimRewardString = EventStrings.Get("collection_can_claim");
-            var buttons = Kit.Box(content, "Buttons", new Point2(820, 160));
-            buttons.AnchorAt(new Point2(0.5f, 0));
-            buttons.AnchoredPosition = new Point2(0, 40);
-            dialog._playButton = Kit.Button(buttons.Node, EventStrings.Get("collection_play"), ButtonStyle.Green, new Point2(440, 150));
-            dialog._playButton.Node.Name = "collection_play";
-            dialog._playButton.OnClick.AddListener(dialog.OnPlayButtonPress);
-            dialog._acceptRewardsButton = Kit.Button(buttons.Node, EventStrings.Get("collection_claim"), ButtonStyle.Orange, new Point2(440, 150));
-            dialog._acceptRewardsButton.Node.Name = "collection_claim";
-            dialog._acceptRewardsButton.OnClick.AddListener(dialog.OnClickAcceptRewards);
-            dialog._acceptRewardsButton.Node.SetActive(false);
+            var buttons = BuildMeter(node, dialog, theme, "collection_meter_description", "collection_can_claim");
+            dialog._actionButton = Kit.Button(buttons, EventStrings.Get("collection_play"), ButtonStyle.Green, new Point2(440, 150));
+            dialog._actionButton.Node.Name = "collection_play";
+            dialog._actionButton.OnClick.AddListener(dialog.OnPlayButtonPress);
+            AddCollectButton(buttons, dialog, "collection_claim", dialog.OnClickAcceptRewards);
         });
         Templates[theme.Key] = template;
         return template;
-    }
-
-    /// <summary>Places the gifts at each step's share of the whole meter, once the event's goals are known.</summary>
-    public void PlaceGifts(CollectionEventOrganizer organizer) => PlaceGifts(_collectionStepIcons, _eventStepDescriptionPanels,
-        organizer.CollectionEventData.CollectionEventSteps.Length, organizer.GetCumulativeStepProgressRequired, organizer.GetTotalCumulativeStepProgressRequired());
-
-    /// <summary>Gifts and their cards along a meter of <see cref="MeterWidth"/>, each at its step's share of the goals added up.</summary>
-    public static void PlaceGifts(IReadOnlyList<LevelCollectionEventStepIcon> icons, IReadOnlyList<LevelCollectionEventStepDescriptionsPanel> panels,
-        int steps, Func<int, int> cumulativeGoal, int totalGoal)
-    {
-        var total = Math.Max(1, totalGoal);
-        for (var i = 0; i < icons.Count; i++)
-        {
-            var icon = icons[i];
-            icon.Node.SetActive(i < steps);
-            if (i >= steps)
-                continue;
-            var share = (float)cumulativeGoal(i) / total;
-            icon.GetComponent<RectBox>()!.AnchoredPosition = new Point2(share * MeterWidth - MeterWidth / 2, 0);
-            var panel = panels[i].GetComponent<RectBox>()!;
-            panel.AnchoredPosition = new Point2(Math.Clamp(share * MeterWidth - MeterWidth / 2, -230, 230), panel.AnchoredPosition.Y);
-        }
-    }
-}
-
-public sealed partial class LevelCollectionEventStepIcon
-{
-    /// <summary>A gift on the meter (the last one a chest), with spots for its reward pops above it.</summary>
-    public static LevelCollectionEventStepIcon Build(SceneNode parent, int index, CollectionEventTheme theme)
-    {
-        var box = Kit.Box(parent, "Gift" + index, new Point2(120, 120));
-        var icon = box.Node.AddComponent<LevelCollectionEventStepIcon>();
-        var picture = Kit.Image(box.Node, "Picture", index == 5 ? "icons/chest_closed_gold" : "icons/streak_gift_" + (index % 3 + 1), type: ImageType.Simple);
-        picture.PreserveAspect = true;
-        picture.Box.Stretch();
-        icon._button = box.Node.AddComponent<Button>();
-        icon._button.TargetGraphic = picture;
-        var ready = PopupKit.Picture(box.Node, "Ready", "ui/glow", new Point2(200, 200));
-        ready.Colour = theme.Light;
-        ready.Node.SetAsFirstSibling();
-        icon._dingDongContainer = Kit.Box(box.Node, "Pops", new Point2(160, 200));
-        icon._dingDongContainer.AnchoredPosition = new Point2(0, 160);
-        for (var s = 0; s < 4; s++)
-            Kit.Box(icon._dingDongContainer.Node, "Spot" + s, new Point2(150, 60)).AnchoredPosition = new Point2(0, s * 55 - 80);
-        icon._animator = box.Node.Animator(s => s
-            .State("NONE", new AnimationClip("None", 0, false, Tracks.Active(ready.Node, (0, false)))).Default()
-            .On("IN_PROGRESS", new AnimationClip("InProgress", 0, false, Tracks.Active(ready.Node, (0, false)),
-                Tracks.Scale(picture.Node, Curve.Constant(1))), report: (int)AnimationStates.IN_PROGRESS).Then("Held")
-            .On("READY", new AnimationClip("Ready", 0.9f, true, Tracks.Active(ready.Node, (0, true)),
-                Tracks.Scale(picture.Node, Curve.Smooth((0, 1), (0.2f, 1.15f), (0.45f, 0.95f), (0.6f, 1.05f), (0.9f, 1)))), report: (int)AnimationStates.READY)
-                .Then("READY")
-            .On("HIDE", new AnimationClip("Hide", 0.25f, false, Tracks.Scale(picture.Node, Curve.Smooth((0, 1), (0.25f, 0))),
-                Tracks.Active(ready.Node, (0, false))), report: (int)AnimationStates.HIDE).Then("Gone")
-            .State("Held")
-            .State("Gone", new AnimationClip("Gone", 0, false, Tracks.Scale(picture.Node, Curve.Constant(0)))));
-        return icon;
-    }
-}
-
-public sealed partial class LevelCollectionEventStepDescriptionsPanel
-{
-    /// <summary>A card under the meter, hidden until its gift is tapped.</summary>
-    public static LevelCollectionEventStepDescriptionsPanel Build(SceneNode parent, int index)
-    {
-        var card = Kit.Image(parent, "Contents" + index, UiStyle.PanelCream, new Point2(440, 250));
-        card.Box.AnchorAt(new Point2(0.5f, 1));
-        card.Box.AnchoredPosition = new Point2(0, -840);
-        var frame = Kit.Image(card.Node, "Frame", UiStyle.FrameGold);
-        frame.Box.Stretch(-14, -14, -14, -14);
-        frame.RaycastTarget = false;
-        frame.Node.SetAsFirstSibling();
-        var panel = card.Node.AddComponent<LevelCollectionEventStepDescriptionsPanel>();
-        panel._rewardsGrid = Kit.Box(card.Node, "Grid", new Point2(420, 150));
-        panel._rewardsGrid.AnchoredPosition = new Point2(0, 30);
-        var column = panel._rewardsGrid.Node.AddComponent<VerticalLayout>();
-        column.ChildAlignment = UiAlignment.Centre;
-        column.ForceExpandChildWidth = column.ForceExpandChildHeight = false;
-        panel._line = (grid, i) =>
-        {
-            var line = Kit.Box(grid, "Line" + i, new Point2(420, 110));
-            var row = line.Node.AddComponent<HorizontalLayout>();
-            row.Spacing = 4;
-            row.ChildAlignment = UiAlignment.Centre;
-            row.ForceExpandChildWidth = row.ForceExpandChildHeight = false;
-            return line.Node;
-        };
-        panel._plus = line => Kit.Image(line, "Plus", "icons/plus", new Point2(34, 34), ImageType.Simple).Node;
-        panel._descriptionText = Kit.Label(Kit.Box(card.Node, "Text", new Point2(400, 56)).Node, "", UiStyle.SmallSize, colour: UiStyle.TextDark);
-        panel._descriptionText.OutlineColour = Rgba.Clear;
-        panel._descriptionText.Box.ParentBox!.AnchorAt(new Point2(0.5f, 0));
-        panel._descriptionText.Box.ParentBox!.AnchoredPosition = new Point2(0, 40);
-        panel._descriptionString = EventStrings.Get("collection_step_description");
-        card.Node.SetActive(false);
-        return panel;
     }
 }

@@ -1,0 +1,77 @@
+using Mossgrove.Core;
+using Mossgrove.Engine;
+using Mossgrove.UI;
+
+namespace Mossgrove.Events;
+
+public sealed partial class LevelCollectionEventStepIcon
+{
+    /// <summary>A gift on the meter (the last one a chest), with spots for its reward pops above it.</summary>
+    public static LevelCollectionEventStepIcon Build(SceneNode parent, int index, CollectionEventTheme theme)
+    {
+        var box = Kit.Box(parent, "Gift" + index, new Point2(120, 120));
+        var icon = box.Node.AddComponent<LevelCollectionEventStepIcon>();
+        var picture = Kit.Image(box.Node, "Picture", index == 5 ? "icons/chest_closed_gold" : "icons/streak_gift_" + (index % 3 + 1), type: ImageType.Simple);
+        picture.PreserveAspect = true;
+        picture.Box.Stretch();
+        icon._button = box.Node.AddComponent<Button>();
+        icon._button.TargetGraphic = picture;
+        var ready = PopupKit.Picture(box.Node, "Ready", "ui/glow", new Point2(200, 200));
+        ready.Colour = theme.Light;
+        ready.Node.SetAsFirstSibling();
+        icon._dingDongContainer = Kit.Box(box.Node, "Pops", new Point2(160, 200));
+        icon._dingDongContainer.AnchoredPosition = new Point2(0, 160);
+        for (var s = 0; s < 4; s++)
+            Kit.Box(icon._dingDongContainer.Node, "Spot" + s, new Point2(150, 60)).AnchoredPosition = new Point2(0, s * 55 - 80);
+        icon._animator = box.Node.Animator(s => s
+            .State("NONE", new AnimationClip("None", 0, false, Tracks.Active(ready.Node, (0, false)))).Default()
+            .On("IN_PROGRESS", new AnimationClip("InProgress", 0, false, Tracks.Active(ready.Node, (0, false)),
+                Tracks.Scale(picture.Node, Curve.Constant(1))), report: (int)AnimationStates.IN_PROGRESS).Then("Held")
+            .On("READY", new AnimationClip("Ready", 0.9f, true, Tracks.Active(ready.Node, (0, true)),
+                Tracks.Scale(picture.Node, Curve.Smooth((0, 1), (0.2f, 1.15f), (0.45f, 0.95f), (0.6f, 1.05f), (0.9f, 1)))), report: (int)AnimationStates.READY)
+                .Then("READY")
+            .On("HIDE", new AnimationClip("Hide", 0.25f, false, Tracks.Scale(picture.Node, Curve.Smooth((0, 1), (0.25f, 0))),
+                Tracks.Active(ready.Node, (0, false))), report: (int)AnimationStates.HIDE).Then("Gone")
+            .State("Held")
+            .State("Gone", new AnimationClip("Gone", 0, false, Tracks.Scale(picture.Node, Curve.Constant(0)))));
+        return icon;
+    }
+}
+
+public sealed partial class LevelCollectionEventStepDescriptionsPanel
+{
+    /// <summary>A card under the meter, hidden until its gift is tapped.</summary>
+    public static LevelCollectionEventStepDescriptionsPanel Build(SceneNode parent, int index)
+    {
+        var card = Kit.Image(parent, "Contents" + index, UiStyle.PanelCream, new Point2(440, 250));
+        card.Box.AnchorAt(new Point2(0.5f, 1));
+        card.Box.AnchoredPosition = new Point2(0, -840);
+        var frame = Kit.Image(card.Node, "Frame", UiStyle.FrameGold);
+        frame.Box.Stretch(-14, -14, -14, -14);
+        frame.RaycastTarget = false;
+        frame.Node.SetAsFirstSibling();
+        var panel = card.Node.AddComponent<LevelCollectionEventStepDescriptionsPanel>();
+        panel._rewardsGrid = Kit.Box(card.Node, "Grid", new Point2(420, 150));
+        panel._rewardsGrid.AnchoredPosition = new Point2(0, 30);
+        var column = panel._rewardsGrid.Node.AddComponent<VerticalLayout>();
+        column.ChildAlignment = UiAlignment.Centre;
+        column.ForceExpandChildWidth = column.ForceExpandChildHeight = false;
+        panel._line = (grid, i) =>
+        {
+            var line = Kit.Box(grid, "Line" + i, new Point2(420, 110));
+            var row = line.Node.AddComponent<HorizontalLayout>();
+            row.Spacing = 4;
+            row.ChildAlignment = UiAlignment.Centre;
+            row.ForceExpandChildWidth = row.ForceExpandChildHeight = false;
+            return line.Node;
+        };
+        panel._plus = line => Kit.Image(line, "Plus", "icons/plus", new Point2(34, 34), ImageType.Simple).Node;
+        panel._descriptionText = Kit.Label(Kit.Box(card.Node, "Text", new Point2(400, 56)).Node, "", UiStyle.SmallSize, colour: UiStyle.TextDark);
+        panel._descriptionText.OutlineColour = Rgba.Clear;
+        panel._descriptionText.Box.ParentBox!.AnchorAt(new Point2(0.5f, 0));
+        panel._descriptionText.Box.ParentBox!.AnchoredPosition = new Point2(0, 40);
+        panel._descriptionString = EventStrings.Get("collection_step_description");
+        card.Node.SetActive(false);
+        return panel;
+    }
+}

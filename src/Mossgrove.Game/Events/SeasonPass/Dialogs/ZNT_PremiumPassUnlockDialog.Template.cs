@@ -1,0 +1,86 @@
+using Mossgrove.Engine;
+using Mossgrove.Shop;
+using Mossgrove.UI;
+
+namespace Mossgrove.Events;
+
+public sealed partial class ZNT_PremiumPassUnlockDialog
+{
+    public const string POPUP_KEY = "season_pass_premium_dialog";
+
+    /// <summary>
+    /// The header with the season's skins either side of the golden pass, what the pass gives, the buy button (or the
+    /// web checkout's where it may show), the note once the season is over, and the thank-you with its continue button.
+    /// </summary>
+    public static readonly Template<ZNT_PremiumPassUnlockDialog> Template = new(POPUP_KEY, (node, dialog) =>
+    {
+        var content = SeasonPassArt.Frame(node, dialog, new Point2(940, 1560), "premium_title", out _, SeasonPassArt.DialogOrder + 2);
+        var header = SeasonPassArt.Header(content, -10, new Point2(830, 360));
+        var themes = node.AddComponent<SeasonPassDialogThemeSkinner>();
+        themes.Dress(header, t => t.Header);
+        var pass = PopupKit.Picture(header.Node, "Pass", SeasonPassTheme.Blue.Medallion, new Point2(250, 250));
+        pass.Box.AnchoredPosition = new Point2(0, -10);
+        themes.Dress(pass, t => t.Medallion);
+        SeasonPassIdleSkinSkinner.Place(header.Node, IdleSkinLocation.PREMIUM_DIALOG_SLOT_1, new Point2(-280, -20), new Point2(220, 220));
+        SeasonPassIdleSkinSkinner.Place(header.Node, IdleSkinLocation.PREMIUM_DIALOG_SLOT_2, new Point2(280, -20), new Point2(220, 220));
+
+        var pre = Kit.Box(content, "PrePurchase");
+        pre.Stretch();
+        dialog._prePurchaseParent = pre.Node;
+        var perks = new[] { ("premium_perk_rewards", "icons/crown"), ("premium_perk_lives", "hud/heart"), ("premium_perk_loop", "icons/gift") };
+        for (var i = 0; i < perks.Length; i++)
+            Perk(pre.Node, perks[i].Item1, perks[i].Item2, -420 - i * 130);
+        dialog._upsellText = SeasonPassArt.Line(pre.Node, "", -820, new Point2(800, 100), UiStyle.SmallSize);
+        dialog._freePlayerContentString = SeasonPassArt.Text("premium_upsell_free");
+        dialog._paidPlayerContentString = SeasonPassArt.Text("premium_upsell_paid");
+
+        var ribbon = Kit.Image(pre.Node, "ExtraMoves", UiStyle.RibbonTeal, new Point2(420, 100));
+        ribbon.RaycastTarget = false;
+        SeasonPassArt.Place(ribbon.Box, 0, 330, 0);
+        dialog._extraMovesText = Kit.Label(ribbon.Node, "+5", UiStyle.CounterSize, UiStyle.RibbonOutline);
+        dialog._extraMovesText.Box.Stretch(30, 10, 30, 20);
+        ribbon.Node.SetActive(false);
+        dialog._extraMovesParent = ribbon.Node;
+
+        var normal = Kit.Box(pre.Node, "NormalButtons", new Point2(820, 170));
+        SeasonPassArt.Place(normal, 0, 130, 0);
+        dialog._buyButton = IAPShopItem.PriceButton(normal.Node, SeasonPassEventBlueprint.DEFAULT_VIP_PRODUCT_ID, new Point2(520, 160));
+        dialog._normalButtons = normal.Node;
+        var web = Kit.Box(pre.Node, "WebPaymentButtons", new Point2(820, 170));
+        SeasonPassArt.Place(web, 0, 130, 0);
+        dialog._webstoreViewBuyButton = IAPShopItem.PriceButton(web.Node, SeasonPassEventBlueprint.DEFAULT_VIP_PRODUCT_ID, new Point2(390, 150));
+        dialog._webstoreViewBuyButton.Rect.AnchoredPosition = new Point2(-205, 0);
+        var webButton = Kit.Button(web.Node, "", ButtonStyle.Green, new Point2(390, 150));
+        webButton.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(205, 0);
+        dialog._webPaymentButton = webButton.Node.AddComponent<WebPaymentButton>();
+        dialog._webPaymentButton.Configure(webButton.Node.GetComponentInChildren<Label>(true)!);
+        web.Node.SetActive(false);
+        dialog._webPaymentButtons = web.Node;
+
+        var expired = SeasonPassArt.Line(pre.Node, SeasonPassArt.Text("premium_expired"), -980, new Point2(800, 200));
+        dialog._expiredBlurbParent = expired.Box.ParentBox!.Node;
+        dialog._expiredBlurbParent.SetActive(false);
+
+        var post = Kit.Box(content, "PostPurchase");
+        post.Stretch();
+        dialog._postPurchaseParents = post.Node;
+        var thanks = PopupKit.Heading(post.Node, SeasonPassArt.Text("premium_thanks_title"), new Point2(800, 110));
+        SeasonPassArt.Place(thanks.Box.ParentBox!, 0, -470);
+        SeasonPassArt.Line(post.Node, SeasonPassArt.Text("premium_thanks_body"), -640, new Point2(800, 240));
+        dialog._tapToContinueButton = Kit.Button(post.Node, SeasonPassArt.Text("premium_continue"), ButtonStyle.Green, new Point2(480, 150));
+        dialog._tapToContinueButton.Node.Name = "premium_continue";
+        SeasonPassArt.Place(dialog._tapToContinueButton.Box(), 0, 130, 0);
+        post.Node.SetActive(false);
+    });
+
+    // One thing the pass gives: its picture on a card, the words beside it.
+    private static void Perk(SceneNode parent, string key, string icon, float y)
+    {
+        var card = Kit.Image(parent, key, "ui/card", new Point2(800, 116));
+        card.RaycastTarget = false;
+        SeasonPassArt.Place(card.Box, 0, y);
+        PopupKit.Picture(card.Node, "Icon", icon, new Point2(84, 84)).Box.AnchoredPosition = new Point2(-330, 0);
+        var text = PopupKit.Body(card.Node, SeasonPassArt.Text(key), new Point2(620, 100), UiStyle.SmallSize + 2);
+        text.Box.ParentBox!.AnchoredPosition = new Point2(50, 0);
+    }
+}

@@ -1,0 +1,82 @@
+using Mossgrove.Core;
+using Mossgrove.Engine;
+using Mossgrove.UI;
+
+namespace Mossgrove.Events;
+
+public abstract partial class StepMeterEventDialog
+{
+    private const int Gifts = 6;
+    public const float MeterWidth = 760;
+
+    /// <summary>
+    /// The event's frame and banner, one long meter with the goal piece at its start and a gift at each step's share
+    /// of the whole, a card per gift listing what it holds and the line saying how far the next gift is. Returns the
+    /// row at the bottom, where the event puts its action and <see cref="AddCollectButton"/>.
+    /// </summary>
+    protected static SceneNode BuildMeter(SceneNode node, StepMeterEventDialog dialog, CollectionEventTheme theme, string descriptionKey, string canClaimKey)
+    {
+        var content = CollectionEventDialogFrame.Build(node, dialog, theme, new Point2(940, 1480), out var title);
+        dialog._eventTitleText = title;
+        dialog._timerView = CollectionEventArt.Banner(content, theme, 0);
+        var track = Kit.Box(content, "Meter", new Point2(MeterWidth, 260));
+        track.AnchorAt(new Point2(0.5f, 1));
+        track.AnchoredPosition = new Point2(0, -520);
+        dialog._eventStepProgressSlider = Kit.Bar(track.Node, 0, new Point2(MeterWidth, 64));
+        dialog._eventStepProgressSlider.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(0, -50);
+        dialog._eventStepProgressText = dialog._eventStepProgressSlider.Caption;
+        dialog._progressTrackerImage = PopupKit.Picture(track.Node, "Tracker", theme.Prop, new Point2(120, 120));
+        dialog._progressTrackerImage.Box.AnchoredPosition = new Point2(-MeterWidth / 2 - 30, -50);
+        var gifts = Kit.Box(track.Node, "Gifts", new Point2(MeterWidth, 150));
+        gifts.AnchoredPosition = new Point2(0, 60);
+        for (var i = 0; i < Gifts; i++)
+        {
+            var index = i;
+            var icon = LevelCollectionEventStepIcon.Build(gifts.Node, i, theme);
+            icon.Button.OnClick.AddListener(() => dialog.OnClickViewDescription(index));
+            dialog._collectionStepIcons.Add(icon);
+            dialog._eventStepDescriptionPanels.Add(LevelCollectionEventStepDescriptionsPanel.Build(content, i));
+        }
+        dialog._eventDescription = PopupKit.Body(content, "", new Point2(800, 110));
+        dialog._eventDescription.Box.ParentBox!.AnchorAt(new Point2(0.5f, 0));
+        dialog._eventDescription.Box.ParentBox!.AnchoredPosition = new Point2(0, 260);
+        dialog._eventDescriptionString = EventStrings.Get(descriptionKey);
+        dialog._canClaimRewardString = EventStrings.Get(canClaimKey);
+        var buttons = Kit.Box(content, "Buttons", new Point2(820, 160));
+        buttons.AnchorAt(new Point2(0.5f, 0));
+        buttons.AnchoredPosition = new Point2(0, 40);
+        return buttons.Node;
+    }
+
+    /// <summary>The orange collect button beside the event's action, hidden until a step is full.</summary>
+    protected static void AddCollectButton(SceneNode buttons, StepMeterEventDialog dialog, string key, Action onClick)
+    {
+        dialog._acceptRewardsButton = Kit.Button(buttons, EventStrings.Get(key), ButtonStyle.Orange, new Point2(440, 150));
+        dialog._acceptRewardsButton.Node.Name = key;
+        dialog._acceptRewardsButton.OnClick.AddListener(onClick);
+        dialog._acceptRewardsButton.Node.SetActive(false);
+    }
+
+    /// <summary>Places the gifts at each step's share of the whole meter, once the event's goals are known.</summary>
+    public void PlaceGifts(IStepMeterOrganizer steps) => PlaceGifts(_collectionStepIcons, _eventStepDescriptionPanels,
+        steps.MeterSteps.Length, steps.GetCumulativeStepProgressRequired, steps.GetTotalCumulativeStepProgressRequired());
+
+    /// <summary>Gifts and their cards along a meter of <see cref="MeterWidth"/>, each at its step's share of the goals added up.</summary>
+    public static void PlaceGifts(IReadOnlyList<LevelCollectionEventStepIcon> icons, IReadOnlyList<LevelCollectionEventStepDescriptionsPanel> panels,
+        int steps, Func<int, int> cumulativeGoal, int totalGoal)
+    {
+        var total = Math.Max(1, totalGoal);
+        for (var i = 0; i < icons.Count; i++)
+        {
+            var icon = icons[i];
+            icon.Node.SetActive(i < steps);
+            if (i >= steps)
+                continue;
+            var share = (float)cumulativeGoal(i) / total;
+            icon.GetComponent<RectBox>()!.AnchoredPosition = new Point2(share * MeterWidth - MeterWidth / 2, 0);
+            var panel = panels[i].GetComponent<RectBox>()!;
+            panel.AnchoredPosition = new Point2(Math.Clamp(share * MeterWidth - MeterWidth / 2, -230, 230), panel.AnchoredPosition.Y);
+        }
+    }
+}
+

@@ -1,0 +1,33 @@
+using Mossgrove.Engine;
+using Mossgrove.UI;
+
+namespace Mossgrove.Idle;
+
+public sealed partial class ActionableArrowManager
+{
+    private static readonly Point2[] Directions =
+    {
+        new(0, 1), new(1, 1), new(1, 0), new(1, -1), new(0, -1), new(-1, -1), new(-1, 0), new(-1, 1),
+    };
+
+    // Clear of the balances and the menu's bars above and below the map.
+    private const float TopInset = 330;
+    private const float BottomInset = 400;
+    private const float SideInset = 110;
+
+    /// <summary>Eight arrows round the view, each a green arrow beside a bobbing coin bubble, pointing the way to the reward.</summary>
+    public static ActionableArrowManager Build(SceneNode page)
+    {
+        var root = Kit.Box(page, "ActionableArrows");
+        root.Stretch();
+        var parent = Kit.Box(root.Node, "Arrows");
+        parent.Stretch();
+        foreach (var direction in Directions)
+            ActionableArrow.Build(parent.Node, direction, Inset(direction));
+        var manager = root.Node.AddComponent<ActionableArrowManager>();
+        manager._parent = parent.Node;
+        return manager;
+    }
+
+    private static Point2 Inset(Point2 d) => new(-d.X * SideInset, d.Y > 0 ? -TopInset : d.Y < 0 ? BottomInset : 0);
+}

@@ -1,0 +1,41 @@
+using Mossgrove.Engine;
+using Mossgrove.UI;
+
+namespace Mossgrove.Idle;
+
+/// <summary>
+/// The grove's marks on the menu's page button: a bobbing bubble with the currency of the first reward ready to
+/// collect, and a red "!" while an upgrade, an affordable store item or a won decoration waits.
+/// </summary>
+public static class IdleCollectMarks
+{
+    public static void Build(SceneNode pageButton)
+    {
+        var holder = Kit.Box(pageButton, "IdleCollectCallout", new Point2(96, 110));
+        holder.AnchorAt(new Point2(0.5f, 1));
+        holder.AnchoredPosition = new Point2(0, 62);
+        var callout = holder.Node.AddComponent<IdleCollectCallout>();
+        var bubble = Kit.Image(holder.Node, "Bubble", IdleArt.RewardBubble, new Point2(96, 110), ImageType.Simple);
+        bubble.RaycastTarget = false;
+        bubble.Node.Animator(states => states.State("Bob", Clips.Pulse(bubble.Node, 1.1f, 0.08f)).Default());
+        callout._parent = bubble.Node;
+        callout._collectIcon = Kit.Image(bubble.Node, "Currency", Icons.Coin, new Point2(56, 56), ImageType.Simple);
+        callout._collectIcon.RaycastTarget = false;
+        callout._collectIcon.Box.AnchoredPosition = new Point2(0, 9);
+        bubble.Node.SetActive(false);
+
+        var markHolder = Kit.Box(pageButton, "IdleCollectIcon", UiStyle.BadgeBoxSize);
+        markHolder.AnchorAt(new Point2(1, 1));
+        markHolder.AnchoredPosition = new Point2(-34, -20);
+        var icon = markHolder.Node.AddComponent<IdleCollectIcon>();
+        icon._checkUpgrades = true;
+        icon._checkCanBuyStoreItem = true;
+        icon._checkForSkinReward = true;
+        var mark = Kit.Image(markHolder.Node, "Mark", UiStyle.BadgeRed, UiStyle.BadgeBoxSize, ImageType.Simple);
+        mark.RaycastTarget = false;
+        var text = Kit.Label(mark.Node, "!", UiStyle.BadgeSize, UiStyle.BadgeOutline);
+        text.Box.Stretch(8, 8, 8, 8);
+        icon._parent = mark.Node;
+        mark.Node.SetActive(false);
+    }
+}

@@ -1,0 +1,135 @@
+using Mossgrove.Idle;
+using static Mossgrove.Tutorial.TutorialAuthoring;
+
+namespace Mossgrove.Tutorial;
+
+/// <summary>
+/// The grove's three lessons. The opening one walks from the home page to the first coins: the store, the first
+/// decoration, the opening of the first business and its first reward. The other two start on the map when they are
+/// due, with this run's words put in place of {0}: the business to upgrade, or the won skin and the tile to swap to.
+/// Every waiting stage keeps the skip button, and a stage that waits for the game is moved on by the game itself.
+/// </summary>
+public static class IdleLessons
+{
+    /// <summary>The business the opening lesson opens: the first on the map, whose first decoration the store offers first.</summary>
+    public static string FirstBusiness => IdleMapContent.Businesses[0].Name;
+
+    public static string FirstRewardMarker => "RewardBubble_" + FirstBusiness;
+
+    public const string StoreButton = "DecorateStoreButton";
+    public const string FirstStoreItem = "StoreBuyButton0";
+
+    public static void AddTo(TutorialBlueprint blueprint)
+    {
+        blueprint.Tutorials.Add(Define(IdleTutorialDescriptions.UNLOCK_TUTORIAL_NAME, 0, TutorialStartType.HOOK, Unlock()));
+        blueprint.Tutorials.Add(Define(IdleTutorialDescriptions.UPGRADE_BUSINESS_NAME, 0, TutorialStartType.HOOK, Upgrade()));
+        blueprint.Tutorials.Add(Define(IdleTutorialDescriptions.UNLOCK_SKIN_NAME, 0, TutorialStartType.HOOK, Swap()));
+    }
+
+    // Stage 7 is the one in which a tap collects the reward; the map holds every reward back before it.
+    private static TutorialStageData[] Unlock() => new[]
+    {
+        // Pressing the page button marks the grove open for good, so won levels pay green cash from here on.
+        After(Press("BusinessButton", Say("BusinessButton", "Your grove is open! Tap here to visit it.", spacing: 60)), 0.7f),
+        Waiting(Pressing(StoreButton, SayAt(0.62f, "Decorations open businesses. Let's buy one in the store!"), Side.Left), 0.5f),
+        After(Plain(FirstStoreItem, SayAt(0.86f, "This sign opens the " + IdleMapContent.Businesses[0].DisplayName + ". Buy it with green cash!"), Side.Above), 0.8f),
+        After(Plain("DecorationUnlockedDoneButton", SayAt(0.86f, "It's yours!"), Side.Above), 0.6f),
+        After(Plain("DecorationUnlockedButton", SayAt(0.86f, "Its points open the business."), Side.Above), 0.8f),
+        Waiting(Pressing("BusinessUnlockedButton", SayAt(0.86f, "Your first business is open!"), Side.Above), 0.2f),
+        Talk(SayAt(0.7f, "Businesses make coins or green cash while you play.")),
+        Collect(),
+        Flagged(Talk(SayAt(0.62f, "Come back when the timer fills. Green cash from levels buys more decorations!"))),
+    };
+
+    private static TutorialStageData[] Upgrade() => new[]
+    {
+        Talk(SayAt(0.62f, "{0} can grow! Upgrades make bigger rewards.")),
+        Waiting(Pressing("BusinessesButton", SayAt(0.62f, "Open your businesses."), Side.Left), 0.4f),
+        Waiting(UpgradeOnPanel(), 0.8f),
+        // Pressed once the map is back, the lesson is done.
+        Flagged(Waiting(Pressing("BusinessUpgradedButton", SayAt(0.86f, "Upgraded! It now pays more {0}."), Side.Above), 0.2f)),
+    };
+
+    private static TutorialStageData[] Swap() => new[]
+    {
+        Talk(SayAt(0.62f, "You won the {0}! Let's put it up.")),
+        Waiting(Pressing("DecorateModeButton", SayAt(0.62f, "Tap here to decorate."), Side.Left), 0.3f),
+        Talk(SayAt(0.8f, "Every bubble is a spot you can dress. Yours holds the {0}.")),
+        Talk(SayAt(0.8f, "Swap any time: the points of every decoration you own still count.")),
+        Bubble(),
+        Option(),
+        Flagged(Press("ChooseSkinEquipButton", SayAt(0.86f, "Looks great! Tap here to keep it."), Side.Above)),
+    };
+
+    // Stage 2 of the upgrade lesson: the business's panel is lit and the hand taps its upgrade button, both named
+    // after the business of this run.
+    private static TutorialStageData UpgradeOnPanel()
+    {
+        var stage = Plain("BusinessUI_UpdateButton_{0}", SayAt(0.86f, "Tap Upgrade!"), Side.Above);
+        stage.HighlightInfos = new[] { Light("BusinessUI_Panel_{0}") };
+        stage.ArrowInfos = Array.Empty<TutorialArrowData>();
+        stage.GestureInfos = new[] { Tap("BusinessUI_UpdateButton_{0}") };
+        return stage;
+    }
+
+    // Stage 4 of the swap lesson: the slot's bubble on the map; the choose screen opening moves it on.
+    private static TutorialStageData Bubble() => new()
+    {
+        UseDarkenBackground = true,
+        HighlightInfos = new[] { Light("{0}") },
+        GestureInfos = new[] { Tap("{0}") },
+        PopupInfos = new[] { SayAt(0.86f, "Tap the bubble to see your decorations.") },
+        TriggerNextStageAction = new TriggerNextStageAction { TriggerType = TriggerType.MANUAL, WaitDuration = 0.3f, CleanAfterAdvance = true },
+    };
+
+    // Stage 5: the other owned option, "Option0" or "Option1", and its button.
+    private static TutorialStageData Option()
+    {
+        var stage = Plain("Option{0}Button", SayAt(0.86f, "Tap to try the other one."), Side.Above);
+        stage.HighlightInfos = new[] { Light("Option{0}") };
+        stage.ArrowInfos = Array.Empty<TutorialArrowData>();
+        stage.GestureInfos = new[] { Tap("Option{0}") };
+        stage.TriggerNextStageAction.WaitDuration = 0.3f;
+        return stage;
+    }
+
+    // Stage 7 of the opening: the reward bubble over the first business; the end of the coins' flight moves it on.
+    private static TutorialStageData Collect() => new()
+    {
+        UseDarkenBackground = true,
+        HighlightInfos = new[] { Light(FirstRewardMarker) },
+        GestureInfos = new[] { Tap(FirstRewardMarker) },
+        PopupInfos = new[] { SayAt(0.3f, "Its first coins are ready. Tap to collect them!") },
+        TriggerNextStageAction = new TriggerNextStageAction { TriggerType = TriggerType.MANUAL, CleanAfterAdvance = true },
+    };
+
+    /// <summary>A press that the game itself confirms: the stage ends once the screen it opens is there.</summary>
+    private static TutorialStageData Pressing(string button, TutorialPopupData popup, Side arrowSide)
+    {
+        var stage = Press(button, popup, arrowSide);
+        stage.FlagTutorialCompletedOnExit = false;
+        stage.TriggerNextStageAction.UseManualAdvance = true;
+        return stage;
+    }
+
+    private static TutorialStageData Plain(string button, TutorialPopupData popup, Side arrowSide)
+    {
+        var stage = Press(button, popup, arrowSide);
+        stage.FlagTutorialCompletedOnExit = false;
+        return stage;
+    }
+
+    private static TutorialStageData Waiting(TutorialStageData stage, float seconds)
+    {
+        stage.TriggerNextStageAction.WaitDuration = seconds;
+        return stage;
+    }
+
+    private static TutorialStageData After(TutorialStageData stage, float seconds) => Waiting(stage, seconds);
+
+    private static TutorialStageData Flagged(TutorialStageData stage)
+    {
+        stage.FlagTutorialCompletedOnExit = true;
+        return stage;
+    }
+}
