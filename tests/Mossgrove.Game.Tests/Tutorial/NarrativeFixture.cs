@@ -81,14 +81,7 @@ public sealed class NarrativeFixture : IDisposable
             graphic.Configure(new SceneNode("Visual", graphic.Node), g);
             return graphic;
         }).ToList();
-        var machine = node.AddComponent<StateMachine>();
-        machine.Add(node.AddComponent<EnterNarrativeState>(), initial: true);
-        machine.Add(node.AddComponent<StageSetUpNarrativeState>());
-        machine.Add(node.AddComponent<StageBeginNarrativeState>());
-        machine.Add(node.AddComponent<WaitForInputNarrativeState>());
-        machine.Add(node.AddComponent<TriggerNextNarrativeState>());
-        machine.Add(node.AddComponent<StageEndNarrativeState>());
-        machine.Add(node.AddComponent<ExitNarrativeState>());
+        NarrativeState.AddMachine(node);
         runner.Configure(canvas, behind, front, null, backgrounds, dialogues, graphics);
     });
 

@@ -39,14 +39,7 @@ public static partial class MascotArrivesNarrative
         };
         var graphics = new List<NarrativeGraphic> { House(behind), Mascot(behind), Sparkles(inFront) };
 
-        var machine = node.AddComponent<StateMachine>();
-        machine.Add(node.AddComponent<EnterNarrativeState>(), initial: true);
-        machine.Add(node.AddComponent<StageSetUpNarrativeState>());
-        machine.Add(node.AddComponent<StageBeginNarrativeState>());
-        machine.Add(node.AddComponent<WaitForInputNarrativeState>());
-        machine.Add(node.AddComponent<TriggerNextNarrativeState>());
-        machine.Add(node.AddComponent<StageEndNarrativeState>());
-        machine.Add(node.AddComponent<ExitNarrativeState>());
+        NarrativeState.AddMachine(node);
         runner.Configure(canvas, behind, inFront, skip, new List<NarrativeBackground> { grove, veil }, boxes, graphics);
     });
 

@@ -30,28 +30,14 @@ public sealed class NarrativeDialogue : NarrativeAnimatedComponent
         _onShowAction = onShowAction;
     }
 
-    public override void Begin()
-    {
-        switch (_currData.StageBeginState)
-        {
-            case NarrativeComponentState.SHOW:
-                Show();
-                Play(_showSfx);
-                break;
-            case NarrativeComponentState.HIDE:
-                Hide();
-                Play(_hideSfx);
-                break;
-            case NarrativeComponentState.ANIMATE:
-                Animate(_currData.StageBeginAnimationTrigger);
-                Play(_showSfx);
-                break;
-        }
-    }
+    public override void Begin() => Act(_currData.StageBeginState, _currData.StageBeginAnimationTrigger, _showSfx);
 
-    public override void TriggerNext()
+    // Playing out at the stage's end sounds as hiding; every other action sounds as what it does.
+    public override void TriggerNext() => Act(_currData.StageEndState, _currData.StageEndAnimationTrigger, _hideSfx);
+
+    private void Act(NarrativeComponentState state, string trigger, string animateSfx)
     {
-        switch (_currData.StageEndState)
+        switch (state)
         {
             case NarrativeComponentState.SHOW:
                 Show();
@@ -62,8 +48,8 @@ public sealed class NarrativeDialogue : NarrativeAnimatedComponent
                 Play(_hideSfx);
                 break;
             case NarrativeComponentState.ANIMATE:
-                Animate(_currData.StageEndAnimationTrigger);
-                Play(_hideSfx);
+                Animate(trigger);
+                Play(animateSfx);
                 break;
         }
     }

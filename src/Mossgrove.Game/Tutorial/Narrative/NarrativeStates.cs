@@ -5,6 +5,20 @@ namespace Mossgrove.Tutorial;
 /// <summary>A state of a narrative's machine; it finds its runner among its parents when it wakes.</summary>
 public abstract class NarrativeState : State
 {
+    /// <summary>Authoring: a runner's machine with its seven states, entering the narrative first.</summary>
+    public static StateMachine AddMachine(Engine.SceneNode node)
+    {
+        var machine = node.AddComponent<StateMachine>();
+        machine.Add(node.AddComponent<EnterNarrativeState>(), initial: true);
+        machine.Add(node.AddComponent<StageSetUpNarrativeState>());
+        machine.Add(node.AddComponent<StageBeginNarrativeState>());
+        machine.Add(node.AddComponent<WaitForInputNarrativeState>());
+        machine.Add(node.AddComponent<TriggerNextNarrativeState>());
+        machine.Add(node.AddComponent<StageEndNarrativeState>());
+        machine.Add(node.AddComponent<ExitNarrativeState>());
+        return machine;
+    }
+
     public NarrativeRunner NarrativeRunner { get; private set; } = null!;
 
     protected override void Awake() => NarrativeRunner = Node.GetComponentInParent<NarrativeRunner>()!;
