@@ -50,12 +50,16 @@ public sealed class SoakRun : IDisposable
 
     public GameDriver Driver => _driver;
 
+    /// <summary>Run before each action; a run that keeps to one part of the game brings the player back to it here.</summary>
+    public Action? BeforeAct { get; set; }
+
     /// <summary>Plays until <paramref name="frames"/> frames have run or a fault is found; answers whether none was.</summary>
     public bool Run(int frames, int homeEvery = 20_000)
     {
         var nextHome = homeEvery;
         while (Failure is null && _driver.Frames < frames)
         {
+            BeforeAct?.Invoke();
             Act();
             Check();
             if (Failure is null && _driver.Frames >= nextHome)

@@ -13,6 +13,11 @@ internal static class TutorialShots
     public static IEnumerable<ShotScreen> All()
     {
         yield return new ShotScreen("tutorial-first-swap", Frames, OpenLevel);
+        yield return new ShotScreen("tutorial-first-swap-goals", Frames, world =>
+        {
+            OpenLevel(world);
+            ToGoals().Forget();
+        });
         foreach (var (name, level, _, _) in Match3TutorialDescriptions.Unlocks)
             yield return new ShotScreen("tutorial-" + Slug(name), Frames, world =>
             {
@@ -82,10 +87,39 @@ internal static class TutorialShots
     {
         await GameTask.Until(() => GameModeMatch3.Instance is { IsLoaded: true } && HandlePlayerClicks.Instance is { } input && input.IsAtRest());
         var manager = TutorialManager.Instance!;
+        if (Match3TutorialDescriptions.PowerupLessons.Any(l => l.Name == name))
+        {
+            FormPowerups(Match3TutorialDescriptions.PowerupLessons.First(l => l.Name == name).Type);
+            LevelTutorials.FillWords(name, Board.Instance, manager.DynamicConfig);
+        }
         if (word != null)
             manager.DynamicConfig.AddReplaceableUIElementTargetWords(TutorialUIElementType.HIGHLIGHT,
                 new List<TutorialUIElementTargetConfig> { new() { StageIndex = 0, ElementIndex = 0, ReplaceableWords = new[] { word } } });
         manager.Load(name, false);
+    }
+
+    /// <summary>
+    /// The powerups a lesson is due for, as a player might have formed them: two rockets for the rockets' lesson (so
+    /// that it points at one), a bomb beside a rocket for the combination's, one of any other kind.
+    /// </summary>
+    internal static (Tile A, Tile B) FormPowerups(Piece.PieceType type)
+    {
+        var tiles = Board.Instance!.GetAllTiles().Where(t => t.Piece is { } p && p.IsColorPiece()).ToList();
+        var (a, b) = (tiles[tiles.Count / 3], tiles[tiles.Count * 2 / 3]);
+        if (type == Piece.PieceType.NONE)
+            b = tiles.First(t => Match3HandlePlayerClicks.AreAdjacent(a, t));
+        a.Piece!.SetPieceType(type == Piece.PieceType.NONE ? Piece.PieceType.BOMB : type);
+        if (type is Piece.PieceType.ROCKET_HORIZONTAL or Piece.PieceType.NONE)
+            b.Piece!.SetPieceType(Piece.PieceType.ROCKET_VERTICAL);
+        return (a, b);
+    }
+
+    /// <summary>The first swap made: the lesson's second stage, on the goals.</summary>
+    private static async Task ToGoals()
+    {
+        await GameTask.Until(() => TutorialManager.Instance is { IsTutorialRunning: true, CurrentStage: not null });
+        await GameTask.Delay(0.5f);
+        TutorialManager.Instance!.TriggerNextStage((int)TutorialGameActionKeys.MATCHED);
     }
 
     private static void InMenu(World world, string name)

@@ -8,7 +8,8 @@ public readonly record struct StyledChar(int Codepoint, Rgba? Colour, float? Siz
 
 /// <summary>
 /// Reads &lt;color=#RRGGBB[AA]&gt;, &lt;b&gt;, &lt;size=N&gt; or &lt;size=N%&gt;, and &lt;link=id&gt;, each closed by its
-/// &lt;/tag&gt;. Anything else in angle brackets is ordinary text, so "&lt;3" survives.
+/// &lt;/tag&gt;, and &lt;sprite=N&gt;, an inline picture that its owner draws. Anything else in angle brackets is
+/// ordinary text, so "&lt;3" survives.
 /// </summary>
 public static class RichText
 {
@@ -34,6 +35,8 @@ public static class RichText
                     case "size" when TrySize(value, out var s): sizes.Push(s); break;
                     case "link" when closing: known = linkStack.TryPop(out _); break;
                     case "link" when !string.IsNullOrEmpty(value): links.Add(value); linkStack.Push(links.Count - 1); break;
+                    // An inline picture is drawn beside the text by its owner; the text keeps its place only.
+                    case "sprite" when !closing && int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out _): break;
                     default: known = false; break;
                 }
                 if (known)

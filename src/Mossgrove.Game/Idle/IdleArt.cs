@@ -8,6 +8,7 @@ public static class IdleArt
     public const string RewardBubble = "idle/reward_bubble";
     public const string TimerBack = "idle/timer_back";
     public const string TimerRing = "idle/timer_ring";
+    public const string TimerHalf = "idle/timer_half";
 
     public static string Building(string business) => $"idle/{business}_base";
 

@@ -78,7 +78,8 @@ public static class LevelTutorials
             var due = type == Piece.PieceType.NONE ? adjacent : powerups.Any(t => Kind(t.Piece!.GetPieceType()) == type);
             if (due && manager.HasRunnableTutorialWithName(name, TutorialStartType.HOOK, null, true))
             {
-                manager.Load(name, false);
+                if (FillWords(name, board, manager.DynamicConfig))
+                    manager.Load(name, false);
                 return;
             }
         }
@@ -95,11 +96,19 @@ public static class LevelTutorials
     // Both rockets share one lesson.
     private static Piece.PieceType Kind(Piece.PieceType type) => type == Piece.PieceType.ROCKET_VERTICAL ? Piece.PieceType.ROCKET_HORIZONTAL : type;
 
-    /// <summary>Fills the target words of a level tutorial: the swap's two tiles, or the obstacle to light.</summary>
-    public static void FillWords(string name, Board? board, TutorialDynamicConfig config)
+    /// <summary>
+    /// Fills the target words of a level tutorial: the swap's two tiles, the powerup to light or the obstacle to
+    /// light. False when the board holds nothing the tutorial could point at.
+    /// </summary>
+    public static bool FillWords(string name, Board? board, TutorialDynamicConfig config)
     {
         if (board == null)
-            return;
+            return false;
+        foreach (var lesson in Match3TutorialDescriptions.PowerupLessons)
+        {
+            if (lesson.Name == name)
+                return FillPowerupWords(lesson.Type, board, config);
+        }
         if (name == Match3TutorialDescriptions.FIRST_SWAP && FindSwap(board) is { } swap)
         {
             var a = swap.From;
@@ -113,13 +122,13 @@ public static class LevelTutorials
             });
             config.AddReplaceableUIElementTargetWords(TutorialUIElementType.GESTURE,
                 new List<TutorialUIElementTargetConfig> { new() { StageIndex = 0, ElementIndex = 0, ReplaceableWords = both } });
-            return;
+            return true;
         }
         if (!name.StartsWith(Match3TutorialDescriptions.OBSTACLE_PREFIX, StringComparison.Ordinal))
-            return;
+            return true;
         var obstacle = Obstacles(board).FirstOrDefault(o => Match3TutorialDescriptions.ObstacleIntroName(o.GetObstacleType()) == name);
         if (obstacle == null)
-            return;
+            return false;
         // A cut-out repeats only its own target's picture: the piece on the obstacle's tile (on the grass, or held in a
         // chain) is lit too, the one drawn above on the board lit above, or the lesson would show bare grass.
         var (lower, upper) = (obstacle.Node.Name, obstacle.Node.Name);
@@ -130,6 +139,56 @@ public static class LevelTutorials
             new() { StageIndex = 0, ElementIndex = 0, ReplaceableWords = new[] { lower } },
             new() { StageIndex = 0, ElementIndex = 1, ReplaceableWords = new[] { upper } },
         });
+        return true;
+    }
+
+    /// <summary>
+    /// The piece a powerup lesson talks about: of several of its kind, the one nearest the board's middle, so that
+    /// the arrow above it stays on the board. A swapped lesson also names where the swap may go: a combination's
+    /// partner, or a rainbow ball's neighbours (those with a piece to swap first, the ball's own tile for the rest).
+    /// </summary>
+    private static bool FillPowerupWords(Piece.PieceType type, Board board, TutorialDynamicConfig config)
+    {
+        var tiles = board.GetAllTiles();
+        var powerups = tiles.Where(t => t.Piece != null && t.Piece.IsPowerup()).ToList();
+        if (powerups.Count == 0)
+            return false;
+        var middle = new Point2((float)tiles.Average(t => t.BoardPos.X), (float)tiles.Average(t => t.BoardPos.Y));
+        float Off(Tile t) => Point2.Distance(new Point2(t.BoardPos.X, t.BoardPos.Y), middle);
+        Tile? piece;
+        var reach = new List<string>();
+        if (type == Piece.PieceType.NONE)
+        {
+            piece = powerups.Where(a => powerups.Any(b => Match3HandlePlayerClicks.AreAdjacent(a, b))).OrderBy(Off).FirstOrDefault();
+            if (piece?.Piece is null)
+                return false;
+            var partner = powerups.First(b => Match3HandlePlayerClicks.AreAdjacent(piece, b));
+            reach.Add(partner.Piece!.Node.Name);
+        }
+        else
+        {
+            piece = powerups.Where(t => Kind(t.Piece!.GetPieceType()) == type).OrderBy(Off).FirstOrDefault();
+            if (piece?.Piece is null)
+                return false;
+            if (type == Piece.PieceType.DISCO)
+            {
+                var around = new[] { new CellPos(1, 0), new CellPos(-1, 0), new CellPos(0, 1), new CellPos(0, -1) }
+                    .Select(d => board.GetTile(piece.BoardPos + d)).Where(t => t != null && !t.IsMissingTile).Select(t => t!)
+                    .OrderBy(t => t.Piece is { IsSwipable: true } ? 0 : 1).Select(t => t.Node.Name);
+                reach.AddRange(around);
+                while (reach.Count < Match3TutorialDescriptions.SwapLights(type))
+                    reach.Add(piece.Node.Name);
+            }
+        }
+        var lit = new List<TutorialUIElementTargetConfig> { new() { StageIndex = 0, ElementIndex = 0, ReplaceableWords = new[] { piece.Piece.Node.Name } } };
+        lit.AddRange(reach.Select((r, i) => new TutorialUIElementTargetConfig { StageIndex = 0, ElementIndex = i + 1, ReplaceableWords = new[] { r } }));
+        config.AddReplaceableUIElementTargetWords(TutorialUIElementType.HIGHLIGHT, lit);
+        config.AddReplaceableUIElementTargetWords(TutorialUIElementType.ARROW,
+            new List<TutorialUIElementTargetConfig> { new() { StageIndex = 0, ElementIndex = 0, ReplaceableWords = new[] { piece.Piece.Node.Name } } });
+        if (reach.Count > 0)
+            config.AddReplaceableUIElementTargetWords(TutorialUIElementType.GESTURE,
+                new List<TutorialUIElementTargetConfig> { new() { StageIndex = 0, ElementIndex = 0, ReplaceableWords = new[] { piece.Piece.Node.Name, reach[0] } } });
+        return true;
     }
 
     private static (int Layer, int Order) DrawOrder(SceneNode node) =>

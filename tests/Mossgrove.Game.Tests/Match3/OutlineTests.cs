@@ -46,6 +46,30 @@ public sealed class OutlineTests
         Assert.Equal(8 + 4, Lines(f));
     }
 
+    /// <summary>Each corner of a hole is drawn as an inner bend, once: the outer bend turned round over it left notches.</summary>
+    [Fact]
+    public void A_holes_corners_are_drawn_as_inner_bends()
+    {
+        var level = BoardFixture.Level(3, 3);
+        level.MissingTiles.Add(new TilePosition { PositionX = 1, PositionY = 1 });
+        using var f = Drawn(level);
+        var bends = f.Tile(1, 1).GetBorder()!.Corners.Where(c => c.Node.ActiveSelf).ToList();
+        Assert.Equal(4, bends.Count);
+        foreach (var bend in bends)
+        {
+            var drawn = bend.Node.GetComponentsInChildren<SpriteRenderer>().Where(r => r.Enabled && r.Node.ActiveInHierarchy).ToList();
+            Assert.Equal("board/frame_corner_concave_" + Short(bend.GetCornerType()), Assert.Single(drawn).Sprite!.Name);
+        }
+    }
+
+    private static string Short(TileBorder.CornerType type) => type switch
+    {
+        TileBorder.CornerType.TOP_LEFT => "tl",
+        TileBorder.CornerType.TOP_RIGHT => "tr",
+        TileBorder.CornerType.BOTTOM_LEFT => "bl",
+        _ => "br",
+    };
+
     [Fact]
     public void A_notch_whose_diagonal_is_real_hides_the_corner()
     {

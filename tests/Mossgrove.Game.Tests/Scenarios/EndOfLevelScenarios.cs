@@ -2,6 +2,7 @@ using Mossgrove.Desktop;
 using Mossgrove.Engine;
 using Mossgrove.Match3;
 using Mossgrove.Progression;
+using Mossgrove.Tutorial;
 using PieceType = Mossgrove.Match3.Piece.PieceType;
 
 namespace Mossgrove.Game.Tests.Scenarios;
@@ -127,6 +128,10 @@ public sealed class EndOfLevelScenarios
     {
         // A new player's first level opens with the first-swap tutorial, which is played where it points.
         TutorialFollower.Finish(driver);
+        // A player meant to lose does not meet the powerup lessons, whose taps fire the powerups they teach.
+        if (weak && TutorialManager.Instance is { } lessons)
+            foreach (var lesson in Match3TutorialDescriptions.PowerupLessons)
+                lessons.AddCompletedTutorial(lesson.Name);
         _turnedBack.Clear();
         for (var i = 0; i < maxMoves && EndGameManager.Instance == null; i++)
         {

@@ -1,4 +1,5 @@
 using Mossgrove.Desktop;
+using Mossgrove.Engine;
 
 namespace Mossgrove.Game.Tests.Scenarios;
 
@@ -19,6 +20,38 @@ public sealed class SoakScenario
         var ok = run.Run(frames: 3000, homeEvery: 1500);
         Assert.True(ok, $"seed {seed}: {run.Failure}");
         Assert.True(run.AtHome());
+    }
+
+    /// <summary>
+    /// A player with the grove open, brought back to its page before every action: random taps and drags over the map,
+    /// its buttons, screens and store leave no screen that cannot be left, and the home page is always found again.
+    /// </summary>
+    [Fact]
+    public void A_restless_player_on_the_grove_leaves_no_screen_stuck()
+    {
+        using var driver = GameDriver.Start();
+        Prefs.SetInt(Mossgrove.Progression.ProgressionHandler.LevelsCompletedKey("Match3"), 25);
+        Prefs.SetInt(Mossgrove.Progression.MossgroveProgressionHandler.IDLE_UNLOCKED, 1);
+        Prefs.SetString(Mossgrove.Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, TutorialFollower.MenuTutorials);
+        Mossgrove.Idle.IdleGameDataManager.SaveLocalIdleData(new Mossgrove.Idle.IdleGameData { CashGreen = 3000 });
+        Prefs.Save();
+        driver.Restart();
+        using var run = new SoakRun(driver, seed: 5);
+        // Pressed again on the page itself, the page button changes nothing.
+        var states = new HashSet<string>();
+        run.BeforeAct = () =>
+        {
+            if (driver.CanTap("BusinessButton"))
+                driver.Tap("BusinessButton");
+            if (Mossgrove.Idle.IdleGame.Instance?.StateMachine?.CurrentState is { } state)
+                states.Add(state.GetType().Name);
+        };
+        var ok = run.Run(frames: 4000, homeEvery: 1000);
+        Assert.True(ok, run.Failure);
+        Assert.True(run.AtHome());
+        // The map's own screens were reached, not only the map.
+        Assert.Contains(nameof(Mossgrove.Idle.PrizeScreenIdleState), states);
+        Assert.True(states.Count >= 2, string.Join(", ", states));
     }
 
     [Fact]

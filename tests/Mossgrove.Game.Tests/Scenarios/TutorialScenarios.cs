@@ -18,9 +18,11 @@ public sealed class TutorialScenarios
         Assert.Equal(Match3TutorialDescriptions.FIRST_SWAP, manager.GetCurrTutorialName());
         var mode = GameModeMatch3.Instance!;
         var moves = mode.GetMovesRemaining();
+        // The swap alone spends the move; a rocket it made is then taught by firing it, which spends another.
+        TutorialFollower.Finish(driver, maxStages: 1);
+        Assert.Equal(moves - 1, mode.GetMovesRemaining());
         TutorialFollower.Finish(driver);
         Assert.False(manager.IsTutorialRunning);
-        Assert.Equal(moves - 1, mode.GetMovesRemaining());
         Assert.Contains(Match3TutorialDescriptions.FIRST_SWAP, manager.GetCompletedTutorialsHashSet());
         driver.Restart();
         driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true } && HandlePlayerClicks.Instance is { } i && i.IsAtRest(), 900, "the level again");
@@ -35,6 +37,8 @@ public sealed class TutorialScenarios
         driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true }, 900, "the first-swap tutorial");
         TutorialFollower.Finish(driver);
         var manager = TutorialManager.Instance!;
+        // The powerup lessons fire what they point at: the level is made long enough to outlast them all.
+        Outlast(GameModeMatch3.Instance!);
         var level = manager.GetDescriptionsFromPath(null)!.Tutorials.Select(t => t.Name).Where(n => n != Match3TutorialDescriptions.FIRST_SWAP).ToList();
         foreach (var name in level)
             Follow(driver, manager, name, false, () => driver.StepUntil(() => Board.Instance!.IsBoardAtRest(true), 600, "the board to rest"));
@@ -240,6 +244,8 @@ public sealed class TutorialScenarios
         driver.StepUntil(() => Board.Instance!.IsBoardAtRest(true), 600, "the board to rest");
         var manager = TutorialManager.Instance!;
         var lesson = Match3TutorialDescriptions.PowerupLessons.First(l => l.Type == Piece.PieceType.BOMB).Name;
+        TutorialShots.FormPowerups(Piece.PieceType.BOMB);
+        Assert.True(LevelTutorials.FillWords(lesson, Board.Instance, manager.DynamicConfig));
         Assert.True(manager.Load(lesson, false));
         Assert.True(manager.IsTutorialRunning);
         GameModeMatch3.Instance!.EndGame(forceWin: true);
@@ -276,6 +282,57 @@ public sealed class TutorialScenarios
         Assert.Empty(driver.Errors);
     }
 
+    private static void Outlast(GameModeMatch3 mode)
+    {
+        mode.AddMovesRemaining(50);
+        foreach (var goal in mode.Goals)
+            goal.Threshold = 999;
+    }
+
+    /// <summary>
+    /// With two rockets on the board the lesson lights one and points at it, the goals stay unshaded, and the first
+    /// tap on the lit rocket fires it (a move spent, the rocket gone) as it ends the lesson; a tap beside it does neither.
+    /// </summary>
+    [Fact]
+    public void The_rocket_lesson_points_at_one_of_two_rockets_and_its_first_tap_fires_it()
+    {
+        using var driver = GameDriver.Start();
+        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true }, 900, "the first-swap tutorial");
+        TutorialFollower.Finish(driver);
+        var board = Board.Instance!;
+        driver.StepUntil(() => board.IsBoardAtRest(true) && HandlePlayerClicks.Instance!.IsAtRest(), 600, "the board to rest");
+        var manager = TutorialManager.Instance!;
+        // The first swap may have made a rocket of its own: it goes back to a plain piece, so two rockets stand.
+        foreach (var t in board.GetAllTiles().Where(t => t.Piece is { } p && p.IsPowerup()))
+            t.Piece!.SetPieceType(Piece.PieceType.BLUE);
+        Outlast(GameModeMatch3.Instance!);
+        manager.SetAllTutorialsCompleted(string.Join(",", manager.GetAllTutorialsCompleted().Split(',').Where(n => n != "RocketTutorial")));
+        var (a, b) = TutorialShots.FormPowerups(Piece.PieceType.ROCKET_HORIZONTAL);
+        LevelTutorials.OnPowerupFormed();
+        driver.StepUntil(() => manager is { IsTutorialRunning: true, CurrentStage: not null } && manager.CurrentStage.Node.ActiveInHierarchy, 300, "the rocket's lesson");
+        Assert.Equal("RocketTutorial", manager.GetCurrTutorialName());
+        driver.Step(10);
+        var lit = manager.CurrentStage!.Highlights[0].Target;
+        Assert.True(ReferenceEquals(lit, a.Piece!.Node) || ReferenceEquals(lit, b.Piece!.Node), "the lesson lights neither rocket");
+        var rocket = ReferenceEquals(lit, a.Piece!.Node) ? a : b;
+        var other = ReferenceEquals(rocket, a) ? b : a;
+        Assert.Single(manager.CurrentStage.Arrows);
+        Assert.Same(lit, manager.CurrentStage.Arrows[0].Target);
+        var mode = GameModeMatch3.Instance!;
+        var moves = mode.GetMovesRemaining();
+        // The other rocket is under the shade: tapping it fires nothing and keeps the lesson.
+        driver.TapAt(driver.ToSurface(new Point2(other.Node.Position.X, other.Node.Position.Y)));
+        driver.Step(20);
+        Assert.True(manager.IsTutorialRunning);
+        Assert.Equal(moves, mode.GetMovesRemaining());
+        var centre = manager.CurrentStage.Highlights[0].Node.GetComponent<RectBox>()!.ScreenBounds.Center;
+        driver.TapAt(centre);
+        driver.StepUntil(() => !manager.IsTutorialRunning, 120, "the lesson to end");
+        Assert.Equal(moves - 1, mode.GetMovesRemaining());
+        Assert.Contains("RocketTutorial", manager.GetCompletedTutorialsHashSet());
+        Assert.Empty(driver.Errors);
+    }
+
     /// <summary>Starts a tutorial where it belongs (an obstacle's words name a tile here) and plays it through.</summary>
     private static readonly string[] GroveLessons =
     {
@@ -293,11 +350,16 @@ public sealed class TutorialScenarios
                     new() { StageIndex = 0, ElementIndex = 0, ReplaceableWords = new[] { "Tile_3_3" } },
                     new() { StageIndex = 0, ElementIndex = 1, ReplaceableWords = new[] { "Tile_3_3" } },
                 });
+        if (Match3TutorialDescriptions.PowerupLessons.FirstOrDefault(l => l.Name == name) is { Name: not null } lesson)
+        {
+            TutorialShots.FormPowerups(lesson.Type);
+            Assert.True(LevelTutorials.FillWords(name, Board.Instance, manager.DynamicConfig), name);
+        }
         // The menu leaves the pointer check to the manager; the level makes it itself.
         Assert.True(manager.Load(name, inMenu), name);
         TutorialFollower.Finish(driver);
         Assert.False(manager.IsTutorialRunning, name);
         Assert.True(manager.State == TutorialManager.TutorialState.NONE, name + " ended " + manager.State);
-        Assert.Contains(name, manager.GetCompletedTutorialsHashSet());
+        Assert.True(manager.GetCompletedTutorialsHashSet().Contains(name), name + string.Join("\n", driver.Errors));
     }
 }

@@ -287,6 +287,8 @@ public sealed class WholeLoopScenario
         driver.Step(30);
         TutorialFollower.Finish(driver);
         EndOfLevelScenarios.WaitForPlay(driver);
+        // A powerup lesson ends by setting off the powerup it points at; the board settles after it.
+        driver.StepUntil(() => Board.Instance!.IsBoardAtRest(true), 60 * 10, "the board to settle");
     }
 
     private static int MaxLevel() => ((MossgroveProgressionHandler)ProgressionHandler.Instance!).GetMaxLevel(Mode);

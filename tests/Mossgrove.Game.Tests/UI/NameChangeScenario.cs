@@ -41,10 +41,18 @@ public sealed class NameChangeScenario
         Assert.False(dialog.ChangeNameButton.Interactable);
         Assert.Equal(before, Session.GetUsername());
 
+        // The price is weighed against the cash shown beside it; the paid change is confirmed in the dialog, counted
+        // in the profile, and the dialog then closes by itself.
+        Assert.Equal("2,100", dialog.BalanceText);
         Type(driver, dialog.Input, "MossKeeper");
-        TapAndWait(driver, "ChangeNameButton", () => !dialog.IsDialogShowing, "the accepted name");
+        TapAndWait(driver, "ChangeNameButton", () => dialog.StatusText.Contains("MossKeeper", StringComparison.Ordinal), "the confirmed name");
+        Assert.Equal("Your name is now MossKeeper. 2,000 cash spent.", dialog.StatusText);
+        Assert.Equal("100", dialog.BalanceText);
+        Assert.True(dialog.IsDialogShowing);
+        driver.StepUntil(() => !dialog.IsDialogShowing, 200, "the dialog to close after confirming");
         Assert.Equal("MossKeeper", Session.GetUsername());
         Assert.Equal(100, idle.GetCurrencyValue(Mossgrove.Idle.Currency.CASH_GREEN));
+        Assert.Equal(2000, Mossgrove.Progression.ProgressionHandler.Instance!.GetProfileStatValue(Mossgrove.Progression.ProfileStatType.CURRENCY_2_SPENT));
         Assert.True(MainMenuInputController.Instance!.IsInputEnabled);
         Assert.Empty(driver.Errors);
     }

@@ -16,18 +16,17 @@ public sealed partial class ActionableArrowManager
     private const float SideInset = 110;
 
     /// <summary>Eight arrows round the view, each a green arrow beside a bobbing coin bubble, pointing the way to the reward.</summary>
-    public static ActionableArrowManager Build(SceneNode page)
+    public static ActionableArrowManager Build(SceneNode page) => Template.Instantiate(page);
+
+    public static Template<ActionableArrowManager> Template { get; } = new("ActionableArrows", (node, manager) =>
     {
-        var root = Kit.Box(page, "ActionableArrows");
-        root.Stretch();
-        var parent = Kit.Box(root.Node, "Arrows");
+        node.AddComponent<RectBox>().Stretch();
+        var parent = Kit.Box(node, "Arrows");
         parent.Stretch();
         foreach (var direction in Directions)
             ActionableArrow.Build(parent.Node, direction, Inset(direction));
-        var manager = root.Node.AddComponent<ActionableArrowManager>();
         manager._parent = parent.Node;
-        return manager;
-    }
+    });
 
     private static Point2 Inset(Point2 d) => new(-d.X * SideInset, d.Y > 0 ? -TopInset : d.Y < 0 ? BottomInset : 0);
 }

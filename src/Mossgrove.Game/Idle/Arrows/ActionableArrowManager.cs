@@ -64,18 +64,22 @@ public sealed partial class ActionableArrowManager : SceneActor
             _targets.Add(reward.Node);
     }
 
-    public bool IsVisible(SceneNode target)
-    {
-        if (!CameraAndTarget(target, out var c, out var t))
-            return true;
-        return Math.Abs(c.X - t.X) <= _halfScreenDimensions.X - _distanceFromEdge && Math.Abs(c.Y - t.Y) <= _halfScreenDimensions.Y - _distanceFromEdge;
-    }
+    public bool IsVisible(SceneNode target) => !CameraAndTarget(target, out var c, out var t) || IsVisible(c, t);
 
-    /// <summary>The best match of direction; on a tie the later arrow of the list wins.</summary>
+    /// <summary>In sight while within the half view, less the margin, on both axes.</summary>
+    public bool IsVisible(Point2 camera, Point2 target) =>
+        Math.Abs(camera.X - target.X) <= _halfScreenDimensions.X - _distanceFromEdge && Math.Abs(camera.Y - target.Y) <= _halfScreenDimensions.Y - _distanceFromEdge;
+
     public ActionableArrow? ChooseArrow(SceneNode target)
     {
         CameraAndTarget(target, out var c, out var t);
-        var toTarget = Normalised(new Point3(t.X - c.X, t.Y - c.Y, 0));
+        return ChooseArrow(c, t);
+    }
+
+    /// <summary>The best match of direction; on a tie the later arrow of the list wins.</summary>
+    public ActionableArrow? ChooseArrow(Point2 camera, Point2 target)
+    {
+        var toTarget = Normalised(new Point3(target.X - camera.X, target.Y - camera.Y, 0));
         ActionableArrow? best = null;
         var bestDot = -float.MaxValue;
         foreach (var arrow in Arrows)
@@ -90,6 +94,9 @@ public sealed partial class ActionableArrowManager : SceneActor
         }
         return best;
     }
+
+    /// <summary>Half the view in map units, as taken when the manager started.</summary>
+    public Point2 HalfScreenDimensions => _halfScreenDimensions;
 
     private static Point3 Normalised(Point3 v)
     {

@@ -6,33 +6,19 @@ namespace Mossgrove.Idle;
 /// A mark that something waits in the grove. Where it sits decides what it looks for: ready rewards, possible
 /// upgrades, store items the player can buy, won decorations still to be shown.
 /// </summary>
-public sealed class IdleCollectIcon : SceneActor
+public sealed class IdleCollectIcon : IdleMark
 {
-    public SceneNode _parent = null!;
     public Label? _amountText;
     public bool _checkRewards;
     public bool _checkUpgrades;
     public bool _checkCanBuyStoreItem;
     public bool _checkForSkinReward;
 
-    // The menu's bar stands before the grove is set up; the mark waits for it.
-    protected override void Update()
+    public override bool ShouldShow()
     {
-        var show = IdleGame.HasInstance && ShouldShow();
-        if (_parent.ActiveSelf != show)
-            _parent.SetActive(show);
-    }
-
-    public bool ShouldShow()
-    {
-        if (IdleGame.Instance is not { } idle)
-        {
-            Log.Error("[IdleCollectIcon] IdleGame.Instance is null");
+        if (OpenBusinesses("[IdleCollectIcon]") is not { } businesses)
             return false;
-        }
-        if (!IdleGame.IsIdleRunning || idle.Businesses.Count == 0 || idle.Businesses[0].IsLocked())
-            return false;
-        if ((_checkRewards || _checkUpgrades) && AnyBusinessReady(idle))
+        if ((_checkRewards || _checkUpgrades) && AnyBusinessReady(businesses))
             return true;
         if (_checkCanBuyStoreItem && AnyStoreItem())
             return true;
@@ -46,13 +32,8 @@ public sealed class IdleCollectIcon : SceneActor
         return queue.HasPendingRewards();
     }
 
-    private bool AnyBusinessReady(IdleGame idle)
+    private bool AnyBusinessReady(List<Business> businesses)
     {
-        if (idle.Businesses is not { } businesses)
-        {
-            Log.Error("[IdleCollectIcon] IdleGame.Instance.Businesses is null");
-            return false;
-        }
         for (var i = 0; i < businesses.Count; i++)
         {
             if (businesses[i] is not { } business)

@@ -49,7 +49,10 @@ public sealed class ProgressBar : SceneActor
             _text.Text = ValueText(_value) + " / " + ValueText(_maxValue);
     }
 
-    public string ValueText(float value) => _dataType == DataType.INT
+    public string ValueText(float value) => ValueText(_dataType, value);
+
+    /// <summary>Whole values rounded half to even, others in their own digits.</summary>
+    public static string ValueText(DataType type, float value) => type == DataType.INT
         ? ((int)Math.Round(value, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture)
         : value.ToString(CultureInfo.InvariantCulture);
 }

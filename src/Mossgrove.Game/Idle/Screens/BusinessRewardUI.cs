@@ -28,10 +28,18 @@ public sealed class BusinessRewardUI : SceneActor
         _rewardIntervalText.Text = IdleUi.Format("every_hours", IntervalText(reward));
     }
 
+    /// <summary>
+    /// Counts the amount up to the new reward's. A reward of another currency shows its own icon at once and counts
+    /// from nothing: an amount of coins is no start for one of green cash.
+    /// </summary>
     public void Upgrade(Reward reward)
     {
         _upgrade = reward;
         _upgradeTimeRemaining = UPGRADE_TIME;
+        if (_reward is null || _reward.CurrencyType == reward.CurrencyType)
+            return;
+        IdleUi.SetPicture(_currencyImage, IdleUi.CurrencyIcon(reward.CurrencyType));
+        _reward = new Reward { CurrencyType = reward.CurrencyType, Amount = 0, HoursPerSpawn = _reward.HoursPerSpawn };
     }
 
     protected override void Update()

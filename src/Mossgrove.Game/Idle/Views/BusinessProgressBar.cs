@@ -11,13 +11,12 @@ public sealed class BusinessProgressBar : SceneActor
     public Label? _rewardText;
     public Image? _businessSpriteRenderer;
     private Business? _business;
-    private Image? _circularProgressBar;
+    public CircularProgressBar? _circularProgressBar;
     private Reward? _shownReward;
 
     protected override void Awake()
     {
         _business = GetComponentInParent<Business>();
-        _circularProgressBar = Node.GetComponentsInChildren<Image>(true).FirstOrDefault(i => i.Type == ImageType.Filled);
     }
 
     protected override void Update()
@@ -28,7 +27,7 @@ public sealed class BusinessProgressBar : SceneActor
         if (!waiting)
             return;
         if (_circularProgressBar != null)
-            _circularProgressBar.FillAmount = _business!.GetFractionRewardAvailable();
+            _circularProgressBar.SetValue(_business!.GetFractionRewardAvailable());
         // Icons and the amount change only with the reward, so they are set once per reward, not every frame.
         if (ReferenceEquals(reward, _shownReward))
             return;

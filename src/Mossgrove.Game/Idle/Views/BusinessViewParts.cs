@@ -23,12 +23,7 @@ public static class BusinessViewParts
         locked.Box.AnchoredPosition = new Point2(0, 20);
         view._lock = locked.Node;
 
-        var opening = Kit.Box(business, "PreOpening", new Point2(260, 50));
-        opening.AnchoredPosition = new Point2(0, -170);
-        var bar = opening.Node.AddComponent<PreUpgradedProgressBar>();
-        bar._parent = opening.Node;
-        bar._bar = Kit.Bar(opening.Node, 0, new Point2(260, 50));
-        view._preUpgraded = bar;
+        view._preUpgraded = OpeningBar(business);
 
         var rewards = Kit.Box(business, "Rewards", new Point2(150, 170));
         rewards.AnchoredPosition = new Point2(0, 250);
@@ -48,6 +43,32 @@ public static class BusinessViewParts
         view.BusinessLevelZeroPopup = BusinessLockedPopup.Build(business, IdleUi.Format("business_level_zero_popup", model.DisplayName), new Point2(0, 330));
     }
 
+    /// <summary>A green bar growing in a dark track, the business's picture at its left end and the points over it.</summary>
+    private static PreUpgradedProgressBar OpeningBar(SceneNode business)
+    {
+        var opening = Kit.Box(business, "PreOpening", new Point2(300, 64));
+        opening.AnchoredPosition = new Point2(0, -170);
+        var bar = opening.Node.AddComponent<PreUpgradedProgressBar>();
+        bar._parent = opening.Node;
+        var track = Kit.Image(opening.Node, "Track", UiStyle.BarBack, new Point2(260, 50));
+        track.RaycastTarget = false;
+        track.Box.AnchoredPosition = new Point2(20, 0);
+        var fill = Kit.Image(track.Node, "Fill", UiStyle.BarFillGreen, new Point2(248, 38));
+        fill.RaycastTarget = false;
+        var sprite = track.Node.AddComponent<SpriteProgressBar>();
+        sprite._spriteRenderer = fill;
+        sprite._text = Kit.Label(track.Node, "", 30, UiStyle.TextOutline);
+        sprite._text.Box.Stretch(20, 2, 10, 4);
+        bar._progressBar = sprite;
+        var icon = Kit.Image(opening.Node, "BusinessIcon", Icons.Star, new Point2(74, 74), ImageType.Simple);
+        icon.RaycastTarget = false;
+        icon.PreserveAspect = true;
+        icon.Box.AnchorAt(new Point2(0, 0.5f));
+        icon.Box.AnchoredPosition = new Point2(14, 0);
+        bar._businessIcon = icon;
+        return bar;
+    }
+
     private static void BuildTimer(SceneNode business)
     {
         var timer = Kit.Box(business, "Timer", new Point2(120, 120));
@@ -56,10 +77,7 @@ public static class BusinessViewParts
         var shown = Kit.Box(timer.Node, "Shown", new Point2(120, 120));
         progress._parent = shown.Node;
         Kit.Image(shown.Node, "Back", IdleArt.TimerBack, new Point2(120, 120), ImageType.Simple).RaycastTarget = false;
-        var ring = Kit.Image(shown.Node, "Ring", IdleArt.TimerRing, new Point2(120, 120), ImageType.Filled);
-        ring.RaycastTarget = false;
-        ring.FillMethod = FillMethod.Radial360;
-        ring.FillOrigin = FillOrigin.Top;
+        progress._circularProgressBar = CircularProgressBar.Build(shown.Node, 120);
         var icon = Kit.Image(shown.Node, "Currency", Icons.Coin, new Point2(60, 60), ImageType.Simple);
         icon.RaycastTarget = false;
         icon.Box.AnchoredPosition = new Point2(0, 10);

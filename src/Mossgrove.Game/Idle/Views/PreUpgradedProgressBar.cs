@@ -1,28 +1,48 @@
-using System.Globalization;
 using Mossgrove.Engine;
 
 namespace Mossgrove.Idle;
 
-/// <summary>A business's progress toward opening: its decoration points against the first step's need.</summary>
+/// <summary>A business's progress toward opening: its picture and its decoration points against the first step's need.</summary>
 public sealed class PreUpgradedProgressBar : SceneActor
 {
-    public SceneNode? _parent;
-    public Engine.ProgressBar? _bar;
-    private int _shownPoints = -1;
+    public SpriteProgressBar _progressBar = null!;
+    public SceneNode _parent = null!;
+    public Image? _businessIcon;
+    private Business? _business;
 
     public void Show(Business business)
     {
-        _parent?.SetActive(true);
-        if (business.GetNextUpgrade() is not { } first || _bar == null)
-            return;
-        var points = Math.Max(0, business.GetDeltaDecorationPointsProgress(first));
-        if (points == _shownPoints)
-            return;
-        _shownPoints = points;
-        var need = Math.Max(1, first.DecorationsPoints);
-        _bar.Value = Math.Clamp(points / (float)need, 0, 1);
-        _bar.Caption.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", Math.Min(points, need), need);
+        if (!_parent.ActiveSelf)
+            _parent.SetActive(true);
+        if (!ReferenceEquals(business, _business))
+        {
+            _business = business;
+            if (_businessIcon != null && business.BusinessView?.Icon is { Length: > 0 } icon && Art.TryGet(icon, out var picture))
+                _businessIcon.Sprite = picture;
+        }
+        UpdateBar();
     }
 
-    public void Hide() => _parent?.SetActive(false);
+    public void Hide()
+    {
+        if (_parent.ActiveSelf)
+            _parent.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (_business != null && _parent.ActiveSelf)
+            UpdateBar();
+    }
+
+    private void UpdateBar()
+    {
+        if (_business?.GetNextUpgrade() is not { } next)
+            return;
+        if (_progressBar.MaxValue != next.DecorationsPoints)
+            _progressBar.MaxValue = next.DecorationsPoints;
+        var points = _business.GetDeltaDecorationPointsProgress(next);
+        if (_progressBar.Value != Math.Min(points, next.DecorationsPoints))
+            _progressBar.Value = points;
+    }
 }

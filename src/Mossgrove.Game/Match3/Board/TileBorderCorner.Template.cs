@@ -16,6 +16,7 @@ public sealed partial class TileBorderCorner
         corner._borderManager = border;
         corner._cornerType = type;
         corner._myRenderer = renderer;
+        corner._innerBend = BoardArt.Get(sprite.Replace("outer", "concave"));
         // The outline's rays look for this box; it is sized when the corner wakes.
         corner._myCollider = node.AddComponent<BoxCollider2D>();
         corner._myCollider.Size = new Point2(BASE_PIXEL_SIZE / 128, BASE_PIXEL_SIZE / 128);

@@ -23,6 +23,7 @@ public sealed partial class TileBorderCorner : SceneActor
     private SpriteRenderer? _myRenderer;
     private BoxCollider2D? _myCollider;
     private SceneNode? _cornerBacking;
+    private Sprite? _innerBend;
     private float _actualPixelSize = BASE_PIXEL_SIZE;
     private bool _doAutospace = true;
     private float _offset;
@@ -106,7 +107,17 @@ public sealed partial class TileBorderCorner : SceneActor
             _ => Point3.Zero,
         };
         Node.LocalPosition += move;
-        _cornerBacking?.SetActive(true);
+        // A hole's corner is an inner bend: the two edges meet in a mitre drawn over their ends. The outer bend
+        // turned round, over a larger backing, left notches where it met the edges.
+        if (_myRenderer != null && _innerBend != null)
+        {
+            // The edges meet half a band out along the pull, less the fifth of a band the corner was pulled past them.
+            _myRenderer.Sprite = _innerBend;
+            var reach = _offset / 2 - a;
+            _myRenderer.Node.LocalPosition = new Point3(MathF.Sign(move.X) * reach, MathF.Sign(move.Y) * reach, 0);
+        }
+        else
+            _cornerBacking?.SetActive(true);
     }
 
     public void GrowScale(Point3 growVector)

@@ -49,6 +49,7 @@ public sealed partial class Match3Hud : SceneActor
         canvas.Node.AddComponent<CanvasRaycaster>();
         var screen = canvas.Box;
         var goals = LevelGoalsUI.Template.Instantiate(screen.Node);
+        goals.Node.Name = LevelGoalsUI.PanelName;
         Pin(goals.Node, new Point2(0, 1), new Point2(30, -76));
         var character = Kit.Box(screen.Node, "Character", new Point2(252, 252));
         Pin(character.Node, new Point2(0.5f, 1), new Point2(52, -40));

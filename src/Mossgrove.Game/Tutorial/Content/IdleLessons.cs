@@ -35,8 +35,9 @@ public static class IdleLessons
         After(Plain(FirstStoreItem, SayAt(0.86f, "This sign opens the " + IdleMapContent.Businesses[0].DisplayName + ". Buy it with green cash!"), Side.Above), 0.8f),
         After(Plain("DecorationUnlockedDoneButton", SayAt(0.86f, "It's yours!"), Side.Above), 0.6f),
         After(Plain("DecorationUnlockedButton", SayAt(0.86f, "Its points open the business."), Side.Above), 0.8f),
-        Waiting(Pressing("BusinessUnlockedButton", SayAt(0.86f, "Your first business is open!"), Side.Above), 0.2f),
-        Talk(SayAt(0.7f, "Businesses make coins or green cash while you play.")),
+        // The points card slides down from the top meanwhile, so the words stand low.
+        Waiting(Pressing("BusinessUnlockedButton", SayAt(0.07f, "Your first business is open!"), Side.Above), 0.2f),
+        Talk(SayAt(0.3f, "Businesses make coins or green cash while you play.")),
         Collect(),
         Flagged(Talk(SayAt(0.62f, "Come back when the timer fills. Green cash from levels buys more decorations!"))),
     };
@@ -47,15 +48,16 @@ public static class IdleLessons
         Waiting(Pressing("BusinessesButton", SayAt(0.62f, "Open your businesses."), Side.Left), 0.4f),
         Waiting(UpgradeOnPanel(), 0.8f),
         // Pressed once the map is back, the lesson is done.
-        Flagged(Waiting(Pressing("BusinessUpgradedButton", SayAt(0.86f, "Upgraded! It now pays more {0}."), Side.Above), 0.2f)),
+        Flagged(Waiting(Pressing("BusinessUpgradedButton", SayAt(0.86f, "Upgraded! Bigger rewards than its first {0}!"), Side.Above), 0.2f)),
     };
 
     private static TutorialStageData[] Swap() => new[]
     {
         Talk(SayAt(0.62f, "You won the {0}! Let's put it up.")),
         Waiting(Pressing("DecorateModeButton", SayAt(0.62f, "Tap here to decorate."), Side.Left), 0.3f),
-        Talk(SayAt(0.8f, "Every bubble is a spot you can dress. Yours holds the {0}.")),
-        Talk(SayAt(0.8f, "Swap any time: the points of every decoration you own still count.")),
+        // Low on the screen, clear of decorate mode's hint at the top.
+        Talk(SayAt(0.3f, "Every bubble is a spot you can dress. Yours holds the {0}.")),
+        Talk(SayAt(0.3f, "Swap any time: the points of every decoration you own still count.")),
         Bubble(),
         Option(),
         Flagged(Press("ChooseSkinEquipButton", SayAt(0.86f, "Looks great! Tap here to keep it."), Side.Above)),
@@ -78,7 +80,7 @@ public static class IdleLessons
         UseDarkenBackground = true,
         HighlightInfos = new[] { Light("{0}") },
         GestureInfos = new[] { Tap("{0}") },
-        PopupInfos = new[] { SayAt(0.86f, "Tap the bubble to see your decorations.") },
+        PopupInfos = new[] { SayAt(0.3f, "Tap the bubble to see your decorations.") },
         TriggerNextStageAction = new TriggerNextStageAction { TriggerType = TriggerType.MANUAL, WaitDuration = 0.3f, CleanAfterAdvance = true },
     };
 

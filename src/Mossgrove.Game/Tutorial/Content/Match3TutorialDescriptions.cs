@@ -63,6 +63,36 @@ public static class Match3TutorialDescriptions
         return stage;
     }
 
+    /// <summary>
+    /// A lesson on a powerup lights the piece it talks about (the words name it, see LevelTutorials) and points at
+    /// it; the first touch does what the lesson says: a tap fires it, a swap swaps it. Rainbow balls and combinations
+    /// are swapped, so the tiles a swap may reach are let through as well, unlit.
+    /// </summary>
+    private static TutorialStageData PowerupLesson(Piece.PieceType type, string text)
+    {
+        var stage = Talk(SayAt(Low, text), Light("{0}", 12));
+        stage.ArrowInfos = new[] { Point("{0}", Side.Above) };
+        // Done as taught is learnt, even when that move wins or loses the level before the lesson winds up.
+        stage.FlagTutorialCompletedOnExit = true;
+        if (type is Piece.PieceType.DISCO or Piece.PieceType.NONE)
+        {
+            var reach = Enumerable.Range(0, SwapLights(type)).Select(_ => Light("{0}", 0, opacity: type == Piece.PieceType.NONE ? 1 : 0));
+            stage.HighlightInfos = stage.HighlightInfos.Concat(reach).ToArray();
+            stage.GestureInfos = new[] { Slide("{0}", "{1}") };
+            stage.TriggerNextStageAction = new TriggerNextStageAction { TriggerType = TriggerType.GAME_ACTION, GameActionNumber = (int)TutorialGameActionKeys.SWAPPED };
+        }
+        else
+        {
+            stage.TriggerNextStageAction = new TriggerNextStageAction { TriggerType = TriggerType.HIGHLIGHT_CLICK, ConstrainClickToHighlightBounds = true };
+        }
+        return stage;
+    }
+
+    /// <summary>The places a swapped lesson lets through beside its piece: the four neighbours of a rainbow ball, the partner of a combination.</summary>
+    public static int SwapLights(Piece.PieceType type) => type == Piece.PieceType.NONE ? 1 : type == Piece.PieceType.DISCO ? SwapReach : 0;
+
+    private const int SwapReach = 4;
+
     public static string ObstacleIntroName(ObstacleType type) => OBSTACLE_PREFIX + type;
 
     public static void Register() => Resources.RegisterBlueprint(PATH, () =>
@@ -71,8 +101,8 @@ public static class Match3TutorialDescriptions
         blueprint.Tutorials.Add(FirstSwap());
         foreach (var (name, level, button, text) in Unlocks)
             blueprint.Tutorials.Add(Define(name, level, TutorialStartType.IMMEDIATE, Pointing(button, text)));
-        foreach (var (name, _, text) in PowerupLessons)
-            blueprint.Tutorials.Add(Define(name, 0, TutorialStartType.HOOK, Talk(SayAt(Low, text))));
+        foreach (var (name, type, text) in PowerupLessons)
+            blueprint.Tutorials.Add(Define(name, 0, TutorialStartType.HOOK, PowerupLesson(type, text)));
         blueprint.Tutorials.Add(Define(FREE_COINS, 0, TutorialStartType.HOOK, AlongsideDialog(
             Talk(SayAt(0.86f, "Out of moves? This time the extra moves are on me. Claim them!")))));
         foreach (var type in ObstacleIntroductions.Texts.Keys)
@@ -95,7 +125,9 @@ public static class Match3TutorialDescriptions
             PopupInfos = new[] { SayAt(Low, "Swap these two pieces to line up three!") },
             TriggerNextStageAction = new TriggerNextStageAction { TriggerType = TriggerType.GAME_ACTION, GameActionNumber = (int)TutorialGameActionKeys.MATCHED },
         };
-        var goals = Talk(SayAt(Low, "Great! Meet the goals before you run out of moves."));
+        // The panel it names stays lit above the shade, with the arrow on it.
+        var goals = Talk(SayAt(Low, "Great! Meet the goals before you run out of moves."), Light(LevelGoalsUI.PanelName, 16, block: true));
+        goals.ArrowInfos = new[] { Point(LevelGoalsUI.PanelName, Side.Below) };
         return Define(FIRST_SWAP, 1, TutorialStartType.IMMEDIATE, swap, goals);
     }
 }

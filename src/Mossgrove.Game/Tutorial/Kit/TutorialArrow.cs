@@ -25,8 +25,8 @@ public sealed partial class TutorialArrow : TutorialUIElement
             return Status.NO_TARGET;
         Show();
         var p = TargetPosition();
-        var hasRect = TargetIsInterface && TargetScreenRect(out _);
-        TargetScreenRect(out var r);
+        // A piece on the board is pointed at from its picture's edge, as a control is from its box's.
+        var hasRect = TargetScreenRect(out var r);
         var (w, h) = (_rectTrans.SizeDelta.X, _rectTrans.SizeDelta.Y);
         float x = p.X, y = p.Y;
         switch (TargetSide)

@@ -100,12 +100,14 @@ public sealed partial class TutorialHighlight : TutorialUIElement
                 _myImage.Node.SetActive(true);
                 _myRawImage.Node.SetActive(false);
                 break;
+            // A control without a face of its own (a clear hit area) shows none, its pictures being echoed above; the
+            // cut-out still takes the press.
             default:
                 if (IncludeAllChildren)
-                {
                     _myImage.Node.SetActive(false);
-                    _myRawImage.Node.SetActive(false);
-                }
+                else
+                    _myImage.Colour = new Rgba(1, 1, 1, 0);
+                _myRawImage.Node.SetActive(false);
                 break;
         }
     }

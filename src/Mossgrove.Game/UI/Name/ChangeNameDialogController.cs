@@ -138,7 +138,8 @@ public class ChangeNameDialogController : BasePopupDialogController
         {
             case CloudServiceHandler.StatusCode.SUCCESS:
                 OnSuccess();
-                OnExitClick();
+                if (!ConfirmsSuccess)
+                    OnExitClick();
                 break;
             case CloudServiceHandler.StatusCode.FAIL:
                 SetStatus(TextValidationStatus.USERNAME_TAKEN);
@@ -163,6 +164,9 @@ public class ChangeNameDialogController : BasePopupDialogController
     }
 
     public virtual void OnSuccess() { }
+
+    /// <summary>Whether the dialog shows the accepted name itself and closes after, rather than closing at once.</summary>
+    protected virtual bool ConfirmsSuccess => false;
 
     public void SetStatus(TextValidationStatus status)
     {

@@ -47,7 +47,25 @@ public sealed partial class GRVChangeNameDialogController
         dialog._changeNameButton.Node.Name = "ChangeNameButton";
         dialog._changeNameButton.OnClick.AddListener(dialog.Confirm);
         dialog._changeNameButtonCostText = PriceTag(dialog._changeNameButton, dialog._cashCostForRename);
+        dialog._balance = Balance(column);
         return PopupKit.Done(dialog);
+    }
+
+    // "You have" and the player's green cash, under the price it is weighed against.
+    private static Label Balance(SceneNode column)
+    {
+        var box = Kit.Box(column, "Balance", new Point2(760, 80));
+        var row = Kit.Box(box.Node, "Row");
+        row.Stretch(0, 0, 0, 0);
+        PopupKit.CentredRow(row.Node, 14);
+        var caption = Kit.Label(row.Node, AccountText.Get("cash_balance"), UiStyle.BodySize, Rgba.Clear, UiStyle.TextDark);
+        caption.Box.AnchorAt(new Point2(0.5f, 0.5f));
+        caption.Box.SizeDelta = new Point2(210, 80);
+        PopupKit.Picture(row.Node, "Cash", "icons/cash", new Point2(76, 76));
+        var amount = Kit.Label(row.Node, "0", UiStyle.BodySize, UiStyle.TextOutline);
+        amount.Box.AnchorAt(new Point2(0.5f, 0.5f));
+        amount.Box.SizeDelta = new Point2(150, 80);
+        return amount;
     }
 
     // The change button carries its price: the caption moves left and the cash sits at the right.

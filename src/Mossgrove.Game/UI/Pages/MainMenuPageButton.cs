@@ -3,7 +3,7 @@ using Mossgrove.Engine;
 namespace Mossgrove.UI;
 
 /// <summary>A bottom-bar button: unlocked it goes to its page, locked it runs its locked action.</summary>
-public sealed class MainMenuPageButton : SceneActor
+public class MainMenuPageButton : SceneActor
 {
     public enum State
     {
@@ -29,7 +29,7 @@ public sealed class MainMenuPageButton : SceneActor
         _lockedVisuals = locked;
     }
 
-    public void Init(State lockState, Action<int>? unlockedAction, Action? lockedAction)
+    public virtual void Init(State lockState, Action<int>? unlockedAction, Action? lockedAction)
     {
         Button.OnClick.RemoveAllListeners();
         SetState(lockState);
@@ -57,5 +57,5 @@ public sealed class MainMenuPageButton : SceneActor
 
     public void OnUnlockedClick() => _unlockedAction?.Invoke((int)NextPage);
 
-    public void OnLockedClick() => _lockedAction?.Invoke();
+    public virtual void OnLockedClick() => _lockedAction?.Invoke();
 }

@@ -43,4 +43,7 @@ public static class Palette
 
     /// <summary>Text the player typed that cannot be taken.</summary>
     public static readonly Rgba Invalid = Rgba.Hex("#C62828");
+
+    /// <summary>A message that something the player asked for is done.</summary>
+    public static readonly Rgba Done = Rgba.Hex("#2E7D32");
 }

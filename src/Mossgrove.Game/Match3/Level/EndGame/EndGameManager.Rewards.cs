@@ -161,6 +161,10 @@ public partial class EndGameManager
                 value += GetPowerupCoinValue(data.PowerupType);
             _powerupSpawnDatas.Clear();
         }
+        // A powerup that went off before the skip sends its coins one by one; those not sent yet are paid here,
+        // or they would land on the counter after the win has booked it.
+        value += CoinsToSpawn;
+        CoinsToSpawn = 0;
         GoalsManager.Instance?.Increment(GoalsManager.GoalType.COIN, PieceType.NONE, value);
         var layer = FlyToUIParent.Instance;
         if (layer != null)

@@ -41,6 +41,9 @@ public partial class EndGameManager : SceneActor
     /// <summary>Set when the player skips the reward run; cascades stop waiting for larger matches.</summary>
     public bool DoSkip { get; set; }
 
+    /// <summary>Coins that powerups already set off are still to send flying; a skip pays them at once.</summary>
+    public int CoinsToSpawn { get; set; }
+
     /// <summary>The level-stats key set to 1 on a win.</summary>
     public string ProgressionKey { get; set; } = StatDescriptions.MATCH3_LEVELS_COMPLETED;
 
@@ -56,6 +59,7 @@ public partial class EndGameManager : SceneActor
     {
         _instance = this;
         DoSkip = false;
+        CoinsToSpawn = 0;
         _darkOverlay?.SetActive(false);
         _currSpawnPowerupType = PieceType.NONE;
     }
@@ -80,6 +84,7 @@ public partial class EndGameManager : SceneActor
         HideDarkenScreen();
         setUpCoinsGoal = false;
         DoSkip = false;
+        CoinsToSpawn = 0;
         if (_instance == this)
             _instance = null;
         Destroy(Node);

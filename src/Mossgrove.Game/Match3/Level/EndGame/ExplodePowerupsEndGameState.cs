@@ -84,8 +84,11 @@ public sealed class ExplodePowerupsEndGameState : EndGameState
         return null;
     }
 
+    /// <summary>The board at rest and every coin of the run landed, so that the win books all it showed.</summary>
     public bool IsAtRest()
     {
+        if (_endGameManager.CoinsToSpawn > 0 || (FlyToUIParent.Instance is { } layer && layer.Rect.GetComponentsInChildren<FlyingCoin>().Count > 0))
+            return false;
         var board = Board.Instance;
         return board == null || board.GetAllTiles().TrueForAll(t => t.IsAtRest());
     }
@@ -101,8 +104,13 @@ public sealed class ExplodePowerupsEndGameState : EndGameState
 
     public IEnumerator SpawnCoins(Tile tile, int amount)
     {
+        _endGameManager.CoinsToSpawn += amount;
         for (var i = 0; i < amount; i++)
         {
+            // A skip has paid the rest.
+            if (_endGameManager.DoSkip)
+                yield break;
+            _endGameManager.CoinsToSpawn--;
             SpawnCoin(tile);
             yield return Wait.Seconds(0.1f);
         }

@@ -1,0 +1,39 @@
+using Mossgrove.Desktop;
+using Mossgrove.Engine;
+using Mossgrove.Match3;
+using Mossgrove.Tutorial;
+using GoalType = Mossgrove.Match3.GoalsManager.GoalType;
+using PieceType = Mossgrove.Match3.Piece.PieceType;
+
+namespace Mossgrove.Game.Tests.Match3.EndGame;
+
+/// <summary>
+/// What the win books is what the reward counter shows: no coin of the reward run lands on the counter after the
+/// level-complete dialog has counted them, whether the run plays out or is skipped halfway.
+/// </summary>
+[Collection("Match3")]
+public sealed class RewardRunCoinsScenario
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_booked_coins_match_the_reward_counter_once_every_coin_has_landed(bool skipped)
+    {
+        using var driver = GameDriver.Start();
+        Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, Match3TutorialDescriptions.FIRST_SWAP);
+        driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true } && HandlePlayerClicks.Instance is { } i && i.IsAtRest(), 900, "the level");
+        GameModeMatch3.Instance!.EndGame(true);
+        if (skipped)
+        {
+            driver.StepUntil(() => EndGameManager.Instance?.CurrentState is ExplodePowerupsEndGameState, 1200, "the powerups to go off");
+            driver.StepUntil(() => FlyToUIParent.Instance!.Rect.GetComponentsInChildren<FlyingCoin>().Count > 0, 300, "coins in flight");
+            EndGameManager.Instance!.SkipFanfare();
+        }
+        driver.StepUntil(() => LevelCompleteDialog.Instance is { IsDialogShowing: true }, 3000, "the level-complete dialog");
+        var booked = Mossgrove.Progression.InGameStats.Current!.Get(Mossgrove.Progression.ProgressionHandler.NUM_COINS, 0);
+        Assert.True(booked > 0);
+        driver.Step(400);
+        Assert.Equal(booked, GoalsManager.Instance!.GetCurrentVal(GoalType.COIN, PieceType.NONE, 0));
+        Assert.Empty(driver.Errors);
+    }
+}
