@@ -27,6 +27,8 @@ public sealed class DebugToolbox : SceneActor
     public DebugAddTokens AddTokens { get; private set; } = null!;
     public DebugAreaComplete AreaComplete { get; private set; } = null!;
     public DebugClearRuningData ClearRunningData { get; private set; } = null!;
+    public SeasonPassEventDebugger SeasonPassDebugger { get; private set; } = null!;
+    public DebugPremiumPassDialog PremiumPassDialog { get; private set; } = null!;
 
     /// <summary>Puts the tools into the main menu being built, when the developer tools are on.</summary>
     public static void Install(SceneNode flyLayer)
@@ -48,6 +50,8 @@ public sealed class DebugToolbox : SceneActor
         box.RemoteOverride = node.AddComponent<DebugRemoteOverride>();
         box.AddTokens = node.AddComponent<DebugAddTokens>();
         box.ClearRunningData = node.AddComponent<DebugClearRuningData>();
+        box.SeasonPassDebugger = node.AddComponent<SeasonPassEventDebugger>();
+        box.PremiumPassDialog = node.AddComponent<DebugPremiumPassDialog>();
         node.AddComponent<DebugIdleKeys>();
         node.AddComponent<DebugRewardQueue>();
         node.AddComponent<DebugNewSkinScreen>();

@@ -101,6 +101,80 @@ public sealed class DeveloperToolsScenario
     }
 
     [Fact]
+    public void The_cheat_menus_operations_keep_to_their_limits_and_refuse_what_is_not_a_number()
+    {
+        using var driver = Returning(devTools: true);
+        var lines = new List<string>();
+        void Logged(LogLevel level, string line) => lines.Add(line);
+        Log.Logged += Logged;
+        try
+        {
+            var menu = OpenCheatMenu(driver);
+            var progress = (MossgroveProgressionHandler)ProgressionHandler.Instance!;
+            var levels = progress.GetLevelsCompleted(Mode);
+            Type(driver, "CoinsField", "twelve");
+            var coins = progress.GetNumCoins();
+            driver.Tap("AddCoins");
+            Assert.Equal(coins, progress.GetNumCoins());
+
+            // Stars never go below nothing: a take of all five adds nothing, a take of four leaves one.
+            Prefs.SetInt(ProgressionHandler.NUM_STARS, 5);
+            foreach (var (take, left) in new[] { ("-5", 5), ("-4", 1) })
+            {
+                Type(driver, "StarsField", take);
+                driver.Tap("AddStars");
+                Assert.Equal(left, progress.GetNumStars());
+            }
+
+            // Infinite lives with ten and a half minutes to run stop half a minute in the past.
+            progress.SetString(ProgressionHandler.INFINITE_LIVES_END_TIME, ProgressionDates.Write(Clock.UtcNow.AddMinutes(10.5)));
+            driver.Tap("StopInfiniteLives");
+            Assert.Equal(-0.5, (progress.GetInfiniteEndTime(ProgressionHandler.INFINITE_LIVES_END_TIME) - Clock.UtcNow).TotalMinutes, 2);
+
+            driver.Tap("DebugTab_Items");
+            Prefs.SetInt(ProgressionHandler.NUM_BOOST + 2, 3);
+            Type(driver, "Booster2Field", "-5");
+            driver.Tap("AddBooster2");
+            Assert.Equal(0, progress.GetBoostCount(2));
+            Assert.Contains("Add Boost2. Now have 0 of Boost2", lines);
+
+            driver.Tap("DebugTab_Levels");
+            var max = progress.Debug_GetMaxLevel();
+            foreach (var (typed, stored, shown) in new[] { ("0", 0, "0"), ($"{max + 5}", max - 1, $"{max}"), ("7", 6, "7") })
+            {
+                Type(driver, "LevelField", typed);
+                driver.Tap("SetMatch3Level");
+                Assert.Equal(stored, progress.GetLevelsCompleted(Mode));
+                Assert.Equal(shown, driver.World.Ui.FindControl("LevelField")!.GetComponent<InputField>()!.Text);
+            }
+
+            driver.Tap("DebugTab_Time");
+            foreach (var (server, local, feedback) in new[]
+            {
+                ("05/07/2026 3:30 PM", "", "Success!"),
+                ("2026/07/05 15:30", "2026-07-05 15:30", "Invalid server time\nInvalid local time"),
+                ("", "31/12/2026 11:59 PM", "Success!"),
+            })
+            {
+                Type(driver, "ServerTimeField", server);
+                Type(driver, "LocalTimeField", local);
+                driver.Tap("SetServerAndLocalTime");
+                Assert.Equal(feedback, menu.TimeFeedback);
+            }
+            // The clock's override is not applied in this build.
+            Assert.Equal(new DateTime(2026, 6, 1), Mossgrove.Core.TimeSync.Instance!.ServerSyncedTime.Date);
+            // No season pass runs, so the menu has no button to complete one.
+            Assert.Null(menu.SeasonPassButton);
+            Assert.Contains("DEBUG: no active season passes", lines);
+        }
+        finally
+        {
+            Log.Logged -= Logged;
+        }
+        Assert.Empty(driver.Errors);
+    }
+
+    [Fact]
     public void In_a_level_the_panel_forces_a_win_and_a_loss_and_spawns_a_powerup()
     {
         using var driver = Returning(devTools: true, levelsCompleted: 4);
@@ -141,6 +215,76 @@ public sealed class DeveloperToolsScenario
         driver.Tap("DebugWinLevel");
         driver.StepUntil(() => driver.CanTap("Continue") && Mossgrove.Match3.LevelCompleteDialog.Instance != null, 60 * 40, "the forced win's dialog");
         Assert.Equal(5, ProgressionHandler.Instance.GetLevelsCompleted(Mode));
+        Assert.Empty(driver.Errors);
+    }
+
+    [Fact]
+    public void The_level_panels_log_slides_swipe_tuning_replay_and_navigation_behave_as_their_limits_say()
+    {
+        using var driver = Returning(devTools: true, levelsCompleted: 4);
+        StartLevel(driver);
+        var panel = Mossgrove.Debug.Match3InGameDebugController.Instance!;
+        var warnings = new List<string>();
+        void Logged(LogLevel level, string line)
+        {
+            if (level == LogLevel.Warning)
+                warnings.Add(line);
+        }
+        Log.Logged += Logged;
+        var swipe = Mossgrove.Match3.GameDistanceMatch3Swiping.DISTANCE_FOR_SWIPE;
+        try
+        {
+            for (var i = 1; i <= 16; i++)
+                panel.PostMessage("line " + i);
+            Assert.Equal(Enumerable.Range(2, 15).Reverse().Select(i => "line " + i), panel.LogLines);
+            panel.LogMessage("careful", Mossgrove.Debug.MessageType.WARNING);
+            Assert.Equal("-careful", panel.LogLines.First());
+            // The line goes to the log with the panel's tag (its colour markup is the log's to drop).
+            Assert.Contains("[Match3InGameDebugController] careful", warnings);
+
+            // Closing the panel closes the three opened under it.
+            driver.Tap(Mossgrove.Debug.Match3InGameDebugController.BUTTON);
+            driver.Step(40);
+            foreach (var part in new[] { "DebugOpenLevelSelect", "DebugOpenMagicFinger", "DebugOpenLog" })
+                driver.Tap(part);
+            Assert.True(panel.LevelSelectPanelOpen && panel.MagicFingerPanelOpen && panel.LogPanelOpen);
+            driver.Step(40);
+            driver.Tap(Mossgrove.Debug.Match3InGameDebugController.BUTTON);
+            driver.Step(40);
+            Assert.False(panel.PanelOpen || panel.LevelSelectPanelOpen || panel.MagicFingerPanelOpen || panel.LogPanelOpen);
+
+            for (var i = 0; i < 60; i++)
+                panel.DecreaseSwipeDistance();
+            Assert.True(Mossgrove.Match3.GameDistanceMatch3Swiping.DISTANCE_FOR_SWIPE < 0);
+
+            // The replay logs each step as an error of its own and opens the log to show them.
+            driver.FailOnError = false;
+            Mossgrove.Debug.DebugMatch3Freeze.Instance!.Run();
+            driver.Step(2);
+            Assert.True(panel.LogPanelOpen);
+            Assert.Contains("GRVDEBUG: Setting state to NONE", driver.Errors);
+            driver.ClearErrors();
+            driver.FailOnError = true;
+        }
+        finally
+        {
+            Log.Logged -= Logged;
+            Mossgrove.Match3.GameDistanceMatch3Swiping.DISTANCE_FOR_SWIPE = swipe;
+        }
+
+        // Navigation stores the level before the one to play and reloads the level scene.
+        driver.Tap(Mossgrove.Debug.Match3InGameDebugController.BUTTON);
+        driver.Step(40);
+        driver.Tap("DebugOpenLevelSelect");
+        driver.Step(40);
+        Type(driver, "DebugLevelField", "3");
+        driver.Tap("DebugLoadLevel");
+        driver.StepUntil(() => Mossgrove.Debug.Match3InGameDebugController.Instance is { } fresh && !ReferenceEquals(fresh, panel)
+            && Mossgrove.Match3.GameModeMatch3.Instance is { IsLoaded: true }, 1200, "the chosen level");
+        Assert.Equal(2, ProgressionHandler.Instance!.GetLevelsCompleted(Mode));
+        driver.Step(5);
+        Mossgrove.Debug.Match3InGameDebugController.Instance!.GoToPreviousLevel();
+        Assert.Equal(1, ProgressionHandler.Instance.GetLevelsCompleted(Mode));
         Assert.Empty(driver.Errors);
     }
 

@@ -28,12 +28,15 @@ public sealed partial class MainMenuDebugSceneController
             ("Scroll spots", "RunCalculateScrollLocations", () => RunTool(t => t.CalculateScrollLocations.Parent = IdleGame.Instance?.Node, t => t.CalculateScrollLocations)),
             ("Duplicates", "RunCheckForDuplicateSkins", () => RunTool(null, t => t.CheckForDuplicateSkins)),
             ("Unlock all", "RunUnlockAllSkins", () => RunTool(null, t => t.UnlockAllSkins)));
-        page.Row("Idle config", null, ("Read", "ReadRemoteOverride", ReadRemoteOverride));
+        page.Row("Idle config", null, ("Read", "ReadRemoteOverride", ReadRemoteOverride), ("Gallery", "OpenSkinGallery", OpenSkinGallery));
         _remoteConfigText = page.Info("RemoteIdleConfig", "", 3);
         page.Heading("Event tools");
         page.Row("Menu", null, ("Area done", "RunAreaComplete", () => RunTool(null, t => t.AreaComplete)),
             ("Clear data", "RunClearRunningData", () => RunTool(null, t => t.ClearRunningData)));
     }
+
+    /// <summary>Every skin of the map as the events show it, over the cheat menu.</summary>
+    public void OpenSkinGallery() => DebugSkinGallery.Open(Node.Parent ?? Node);
 
     /// <summary>Closes the menu and plays the sample story over the main menu.</summary>
     public void PlayNarrative()
@@ -65,5 +68,34 @@ public sealed partial class MainMenuDebugSceneController
         SetText(_remoteConfigText, tool.ConfigString.Length > 160 ? tool.ConfigString[..160] + "..." : tool.ConfigString);
     }
 
-    private void BuildSeasonPassButton() => Log.Info("DEBUG: no active season passes");
+    /// <summary>With a running or expired season pass (not a dormant one), a button that completes every standard step, and the step completer.</summary>
+    private void BuildSeasonPassButton()
+    {
+        var passes = Events.EventManager.Instance?.GetSeasonPassOrganizers(true, false) ?? new List<Events.SeasonPassEventOrganizer>();
+        if (passes.Count == 0)
+        {
+            Log.Info("DEBUG: no active season passes");
+            return;
+        }
+        if (_setSeasonPassCompleteButtonParent is not { } page)
+            return;
+        page.Row("Season " + passes[0].EventID, null, ("All steps", "SetSeasonPassComplete", () => { }
+        ), ("Next step", "CompleteSeasonPassStep", CompleteSeasonPassStep),
+            ("Premium", "RunPremiumPassDialog", () => RunTool(null, t => t.PremiumPassDialog)));
+        if (page.Content.Find("Row Season " + passes[0].EventID + "/SetSeasonPassComplete")?.GetComponent<Button>() is not { } button)
+            return;
+        _setSeasonPassCompleteButton = button.Node.AddComponent<DebugSetSeasonPassComplete>();
+        _setSeasonPassCompleteButton.Bind(button);
+        _setSeasonPassCompleteButton.Initialize(passes);
+    }
+
+    /// <summary>Completes the next step of the running season pass and saves it.</summary>
+    public void CompleteSeasonPassStep()
+    {
+        if (DebugToolbox.Instance?.SeasonPassDebugger is not { } debugger)
+            return;
+        debugger.EventID = Events.EventManager.Instance?.GetRunningSeasonPassEventID() ?? "";
+        debugger.FindOrganizer();
+        debugger.CompleteStep();
+    }
 }

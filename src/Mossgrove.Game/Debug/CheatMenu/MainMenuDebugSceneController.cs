@@ -42,6 +42,7 @@ public sealed partial class MainMenuDebugSceneController : MultiTabPageControlle
     private List<TutorialBlueprint> _tutorialInfos = new();
     private MossgroveProgressionHandler? _progressionHandler;
     private readonly List<DebugSetCompletedTaskButton> _setCompletedTaskButtons = new();
+    private DebugSetSeasonPassComplete? _setSeasonPassCompleteButton;
     private string _currentAreaID = "";
     private bool _debugSceneActive;
     private EngineCloudBuildManifestData? _buildManifestData;
@@ -49,6 +50,8 @@ public sealed partial class MainMenuDebugSceneController : MultiTabPageControlle
     public bool IsDebugSceneActive => _debugSceneActive;
 
     public IReadOnlyList<DebugSetCompletedTaskButton> TaskButtons => _setCompletedTaskButtons;
+
+    public DebugSetSeasonPassComplete? SeasonPassButton => _setSeasonPassCompleteButton;
 
     protected override void Awake()
     {

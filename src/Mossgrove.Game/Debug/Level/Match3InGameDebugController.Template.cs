@@ -15,7 +15,10 @@ public sealed partial class Match3InGameDebugController
     // Over the level's interface and its settings, under the end-of-level dialogs, which must stay reachable.
     public const int SortingOrder = 15;
     private const float PanelHeight = 250;
-    private static readonly Point2 PanelButton = new(160, 96);
+    private static readonly Point2 PanelButton = new(136, 96);
+
+    // The strips from the top leave the right edge free, where the button that opens and closes them stays reachable.
+    private const float ButtonLane = 150;
 
     /// <summary>Puts the panel and the board triggers into the level being built, when the developer tools are on.</summary>
     public static Match3InGameDebugController? Install()
@@ -121,10 +124,10 @@ public sealed partial class Match3InGameDebugController
     /// <summary>A cream strip in a gold frame across the screen, parked just past the top or bottom edge.</summary>
     private static RectBox Strip(SceneNode root, string name, bool top)
     {
-        var frame = Kit.Image(root, name, UiStyle.FrameGold, new Point2(Screen.SurfaceWidth - 20, PanelHeight));
-        frame.Box.AnchorAt(new Point2(0.5f, top ? 1 : 0));
-        frame.Box.Pivot = new Point2(0.5f, top ? 0 : 1);
-        frame.Box.AnchoredPosition = Point2.Zero;
+        var frame = Kit.Image(root, name, UiStyle.FrameGold, new Point2(Screen.SurfaceWidth - (top ? ButtonLane : 0) - 20, PanelHeight));
+        frame.Box.AnchorAt(new Point2(top ? 0 : 0.5f, top ? 1 : 0));
+        frame.Box.Pivot = new Point2(top ? 0 : 0.5f, top ? 0 : 1);
+        frame.Box.AnchoredPosition = new Point2(top ? 10 : 0, 0);
         var cream = Kit.Image(frame.Node, "Panel", UiStyle.PanelCream);
         cream.Box.Stretch(UiStyle.FrameInset, UiStyle.FrameInset, UiStyle.FrameInset, UiStyle.FrameInset);
         cream.RaycastTarget = false;
@@ -148,7 +151,7 @@ public sealed partial class Match3InGameDebugController
             var b = button.Node.GetComponent<RectBox>()!;
             b.AnchorAt(new Point2(0, 1));
             b.Pivot = new Point2(0, 1);
-            b.AnchoredPosition = new Point2(40 + i * (PanelButton.X + 8), -22 - row * (PanelButton.Y + 10));
+            b.AnchoredPosition = new Point2(36 + i * (PanelButton.X + 8), -22 - row * (PanelButton.Y + 10));
         }
     }
 }
