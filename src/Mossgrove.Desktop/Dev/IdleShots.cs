@@ -58,6 +58,36 @@ internal static class IdleShots
         DecorateStoreDialog.Instance!.Slots[0].OnInfoClicked();
     }
 
+    /// <summary>The camera far south of the tea house, whose reward is ready: the arrow points back up.</summary>
+    public static void FarFromReward(IdleGame idle)
+    {
+        if (IdleScrolling.Instance is { } scrolling)
+            scrolling.SnapToPosition(new Point2(0, -99), null);
+    }
+
+    private const string CollectionConfig = """
+        {"AllCollections": [{"ID": "tea", "DisplayName": "Tea Time", "ChestType": "Gold", "CompletionRewards": [{"EventReward": "Coins", "RewardQuantity": 300}],
+          "Items": [
+            {"SkinDescription": {"BusinessName": "teahouse", "SlotName": "sign", "SkinName": "leaf"}, "Source": "GREEN_CASH", "Cost": 40},
+            {"SkinDescription": {"BusinessName": "teahouse", "SlotName": "sign", "SkinName": "lantern"}, "Source": "GREEN_CASH", "Cost": 120},
+            {"SkinDescription": {"BusinessName": "teahouse", "SlotName": "table", "SkinName": "parasol"}, "Source": "COLLECTION_EVENT"},
+            {"SkinDescription": {"BusinessName": "bakery", "SlotName": "display", "SkinName": "cake"}, "Source": "GREEN_CASH", "Cost": 200, "UnlockLevel": 60}]}]}
+        """;
+
+    /// <summary>A collection's section over the menu, as a collections page would lay it out.</summary>
+    public static void Collection(IdleGame idle)
+    {
+        if (!CollectionsManager.HasInstance || Mossgrove.Engine.World.Current.Scenes.FindActive("MenuDialogs") is not { } layer)
+            return;
+        CollectionsManager.Instance!.Initialize(Core.SerializeJSON.FromJson<AllIdleCollectionConfigs>(CollectionConfig, null, null, true));
+        var shade = Kit.Image(layer, "Shade", "ui/glow", null);
+        shade.Colour = UiStyle.Backdrop;
+        shade.Box.Stretch();
+        var section = CollectionsSection.Build(layer);
+        section.Initialize(CollectionsManager.Instance.AllCollections[0], null);
+        section.Show();
+    }
+
     private static void Switch<T>(IdleGame idle, Action<T> set) where T : Mossgrove.Core.State
     {
         var state = idle.StateMachine!.GetState<T>()!;

@@ -134,6 +134,8 @@ public static class ShotScreens
         new("idle-locked", 520, IdleShots.Screen(IdleShots.Locked)),
         new("idle-toast", 540, IdleShots.Screen(IdleShots.Toast)),
         new("idle-locked-dialog", 520, IdleShots.Screen(_ => Idle.BusinessLockedDialog.Instance!.Show())),
+        new("idle-arrow", 520, IdleShots.Screen(IdleShots.FarFromReward)),
+        new("idle-collection", 520, IdleShots.Screen(IdleShots.Collection)),
         new("menu-settings", 480, world => MenuShots.Page(world, UI.MainMenuPageType.RIGHT)),
         new("stage-select", 500, world => MenuShots.StageSelect(world, 1)),
         new("stage-select-boosters", 500, world => MenuShots.StageSelect(world, 5)),
@@ -162,7 +164,7 @@ public static class ShotScreens
         new("obstacles-floors", 200, world => ObstacleShots.Open(world, 106, (4, 8, 1), (1, 6, 1), (2, 6, 2), (3, 6, 3), (4, 6, 4))),
         // Special pieces beside their damaged selves, and every powerup.
         new("obstacles-specials", 200, world => ObstacleShots.Open(world, 107, (5, 8, 1), (7, 8, 1), (1, 7, 1), (5, 7, 1), (7, 7, 1), (1, 6, 1), (3, 6, 1))),
-    }.Concat(DialogShots.All).Concat(EventShots.All).Concat(WatchAdsShots.All).Concat(RenovationShots.All()).Concat(ServerShots.All).Concat(TutorialShots.All()).Concat(DevToolShots.All()).ToArray();
+    }.Concat(DialogShots.All).Concat(EventShots.All).Concat(WatchAdsShots.All).Concat(SeasonPassShots.All).Concat(RenovationShots.All()).Concat(ServerShots.All).Concat(TutorialShots.All()).Concat(DevToolShots.All()).ToArray();
 
     /// <summary>
     /// A new player's boot into the first level (a later one when given, so that the powerups are unlocked, with

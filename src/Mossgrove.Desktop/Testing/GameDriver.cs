@@ -24,9 +24,10 @@ public sealed partial class GameDriver : IDisposable
         ThreadPool.SetMinThreads(Math.Max(workers, 16), io);
     }
 
-    private GameDriver(string dataDir, bool ownsFolder, int seed, DateTime startUtc, bool meetEvents, bool devTools)
+    private GameDriver(string dataDir, bool ownsFolder, int seed, DateTime startUtc, bool meetEvents, bool meetSeasonPass, bool devTools)
     {
         _meetEvents = meetEvents;
+        _meetSeasonPass = meetSeasonPass;
         _devTools = devTools;
         DataDir = dataDir;
         _ownsFolder = ownsFolder;
@@ -38,11 +39,12 @@ public sealed partial class GameDriver : IDisposable
 
     /// <summary>Starts the game on a fresh temporary folder (or the one given), as a first launch would.</summary>
     /// <param name="devTools">Starts the game with the developer tools on, as the command-line option does.</param>
-    public static GameDriver Start(string? dataDir = null, int seed = 1, DateTime? startUtc = null, bool meetEvents = false, bool devTools = false)
+    public static GameDriver Start(string? dataDir = null, int seed = 1, DateTime? startUtc = null, bool meetEvents = false, bool meetSeasonPass = false,
+        bool devTools = false)
     {
         var owns = dataDir is null;
         dataDir ??= Directory.CreateTempSubdirectory("mossgrove-driver-").FullName;
-        return new GameDriver(dataDir, owns, seed, startUtc ?? new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc), meetEvents, devTools);
+        return new GameDriver(dataDir, owns, seed, startUtc ?? new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc), meetEvents, meetSeasonPass, devTools);
     }
 
     /// <summary>
@@ -53,8 +55,16 @@ public sealed partial class GameDriver : IDisposable
     private readonly bool _meetEvents;
     private readonly bool _devTools;
 
+    /// <summary>Whether the player of the next start meets the month's season pass as new, its starting dialog and tutorial ahead.</summary>
+    private readonly bool _meetSeasonPass;
+
     private void SeeShippedEvents()
     {
+        // The season pass opens its starting dialog until the player has pressed its start button, whatever the runs.
+        // Only at the first start: a later one must find the months as the player left them, ended ones included.
+        if (!_meetSeasonPass && Frames == 0)
+            foreach (var pass in Events.SeasonPassContent.Months(Clock.UtcNow))
+                Events.SeasonPassEvent.SeenStartingDialog(pass);
         if (_meetEvents || Prefs.HasKey(Events.EventRunCountSaveData.EVENT_RUN_COUNTS))
             return;
         var runs = new Events.EventRunCountSaveData();

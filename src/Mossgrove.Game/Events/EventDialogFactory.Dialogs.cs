@@ -39,7 +39,8 @@ public sealed partial class EventDialogFactory
         if (PremiumPassUnlockDialog.Instance is { } old)
             EngineObject.Destroy(old.Node);
         PremiumPassUnlockDialog.ForgetInstance();
-        return EventManager.Instance?.EventDialogDictionary.Instantiate(premiumPassUnlockDialogKey, _dialogParent) as PremiumPassUnlockDialog;
+        // Made at the root rather than under this menu's dialogs: it outlives the menu.
+        return EventManager.Instance?.EventDialogDictionary.Instantiate(premiumPassUnlockDialogKey, null) as PremiumPassUnlockDialog;
     }
 
     /// <summary>The season pass's instructions, with what runs when they close.</summary>

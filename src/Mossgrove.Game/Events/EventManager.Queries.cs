@@ -47,9 +47,12 @@ public sealed partial class EventManager
         GetSeasonPassOrganizers(false, false).FirstOrDefault(o => o.EventID == eventID && o.SeasonPassEventData.VipPassProductID == productID)
             is { } pass && !pass.Progress.IsVipActive;
 
-    /// <summary>Lives above the base maximum: each running season pass with its premium track bought adds its extra lives.</summary>
+    /// <summary>
+    /// Lives above the base maximum: each running season pass with its premium track bought adds its extra lives, up
+    /// to its end time (the running list learns of the end only at the menu's next expiry phase).
+    /// </summary>
     public int GetExtraMaxLives() =>
-        _runningEventOrganizers.OfType<SeasonPassEventOrganizer>().Where(o => o.Progress.IsVipActive).Sum(o => o.SeasonPassEventData.ExtraMaxLives);
+        _runningEventOrganizers.OfType<SeasonPassEventOrganizer>().Where(o => o.Progress.IsVipActive && o.IsRunning).Sum(o => o.SeasonPassEventData.ExtraMaxLives);
 
     /// <summary>
     /// Starts the events afresh for another account: the phases stop, the run counts, the last level's progress, the

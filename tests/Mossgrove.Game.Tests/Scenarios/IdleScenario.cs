@@ -96,6 +96,68 @@ public sealed class IdleScenario
         Assert.Empty(driver.Errors);
     }
 
+    /// <summary>
+    /// On an open grove the map is dragged past each of its edges, zoomed in and out by the wheel both ways as far as
+    /// it goes, and snapped to every business and to points beyond the map: the camera never leaves the map's bounds.
+    /// </summary>
+    [Fact]
+    public void The_map_is_dragged_zoomed_and_snapped_to_every_edge_without_the_camera_leaving_it()
+    {
+        using var driver = GameDriver.Start();
+        AtLevelTwenty(driver);
+        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true }, Frames, "the opening lesson");
+        TutorialFollower.Finish(driver);
+        var scrolling = IdleScrolling.Instance!;
+        var camera = IdleCamera.Instance!;
+        var outside = new List<string>();
+        var reached = new HashSet<string>();
+        driver.Stepped = () =>
+        {
+            var p = camera.Position;
+            const float slack = 0.001f;
+            foreach (var (edge, at) in new[] { ("left", p.X - scrolling.MinPos.X), ("right", scrolling.MaxPos.X - p.X), ("bottom", p.Y - scrolling.MinPos.Y), ("top", scrolling.MaxPos.Y - p.Y) })
+                if (Math.Abs(at) < 0.01f)
+                    reached.Add(edge);
+            if (p.X < scrolling.MinPos.X - slack || p.X > scrolling.MaxPos.X + slack || p.Y < scrolling.MinPos.Y - slack || p.Y > scrolling.MaxPos.Y + slack)
+                outside.Add($"frame {driver.Frames}: {p} outside {scrolling.MinPos}..{scrolling.MaxPos}");
+        };
+        var middle = new Point2(540, 1000);
+        foreach (var way in new[] { new Point2(0, 1), new Point2(1, 0), new Point2(0, -1), new Point2(-1, 0), new Point2(1, 1), new Point2(-1, -1) })
+        {
+            for (var i = 0; i < 4; i++)
+                driver.Swipe(middle, middle + way * 700, 6);
+            driver.StepUntil(() => scrolling.CurrentState == IdleScrolling.State.NONE, Frames, "the glide to end");
+        }
+        var sizes = new List<float>();
+        foreach (var notch in new[] { 1f, -1f })
+        {
+            for (var i = 0; i < 12; i++)
+            {
+                driver.World.Input.FeedWheel(notch);
+                driver.Step(4);
+                sizes.Add(camera.OrthographicSize);
+            }
+            driver.Step(30);
+            for (var i = 0; i < 3; i++)
+                driver.Swipe(middle, middle + new Point2(notch * 800, notch * 800), 6);
+            driver.StepUntil(() => scrolling.CurrentState == IdleScrolling.State.NONE, Frames, "the glide to end");
+        }
+        Assert.True(sizes.Max() > sizes.Min(), "the wheel zooms");
+        foreach (var business in IdleGame.Instance!.Businesses)
+        {
+            scrolling.SnapToBusinessReward(business);
+            driver.StepUntil(() => !scrolling.IsSnapping, Frames, "the snap to " + business.BusinessName);
+        }
+        foreach (var far in new[] { new Point2(-99, 0), new Point2(99, 0), new Point2(0, -99), new Point2(0, 99) })
+        {
+            scrolling.SnapToPosition(far, null);
+            driver.StepUntil(() => !scrolling.IsSnapping, Frames, "the snap towards " + far);
+        }
+        Assert.Empty(outside);
+        Assert.Equal(new[] { "bottom", "left", "right", "top" }, reached.Order());
+        Assert.Empty(driver.Errors);
+    }
+
     private static void PressWhenShown(GameDriver driver, string name)
     {
         driver.StepUntil(() => driver.CanTap(name), Frames, name);

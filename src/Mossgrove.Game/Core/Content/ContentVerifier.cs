@@ -18,6 +18,7 @@ public static class ContentVerifier
         new KitArtRule(),
         new CollectionEventRule(),
         new WatchAdsEventRule(),
+        new SeasonPassRule(),
         new SoundCallsRule(),
     };
 

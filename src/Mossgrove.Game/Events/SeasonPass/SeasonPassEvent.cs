@@ -51,6 +51,17 @@ public sealed class SeasonPassEvent : BaseEvent
         return false;
     }
 
+    /// <summary>Stores a new record of the pass's current run whose starting dialog was already seen (a returning player's).</summary>
+    public static void SeenStartingDialog(SeasonPassEventBlueprint definition)
+    {
+        if (Prefs.HasKey(definition.EventID))
+            return;
+        var record = new SeasonPassEventSaveData { ShowStartingDialog = false };
+        record.CreateSaveData(definition.GetCurrentStartTimeString(), definition.GetCurrentEndTimeString(), definition.SeasonPassEventSteps.Length);
+        record.CreateSpecialSaveData(definition.LoopingEventSteps.Length);
+        Prefs.SetString(definition.EventID, PlainJson.ToJson(record));
+    }
+
     public DateTime GetAutoExpireTime() =>
         SeasonPassEventProgress.GetEndTime() + (SeasonPassEventData?.GetAutoExpireTime() ?? TimeSpan.Zero);
 

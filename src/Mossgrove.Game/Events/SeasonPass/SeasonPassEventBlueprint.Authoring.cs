@@ -114,6 +114,26 @@ public sealed partial class SeasonPassEventBlueprint
         return this;
     }
 
+    /// <summary>Makes a shipped season one month's pass: its id, its month, its theme's look and the month's skins.</summary>
+    public void ForMonth(string eventID, DateTime month, SeasonPassTheme theme, SeasonPassIdleSkinSkinningData[] idleSkins)
+    {
+        _eventID = eventID;
+        Name = eventID;
+        _startingDate = month.ToString(_dateFormat, CultureInfo.InvariantCulture);
+        _startTimeUTC = month.ToString(DATETIME_FORMAT, CultureInfo.InvariantCulture);
+        _endTimeUTC = month.AddMonths(1).AddSeconds(-1).ToString(DATETIME_FORMAT, CultureInfo.InvariantCulture);
+        Wear(theme);
+        _idleSkins = idleSkins;
+    }
+
+    /// <summary>The theme, and the header and hero that go with it.</summary>
+    public void Wear(SeasonPassTheme theme)
+    {
+        _seasonPassTheme = theme.Option;
+        _seasonPassHeaderBackground = theme.HeaderKey;
+        _tutorialCharacterSpriteKey = theme.CharacterKey;
+    }
+
     public SeasonPassEventBlueprint Dressed(SeasonPassThemeOption theme, string headerBackground, params SeasonPassIdleSkinSkinningData[]? idleSkins)
     {
         _seasonPassTheme = theme;

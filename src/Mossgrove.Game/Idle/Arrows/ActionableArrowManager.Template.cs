@@ -11,11 +11,11 @@ public sealed partial class ActionableArrowManager
     };
 
     // Clear of the balances and the menu's bars above and below the map.
-    private const float TopInset = 330;
-    private const float BottomInset = 400;
-    private const float SideInset = 110;
+    private const float TopInset = 400;
+    private const float BottomInset = 420;
+    private const float SideInset = 130;
 
-    /// <summary>Eight arrows round the view, each a green arrow beside a bobbing coin bubble, pointing the way to the reward.</summary>
+    /// <summary>Eight arrows round the view, each a green arrow beside a bobbing coin badge, pointing the way to the reward.</summary>
     public static ActionableArrowManager Build(SceneNode page) => Template.Instantiate(page);
 
     public static Template<ActionableArrowManager> Template { get; } = new("ActionableArrows", (node, manager) =>

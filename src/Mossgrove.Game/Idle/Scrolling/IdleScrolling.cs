@@ -141,6 +141,9 @@ public sealed partial class IdleScrolling : SceneActor
         if (ShouldStartZooming())
         {
             _currentState = State.ZOOMING;
+            // A wheel notch lasts one frame: it zooms in the frame it arrives, or a notch alone would never zoom.
+            if (Wheeling && !MapLocked)
+                Zoom(CalcZoomAmount());
             return true;
         }
         if (ShouldStartScrolling())

@@ -33,10 +33,11 @@ public static class IdleLessons
         After(Press("BusinessButton", Say("BusinessButton", "Your grove is open! Tap here to visit it.", spacing: 60)), 0.7f),
         Waiting(Pressing(StoreButton, SayAt(0.62f, "Decorations open businesses. Let's buy one in the store!"), Side.Left), 0.5f),
         After(Plain(FirstStoreItem, SayAt(0.86f, "This sign opens the " + IdleMapContent.Businesses[0].DisplayName + ". Buy it with green cash!"), Side.Above), 0.8f),
-        After(Plain("DecorationUnlockedDoneButton", SayAt(0.86f, "It's yours!"), Side.Above), 0.6f),
-        After(Plain("DecorationUnlockedButton", SayAt(0.86f, "Its points open the business."), Side.Above), 0.8f),
+        After(Celebration(Plain("DecorationUnlockedDoneButton", SayAt(0.86f, "It's yours!"), Side.Above)), 0.6f),
+        // Between the placed decoration's card at the top and its button.
+        After(Celebration(Plain("DecorationUnlockedButton", SayAt(0.4f, "Its points open the business."), Side.Above)), 0.8f),
         // The points card slides down from the top meanwhile, so the words stand low.
-        Waiting(Pressing("BusinessUnlockedButton", SayAt(0.07f, "Your first business is open!"), Side.Above), 0.2f),
+        Waiting(Celebration(Pressing("BusinessUnlockedButton", SayAt(0.07f, "Your first business is open!"), Side.Above)), 0.2f),
         Talk(SayAt(0.3f, "Businesses make coins or green cash while you play.")),
         Collect(),
         Flagged(Talk(SayAt(0.62f, "Come back when the timer fills. Green cash from levels buys more decorations!"))),
@@ -48,7 +49,7 @@ public static class IdleLessons
         Waiting(Pressing("BusinessesButton", SayAt(0.62f, "Open your businesses."), Side.Left), 0.4f),
         Waiting(UpgradeOnPanel(), 0.8f),
         // Pressed once the map is back, the lesson is done.
-        Flagged(Waiting(Pressing("BusinessUpgradedButton", SayAt(0.86f, "Upgraded! Bigger rewards than its first {0}!"), Side.Above), 0.2f)),
+        Flagged(Waiting(Celebration(Pressing("BusinessUpgradedButton", SayAt(0.86f, "Upgraded! Bigger rewards than its first {0}!"), Side.Above)), 0.2f)),
     };
 
     private static TutorialStageData[] Swap() => new[]
@@ -118,6 +119,13 @@ public static class IdleLessons
     {
         var stage = Press(button, popup, arrowSide);
         stage.FlagTutorialCompletedOnExit = false;
+        return stage;
+    }
+
+    /// <summary>A celebration's button: the hand alone points at it, so that no arrow hides the lines above it.</summary>
+    private static TutorialStageData Celebration(TutorialStageData stage)
+    {
+        stage.ArrowInfos = Array.Empty<TutorialArrowData>();
         return stage;
     }
 

@@ -114,6 +114,7 @@ public static class MainMenuTutorialDescriptions
             Talk(SayAt(0.55f, "Win levels in a row to grow your streak and start with free powerups!"))));
         // The grove's lessons; the opening one's first press is what unlocks the idle game for good.
         IdleLessons.AddTo(blueprint);
+        blueprint.Tutorials.Add(SeasonPassTutorial.Define());
         return blueprint;
     });
 }

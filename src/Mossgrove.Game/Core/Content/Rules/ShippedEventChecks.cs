@@ -13,14 +13,15 @@ public static class ShippedEventChecks
 {
     private const string Ordering = "config/PopupOrderingDefault";
 
-    public static IEnumerable<ContentProblem> Definition(string file, BaseEventDataBlueprint definition, EventManager manager)
+    /// <param name="monthly">The definition is one month's copy of a season the game makes for every month, so it need not repeat itself.</param>
+    public static IEnumerable<ContentProblem> Definition(string file, BaseEventDataBlueprint definition, EventManager manager, bool monthly = false)
     {
         if (!definition.RemoteConfigIsValid(manager.EventIconDictionary, manager.EventDialogDictionary))
             yield return new ContentProblem(file, "_eventIconKey", "names an icon or dialog the dictionaries lack");
         var report = definition.Validate();
         if (!report.StartsWith("The event \"", StringComparison.Ordinal))
             yield return new ContentProblem(file, "", report.Replace('\n', ' '));
-        if (definition.RepeatAmount >= 0)
+        if (definition.RepeatAmount >= 0 && !monthly)
             yield return new ContentProblem(file, "_repeatAmount", "must repeat without end");
         if (definition.RequiredLevel != 1)
             yield return new ContentProblem(file, "_requiredLevel", "must be 1, so the player meets it from the first level");

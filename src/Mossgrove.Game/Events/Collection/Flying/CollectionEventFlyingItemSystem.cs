@@ -78,6 +78,7 @@ public partial class CollectionEventFlyingItemSystem : SceneActor
         {
             CollectionEventOrganizer c => (c.CollectionEventData.EventGoal, c.CollectionEventData.EventSubType),
             WatchAdsEventOrganizer w => (w.WatchAdsEventData.EventGoal, w.WatchAdsEventData.EventSubType),
+            SeasonPassEventOrganizer p => (p.SeasonPassEventData.EventGoal, p.SeasonPassEventData.EventSubType),
             _ => ("", ""),
         };
         var icon = string.IsNullOrEmpty(goal) ? null : events!.GoalIconDictionary.GetGoalIconParameter(goal, subType);

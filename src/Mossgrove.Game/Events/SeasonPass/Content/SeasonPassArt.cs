@@ -15,14 +15,66 @@ public static class SeasonPassArt
 
     public static string Format(string key, params object?[] args) => Strings.Format(TABLE, key, args);
 
-    /// <summary>The kit frame on the dialog's node, titled from this table; the dialog binds its close controls to it.</summary>
-    public static SceneNode Frame(SceneNode node, BaseEventDialog dialog, Point2 size, string titleKey, out Label title, int order = DialogOrder)
+    /// <summary>
+    /// The kit frame on the dialog's node, titled from this table, its title ribbon in the month's colours; the
+    /// dialog binds its close controls to it. The returned skinner dresses the rest of the screen.
+    /// </summary>
+    public static SceneNode Frame(SceneNode node, BasePopupDialogController dialog, Point2 size, string titleKey, out Label title,
+        out SeasonPassDialogThemeSkinner themes, int order = DialogOrder)
     {
         node.AddComponent<RectBox>().Stretch();
         var frame = Kit.DialogFrame(node, Text(titleKey), size, order);
         dialog.Bind(frame, backdropCloses: false);
         title = frame.Title;
+        themes = node.AddComponent<SeasonPassDialogThemeSkinner>();
+        if (frame.Window.Node.Find("Ribbon")?.GetComponent<Image>() is { } ribbon)
+            themes.Dress(ribbon, t => t.Ribbon);
+        themes.Outline(title);
         return frame.Content.Node;
+    }
+
+    /// <summary>The time left on a pill, over the header's lower edge.</summary>
+    public static TimerView Timer(SceneNode parent, Point2 position)
+    {
+        var pill = Kit.Image(parent, "TimerPill", UiStyle.Pill, new Point2(260, 62));
+        pill.RaycastTarget = false;
+        pill.Box.AnchorAt(new Point2(0.5f, 0));
+        pill.Box.AnchoredPosition = position;
+        PopupKit.Picture(pill.Node, "Clock", "icons/clock", new Point2(52, 52)).Box.AnchoredPosition = new Point2(-96, 0);
+        var view = pill.Node.AddComponent<TimerView>();
+        view._hoursTimerText = TimerText(pill.Node, "Hours");
+        view._daysTimerText = TimerText(pill.Node, "Days");
+        return view;
+    }
+
+    private static Label TimerText(SceneNode pill, string name)
+    {
+        var text = Kit.Label(Kit.Box(pill, name).Node, "", UiStyle.SmallSize, colour: UiStyle.TextDark);
+        text.Box.ParentBox!.Stretch(60, 6, 14, 6);
+        text.OutlineColour = Rgba.Clear;
+        return text;
+    }
+
+    /// <summary>A track's name on its ribbon over its column.</summary>
+    public static Label TrackName(SceneNode parent, string key, float x, string ribbon, Rgba outline)
+    {
+        var image = Kit.Image(parent, key, ribbon, new Point2(330, 70));
+        image.RaycastTarget = false;
+        image.Box.AnchoredPosition = new Point2(x, 0);
+        var label = Kit.Label(image.Node, Text(key), UiStyle.SmallSize, outline);
+        label.Box.Stretch(24, 6, 24, 12);
+        return label;
+    }
+
+    /// <summary>A ribbon that states something rather than a button: the golden pass is active.</summary>
+    public static SceneNode Badge(SceneNode parent, string text)
+    {
+        var image = Kit.Image(parent, "season_pass_active", "season_pass/ribbon_gold", new Point2(600, 130));
+        image.RaycastTarget = false;
+        PopupKit.Picture(image.Node, "Crown", "season_pass/crown", new Point2(96, 96)).Box.AnchoredPosition = new Point2(-230, 8);
+        Kit.Label(image.Node, text, UiStyle.CounterSize, Rgba.Hex("#7A4A00")).Box.Stretch(120, 14, 40, 26);
+        image.Node.SetActive(false);
+        return image.Node;
     }
 
     /// <summary>The themed scene across the top of a pass screen; its picture is the theme skinner's to set.</summary>

@@ -9,9 +9,13 @@ namespace Mossgrove.Events;
 public sealed record SeasonPassTheme(SeasonPassThemeOption Option, string Key, Rgba Light, Rgba Dark, Rgba Outline)
 {
     public string Header => $"season_pass/header_{Key}";
-    public string Medallion => $"season_pass/medallion_{Key}";
+    public string Medallion => $"events/season_pass_{Key}_medallion";
     public string Ribbon => $"season_pass/ribbon_{Key}";
     public string Character => $"season_pass/character_{Key}";
+
+    /// <summary>The keys a pass of this theme names its hero and its header by, in the season pass sprite table.</summary>
+    public string CharacterKey => "character_" + Key;
+    public string HeaderKey => "header_" + Key;
 
     public static readonly SeasonPassTheme Blue = new(SeasonPassThemeOption.BLUE, "blue", Rgba.Hex("#BFE6FF"), Rgba.Hex("#2C74C9"), Rgba.Hex("#0F3466"));
     public static readonly SeasonPassTheme Green = new(SeasonPassThemeOption.GREEN, "green", Rgba.Hex("#D2F5B0"), Rgba.Hex("#3C9A2A"), Rgba.Hex("#164D0C"));

@@ -14,20 +14,20 @@ public sealed partial class ZNT_PremiumPassUnlockDialog
     /// </summary>
     public static readonly Template<ZNT_PremiumPassUnlockDialog> Template = new(POPUP_KEY, (node, dialog) =>
     {
-        var content = SeasonPassArt.Frame(node, dialog, new Point2(940, 1560), "premium_title", out _, SeasonPassArt.DialogOrder + 2);
+        var content = SeasonPassArt.Frame(node, dialog, new Point2(940, 1560), "premium_title", out _, out var themes, SeasonPassArt.DialogOrder + 2);
         var header = SeasonPassArt.Header(content, -10, new Point2(830, 360));
-        var themes = node.AddComponent<SeasonPassDialogThemeSkinner>();
         themes.Dress(header, t => t.Header);
         var pass = PopupKit.Picture(header.Node, "Pass", SeasonPassTheme.Blue.Medallion, new Point2(250, 250));
         pass.Box.AnchoredPosition = new Point2(0, -10);
         themes.Dress(pass, t => t.Medallion);
+        PopupKit.Picture(pass.Node, "Crown", "season_pass/crown", new Point2(170, 170)).Box.AnchoredPosition = new Point2(0, 6);
         SeasonPassIdleSkinSkinner.Place(header.Node, IdleSkinLocation.PREMIUM_DIALOG_SLOT_1, new Point2(-280, -20), new Point2(220, 220));
         SeasonPassIdleSkinSkinner.Place(header.Node, IdleSkinLocation.PREMIUM_DIALOG_SLOT_2, new Point2(280, -20), new Point2(220, 220));
 
         var pre = Kit.Box(content, "PrePurchase");
         pre.Stretch();
         dialog._prePurchaseParent = pre.Node;
-        var perks = new[] { ("premium_perk_rewards", "icons/crown"), ("premium_perk_lives", "hud/heart"), ("premium_perk_loop", "icons/gift") };
+        var perks = new[] { ("premium_perk_rewards", "season_pass/crown"), ("premium_perk_lives", "icons/heart_plus"), ("premium_perk_loop", "icons/gift") };
         for (var i = 0; i < perks.Length; i++)
             Perk(pre.Node, perks[i].Item1, perks[i].Item2, -420 - i * 130);
         dialog._upsellText = SeasonPassArt.Line(pre.Node, "", -820, new Point2(800, 100), UiStyle.SmallSize);

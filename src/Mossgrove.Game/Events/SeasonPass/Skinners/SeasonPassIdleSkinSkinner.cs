@@ -49,6 +49,7 @@ public sealed class SeasonPassIdleSkinSkinner : SeasonPassSkinner
         {
             skinner._idleSkinImage = PopupKit.Picture(box.Node, "Skin", "ui/glow", size);
             skinner._idleSkinImage.Sprite = null;
+            skinner._idleSkinImage.Enabled = false;
             skinner._fullIconPosYAdjustment = size.Y * 0.08f;
         }
         box.Node.SetActive(true);
@@ -100,6 +101,8 @@ public sealed class SeasonPassIdleSkinSkinner : SeasonPassSkinner
             .FirstOrDefault(r => (r.SkinLocations ?? System.Array.Empty<IdleSkinLocation>()).Contains(_skinLocation));
         if (record == null)
         {
+            if (_idleSkinImage != null)
+                _idleSkinImage.Enabled = false;
             _applySkin = false;
             return;
         }
@@ -151,6 +154,9 @@ public sealed class SeasonPassIdleSkinSkinner : SeasonPassSkinner
                 Face((int)record.FullIconDirection, false);
                 break;
         }
+        // An image left without a picture would show as a white square.
+        if (_idleSkinImage != null)
+            _idleSkinImage.Enabled = _idleSkinImage.Sprite != null;
         if (_skinDetailsText != null && _skinDetailsString.Length > 0)
             _skinDetailsText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, _skinDetailsString,
                 (fetcher?.GetSkinName(reward) ?? "").ToUpperInvariant(), fetcher?.GetSkinPoints(reward) ?? 0, (fetcher?.GetBusinessName(reward) ?? "").ToUpperInvariant());

@@ -1,0 +1,49 @@
+using Mossgrove.Engine;
+using static Mossgrove.Tutorial.TutorialAuthoring;
+
+namespace Mossgrove.Tutorial;
+
+/// <summary>
+/// The season pass's first visit, started by its starting dialog's start button: open the pass, learn the two
+/// tracks, take the first step as a gift (the dialog fills it as stage 3 ends), collect it, and hear of the grand
+/// prize while the view scrolls to it (as stage 4 ends). The season's hero stands beside the words.
+/// </summary>
+public static class SeasonPassTutorial
+{
+    public const string NAME = "SeasonPassTutorial";
+    public const string HERO_GRAPHIC = "HeroCharacter";
+    public const string ICON = "season_pass_radial";
+    public const string FIRST_CLAIM = "FreeClaim0";
+
+    public static TutorialData Define()
+    {
+        var tutorial = TutorialAuthoring.Define(NAME, 0, TutorialStartType.HOOK,
+            Press(ICON, Say(ICON, "Your Season Pass is here! Tap it to see this month's prizes.", Side.Below, 60)),
+            Talk(SayAt(0.16f, "Win levels to climb the steps. Every step has a free prize for you.")),
+            Talk(SayAt(0.16f, "Golden Pass holders win a golden prize at every step too.")),
+            Talk(SayAt(0.16f, "Here's a head start: the first step is on us!")),
+            Press(FIRST_CLAIM, Say(FIRST_CLAIM, "Collect your prize!", Side.Above, 60)),
+            Talk(SayAt(0.16f, "Keep winning levels to reach the grand prize!")));
+        tutorial.GraphicInfos = new[]
+        {
+            new TutorialGraphicData
+            {
+                TutorialGraphicTemplate = Hero,
+                IsInForeground = true,
+                Config = new TutorialGraphicBlueprint { HideOnStart = false, StartPivot = new Point2(0.5f, 0), StartPosition = new Point2(330, -560), StartSize = new Point2(340, 340) },
+            },
+        };
+        return tutorial;
+    }
+
+    /// <summary>The season's hero, standing over the speech panel's right end; its picture is the one the pass names.</summary>
+    public static Template<TutorialGraphic> Hero { get; } = new("SeasonPassHero", (node, graphic) =>
+    {
+        node.AddComponent<RectBox>();
+        var image = Kit.Image(node, "Hero", "mascot/portrait", null, ImageType.Simple);
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        image.Box.Stretch();
+        graphic.AddConfigurableGraphic(HERO_GRAPHIC, image);
+    });
+}

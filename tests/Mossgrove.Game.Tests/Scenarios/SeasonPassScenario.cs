@@ -1,0 +1,254 @@
+using Mossgrove.Desktop;
+using Mossgrove.Engine;
+using Mossgrove.Events;
+using Mossgrove.Match3;
+using Mossgrove.Progression;
+using Mossgrove.Shop;
+using Mossgrove.UI;
+
+namespace Mossgrove.Game.Tests.Scenarios;
+
+/// <summary>
+/// A month of the season pass by taps: won levels fill its steps, free prizes are claimed, the golden pass is bought
+/// through the test store (lives raised and refilled) and its prizes claimed, the looping track banks prizes that are
+/// claimed together; the game restarts right after each claim and nothing is paid twice or lost. Then the month ends
+/// by the clock: the pass stays for its claim span, ends, and the next month's pass starts in another theme.
+/// </summary>
+[Collection("Match3")]
+public sealed class SeasonPassScenario
+{
+    private const int Frames = 60 * 40;
+    private static readonly DateTime June = new(2026, 6, 10, 9, 0, 0, DateTimeKind.Utc);
+    private static readonly string JuneId = SeasonPassContent.EventIdOf(June);
+    private static readonly string JulyId = SeasonPassContent.EventIdOf(June.AddMonths(1));
+
+    [Fact]
+    public void A_month_of_the_pass_pays_each_claim_once_across_kills_and_hands_over_to_the_next_month()
+    {
+        using var driver = GameDriver.Start(startUtc: June);
+        try
+        {
+            Returning(driver);
+            AtRest(driver);
+            Assert.NotNull(Pass().Icon);
+            Assert.Equal(SeasonPassContent.ThemeOf(June), Pass().SeasonPassEventData.SeasonPassTheme);
+
+            // A won level that counts five fills the first two steps (goals 2 and 3).
+            PlayAndWin(driver, 5);
+            Settle(driver);
+            Assert.Equal(1, Pass().Progress.LastCompletedStepIndex);
+
+            // The free prizes, each claim followed by a restart: the prize is either paid and marked, or neither.
+            ClaimAcrossKill(driver, "FreeClaim0", 0, SeasonPassEventOrganizer.RewardTrack.STANDARD);
+            ClaimAcrossKill(driver, "FreeClaim1", 1, SeasonPassEventOrganizer.RewardTrack.STANDARD);
+
+            // The golden pass through the test store: the lives rise by three and fill up at once.
+            Prefs.SetInt(ProgressionHandler.NUM_LIVES, 2);
+            var dialog = OpenPass(driver);
+            TapSettled(driver, "season_pass_activate", "the activate button");
+            driver.StepUntil(() => PremiumPassUnlockDialog.Instance is { IsDialogShowing: true } && driver.CanTap("BuyButton"), Frames, "the golden pass offer");
+            TapSettled(driver, "BuyButton", "the buy button");
+            driver.StepUntil(() => TestPurchaseSheet.Instance is { IsShowing: true } && driver.CanTap("Buy"), 120, "the confirmation sheet");
+            driver.Tap("Buy");
+            // The store's own thank-you comes first; the payout reaches the pass once it is closed.
+            TapSettled(driver, "Collect", "the store's purchase-complete dialog");
+            driver.StepUntil(() => Pass().Progress.IsVipActive && driver.CanTap("premium_continue"), Frames, "the golden pass paid out");
+            Assert.Equal(8, ProgressionHandler.Instance!.GetMaxLives());
+            Assert.Equal(8, ProgressionHandler.Instance!.GetNumLives());
+            TapSettled(driver, "premium_continue", "the continue button");
+            driver.StepUntil(() => driver.CanTap("VipClaim0") || driver.CanTap("VipClaim1"), Frames, "the golden prizes open");
+            Close(driver, dialog);
+            ClaimAcrossKill(driver, "VipClaim0", 0, SeasonPassEventOrganizer.RewardTrack.VIP);
+            ClaimAcrossKill(driver, "VipClaim1", 1, SeasonPassEventOrganizer.RewardTrack.VIP);
+            Assert.Equal(8, ProgressionHandler.Instance!.GetMaxLives());
+
+            // One big level fills every step and banks two bonus prizes (goal 8 each) with three over.
+            var rest = Pass().SeasonPassEventData.SeasonPassEventSteps.Skip(2).Sum(s => s.StepGoal);
+            PlayAndWin(driver, rest + 2 * 8 + 3);
+            Settle(driver);
+            Assert.Equal((true, 2, 19), (Pass().Progress.IsInLoopingRewards, Pass().Progress.LoopRewardsToClaim, Pass().Progress.TotalLoopProgress));
+            var coins = ProgressionHandler.Instance!.GetNumCoins();
+            OpenPass(driver);
+            TapSettled(driver, "season_pass_loop_claim", "the bonus prizes' claim");
+            driver.Restart();
+            AtRest(driver);
+            var loop = Pass().Progress;
+            var paid = loop.LoopRewardsToClaim == 0 ? 2 : 0;
+            Assert.Equal(coins + paid * 100, ProgressionHandler.Instance!.GetNumCoins());
+            Assert.Equal((2 - paid, 19 - paid * 8), (loop.LoopRewardsToClaim, loop.TotalLoopProgress));
+            if (paid == 0)
+            {
+                OpenPass(driver);
+                TapSettled(driver, "season_pass_loop_claim", "the bonus prizes' claim");
+                AtRest(driver);
+            }
+            Assert.Equal((0, 3), (Pass().Progress.LoopRewardsToClaim, Pass().Progress.TotalLoopProgress));
+            Assert.Equal(coins + 200, ProgressionHandler.Instance!.GetNumCoins());
+
+            // The month ends with prizes unclaimed: the pass waits through its claim span and July's pass waits for it.
+            driver.AdvanceClock(new DateTime(2026, 7, 1, 1, 0, 0, DateTimeKind.Utc) - driver.Clock.UtcNow);
+            driver.Step(120);
+            AtRest(driver);
+            Assert.True(Prefs.HasKey(JuneId));
+            Assert.True(Pass().IsExpired);
+            Assert.Equal(0, ProgressionHandler.Instance!.GetMaxLives() - 5);
+            Assert.DoesNotContain(EventManager.Instance!.RunningEventOrganizers, o => o.EventID == JulyId);
+            // At the claim span's end whatever is still open is collected and shown once; then the pass ends.
+            driver.AdvanceClock(TimeSpan.FromDays(5));
+            TapSettled(driver, "ClaimButton", "the last prizes of June");
+            driver.StepUntil(() => EventManager.Instance!.GetSeasonPassOrganizers(false, false).Any(o => o.EventID == JulyId && o.Icon != null), Frames,
+                "July's pass");
+            Assert.False(Prefs.HasKey(JuneId));
+            var july = EventManager.Instance!.GetSeasonPassOrganizers(false, false).Single();
+            Assert.NotEqual(SeasonPassContent.ThemeOf(June), july.SeasonPassEventData.SeasonPassTheme);
+        }
+        catch (Exception)
+        {
+            driver.Screenshot(Path.Combine(Path.GetTempPath(), "season-pass-failure.png"));
+            throw;
+        }
+        Assert.Empty(driver.Errors);
+    }
+
+    private static SeasonPassEventOrganizer Pass() => (SeasonPassEventOrganizer)EventManager.Instance!.GetEventOrganizerFromAll(JuneId)!;
+
+    /// <summary>Claims a prize by its button and restarts the game at once: afterwards the prize is paid and marked, or neither, and once.</summary>
+    private static void ClaimAcrossKill(GameDriver driver, string button, int step, SeasonPassEventOrganizer.RewardTrack track)
+    {
+        var before = Wealth();
+        var rewards = track == SeasonPassEventOrganizer.RewardTrack.VIP
+            ? Pass().SeasonPassEventData.SeasonPassEventSteps[step].VipStepRewards
+            : Pass().SeasonPassEventData.SeasonPassEventSteps[step].StepRewards;
+        var dialog = OpenPass(driver);
+        ScrollTo(driver, button);
+        TapSettled(driver, button, "the claim button " + button);
+        driver.Restart();
+        AtRest(driver);
+        bool Marked() => track == SeasonPassEventOrganizer.RewardTrack.VIP
+            ? Pass().Progress.EventGoalProgress[step].VipStepRewardGiven
+            : Pass().Progress.EventGoalProgress[step].StepRewardGiven;
+        if (!Marked())
+        {
+            Assert.Equal(before, Wealth());
+            OpenPass(driver);
+            ScrollTo(driver, button);
+            TapSettled(driver, button, "the claim button again " + button);
+            AtRest(driver);
+        }
+        Assert.True(Marked());
+        Assert.Equal(Add(before, rewards), Wealth());
+        // Claimed once: its button is gone for good.
+        OpenPass(driver);
+        ScrollTo(driver, null);
+        Assert.False(driver.CanTap(button));
+        Close(driver, null);
+        _ = dialog;
+    }
+
+    private static (int Coins, int Rockets, int Bombs, int Hammers) Wealth()
+    {
+        var p = ProgressionHandler.Instance!;
+        return (p.GetNumCoins(), p.GetBoostCount(GiveReward.ROCKET_INDEX), p.GetBoostCount(GiveReward.BOMB_INDEX), p.GetPowerupCount(GiveReward.HAMMER_INDEX));
+    }
+
+    private static (int, int, int, int) Add((int Coins, int Rockets, int Bombs, int Hammers) w, IEnumerable<EventRewardParameter> rewards) =>
+        (w.Coins + rewards.Where(r => r.EventReward == EventRewardType.Coins).Sum(r => r.RewardQuantity),
+         w.Rockets + rewards.Where(r => r.EventReward == EventRewardType.Rockets).Sum(r => r.RewardQuantity),
+         w.Bombs + rewards.Where(r => r.EventReward == EventRewardType.Bombs).Sum(r => r.RewardQuantity),
+         w.Hammers + rewards.Where(r => r.EventReward == EventRewardType.Hammers).Sum(r => r.RewardQuantity));
+
+    private static SeasonPassEventDialog OpenPass(GameDriver driver)
+    {
+        TapSettled(driver, SeasonPassRadialEventIcon.ICON_KEY, "the pass's icon");
+        SeasonPassEventDialog? dialog = null;
+        driver.StepUntil(() => (dialog = EventDialogTracker.Find<SeasonPassEventDialog>(JuneId)) is { IsDialogShowing: true }, Frames, "the pass dialog");
+        driver.Step(45);
+        return dialog!;
+    }
+
+    /// <summary>Drags the column up until the button can be tapped (none: to the first steps at the bottom).</summary>
+    private static void ScrollTo(GameDriver driver, string? button)
+    {
+        var dialog = EventDialogTracker.Find<SeasonPassEventDialog>(JuneId)!;
+        var centre = dialog.StepColumn.ParentBox!.ScreenBounds.Center;
+        for (var i = 0; i < 8 && (button == null || !driver.CanTap(button)); i++)
+        {
+            driver.Swipe(centre - new Point2(0, 250), centre + new Point2(0, 250), 12);
+            driver.Step(60);
+        }
+    }
+
+    private static void Close(GameDriver driver, SeasonPassEventDialog? dialog)
+    {
+        TapSettled(driver, "Close", "the pass dialog's close button");
+        AtRest(driver);
+    }
+
+    private static void TapSettled(GameDriver driver, string name, string what)
+    {
+        driver.StepUntil(() => driver.CanTap(name), Frames, what);
+        driver.Step(30);
+        driver.Tap(name);
+    }
+
+    private static void Returning(GameDriver driver)
+    {
+        driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }, 900, "the first level");
+        Prefs.SetInt(ProgressionHandler.LevelsCompletedKey("Match3"), 3);
+        Prefs.SetInt(ProgressionHandler.NUM_COINS, 1000);
+        for (var boost = 0; boost < 3; boost++)
+            Prefs.SetInt(ProgressionHandler.UNLOCKED_BOOST + boost, 1);
+        Prefs.SetString(Mossgrove.Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, TutorialFollower.MenuTutorials);
+        Prefs.Save();
+        driver.Restart();
+    }
+
+    /// <summary>
+    /// Back on the menu after a level: the collection event running beside the pass may present what the level
+    /// collected for it; its dialogs are tapped through until the menu is at rest.
+    /// </summary>
+    private static void Settle(GameDriver driver)
+    {
+        for (var i = 0; i < Frames && !IsAtRest(driver); i++)
+        {
+            foreach (var name in new[] { "ChestParent", "TapTarget", "ClaimButton" })
+                if (driver.CanTap(name))
+                {
+                    driver.Step(45);
+                    if (driver.CanTap(name))
+                        driver.Tap(name);
+                    break;
+                }
+            driver.Step();
+        }
+        AtRest(driver);
+    }
+
+    private static bool IsAtRest(GameDriver driver) => MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.NONE }
+        && MainMenuInputController.Instance is { IsInputEnabled: true } && driver.CanTap("LevelButton")
+        && Mossgrove.Core.PopupManager.Instance is { IsPopupOpen: false };
+
+    private static void AtRest(GameDriver driver) =>
+        driver.StepUntil(() => MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.NONE }
+            && MainMenuInputController.Instance is { IsInputEnabled: true } && driver.CanTap("LevelButton")
+            && Mossgrove.Core.PopupManager.Instance is { IsPopupOpen: false }, Frames, "the menu at rest");
+
+    /// <summary>Into the next level by taps and a win that counts <paramref name="count"/> toward the pass; back on the menu.</summary>
+    private static void PlayAndWin(GameDriver driver, int count)
+    {
+        driver.Tap("LevelButton");
+        driver.StepUntil(() => driver.CanTap("PlayButton"), 300, "the stage select");
+        driver.Tap("PlayButton");
+        EndOfLevelScenarios.WaitForPlay(driver);
+        driver.Step(30);
+        TutorialFollower.Finish(driver);
+        InGameStats.Current!.Set(Mossgrove.Match3.WaitForRestEndGameState.COMPLETE_LEVELS, count - 1);
+        GameModeMatch3.Instance!.EndGame(true);
+        for (var i = 0; i < Frames && driver.World.Scenes.ActiveScene.Name != MainMenuScene.SceneName; i++)
+        {
+            if (LevelCompleteDialog.Instance != null && driver.CanTap("Continue"))
+                driver.Tap("Continue");
+            driver.Step();
+        }
+    }
+}
