@@ -82,6 +82,15 @@ public sealed class DeveloperToolsScenario
         driver.Tap("UnlockIdleSkins");
         Assert.True(skin.IsUnlocked());
 
+        // The month's season pass: one more step done, and saved with the event.
+        driver.Tap("DebugTab_Events");
+        var pass = Mossgrove.Events.EventManager.Instance!.GetSeasonPassOrganizers(false, false).Single();
+        var done = pass.Progress.LastCompletedStepIndex;
+        driver.Tap("CompleteSeasonPassStep");
+        Assert.Equal(done + 1, pass.Progress.LastCompletedStepIndex);
+        Assert.Contains("\"LastCompletedStepIndex\":" + (done + 1), Prefs.GetString(pass.EventID, "").Replace(" ", ""));
+        Assert.Same(pass, Assert.Single(menu.SeasonPassButton!.Organizers));
+
         driver.Tap("DebugTab_Time");
         Type(driver, "ServerTimeField", "05/07/2026 3:30 PM");
         driver.Tap("SetServerAndLocalTime");
@@ -129,7 +138,8 @@ public sealed class DeveloperToolsScenario
             // Infinite lives with ten and a half minutes to run stop half a minute in the past.
             progress.SetString(ProgressionHandler.INFINITE_LIVES_END_TIME, ProgressionDates.Write(Clock.UtcNow.AddMinutes(10.5)));
             driver.Tap("StopInfiniteLives");
-            Assert.Equal(-0.5, (progress.GetInfiniteEndTime(ProgressionHandler.INFINITE_LIVES_END_TIME) - Clock.UtcNow).TotalMinutes, 2);
+            // (The tap itself takes the frames of a press and a release.)
+            Assert.InRange((progress.GetInfiniteEndTime(ProgressionHandler.INFINITE_LIVES_END_TIME) - Clock.UtcNow).TotalMinutes, -0.55, -0.45);
 
             driver.Tap("DebugTab_Items");
             Prefs.SetInt(ProgressionHandler.NUM_BOOST + 2, 3);
@@ -163,9 +173,6 @@ public sealed class DeveloperToolsScenario
             }
             // The clock's override is not applied in this build.
             Assert.Equal(new DateTime(2026, 6, 1), Mossgrove.Core.TimeSync.Instance!.ServerSyncedTime.Date);
-            // No season pass runs, so the menu has no button to complete one.
-            Assert.Null(menu.SeasonPassButton);
-            Assert.Contains("DEBUG: no active season passes", lines);
         }
         finally
         {

@@ -79,7 +79,15 @@ public sealed partial class MainMenuDebugSceneController : MultiTabPageControlle
             SetText(_nakamaUserIdText, string.Format("UserId: {0}", cloud.GetUserId() ?? ""));
         }
         SetTimeSyncInfo();
+        World.Current.Scenes.SceneLoaded += OnSceneLoaded;
         base.Awake();
+    }
+
+    // An area scene loading under the open menu is announced, and its tasks take the tasks page.
+    private void OnSceneLoaded(Scene scene, SceneLoadMode mode)
+    {
+        if (Enum.TryParse<AreaScenesInBuild>(scene.Name, out _))
+            AlertSceneLoaded();
     }
 
     protected override void Start() => ShowLocales();
@@ -96,7 +104,12 @@ public sealed partial class MainMenuDebugSceneController : MultiTabPageControlle
         MainMenuInputController.Instance?.EnableMainMenuInput();
     }
 
-    protected override void OnDestroy() => ForgetIfLatest(ref _instance);
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this))
+            World.Current.Scenes.SceneLoaded -= OnSceneLoaded;
+        ForgetIfLatest(ref _instance);
+    }
 
     public void CloseDebugScene()
     {
