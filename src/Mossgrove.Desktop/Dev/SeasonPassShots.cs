@@ -25,7 +25,20 @@ public static class SeasonPassShots
                 o.SeasonPassEventData.SeasonPassEventSteps[3].VipStepRewards.Concat(o.SeasonPassEventData.SeasonPassEventSteps[1].StepRewards).ToList()))),
             new($"season-pass-{key}-premium", 480, w => Menu(w, theme, 4, false, 2, open: o => Dialog(o)?.OnActivateButtonPress())),
         };
-    }).Append(new ShotScreen("season-pass-icon", 420, w => Menu(w, SeasonPassThemeOption.PURPLE, 5, false, 2, open: null))).ToArray();
+    }).Append(new ShotScreen("season-pass-icon", 420, w => Menu(w, SeasonPassThemeOption.PURPLE, 5, false, 2, open: null)))
+        .Append(new ShotScreen("season-pass-tutorial", 600, w => Menu(w, SeasonPassThemeOption.PURPLE, null, false, 0, open: _ => PressStart()))).ToArray();
+
+    // The new pass's starting dialog once it has opened by itself: its start button begins the tutorial.
+    private static void PressStart() => PressStartWhenShown().Forget();
+
+    private static async Task PressStartWhenShown()
+    {
+        var id = SeasonPassContent.EventIdOf(Clock.UtcNow);
+        await GameTask.Until(() => EventDialogTracker.Find<SeasonPassEventStartingDialog>(id) is { IsDialogShowing: true });
+        for (var i = 0; i < 40; i++)
+            await GameTask.NextFrame();
+        EventDialogTracker.Find<SeasonPassEventStartingDialog>(id)?.OnStartButtonPress();
+    }
 
     private static SeasonPassEventDialog? Dialog(SeasonPassEventOrganizer organizer)
     {

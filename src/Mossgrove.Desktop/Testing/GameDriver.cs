@@ -24,10 +24,13 @@ public sealed partial class GameDriver : IDisposable
         ThreadPool.SetMinThreads(Math.Max(workers, 16), io);
     }
 
-    private GameDriver(string dataDir, bool ownsFolder, int seed, DateTime startUtc, bool meetEvents, bool meetSeasonPass, bool devTools)
+    private GameDriver(string dataDir, bool ownsFolder, int seed, DateTime startUtc, bool meetEvents, bool meetSeasonPass, bool offers, string? meetOffer,
+        bool devTools)
     {
         _meetEvents = meetEvents;
         _meetSeasonPass = meetSeasonPass;
+        _offers = offers || meetOffer != null;
+        _meetOffer = meetOffer;
         _devTools = devTools;
         DataDir = dataDir;
         _ownsFolder = ownsFolder;
@@ -40,11 +43,12 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Starts the game on a fresh temporary folder (or the one given), as a first launch would.</summary>
     /// <param name="devTools">Starts the game with the developer tools on, as the command-line option does.</param>
     public static GameDriver Start(string? dataDir = null, int seed = 1, DateTime? startUtc = null, bool meetEvents = false, bool meetSeasonPass = false,
-        bool devTools = false)
+        bool offers = false, string? meetOffer = null, bool devTools = false)
     {
         var owns = dataDir is null;
         dataDir ??= Directory.CreateTempSubdirectory("mossgrove-driver-").FullName;
-        return new GameDriver(dataDir, owns, seed, startUtc ?? new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc), meetEvents, meetSeasonPass, devTools);
+        return new GameDriver(dataDir, owns, seed, startUtc ?? new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc), meetEvents, meetSeasonPass, offers,
+            meetOffer, devTools);
     }
 
     /// <summary>
@@ -58,6 +62,14 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Whether the player of the next start meets the month's season pass as new, its starting dialog and tutorial ahead.</summary>
     private readonly bool _meetSeasonPass;
 
+    /// <summary>
+    /// Whether the shipped offers run. They open their dialogs at each run's start, so scenarios about other screens
+    /// keep them out; those about the offers take them, met as seen apart from <see cref="_meetOffer"/> (an event id).
+    /// </summary>
+    private readonly bool _offers;
+
+    private readonly string? _meetOffer;
+
     private void SeeShippedEvents()
     {
         // The season pass opens its starting dialog until the player has pressed its start button, whatever the runs.
@@ -65,9 +77,13 @@ public sealed partial class GameDriver : IDisposable
         if (!_meetSeasonPass && Frames == 0)
             foreach (var pass in Events.SeasonPassContent.Months(Clock.UtcNow))
                 Events.SeasonPassEvent.SeenStartingDialog(pass);
-        if (_meetEvents || Prefs.HasKey(Events.EventRunCountSaveData.EVENT_RUN_COUNTS))
+        if (Prefs.HasKey(Events.EventRunCountSaveData.EVENT_RUN_COUNTS))
             return;
         var runs = new Events.EventRunCountSaveData();
+        if (_offers)
+            Events.OfferEventContent.SeeCurrentRuns(runs, _meetOffer);
+        if (_meetEvents)
+            return;
         foreach (var path in Events.CollectionEventContent.ShippedEvents)
             runs.AddRun(Events.CollectionEventContent.ReadDefinition(path).EventID);
         runs.AddRun(Events.WatchAdsEventContent.ReadDefinition(Events.WatchAdsEventContent.ShippedEvent).EventID);
@@ -97,6 +113,7 @@ public sealed partial class GameDriver : IDisposable
     private GameHost Boot()
     {
         var host = new GameHost(new HostOptions { DataDir = DataDir, Seed = Seed, Headless = true, DevTools = _devTools }, openAudio: null, Clock);
+        Events.OfferEventContent.RunsShippedOffers = _offers;
         SeeShippedEvents();
         host.Start();
         return host;

@@ -72,6 +72,9 @@ public abstract partial class BaseEventDataBlueprint
 
     public virtual DateTime GetCurrentStartTime() => CurrentRun().Start;
 
+    /// <summary>The current start as seen at <paramref name="now"/>, for a kind whose start moves with the clock.</summary>
+    public virtual DateTime GetCurrentStartTimeAt(DateTime now) => GetCurrentStartTime();
+
     public virtual DateTime GetCurrentEndTime() => CurrentRun().End;
 
     public string GetCurrentStartTimeString() => GetCurrentStartTime().ToString(UNIVERSAL_SORTABLE_DATETIME_FORMAT, _provider);

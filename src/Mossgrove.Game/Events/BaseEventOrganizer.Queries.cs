@@ -19,7 +19,14 @@ public abstract partial class BaseEventOrganizer
 
     public bool IsExpired => Record.IsSaveDataExpired();
     public bool IsQueued => IsRunning && !IsStarted;
-    public bool IsPending => EventClock.Now < BaseEventData.GetCurrentStartTime();
+    public bool IsPending
+    {
+        get
+        {
+            var now = EventClock.Now;
+            return now < BaseEventData.GetCurrentStartTimeAt(now);
+        }
+    }
     public bool IsPastEndTime => EventClock.Now >= EndTime;
 
     /// <summary>The definition already has its next run on while the record still holds the old one.</summary>
@@ -30,7 +37,7 @@ public abstract partial class BaseEventOrganizer
             if (IsRunning)
                 return false;
             var now = EventClock.Now;
-            return BaseEventData.GetCurrentStartTime() <= now && now < BaseEventData.GetCurrentEndTime();
+            return BaseEventData.GetCurrentStartTimeAt(now) <= now && now < BaseEventData.GetCurrentEndTime();
         }
     }
 

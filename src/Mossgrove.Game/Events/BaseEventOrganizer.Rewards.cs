@@ -35,7 +35,7 @@ public abstract partial class BaseEventOrganizer
         SaveRewardsToCloud(allRewards).Forget();
     }
 
-    private static async Task SaveRewardsToCloud(List<EventRewardParameter> rewards)
+    protected static async Task SaveRewardsToCloud(List<EventRewardParameter> rewards)
     {
         if (!CloudServiceHandler.HasInstance || CloudServiceHandler.Instance!.CloudIOService is not { } io)
             return;
@@ -147,7 +147,7 @@ public abstract partial class BaseEventOrganizer
         RewardPresentationType = definitionType;
     }
 
-    private static void CountImmediately(List<EventRewardParameter> rewards)
+    protected static void CountImmediately(List<EventRewardParameter> rewards)
     {
         if (rewards.Any(r => r.EventReward == EventRewardType.Coins))
             MainMenuMetaController.Instance?.UpdateCoinsText();

@@ -5,6 +5,8 @@ using Mossgrove.Match3;
 using Mossgrove.Progression;
 using Mossgrove.UI;
 
+using static Mossgrove.Game.Tests.Scenarios.EventMenuSteps;
+
 namespace Mossgrove.Game.Tests.Scenarios;
 
 /// <summary>
@@ -15,7 +17,6 @@ namespace Mossgrove.Game.Tests.Scenarios;
 [Collection("Match3")]
 public sealed class CollectionEventScenario
 {
-    private const int Frames = 60 * 40;
     private const string Orchard = "AppleHarvestCollectionEvent";
     private const string Rain = "RaindropRallyCollectionEvent";
     private const string Rocket = "RocketRallyCollectionEvent";
@@ -33,8 +34,12 @@ public sealed class CollectionEventScenario
             // The first run's starting dialog opens by itself; its button leads to the list of prizes.
             TapSettled(driver, "collection_prizes", "the orchard's starting dialog");
             driver.StepUntil(() => Panels() > 0, Frames, "the orchard's list of steps");
-            // Closing the list brings back the starting dialog it was opened from; closing that one leaves the menu.
+            // Closing the list brings back the starting dialog it was opened from; closing that one lets the watch-ads
+            // event, met for the first time too, open its own; closing that leaves the menu.
             CloseTopDialog(driver);
+            CloseTopDialog(driver);
+            driver.StepUntil(() => EventDialogTracker.Find<WatchAdsEventDialog>("AdWatchPartyEvent") is { IsDialogShowing: true }, Frames,
+                "the watch-ads dialog opening by itself");
             CloseTopDialog(driver);
             AtRest(driver);
 
@@ -108,14 +113,6 @@ public sealed class CollectionEventScenario
         Assert.Empty(driver.Errors);
     }
 
-    /// <summary>Taps a control once its dialog has finished popping in, so the press and release land on it alike.</summary>
-    private static void TapSettled(GameDriver driver, string name, string what)
-    {
-        driver.StepUntil(() => driver.CanTap(name), Frames, what);
-        driver.Step(45);
-        driver.Tap(name);
-    }
-
     /// <summary>What the event's paid steps gave of one reward type, by its shipped definition.</summary>
     private static int PaidRewards(string id, EventRewardType type)
     {
@@ -141,47 +138,5 @@ public sealed class CollectionEventScenario
     private static void CloseTopDialog(GameDriver driver)
     {
         TapSettled(driver, "Close", "a dialog's close button");
-    }
-
-    /// <summary>A returning player at level 4 who has seen the menu's tutorials and had the boosters' unlock gifts.</summary>
-    private static void Returning(GameDriver driver)
-    {
-        Prefs.SetInt(ProgressionHandler.LevelsCompletedKey("Match3"), 3);
-        Prefs.SetInt(ProgressionHandler.NUM_COINS, 1000);
-        // The boosters' unlock gifts are had already, so item counts move by the events' rewards alone.
-        for (var boost = 0; boost < 3; boost++)
-            Prefs.SetInt(ProgressionHandler.UNLOCKED_BOOST + boost, 1);
-        Prefs.SetString(Mossgrove.Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, TutorialFollower.MenuTutorials);
-        Prefs.Save();
-        driver.Restart();
-    }
-
-    /// <summary>The menu with its sequence done, no dialog up and its input back.</summary>
-    private static void AtRest(GameDriver driver) =>
-        driver.StepUntil(() => MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.NONE }
-            && MainMenuInputController.Instance is { IsInputEnabled: true } && driver.CanTap("LevelButton")
-            && Mossgrove.Core.PopupManager.Instance is { IsPopupOpen: false }, Frames, "the menu at rest");
-
-    /// <summary>
-    /// Into the next level by the level button and the stage select, and a win with the event's pieces counted as
-    /// the level counts them; back on the menu. Answers the coins the level itself paid.
-    /// </summary>
-    private static int PlayAndWin(GameDriver driver, string goal, int count)
-    {
-        driver.Tap("LevelButton");
-        driver.StepUntil(() => driver.CanTap("PlayButton"), 300, "the stage select");
-        driver.Tap("PlayButton");
-        EndOfLevelScenarios.WaitForPlay(driver);
-        driver.Step(30);
-        TutorialFollower.Finish(driver);
-        InGameStats.Current!.Set(goal, count);
-        GameModeMatch3.Instance!.EndGame(true);
-        for (var i = 0; i < Frames && driver.World.Scenes.ActiveScene.Name != MainMenuScene.SceneName; i++)
-        {
-            if (LevelCompleteDialog.Instance != null && driver.CanTap("Continue"))
-                driver.Tap("Continue");
-            driver.Step();
-        }
-        return InGameStats.Current?.Get(ProgressionHandler.NUM_COINS, 0) ?? 0;
     }
 }

@@ -6,6 +6,8 @@ using Mossgrove.Progression;
 using Mossgrove.Shop;
 using Mossgrove.UI;
 
+using static Mossgrove.Game.Tests.Scenarios.EventMenuSteps;
+
 namespace Mossgrove.Game.Tests.Scenarios;
 
 /// <summary>
@@ -17,7 +19,6 @@ namespace Mossgrove.Game.Tests.Scenarios;
 [Collection("Match3")]
 public sealed class SeasonPassScenario
 {
-    private const int Frames = 60 * 40;
     private static readonly DateTime June = new(2026, 6, 10, 9, 0, 0, DateTimeKind.Utc);
     private static readonly string JuneId = SeasonPassContent.EventIdOf(June);
     private static readonly string JulyId = SeasonPassContent.EventIdOf(June.AddMonths(1));
@@ -28,13 +29,14 @@ public sealed class SeasonPassScenario
         using var driver = GameDriver.Start(startUtc: June);
         try
         {
+            driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }, 900, "the first level");
             Returning(driver);
             AtRest(driver);
             Assert.NotNull(Pass().Icon);
             Assert.Equal(SeasonPassContent.ThemeOf(June), Pass().SeasonPassEventData.SeasonPassTheme);
 
             // A won level that counts five fills the first two steps (goals 2 and 3).
-            PlayAndWin(driver, 5);
+            PlayAndWin(driver, WaitForRestEndGameState.COMPLETE_LEVELS, 5 - 1);
             Settle(driver);
             Assert.Equal(1, Pass().Progress.LastCompletedStepIndex);
 
@@ -64,7 +66,7 @@ public sealed class SeasonPassScenario
 
             // One big level fills every step and banks two bonus prizes (goal 8 each) with three over.
             var rest = Pass().SeasonPassEventData.SeasonPassEventSteps.Skip(2).Sum(s => s.StepGoal);
-            PlayAndWin(driver, rest + 2 * 8 + 3);
+            PlayAndWin(driver, WaitForRestEndGameState.COMPLETE_LEVELS, rest + 2 * 8 + 3 - 1);
             Settle(driver);
             Assert.Equal((true, 2, 19), (Pass().Progress.IsInLoopingRewards, Pass().Progress.LoopRewardsToClaim, Pass().Progress.TotalLoopProgress));
             var coins = ProgressionHandler.Instance!.GetNumCoins();
@@ -184,25 +186,6 @@ public sealed class SeasonPassScenario
         AtRest(driver);
     }
 
-    private static void TapSettled(GameDriver driver, string name, string what)
-    {
-        driver.StepUntil(() => driver.CanTap(name), Frames, what);
-        driver.Step(30);
-        driver.Tap(name);
-    }
-
-    private static void Returning(GameDriver driver)
-    {
-        driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }, 900, "the first level");
-        Prefs.SetInt(ProgressionHandler.LevelsCompletedKey("Match3"), 3);
-        Prefs.SetInt(ProgressionHandler.NUM_COINS, 1000);
-        for (var boost = 0; boost < 3; boost++)
-            Prefs.SetInt(ProgressionHandler.UNLOCKED_BOOST + boost, 1);
-        Prefs.SetString(Mossgrove.Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, TutorialFollower.MenuTutorials);
-        Prefs.Save();
-        driver.Restart();
-    }
-
     /// <summary>
     /// Back on the menu after a level: the collection event running beside the pass may present what the level
     /// collected for it; its dialogs are tapped through until the menu is at rest.
@@ -222,33 +205,5 @@ public sealed class SeasonPassScenario
             driver.Step();
         }
         AtRest(driver);
-    }
-
-    private static bool IsAtRest(GameDriver driver) => MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.NONE }
-        && MainMenuInputController.Instance is { IsInputEnabled: true } && driver.CanTap("LevelButton")
-        && Mossgrove.Core.PopupManager.Instance is { IsPopupOpen: false };
-
-    private static void AtRest(GameDriver driver) =>
-        driver.StepUntil(() => MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.NONE }
-            && MainMenuInputController.Instance is { IsInputEnabled: true } && driver.CanTap("LevelButton")
-            && Mossgrove.Core.PopupManager.Instance is { IsPopupOpen: false }, Frames, "the menu at rest");
-
-    /// <summary>Into the next level by taps and a win that counts <paramref name="count"/> toward the pass; back on the menu.</summary>
-    private static void PlayAndWin(GameDriver driver, int count)
-    {
-        driver.Tap("LevelButton");
-        driver.StepUntil(() => driver.CanTap("PlayButton"), 300, "the stage select");
-        driver.Tap("PlayButton");
-        EndOfLevelScenarios.WaitForPlay(driver);
-        driver.Step(30);
-        TutorialFollower.Finish(driver);
-        InGameStats.Current!.Set(Mossgrove.Match3.WaitForRestEndGameState.COMPLETE_LEVELS, count - 1);
-        GameModeMatch3.Instance!.EndGame(true);
-        for (var i = 0; i < Frames && driver.World.Scenes.ActiveScene.Name != MainMenuScene.SceneName; i++)
-        {
-            if (LevelCompleteDialog.Instance != null && driver.CanTap("Continue"))
-                driver.Tap("Continue");
-            driver.Step();
-        }
     }
 }

@@ -23,6 +23,18 @@ public sealed class WatchAdsScenario
             && MainMenuInputController.Instance is { IsInputEnabled: true } && Organizer()?.Icon != null, 1200, "the menu at rest with the event's icon");
     }
 
+    /// <summary>A returning player past level 3 who has seen the menu's lessons, on the menu at rest.</summary>
+    private static GameDriver Returning()
+    {
+        var driver = GameDriver.Start();
+        driver.StepUntil(() => Mossgrove.Match3.GameModeMatch3.Instance is { IsLoaded: true }, 900, "the first level");
+        Prefs.SetInt("MATCH3" + ProgressionHandler.LEVELS_COMPLETED_SUFFIX, 3);
+        Prefs.SetString(Mossgrove.Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, TutorialFollower.MenuTutorials);
+        driver.Restart();
+        ToMenu(driver);
+        return driver;
+    }
+
     private static WatchAdsEventOrganizer? Organizer() => EventManager.Instance?.GetEventOrganizer(EventId) as WatchAdsEventOrganizer;
 
     private static WatchAdsEventDialog OpenDialog(GameDriver driver)
@@ -38,12 +50,7 @@ public sealed class WatchAdsScenario
     [Fact]
     public void An_ad_watched_from_the_dialog_counts_once_and_its_cooldown_holds_across_a_restart_until_the_clock_passes_it()
     {
-        using var driver = GameDriver.Start();
-        driver.StepUntil(() => Mossgrove.Match3.GameModeMatch3.Instance is { IsLoaded: true }, 900, "the first level");
-        Prefs.SetInt("MATCH3" + ProgressionHandler.LEVELS_COMPLETED_SUFFIX, 3);
-        Prefs.SetString(Mossgrove.Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, TutorialFollower.MenuTutorials);
-        driver.Restart();
-        ToMenu(driver);
+        using var driver = Returning();
 
         var dialog = OpenDialog(driver);
         Assert.True(dialog.WatchAdButton.Interactable);
@@ -71,6 +78,50 @@ public sealed class WatchAdsScenario
         driver.Step(5);
         Assert.True(driver.CanTap("watch_ads_watch"));
         Assert.Equal("Watch", dialog.WatchButtonCaption);
+        Assert.Empty(driver.Errors);
+    }
+
+    private static void WatchOne(GameDriver driver)
+    {
+        OpenDialog(driver);
+        driver.Tap("watch_ads_watch");
+        var card = TestAdCard.Instance!;
+        driver.StepUntil(() => card.IsShowing, 120, "the test ad");
+        driver.StepUntil(() => !card.IsShowing, (int)((TestAdCard.SECONDS + TestAdCard.CLOSE_DELAY) * 60) + 120, "the ad's end");
+        driver.StepUntil(() => EventDialogTracker.Find<WatchAdsEventDialog>(EventId) == null && Organizer()!.CurrentState == EventState.Running
+            && MainMenuInputController.Instance is { IsInputEnabled: true }, 600, "the ad's point to land");
+    }
+
+    [Fact]
+    public void A_full_step_is_claimed_through_its_reward_dialog_and_paid_once()
+    {
+        using var driver = Returning();
+        var coins = ProgressionHandler.Instance!.GetNumCoins();
+
+        // Two ads, the cooldown waited out between them, fill the first step of two.
+        WatchOne(driver);
+        driver.AdvanceClock(TimeSpan.FromMinutes(16));
+        WatchOne(driver);
+        Assert.True(Organizer()!.IsStepCompleted(0));
+        Assert.Equal(1, ((WatchAdsEventRadialEventIcon)Organizer()!.Icon!).NotifierCount());
+
+        var dialog = OpenDialog(driver);
+        Assert.True(dialog.AcceptRewardsButton.Node.ActiveSelf);
+        Assert.Equal("Your gift is ready!", dialog.DescriptionText);
+        driver.Tap("watch_ads_claim");
+        driver.StepUntil(() => driver.CanTap("TapTarget"), 600, "the gift of the reward dialog");
+        driver.Tap("TapTarget");
+        driver.StepUntil(() => Organizer()!.WatchAdsEventInstance.TypedEventProgress.EventGoalProgress[0].StepRewardGiven, 300, "the step to be paid");
+        driver.Step(60);
+        driver.Tap("TapTarget");
+        driver.StepUntil(() => MainMenuInputController.Instance is { IsInputEnabled: true } && !EventDialogTracker.AnyShowing, 900, "the menu back");
+        Assert.Equal(coins + 50, ProgressionHandler.Instance!.GetNumCoins());
+        Assert.Equal(0, ((WatchAdsEventRadialEventIcon)Organizer()!.Icon!).NotifierCount());
+
+        driver.Restart();
+        ToMenu(driver);
+        Assert.Equal(coins + 50, ProgressionHandler.Instance!.GetNumCoins());
+        Assert.True(Organizer()!.WatchAdsEventInstance.TypedEventProgress.EventGoalProgress[0].StepRewardGiven);
         Assert.Empty(driver.Errors);
     }
 }

@@ -19,6 +19,7 @@ public static class ContentVerifier
         new CollectionEventRule(),
         new WatchAdsEventRule(),
         new SeasonPassRule(),
+        new OfferEventRule(),
         new SoundCallsRule(),
     };
 

@@ -84,6 +84,7 @@ public static partial class GameScenes
             Events.CollectionEventContent.Register(manager);
             Events.WatchAdsEventContent.Register(manager);
             Events.SeasonPassContent.Register(manager);
+            Events.OfferEventContent.Register(manager);
         };
         new SceneNode("EventManager").AddComponent<Events.EventManager>();
         new SceneNode("EventDingDongFactory").AddComponent<Events.EventDingDongFactory>();

@@ -69,6 +69,16 @@ public sealed class CollectionEventDataBlueprint : BaseEventDataBlueprint, ILead
     {
         if (steps.Length == 0)
             return "This event has no steps!";
+        var totals = RewardTotals(steps);
+        var text = new StringBuilder("Goal:\n").Append(steps.Sum(s => s.StepGoal)).Append(' ').Append(goal).Append("\n\nRewards:");
+        foreach (var (type, quantity) in totals)
+            text.Append('\n').Append(type).Append(": ").Append(quantity);
+        return text.ToString();
+    }
+
+    /// <summary>Each reward type's total over the steps, types in the order of their first appearance.</summary>
+    public static List<(EventRewardType Type, int Quantity)> RewardTotals(IEnumerable<BaseEventStepData> steps)
+    {
         var totals = new List<(EventRewardType Type, int Quantity)>();
         foreach (var reward in steps.SelectMany(s => s.StepRewards))
         {
@@ -78,10 +88,7 @@ public sealed class CollectionEventDataBlueprint : BaseEventDataBlueprint, ILead
             else
                 totals[i] = (reward.EventReward, totals[i].Quantity + reward.RewardQuantity);
         }
-        var text = new StringBuilder("Goal:\n").Append(steps.Sum(s => s.StepGoal)).Append(' ').Append(goal).Append("\n\nRewards:");
-        foreach (var (type, quantity) in totals)
-            text.Append('\n').Append(type).Append(": ").Append(quantity);
-        return text.ToString();
+        return totals;
     }
 
     /// <summary>A definition made in code, as a shipped asset would be authored (tests and the shipped events).</summary>

@@ -1,3 +1,4 @@
+using System.Collections;
 using Mossgrove.Core;
 using Mossgrove.Engine;
 using Mossgrove.UI;
@@ -40,6 +41,32 @@ public abstract partial class BaseRadialEventIcon<T> : BaseEventIcon where T : c
     public CollectionEventFlyingItemSystem? FlyingItems => _flyingItemSystem;
 
     public abstract T? GetEventOrganizer();
+
+    /// <summary>
+    /// The update of a visit: the level's pieces fly in (<paramref name="amount"/> of them, each worth
+    /// <paramref name="multiplier"/>) unless <paramref name="fly"/> is false, the ring sweeps to the new progress unless
+    /// the icon has <paramref name="ceased"/> collecting, then the badge; the organizer's icon part ends either way.
+    /// </summary>
+    protected IEnumerator FlyAndSweep(string eventID, T organizer, BaseEventOrganizer owner, int amount, int multiplier, bool fly, bool ceased)
+    {
+        if (_flyingItemSystem != null && fly && amount > 0)
+        {
+            _flyingItemSystem.Run(eventID, _flyingItemActiveLimit, amount / multiplier, multiplier, _flyingItemSpawnSfx, OnCollect, null);
+            while (_flyingItemSystem.IsRunning)
+                yield return null;
+        }
+        if (_radialProgressTracker == null || ceased)
+        {
+            UpdateNotifiers();
+            owner.IconUpdateDone();
+            yield break;
+        }
+        UpdateRadialProgressTracker(organizer, false);
+        while (!_radialProgressTracker.IsDone)
+            yield return null;
+        UpdateNotifiers();
+        owner.IconUpdateDone();
+    }
 
     protected abstract void UpdateRadialProgressTracker(T organizer, bool setImmediate);
 

@@ -44,6 +44,15 @@ public sealed partial class SeasonPassEventOrganizer
             RewardPresentationType = definitionType;
             return;
         }
+        // An idle skin's claim shows in the standard reward dialog, opened by this organizer so that an expired pass's
+        // icon is held while it shows.
+        if (RewardPresentationType == EventRewardPresentationType.DIALOG_INTERACTIVE && PopupManager.Instance is { } queue
+            && EventDialogFactory.Instance?.EventRewardDialogMould is { } mould)
+        {
+            queue.AddRewardPopupToQueue(mould.Name, IsOrganizerValid, CreateEventRewardDialog, rewardsToGive, true, true);
+            RewardPresentationType = definitionType;
+            return;
+        }
         if (RewardPresentationType == EventRewardPresentationType.DIALOG_AUTO)
             RewardPresentationType = EventRewardPresentationType.IMMEDIATE;
         // The other ways are the framework's own; IMMEDIATE and a presentation that shows nothing accept at once.

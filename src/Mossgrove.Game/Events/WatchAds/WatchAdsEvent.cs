@@ -6,22 +6,11 @@ namespace Mossgrove.Events;
 /// A watch-ads event's instance: it owns the run's record, counts ads into steps and keeps the cooldown end. A full
 /// step waits for the player's claim; a remote change of the goals re-pours the ads counted so far.
 /// </summary>
-public sealed class WatchAdsEvent : BaseEvent
+public sealed class WatchAdsEvent : PlainEvent
 {
     public WatchAdsEventSaveData TypedEventProgress { get; private set; } = new();
 
     public override BaseEventSaveData BaseEventProgress => TypedEventProgress;
-
-    public override bool AutomaticallyGiveRewards => false;
-
-    public override bool FinishesEndingAutomatically => true;
-
-    public override string ToString() => "";
-
-    public override void Init(string allEventData) { }
-    public override void Begin() { }
-    public override void End() { }
-    public override void Cleanup() { }
 
     public void UpdateStepProgress(int stepIndex, int amountToAdd) => TypedEventProgress.EventGoalProgress[stepIndex].StepGoal += amountToAdd;
 

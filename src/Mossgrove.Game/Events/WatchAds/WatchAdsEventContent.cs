@@ -22,25 +22,7 @@ public static class WatchAdsEventContent
     }
 
     /// <summary>The shipped definition from its file; a file that cannot be read gives an empty definition, logged.</summary>
-    public static WatchAdsEventDataBlueprint ReadDefinition(string path)
-    {
-        var definition = new WatchAdsEventDataBlueprint();
-        var text = Resources.Load<TextAsset>(path)?.Text;
-        if (text == null)
-        {
-            Log.Error("<color=cyan>[WatchAdsEventContent]</color> No shipped event at " + path);
-            return definition;
-        }
-        try
-        {
-            PlainJson.FromJsonOverwrite(text, definition);
-        }
-        catch (FormatException e)
-        {
-            Log.Error("<color=cyan>[WatchAdsEventContent]</color> Unreadable shipped event " + path + ": " + e.Message);
-        }
-        return definition;
-    }
+    public static WatchAdsEventDataBlueprint ReadDefinition(string path) => OfferEventContent.Read<WatchAdsEventDataBlueprint>(path);
 
     /// <summary>Adds the definition and the icon and dialog to the event manager.</summary>
     public static void Register(EventManager manager)

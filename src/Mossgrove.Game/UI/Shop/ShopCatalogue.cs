@@ -82,7 +82,10 @@ public static class ShopCatalogue
             Pass(passGrid, PASS_WITH_MOVES_PRODUCT),
         };
         foreach (var pass in passes)
+        {
+            Events.SeasonPassShopTiles.Dress(pass.Node, pass.IsExtraMovesPurchase);
             pass.Node.SetActive(false);
+        }
         return new Built(scroll, root, items, passes);
     }
 

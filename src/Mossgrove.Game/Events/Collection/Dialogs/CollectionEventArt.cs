@@ -19,11 +19,19 @@ public static class CollectionEventArt
         var box = mascot.Node.GetComponent<RectBox>()!;
         box.AnchorAt(new Point2(1, 0));
         box.AnchoredPosition = new Point2(-150, 40);
-        var pill = Kit.Image(banner.Node, "TimerPill", UiStyle.Pill, new Point2(250, 60));
+        var view = TimerPill(banner.Node, new Point2(250, 60));
+        var pill = view.Node.GetComponent<RectBox>()!;
+        pill.AnchorAt(new Point2(0, 1));
+        pill.AnchoredPosition = new Point2(165, -56);
+        return view;
+    }
+
+    /// <summary>The time left on a pill with a clock at its left; the caller places it.</summary>
+    public static TimerView TimerPill(SceneNode parent, Point2 size)
+    {
+        var pill = Kit.Image(parent, "TimerPill", UiStyle.Pill, size);
         pill.RaycastTarget = false;
-        pill.Box.AnchorAt(new Point2(0, 1));
-        pill.Box.AnchoredPosition = new Point2(165, -56);
-        PopupKit.Picture(pill.Node, "Clock", "icons/clock", new Point2(52, 52)).Box.AnchoredPosition = new Point2(-92, 0);
+        PopupKit.Picture(pill.Node, "Clock", "icons/clock", new Point2(52, 52)).Box.AnchoredPosition = new Point2(-size.X / 2 + 33, 0);
         var view = pill.Node.AddComponent<TimerView>();
         view._hoursTimerText = TimerText(pill.Node, "Hours");
         view._daysTimerText = TimerText(pill.Node, "Days");

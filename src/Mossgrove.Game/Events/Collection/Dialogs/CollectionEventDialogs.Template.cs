@@ -21,22 +21,7 @@ public partial class CollectionEventDialog
             dialog._header.Title = title;
             dialog._timerView = CollectionEventArt.Banner(content, theme, 0);
             CollectionEventArt.StepRow(content, dialog._header, theme, -340);
-            var viewport = Kit.Box(content, "Steps", new Point2(820, 700));
-            viewport.AnchorAt(new Point2(0.5f, 1));
-            viewport.Pivot = new Point2(0.5f, 1);
-            viewport.AnchoredPosition = new Point2(0, -530);
-            viewport.Node.AddComponent<RectMask2D>();
-            viewport.Node.AddComponent<Image>().Colour = Rgba.Clear;
-            dialog._eventScrollRect = viewport.Node.AddComponent<ScrollView>();
-            dialog._eventScrollRect.Horizontal = false;
-            var list = Kit.Box(viewport.Node, "StepList");
-            list.AnchorMin = new Point2(0, 1);
-            list.AnchorMax = new Point2(1, 1);
-            list.Pivot = new Point2(0.5f, 1);
-            list.SizeDelta = Point2.Zero;
-            dialog._collectionStepsParent = list;
-            dialog._eventScrollRect.Content = list;
-            dialog._eventScrollRect.Viewport = viewport;
+            dialog._collectionStepsParent = CollectionEventDialogFrame.StepList(content, new Point2(820, 700), -530, out dialog._eventScrollRect);
             dialog._collectionStepPanel = CollectionEventStepPanel.Template(theme);
             CollectionEventDialogFrame.Buttons(content, ("collection_info", ButtonStyle.Teal, dialog.OpenStartingDialog), ("collection_play", ButtonStyle.Green, dialog.OnPlayButtonPress));
         });
@@ -99,6 +84,27 @@ public static class CollectionEventDialogFrame
         dialog.Bind(frame, backdropCloses: false);
         title = frame.Title;
         return frame.Content.Node;
+    }
+
+    /// <summary>A vertical scroll of steps hanging from a height of the content; the list grows down from its top.</summary>
+    public static RectBox StepList(SceneNode content, Point2 size, float y, out ScrollView scroll)
+    {
+        var viewport = Kit.Box(content, "Steps", size);
+        viewport.AnchorAt(new Point2(0.5f, 1));
+        viewport.Pivot = new Point2(0.5f, 1);
+        viewport.AnchoredPosition = new Point2(0, y);
+        viewport.Node.AddComponent<RectMask2D>();
+        viewport.Node.AddComponent<Image>().Colour = Rgba.Clear;
+        scroll = viewport.Node.AddComponent<ScrollView>();
+        scroll.Horizontal = false;
+        var list = Kit.Box(viewport.Node, "StepList");
+        list.AnchorMin = new Point2(0, 1);
+        list.AnchorMax = new Point2(1, 1);
+        list.Pivot = new Point2(0.5f, 1);
+        list.SizeDelta = Point2.Zero;
+        scroll.Content = list;
+        scroll.Viewport = viewport;
+        return list;
     }
 
     public static void Buttons(SceneNode content, params (string Key, ButtonLook Style, Action OnClick)[] buttons)

@@ -36,23 +36,11 @@ public static class SeasonPassArt
     /// <summary>The time left on a pill, over the header's lower edge.</summary>
     public static TimerView Timer(SceneNode parent, Point2 position)
     {
-        var pill = Kit.Image(parent, "TimerPill", UiStyle.Pill, new Point2(260, 62));
-        pill.RaycastTarget = false;
-        pill.Box.AnchorAt(new Point2(0.5f, 0));
-        pill.Box.AnchoredPosition = position;
-        PopupKit.Picture(pill.Node, "Clock", "icons/clock", new Point2(52, 52)).Box.AnchoredPosition = new Point2(-96, 0);
-        var view = pill.Node.AddComponent<TimerView>();
-        view._hoursTimerText = TimerText(pill.Node, "Hours");
-        view._daysTimerText = TimerText(pill.Node, "Days");
+        var view = CollectionEventArt.TimerPill(parent, new Point2(260, 62));
+        var pill = view.Node.GetComponent<RectBox>()!;
+        pill.AnchorAt(new Point2(0.5f, 0));
+        pill.AnchoredPosition = position;
         return view;
-    }
-
-    private static Label TimerText(SceneNode pill, string name)
-    {
-        var text = Kit.Label(Kit.Box(pill, name).Node, "", UiStyle.SmallSize, colour: UiStyle.TextDark);
-        text.Box.ParentBox!.Stretch(60, 6, 14, 6);
-        text.OutlineColour = Rgba.Clear;
-        return text;
     }
 
     /// <summary>A track's name on its ribbon over its column.</summary>

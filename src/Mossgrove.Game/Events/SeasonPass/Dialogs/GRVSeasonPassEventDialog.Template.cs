@@ -43,22 +43,7 @@ public sealed partial class GRVSeasonPassEventDialog
         themes.Outline(gold);
         dialog._scrollRectHeader = tracks.Node;
 
-        var viewport = Kit.Box(content, "Steps", ViewSize);
-        viewport.AnchorAt(new Point2(0.5f, 1));
-        viewport.Pivot = new Point2(0.5f, 1);
-        viewport.AnchoredPosition = new Point2(0, -392);
-        viewport.Node.AddComponent<RectMask2D>();
-        viewport.Node.AddComponent<Image>().Colour = Rgba.Clear;
-        dialog._eventScrollRect = viewport.Node.AddComponent<ScrollView>();
-        dialog._eventScrollRect.Horizontal = false;
-        var list = Kit.Box(viewport.Node, "StepList");
-        list.AnchorMin = new Point2(0, 1);
-        list.AnchorMax = new Point2(1, 1);
-        list.Pivot = new Point2(0.5f, 1);
-        list.SizeDelta = Point2.Zero;
-        dialog._eventStepParent = list;
-        dialog._eventScrollRect.Content = list;
-        dialog._eventScrollRect.Viewport = viewport;
+        dialog._eventStepParent = CollectionEventDialogFrame.StepList(content, ViewSize, -392, out dialog._eventScrollRect);
         dialog._stepPanelTemplate = SeasonPassEventStepPanel.Template;
         dialog._loopingPrizePanel = SeasonPassLoopingPrizePanel.Template;
         dialog._instructionsDialogKey = SeasonPassInstructionsDialog.POPUP_KEY;

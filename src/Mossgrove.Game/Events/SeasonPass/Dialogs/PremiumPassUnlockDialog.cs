@@ -82,6 +82,12 @@ public partial class PremiumPassUnlockDialog : BaseEventDialog
     {
         base.SetUpDialog(eventID, originIcon);
         organizer = EventManager.Instance?.GetEventOrganizer(eventID) as SeasonPassEventOrganizer;
+        // The button sells the pass's own product, the store's default one unless the pass names another.
+        if (organizer != null && organizer.SeasonPassEventData.VipPassProductID.Length > 0 && _buyButton.ProductID != organizer.SeasonPassEventData.VipPassProductID)
+        {
+            _buyButton.ProductID = organizer.SeasonPassEventData.VipPassProductID;
+            _buyButton.UpdateText();
+        }
         _buyButton.SetIAPAnalytics(analyticsItemType, analyticsItemName, analyticsSource, analyticsSubsource);
         _isNested = isNested;
         _extraMovesParent?.SetActive(showExtraMovesRibbon);

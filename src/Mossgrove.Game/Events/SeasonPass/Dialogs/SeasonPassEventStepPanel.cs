@@ -195,7 +195,8 @@ public partial class SeasonPassEventStepPanel : SceneActor
         }
         if (presentation != EventRewardPresentationType.IMMEDIATE || rewards.Count == 0)
             return;
-        if (rewards[0].EventReward == EventRewardType.Currency_3 && _onClaimCurrency3 != null)
+        // Tokens fly to the season collection's button; with no season collection to fly to they pop like the rest.
+        if (rewards[0].EventReward == EventRewardType.Currency_3 && _onClaimCurrency3 != null && ISeasonCollectionTokenButton.Current?.Invoke() != null)
             _onClaimCurrency3(rewards[0], prize.Node);
         else
             StartRoutine(PopRewards(rewards, pops, true));

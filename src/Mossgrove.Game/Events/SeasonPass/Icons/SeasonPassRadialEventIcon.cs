@@ -35,32 +35,12 @@ public sealed partial class SeasonPassRadialEventIcon : BaseRadialEventIcon<Seas
 
     protected override IEnumerator RunUpdateProgress(string eventID, EventLastGameProgressData? lastProgressData)
     {
-        var organizer = GetEventOrganizer();
-        if (organizer == null)
+        if (GetEventOrganizer() is not { } organizer)
             yield break;
-        if (_flyingItemSystem != null && lastProgressData != null)
-        {
-            var a = organizer.CalcLastGameProgressForGoal(lastProgressData);
-            if (a > 0)
-            {
-                var data = organizer.SeasonPassEventData;
-                var multiplier = lastProgressData.GetIs2XMultiplierActive(data.EventGoal, data.EventSubType) && data.UseGlobalEventMultipliers ? 2 : 1;
-                _flyingItemSystem.Run(eventID, _flyingItemActiveLimit, a / multiplier, multiplier, _flyingItemSpawnSfx, OnCollect, null);
-                while (_flyingItemSystem.IsRunning)
-                    yield return null;
-            }
-        }
-        if (_radialProgressTracker == null || organizer.CeaseIconCollecting)
-        {
-            UpdateNotifiers();
-            organizer.IconUpdateDone();
-            yield break;
-        }
-        UpdateRadialProgressTracker(organizer, false);
-        while (!_radialProgressTracker.IsDone)
-            yield return null;
-        UpdateNotifiers();
-        organizer.IconUpdateDone();
+        var data = organizer.SeasonPassEventData;
+        var amount = lastProgressData == null ? 0 : organizer.CalcLastGameProgressForGoal(lastProgressData);
+        var doubled = lastProgressData != null && lastProgressData.GetIs2XMultiplierActive(data.EventGoal, data.EventSubType) && data.UseGlobalEventMultipliers;
+        yield return FlyAndSweep(eventID, organizer, organizer, amount, doubled ? 2 : 1, true, organizer.CeaseIconCollecting);
     }
 
     protected override void UpdateRadialProgressTracker(SeasonPassEventOrganizer organizer, bool setImmediate)

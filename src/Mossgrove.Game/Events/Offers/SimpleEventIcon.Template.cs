@@ -1,0 +1,46 @@
+using Mossgrove.Engine;
+using Mossgrove.UI;
+
+namespace Mossgrove.Events;
+
+public sealed partial class SimpleEventIcon
+{
+    public static readonly Point2 Size = new(200, 215);
+
+    private static readonly Dictionary<string, Template<SimpleEventIcon>> Templates = new();
+
+    /// <summary>The offer's medallion with its picture, a ribbon naming the offer, and the time left on a pill beneath.</summary>
+    public static Template<SimpleEventIcon> Template(CollectionEventTheme theme, string wordKey)
+    {
+        if (Templates.TryGetValue(theme.Key, out var known))
+            return known;
+        var template = new Template<SimpleEventIcon>(OfferEventContent.IconKey(theme), (node, icon) =>
+        {
+            node.AddComponent<RectBox>().SizeDelta = Size;
+            var face = Kit.Box(node, "Face", new Point2(200, 200));
+            face.AnchorAt(new Point2(0.5f, 1));
+            face.AnchoredPosition = new Point2(0, -100);
+            var plate = Kit.Image(face.Node, "Medallion", theme.Medallion, new Point2(200, 200), ImageType.Simple);
+            var button = node.AddComponent<Button>();
+            button.TargetGraphic = plate;
+            button.OnClick.AddListener(icon.OpenDialogOnButtonPress);
+            icon._iconButton = button;
+            var picture = PopupKit.Picture(face.Node, "Picture", theme.Prop, new Point2(124, 124));
+            face.Node.Animator(s => s.State("Idle", Clips.Pulse(picture.Node, 1.6f, 0.05f)).Default());
+            var ribbon = Kit.Image(node, "Ribbon", UiStyle.RibbonTeal, new Point2(176, 50));
+            ribbon.RaycastTarget = false;
+            ribbon.Box.AnchorAt(new Point2(0.5f, 0));
+            ribbon.Box.AnchoredPosition = new Point2(0, 62);
+            Kit.Label(ribbon.Node, EventStrings.Get(wordKey), UiStyle.SmallSize - 4, UiStyle.RibbonOutline).Box.Stretch(14, 4, 14, 8);
+            var pill = Kit.Image(node, "TimerPill", UiStyle.Pill, new Point2(190, 48));
+            pill.RaycastTarget = false;
+            pill.Box.AnchorAt(new Point2(0.5f, 0));
+            pill.Box.AnchoredPosition = new Point2(0, 26);
+            icon._timerText = Kit.Label(pill.Node, "", UiStyle.SmallSize - 2, colour: UiStyle.TextDark);
+            icon._timerText.OutlineColour = Rgba.Clear;
+            icon._timerText.Box.Stretch(8, 4, 8, 4);
+        });
+        Templates[theme.Key] = template;
+        return template;
+    }
+}

@@ -1,0 +1,64 @@
+using Mossgrove.Desktop;
+using Mossgrove.Engine;
+using Mossgrove.Match3;
+using Mossgrove.Progression;
+using Mossgrove.UI;
+
+namespace Mossgrove.Game.Tests.Scenarios;
+
+/// <summary>The steps the live-event scenarios take on the menu and through a level, by taps.</summary>
+public static class EventMenuSteps
+{
+    public const int Frames = 60 * 40;
+
+    /// <summary>A returning player at level 4 who has seen the menu's tutorials and had the boosters' unlock gifts.</summary>
+    public static void Returning(GameDriver driver)
+    {
+        Prefs.SetInt(ProgressionHandler.LevelsCompletedKey("Match3"), 3);
+        Prefs.SetInt(ProgressionHandler.NUM_COINS, 1000);
+        // The boosters' unlock gifts are had already, so item counts move by the events' rewards alone.
+        for (var boost = 0; boost < 3; boost++)
+            Prefs.SetInt(ProgressionHandler.UNLOCKED_BOOST + boost, 1);
+        Prefs.SetString(Mossgrove.Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, TutorialFollower.MenuTutorials);
+        Prefs.Save();
+        driver.Restart();
+    }
+
+    /// <summary>Taps a control once its dialog has finished popping in, so the press and release land on it alike.</summary>
+    public static void TapSettled(GameDriver driver, string name, string what)
+    {
+        driver.StepUntil(() => driver.CanTap(name), Frames, what);
+        driver.Step(45);
+        driver.Tap(name);
+    }
+
+    public static bool IsAtRest(GameDriver driver) => MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.NONE }
+        && MainMenuInputController.Instance is { IsInputEnabled: true } && driver.CanTap("LevelButton")
+        && Mossgrove.Core.PopupManager.Instance is { IsPopupOpen: false };
+
+    /// <summary>The menu with its sequence done, no dialog up and its input back.</summary>
+    public static void AtRest(GameDriver driver) => driver.StepUntil(() => IsAtRest(driver), Frames, "the menu at rest");
+
+    /// <summary>
+    /// Into the next level by the level button and the stage select, and a win with a goal counted as the level
+    /// counts it; back on the menu. Answers the coins the level itself paid.
+    /// </summary>
+    public static int PlayAndWin(GameDriver driver, string goal, int count)
+    {
+        driver.Tap("LevelButton");
+        driver.StepUntil(() => driver.CanTap("PlayButton"), 300, "the stage select");
+        driver.Tap("PlayButton");
+        EndOfLevelScenarios.WaitForPlay(driver);
+        driver.Step(30);
+        TutorialFollower.Finish(driver);
+        InGameStats.Current!.Set(goal, count);
+        GameModeMatch3.Instance!.EndGame(true);
+        for (var i = 0; i < Frames && driver.World.Scenes.ActiveScene.Name != MainMenuScene.SceneName; i++)
+        {
+            if (LevelCompleteDialog.Instance != null && driver.CanTap("Continue"))
+                driver.Tap("Continue");
+            driver.Step();
+        }
+        return InGameStats.Current?.Get(ProgressionHandler.NUM_COINS, 0) ?? 0;
+    }
+}
