@@ -174,16 +174,15 @@ public static partial class MascotArrivesNarrative
     /// <summary>The old house, still overgrown, rising behind the hedgehog in the third stage.</summary>
     private static NarrativeGraphic House(SceneNode parent)
     {
-        var node = Kit.Box(parent, "House", new Point2(900, 760));
+        var node = Kit.Box(parent, "House", new Point2(900, 900));
         node.AnchorAt(new Point2(0.5f, 0));
         node.Pivot = new Point2(0.5f, 0);
-        node.AnchoredPosition = new Point2(60, 760);
+        node.AnchoredPosition = new Point2(150, 640);
         var visual = Kit.Box(node.Node, "Visual");
         visual.Stretch();
-        var picture = PopupKit.Picture(visual.Node, "Mansion", "areas/Area1_Mansion/base", new Point2(900, 760));
+        OldHouse(visual.Node);
         var group = visual.Node.AddComponent<UiGroup>();
         visual.Node.SetActive(false);
-        _ = picture;
         var graphic = node.Node.AddComponent<NarrativeGraphic>();
         graphic.Configure(visual.Node, new List<NarrativeAnimatedComponentData>
         {
@@ -198,6 +197,29 @@ public static partial class MascotArrivesNarrative
             .Event(1, "DoneAnimating", graphic.DoneAnimating).Then("Rest"));
         graphic.OnValidate();
         return graphic;
+    }
+
+    // The first area's house as the renovation shows it before any task: its layers share one frame, of which the
+    // house fills the square the area's preview shows.
+    private static readonly string[] HouseLayers = { "walls", "roof", "windows", "door", "hedges", "weeds" };
+
+    private static void OldHouse(SceneNode parent)
+    {
+        var window = Kit.Box(parent, "Mansion");
+        window.Stretch();
+        window.Node.AddComponent<RectMask2D>();
+        const float frameWidth = 1736, frameHeight = 2894, squareTop = 480;
+        var scale = 900 / frameWidth;
+        var layers = Kit.Box(window.Node, "Layers", new Point2(900, frameHeight * scale));
+        layers.AnchorAt(new Point2(0.5f, 1));
+        layers.Pivot = new Point2(0.5f, 1);
+        layers.AnchoredPosition = new Point2(0, squareTop * scale);
+        foreach (var layer in HouseLayers)
+        {
+            var image = Kit.Image(layers.Node, layer, "areas/Area1_Mansion/" + layer + "_before", type: ImageType.Simple);
+            image.RaycastTarget = false;
+            image.Box.Stretch();
+        }
     }
 
     /// <summary>A burst of sparkles over the cheering hedgehog.</summary>
