@@ -15,13 +15,13 @@ public static class RenovationShots
             yield return new ShotScreen($"area{n}-before", 60, _ => ShowArea(area, false).Forget());
             yield return new ShotScreen($"area{n}-after", 60, _ => ShowArea(area, true).Forget());
         }
-        yield return new ShotScreen("build-menu", 420, _ => OnMenu(3, m => m.BuildMenu.OpenDialog()).Forget());
-        yield return new ShotScreen("area-reveal", 480, _ => OnMenu(3, Reveal).Forget());
-        yield return new ShotScreen("area-chest", 420, _ => OnMenu(0, _ => RenovationDialogs.InstantiateAreaCompleteRewardDialog()).Forget());
-        yield return new ShotScreen("area-chest-open", 480, _ => OnMenu(0, OpenChest).Forget());
-        yield return new ShotScreen("area-complete", 560, _ => OnFinishedArea());
-        yield return new ShotScreen("area-full-build", 720, _ => OnFinishedArea());
-        yield return new ShotScreen("next-area", 420, _ => OnMenu(0, m => RenovationDialogs.InstantiateNextAreaDialog(m.MetaAreas.MetaAreas[1])).Forget());
+        yield return new ShotScreen("build-menu", 600, _ => OnMenu(3, m => m.BuildMenu.OpenDialog()).Forget());
+        yield return new ShotScreen("area-reveal", 660, _ => OnMenu(3, Reveal).Forget());
+        yield return new ShotScreen("area-chest", 600, _ => OnMenu(0, _ => RenovationDialogs.InstantiateAreaCompleteRewardDialog()).Forget());
+        yield return new ShotScreen("area-chest-open", 660, _ => OnMenu(0, OpenChest).Forget());
+        yield return new ShotScreen("area-complete", 740, _ => OnFinishedArea());
+        yield return new ShotScreen("area-full-build", 900, _ => OnFinishedArea());
+        yield return new ShotScreen("next-area", 600, _ => OnMenu(0, m => RenovationDialogs.InstantiateNextAreaDialog(m.MetaAreas.MetaAreas[1])).Forget());
     }
 
     /// <summary>The area scene alone, drawn straight to the screen; "after" shows every task done.</summary>
@@ -47,6 +47,15 @@ public static class RenovationShots
         await GameTask.Until(() => SceneTaskManager.Instance != null && AreaTaskController.Instance != null
             && LoadingManager.Instance is { IsLoading: false });
         await GameTask.Delay(0.5f);
+        // What the menu opens by itself on arrival (a live event's greeting) is closed: these shots are the area's.
+        await GameTask.Until(() => UI.MainMenuMetaController.Instance is { UpdateState: UI.MainMenuMetaController.UIUpdateState.NONE });
+        // The queue opens its dialogs one after another, so they are closed for a while as they come.
+        for (var frame = 0; frame < 150; frame++)
+        {
+            foreach (var dialog in World.Current.Scenes.ActiveScene.FindAll<UI.BasePopupDialogController>().Where(d => d.IsDialogShowing))
+                dialog.CloseDialog();
+            await GameTask.NextFrame();
+        }
         then(SceneTaskManager.Instance!);
     }
 

@@ -15,7 +15,8 @@ internal sealed class BarsBackdrop : IDisposable
     private const int ThumbWidth = 18;
     private const int ThumbHeight = 32;
     private const int RedrawEvery = 20;
-    private const float MinimumBar = 6;
+    // A bar of a single pixel still shows: a tall window a little narrower than the surface gets bars of five.
+    private const float MinimumBar = 1;
     private static readonly Color Shade = new(0.5f, 0.53f, 0.51f);
 
     private readonly GraphicsDevice _device;

@@ -47,6 +47,22 @@ public sealed class WindowTests
         Assert.True(colours.Count >= 8, $"the surface looks blank: {colours.Count} colours");
     }
 
+    /// <summary>A window a little narrower than the surface has bars of a few pixels; they continue the picture too.</summary>
+    [WindowFact]
+    public void Bars_of_a_few_pixels_continue_the_edges_as_wide_ones_do()
+    {
+        using var dir = new TempDir();
+        var result = GameProcess.Run(new[]
+        {
+            "--data-dir", dir.Path, "--screen", "demo", "--window", "1080x1900", "--frames", "20", "--window-screenshot", dir.File("window.png"),
+        });
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
+        using var window = SKBitmap.Decode(dir.File("window.png"));
+        // 1900 high at 9:16 is 1068.75 wide: bars of about 5.6 px.
+        foreach (var x in new[] { 0, 4, 1076, 1079 })
+            AssertNear(Rgb(0x3F, 0x67, 0x36), window.GetPixel(x, 950), $"bar at {x},950", 14);
+    }
+
     [WindowFact]
     public void The_first_frame_fills_the_whole_window_at_the_size_chosen_from_the_display()
     {

@@ -157,4 +157,21 @@ public sealed class RenovationTests : IDisposable
         Assert.True(tasks["mansion_path"].TaskSceneNodesToDisable[0].ActiveSelf);
         Assert.False(tasks["mansion_fountain"].PostTaskAnimationTriggers!.Node.ActiveSelf);
     }
+
+    /// <summary>
+    /// In every drawn area a restored picture lies over every run-down one, so that nothing left of a task not yet
+    /// done (the first area's shovels) shows through a task done beside it (its trimmed hedges).
+    /// </summary>
+    [Fact]
+    public void Every_restored_picture_is_drawn_over_every_run_down_one()
+    {
+        foreach (var area in Enum.GetValues<AreaScenesInBuild>().Where(a => AreaContent.Tasks(a).Count > 0))
+        {
+            RenovationWorld.Open(_w, area);
+            var tasks = AreaTaskController.Instance!.Tasks;
+            var lowestRestored = tasks.Min(t => t.TaskSceneNodesToEnable[0].GetComponent<SpriteRenderer>()!.SortingOrder);
+            var highestRunDown = tasks.Max(t => t.TaskSceneNodesToDisable[0].GetComponent<SpriteRenderer>()!.SortingOrder);
+            Assert.True(highestRunDown < lowestRestored, $"{area}: a run-down picture at {highestRunDown} over a restored one at {lowestRestored}");
+        }
+    }
 }

@@ -118,21 +118,32 @@ public sealed class RenovationScenario
     private static MossgroveProgressionHandler Handler => (MossgroveProgressionHandler)ProgressionHandler.Instance!;
 
     /// <summary>
-    /// The menu slides back for about half a second after a reveal; the player's input comes back as it begins, so
-    /// a swipe or a tap made at once is not lost.
+    /// The view comes closer to the part that changes while it is revealed and goes back after. The menu slides back
+    /// for about half a second after a reveal; the player's input comes back as it begins, so a swipe or a tap made
+    /// at once is not lost.
     /// </summary>
     [Fact]
-    public void Input_right_after_a_reveal_is_taken()
+    public void The_view_goes_to_a_reveal_and_input_right_after_it_is_taken()
     {
         using var driver = GameDriver.Start();
         ReturningPlayer(driver);
         Handler.AddStars(AreaCosts(new[] { Enum.GetValues<AreaScenesInBuild>()[0] }), "");
         OpenBuildMenu(driver);
-        driver.Tap(TaskItem.BuyButtonName(NextAvailable()!.TaskID));
+        var camera = AreaTaskController.Instance!.AreaCameraController;
+        var (restSize, restAt) = (camera.Camera.OrthographicSize, camera.Node.Position);
+        var task = NextAvailable()!;
+        driver.Tap(TaskItem.BuyButtonName(task.TaskID));
         driver.StepUntil(() => AreaTaskController.Instance!.CurrentTask != null, Frames, "the reveal to start");
+        driver.StepUntil(() => MathF.Abs(camera.Camera.OrthographicSize - restSize * AreaCameraController.FocusZoom) < 0.001f, 60, "the view to come closer");
+        // No nearer the whole area's middle than the changed part allows: the view heads for the part (the layer's
+        // middle where its pixels are not made, as here without a window).
+        var centre = AreaTaskController.TaskCentre(task)!.Value;
+        Assert.True(Point2.Distance((Point2)camera.Node.Position, centre) <= Point2.Distance((Point2)restAt, centre) + 0.001f, "the view moved away from the task");
         driver.StepUntil(() => AreaTaskController.Instance!.CurrentTask == null, Frames, "the reveal to end");
         var locked = driver.StepUntil(() => !RenovationInput.IsLocked, 60, "the input back after the reveal");
         Assert.True(locked <= 2, $"input came back {locked} frames after the reveal");
+        driver.StepUntil(() => !camera.IsFocused, 60, "the view back on the whole area");
+        Assert.Equal((restSize, restAt), (camera.Camera.OrthographicSize, camera.Node.Position));
 
         // What the player does at once is taken: here a bottom button, as page swipes now belong to the grove's map.
         var pages = World.Current.Scenes.ActiveScene.FindAll<Mossgrove.UI.HorizontalPageSwipingScrollRect>().Single();

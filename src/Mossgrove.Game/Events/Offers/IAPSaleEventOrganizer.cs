@@ -66,7 +66,7 @@ public class IAPSaleEventOrganizer : BaseEventOrganizer
     /// <summary>Due popups: the last popup date moves to now, and the dialog is queued in the update that follows.</summary>
     public override bool UpdateEventProgress_Automatic(EventLastGameProgressData? lastGameProgressData)
     {
-        Log.Info(LOG_TAG_SALE + "Update Progress (Automatic) Running Event: " + EventID);
+        Log.Info("<color=cyan>[IAPSaleEventOrganizer]</color> Update Progress (Automatic) Running Event: " + EventID);
         if (!ShouldShowPopup())
             return false;
         Progress.SetLastPopupDate(EventClock.Now);
@@ -79,7 +79,7 @@ public class IAPSaleEventOrganizer : BaseEventOrganizer
     /// <summary>The free gift: every free step is given and shown.</summary>
     public override bool UpdateEventProgress_Manual()
     {
-        Log.Info(LOG_TAG_SALE + "Update Progress (Manual) Running Event: " + EventID);
+        Log.Info("<color=cyan>[IAPSaleEventOrganizer]</color> Update Progress (Manual) Running Event: " + EventID);
         _iapReturnedOnMainMenuScene = true;
         GiveRewards(false, IAPEventStepData.FREEPRODUCTID, null, null);
         ForceProgressUpdate();

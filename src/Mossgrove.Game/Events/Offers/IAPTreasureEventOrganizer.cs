@@ -10,8 +10,6 @@ namespace Mossgrove.Events;
 /// </summary>
 public sealed class IAPTreasureEventOrganizer : BaseEventOrganizer
 {
-    public const string LOG_TAG_TREASURE = "<color=cyan>[IAPTreasureEventOrganizer]</color> ";
-
     private bool _iapReturnedOnValidDialogTargetScene;
 
     public IAPTreasureEventDataBlueprint IAPTreasureEventData { get; private set; } = null!;
@@ -50,7 +48,7 @@ public sealed class IAPTreasureEventOrganizer : BaseEventOrganizer
     /// <summary>A free step, tapped or paid for with a watched ad.</summary>
     public override bool UpdateEventProgress_Manual()
     {
-        Log.Info(LOG_TAG_TREASURE + "Update Progress (Manual) Running Event: " + EventID);
+        Log.Info("<color=cyan>[IAPTreasureEventOrganizer]</color> Update Progress (Manual) Running Event: " + EventID);
         _iapReturnedOnValidDialogTargetScene = true;
         CompleteStep();
         return true;

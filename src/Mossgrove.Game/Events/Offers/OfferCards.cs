@@ -11,14 +11,14 @@ public static class OfferCards
     {
         var card = Frame(parent, "Offer" + index, size);
         var panel = new IAPSaleEventItemPanel { _root = card.Node };
-        var art = size.X * 0.6f;
+        var art = size.X * 0.55f;
         panel._picture = Bundle(card.Node, art, -18);
         panel._titleText = Title(card.Node, size.X - 36);
         panel._titleText.Box.ParentBox!.AnchorAt(new Point2(0.5f, 1));
-        panel._titleText.Box.ParentBox!.AnchoredPosition = new Point2(0, -art - 22);
+        panel._titleText.Box.ParentBox!.AnchoredPosition = new Point2(0, -art - 20);
         var grid = Kit.Box(card.Node, "Rewards", new Point2(size.X - 40, 208));
         grid.AnchorAt(new Point2(0.5f, 0));
-        grid.AnchoredPosition = new Point2(0, 158);
+        grid.AnchoredPosition = new Point2(0, 196);
         for (var r = 0; r < 4; r++)
         {
             var slot = Kit.Box(grid.Node, "Reward" + r, new Point2(96, 96));
@@ -27,9 +27,9 @@ public static class OfferCards
         }
         panel._purchaseButton = PriceButton(card.Node, new Point2(size.X - 44, 112), out panel._priceText);
         panel._purchaseButton.Node.Name = "sale_offer_" + index;
-        var stamp = PopupKit.Picture(card.Node, "Given", "icons/check", new Point2(150, 150));
+        var stamp = PopupKit.Picture(card.Node, "Given", "icons/check", new Point2(120, 120));
         stamp.Box.AnchorAt(new Point2(0.5f, 1));
-        stamp.Box.AnchoredPosition = new Point2(0, -art / 2 - 18);
+        stamp.Box.AnchoredPosition = new Point2(40, -art / 2 - 4);
         panel._givenMark = stamp.Node;
         stamp.Node.SetActive(false);
         return panel;

@@ -10,7 +10,7 @@ public sealed class IdleCollectCallout : IdleMark
 
     public override bool ShouldShow()
     {
-        if (OpenBusinesses("[IdleCollectCallout]") is not { } businesses)
+        if (OpenBusinesses("[IdleCollectCallout] IdleGame.Instance is null") is not { } businesses)
             return false;
         for (var i = 0; i < businesses.Count; i++)
         {

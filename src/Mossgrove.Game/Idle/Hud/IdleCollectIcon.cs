@@ -16,7 +16,7 @@ public sealed class IdleCollectIcon : IdleMark
 
     public override bool ShouldShow()
     {
-        if (OpenBusinesses("[IdleCollectIcon]") is not { } businesses)
+        if (OpenBusinesses("[IdleCollectIcon] IdleGame.Instance is null") is not { } businesses)
             return false;
         if ((_checkRewards || _checkUpgrades) && AnyBusinessReady(businesses))
             return true;

@@ -18,11 +18,11 @@ public abstract class IdleMark : SceneActor
     public abstract bool ShouldShow();
 
     /// <summary>The grove's businesses once the first is open; none before, and none (logged) without the grove.</summary>
-    protected static List<Business>? OpenBusinesses(string tag)
+    protected static List<Business>? OpenBusinesses(string missingGrove)
     {
         if (IdleGame.Instance is not { } idle)
         {
-            Log.Error(tag + " IdleGame.Instance is null");
+            Log.Error(missingGrove);
             return null;
         }
         if (!IdleGame.IsIdleRunning || idle.Businesses.Count == 0 || idle.Businesses[0].IsLocked())

@@ -105,11 +105,30 @@ public sealed partial class AreaTaskController : SceneActor
 
     public void SetCurrentTask(TaskData? task) => _currentTask = task;
 
+    /// <summary>
+    /// The middle of what a task paints, in the world: its restored picture, or until that has been drawn once its
+    /// run-down one, which stands in the same place; while neither has pixels, the middle of its layer.
+    /// </summary>
+    internal static Point2? TaskCentre(TaskData task) =>
+        PaintedCentre(task.TaskSceneNodesToEnable) ?? PaintedCentre(task.TaskSceneNodesToDisable)
+        ?? (task.TaskSceneNodesToEnable.Count > 0 && task.TaskSceneNodesToEnable[0].GetComponent<SpriteRenderer>() is { } layer ? layer.Bounds.Center : null);
+
+    private static Point2? PaintedCentre(IReadOnlyList<SceneNode> nodes)
+    {
+        var renderer = nodes.Count > 0 ? nodes[0].GetComponent<SpriteRenderer>() : null;
+        if (renderer?.Sprite is not { } sprite || ArtBounds.OpaqueClusters(sprite) is not { Count: > 0 } parts)
+            return null;
+        var p = renderer.Node.Position;
+        return new Point2(p.X + parts.Average(c => c.X), p.Y + parts.Average(c => c.Y));
+    }
+
     public void PlayTaskAnimation()
     {
         if (_currentTask == null)
             return;
         EnableTaskSceneNodes(_currentTask, true);
+        if (_areaCameraController != null && TaskCentre(_currentTask) is { } centre)
+            _areaCameraController.FocusOn(centre);
         _tasksAnimator.SetTrigger(_currentTask.TaskAnimationTriggerName);
         RenovationSounds.Play(_currentTask.TaskStartingSFX);
     }
@@ -119,6 +138,7 @@ public sealed partial class AreaTaskController : SceneActor
         if (_currentTask == null)
             return;
         DisableTaskSceneNodes(_currentTask);
+        _areaCameraController?.Release();
         PlayPostTaskAnimations(_currentTask.PostTaskAnimationTriggers);
         RenovationSounds.Play(_currentTask.TaskEndingSFX);
         SceneTaskManager.Instance?.SlideInUI(true, null);

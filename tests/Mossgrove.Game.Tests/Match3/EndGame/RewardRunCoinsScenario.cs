@@ -32,6 +32,12 @@ public sealed class RewardRunCoinsScenario
         driver.StepUntil(() => LevelCompleteDialog.Instance is { IsDialogShowing: true }, 3000, "the level-complete dialog");
         var booked = Mossgrove.Progression.InGameStats.Current!.Get(Mossgrove.Progression.ProgressionHandler.NUM_COINS, 0);
         Assert.True(booked > 0);
+        // The coins fly from the level's reward counter to the card, which counts them as they land.
+        var dialog = (GRVMLevelCompleteDialog)LevelCompleteDialog.Instance!;
+        driver.StepUntil(() => dialog.CoinsInFlight > 0, 120, "coins flying to the card");
+        driver.StepUntil(() => !dialog.IsCounting, 240, "the count to end");
+        Assert.Equal(0, dialog.CoinsInFlight);
+        Assert.Equal("+" + booked.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), dialog.CoinsLine);
         driver.Step(400);
         Assert.Equal(booked, GoalsManager.Instance!.GetCurrentVal(GoalType.COIN, PieceType.NONE, 0));
         Assert.Empty(driver.Errors);

@@ -1,6 +1,7 @@
 using System.Collections;
 using Mossgrove.Core;
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Match3;
 
@@ -50,14 +51,22 @@ public sealed partial class GRVMLevelCompleteDialog
         SoundManager.TryPlay("coins_appear");
         if (_coinIcon != null)
             StartRoutine(Bounce(_coinIcon));
-        // About a second whatever the amount, a tick for each step the label takes.
-        const int steps = 20;
-        for (var i = 1; i <= steps && _coinsText != null; i++)
+        var source = World.Current.Scenes.FindActive(LevelGoalsUI.PanelName);
+        if (source != null && _coinIcon != null && CoinsEarned > 0)
         {
-            _coinsText.Text = "+" + (CoinsEarned * i / steps).ToString("N0");
-            if (i % 2 == 0)
-                SoundManager.TryPlay("coin_tick");
-            yield return Wait.Seconds(0.04f);
+            yield return FlyCoins(source, _coinIcon);
+        }
+        else
+        {
+            // About a second whatever the amount, a tick for each step the label takes.
+            const int steps = 20;
+            for (var i = 1; i <= steps && _coinsText != null; i++)
+            {
+                _coinsText.Text = "+" + (CoinsEarned * i / steps).ToString("N0");
+                if (i % 2 == 0)
+                    SoundManager.TryPlay("coin_tick");
+                yield return Wait.Seconds(0.04f);
+            }
         }
         if (_coinsText != null)
             _coinsText.Text = "+" + CoinsEarned.ToString("N0");
@@ -65,6 +74,66 @@ public sealed partial class GRVMLevelCompleteDialog
         yield return Wait.Seconds(0.5f);
         foreach (var system in _confetti)
             system.Emit();
+    }
+
+    /// <summary>Most coins that fly from the level's reward counter to the card; each carries its share of the amount.</summary>
+    public const int MaxFlyingCoins = 8;
+
+    /// <summary>How many coins are on their way to the card now.</summary>
+    public int CoinsInFlight { get; private set; }
+
+    /// <summary>
+    /// The coins the level collected leave its reward counter and land on the card's coin one after another; the
+    /// amount beside it grows with each landing, so the count is what was seen arriving.
+    /// </summary>
+    private IEnumerator FlyCoins(SceneNode source, SceneNode target)
+    {
+        var flyers = Math.Min(MaxFlyingCoins, CoinsEarned);
+        var landed = 0;
+        var distance = Point3.Distance(source.Position, target.Position);
+        for (var i = 0; i < flyers; i++)
+        {
+            var coin = Kit.Image(target.Parent!, "FlyingCoin", Icons.Coin, new Point2(96, 96), ImageType.Simple);
+            coin.PreserveAspect = true;
+            coin.RaycastTarget = false;
+            coin.Node.Position = new Point3(source.Position.X, source.Position.Y, target.Position.Z);
+            var flight = coin.Node.AddComponent<FlyToUISimple>();
+            flight.MoveSpeed = distance / CoinFlightSeconds;
+            flight.DipAmount = -distance * 0.2f;
+            CoinsInFlight++;
+            flight.Init(target, () =>
+            {
+                CoinsInFlight--;
+                landed++;
+                if (_coinsText != null)
+                    _coinsText.Text = "+" + (CoinsEarned * landed / flyers).ToString("N0");
+                SoundManager.TryPlay("coin_tick");
+                if (_landing is { } running)
+                    StopRoutine(running);
+                _landing = StartRoutine(Pulse(target));
+                Destroy(coin.Node);
+            });
+            yield return Wait.Seconds(0.06f);
+        }
+        // Bounded, so that a flight that never lands (its card gone) cannot hold the celebration.
+        for (var t = 0f; landed < flyers && t < 2; t += Clock.DeltaTime)
+            yield return null;
+    }
+
+    private const float CoinFlightSeconds = 0.45f;
+
+    private Routine? _landing;
+
+    /// <summary>A quick swell and settle as something lands on it.</summary>
+    private static IEnumerator Pulse(SceneNode node)
+    {
+        for (var t = 0f; t < 1; t += Clock.DeltaTime / 0.18f)
+        {
+            var s = 1 + 0.22f * MathF.Sin(Maths.Clamp01(t) * MathF.PI);
+            node.LocalScale = new Point3(s, s, 1);
+            yield return null;
+        }
+        node.LocalScale = Point3.One;
     }
 
     private void Appear(SceneNode? node)
