@@ -33,6 +33,7 @@ public static partial class MainMenuScene
         var top = Layer("MenuTopBar", 30);
         var topRaycaster = top.Node.AddComponent<CanvasRaycaster>();
         var bar = BuildTopBar(top.Node);
+        Debug.MainMenuDebugScene.InstallButton(top.Node);
 
         var bottom = Layer("MenuBottomBar", 30);
         var bottomRaycaster = bottom.Node.AddComponent<CanvasRaycaster>();
@@ -75,6 +76,7 @@ public static partial class MainMenuScene
             bar.Avatar.Node.Parent!.GetComponent<ProfileHUDView>());
         meta._superDiscoBallStatus = home.SuperDiscoStatus;
         Events.X2MultiplierTimer.Build(home.X2TagPlace);
+        Debug.DebugToolbox.Install(fly.Node);
     }
 
     /// <summary>Where each reward lands on the home page, the page every reward show runs on.</summary>
