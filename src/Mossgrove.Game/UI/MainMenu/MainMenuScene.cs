@@ -65,7 +65,10 @@ public static partial class MainMenuScene
         instantiated.Configure(stageSelect, dialogs.Node);
 
         var idleButton = buttons[(int)MainMenuPageType.CENTER_RIGHT].Node;
-        var rewards = BuildRewards(managers, fly.Node, bar, home, idleButton);
+        var homeButton = buttons[(int)MainMenuPageType.CENTER].Node;
+        var rewards = BuildRewards(managers, fly.Node, bar, home, idleButton, homeButton);
+        if (pagesCanvas.Node.GetComponentInChildren<Idle.EventUI>(true) is { } idleEvents)
+            idleEvents._homeButtonFlourish = MenuDialogsContent.ButtonFlourish(homeButton);
         var purchases = managers.AddComponent<IAPPurchaseRewardAnimationManager>();
         purchases.Configure(home.PurchaseSpawnPoints, rewards, type => HomeFlyTo(type, bar, home, idleButton));
 
