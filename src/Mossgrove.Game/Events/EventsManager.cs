@@ -9,4 +9,9 @@ public class EventsManager : SceneActorSingleton<EventsManager>
     public virtual void UpdateProgress()
     {
     }
+
+    /// <summary>Clears the running data of every scheduled event whose type holds the text, ignoring case.</summary>
+    public virtual void DebugResetProgress(string eventTypePattern)
+    {
+    }
 }

@@ -11,4 +11,10 @@ public class TokensManager : SceneActorSingleton<TokensManager>
     public virtual void AddTokens(int amount, string subsource, string details)
     {
     }
+
+    public virtual void ClearTokens(string subsource, string details)
+    {
+    }
+
+    public virtual int GetTokenCount() => 0;
 }
