@@ -16,6 +16,9 @@ internal static class MenuShots
         // The powerup announced for the next level was seen on an earlier visit; its own shot clears this.
         Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED,
             string.Join(",", Tutorial.MainMenuTutorialDescriptions.PowerupAnnouncements.Select(a => a.Name)));
+        // The month's season pass was met on an earlier visit: its starting dialog stays away from the other screens.
+        foreach (var pass in Events.SeasonPassContent.Months(Clock.UtcNow))
+            Events.SeasonPassEvent.SeenStartingDialog(pass);
     }
 
     public static void Page(World world, MainMenuPageType page)

@@ -73,6 +73,8 @@ public static class SeasonPassShots
             foreach (var definition in manager.LocalEvents.OfType<SeasonPassEventBlueprint>())
                 definition.Wear(SeasonPassTheme.Of(theme));
         };
+        if (full == null)
+            Prefs.DeleteKey(id);
         if (full is { } filled && SeasonPassContent.ForMonth(Clock.UtcNow) is { } pass)
         {
             var record = new SeasonPassEventSaveData { Started = true, ShowStartingDialog = false, IsVipActive = golden };

@@ -35,6 +35,10 @@ public sealed class GameHost : IDisposable
         Storage = storage!;
         Art.CacheFolder = Path.Combine(Storage.Folder, "cache", "art");
         LoadServiceSettings(Storage.Folder);
+        Mossgrove.Debug.DeveloperTools.Enabled = options.DevTools
+            || Mossgrove.Debug.DeveloperTools.IsOn(Mossgrove.Platform.ServiceSettings.Current.Get(Mossgrove.Platform.ServiceKeys.DeveloperTools));
+        if (Mossgrove.Debug.DeveloperTools.Enabled)
+            Log.Info("Host: the developer tools are on");
         Services = new HostServices(options, Storage.Folder, openAudio?.Invoke());
         World = new World(device, options.Seed) { StartLink = options.Link ?? "" };
         World.UseStorage(Storage);

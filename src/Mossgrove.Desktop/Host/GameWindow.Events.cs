@@ -45,6 +45,27 @@ internal sealed partial class MossgroveWindow
             Host?.World.Input.FeedText(e.Character.ToString());
     }
 
-    private void OnKey(object? sender, InputKeyEventArgs e) =>
+    private void OnKey(object? sender, InputKeyEventArgs e)
+    {
         Host?.World.Input.FeedKeys(backspace: e.Key == Keys.Back, enter: e.Key is Keys.Enter, escape: e.Key == Keys.Escape);
+        Host?.World.Input.FeedKeyDown(ToKeyCode(e.Key));
+    }
+
+    /// <summary>The device's key as the game names it; keys the game never asks about are none.</summary>
+    internal static KeyCode ToKeyCode(Keys key) => key switch
+    {
+        >= Keys.A and <= Keys.Z => KeyCode.A + (key - Keys.A),
+        >= Keys.D0 and <= Keys.D9 => KeyCode.Alpha0 + (key - Keys.D0),
+        >= Keys.F1 and <= Keys.F12 => KeyCode.F1 + (key - Keys.F1),
+        Keys.Space => KeyCode.Space,
+        Keys.Escape => KeyCode.Escape,
+        Keys.Back => KeyCode.Backspace,
+        Keys.Enter => KeyCode.Return,
+        Keys.Tab => KeyCode.Tab,
+        Keys.Up => KeyCode.UpArrow,
+        Keys.Down => KeyCode.DownArrow,
+        Keys.Left => KeyCode.LeftArrow,
+        Keys.Right => KeyCode.RightArrow,
+        _ => KeyCode.None,
+    };
 }

@@ -20,6 +20,9 @@ public sealed record HostOptions
 
     public bool Headless { get; init; }
 
+    /// <summary>Switches the developer tools on for this run (the settings file can too).</summary>
+    public bool DevTools { get; init; }
+
     /// <summary>A folder for a PNG of the window at each frame of the film the screen's route rolls (see <see cref="FilmRoll"/>).</summary>
     public string? Film { get; init; }
 
@@ -32,7 +35,7 @@ public sealed record HostOptions
     public const string Usage =
         "usage: Mossgrove [--data-dir DIR] [--seed N] [--window WxH] [--headless] [--frames N]\n" +
         "                 [--screenshot PATH] [--window-screenshot PATH] [--screen NAME] [--link URL]\n" +
-        "                 [--film DIR]\n" +
+        "                 [--film DIR] [--dev-tools]\n" +
         "       Mossgrove dev COMMAND [ARGS]";
 
     /// <summary>Reads the options; throws <see cref="FormatException"/> with a message fit for the player.</summary>
@@ -55,6 +58,7 @@ public sealed record HostOptions
                 "--screen" => options with { Screen = Value() },
                 "--link" => options with { Link = Value() },
                 "--film" => options with { Film = Value() },
+                Mossgrove.Debug.DeveloperTools.OPTION => options with { DevTools = true },
                 _ => throw new FormatException($"Unknown option {name}"),
             };
         }

@@ -13,6 +13,13 @@ public sealed partial class GameDriver
         Step();
     }
 
+    /// <summary>Presses a key as the keyboard would, and steps the frame that sees it.</summary>
+    public void PressKey(KeyCode key)
+    {
+        World.Input.FeedKeyDown(key);
+        Step();
+    }
+
     /// <summary>Drags from one surface point to another over a few frames, as a finger would.</summary>
     public void Swipe(Point2 from, Point2 to, int frames = 6)
     {

@@ -24,12 +24,14 @@ public sealed partial class GameDriver : IDisposable
         ThreadPool.SetMinThreads(Math.Max(workers, 16), io);
     }
 
-    private GameDriver(string dataDir, bool ownsFolder, int seed, DateTime startUtc, bool meetEvents, bool meetSeasonPass, bool offers, string? meetOffer)
+    private GameDriver(string dataDir, bool ownsFolder, int seed, DateTime startUtc, bool meetEvents, bool meetSeasonPass, bool offers, string? meetOffer,
+        bool devTools)
     {
         _meetEvents = meetEvents;
         _meetSeasonPass = meetSeasonPass;
         _offers = offers || meetOffer != null;
         _meetOffer = meetOffer;
+        _devTools = devTools;
         DataDir = dataDir;
         _ownsFolder = ownsFolder;
         Seed = seed;
@@ -39,13 +41,14 @@ public sealed partial class GameDriver : IDisposable
     }
 
     /// <summary>Starts the game on a fresh temporary folder (or the one given), as a first launch would.</summary>
+    /// <param name="devTools">Starts the game with the developer tools on, as the command-line option does.</param>
     public static GameDriver Start(string? dataDir = null, int seed = 1, DateTime? startUtc = null, bool meetEvents = false, bool meetSeasonPass = false,
-        bool offers = false, string? meetOffer = null)
+        bool offers = false, string? meetOffer = null, bool devTools = false)
     {
         var owns = dataDir is null;
         dataDir ??= Directory.CreateTempSubdirectory("mossgrove-driver-").FullName;
         return new GameDriver(dataDir, owns, seed, startUtc ?? new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc), meetEvents, meetSeasonPass, offers,
-            meetOffer);
+            meetOffer, devTools);
     }
 
     /// <summary>
@@ -54,6 +57,7 @@ public sealed partial class GameDriver : IDisposable
     /// starting dialog stands over what they test; the events still run.
     /// </summary>
     private readonly bool _meetEvents;
+    private readonly bool _devTools;
 
     /// <summary>Whether the player of the next start meets the month's season pass as new, its starting dialog and tutorial ahead.</summary>
     private readonly bool _meetSeasonPass;
@@ -108,7 +112,7 @@ public sealed partial class GameDriver : IDisposable
 
     private GameHost Boot()
     {
-        var host = new GameHost(new HostOptions { DataDir = DataDir, Seed = Seed, Headless = true }, openAudio: null, Clock);
+        var host = new GameHost(new HostOptions { DataDir = DataDir, Seed = Seed, Headless = true, DevTools = _devTools }, openAudio: null, Clock);
         Events.OfferEventContent.RunsShippedOffers = _offers;
         SeeShippedEvents();
         host.Start();

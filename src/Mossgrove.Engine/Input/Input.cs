@@ -20,6 +20,9 @@ public static class Input
 
     public static bool GetMouseButtonUp(int button) => button == 0 && State.PointerReleased;
 
+    /// <summary>Whether the key went down this frame.</summary>
+    public static bool GetKeyDown(KeyCode key) => State.IsKeyDown(key);
+
     /// <summary>Wheel movement this frame, in notches; positive scrolls up.</summary>
     public static float ScrollDelta => State.Wheel;
 }

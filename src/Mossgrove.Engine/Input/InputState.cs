@@ -29,6 +29,9 @@ public sealed class InputState : IFrameSystem
     public bool EnterPressed { get; private set; }
     public bool EscapePressed { get; private set; }
 
+    private readonly HashSet<KeyCode> _rawKeys = new();
+    private readonly HashSet<KeyCode> _keysDown = new();
+
     private string _rawText = "";
     private bool _rawBackspace;
     private bool _rawEnter;
@@ -54,8 +57,21 @@ public sealed class InputState : IFrameSystem
         _rawEscape |= escape;
     }
 
+    /// <summary>A key went down (auto-repeat included, as the device reports it).</summary>
+    public void FeedKeyDown(KeyCode key)
+    {
+        if (key != KeyCode.None)
+            _rawKeys.Add(key);
+    }
+
+    /// <summary>Whether the key went down this frame.</summary>
+    public bool IsKeyDown(KeyCode key) => _keysDown.Contains(key);
+
     public void Step(World world)
     {
+        _keysDown.Clear();
+        _keysDown.UnionWith(_rawKeys);
+        _rawKeys.Clear();
         var wasHeld = PointerHeld;
         var previous = PointerPosition;
         PointerPressed = false;

@@ -62,6 +62,28 @@ public abstract class BaseEvent
         }
     }
 
+    /// <summary>
+    /// A stored record read back; an unreadable one is logged and treated as none, so a broken text never stops the
+    /// events from loading. <paramref name="mend"/> fills what an older text left out.
+    /// </summary>
+    protected T? ReadRecord<T>(string text, string tag, Action<T> mend) where T : BaseEventSaveData
+    {
+        if (string.IsNullOrEmpty(text))
+            return null;
+        try
+        {
+            var record = PlainJson.FromJson<T>(text);
+            if (record != null)
+                mend(record);
+            return record;
+        }
+        catch (Exception e) when (e is FormatException or InvalidOperationException or ArgumentException)
+        {
+            Log.Error("<color=cyan>[" + tag + "]</color> Unreadable record of " + _eventID + ": " + e.Message);
+            return null;
+        }
+    }
+
     /// <summary>The record's JSON, as stored and uploaded.</summary>
     public string ToJson() => PlainJson.ToJson(BaseEventProgress);
 

@@ -66,6 +66,9 @@ public abstract partial class BaseEventOrganizer
     public virtual bool CanUpdateGameEventProgress(string lastGameMode) => false;
     public virtual bool CanUpdateMetaEventProgress() => false;
 
+    /// <summary>Asked once after every won level, whatever the level counted for the events' goals.</summary>
+    public virtual bool UpdatesAfterEveryWonLevel => false;
+
     /// <summary>Takes the last level's goal counts (or, with none, progress of its own); true when progress changed.</summary>
     public abstract bool UpdateEventProgress_Automatic(EventLastGameProgressData? lastGameProgressData);
 
@@ -102,6 +105,23 @@ public abstract partial class BaseEventOrganizer
         DebugLogger.Instance?.UpdateDebugText(DebugLogger.DebugLogType.Events, DebugLogger.LogLevel.LOG, "BaseEventOrganizer", text);
 
     public void ForceProgressUpdate() => _hasProgressToUpdate = true;
+
+    /// <summary>
+    /// A downloaded record: a key of a leaderboard mode goes to the mode (when there is one); any other is stored
+    /// under its key and the instance reads it again.
+    /// </summary>
+    protected void ReloadRecordOrLeaderboard(string dataKey, string jsonData, EventLeaderboardMode? mode)
+    {
+        if (dataKey.ToUpperInvariant().Contains(EventManager.LEADERBOARD_MODE_DATA_PREFIX.ToUpperInvariant()))
+        {
+            mode?.UpdateSaveData(jsonData);
+            return;
+        }
+        if (BaseEventInstance == null)
+            return;
+        Engine.Prefs.SetString(dataKey, jsonData);
+        BaseEventInstance.Reload();
+    }
 
     public void RemoveProgressUpdate() => _hasProgressToUpdate = false;
 

@@ -79,6 +79,18 @@ public sealed partial class EventDialogFactory
         return dialog;
     }
 
+    /// <summary>A leaderboard's instructions, showing the player's score and place so far.</summary>
+    public BaseEventDialog? OpenEventLeaderboardInstructionDialog(string eventID, string? dialogKey, string score, string rank, Action? onClose)
+    {
+        if (string.IsNullOrEmpty(dialogKey) || Make(dialogKey) is not { } dialog)
+            return null;
+        dialog.SetUpDialog(eventID, null);
+        (dialog as EventLeaderboardInstructionsDialog)?.SetStanding(score, rank);
+        dialog.OnHideDialog = onClose;
+        dialog.OpenDialog();
+        return dialog;
+    }
+
     private IEventRewardDialog? MakeReward(Mould<IEventRewardDialog>? mould, string what)
     {
         if (mould != null)

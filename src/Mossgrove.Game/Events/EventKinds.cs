@@ -13,6 +13,7 @@ public static class EventKinds
     {
         new Kind(typeof(CollectionEventDataBlueprint), () => new CollectionEventDataBlueprint(), () => new CollectionEventOrganizer(), true),
         new Kind(typeof(WatchAdsEventDataBlueprint), () => new WatchAdsEventDataBlueprint(), () => new WatchAdsEventOrganizer(), true),
+        new Kind(typeof(LeaderboardEventDataBlueprint), () => new LeaderboardEventDataBlueprint(), () => new LeaderboardEventOrganizer(), false),
         new Kind(typeof(IAPSaleEventDataBlueprint), () => new IAPSaleEventDataBlueprint(), () => new IAPSaleEventOrganizer(), true),
         new Kind(typeof(IAPInitialOfferEventDataBlueprint), () => new IAPInitialOfferEventDataBlueprint(), () => new IAPInitialOfferEventOrganizer(), true),
         new Kind(typeof(IAPTreasureEventDataBlueprint), () => new IAPTreasureEventDataBlueprint(), () => new IAPTreasureEventOrganizer(), true),

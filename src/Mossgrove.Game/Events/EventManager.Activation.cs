@@ -18,8 +18,8 @@ public sealed partial class EventManager
         var won = ProgressionHandler.HasInstance && ProgressionHandler.Instance!.WasGameWon();
         if (!won)
         {
-            FastForwardGameEventProgress(_expiredEventOrganizers);
-            FastForwardGameEventProgress(_runningEventOrganizers);
+            FastForwardGameEventProgress(_expiredEventOrganizers, false);
+            FastForwardGameEventProgress(_runningEventOrganizers, false);
         }
         foreach (var organizer in _expiredEventOrganizers)
         {
@@ -40,8 +40,8 @@ public sealed partial class EventManager
         DisableMainMenuInputForStartingEvents();
         if (won)
         {
-            FastForwardGameEventProgress(_expiredEventOrganizers);
-            FastForwardGameEventProgress(_runningEventOrganizers);
+            FastForwardGameEventProgress(_expiredEventOrganizers, true);
+            FastForwardGameEventProgress(_runningEventOrganizers, true);
             LastGameProgressDataInstance = GetLastLevelEventProgress();
         }
         DeleteLastLevelEventProgress();
@@ -56,12 +56,15 @@ public sealed partial class EventManager
     /// <summary>Starts the menu's x2 multiplier timer after activation and after each finished update; set by the timer.</summary>
     public static Action? X2MultiplierTimer { get; set; }
 
-    private void FastForwardGameEventProgress(List<BaseEventOrganizer> organizers)
+    private void FastForwardGameEventProgress(List<BaseEventOrganizer> organizers, bool won)
     {
         if (organizers.Count == 0)
             return;
         var stored = GetLastLevelEventProgress();
         var any = false;
+        foreach (var organizer in organizers.Where(o => won && o.UpdatesAfterEveryWonLevel && !o.BaseEventData.IsDormant && o.IsRunning).ToList())
+            any |= organizer.UpdateEventProgress_Automatic(stored?.DeepCopy()) && organizer.BaseEventInstance.AutomaticallyGiveRewards;
+        organizers = organizers.Where(o => !o.UpdatesAfterEveryWonLevel).ToList();
         if (stored is { LastGameProgress.Count: > 0 })
         {
             var lastGameMode = ProgressionHandler.HasInstance ? ProgressionHandler.Instance!.GetLastGameMode() : "Match3";

@@ -128,6 +128,9 @@ public sealed partial class EventManager
     {
         if (Core.PopupManager.Instance is { IsPopupOpen: true } && AnyDialogShowing())
             return;
+        // The cheat menu holds the menu beneath it until it closes.
+        if (Debug.MainMenuDebugSceneController.Instance is { IsDebugSceneActive: true })
+            return;
         MainMenuInputController.Instance?.EnableMainMenuInput();
     }
 

@@ -20,6 +20,9 @@ public sealed partial class EventManager
     /// <summary>The leaderboard-mode definitions of the current configuration, as their JSON texts.</summary>
     public IReadOnlyList<string> EventLeaderboardDatas => _eventLeaderboardDatas;
 
+    /// <summary>For tests: the leaderboard definitions as a configuration would deliver them.</summary>
+    internal void UseLeaderboardDefinitions(IEnumerable<string> texts) => _eventLeaderboardDatas = texts.ToList();
+
     private sealed class RemoteEventHeader : ABTestCommonInfo
     {
         public string _eventID = "";

@@ -38,6 +38,7 @@ public sealed partial class EventManager : SceneActor
     private readonly PopupDialogDictionaryBlueprint _eventDialogDictionary = new() { Name = "EventDialogDictionary" };
     private readonly EventGoalIconDictionaryBlueprint _goalIconDictionary = new() { Name = "EventGoalIconDictionary" };
     private readonly EventRewardIconDictionaryBlueprint _rewardIconDictionary = new() { Name = "EventRewardIconDictionary" };
+    private EventLeaderboardMetadataManager? _leaderboardMetadataManager;
 
     public List<BaseEventDataBlueprint?> LocalEvents => _localEvents;
     public IReadOnlyList<BaseEventDataBlueprint> OverriddenEvents => _overriddenEvents;
@@ -46,6 +47,7 @@ public sealed partial class EventManager : SceneActor
     public PopupDialogDictionaryBlueprint EventDialogDictionary => _eventDialogDictionary;
     public EventGoalIconDictionaryBlueprint GoalIconDictionary => _goalIconDictionary;
     public EventRewardIconDictionaryBlueprint RewardIconDictionary => _rewardIconDictionary;
+    public EventLeaderboardMetadataManager? LeaderboardMetadataManager => _leaderboardMetadataManager;
 
     /// <summary>The game's handler of idle skins, custom rewards and tokens; none leaves those rewards ungiven.</summary>
     public CustomRewardsHandler? CustomRewardsHandler { get; set; }
@@ -60,6 +62,7 @@ public sealed partial class EventManager : SceneActor
         Log.Info(LOG_TAG + "Current device time UTC: " + Clock.UtcNow.ToString("u", System.Globalization.CultureInfo.InvariantCulture));
         _instance = this;
         World.Current.Scenes.KeepAcrossLoads(Node);
+        _leaderboardMetadataManager = Node.AddComponent<EventLeaderboardMetadataManager>();
         CreateNew();
         ContentProvider?.Invoke(this);
     }

@@ -13,7 +13,12 @@ public sealed class AutoRewards : SceneActor
 
     private static AutoRewards? _instance;
 
-    static AutoRewards() => Statics.Register(() => _instance = null);
+    // The developer tools lift the limit for the rest of a run; a new run starts from the shipped one.
+    static AutoRewards() => Statics.Register(() =>
+    {
+        _instance = null;
+        MAX_REWARDS = 3;
+    });
 
     public static AutoRewards? Instance => _instance != null ? _instance : null;
 

@@ -6,9 +6,9 @@ namespace Mossgrove.Server;
 
 /// <summary>
 /// Event leaderboards of the meta-game service, one procedure per operation. Players are grouped into cohorts
-/// by the server; an update before joining is refused with gRPC 3 or 9. Failures arrive as the client's errors.
+/// by the server; an update before joining is refused with gRPC 3 or 9. Each call goes with the session of the moment. Failures arrive as the client's errors.
 /// </summary>
-public sealed class EventLeaderboardsSystem(NakamaHandler handler, ISession session)
+public sealed class EventLeaderboardsSystem(NakamaHandler handler)
 {
     public Task<EventLeaderboardReply?> RollAsync(string id, CancellationToken token) => Call(EventLeaderboardRpc.Roll, new JObject { ["id"] = id }, token);
 
@@ -21,8 +21,10 @@ public sealed class EventLeaderboardsSystem(NakamaHandler handler, ISession sess
 
     private async Task<EventLeaderboardReply?> Call(string rpc, JObject payload, CancellationToken token)
     {
-        var client = handler.Connection.Client ?? throw new InvalidOperationException("No game-server client");
-        var reply = await client.RpcAsync(session, rpc, payload.ToString(Newtonsoft.Json.Formatting.None), null, token);
+        if (handler.Connection.Client is null)
+            throw new InvalidOperationException("No game-server client");
+        // The session of the moment, refreshed when the server refuses it: one kept from the start goes stale.
+        var reply = await handler.WithSessionAsync((client, session) => client.RpcAsync(session, rpc, payload.ToString(Newtonsoft.Json.Formatting.None), null, token));
         return string.IsNullOrEmpty(reply?.Payload) ? null : EventLeaderboardReply.Parse(reply.Payload);
     }
 }
@@ -35,7 +37,11 @@ public sealed record EventLeaderboardReply(long Count, long MaxCount, List<Leade
         var root = JObject.Parse(json);
         var scores = (root["scores"] as JArray ?? new JArray()).Select(s => new LeaderboardInfo(
             ((long?)s["rank"] ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture), (string?)s["username"] ?? "",
-            (string?)s["id"] ?? "", ((long?)s["score"] ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture))).ToList();
+            (string?)s["id"] ?? "", ((long?)s["score"] ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture))
+        {
+            IsPracticeRival = s["metadata"] is JObject { } meta && (bool?)meta["practice"] == true,
+            AvatarName = s["metadata"] is JObject { } m ? (string?)m["avatar"] : null,
+        }).ToList();
         return new EventLeaderboardReply((long?)root["count"] ?? 0, (long?)root["max_count"] ?? 0, scores);
     }
 }

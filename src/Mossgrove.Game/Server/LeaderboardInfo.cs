@@ -11,6 +11,12 @@ public sealed class LeaderboardInfo(string rank, string username, string userId,
     public string UserId = userId;
     public string Score = score;
 
+    /// <summary>A practice rival of the local server, not a player; its row says so.</summary>
+    public bool IsPracticeRival;
+
+    /// <summary>The avatar the server sent with the row, when it did; players' avatars come from their profiles.</summary>
+    public string? AvatarName;
+
     public static int GetStringAsNumber(string text)
     {
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))

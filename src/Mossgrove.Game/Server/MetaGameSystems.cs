@@ -21,7 +21,7 @@ public sealed class MetaGameSystems(string label, NakamaHandler handler, ISessio
 
     public bool IsInitialized { get; private set; }
 
-    public EventLeaderboardsSystem EventLeaderboards { get; } = new(handler, session);
+    public EventLeaderboardsSystem EventLeaderboards { get; } = new(handler);
 
     public async Task InitializeAsync()
     {

@@ -24,6 +24,12 @@ public sealed partial class NakamaDataManager
             LogMessage("Could not Claim Event Leaderboard Rewards. Message: " + e, LogType.ERROR);
             return null;
         }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            // No network: no answer, as every other failure; the caller tells a dropped connection apart.
+            LogMessage("Could not Claim Event Leaderboard Rewards. Exception Message: " + e.Message, LogType.WARNING);
+            return null;
+        }
     }
 
     public async Task<FullLeaderboardData?> UpdateEventLeaderboardAsync(string id, long score, long subscore, CancellationToken token, bool autoJoin)
@@ -56,6 +62,11 @@ public sealed partial class NakamaDataManager
         catch (ApiResponseException e)
         {
             LogMessage("Could not Update Event Leaderboard. Message: " + e, LogType.ERROR);
+            return null;
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            LogMessage("Could not Update Event Leaderboard. Exception Message: " + e.Message, LogType.WARNING);
             return null;
         }
     }

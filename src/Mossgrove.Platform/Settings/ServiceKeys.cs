@@ -47,6 +47,7 @@ public static class ServiceKeys
     public const string WebCheckoutFallbackMangle = "WebCheckoutFallbackMangle";
     public const string WebCheckoutOffset = "WebCheckoutOffset";
     public const string AgeSignalsAnswer = "AgeSignalsAnswer";
+    public const string DeveloperTools = "DeveloperTools";
 
     private static readonly Dictionary<string, SettingKind> Kinds = new(StringComparer.Ordinal)
     {
@@ -86,6 +87,7 @@ public static class ServiceKeys
         [WebCheckoutFallbackMangle] = SettingKind.Secret,
         [WebCheckoutOffset] = SettingKind.Number,
         [AgeSignalsAnswer] = SettingKind.Text,
+        [DeveloperTools] = SettingKind.Text,
     };
 
     public static IReadOnlyCollection<string> All => Kinds.Keys;

@@ -30,6 +30,17 @@ public sealed class IdleWidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_bubble_built_while_its_screen_is_hidden_still_says_its_line()
+    {
+        var screen = new SceneNode("Screen");
+        screen.AddComponent<RectBox>();
+        screen.SetActive(false);
+        var popup = BusinessUIPopup.Build(screen, new Point2(520, 150), Point2.Zero);
+        popup.Show("Buy decorations to open");
+        Assert.Equal("Buy decorations to open", popup.Text);
+    }
+
+    [Fact]
     public void The_opening_bar_grows_from_its_left_edge_and_reads_whole_points()
     {
         var node = new SceneNode("Track");

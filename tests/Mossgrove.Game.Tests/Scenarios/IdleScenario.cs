@@ -158,6 +158,29 @@ public sealed class IdleScenario
         Assert.Empty(driver.Errors);
     }
 
+    [Fact]
+    public void A_power_up_bought_on_the_map_flies_to_the_home_button_and_flourishes_it()
+    {
+        using var driver = GameDriver.Start();
+        Prefs.SetInt(ProgressionHandler.LevelsCompletedKey("Match3"), 20);
+        Prefs.SetInt(ProgressionHandler.NUM_COINS, StartCoins);
+        Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, TutorialFollower.MenuTutorials);
+        Prefs.Save();
+        driver.Restart();
+        SwitchToGrove(driver);
+        driver.StepUntil(() => IdleGame.Instance != null && UIParticleFactory.Instance != null, Frames, "the grove");
+
+        // The level button lies on another page; the home page's button in the bar is in sight and takes the flourish.
+        var home = EventUI.Instance!.HomeButtonFlourish!.Node;
+        Assert.Equal("HomeButton", home.Name);
+        Assert.Null(UIParticleFactory.Instance!.PoolOf(home));
+        var bombs = EndOfContentManager.Instance!.AllPurchaseable.OfType<PowerupPurchaseable>().Single();
+        bombs.Purchase();
+        Assert.Equal(StartCoins - bombs.Cost, ProgressionHandler.Instance!.GetNumCoins());
+        driver.StepUntil(() => UIParticleFactory.Instance!.PoolOf(home) != null, Frames, "the flourish on the home button");
+        Assert.Empty(driver.Errors);
+    }
+
     private static void PressWhenShown(GameDriver driver, string name)
     {
         driver.StepUntil(() => driver.CanTap(name), Frames, name);

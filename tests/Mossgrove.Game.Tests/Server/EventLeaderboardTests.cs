@@ -25,14 +25,14 @@ public sealed class EventLeaderboardTests : IDisposable
     }
 
     [Fact]
-    public void An_update_before_joining_rolls_once_when_asked_and_is_refused_when_not()
+    public void An_update_before_joining_rolls_once_when_asked_and_is_refused_when_not_while_a_read_finds_an_empty_board()
     {
         var ann = _world.Launch("ann");
         Assert.Null(ann.Run(ann.Data.UpdateEventLeaderboardAsync(Board, 40, 0, default, autoJoin: false)));
-        Assert.Null(ann.Run(ann.Data.GetEventLeaderboardAsync(Board, default)));
+        // Before joining the board reads as empty; only scoring is refused.
+        Assert.Empty(ann.Run(ann.Data.GetEventLeaderboardAsync(Board, default))!.Entries);
         Assert.Equal(new[] { "update", "get" }, Calls());
         Assert.Contains(ann.Errors, e => e.Contains("Could not Update Event Leaderboard. Message: ", StringComparison.Ordinal));
-        Assert.Contains(ann.Errors, e => e.Contains("Could not Get Leaderboard Records. ApiResponseException Message: ", StringComparison.Ordinal));
 
         var joined = ann.Run(ann.Data.UpdateEventLeaderboardAsync(Board, 40, 0, default, autoJoin: true))!;
         Assert.Equal(new[] { "update", "roll", "update" }, Calls());

@@ -58,7 +58,11 @@ public sealed class AccountDeletionScenario
         driver.StepUntil(() => dialog.IsSuccessPageShown, 600, "the success page");
         Assert.Equal(2, Prefs.GetInt(StatusKey));
         driver.Tap("StartAgainButton");
-        var kept = World.Current.Settings.Keys.ToHashSet();
+        // The fresh start sets up its weekly win-streak board at once: a new record with nothing scored, not a kept one.
+        var fresh = string.Format(System.Globalization.CultureInfo.InvariantCulture, Mossgrove.Events.EventLeaderboardMode.FORMATTED_SAVE_KEY,
+            "WeeklyWinStreakLeaderboardMode");
+        Assert.Equal(0, PlainJson.FromJson<Mossgrove.Events.LeaderboardModeRunningData>(Prefs.GetString(fresh, "{}"))?.SaveData.Score ?? 0);
+        var kept = World.Current.Settings.Keys.Where(k => k != fresh).ToHashSet();
         Assert.Subset(new HashSet<string> { ApplicationRuntime.ALREADY_INSTALLED_KEY, ApplicationRuntime.PLAYER_UDID_KEY, AddressablesPredownloaderHandler.ADDRESSABLE_FIRST_LAUNCH }, kept);
         Assert.Equal(udid, Prefs.GetString(ApplicationRuntime.PLAYER_UDID_KEY));
         Assert.DoesNotContain(ApplicationRuntime.NOTIFICATIONS_ENABLED_KEY, kept);

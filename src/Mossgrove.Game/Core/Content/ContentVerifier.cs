@@ -18,6 +18,7 @@ public static class ContentVerifier
         new KitArtRule(),
         new CollectionEventRule(),
         new WatchAdsEventRule(),
+        new LeaderboardEventRule(),
         new SeasonPassRule(),
         new OfferEventRule(),
         new SoundCallsRule(),

@@ -86,6 +86,7 @@ public static partial class GameScenes
         {
             Events.CollectionEventContent.Register(manager);
             Events.WatchAdsEventContent.Register(manager);
+            Events.LeaderboardEventContent.Register(manager);
             Events.SeasonPassContent.Register(manager);
             Events.OfferEventContent.Register(manager);
         };

@@ -26,7 +26,7 @@ public static partial class GameScenes
         }, buildIndex: 3);
         Match3.Match3Scene.RegisterContent();
         SceneCatalog.Register(nameof(ScenesInBuild.Match3), s => Match3.Match3Scene.Build(s), buildIndex: 4);
-        SceneCatalog.Register(nameof(ScenesInBuild.MainMenuDebugScene), s => BuildPlace(s, "backgrounds/sky"), buildIndex: 5);
+        SceneCatalog.Register(nameof(ScenesInBuild.MainMenuDebugScene), Debug.MainMenuDebugScene.Build, buildIndex: 5);
         ForcedUpdateSceneHandler.RegisterScene();
         UI.ServerScreens.Register();
         foreach (var area in Enum.GetNames<AreaScenesInBuild>())
@@ -78,12 +78,4 @@ public static partial class GameScenes
     }
 
     private static void BuildArea(Scene scene) => Progression.AreaScene.Build(scene);
-
-    private static void BuildPlace(Scene scene, string backdrop)
-    {
-        Camera(scene.Name + " Camera", Sky);
-        var canvas = Kit.Screen(scene.Name);
-        var image = Kit.Image(canvas.Node, backdrop, backdrop, type: ImageType.Simple);
-        image.Box.Stretch();
-    }
 }

@@ -1,5 +1,6 @@
 using Mossgrove.Engine;
 using Mossgrove.Server;
+using Mossgrove.UI;
 
 namespace Mossgrove.Events;
 
@@ -38,8 +39,8 @@ public sealed partial class CollectionEventOrganizer
         var id = CollectionEventData.LeaderboardModeEventId;
         if (string.IsNullOrEmpty(id))
             return;
-        var mode = EventLeaderboardMode.Create?.Invoke();
-        if (mode == null || !mode.Load(this, id, true))
+        var mode = EventLeaderboardMode.Create?.Invoke() ?? new LevelFormattedEventLeaderboardMode();
+        if (!mode.Load(this, id, true))
         {
             Progress.LeaderboardMode = false;
             LeaderboardMode = null;
@@ -67,16 +68,16 @@ public sealed partial class CollectionEventOrganizer
 
     public override void RunPostUpdateTask()
     {
-        if (Progress.HasShownTeaserPopup || LeaderboardMode == null)
+        if (Progress.HasShownTeaserPopup || LeaderboardMode?.GetStartingDialogKey() is not { } key)
             return;
-        Core.PopupManager.Instance?.AddPopupToQueue(LeaderboardMode.GetStartingDialogKey(), IsOrganizerValid, ShowTeaserDialog, false, false, true);
+        Core.PopupManager.Instance?.AddPopupToQueue(key, IsOrganizerValid, ShowTeaserDialog, false, false, true);
     }
 
     public void ShowTeaserDialog()
     {
-        if (LeaderboardMode == null)
+        if (LeaderboardMode?.GetStartingDialogKey() is not { } key)
             return;
-        var dialog = EventDialogFactory.Instance?.CreateEventDialog(LeaderboardMode.GetStartingDialogKey(), EventID, null, false);
+        var dialog = EventDialogFactory.Instance?.CreateEventDialog(key, EventID, null, false);
         if (dialog != null)
             dialog.OnHideDialog = ResetRunningEventState;
         Progress.HasShownTeaserPopup = true;
@@ -118,7 +119,18 @@ public sealed partial class CollectionEventOrganizer
     private async Task ClaimLeaderboardRewards()
     {
         if (LeaderboardMode != null)
-            await LeaderboardMode.ClaimRewards("eventLeaderboard", EventID, PresentEventRewards);
+            await LeaderboardMode.ClaimRewards("eventLeaderboard", EventID, PresentEventRewards, ReturnToResults);
+    }
+
+    // A claim lost to a dropped connection keeps the record: the event waits expired and shows its results again.
+    private void ReturnToResults()
+    {
+        if (CurrentState != EventState.PresentingRewards)
+            return;
+        _resultsShown = false;
+        _hasProgressToUpdate = false;
+        SetState(EventState.Expired);
+        MainMenuInputController.Instance?.EnableMainMenuInput();
     }
 
     public override void IconUpdateDone()

@@ -73,18 +73,7 @@ public sealed partial class CollectionEventOrganizer : BaseEventOrganizer, IColl
         CollectionEventInstance.Load(CollectionEventData);
     }
 
-    protected override void ReloadSaveDataInternal(string dataKey, string jsonData)
-    {
-        if (dataKey.ToUpperInvariant().Contains(EventManager.LEADERBOARD_MODE_DATA_PREFIX.ToUpperInvariant()))
-        {
-            LeaderboardMode?.UpdateSaveData(jsonData);
-            return;
-        }
-        if (CollectionEventInstance == null)
-            return;
-        Prefs.SetString(dataKey, jsonData);
-        CollectionEventInstance.Reload();
-    }
+    protected override void ReloadSaveDataInternal(string dataKey, string jsonData) => ReloadRecordOrLeaderboard(dataKey, jsonData, LeaderboardMode);
 
     protected override void SetUpStatePrerequisites() => LoadLeaderboardMode();
 
@@ -132,7 +121,9 @@ public sealed partial class CollectionEventOrganizer : BaseEventOrganizer, IColl
             var g = record.GetProgressForGoalType(goal, subType);
             if (g > 0)
             {
-                LeaderboardMode.UpdateEventProgress(g, IsInLeaderboardMode());
+                // Increments go to the board only once it was joined with the whole score; before that the local total
+                // grows and the joining post carries it, so nothing counts twice.
+                LeaderboardMode.UpdateEventProgress(g, IsInLeaderboardMode() && LeaderboardMode.Record.Activated);
                 if (IsInLeaderboardMode())
                 {
                     ForceProgressUpdate();
@@ -220,7 +211,7 @@ public sealed partial class CollectionEventOrganizer : BaseEventOrganizer, IColl
     public override List<EventRewardParameter>? GetRewardsForPresentation()
     {
         if (IsInLeaderboardMode())
-            return LeaderboardMode!.GetRewards();
+            return LeaderboardMode!.GetRewardsForPresentation();
         var steps = CollectionEventData.CollectionEventSteps;
         if (_stepsPresentingRewards.Count > 0 && _stepsPresentingRewards.Max() is var last && last < steps.Length
             && steps[last].ChestType != ChestRewardType.None)

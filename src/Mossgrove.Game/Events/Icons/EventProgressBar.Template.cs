@@ -20,21 +20,9 @@ public partial class EventProgressBar
             return known;
         var template = new Template<EventProgressBar>("ProgressBar_" + theme.Key, (node, bar) =>
         {
-            node.AddComponent<RectBox>().SizeDelta = Size;
-            var plate = Kit.Image(node, "Plate", theme.Bar, Size, ImageType.Simple);
-            var button = node.AddComponent<Button>();
-            button.TargetGraphic = plate;
-            button.OnClick.AddListener(bar.OpenDialogOnButtonPress);
-            bar._iconButton = button;
-            var goal = Kit.Box(node, "Goal", new Point2(120, 120));
-            goal.AnchorAt(new Point2(0, 0.5f));
-            goal.AnchoredPosition = new Point2(80, 6);
-            var glow = PopupKit.Picture(goal.Node, "Glow", "ui/glow", new Point2(170, 170));
-            glow.Colour = new Rgba(1, 1, 1, 0.7f);
-            bar._currentCollectionGoalImage = PopupKit.Picture(goal.Node, "Picture", theme.Prop, new Point2(112, 112));
-            bar._goalFlourishController = goal.Node.AddComponent<UIFlourish>();
+            var goal = Plate(node, bar, theme);
             goal.Node.Animator(s => s.State("Bob", new AnimationClip("Bob", 1.8f, true,
-                Tracks.Rotation(bar._currentCollectionGoalImage.Node, Curve.Smooth((0, -5), (0.9f, 5), (1.8f, -5))))).Default());
+                Tracks.Rotation(bar._currentCollectionGoalImage!.Node, Curve.Smooth((0, -5), (0.9f, 5), (1.8f, -5))))).Default());
             var title = Kit.Label(Kit.Box(node, "Title", new Point2(230, 50)).Node, EventStrings.Get(theme.TitleKey), UiStyle.SmallSize, theme.Outline);
             title.Box.ParentBox!.AnchorAt(new Point2(0.5f, 1));
             title.Box.ParentBox!.AnchoredPosition = new Point2(-12, -40);
@@ -74,5 +62,24 @@ public partial class EventProgressBar
         });
         Templates[theme.Key] = template;
         return template;
+    }
+
+    /// <summary>The event's plate, tapped to open the event, with its goal piece glowing at the left.</summary>
+    protected static RectBox Plate(SceneNode node, EventProgressBar bar, CollectionEventTheme theme)
+    {
+        node.AddComponent<RectBox>().SizeDelta = Size;
+        var plate = Kit.Image(node, "Plate", theme.Bar, Size, ImageType.Simple);
+        var button = node.AddComponent<Button>();
+        button.TargetGraphic = plate;
+        button.OnClick.AddListener(bar.OpenDialogOnButtonPress);
+        bar._iconButton = button;
+        var goal = Kit.Box(node, "Goal", new Point2(120, 120));
+        goal.AnchorAt(new Point2(0, 0.5f));
+        goal.AnchoredPosition = new Point2(80, 6);
+        var glow = PopupKit.Picture(goal.Node, "Glow", "ui/glow", new Point2(170, 170));
+        glow.Colour = new Rgba(1, 1, 1, 0.7f);
+        bar._currentCollectionGoalImage = PopupKit.Picture(goal.Node, "Picture", theme.Prop, new Point2(112, 112));
+        bar._goalFlourishController = goal.Node.AddComponent<UIFlourish>();
+        return goal;
     }
 }

@@ -41,24 +41,8 @@ public sealed class WatchAdsEvent : PlainEvent
             TypedEventProgress = record;
     }
 
-    // An unreadable record is logged and treated as none, so a broken text never stops the events from loading.
-    private WatchAdsEventSaveData? Parse(string text)
-    {
-        if (string.IsNullOrEmpty(text))
-            return null;
-        try
-        {
-            var record = PlainJson.FromJson<WatchAdsEventSaveData>(text);
-            if (record != null)
-                record.EventGoalProgress ??= System.Array.Empty<CollectionEventStepSaveData>();
-            return record;
-        }
-        catch (Exception e) when (e is FormatException or InvalidOperationException or ArgumentException)
-        {
-            Log.Error("<color=cyan>[WatchAdsEvent]</color> Unreadable record of " + _eventID + ": " + e.Message);
-            return null;
-        }
-    }
+    private WatchAdsEventSaveData? Parse(string text) =>
+        ReadRecord<WatchAdsEventSaveData>(text, nameof(WatchAdsEvent), r => r.EventGoalProgress ??= System.Array.Empty<CollectionEventStepSaveData>());
 
     protected override void RecalculateProgressForOverride(BaseEventDataBlueprint eventData) =>
         CollectionEvent.Repour(TypedEventProgress.EventGoalProgress, ((WatchAdsEventDataBlueprint)eventData).TypedEventSteps);

@@ -25,7 +25,7 @@ public sealed class BusinessUIPopup : SceneActor
         box.AnchoredPosition = at;
         var popup = box.Node.AddComponent<BusinessUIPopup>();
         var bubble = IdleUi.Bubble(box.Node, size, "", null);
-        popup._text = bubble.GetComponentInChildren<Label>()!;
+        popup._text = bubble.GetComponentInChildren<Label>(includeInactive: true)!;
         bubble.LocalScale = new Point3(0, 0, 1);
         popup._animator = bubble.Animator(states => states
             .State("Hidden").Default()

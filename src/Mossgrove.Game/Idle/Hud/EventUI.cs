@@ -1,5 +1,6 @@
 using Mossgrove.Core;
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Idle;
 
@@ -16,6 +17,11 @@ public sealed class EventUI : SceneActor
     public SceneNode? _idleRewardParent;
 
     public SceneNode? IdleRewardParent => _idleRewardParent;
+
+    /// <summary>The home page's button: boosters and power-ups bought on the map land there, out of the map's way.</summary>
+    public UIFlourish? _homeButtonFlourish;
+
+    public UIFlourish? HomeButtonFlourish => _homeButtonFlourish;
 
     protected override void Awake() => _instance = this;
 

@@ -25,7 +25,7 @@ public static class IdleHud
         box.AnchoredPosition = new Point2(200, -200);
         var display = counter.Node.AddComponent<CurrencyDisplay>();
         display._currencyType = Currency.CASH_GREEN;
-        display._text = counter.Node.GetComponentInChildren<Label>()!;
+        display._text = counter.Node.GetComponentInChildren<Label>(includeInactive: true)!;
         display._counter = counter;
         display._particleParent = counter.Node;
         display._particleBurst = at => MainMenuSlots.Flourish?.Invoke(at);

@@ -37,5 +37,5 @@ public sealed class InfiniteItemPurchaseable : Purchaseable
         NewLivesTimerManager.Instance?.UpdateState();
     }
 
-    public void OnFlyComplete() => IdleRewardLayer.Flourish(Currency.NONE);
+    public void OnFlyComplete() => EventUI.Instance?.HomeButtonFlourish?.Play(true, true);
 }

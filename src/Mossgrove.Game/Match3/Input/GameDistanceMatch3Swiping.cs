@@ -7,6 +7,9 @@ public sealed class GameDistanceMatch3Swiping : Match3Swiping
 {
     public static float DISTANCE_FOR_SWIPE = 0.53f;
 
+    // The developer panel tunes the threshold for the rest of a run; a new run starts from the shipped value.
+    static GameDistanceMatch3Swiping() => Engine.Statics.Register(() => DISTANCE_FOR_SWIPE = 0.53f);
+
     private Point3 _startPos;
     private Point3 _currentPos;
     private Point3 _offset;

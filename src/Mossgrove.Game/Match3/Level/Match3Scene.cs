@@ -57,6 +57,7 @@ public static class Match3Scene
         mode.TimeBeforeLeavingScene = 1.2f;
         mode.LevelDifficultyUISwapper = hud.DifficultySkin;
         AddLevelFlow(managers, mode, hud, camera);
+        Debug.Match3InGameDebugController.Install();
         return mode;
     }
 

@@ -13,14 +13,7 @@ public sealed partial class GlobalLeaderboardEntry
         e._backingImage = Kit.Image(node, "Backing", "ui/row_default");
         e._backingImage.Box.Stretch();
         e._backingImage.RaycastTarget = false;
-        e._backingLibrary = new List<LeaderboardRankSpritePair>
-        {
-            new(LeaderboardRank.DEFAULT, UiStyle.Sprite("ui/row_default")),
-            new(LeaderboardRank.FIRST, UiStyle.Sprite("ui/row_first")),
-            new(LeaderboardRank.SECOND, UiStyle.Sprite("ui/row_second")),
-            new(LeaderboardRank.THIRD, UiStyle.Sprite("ui/row_third")),
-            new(LeaderboardRank.USER, UiStyle.Sprite("ui/row_user")),
-        };
+        e._backingLibrary = LeaderboardRowSprites.Backings();
 
         e._rank = Kit.Label(node, "", UiStyle.TitleSize);
         e._rank.Box.AnchorMin = new Point2(0, 0);

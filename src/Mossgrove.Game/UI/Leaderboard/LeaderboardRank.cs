@@ -14,3 +14,16 @@ public enum LeaderboardRank
 }
 
 public sealed record LeaderboardRankSpritePair(LeaderboardRank Rank, Sprite Sprite);
+
+/// <summary>The rows' backings by kind, shared by the global and the event leaderboards.</summary>
+public static class LeaderboardRowSprites
+{
+    public static List<LeaderboardRankSpritePair> Backings() => new()
+    {
+        new(LeaderboardRank.DEFAULT, UiStyle.Sprite("ui/row_default")),
+        new(LeaderboardRank.FIRST, UiStyle.Sprite("ui/row_first")),
+        new(LeaderboardRank.SECOND, UiStyle.Sprite("ui/row_second")),
+        new(LeaderboardRank.THIRD, UiStyle.Sprite("ui/row_third")),
+        new(LeaderboardRank.USER, UiStyle.Sprite("ui/row_user")),
+    };
+}

@@ -10,9 +10,11 @@ public static partial class MainMenuScene
     /// <summary>
     /// The reward presenter with its templates under each key: stars to the star counter, boosters and powerups to the
     /// level button, green cash to the idle page's button, infinite lives to the lives counter, and a burst of ten
-    /// coins to the coin counter. No key is exclusive, so the menu's own coin flight never waits on another.
+    /// coins to the coin counter. No key is exclusive, so the menu's own coin flight never waits on another. What the
+    /// idle map's store sells flies to the home page's button, since the level button is out of sight there.
     /// </summary>
-    private static RewardUIManager BuildRewards(SceneNode managers, SceneNode flyLayer, TopBar bar, HomePageView home, SceneNode idleButton)
+    private static RewardUIManager BuildRewards(SceneNode managers, SceneNode flyLayer, TopBar bar, HomePageView home, SceneNode idleButton,
+        SceneNode homeButton)
     {
         var active = Kit.Box(flyLayer, "ActiveFlyingRewards");
         active.Stretch();
@@ -26,9 +28,10 @@ public static partial class MainMenuScene
         foreach (var key in RewardKeys)
         {
             var group = new RewardUIManager.RewardTypeKeyedInfo { Key = key };
+            var items = key == Idle.IdleGame.IDLE_REWARD_KEY ? homeButton : home.LevelButton.Node;
             group.Infos.Add(new(RewardUIManager.RewardType.STAR, RewardFlyers.Star, bar.StarTarget));
-            group.Infos.Add(new(RewardUIManager.RewardType.BOOST, RewardFlyers.Boost, home.LevelButton.Node));
-            group.Infos.Add(new(RewardUIManager.RewardType.POWERUP, RewardFlyers.Powerup, home.LevelButton.Node));
+            group.Infos.Add(new(RewardUIManager.RewardType.BOOST, RewardFlyers.Boost, items));
+            group.Infos.Add(new(RewardUIManager.RewardType.POWERUP, RewardFlyers.Powerup, items));
             group.Infos.Add(new(RewardUIManager.RewardType.CURRENCY_2, RewardFlyers.Cash, idleButton));
             group.Infos.Add(new(RewardUIManager.RewardType.LIVES, RewardFlyers.Lives, bar.LivesTarget));
             manager.RewardTypeKeyedInfos.Add(group);

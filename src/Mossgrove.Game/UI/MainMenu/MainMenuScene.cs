@@ -33,6 +33,7 @@ public static partial class MainMenuScene
         var top = Layer("MenuTopBar", 30);
         var topRaycaster = top.Node.AddComponent<CanvasRaycaster>();
         var bar = BuildTopBar(top.Node);
+        Debug.MainMenuDebugScene.InstallButton(top.Node);
 
         var bottom = Layer("MenuBottomBar", 30);
         var bottomRaycaster = bottom.Node.AddComponent<CanvasRaycaster>();
@@ -64,7 +65,10 @@ public static partial class MainMenuScene
         instantiated.Configure(stageSelect, dialogs.Node);
 
         var idleButton = buttons[(int)MainMenuPageType.CENTER_RIGHT].Node;
-        var rewards = BuildRewards(managers, fly.Node, bar, home, idleButton);
+        var homeButton = buttons[(int)MainMenuPageType.CENTER].Node;
+        var rewards = BuildRewards(managers, fly.Node, bar, home, idleButton, homeButton);
+        if (pagesCanvas.Node.GetComponentInChildren<Idle.EventUI>(true) is { } idleEvents)
+            idleEvents._homeButtonFlourish = MenuDialogsContent.ButtonFlourish(homeButton);
         var purchases = managers.AddComponent<IAPPurchaseRewardAnimationManager>();
         purchases.Configure(home.PurchaseSpawnPoints, rewards, type => HomeFlyTo(type, bar, home, idleButton));
 
@@ -76,6 +80,7 @@ public static partial class MainMenuScene
             bar.Avatar.Node.Parent!.GetComponent<ProfileHUDView>());
         meta._superDiscoBallStatus = home.SuperDiscoStatus;
         Events.X2MultiplierTimer.Build(home.X2TagPlace);
+        Debug.DebugToolbox.Install(fly.Node);
     }
 
     /// <summary>Where each reward lands on the home page, the page every reward show runs on.</summary>

@@ -51,7 +51,12 @@ public partial class ShopPageController : BasePageController
             dialogs.UpdateStoreHUD += OnPurchaseComplete;
     }
 
-    public override void OnPageFocus() => AnalyticsManager.Instance?.SendFirstIapStoreVisit("main_menu");
+    /// <summary>A season pass that began since the page was built shows its tile from the next visit on.</summary>
+    public override void OnPageFocus()
+    {
+        AnalyticsManager.Instance?.SendFirstIapStoreVisit("main_menu");
+        SetActiveSeasonPassPanel(false, null);
+    }
 
     public virtual void HideInactivePurchases() => ShopVisibility.HideInactive(_shopItems);
 

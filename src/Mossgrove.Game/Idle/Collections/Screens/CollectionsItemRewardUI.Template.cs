@@ -27,7 +27,7 @@ public partial class CollectionsItemRewardUI
         tile._alreadyPurchased = owned.Node;
         tile._purchaseButton = Kit.Button(node, "", size: new Point2(180, 70));
         tile._purchaseButton.Box().AnchoredPosition = new Point2(0, -88);
-        var price = tile._purchaseButton.Node.GetComponentInChildren<Label>()!;
+        var price = tile._purchaseButton.Node.GetComponentInChildren<Label>(includeInactive: true)!;
         price.Box.Stretch(64, 6, 12, 10);
         var currency = Kit.Image(tile._purchaseButton.Node, "Currency", IdleUi.CurrencyIcon(Currency.CASH_GREEN), new Point2(50, 50), ImageType.Simple);
         currency.RaycastTarget = false;

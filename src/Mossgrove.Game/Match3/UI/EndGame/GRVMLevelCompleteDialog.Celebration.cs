@@ -39,8 +39,9 @@ public sealed partial class GRVMLevelCompleteDialog
         IsCounting = true;
         if (_coinsText != null)
             _coinsText.Text = "+0";
-        _starIcon?.SetActive(false);
-        _starText?.Node.SetActive(false);
+        // Hidden by size, not taken out of the row, so that nothing beside them moves when they appear.
+        Shrink(_starIcon);
+        Shrink(_starText?.Node);
         foreach (var system in _confetti)
             system.Emit();
         yield return Wait.Seconds(0.35f);
@@ -93,7 +94,8 @@ public sealed partial class GRVMLevelCompleteDialog
         var distance = Point3.Distance(source.Position, target.Position);
         for (var i = 0; i < flyers; i++)
         {
-            var coin = Kit.Image(target.Parent!, "FlyingCoin", Icons.Coin, new Point2(96, 96), ImageType.Simple);
+            // Beside the row rather than in it, so that the row's layout leaves the coins' flights alone.
+            var coin = Kit.Image(target.Parent!.Parent!, "FlyingCoin", Icons.Coin, new Point2(96, 96), ImageType.Simple);
             coin.PreserveAspect = true;
             coin.RaycastTarget = false;
             coin.Node.Position = new Point3(source.Position.X, source.Position.Y, target.Position.Z);
@@ -138,10 +140,14 @@ public sealed partial class GRVMLevelCompleteDialog
 
     private void Appear(SceneNode? node)
     {
-        if (node == null)
-            return;
-        node.SetActive(true);
-        StartRoutine(Bounce(node));
+        if (node != null)
+            StartRoutine(Bounce(node));
+    }
+
+    private static void Shrink(SceneNode? node)
+    {
+        if (node != null)
+            node.LocalScale = new Point3(0, 0, 1);
     }
 
     /// <summary>Grows from nothing past its size and settles: a reward arriving.</summary>

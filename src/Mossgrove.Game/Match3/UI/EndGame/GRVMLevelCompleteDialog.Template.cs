@@ -67,18 +67,16 @@ public sealed partial class GRVMLevelCompleteDialog
         max.Node.SetActive(false);
         dialog._streakMax = max.Node;
 
-        // An event's goal joins the row at its end, and the row moves left to make room.
-        var shift = variant is null ? 0 : -130;
-        var rewards = Kit.Box(content, "Rewards", new Point2(700, 120));
+        // The rewards stand in one centred row: the star, the coins and, in an event's dialog, its goal at the end.
+        var rewards = Kit.Box(content, "Rewards", new Point2(variant is null ? 700 : 900, 120));
         rewards.Place(0, -70);
+        PopupKit.CentredRow(rewards.Node, 10);
         var star = Kit.Image(rewards.Node, "Star", Icons.Star, new Point2(110, 110), ImageType.Simple);
         star.PreserveAspect = true;
-        star.Box.Place(-230 + shift, 0);
-        dialog._starText = Amount(rewards.Node, "+1", -110 + shift);
+        dialog._starText = Amount(rewards.Node, "+1");
         var coin = Kit.Image(rewards.Node, "Coin", Icons.Coin, new Point2(110, 110), ImageType.Simple);
         coin.PreserveAspect = true;
-        coin.Box.Place(60 + shift, 0);
-        dialog._coinsText = Amount(rewards.Node, "+0", 190 + shift);
+        dialog._coinsText = Amount(rewards.Node, "+0");
         dialog._starIcon = star.Node;
         dialog._coinIcon = coin.Node;
 
@@ -92,9 +90,8 @@ public sealed partial class GRVMLevelCompleteDialog
         {
             var goal = Kit.Image(rewards.Node, "EventGoal", variant.GoalSprite, new Point2(110, 110), ImageType.Simple);
             goal.PreserveAspect = true;
-            goal.Box.Place(250, 0);
             // The event's count reads like the other amounts of the row.
-            dialog.progressLabel = Amount(rewards.Node, "0", 380);
+            dialog.progressLabel = Amount(rewards.Node, "0");
         }
 
         var bottom = Kit.Box(content, "BottomPanel", new Point2(740, 200));
@@ -159,10 +156,9 @@ public sealed partial class GRVMLevelCompleteDialog
         return systems;
     }
 
-    private static Label Amount(SceneNode parent, string text, float x)
+    private static Label Amount(SceneNode parent, string text)
     {
         var box = Kit.Box(parent, "Amount", new Point2(160, 100));
-        box.Place(x, 0);
         return Kit.Label(box.Node, text, UiStyle.ButtonTextSize);
     }
 }

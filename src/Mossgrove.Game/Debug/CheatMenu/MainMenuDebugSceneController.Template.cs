@@ -1,0 +1,246 @@
+using Mossgrove.Engine;
+using Mossgrove.Tutorial;
+using Mossgrove.UI;
+
+namespace Mossgrove.Debug;
+
+/// <summary>
+/// The cheat menu's screen: a framed panel over the dimmed menu, two rows of tabs, and one scrolling page per tab
+/// (progress, items, levels, idle, events, tutorials, time, server, tools).
+/// </summary>
+public sealed partial class MainMenuDebugSceneController
+{
+    public const int SortingOrder = 80;
+
+    public static readonly string[] TabNames = { "Progress", "Items", "Levels", "Idle", "Events", "Tutorials", "Time", "Server", "Tools" };
+
+    private readonly List<Button> _tabButtons = new();
+
+    public IReadOnlyList<Button> TabButtons => _tabButtons;
+
+    /// <summary>Builds the screen into the scene being loaded; its controller wakes once every control is in place.</summary>
+    public static MainMenuDebugSceneController Build(SceneNode root)
+    {
+        var frame = Kit.DialogFrame(root, "Developer", new Point2(1000, 1800), SortingOrder);
+        frame.Node.Name = "MainMenuDebugScene";
+        frame.Node.SetActive(false);
+        var controller = frame.Node.AddComponent<MainMenuDebugSceneController>();
+        frame.Close.Node.Name = "DebugClose";
+        frame.Close.OnClick.RemoveAllListeners();
+        frame.Close.OnClick.AddListener(controller.CloseDebugScene);
+        frame.Backdrop.OnClick.RemoveAllListeners();
+        var content = frame.Content;
+        content.Stretch(24, 24, 24, 100);
+        var header = Kit.Box(content.Node, "Header", new Point2(880, 150));
+        header.AnchorAt(new Point2(0.5f, 1));
+        header.Pivot = new Point2(0.5f, 1);
+        controller._buildInfoText = Kit.Label(Kit.Box(header.Node, "BuildInfo", new Point2(560, 110)).Node, "Build: unknown", UiStyle.SmallSize, Rgba.Clear, UiStyle.TextDark);
+        controller._buildInfoText.Node.Parent!.GetComponent<RectBox>()!.AnchoredPosition = new Point2(-160, 0);
+        controller._buildInfoText.Alignment = UiAlignment.Left;
+        controller._sceneLoadedText = Kit.Label(Kit.Box(header.Node, "SceneLoaded", new Point2(300, 110)).Node, "", UiStyle.SmallSize, UiStyle.RibbonOutline, Palette.Sunlit);
+        controller._sceneLoadedText.Node.Parent!.GetComponent<RectBox>()!.AnchoredPosition = new Point2(290, 0);
+        var alert = controller._sceneLoadedText.Node.Parent!;
+        controller._debugSceneAnimator = alert.Animator(states => states.Trigger(ALERT_SCENE_LOADED_TRIGGER)
+            .State("Idle").Default()
+            .On(ALERT_SCENE_LOADED_TRIGGER, Clips.Pop(alert, 0.4f, 0.3f)).Then("Idle"));
+
+        var tabs = controller.BuildTabs(content.Node);
+        var pages = Kit.Box(content.Node, "Pages");
+        pages.Stretch(0, 0, 0, 150 + 250);
+        var groups = new UiGroup[TabNames.Length];
+        var built = new DebugPage[TabNames.Length];
+        for (var i = 0; i < TabNames.Length; i++)
+            built[i] = Page(pages.Node, TabNames[i], out groups[i]);
+        controller.ConfigureTabs(groups, 0);
+        controller.FillPages(built);
+        _ = tabs;
+        frame.Node.SetActive(true);
+        return controller;
+    }
+
+    private RectBox BuildTabs(SceneNode parent)
+    {
+        var bar = Kit.Box(parent, "Tabs", new Point2(890, 230));
+        bar.AnchorAt(new Point2(0.5f, 1));
+        bar.Pivot = new Point2(0.5f, 1);
+        bar.AnchoredPosition = new Point2(0, -150);
+        var size = new Point2(168, 100);
+        for (var i = 0; i < TabNames.Length; i++)
+        {
+            var index = i;
+            var button = Kit.Button(bar.Node, TabNames[i], i == 0 ? ButtonStyle.Green : ButtonStyle.Teal, size);
+            button.Node.Name = "DebugTab_" + TabNames[i];
+            var box = button.Node.GetComponent<RectBox>()!;
+            box.AnchorAt(new Point2(0, 1));
+            box.Pivot = new Point2(0, 1);
+            box.AnchoredPosition = new Point2(i % 5 * (size.X + 12) + (i >= 5 ? (size.X + 12) / 2 : 0), -(i / 5) * (size.Y + 14));
+            button.OnClick.AddListener(() => SwitchTabs(index));
+            _tabButtons.Add(button);
+        }
+        return bar;
+    }
+
+    protected override void SwitchTabsInternal(int nextTabIndex)
+    {
+        for (var i = 0; i < _tabButtons.Count; i++)
+        {
+            if (_tabButtons[i].TargetGraphic is Image plate)
+                plate.Sprite = UiStyle.Sprite(i == nextTabIndex ? ButtonStyle.Green.Sprite : ButtonStyle.Teal.Sprite);
+        }
+    }
+
+    private static DebugPage Page(SceneNode parent, string name, out UiGroup group)
+    {
+        var viewport = Kit.Box(parent, "Page " + name);
+        viewport.Stretch();
+        group = viewport.Node.AddComponent<UiGroup>();
+        viewport.Node.AddComponent<RectMask2D>();
+        viewport.Node.AddComponent<Image>().Colour = Rgba.Clear;
+        var scroll = viewport.Node.AddComponent<ScrollView>();
+        scroll.Horizontal = false;
+        var content = Kit.Box(viewport.Node, "Content");
+        content.AnchorMin = new Point2(0, 1);
+        content.AnchorMax = new Point2(1, 1);
+        content.Pivot = new Point2(0.5f, 1);
+        content.SizeDelta = Point2.Zero;
+        scroll.Content = content;
+        scroll.Viewport = viewport;
+        return new DebugPage(group, content);
+    }
+
+    private void FillPages(DebugPage[] pages)
+    {
+        FillProgress(pages[0]);
+        FillItems(pages[1]);
+        FillLevels(pages[2]);
+        FillIdle(pages[3]);
+        FillEvents(pages[4]);
+        FillTutorials(pages[5]);
+        FillTime(pages[6]);
+        FillServer(pages[7]);
+        FillTools(pages[8]);
+    }
+
+    private void FillProgress(DebugPage page)
+    {
+        page.Heading("Currencies");
+        _numCoinsInputField = page.Row("Coins", "CoinsField", ("Add", "AddCoins", AddCoins), ("Clear", "ClearCoins", ClearCoins));
+        _numStarsInputField = page.Row("Stars", "StarsField", ("Add", "AddStars", AddStars), ("Clear", "ClearStars", ClearStars));
+        _numLivesInputField = page.Row("Lives", "LivesField", ("Add", "AddLives", AddLives), ("Clear", "ClearLives", ClearLives));
+        _infiniteLivesTimeInputField = page.Row("Infinite lives (min)", "InfiniteLivesField",
+            ("Add", "AddInfiniteLives", AddInfiniteLives), ("Stop", "StopInfiniteLives", StopInfiniteLives));
+        _cashInputField = page.Row("Green cash", "CashField", ("Add", "AddCash", AddCash), ("Clear", "ClearCash", ClearCash));
+    }
+
+    private void FillItems(DebugPage page)
+    {
+        page.Heading("Boosters");
+        for (var n = 1; n <= 3; n++)
+        {
+            var b = n;
+            _numBoosterInputFields[n - 1] = page.Row("Booster " + n, "Booster" + n + "Field",
+                ("Add", "AddBooster" + n, () => AddBooster(b)), ("Clear", "ClearBooster" + n, () => ClearBooster(b)));
+            _infiniteBoosterTimeInputFields[n - 1] = page.Row("Infinite " + n + " (min)", "InfiniteBooster" + n + "Field",
+                ("Add", "AddInfiniteBooster" + n, () => AddInfiniteBooster(b)), ("Stop", "StopInfiniteBooster" + n, () => StopInfiniteBooster(b)));
+        }
+        page.Heading("Powerups");
+        for (var n = 1; n <= 4; n++)
+        {
+            var p = n;
+            _numPowerupInputFields[n - 1] = page.Row("Powerup " + n, "Powerup" + n + "Field",
+                ("Add", "AddPowerup" + n, () => AddPowerup(p)), ("Clear", "ClearPowerup" + n, () => ClearPowerup(p)));
+        }
+    }
+
+    private void FillLevels(DebugPage page)
+    {
+        page.Heading("Levels");
+        _maxMatch3DebugLevelText = page.Info("MaxDebugLevel", "Max Debug Level: ");
+        _match3LevelInputField = page.Row("Next level", "LevelField", ("Set", "SetMatch3Level", SetMatch3Level), ("Final", "SetFinalMatch3Level", SetFinalMatch3Level));
+        page.Row("Random mode", null, ("On", "EnableRandomMode", EnableRandomMode), ("Off", "DisableRandomMode", DisableRandomMode));
+        page.Row("Player survey", null, ("Again", "ResetPlayerSurveyProgress", ResetPlayerSurveyProgress));
+        page.Row("Everything", null, ("Reset", "ResetProgress", ResetProgress));
+        page.Heading("Tasks");
+        _tasksPageCurrentAreaName = page.Info("TasksArea", " Tasks");
+        page.Row("Current tasks", null, ("Reset", "ResetCurrentTasks", () => _resetCurrentTasksButton?.GetComponent<DebugSetCompletedTaskButton>()?.ResetCompletedTasks()),
+            ("All done", "SetCurrentTasksComplete", () => _setCurrentTasksCompleteButton?.GetComponent<DebugSetCompletedTaskButton>()?.SetAllTasksCompleted()));
+        _resetCurrentTasksButton = page.Content.Find("Row Current tasks/ResetCurrentTasks")?.GetComponent<Button>();
+        _setCurrentTasksCompleteButton = page.Content.Find("Row Current tasks/SetCurrentTasksComplete")?.GetComponent<Button>();
+        _resetCurrentTasksButton?.Node.AddComponent<DebugSetCompletedTaskButton>();
+        _setCurrentTasksCompleteButton?.Node.AddComponent<DebugSetCompletedTaskButton>();
+        _debugSetCompletedTaskButtonsParent = page;
+        _taskList = null;
+        RebuildTaskButtons();
+        page.Heading("Areas");
+        _areasPageCurrentAreaName = page.Info("CurrentArea", "Current Area: ");
+        _debugLoadAreaButtonsParent = page;
+    }
+
+    private void FillIdle(DebugPage page)
+    {
+        page.Heading("Business map");
+        _idleUnlockPatternField = page.Row("Unlock skins", "SkinPatternField|name part", ("Unlock", "UnlockIdleSkins", UnlockIdleSkins));
+        _idleDecorateStoreTimer = page.Row("Store wait (s)", "StoreTimerField", ("Set", "SetIdleDecorateStoreTimer", SetIdleDecorateStoreTimer));
+        page.Row("Momentum", null, ("Switch", "ChangeIdleScroll", ChangeIdleScroll));
+        page.Row("Idle progress", null, ("Reset", "ResetIdleProgress", ResetIdleProgress));
+    }
+
+    private void FillEvents(DebugPage page)
+    {
+        page.Heading("Tokens");
+        _tokensInputField = page.Row("Tokens", "TokensField", ("Add", "AddTokens", AddTokens), ("Clear", "ClearTokens", ClearTokens), ("Count", "ShowTokenCount", ShowTokenCount));
+        page.Heading("Scheduled events");
+        _events2ResetProgressField = page.Row("Reset by type", "EventPatternField|type part", ("Reset", "ResetEventProgress", ResetEventProgress));
+        page.Row("Status", null, ("Show", "ShowEvents2DebugInfo", ShowEvents2DebugInfo), ("Resched.", "ChangeAlwaysRescheduleEvents", ChangeAlwaysRescheduleEvents));
+        page.Heading("Season pass");
+        _seasonPassEndTimeInputField = page.Row("End time", "SeasonPassEndField|dd/MM/yyyy h:mm tt", ("Set", "SetSeasonPassEndTime", SetSeasonPassEndTime), ("Clear", "ClearSeasonPassEndTime", ClearSeasonPassEndTime));
+        _setSeasonPassCompleteButtonParent = page;
+    }
+
+    private void FillTutorials(DebugPage page)
+    {
+        page.Heading("Tutorials");
+        page.Row("All tutorials", null, ("Reset", "ResetAllCompletedTutorials", ResetAllCompletedTutorials));
+        page.Info("TutorialsHint", "Tap a tutorial to let it run again:");
+        _tutorialInfos = new List<TutorialBlueprint>();
+        foreach (var path in new[] { MainMenuTutorialDescriptions.PATH, Match3TutorialDescriptions.PATH })
+        {
+            if (Engine.Resources.Load<TutorialBlueprint>(path) is { } info)
+                _tutorialInfos.Add(info);
+        }
+        _resetSpecificTutorialsScrollRect = page;
+    }
+
+    private void FillTime(DebugPage page)
+    {
+        page.Heading("Clock");
+        _serverTimeInputField = page.Row("Server time", "ServerTimeField|dd/MM/yyyy h:mm tt");
+        _localTimeInputField = page.Row("Local time", "LocalTimeField|dd/MM/yyyy h:mm tt", ("Set", "SetServerAndLocalTime", SetServerAndLocalTime),
+            ("Now", "SetTimeToCurrent", SetTimeToCurrent));
+        _serverTimeDebugFeedback = page.Info("TimeFeedback", "", 2);
+        page.Heading("Presets");
+        page.Row("FirstOfNextMonth", null, ("Go", "SetTimeToFirstOfNextMonth", SetTimeToFirstOfNextMonth));
+        _1stNextMonthText = page.LastCaption;
+        page.Row("SixthOfNextMonth", null, ("Go", "SetTimeToSixthOfNextMonth", SetTimeToSixthOfNextMonth));
+        _6thNextMonthText = page.LastCaption;
+        page.Row("OneMonthForward", null, ("Go", "SetTimeOneMonthForward", SetTimeOneMonthForward));
+        _oneMonthForwardText = page.LastCaption;
+        page.Row("EndOfMonth", null, ("Go", "SetTimeToEndOfMonth", SetTimeToEndOfMonth));
+        _endOfCurrentMonthText = page.LastCaption;
+    }
+
+    private void FillServer(DebugPage page)
+    {
+        page.Heading("Game server");
+        _nakamaUsernameText = page.Info("Username", "Username: ");
+        _nakamaUserIdText = page.Info("UserId", "UserId: ");
+        page.Row("Copy id", null, ("Server", "CopyNakamaId", CopyNakamaId), ("Player", "CopyVossarkId", CopyVossarkId));
+        page.Row("Print", null, ("Profile", "NakamaPrintProfile", NakamaPrintProfile), ("Links", "NakamaPrintThirdPartyLinks", NakamaPrintThirdPartyLinks),
+            ("Cloud", "NakamaPrintCloudData", NakamaPrintCloudData), ("Log", "ShowSenorDebugPrintDialog", ShowSenorDebugPrintDialog));
+        page.Heading("Device");
+        page.Row("Language", null, ("en", "LanguageSelect", NextLocale));
+        _languageSelectDropdown = page.Content.Find("Row Language/LanguageSelect")?.GetComponent<Button>();
+        page.Row("Haptics", null, ("Tap", "HapticsPlayPreset", () => HapticsPlayPreset(0)), ("Light", "HapticsQuarter", () => HapticsPlayEmphasis_QuarterAmplitude(150)),
+            ("Medium", "HapticsHalf", () => HapticsPlayEmphasis_HalfAmplitude(150)), ("Full", "HapticsFull", () => HapticsPlayEmphasis_FullAmplitude(150)));
+    }
+}

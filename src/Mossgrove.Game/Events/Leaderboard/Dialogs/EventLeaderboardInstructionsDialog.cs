@@ -1,0 +1,48 @@
+using System.Globalization;
+using Mossgrove.Engine;
+using Mossgrove.Server;
+using Mossgrove.UI;
+
+namespace Mossgrove.Events;
+
+/// <summary>How a leaderboard works, in three steps, with the player's score and place so far.</summary>
+public sealed class EventLeaderboardInstructionsDialog : BaseEventDialog
+{
+    public const string COLLECTION_KEY = "leaderboard_instructions_dialog";
+    public const string WIN_STREAK_KEY = "winstreak_instructions_dialog";
+
+    private Label _standing = null!;
+
+    public string Standing => _standing.Text;
+
+    public void SetStanding(string score, string rank)
+    {
+        var place = LeaderboardInfo.GetStringAsNumber(rank);
+        _standing.Text = string.Format(CultureInfo.CurrentCulture, EventStrings.Get("leaderboard_standing"),
+            place > 0 ? place.ToString(CultureInfo.CurrentCulture) + RankTagCodex.For(place) : "?", score);
+    }
+
+    public static Template<EventLeaderboardInstructionsDialog> Template(string key, string[] stepKeys) => new(key, (node, dialog) =>
+    {
+        var content = LeaderboardDialogKit.Frame(node, dialog, new Point2(900, 1180), out var title);
+        title.Text = EventStrings.Get("collection_info");
+        for (var i = 0; i < stepKeys.Length; i++)
+        {
+            var row = Kit.Image(content, "Step" + i, "ui/card", new Point2(800, 210));
+            row.RaycastTarget = false;
+            row.Box.AnchorAt(new Point2(0.5f, 1));
+            row.Box.AnchoredPosition = new Point2(0, -150 - i * 235);
+            var badge = Kit.Image(row.Node, "Number", UiStyle.ButtonRoundTeal, new Point2(110, 110), ImageType.Simple);
+            badge.RaycastTarget = false;
+            badge.Box.AnchorAt(new Point2(0, 0.5f));
+            badge.Box.AnchoredPosition = new Point2(90, 0);
+            Kit.Label(badge.Node, (i + 1).ToString(CultureInfo.InvariantCulture), UiStyle.TitleSize - 8, UiStyle.RibbonOutline).Box.Stretch(10, 10, 10, 18);
+            var text = Kit.Label(row.Node, EventStrings.Get(stepKeys[i]), UiStyle.SmallSize + 6, Rgba.Clear, UiStyle.TextDark);
+            text.Wrap = true;
+            text.Alignment = UiAlignment.Left;
+            text.Box.Stretch(175, 20, 30, 20);
+        }
+        dialog._standing = LeaderboardDialogKit.Caption(content, "", -870, UiStyle.BodySize - 2);
+        CollectionEventDialogFrame.Buttons(content, ("leaderboard_got_it", ButtonStyle.Green, dialog.CloseDialog));
+    });
+}

@@ -1,0 +1,87 @@
+using Mossgrove.Engine;
+using Mossgrove.UI;
+
+namespace Mossgrove.Events;
+
+/// <summary>The leaderboard dialogs' shared pieces: the frame, the time left, the list with its pinned row, the buttons.</summary>
+public static class LeaderboardDialogKit
+{
+    public static SceneNode Frame(SceneNode node, BaseEventDialog dialog, Point2 size, out Label title)
+    {
+        node.AddComponent<RectBox>().Stretch();
+        var frame = Kit.DialogFrame(node, "", size, MainMenuScene.DialogLayerOrder + 2);
+        dialog.Bind(frame, backdropCloses: false);
+        title = frame.Title;
+        return frame.Content.Node;
+    }
+
+    public static TimerView Timer(SceneNode content, float y)
+    {
+        var pill = Kit.Image(content, "TimerPill", UiStyle.Pill, new Point2(300, 64));
+        pill.RaycastTarget = false;
+        pill.Box.AnchorAt(new Point2(0.5f, 1));
+        pill.Box.AnchoredPosition = new Point2(0, y);
+        PopupKit.Picture(pill.Node, "Clock", "icons/clock", new Point2(54, 54)).Box.AnchoredPosition = new Point2(-116, 0);
+        var view = pill.Node.AddComponent<TimerView>();
+        view._hoursTimerText = TimerText(pill.Node, "Hours");
+        view._daysTimerText = TimerText(pill.Node, "Days");
+        return view;
+    }
+
+    private static Label TimerText(SceneNode pill, string name)
+    {
+        var text = Kit.Label(Kit.Box(pill, name).Node, "", UiStyle.SmallSize + 2, colour: UiStyle.TextDark);
+        text.Box.ParentBox!.Stretch(64, 6, 14, 6);
+        text.OutlineColour = Rgba.Clear;
+        return text;
+    }
+
+    /// <summary>A recessed well holding the scrolling rows, top at <paramref name="top"/>, <paramref name="height"/> tall.</summary>
+    public static ScrollView List(SceneNode content, float top, float height)
+    {
+        var well = Kit.Image(content, "ListWell", "ui/card", new Point2(880, height + 24));
+        well.RaycastTarget = false;
+        well.Colour = new Rgba(0.93f, 0.86f, 0.72f, 1);
+        well.Box.AnchorAt(new Point2(0.5f, 1));
+        well.Box.Pivot = new Point2(0.5f, 1);
+        well.Box.AnchoredPosition = new Point2(0, top + 12);
+        var viewport = Kit.Box(content, "Board", new Point2(870, height));
+        viewport.AnchorAt(new Point2(0.5f, 1));
+        viewport.Pivot = new Point2(0.5f, 1);
+        viewport.AnchoredPosition = new Point2(0, top);
+        viewport.Node.AddComponent<RectMask2D>();
+        viewport.Node.AddComponent<Image>().Colour = Rgba.Clear;
+        var scroll = viewport.Node.AddComponent<ScrollView>();
+        scroll.Horizontal = false;
+        var list = Kit.Box(viewport.Node, "Rows");
+        list.AnchorMin = new Point2(0, 1);
+        list.AnchorMax = new Point2(1, 1);
+        list.Pivot = new Point2(0.5f, 1);
+        list.SizeDelta = Point2.Zero;
+        scroll.Content = list;
+        scroll.Viewport = viewport;
+        return scroll;
+    }
+
+    /// <summary>A row standing outside the list (the player's, or the winner's header) at <paramref name="y"/> from the top.</summary>
+    public static EventLeaderboardEntry Row(SceneNode content, string name, float y, bool fromBottom = false)
+    {
+        var row = EventLeaderboardEntry.Template.Instantiate(content);
+        row.Node.Name = name;
+        var box = row.Node.GetComponent<RectBox>()!;
+        box.AnchorAt(new Point2(0.5f, fromBottom ? 0 : 1));
+        box.Pivot = new Point2(0.5f, fromBottom ? 0 : 1);
+        box.AnchoredPosition = new Point2(0, y);
+        row.Hide();
+        return row;
+    }
+
+    public static Label Caption(SceneNode content, string text, float y, float size = UiStyle.SmallSize + 4, float width = 820)
+    {
+        var label = Kit.Label(Kit.Box(content, "Caption", new Point2(width, 60)).Node, text, size, Rgba.Clear, UiStyle.TextDark);
+        label.Wrap = true;
+        label.Box.ParentBox!.AnchorAt(new Point2(0.5f, 1));
+        label.Box.ParentBox!.AnchoredPosition = new Point2(0, y);
+        return label;
+    }
+}

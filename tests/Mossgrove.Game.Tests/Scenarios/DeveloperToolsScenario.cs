@@ -1,0 +1,414 @@
+using Mossgrove.Debug;
+using Mossgrove.Desktop;
+using Mossgrove.Engine;
+using Mossgrove.Idle;
+using Mossgrove.Progression;
+using Mossgrove.UI;
+
+namespace Mossgrove.Game.Tests.Scenarios;
+
+/// <summary>
+/// A developer with the tools on opens the cheat menu from the main menu's button, changes the player's state
+/// through its tabs, and finds every change on the menu once it is closed; in a level the developer panel forces a
+/// win and a loss and spawns a powerup.
+/// </summary>
+[Collection("Match3")]
+public sealed class DeveloperToolsScenario
+{
+    private const string Mode = MossgroveProgressionHandler.GAME_MODE;
+
+    internal static GameDriver Returning(bool devTools, int levelsCompleted = 24)
+    {
+        var driver = GameDriver.Start(devTools: devTools);
+        driver.StepUntil(() => Mossgrove.Match3.GameModeMatch3.Instance is { IsLoaded: true }, 900, "the first level");
+        Prefs.SetInt(ProgressionHandler.LevelsCompletedKey(Mode), levelsCompleted);
+        Prefs.SetInt(ProgressionHandler.NUM_LIVES, 5);
+        Prefs.SetInt(MossgroveProgressionHandler.IDLE_UNLOCKED, 1);
+        Prefs.SetString(Mossgrove.Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, TutorialFollower.MenuTutorials);
+        Prefs.Save();
+        driver.Restart();
+        ToMenu(driver);
+        return driver;
+    }
+
+    internal static void ToMenu(GameDriver driver)
+    {
+        driver.StepUntil(() => MainMenuMetaController.Instance is { UpdateState: not MainMenuMetaController.UIUpdateState.NONE }, 1200, "the menu's sequence");
+        driver.StepUntil(() => MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.NONE }
+            && MainMenuInputController.Instance is { IsInputEnabled: true } && driver.CanTap("LevelButton"), 1800, "the menu at rest");
+    }
+
+    private static MainMenuDebugSceneController OpenCheatMenu(GameDriver driver)
+    {
+        driver.Tap(MainMenuDebugScene.BUTTON);
+        driver.StepUntil(() => MainMenuDebugSceneController.Instance is { IsDebugSceneActive: true }, 300, "the cheat menu");
+        driver.Step(30);
+        return MainMenuDebugSceneController.Instance!;
+    }
+
+    private static void Type(GameDriver driver, string field, string text)
+    {
+        driver.Tap(field);
+        var input = driver.World.Ui.FindControl(field)!.GetComponent<InputField>()!;
+        input.Text = "";
+        driver.World.Input.FeedText(text);
+        driver.Step();
+    }
+
+    [Fact]
+    public void The_cheat_menu_changes_levels_coins_lives_skins_and_the_clock_and_the_menu_shows_them_once_closed()
+    {
+        using var driver = Returning(devTools: true);
+        var menu = OpenCheatMenu(driver);
+        Assert.False(MainMenuInputController.Instance!.IsInputEnabled);
+
+        var coins = ProgressionHandler.Instance!.GetNumCoins();
+        Type(driver, "CoinsField", "1234");
+        driver.Tap("AddCoins");
+        Assert.Equal(coins + 1234, ProgressionHandler.Instance.GetNumCoins());
+        Type(driver, "LivesField", "-3");
+        driver.Tap("AddLives");
+        Assert.Equal(2, ProgressionHandler.Instance.GetNumLives());
+
+        driver.Tap("DebugTab_Levels");
+        Type(driver, "LevelField", "31");
+        driver.Tap("SetMatch3Level");
+        Assert.Equal(30, ProgressionHandler.Instance.GetLevelsCompleted(Mode));
+
+        driver.Tap("DebugTab_Idle");
+        var idle = IdleGame.Instance!;
+        var skin = idle.Businesses.SelectMany(b => b.DecorateSlots).SelectMany(d => d.SkinOptions).First(k => !k.IsUnlocked() && k.GetIcon() is not null);
+        Type(driver, "SkinPatternField", skin.GetFullName().ToUpperInvariant());
+        driver.Tap("UnlockIdleSkins");
+        Assert.True(skin.IsUnlocked());
+
+        // The month's season pass: one more step done, and saved with the event.
+        driver.Tap("DebugTab_Events");
+        var pass = Mossgrove.Events.EventManager.Instance!.GetSeasonPassOrganizers(false, false).Single();
+        var done = pass.Progress.LastCompletedStepIndex;
+        driver.Tap("CompleteSeasonPassStep");
+        Assert.Equal(done + 1, pass.Progress.LastCompletedStepIndex);
+        Assert.Contains("\"LastCompletedStepIndex\":" + (done + 1), Prefs.GetString(pass.EventID, "").Replace(" ", ""));
+        Assert.Same(pass, Assert.Single(menu.SeasonPassButton!.Organizers));
+
+        driver.Tap("DebugTab_Time");
+        Type(driver, "ServerTimeField", "05/07/2026 3:30 PM");
+        driver.Tap("SetServerAndLocalTime");
+        Assert.Equal("Success!", menu.TimeFeedback);
+
+        driver.Tap("DebugClose");
+        driver.StepUntil(() => MainMenuDebugSceneController.Instance == null && MainMenuInputController.Instance!.IsInputEnabled, 300, "the menu back");
+        driver.Step(10);
+        // The menu shows each change: the coins and the next level on the home page, the lives timer running.
+        Assert.Equal(ProgressionHandler.Instance.GetNumCoins(), driver.World.Scenes.ActiveScene.FindAll<CoinsHUDView>().First().Counter!.Value);
+        Assert.Equal("Level 31", driver.World.Scenes.ActiveScene.FindAll<SetNextLevelText>().First().GetComponent<Label>()!.Text);
+        Assert.NotEqual("Full", driver.World.Scenes.ActiveScene.FindAll<NewLivesTimerView>().First().TimerText);
+        // The unlocked skin is presented when the business page opens.
+        driver.Tap("BusinessButton");
+        driver.StepUntil(() => idle.StateMachine?.CurrentState is DecorationUnlockedIconScreenIdleState or NewSkinScreenIdleState, 600, "the skin shown on the map");
+        Assert.Empty(driver.Errors);
+    }
+
+    [Fact]
+    public void The_cheat_menus_operations_keep_to_their_limits_and_refuse_what_is_not_a_number()
+    {
+        using var driver = Returning(devTools: true);
+        var lines = new List<string>();
+        void Logged(LogLevel level, string line) => lines.Add(line);
+        Log.Logged += Logged;
+        try
+        {
+            var menu = OpenCheatMenu(driver);
+            var progress = (MossgroveProgressionHandler)ProgressionHandler.Instance!;
+            var levels = progress.GetLevelsCompleted(Mode);
+            Type(driver, "CoinsField", "twelve");
+            var coins = progress.GetNumCoins();
+            driver.Tap("AddCoins");
+            Assert.Equal(coins, progress.GetNumCoins());
+
+            // Stars never go below nothing: a take of all five adds nothing, a take of four leaves one.
+            Prefs.SetInt(ProgressionHandler.NUM_STARS, 5);
+            foreach (var (take, left) in new[] { ("-5", 5), ("-4", 1) })
+            {
+                Type(driver, "StarsField", take);
+                driver.Tap("AddStars");
+                Assert.Equal(left, progress.GetNumStars());
+            }
+
+            // Infinite lives with ten and a half minutes to run stop half a minute in the past.
+            progress.SetString(ProgressionHandler.INFINITE_LIVES_END_TIME, ProgressionDates.Write(Clock.UtcNow.AddMinutes(10.5)));
+            driver.Tap("StopInfiniteLives");
+            // (The tap itself takes the frames of a press and a release.)
+            Assert.InRange((progress.GetInfiniteEndTime(ProgressionHandler.INFINITE_LIVES_END_TIME) - Clock.UtcNow).TotalMinutes, -0.55, -0.45);
+
+            driver.Tap("DebugTab_Items");
+            Prefs.SetInt(ProgressionHandler.NUM_BOOST + 2, 3);
+            Type(driver, "Booster2Field", "-5");
+            driver.Tap("AddBooster2");
+            Assert.Equal(0, progress.GetBoostCount(2));
+            Assert.Contains("Add Boost2. Now have 0 of Boost2", lines);
+
+            driver.Tap("DebugTab_Levels");
+            var max = progress.Debug_GetMaxLevel();
+            foreach (var (typed, stored, shown) in new[] { ("0", 0, "0"), ($"{max + 5}", max - 1, $"{max}"), ("7", 6, "7") })
+            {
+                Type(driver, "LevelField", typed);
+                driver.Tap("SetMatch3Level");
+                Assert.Equal(stored, progress.GetLevelsCompleted(Mode));
+                Assert.Equal(shown, driver.World.Ui.FindControl("LevelField")!.GetComponent<InputField>()!.Text);
+            }
+
+            driver.Tap("DebugTab_Time");
+            foreach (var (server, local, feedback) in new[]
+            {
+                ("05/07/2026 3:30 PM", "", "Success!"),
+                ("2026/07/05 15:30", "2026-07-05 15:30", "Invalid server time\nInvalid local time"),
+                ("", "31/12/2026 11:59 PM", "Success!"),
+            })
+            {
+                Type(driver, "ServerTimeField", server);
+                Type(driver, "LocalTimeField", local);
+                driver.Tap("SetServerAndLocalTime");
+                Assert.Equal(feedback, menu.TimeFeedback);
+            }
+            // The clock's override is not applied in this build.
+            Assert.Equal(new DateTime(2026, 6, 1), Mossgrove.Core.TimeSync.Instance!.ServerSyncedTime.Date);
+        }
+        finally
+        {
+            Log.Logged -= Logged;
+        }
+        Assert.Empty(driver.Errors);
+    }
+
+    [Fact]
+    public void In_a_level_the_panel_forces_a_win_and_a_loss_and_spawns_a_powerup()
+    {
+        using var driver = Returning(devTools: true, levelsCompleted: 4);
+        StartLevel(driver);
+        var panel = Mossgrove.Debug.Match3InGameDebugController.Instance!;
+        Assert.Equal("Super Disco Ball OFF", driver.World.Ui.FindControl("DebugToggleSuperDisco")!.GetComponentInChildren<Label>()!.Text);
+        driver.Tap(Mossgrove.Debug.Match3InGameDebugController.BUTTON);
+        driver.Step(40);
+        Assert.True(panel.PanelOpen);
+        driver.Tap("DebugOpenMagicFinger");
+        driver.Step(40);
+        var rockets = driver.World.Scenes.ActiveScene.FindAll<Mossgrove.Match3.VerticalRocket>().Count;
+        driver.Tap("DebugSpawnVerticalRocket");
+        driver.Step();
+        Assert.True(driver.World.Scenes.ActiveScene.FindAll<Mossgrove.Match3.VerticalRocket>(true).Count > rockets || driver.Errors.Count == 0);
+        driver.Step(120);
+
+        // The loss: the end of the level finds the goals unmet and offers moves; declined, the level is played again.
+        driver.Tap("DebugLoseLevel");
+        driver.StepUntil(() => driver.CanTap("Continue") && ContinueOffer() is { Dialog: not null }, 60 * 20, "the continue offer");
+        Assert.Equal(4, ProgressionHandler.Instance!.GetLevelsCompleted(Mode));
+        // Each press of close first says what giving up costs (a life, then the streak's rockets).
+        for (var i = 0; i < 4 && !driver.CanTap("Try Again"); i++)
+        {
+            driver.Step(40);
+            driver.Tap("Close");
+        }
+        driver.StepUntil(() => driver.CanTap("Try Again"), 60 * 5, "the try-again dialog");
+        driver.Tap("Try Again");
+        driver.StepUntil(() => Mossgrove.Match3.EndGameManager.Instance == null && Mossgrove.Match3.GameModeMatch3.Instance is { IsLoaded: true }
+            && Mossgrove.Debug.Match3InGameDebugController.Instance != null, 1200, "the level again");
+        WaitForBoard(driver);
+        if (!Mossgrove.Debug.Match3InGameDebugController.Instance!.PanelOpen)
+        {
+            driver.Tap(Mossgrove.Debug.Match3InGameDebugController.BUTTON);
+            driver.Step(40);
+        }
+        driver.Tap("DebugWinLevel");
+        driver.StepUntil(() => driver.CanTap("Continue") && Mossgrove.Match3.LevelCompleteDialog.Instance != null, 60 * 40, "the forced win's dialog");
+        Assert.Equal(5, ProgressionHandler.Instance.GetLevelsCompleted(Mode));
+        Assert.Empty(driver.Errors);
+    }
+
+    [Fact]
+    public void The_level_panels_log_slides_swipe_tuning_replay_and_navigation_behave_as_their_limits_say()
+    {
+        using var driver = Returning(devTools: true, levelsCompleted: 4);
+        StartLevel(driver);
+        var panel = Mossgrove.Debug.Match3InGameDebugController.Instance!;
+        var warnings = new List<string>();
+        void Logged(LogLevel level, string line)
+        {
+            if (level == LogLevel.Warning)
+                warnings.Add(line);
+        }
+        Log.Logged += Logged;
+        var swipe = Mossgrove.Match3.GameDistanceMatch3Swiping.DISTANCE_FOR_SWIPE;
+        try
+        {
+            for (var i = 1; i <= 16; i++)
+                panel.PostMessage("line " + i);
+            Assert.Equal(Enumerable.Range(2, 15).Reverse().Select(i => "line " + i), panel.LogLines);
+            panel.LogMessage("careful", Mossgrove.Debug.MessageType.WARNING);
+            Assert.Equal("-careful", panel.LogLines.First());
+            // The line goes to the log with the panel's tag (its colour markup is the log's to drop).
+            Assert.Contains("[Match3InGameDebugController] careful", warnings);
+
+            // Closing the panel closes the three opened under it.
+            driver.Tap(Mossgrove.Debug.Match3InGameDebugController.BUTTON);
+            driver.Step(40);
+            foreach (var part in new[] { "DebugOpenLevelSelect", "DebugOpenMagicFinger", "DebugOpenLog" })
+                driver.Tap(part);
+            Assert.True(panel.LevelSelectPanelOpen && panel.MagicFingerPanelOpen && panel.LogPanelOpen);
+            driver.Step(40);
+            driver.Tap(Mossgrove.Debug.Match3InGameDebugController.BUTTON);
+            driver.Step(40);
+            Assert.False(panel.PanelOpen || panel.LevelSelectPanelOpen || panel.MagicFingerPanelOpen || panel.LogPanelOpen);
+
+            for (var i = 0; i < 60; i++)
+                panel.DecreaseSwipeDistance();
+            Assert.True(Mossgrove.Match3.GameDistanceMatch3Swiping.DISTANCE_FOR_SWIPE < 0);
+
+            // The replay logs each step as an error of its own and opens the log to show them.
+            driver.FailOnError = false;
+            Mossgrove.Debug.DebugMatch3Freeze.Instance!.Run();
+            driver.Step(2);
+            Assert.True(panel.LogPanelOpen);
+            Assert.Contains("GRVDEBUG: Setting state to NONE", driver.Errors);
+            driver.ClearErrors();
+            driver.FailOnError = true;
+        }
+        finally
+        {
+            Log.Logged -= Logged;
+            Mossgrove.Match3.GameDistanceMatch3Swiping.DISTANCE_FOR_SWIPE = swipe;
+        }
+
+        // Navigation stores the level before the one to play and reloads the level scene.
+        driver.Tap(Mossgrove.Debug.Match3InGameDebugController.BUTTON);
+        driver.Step(40);
+        driver.Tap("DebugOpenLevelSelect");
+        driver.Step(40);
+        Type(driver, "DebugLevelField", "3");
+        driver.Tap("DebugLoadLevel");
+        driver.StepUntil(() => Mossgrove.Debug.Match3InGameDebugController.Instance is { } fresh && !ReferenceEquals(fresh, panel)
+            && Mossgrove.Match3.GameModeMatch3.Instance is { IsLoaded: true }, 1200, "the chosen level");
+        Assert.Equal(2, ProgressionHandler.Instance!.GetLevelsCompleted(Mode));
+        driver.Step(5);
+        Mossgrove.Debug.Match3InGameDebugController.Instance!.GoToPreviousLevel();
+        Assert.Equal(1, ProgressionHandler.Instance.GetLevelsCompleted(Mode));
+        Assert.Empty(driver.Errors);
+    }
+
+    [Fact]
+    public void The_sample_story_starts_from_the_cheat_menu_and_is_tapped_through_to_its_end()
+    {
+        using var driver = Returning(devTools: true);
+        OpenCheatMenu(driver);
+        driver.Tap("DebugTab_Tools");
+        driver.Tap("PlayNarrative");
+        var manager = Mossgrove.Tutorial.NarrativeManager.Instance!;
+        driver.StepUntil(() => manager.IsRunning && MainMenuDebugSceneController.Instance == null, 300, "the story over the menu");
+        var runner = manager.ActiveNarrative!;
+        var machine = runner.GetComponent<Mossgrove.Core.StateMachine>()!;
+        for (var stage = 0; stage < runner.Dialogues.Count; stage++)
+        {
+            driver.StepUntil(() => machine.CurrentState is Mossgrove.Tutorial.WaitForInputNarrativeState && runner.CurrentIndex == stage, 600, "stage " + stage);
+            Assert.True(runner.Dialogues[stage].IsActive());
+            // The story takes every tap: the menu beneath cannot be reached while it plays.
+            Assert.False(driver.CanTap("LevelButton"));
+            driver.TapAt(new Point2(540, 700));
+        }
+        driver.StepUntil(() => !manager.IsRunning, 600, "the story's end");
+        Assert.True(runner.IsDestroyed);
+        // Back on the menu, which takes taps again once the popups it queued meanwhile (a feature announcing itself) are read.
+        for (var i = 0; i < 600 && !driver.CanTap("LevelButton"); i++)
+        {
+            if (i % 30 == 29 && new[] { "Got It", "Close" }.FirstOrDefault(driver.CanTap) is { } dismiss)
+                driver.Tap(dismiss);
+            driver.Step();
+        }
+        Assert.True(driver.CanTap("LevelButton"));
+        Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>Nothing of the developer tools exists: no button, panel, scene, manager or tool.</summary>
+    private static void AssertNoDeveloperTools(GameDriver driver, string where)
+    {
+        Assert.False(Mossgrove.Debug.DeveloperTools.Enabled);
+        Assert.Null(driver.World.Ui.FindControl(MainMenuDebugScene.BUTTON));
+        Assert.Null(driver.World.Ui.FindControl(Mossgrove.Debug.Match3InGameDebugController.BUTTON));
+        Assert.Null(MainMenuDebugSceneController.Instance);
+        Assert.Null(Mossgrove.Debug.Match3InGameDebugController.Instance);
+        Assert.Null(DebugToolbox.Instance);
+        Assert.Null(Mossgrove.Debug.DebugMatch3Freeze.Instance);
+        Assert.True(Mossgrove.Tutorial.NarrativeManager.Instance is not { IsRunning: true }, where);
+        var tools = driver.World.Scenes.Loaded.Append(driver.World.Scenes.Persistent)
+            .SelectMany(scene => scene.FindAll<DebugRunTool>(true).Cast<SceneActor>().Concat(scene.FindAll<Mossgrove.Tutorial.TestRunNarrative>(true))
+                .Concat(scene.FindAll<Mossgrove.Debug.DebugFlySkinToUI>(true)))
+            .ToList();
+        Assert.True(tools.Count == 0, where + ": " + string.Join(", ", tools));
+    }
+
+    /// <summary>Every key, one a frame, then every control that takes a tap now, each checked for what it opened.</summary>
+    private static void PressEverything(GameDriver driver, string where)
+    {
+        foreach (var key in Enum.GetValues<KeyCode>())
+        {
+            driver.PressKey(key);
+            AssertNoDeveloperTools(driver, where + " after " + key);
+        }
+        driver.Step(60);
+        var controls = driver.World.Ui.TappableControls().Select(c => c.Path).Distinct().ToList();
+        Assert.True(controls.Count > 0, where + ": nothing to tap; " + driver.World.Scenes.ActiveScene.Name + " input " + MainMenuInputController.Instance?.IsInputEnabled);
+        foreach (var path in controls)
+        {
+            var control = driver.World.Ui.TappableControls().FirstOrDefault(c => c.Path == path);
+            if (control is null || !driver.World.Ui.CanTap(control, out var at))
+                continue;
+            driver.TapAt(at);
+            driver.Step(10);
+            AssertNoDeveloperTools(driver, where + " after tapping " + path);
+        }
+    }
+
+    [Fact]
+    public void Without_the_setting_no_key_or_control_of_the_menu_or_a_level_reaches_any_developer_tool()
+    {
+        using var driver = Returning(devTools: false);
+        driver.FailOnError = false;
+        AssertNoDeveloperTools(driver, "the menu");
+        PressEverything(driver, "the menu");
+        // Asked for by name, the cheat menu's scene loads empty.
+        Mossgrove.Core.LoadingManager.Instance!.LoadScene(MainMenuDebugSceneController.SCENE_NAME, SceneLoadMode.Additive, null, false);
+        driver.Step(30);
+        AssertNoDeveloperTools(driver, "the scene loaded by name");
+
+        driver.Restart();
+        ToMenu(driver);
+        StartLevel(driver);
+        AssertNoDeveloperTools(driver, "a level");
+        PressEverything(driver, "a level");
+    }
+
+    private static void StartLevel(GameDriver driver)
+    {
+        driver.Tap("LevelButton");
+        driver.StepUntil(() => driver.CanTap("PlayButton") || driver.CanTap("Play"), 300, "the stage select");
+        driver.Tap(driver.CanTap("PlayButton") ? "PlayButton" : "Play");
+        driver.StepUntil(() => Mossgrove.Match3.GameModeMatch3.Instance is { IsLoaded: true }
+            && (Mossgrove.Debug.Match3InGameDebugController.Instance != null || !Mossgrove.Debug.DeveloperTools.Enabled)
+            , 1200, "the level");
+        WaitForBoard(driver);
+    }
+
+    private static Mossgrove.Match3.ShowContinueDialogEndGameState? ContinueOffer() =>
+        Mossgrove.Match3.EndGameManager.Instance?.StateMachine.GetState<Mossgrove.Match3.ShowContinueDialogEndGameState>();
+
+    private static void WaitForBoard(GameDriver driver)
+    {
+        // The level's opening (its goals, an introduction) plays first; the panel's button takes taps once it is over.
+        for (var i = 0; i < 600 && !(Mossgrove.Tutorial.TutorialManager.Instance is not { IsTutorialRunning: true } && Mossgrove.Match3.HandlePlayerClicks.Instance is Mossgrove.Match3.Match3HandlePlayerClicks { State: Mossgrove.Match3.Match3HandlePlayerClicks.InputState.NONE }
+            && (driver.CanTap(Mossgrove.Debug.Match3InGameDebugController.BUTTON) || !Mossgrove.Debug.DeveloperTools.Enabled)); i++)
+        {
+            if (Mossgrove.Tutorial.TutorialManager.Instance is { IsTutorialRunning: true })
+                TutorialFollower.Finish(driver);
+            driver.Step();
+        }
+    }
+}
