@@ -95,7 +95,7 @@ internal static class IdleShots
         idle.StateMachine.SetState(state);
     }
 
-    private static void Store(int[] levels, int[] owned, int cash, Action then)
+    public static void Store(int[] levels, int[] owned, int cash, Action then)
     {
         MenuShots.Returning(null!, 40, 12);
         // The menu's own introductions were seen on earlier visits, and the map's opening too.

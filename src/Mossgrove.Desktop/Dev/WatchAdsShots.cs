@@ -20,19 +20,23 @@ public static class WatchAdsShots
 
     private const string EventId = "AdWatchPartyEvent";
 
+    /// <summary>The shipped events, with the collection events a year off so that none of their dialogs stands over a shot.</summary>
+    public static void WithCollectionEventsLater(EventManager manager)
+    {
+        CollectionEventContent.Register(manager);
+        WatchAdsEventContent.Register(manager);
+        SeasonPassContent.Register(manager);
+        var later = Clock.UtcNow.AddYears(1);
+        var culture = CultureInfo.InvariantCulture;
+        foreach (var definition in manager.LocalEvents.OfType<CollectionEventDataBlueprint>())
+            PlainJson.FromJsonOverwrite("{\"_startTimeUTC\":\"" + later.ToString(BaseEventDataBlueprint.DATETIME_FORMAT, culture)
+                + "\",\"_endTimeUTC\":\"" + later.AddDays(3).ToString(BaseEventDataBlueprint.DATETIME_FORMAT, culture) + "\"}", definition);
+    }
+
     private static void Menu(World world, int[]? points, int paid, TimeSpan cooldown, bool open = false)
     {
         MenuShots.Returning(world);
-        EventManager.ContentProvider = manager =>
-        {
-            CollectionEventContent.Register(manager);
-            WatchAdsEventContent.Register(manager);
-            var later = Clock.UtcNow.AddYears(1);
-            var culture = CultureInfo.InvariantCulture;
-            foreach (var definition in manager.LocalEvents.OfType<CollectionEventDataBlueprint>())
-                PlainJson.FromJsonOverwrite("{\"_startTimeUTC\":\"" + later.ToString(BaseEventDataBlueprint.DATETIME_FORMAT, culture)
-                    + "\",\"_endTimeUTC\":\"" + later.AddDays(3).ToString(BaseEventDataBlueprint.DATETIME_FORMAT, culture) + "\"}", definition);
-        };
+        EventManager.ContentProvider = WithCollectionEventsLater;
         var runs = new EventRunCountSaveData();
         runs.AddRun(EventId);
         if (points != null)

@@ -21,11 +21,13 @@ public static partial class IdleMapContent
                 new("leaf", "Leaf Sign", NounType.SINGLE_OBJECT, 30),
                 new("teapot", "Teapot Sign", NounType.SINGLE_OBJECT, 60),
                 new("lantern", "Lantern Sign", NounType.SINGLE_OBJECT, 120),
+                new("frostlantern", "Frost Lantern Sign", NounType.SINGLE_OBJECT, 140),
             }),
             new("table", "Garden Table", 180, -190, new SkinEntry[]
             {
                 new("bench", "Wooden Bench", NounType.SINGLE_OBJECT, 70),
                 new("parasol", "Parasol Table", NounType.SINGLE_OBJECT, 110),
+                new("snowtable", "Snowy Tea Table", NounType.SINGLE_OBJECT, 130),
             }),
         }),
         new("bakery", "Bakery", 280, 400, new[] { Coins(80, 2), Cash(30, 3), Coins(200, 4), Cash(80, 6) }, new SlotEntry[]
@@ -39,6 +41,7 @@ public static partial class IdleMapContent
             {
                 new("loaves", "Fresh Loaves", NounType.PLURAL_OBJECT, 90),
                 new("cake", "Layer Cake", NounType.SINGLE_OBJECT, 160),
+                new("gingerhouse", "Gingerbread House", NounType.SINGLE_OBJECT, 180),
             }),
         }),
         new("flowerstall", "Flower Stall", -270, 0, new[] { Cash(15, 1), Coins(100, 2), Cash(40, 3), Coins(250, 5) }, new SlotEntry[]
@@ -52,6 +55,7 @@ public static partial class IdleMapContent
             {
                 new("tulips", "Tulips", NounType.PLURAL_OBJECT, 90),
                 new("sunflowers", "Sunflowers", NounType.PLURAL_OBJECT, 150),
+                new("winterroses", "Winter Roses", NounType.PLURAL_OBJECT, 170),
             }),
         }),
         new("beehive", "Honey Farm", 270, -400, new[] { Coins(60, 2), Cash(25, 3), Coins(180, 4), Cash(70, 6) }, new SlotEntry[]
@@ -60,6 +64,7 @@ public static partial class IdleMapContent
             {
                 new("skep", "Straw Skep", NounType.SINGLE_OBJECT, 30),
                 new("boxhive", "Painted Hive", NounType.SINGLE_OBJECT, 110),
+                new("frosthive", "Frosted Hive", NounType.SINGLE_OBJECT, 130),
             }),
             new("stand", "Honey Stand", 160, -185, new SkinEntry[]
             {
@@ -73,6 +78,7 @@ public static partial class IdleMapContent
             {
                 new("cloche", "Glass Cloche", NounType.SINGLE_OBJECT, 30),
                 new("greenhouse", "Greenhouse", NounType.SINGLE_OBJECT, 120),
+                new("icepalace", "Ice Glasshouse", NounType.SINGLE_OBJECT, 140),
             }),
             new("pots", "Seedling Pots", -160, -190, new SkinEntry[]
             {

@@ -27,8 +27,7 @@ public sealed partial class MossgroveProgressionHandler
         var stats = InGameStats.Current;
         if (WasGameWon())
         {
-            if (EventsManager.HasInstance)
-                EventsManager.Instance!.UpdateProgress();
+            Events2.EventsManager.Instance?.UpdateProgress();
             if (IdleGame.IsIdleRunning && GetInt(IDLE_UNLOCKED, 0) == 1)
             {
                 // A loaded map holds the live record and would write over cash put straight into the stored one.

@@ -25,8 +25,7 @@ public sealed partial class MossgroveProgressionHandler : ProgressionHandler
     public override void AddCurrency3(int amount, string source, string subsource, string itemName, int itemCount, string details,
         string transactionID)
     {
-        if (TokensManager.HasInstance)
-            TokensManager.Instance!.AddTokens(amount, subsource, "");
+        Events2.TokensManager.Instance?.AddTokens(amount, subsource, "");
     }
 
     public override void AddGreenCash(int amount, string source, string subsource, bool delayForUI)

@@ -31,7 +31,7 @@ public sealed partial class NakamaAuthenticator
         if (string.IsNullOrEmpty(currUserId) || string.IsNullOrEmpty(newUserId) || currUserId != newUserId)
         {
             EventManager.Instance?.Restart();
-            EventInitialization.ResetForReload();
+            Events2.EventInitialization.Instance?.ResetForReload();
             restartEvents = true;
         }
         await CloudIO.ReloadDataAsync();

@@ -14,15 +14,15 @@ public sealed class IdleContentTests : IDisposable
     // new options go at the end of their slot.
     private static readonly string[] ShippedOrder =
     {
-        "teahouse_sign: leaf teapot lantern",
-        "teahouse_table: bench parasol",
+        "teahouse_sign: leaf teapot lantern frostlantern",
+        "teahouse_table: bench parasol snowtable",
         "bakery_awning: striped scalloped",
-        "bakery_display: loaves cake",
+        "bakery_display: loaves cake gingerhouse",
         "flowerstall_cart: barrow wagon",
-        "flowerstall_bouquet: tulips sunflowers",
-        "beehive_hive: skep boxhive",
+        "flowerstall_bouquet: tulips sunflowers winterroses",
+        "beehive_hive: skep boxhive frosthive",
         "beehive_stand: jars dipper",
-        "seednursery_glasshouse: cloche greenhouse",
+        "seednursery_glasshouse: cloche greenhouse icepalace",
         "seednursery_pots: seedlings sapling",
     };
 

@@ -140,8 +140,7 @@ public sealed class IdleScreenTests : IDisposable
         Assert.IsType<ChooseDecorationIdleState>(Current);
 
         var names = ChooseSkinScreen.Instance!.Options.Select(o => o.Node.Name).ToArray();
-        Assert.Equal(new[] { "Option0", "Option1", "Option2" }, names);
-        Assert.NotNull(_w.Find("Option3"));
+        Assert.Equal(new[] { "Option0", "Option1", "Option2", "Option3" }, names);
         Assert.NotNull(_w.Find("Option4"));
         _w.Tap("Option2Button");
         Assert.Same(slot.SkinOptions[2], slot.GetCurrentlySelected());

@@ -259,7 +259,7 @@ public sealed class WholeLoopScenario
     }
 
     /// <summary>From the home page, through the stage select, into the next level, until it can be played.</summary>
-    private static void StartNextLevel(GameDriver driver)
+    internal static void StartNextLevel(GameDriver driver)
     {
         driver.Tap("LevelButton");
         driver.StepUntil(() => driver.CanTap("PlayButton"), 300, "the stage select");
@@ -281,7 +281,7 @@ public sealed class WholeLoopScenario
     }
 
     /// <summary>Waits for the level to take input, and plays a tutorial that its start shows where it points.</summary>
-    private static void Play(GameDriver driver)
+    internal static void Play(GameDriver driver)
     {
         EndOfLevelScenarios.WaitForPlay(driver);
         driver.Step(30);
@@ -294,7 +294,7 @@ public sealed class WholeLoopScenario
     private static int MaxLevel() => ((MossgroveProgressionHandler)ProgressionHandler.Instance!).GetMaxLevel(Mode);
 
     /// <summary>The in-level settings' home button and the quit panel's "Quit".</summary>
-    private static void QuitLevel(GameDriver driver)
+    internal static void QuitLevel(GameDriver driver)
     {
         driver.Tap("SettingsButton");
         driver.StepUntil(() => driver.CanTap("QuitButton"), 300, "the in-level settings");
@@ -309,7 +309,7 @@ public sealed class WholeLoopScenario
         }
     }
 
-    private static void Returning(GameDriver driver, int levelsCompleted, int coins, Action? before = null)
+    internal static void Returning(GameDriver driver, int levelsCompleted, int coins, Action? before = null)
     {
         Prefs.SetInt(ProgressionHandler.LevelsCompletedKey(Mode), levelsCompleted);
         Prefs.SetInt(ProgressionHandler.NUM_COINS, coins);
@@ -325,7 +325,7 @@ public sealed class WholeLoopScenario
     /// tutorial is played where it points, and the popups a visit queues (features announcing themselves) are read
     /// and closed, as a player would.
     /// </summary>
-    private static MainMenuMetaController WaitForMenu(GameDriver driver)
+    internal static MainMenuMetaController WaitForMenu(GameDriver driver)
     {
         var cleanedUp = false;
         for (var i = 0; i < 60 * 60; i++)

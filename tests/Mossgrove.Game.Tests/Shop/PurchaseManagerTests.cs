@@ -76,7 +76,7 @@ public sealed class PurchaseManagerTests
     }
 
     [Fact]
-    public void A_stuck_payout_blocks_nothing_and_season_tokens_wait_for_a_running_collection()
+    public void A_stuck_payout_blocks_nothing_and_season_tokens_wait_for_the_scheduled_events_to_load_a_running_collection()
     {
         using var dir = new Desktop.TempDir();
         File.WriteAllText(Path.Combine(dir.Path, IAPUnprocessedTransactionSaveData.IAP_UNPROCESSED_FILE_KEY), Record(
@@ -96,9 +96,22 @@ public sealed class PurchaseManagerTests
         Assert.Equal(0, shop.Count("Unable to parse payout SEASON_TOKENS"));
         Assert.Equal(new[] { "coins_small", "coins_medium" }, IAPUnprocessedTransactionSaveData.Instance.TransactionDataList.Select(t => t.ProductID));
 
-        // A collection starts; its first call fails, which stops that run, and the retry after the pause pays.
+        // The scheduled events exist but have not loaded their runs (a purchase resumed at boot): the tokens still wait.
         var tokens = new SceneNode("Tokens").AddComponent<RecordingTokens>();
         tokens.FailuresLeft = 1;
+        Mossgrove.Events2.EventsManager.RemoteValue = key => key switch
+        {
+            "EventSchedule_SeasonCollection" => """{"Schedule": "MONTHLY", "MonthlySchedule": {"Start": {"Day": 1}, "End": {"Day": 0}}}""",
+            "EventConfig_SeasonCollection" => "{}",
+            _ => "",
+        };
+        Mossgrove.Events2.ScheduledEventsContent.Build();
+        shop.Step(450);
+        Assert.Equal(0, tokens.Tokens);
+        Assert.Contains("coins_medium", IAPUnprocessedTransactionSaveData.Instance.TransactionDataList.Select(t => t.ProductID));
+
+        // Their start-up ends with a season running; its first call fails, which stops that run, and the retry after the pause pays.
+        Mossgrove.Events2.EventInitialization.Instance!.Initialize();
         shop.Step(150);
         Assert.Equal(1, shop.Count("The payout of coins_medium stopped and will be tried again"));
         shop.Step(300);

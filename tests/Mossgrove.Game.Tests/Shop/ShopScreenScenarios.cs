@@ -235,9 +235,17 @@ public sealed class ShopScreenScenarios
         return driver;
     }
 
-    private static void UntilMenu(GameDriver driver) =>
+    /// <summary>
+    /// The menu's sequence done with the store started, and the events' first cycle over: events that start on this
+    /// visit hold the menu's input until their cycle hands it back.
+    /// </summary>
+    private static void UntilMenu(GameDriver driver)
+    {
         driver.StepUntil(() => MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.NONE } && StoreReady()
             && driver.World.Scenes.ActiveScene.Name == MainMenuScene.SceneName, 1500, "the main menu with the store started");
+        driver.Step(120);
+        driver.StepUntil(() => MainMenuInputController.Instance is { IsInputEnabled: true }, 900, "the menu taking input");
+    }
 
     private static bool StoreReady()
     {

@@ -7,13 +7,13 @@ using Mossgrove.Shop;
 namespace Mossgrove.Game.Tests.Shop;
 
 /// <summary>Season tokens as a running collection takes them; it can be told to fail its first call.</summary>
-public sealed class RecordingTokens : TokensManager
+public sealed class RecordingTokens : Mossgrove.Events2.TokensManager
 {
     public int Tokens { get; private set; }
 
     public int FailuresLeft { get; set; }
 
-    public override void AddTokens(int amount, string subsource, string details)
+    public override void AddTokens(int amount, string subsource, string source)
     {
         if (FailuresLeft-- > 0)
             throw new InvalidOperationException("the collection could not take the tokens");

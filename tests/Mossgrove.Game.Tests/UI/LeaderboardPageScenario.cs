@@ -53,6 +53,10 @@ public sealed class LeaderboardPageScenario
         MenuBoot.UntilSequenceDone(driver);
         var page = MenuBoot.Find<LeaderboardPageController>(driver);
         driver.StepUntil(() => page.IsSetUp, 1200, "the boards set up while online");
+        // The menu's own start-up saves are done before the server goes away; a save caught by it fails and logs.
+        driver.StepUntil(() => Mossgrove.Events2.EventInitialization.Ready && Mossgrove.Server.CloudServiceHandler.Instance!.CloudIOService is { } io && !io.IsSaving(), 600,
+            "the menu's saves done");
+        driver.Step(30);
         GameServerServices.Local.Offline = true;
         MainMenuInputController.Instance!.GoToPageImmediate((int)MainMenuPageType.CENTER_LEFT);
         driver.StepUntil(() => page.IsNoInternetShown, 1200, "the offline panel after the page's first retry");

@@ -229,16 +229,6 @@ public sealed class WidgetTests : IDisposable
         Assert.Same(gold, chest.SwapTargets.Single(t => t.VisualPieceType == GachaBoxVisualPieceType.CLOSED).Image!.Sprite);
     }
 
-    /// <summary>A rewarded-ad event with a window ending at a set time and a hurry-up threshold.</summary>
-    private sealed class AdEvent : VideoAdPopupsEvent
-    {
-        public void Run(DateTime end, TimeSpan? hurry)
-        {
-            RunningData = new RunningEventData { Window = new RunningEventWindow { End = end } };
-            Config = new VideoAdPopupConfig { TimeRemainingToSwapIcon = hurry };
-        }
-    }
-
     [Fact]
     public void The_ad_event_button_counts_down_its_window_hurries_near_the_end_and_goes_without_a_window()
     {
@@ -248,8 +238,9 @@ public sealed class WidgetTests : IDisposable
         var hurry = Kit.Box(node, "HurryUp").Node;
         var button = node.AddComponent<VideoAdCTAButton>();
         button.Configure(Kit.Button(node, "Watch", ButtonStyle.Green), timer, hurry);
-        var ad = new SceneNode("AdEvent").AddComponent<AdEvent>();
-        ad.Run(_w.Now.AddMinutes(90).AddSeconds(1), TimeSpan.FromHours(1));
+        var ad = new SceneNode("AdEvent").AddComponent<Mossgrove.Events2.VideoAdPopupsEvent>();
+        ad.StartEvent(_w.Now.AddHours(-1), _w.Now.AddMinutes(90).AddSeconds(1));
+        ad.LoadConfigJson("{\"TimeRemainingToSwapIcon\": {\"Hour\": 1}}");
         button.Event = ad;
         _w.Step();
         Assert.Equal(("01:30:00", false), (timer._hoursTimerText.Text, hurry.ActiveSelf));
@@ -257,7 +248,7 @@ public sealed class WidgetTests : IDisposable
         _w.Step();
         Assert.True(hurry.ActiveSelf);
         // No schedule runs: the event has no window, and the button takes itself off the menu.
-        button.Event = new SceneNode("Unscheduled").AddComponent<VideoAdPopupsEvent>();
+        button.Event = new SceneNode("Unscheduled").AddComponent<Mossgrove.Events2.VideoAdPopupsEvent>();
         _w.Step();
         Assert.False(node.ActiveSelf);
     }

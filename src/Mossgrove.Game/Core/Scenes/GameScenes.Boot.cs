@@ -91,6 +91,7 @@ public static partial class GameScenes
             Events.OfferEventContent.Register(manager);
         };
         new SceneNode("EventManager").AddComponent<Events.EventManager>();
+        Events2.ScheduledEventsContent.Build();
         new SceneNode("EventDingDongFactory").AddComponent<Events.EventDingDongFactory>();
         foreach (var build in AnalyticsManagers.Concat(RemoteConfigManagers).Concat(SoundManagers))
             build();

@@ -65,10 +65,10 @@ public sealed partial class MainMenuDebugSceneController
     public void AddTokens()
     {
         if (DebugPage.Number(_tokensInputField) is { } n)
-            TokensManager.Instance?.AddTokens(n, DEBUG, "");
+            Mossgrove.Events2.TokensManager.Instance?.AddTokens(n, DEBUG, "");
     }
 
-    public void ClearTokens() => TokensManager.Instance?.ClearTokens(DEBUG, "");
+    public void ClearTokens() => Mossgrove.Events2.TokensManager.Instance?.ClearTokens(DEBUG, "");
 
     public void AddBooster(int n) => AddItem(ProgressionHandler.NUM_BOOST, "Boost", n, _numBoosterInputFields[n - 1]);
 

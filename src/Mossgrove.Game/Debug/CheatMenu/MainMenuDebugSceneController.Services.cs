@@ -158,20 +158,20 @@ public sealed partial class MainMenuDebugSceneController
     {
         var pattern = _events2ResetProgressField?.Text ?? "";
         DebugText.Instance?.Show("Resetting progress for events matching matching pattern: " + pattern, DebugText.SHOW_TIME);
-        EventsManager.Instance?.DebugResetProgress(pattern);
+        Mossgrove.Events2.EventsManager.Instance?.DebugResetProgress(pattern);
     }
 
     public void ChangeAlwaysRescheduleEvents() => DebugText.Instance?.Show("This functionality is deprecated", DebugText.SHOW_TIME);
 
     public void ShowTokenCount() =>
-        DebugText.Instance?.Show(string.Format("Token count: {0}", TokensManager.Instance?.GetTokenCount() ?? 0), DebugText.SHOW_TIME);
+        DebugText.Instance?.Show(string.Format("Token count: {0}", Mossgrove.Events2.TokensManager.Instance?.GetTokenCount() ?? 0), DebugText.SHOW_TIME);
 
     public void ShowEvents2DebugInfo()
     {
         DebugText.Instance?.Show("ShowEvents2DebugInfo", DebugText.SHOW_TIME);
         try
         {
-            DebugText.Instance?.Show(EventsManager.Instance is null ? "EventsManager Instance is null" : "Event is null", DebugText.SHOW_TIME);
+            DebugText.Instance?.Show(Mossgrove.Events2.EventsManager.Instance is null ? "EventsManager Instance is null" : "Event is null", DebugText.SHOW_TIME);
         }
         catch (Exception e)
         {

@@ -16,5 +16,5 @@ public sealed class DebugAddTokens : DebugKeyTool
         set => _tokenAmount = value;
     }
 
-    protected override void Run() => TokensManager.Instance?.AddTokens(_tokenAmount, "debug", "");
+    protected override void Run() => Mossgrove.Events2.TokensManager.Instance?.AddTokens(_tokenAmount, "debug", "");
 }

@@ -95,6 +95,7 @@ public static class CollectionEventContent
             {
                 EventRewardType.GreenCash => Mould<BaseEventRewardIcon>.From(GreenCashEventRewardIcon.Template),
                 EventRewardType.x2Multiplier => Mould<BaseEventRewardIcon>.From(MultiplierEventRewardIcon.Template),
+                EventRewardType.Currency_3 => Mould<BaseEventRewardIcon>.From(Events2.SeasonCollectionTokenRewardIcon.Template),
                 EventRewardType.IdleSkin => Mould<BaseEventRewardIcon>.From(Idle.IdleSkinEventRewardIcon.Template),
                 EventRewardType.None => null,
                 _ => Mould<BaseEventRewardIcon>.From(InfiniteOrFixedEventRewardIcon.Template),

@@ -68,10 +68,22 @@ public sealed class GRV_CustomRewardsHandler : CustomRewardsHandler
         idle.FindSkinFromEventReward(idleReward)?.UnlockData(analyticsSource, analyticsSubsource);
     }
 
-    /// <summary>The season collection's button is not on the menu yet, so a token reward is done at once.</summary>
+    /// <summary>Tokens burst from the reward's icon into the season collection's button; without the button they are done at once.</summary>
     public override void GiveCurrency3Reward(BaseEventRewardIcon rewardIcon, Action? onCompleteCallback)
     {
         rewardIcon.HideAndDestroy();
-        onCompleteCallback?.Invoke();
+        if (Events2.SeasonCollectionEventViewManager.Instance?.MainMenuButton is not { } button || Progression.RewardUIManager.Instance is not { } flights)
+        {
+            onCompleteCallback?.Invoke();
+            return;
+        }
+        button.OnTokenStart();
+        var amount = rewardIcon.RewardParameters?.RewardQuantity ?? 0;
+        var from = rewardIcon.Node.Position;
+        flights.SpawnCoinReward(Events2.TokensManager.SEASON_COLLECTION_REWARD_KEY, amount, button.OnTokenCollect, () =>
+        {
+            button.OnTokenComplete();
+            onCompleteCallback?.Invoke();
+        }, new Point2(from.X, from.Y), null, false, button.GetTokenFlyToPoint());
     }
 }

@@ -6,11 +6,13 @@ namespace Mossgrove.Idle;
 /// <summary>Builds the three screens of a won skin, which share one look: the skin over rays and its points on a card.</summary>
 public static class SkinScreens
 {
-    public static DecorationUnlockedIconScreen BuildIconScreen(SceneNode layer)
+    public static GRVDecorationUnlockedIdleScreen BuildIconScreen(SceneNode layer)
     {
         var root = IdleWidgets.Celebration(layer, "DecorationUnlockedIconScreen", "new_decoration", out var title, out var picture, out var name);
         root.SetActive(false);
-        var screen = root.AddComponent<DecorationUnlockedIconScreen>();
+        var screen = root.AddComponent<GRVDecorationUnlockedIdleScreen>();
+        screen._seasonCollectionBanner = Events2.SeasonScreens.Banner(root, new Point2(0, -330));
+        screen._seasonCollectionBanner.Node.SetActive(false);
         screen._parent = root;
         screen._skinImage = picture;
         screen._skinNameText = name;

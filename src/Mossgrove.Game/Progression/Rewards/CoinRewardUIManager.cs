@@ -19,7 +19,7 @@ public sealed class CoinRewardUIManager : SceneActor
     private string _coinsAppearSoundId = "coins_appear";
     private string _coinCollectedSoundId = "coin_collect";
     private SceneNode? _flyToDestination;
-    private Template<FlyToTargetUI>? _coinTemplate;
+    private Events.Mould<FlyToTargetUI>? _coinTemplate;
     private readonly List<FlyToTargetUI> _coins = new();
     private int _coinsEarned;
     private int[] _amountsEarned = Array.Empty<int>();
@@ -41,7 +41,7 @@ public sealed class CoinRewardUIManager : SceneActor
 
     public void SetOnCoinCollectAction(Action<int>? action) => _onCoinCollectAction = action;
 
-    public void Init(SceneNode destination, Template<FlyToTargetUI> coinTemplate, int coinsEarned, Point2? pos, RewardUIEarnedText? earnedText)
+    public void Init(SceneNode destination, Events.Mould<FlyToTargetUI> coinTemplate, int coinsEarned, Point2? pos, RewardUIEarnedText? earnedText)
     {
         if (_running)
         {
@@ -59,7 +59,7 @@ public sealed class CoinRewardUIManager : SceneActor
             _amountsEarned[i] = coinsEarned / n + (i < coinsEarned % n ? 1 : 0);
         for (var i = 0; i < n; i++)
         {
-            var coin = coinTemplate.Instantiate(_coinParent);
+            var coin = coinTemplate.Make(_coinParent);
             coin.Node.Name = coinTemplate.Prototype.Node.Name + (i + 1);
             var offset = new Point3(Chance.Cosmetic.Range(-_spawnPossibleOffsetValues.X, _spawnPossibleOffsetValues.X),
                 Chance.Cosmetic.Range(-_spawnPossibleOffsetValues.Y, _spawnPossibleOffsetValues.Y), 0);

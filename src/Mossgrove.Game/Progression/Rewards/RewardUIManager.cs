@@ -33,7 +33,8 @@ public sealed partial class RewardUIManager : SceneActor
     {
         public string Key = "";
         public bool OnlyOneWithThisKey;
-        public Template<FlyToTargetUI> Coin = null!;
+        /// <summary>A coin of the burst; a kind derived from the flying sprite (a season token) has its own.</summary>
+        public Events.Mould<FlyToTargetUI> Coin = null!;
         public SceneNode Destination = null!;
     }
 

@@ -1,5 +1,5 @@
 using Mossgrove.Analytics;
-using Mossgrove.Events;
+using Mossgrove.Events2;
 using Mossgrove.Platform;
 
 namespace Mossgrove.Shop;
@@ -9,7 +9,7 @@ public class GRVIAPManager : IAPManager
 {
     public override bool ProcessGameSpecificPayout(PayoutDefinition payout, IAPUnprocessedTransactionData transactionData)
     {
-        if (payout.Subtype != GRVIAPProductSubtypes.SUBTYPE_SEASON_TOKENS || !TokensManager.HasInstance)
+        if (payout.Subtype != GRVIAPProductSubtypes.SUBTYPE_SEASON_TOKENS || !CanPayoutNow(payout))
             return false;
         var count = (int)payout.Quantity;
         TokensManager.Instance!.AddTokens(count, "iap", "");
@@ -17,9 +17,13 @@ public class GRVIAPManager : IAPManager
         return true;
     }
 
-    /// <summary>Season tokens wait, unpaid, until a season collection runs to take them.</summary>
+    /// <summary>
+    /// Season tokens wait, unpaid, until the scheduled events have loaded their runs and a season collection runs to
+    /// take them: a purchase resumed at boot would otherwise be paid into nothing and marked paid.
+    /// </summary>
     protected override bool CanPayoutNow(PayoutDefinition payout) =>
-        payout.Subtype != GRVIAPProductSubtypes.SUBTYPE_SEASON_TOKENS || TokensManager.HasInstance;
+        payout.Subtype != GRVIAPProductSubtypes.SUBTYPE_SEASON_TOKENS
+        || (EventInitialization.Ready && TokensManager.Instance?.GetRunningEvent() is { Data: not null });
 
     protected override void ReportPurchase(StoreProduct product, string transactionId)
     {

@@ -11,6 +11,8 @@ public static class MainMenuTutorialDescriptions
     public const string WIN_STREAK = "WinStreakTutorial";
     public const string UNLOCK_IDLE = "UnlockIdleTutorial";
     public const string COLLECTIONS_UNLOCK = "CollectionsUnlockTutorial";
+    public const string SEASON_COLLECTION = "SeasonCollectionTutorial";
+    public const string SEASON_COLLECTION_BUTTON = "SeasonCollectionCTAButton";
 
     /// <summary>The level the streak unlocks at; its tutorial speaks over the stage select before it.</summary>
     public const int WIN_STREAK_LEVEL = 32;
@@ -112,6 +114,11 @@ public static class MainMenuTutorialDescriptions
             Talk(Say("ProfileBadge", "Give yourself a name! Tap your picture to pick one.", Side.Below, 60), Light("ProfileBadge", 10, block: true))));
         blueprint.Tutorials.Add(Define(WIN_STREAK, WIN_STREAK_LEVEL, TutorialStartType.HOOK,
             Talk(SayAt(0.55f, "Win levels in a row to grow your streak and start with free powerups!"))));
+        // Started by the season collection's view once tokens have come in, never by a level: its level is none.
+        blueprint.Tutorials.Add(Define(SEASON_COLLECTION, -1, TutorialStartType.IMMEDIATE,
+            Press(SEASON_COLLECTION_BUTTON, Say(SEASON_COLLECTION_BUTTON, "You won tokens! Spend them on the season's decorations. Tap here!", Side.Below, 60),
+                Side.Left),
+            Talk(SayAt(0.2f, "Buy decorations with tokens or green cash. What is left at the season's end turns into green cash!"))));
         // The grove's lessons; the opening one's first press is what unlocks the idle game for good.
         IdleLessons.AddTo(blueprint);
         blueprint.Tutorials.Add(SeasonPassTutorial.Define());

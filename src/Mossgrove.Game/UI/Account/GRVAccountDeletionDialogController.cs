@@ -33,6 +33,6 @@ public sealed partial class GRVAccountDeletionDialogController : AccountDeletion
         if (isQuittingApp)
             return;
         EventManager.Instance?.Restart();
-        EventInitialization.ResetForReload();
+        Events2.EventInitialization.Instance?.ResetForReload();
     }
 }

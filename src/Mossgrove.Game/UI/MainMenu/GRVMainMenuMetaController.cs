@@ -32,19 +32,8 @@ public sealed partial class GRVMainMenuMetaController : MainMenuMetaController
             else
                 button.Init(progression.WasGameWon(), () => GRVInstantiatedPopupDialogController.Instance?.InstantiateWinStreakOverviewDialog());
         }
-        var needsSync = Events.EventInitialization.NeedsSync;
-        Events.EventInitialization.Initialize();
-        if (needsSync)
-            StartRoutine(StartWhenEventsInitialized());
-        else
-            FrameworkStart();
-    }
-
-    /// <summary>The events that had to sync first must be up before the sequence lets them run.</summary>
-    private IEnumerator StartWhenEventsInitialized()
-    {
-        while (!Events.EventInitialization.IsInitialized)
-            yield return null;
+        // The scheduled events start on their own and never hold the menu: their screens wait for the start-up to end.
+        Events2.EventInitialization.Instance?.Initialize();
         FrameworkStart();
     }
 

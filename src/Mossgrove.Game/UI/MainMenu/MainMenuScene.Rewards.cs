@@ -39,10 +39,19 @@ public static partial class MainMenuScene
             {
                 Key = key,
                 OnlyOneWithThisKey = false,
-                Coin = RewardFlyers.Coin,
+                Coin = Events.Mould<FlyToTargetUI>.From(RewardFlyers.Coin),
                 Destination = bar.CoinTarget,
             });
         }
+        // Season tokens burst into the season collection's button, each flight its own.
+        foreach (var key in new[] { Events2.TokensManager.SEASON_COLLECTION_REWARD_KEY, Events2.TokensManager.SEASON_COLLECTION_SEASON_PASS_REWARD_KEY })
+            manager.CoinRewardKeyedManagers.Add(new RewardUIManager.CoinRewardManagerWithKey
+            {
+                Key = key,
+                OnlyOneWithThisKey = false,
+                Coin = Events.Mould<FlyToTargetUI>.From(Events2.SeasonCollectionTokenFlyToTargetUI.Template),
+                Destination = idleButton,
+            });
         return manager;
     }
 }

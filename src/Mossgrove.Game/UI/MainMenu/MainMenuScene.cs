@@ -73,6 +73,7 @@ public static partial class MainMenuScene
         purchases.Configure(home.PurchaseSpawnPoints, rewards, type => HomeFlyTo(type, bar, home, idleButton));
 
         BuildEvents(managers, pagesCanvas, dialogs.Node, fly.Node, bar, home, buttons, scroller, stageSelect);
+        Events2.ScheduledEventViews.Build(managers, dialogs.Node);
 
         var meta = managers.AddComponent<GRVMainMenuMetaController>();
         meta.Configure(bar.Coins, bar.Stars, null, home.WinStreakButton, home.LevelButton.Node, idleButton,

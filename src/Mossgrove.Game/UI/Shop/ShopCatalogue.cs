@@ -25,7 +25,11 @@ public static class ShopCatalogue
         }),
         new("Bundles", new (string, string?, bool)[] { ("bundle_starter", null, true), ("bundle_value", null, false), ("bundle_mega", "shop/badge_best_value", false) }),
         new("Special Offers", new (string, string?, bool)[] { ("promo_coins_sale", "shop/badge_sale", false), ("promo_booster_pack", null, false) }),
+        new(SEASON_TOKENS_SECTION, new (string, string?, bool)[] { ("tokens_small", null, false), ("tokens_large", "shop/badge_best_value", false) }),
     };
+
+    /// <summary>The season collection's token packs; the section shows only while a season collection runs to take them.</summary>
+    public const string SEASON_TOKENS_SECTION = "Season Tokens";
 
     /// <summary>True for a product the shop sells once only, wherever else it is offered.</summary>
     public static bool IsOneTime(string productId) =>
@@ -78,7 +82,7 @@ public static class ShopCatalogue
         var webButtons = new List<WebPaymentButton>();
         foreach (var section in Sections)
         {
-            Heading(content.Node, section.Title);
+            var heading = Heading(content.Node, section.Title);
             var grid = Grid(content.Node, section.Title);
             foreach (var (id, badge, oneTime) in section.Products)
             {
@@ -87,6 +91,8 @@ public static class ShopCatalogue
                 if (web)
                     webButtons.Add(WebCard(item));
             }
+            if (section.Title == SEASON_TOKENS_SECTION)
+                Events2.SeasonShopSection.Dress(heading, grid, items.TakeLast(section.Products.Length));
         }
         var passGrid = Grid(content.Node, "PremiumPass");
         var passes = new List<PremiumPassIAPShopItem>
@@ -129,13 +135,14 @@ public static class ShopCatalogue
         return pass;
     }
 
-    private static void Heading(SceneNode parent, string title)
+    private static SceneNode Heading(SceneNode parent, string title)
     {
         var box = Kit.Box(parent, title + "Heading");
         box.Node.AddComponent<LayoutElement>().PreferredHeight = HeadingHeight;
         var ribbon = Kit.Image(box.Node, "Ribbon", UiStyle.RibbonTeal, new Point2(560, HeadingHeight));
         ribbon.RaycastTarget = false;
         Kit.Label(ribbon.Node, title, UiStyle.BodySize, UiStyle.RibbonOutline).Box.Stretch(60, 16, 60, 22);
+        return box.Node;
     }
 
     private static SceneNode Grid(SceneNode parent, string name)

@@ -1,5 +1,5 @@
 using Mossgrove.Engine;
-using Mossgrove.Events;
+using Mossgrove.Events2;
 
 namespace Mossgrove.UI;
 
@@ -31,10 +31,10 @@ public sealed class VideoAdCTAButton : SceneActor
             Node.SetActive(false);
             return;
         }
-        var remaining = running.Window.End - Clock.UtcNow;
+        var remaining = running.Window.GetTimeRemaining();
         _timer.UpdateTimerText(remaining);
         // The threshold is kept once read; while the config has none the hurry-up look stays off.
-        _timeRemainingToShowHurryUp ??= Event.Config?.TimeRemainingToSwapIcon;
+        _timeRemainingToShowHurryUp ??= Event.Config?.TimeRemainingToSwapIcon?.GetTimeSpan();
         _hurryUpParent?.SetActive(_timeRemainingToShowHurryUp is { } threshold && remaining <= threshold);
     }
 }

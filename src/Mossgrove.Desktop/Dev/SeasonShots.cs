@@ -1,0 +1,108 @@
+using Mossgrove.Engine;
+using Mossgrove.Events;
+using Mossgrove.Events2;
+using Mossgrove.Idle;
+using Mossgrove.UI;
+
+namespace Mossgrove.Desktop;
+
+/// <summary>
+/// The season collection's screens and the rewarded-ad popup, on the grown idle map of a player past level twenty
+/// with tokens and green cash to spend and a few season skins already bought, the month's season pass running.
+/// </summary>
+public static class SeasonShots
+{
+    public static IEnumerable<ShotScreen> All => new ShotScreen[]
+    {
+        new("season-collection-menu", 600, w => Season(_ => CloseDialogs())),
+        new("season-collection-dialog", 660, w => Season(v => v.ShowDialog())),
+        new("season-collection-decoration", 700, w => Season(v => Card(v, "SeasonReward_bakery_display_gingerhouse"))),
+        new("season-collection-decoration-pass", 700, w => Season(v => Card(v, "SeasonReward_flowerstall_bouquet_winterroses"))),
+        new("season-collection-second-chance", 660, w => Season(v => SecondChance(v))),
+        new("season-collection-instructions", 660, w => Season(v => v.ShowInstructionsDialog())),
+        new("season-collection-complete", 660, w => Season(v => v.ShowCompleteDialog())),
+        new("season-collection-conversion", 700, w => Season(_ => Conversion())),
+        new("season-decoration-unlocked", 700, w => Season(_ => NewSeasonSkin())),
+        new("video-ad-popup", 600, w => Season(_ => { CloseDialogs(); VideoAd(); })),
+    };
+
+    private static void Season(Action<SeasonCollectionEventViewManager> open)
+    {
+        EventManager.ContentProvider = WatchAdsShots.WithCollectionEventsLater;
+        foreach (var pass in SeasonPassContent.Months(Clock.UtcNow))
+            SeasonPassEvent.SeenStartingDialog(pass);
+        IdleShots.Store(new[] { 4, 2, 1, 0, 0 }, new[] { 2, 1, 1, 1, 0 }, 900, () => MenuShots.AfterMenuAsync(() => Later(() =>
+        {
+            if (EventsManager.Instance?.GetEvent<SeasonCollectionEvent>() is { } season && season.Data is { } data && data.TokenCount == 0)
+            {
+                TokensManager.Instance!.AddTokens(75, "shots", "");
+                IdleGame.Instance?.GetSkin("teahouse", "sign", "frostlantern")?.UnlockData("shots", "");
+                season.SaveRunningData(false);
+            }
+            if (SeasonCollectionEventViewManager.Instance is { } view)
+                open(view);
+        })).Forget());
+        // The season's lesson was seen on an earlier visit.
+        Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, Prefs.GetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, "")
+            + "," + SeasonCollectionEventViewManager.SEASON_COLLECTION_TUTORIAL_NAME);
+    }
+
+    private static async Task LaterAsync(Action then)
+    {
+        for (var i = 0; i < 40; i++)
+            await GameTask.NextFrame();
+        then();
+    }
+
+    private static Task Later(Action then) => LaterAsync(then);
+
+    private static void Card(SeasonCollectionEventViewManager view, string card)
+    {
+        view.ShowDialog();
+        LaterAsync(() => view.Dialog!.Sections.SelectMany(s => s.Node.GetComponentsInChildren<SeasonCollectionDialogReward>(true))
+            .First(r => r.Node.Name == card).ShowWhereToGetDialog()).Forget();
+    }
+
+    // Other features' announcements would stand over the menu's icons.
+    private static void CloseDialogs()
+    {
+        foreach (var dialog in World.Current.Scenes.ActiveScene.FindAll<BasePopupDialogController>().Where(d => d.IsDialogShowing))
+            dialog.CloseDialog();
+    }
+
+    private static void SecondChance(SeasonCollectionEventViewManager view)
+    {
+        if (EventsManager.Instance?.GetEvent<SeasonCollectionEvent>() is not { Config: { } config, Data: { } data })
+            return;
+        config.SecondChanceStart = SerializableDateTime.From(ScheduleClock.Now.AddDays(-1));
+        data.SecondChanceDialogSeen = false;
+    }
+
+    private static void Conversion()
+    {
+        if (EventManager.Instance?.GetSeasonPassOrganizers(true, false).FirstOrDefault() is not { } pass)
+            return;
+        EventDialogFactory.Instance?.CreateEventDialog(ScheduledEventsContent.TOKEN_CONVERSION_DIALOG_KEY, pass.EventID, null, false);
+    }
+
+    private static void NewSeasonSkin()
+    {
+        MainMenuInputController.Instance!.GoToPageImmediate((int)MainMenuPageType.CENTER_RIGHT);
+        LaterAsync(() =>
+        {
+            var idle = IdleGame.Instance!;
+            var state = idle.StateMachine!.GetState<DecorationUnlockedIconScreenIdleState>()!;
+            state.Skin = idle.GetSkin("teahouse", "sign", "frostlantern");
+            idle.StateMachine.SetState(state);
+        }).Forget();
+    }
+
+    private static void VideoAd()
+    {
+        if (MainMenuScenePopup() is { } view)
+            view.ShowDialog();
+    }
+
+    private static VideoAdPopupEventViewManager? MainMenuScenePopup() => World.Current.Scenes.ActiveScene.FindAll<VideoAdPopupEventViewManager>()
+        .FirstOrDefault(v => v.Node.Name.EndsWith(ScheduledEventsContent.VideoAdEvents[0], StringComparison.Ordinal));
+}
