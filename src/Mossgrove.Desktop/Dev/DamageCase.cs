@@ -20,7 +20,7 @@ public sealed partial record DamageCase(string Target, string Mode)
     {
         "settings.db", "local-server.db", "IAP_Completed.json", "IAP_Unprocessed.json", "services/store-ledger.json", "protected.json",
         "keys/*.xml", "VossarkEvents/cachedVossarkEvents.json", "analytics/event-posts.jsonl", "cache/sounds/*.f32",
-        "services.json", DamageFolder.RemoteValues,
+        "services.json", DamageFolder.RemoteValues, DamageFolder.PendingWebOrders, "services/checkout-orders.json",
     };
 
     public static readonly string[] Modes = { "empty", "cut", "garbled" };
@@ -68,7 +68,8 @@ public sealed partial record DamageCase(string Target, string Mode)
         var holdsProgress = Target is "settings.db" || Target == Cloud;
         if (!holdsProgress && levels < baseline.Levels)
             return $"progress went back from {baseline.Levels} to {levels} levels";
-        var holdsPurchases = Target is "settings.db" or "IAP_Completed.json" or "IAP_Unprocessed.json" or "services/store-ledger.json";
+        var holdsPurchases = Target is "settings.db" or "IAP_Completed.json" or "IAP_Unprocessed.json" or "services/store-ledger.json"
+            or DamageFolder.PendingWebOrders or "services/checkout-orders.json";
         if (!holdsPurchases && purchases < baseline.Purchases)
             return $"purchases went from {baseline.Purchases} to {purchases}";
         return null;

@@ -9,16 +9,17 @@ public static class DamageFolder
     /// <summary>The remote values the prepared folder's settings point at (the shipped document, copied).</summary>
     public const string RemoteValues = "remote-config.json";
 
+    /// <summary>The pending web orders of the checkout's one provider.</summary>
+    public const string PendingWebOrders = "Payments/TransactionHistory-Neon.json";
+
     /// <summary>Levels finished and purchases owned when the folder was prepared.</summary>
     public static (int Levels, int Purchases) Baseline { get; private set; }
 
     /// <summary>The first level won, one offer bought and paid out, the home page reached, and the game quit.</summary>
     public static string Prepare(string folder)
     {
-        var shipped = Mossgrove.Engine.Resources.FindFile(LocalRemoteConfigService.ShippedDocument, ".json")
-            ?? throw new InvalidOperationException("The shipped remote values are missing");
-        File.Copy(shipped, Path.Combine(folder, RemoteValues));
-        PointAtRemoteValues(folder);
+        // The web checkout is offered to every player here, so that its files are among those damaged.
+        WriteRemoteValues(folder, webSpendThreshold: 0);
         using (var driver = GameDriver.Start(folder))
         {
             driver.FailOnError = false;
@@ -32,6 +33,8 @@ public static class DamageFolder
                 if (!KillPlayer.TryBuy(driver, soak, 0, "Buy", 300))
                     driver.Step(300);
             }
+            // A web order left open on the checkout page: the folder keeps it pending, and the endpoints keep it too.
+            OpenWebOrder(driver);
             soak.GoHome();
             Baseline = KillPlayer.Holdings();
             if (soak.Failure is not null)
@@ -39,6 +42,31 @@ public static class DamageFolder
         }
         File.WriteAllText(Path.Combine(folder, "baseline.txt"), $"{Baseline.Levels} {Baseline.Purchases}");
         return $"{Baseline.Levels} levels, {Baseline.Purchases} purchases";
+    }
+
+    /// <summary>The shipped remote values with the web checkout offered from a spend of its own, pointed at by the folder's settings.</summary>
+    public static void WriteRemoteValues(string folder, float webSpendThreshold)
+    {
+        var shipped = Mossgrove.Engine.Resources.FindFile(LocalRemoteConfigService.ShippedDocument, ".json")
+            ?? throw new InvalidOperationException("The shipped remote values are missing");
+        var values = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(shipped));
+        values["WebPaymentConfig"]!["min_purchase_threashold"] = webSpendThreshold;
+        File.WriteAllText(Path.Combine(folder, RemoteValues), values.ToString());
+        PointAtRemoteValues(folder);
+    }
+
+    private static void OpenWebOrder(GameDriver driver)
+    {
+        driver.StepUntil(() => Mossgrove.Shop.WebPaymentHandler.IsEnabled(), 600, "the web checkout");
+        var answered = false;
+        Mossgrove.Shop.WebPaymentHandler.BeginWebPaymentRequest("coins_small", "{}", "", _ => answered = true);
+        driver.StepUntil(() => answered || Mossgrove.Shop.TestCheckoutSheet.Instance is { IsShowing: true }, 300, "the web checkout page");
+        driver.Step(30);
+        if (driver.CanTap("CloseCheckout"))
+            driver.Tap("CloseCheckout");
+        driver.Step(30);
+        if (driver.CanTap("OK"))
+            driver.Tap("OK");
     }
 
     public static (int Levels, int Purchases) ReadBaseline(string folder)

@@ -49,8 +49,17 @@ public sealed class KillPlayer
         var levels = ProgressionHandler.Instance?.GetLevelsCompleted(Mode) ?? -1;
         var purchases = IAPCompletedTransactionSaveData.Instance.TransactionDataList.Sum(t => t.Quantity)
             + IAPUnprocessedTransactionSaveData.Instance.TransactionDataList.Count
-            + (BootServices.Purchases is LocalPurchaseStore local ? local.Unacknowledged.Count(e => !e.Deferred) : 0);
+            + (BootServices.Purchases is LocalPurchaseStore local ? local.Unacknowledged.Count(e => !e.Deferred) : 0)
+            + PaidWebOrders();
         return (levels, purchases);
+    }
+
+    /// <summary>Web orders paid on the checkout page whose payouts the game has not booked yet: the player owns them too.</summary>
+    private static int PaidWebOrders()
+    {
+        if (WebCheckoutServices.LocalEndpoints is not { } endpoints || WebPaymentHandler.CurrentWebPaymentHandlerInstance is not { } handler)
+            return 0;
+        return endpoints.Orders.Count(o => o.State == LocalCheckoutState.Paid && handler.PendingTransactionTokenExists(o.TransactionId));
     }
 
     /// <summary>The game boots to a screen that takes input, pays out what the store still owes, and reports.</summary>
@@ -131,14 +140,23 @@ public sealed class KillPlayer
         if (offers.Count == 0)
             return false;
         driver.TapAt(EventSystem.ScreenCentre(offers[pick % offers.Count]));
-        for (var i = 0; i < 120 && !(TestPurchaseSheet.Instance is { IsShowing: true } && driver.CanTap("Buy")); i++)
+        for (var i = 0; i < 120 && !(TestPurchaseSheet.Instance is { IsShowing: true } && driver.CanTap("Buy"))
+            && !(TestCheckoutSheet.Instance is { IsShowing: true } && driver.CanTap("Pay")); i++)
             driver.Step();
+        // Where the shop sells through the web checkout, its test page answers for the store's sheet.
+        if (TestCheckoutSheet.Instance is { IsShowing: true })
+        {
+            choice = WebChoices.GetValueOrDefault(choice, "CloseCheckout");
+            driver.Step(30);
+        }
         if (!driver.CanTap(choice))
             return false;
         driver.Tap(choice);
         driver.Step(after);
         return true;
     }
+
+    private static readonly Dictionary<string, string> WebChoices = new() { ["Buy"] = "Pay", ["Cancel"] = "Cancel", ["Fail"] = "Decline", ["Defer"] = "CloseCheckout" };
 
     private static bool Priced(SceneNode node) =>
         node.GetComponentsInChildren<Label>().Any(l => EventSystem.PlainText(l.Text).StartsWith('$'));

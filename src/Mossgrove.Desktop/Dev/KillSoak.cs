@@ -23,6 +23,8 @@ public static class KillSoak
         var clock = new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc).Ticks;
         try
         {
+            // After a first store purchase the shop sells through the web checkout, so kills land in web orders too.
+            DamageFolder.WriteRemoteValues(folder, webSpendThreshold: 0.5f);
             for (var kill = 0; kill <= kills; kill++)
             {
                 using var worker = Worker.Start(seed * 1000 + kill, folder, clock);

@@ -22,4 +22,14 @@ public static class SvgRaster
         }
         return bitmap.Bytes;
     }
+
+    /// <summary>The same picture as PNG file bytes, for content handed on as a file.</summary>
+    public static byte[] RasterisePng(string svgText, int width, int height, string file)
+    {
+        var pixels = Rasterise(svgText, width, height, file);
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var image = SKImage.FromPixelCopy(info, pixels);
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
 }

@@ -49,28 +49,54 @@ public static class EventProgressAdReward
     /// <summary>The last level's record; none when it is absent or unreadable.</summary>
     public static EventLastGameProgressData? ReadLastGameProgress() => EventManager.GetLastLevelEventProgress();
 
+    /// <summary>The last level's count for a red-gems, green-gems or helicopters event (the first such entry), else 0.</summary>
     public static void saveGameProgress()
     {
         RewardString = null;
         (bonusType, bonusAmount) = (BonusType.NONE, 0);
-        var record = ReadLastGameProgress();
-        var organizer = EventManager.Instance?.RunningCollectionEvents.FirstOrDefault();
-        var goal = organizer?.EventGoal ?? "";
-        baseReward = record != null && organizer != null ? record.GetLastGameGoalCount(goal) : 0;
-        eventBoostMultiplier = record != null && organizer != null && record.LastGameProgress.Any(e => e.EventGoalPair.EventGoal == goal && e.Is2XMultiplierActive);
+        var entry = ReadLastGameProgress() is { } record ? getRewardStatData(record) : null;
+        baseReward = entry?.LastGameGoalCount ?? 0;
+        eventBoostMultiplier = entry?.Is2XMultiplierActive ?? false;
     }
 
-    /// <summary>Takes the watched ad's bonus, "+N" or "xN"; any other text is no bonus.</summary>
+    public static EventLastGameStatData? getRewardStatData(EventLastGameProgressData progress) => progress.LastGameProgress.FirstOrDefault(isEventType);
+
+    public static bool isEventType(EventLastGameStatData entry) =>
+        (entry.EventGoalPair.EventGoal ?? "").ToUpperInvariant() is "REDGEMS" or "GREENGEMS" or "HELICOPTERSMADE";
+
+    /// <summary>Takes the watched ad's bonus, "+N" or "xN".</summary>
     public static void setReward(string rewardString)
     {
         RewardString = rewardString;
-        var text = rewardString?.Trim() ?? "";
-        var amount = text.Length > 1 && int.TryParse(text[1..], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : 0;
-        (bonusType, bonusAmount) = text.Length > 1 && amount > 0 ? text[0] switch
+        bonusType = parseRewardType(rewardString ?? "");
+        bonusAmount = parseRewardAmount(rewardString ?? "");
+        // A bonus that cannot be read is no bonus: the level's plain progress counts, and play goes on.
+        if (bonusAmount <= 0)
+            bonusType = BonusType.NONE;
+    }
+
+    public static BonusType parseRewardType(string text)
+    {
+        var first = text.Length > 0 ? char.ToUpperInvariant(text[0]) : ' ';
+        switch (first)
         {
-            '+' => (BonusType.ADD, amount),
-            'x' or 'X' => (BonusType.MULTIPLY, amount),
-            _ => (BonusType.NONE, 0),
-        } : (BonusType.NONE, 0);
+            case '+':
+                return BonusType.ADD;
+            case 'X':
+                return BonusType.MULTIPLY;
+            default:
+                Log.Error("Unexpected Reward Type: " + (text.Length > 0 ? text[..1] : ""));
+                return BonusType.NONE;
+        }
+    }
+
+    /// <summary>The whole number after the bonus's sign; anything else is logged and gives 0, never an exception.</summary>
+    public static int parseRewardAmount(string text)
+    {
+        if (bonusType != BonusType.NONE && text.Length > 1
+            && int.TryParse(text[1..], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var amount))
+            return amount;
+        Log.Error("Unexpected Reward Amount: " + text);
+        return 0;
     }
 }

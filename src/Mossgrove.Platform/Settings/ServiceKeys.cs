@@ -36,6 +36,17 @@ public static class ServiceKeys
     public const string GameServerHttpKey = "GameServerHttpKey";
     public const string LocalServerSigningKey = "LocalServerSigningKey";
     public const string LocalServerFile = "LocalServerFile";
+    public const string RewardedAdUnit = "RewardedAdUnit";
+    public const string InterstitialAdUnit = "InterstitialAdUnit";
+    public const string ContentBucketAddress = "ContentBucketAddress";
+    public const string ContentBucketId = "ContentBucketId";
+    public const string WebCheckoutEndpoint = "WebCheckoutEndpoint";
+    public const string WebCheckoutLinkMangle = "WebCheckoutLinkMangle";
+    public const string WebCheckoutValidateMangle = "WebCheckoutValidateMangle";
+    public const string WebCheckoutConsumeMangle = "WebCheckoutConsumeMangle";
+    public const string WebCheckoutFallbackMangle = "WebCheckoutFallbackMangle";
+    public const string WebCheckoutOffset = "WebCheckoutOffset";
+    public const string AgeSignalsAnswer = "AgeSignalsAnswer";
 
     private static readonly Dictionary<string, SettingKind> Kinds = new(StringComparer.Ordinal)
     {
@@ -64,6 +75,17 @@ public static class ServiceKeys
         [GameServerHttpKey] = SettingKind.Secret,
         [LocalServerSigningKey] = SettingKind.Secret,
         [LocalServerFile] = SettingKind.Text,
+        [RewardedAdUnit] = SettingKind.Secret,
+        [InterstitialAdUnit] = SettingKind.Secret,
+        [ContentBucketAddress] = SettingKind.Address,
+        [ContentBucketId] = SettingKind.Secret,
+        [WebCheckoutEndpoint] = SettingKind.Address,
+        [WebCheckoutLinkMangle] = SettingKind.Secret,
+        [WebCheckoutValidateMangle] = SettingKind.Secret,
+        [WebCheckoutConsumeMangle] = SettingKind.Secret,
+        [WebCheckoutFallbackMangle] = SettingKind.Secret,
+        [WebCheckoutOffset] = SettingKind.Number,
+        [AgeSignalsAnswer] = SettingKind.Text,
     };
 
     public static IReadOnlyCollection<string> All => Kinds.Keys;

@@ -46,9 +46,9 @@ public sealed class BootTests
             Assert.Equal(100, LoadingScreenUI.TargetLoadingAmount);
             // The offerwall, web checkout and age gate get the game's side, which follows remote configuration.
             var listeners = RemoteConfigHandler.CurrentRemoteConfigHandlerInstance!.RemoteConfigListenersList!;
-            Assert.Contains(Mossgrove.Shop.TolvaWall.CurrentGameCoreInterface!, listeners);
-            Assert.Contains(Mossgrove.Shop.WebPaymentHandler_Neon.GameCoreImplementation!, listeners);
-            Assert.Contains(Mossgrove.Shop.UserAgeGateSystem.GameInterface!, listeners);
+            Assert.Contains((Mossgrove.RemoteConfig.RemoteConfigInterface)Mossgrove.Shop.TolvaWall.CurrentTolvaWallInstance!.CurrentGameCoreInterface!, listeners);
+            Assert.Contains((Mossgrove.RemoteConfig.RemoteConfigInterface)Mossgrove.Shop.WebPaymentHandler.CurrentWebPaymentHandlerInstance!.CurrentGameCoreInterface!, listeners);
+            Assert.Contains((Mossgrove.RemoteConfig.RemoteConfigInterface)Mossgrove.Shop.UserAgeGateSystem.CurrentUserAgeGateSystemInstance!._CurrentGamecoreInterface!, listeners);
             // The boot scene's persistent services outlive it.
             Assert.NotNull(AddressableReferenceManager.Instance);
             Assert.NotNull(Mossgrove.Events.RemoteEventRemoteConfig.Instance);

@@ -86,7 +86,12 @@ public sealed class SoakScenario
         {
             DamageFolder.Prepare(prepared);
             var random = new Mossgrove.Engine.GameRandom(11);
-            var cases = new[] { DamageCase.Parse("local-server.db:garbled"), DamageCase.Parse("keys/*.xml:cut"), DamageCase.Parse("folder:read-only") }
+            var cases = new[]
+                {
+                    DamageCase.Parse("local-server.db:garbled"), DamageCase.Parse("keys/*.xml:cut"), DamageCase.Parse("folder:read-only"),
+                    new DamageCase(DamageFolder.PendingWebOrders, "garbled"), new DamageCase(DamageFolder.PendingWebOrders, "null-members"),
+                    DamageCase.Parse("services/checkout-orders.json:cut"),
+                }
                 .Concat(DamageCase.Modes.Select(m => new DamageCase(DamageCase.IdleRecord, m)))
                 .Concat(DamageCase.All.OrderBy(_ => random.Range(0, 1000)).Take(3))
                 .Distinct();

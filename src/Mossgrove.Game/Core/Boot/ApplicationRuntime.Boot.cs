@@ -67,7 +67,7 @@ public sealed partial class ApplicationRuntime
     {
         var player = GetPlayerID();
         LoadingScreenUI.Instance?.StartLoadingStep(7, false);
-        EngineAdsBase.InitializeAds(ServiceSetting("AdsKey"), "Rewarded_Android");
+        EngineAdsBase.InitializeAds(ServiceSetting(ServiceKeys.AdsKey), GameAdsHandler.RewardedAdUnitId);
         LoadingScreenUI.Instance?.StartLoadingStep(8, false);
         if (CurrentFacebookHandler != null)
             FacebookHandler.Initialize();
@@ -78,8 +78,11 @@ public sealed partial class ApplicationRuntime
         if (IAPManager.HasInstance)
             IAPManager.Instance!.Initialize();
         LoadingScreenUI.Instance?.StartLoadingStep(11, true);
-        TolvaWall.CreateAndRun(player, ServiceSetting("OfferwallId"), ServiceSetting("OfferwallToken"), ServiceSetting("OfferwallSecondToken"),
-            new Offerwall_GameCode_Implementation());
+        var offerwall = new Offerwall_GameCode_Implementation();
+        TolvaWall.CreateAndRun<GameOfferwallPopupHandler>(player, ServiceSetting(ServiceKeys.OfferwallId), ServiceSetting(ServiceKeys.OfferwallToken),
+            ServiceSetting(ServiceKeys.OfferwallSecondToken), offerwall);
+        // The interface heard the first fetch before the wall existed; the wall takes the settings now, as the checkout does below.
+        offerwall.MarkForRefresh(RemoteConfigInterface.eRefreshSource.COLD_BOOT);
         WebPaymentHandler_Neon.CreateAndRun(player, "", true, new WebPayments_GameCode_Implementation());
         WebPaymentHandler.RefreshConfig(RemoteConfigHandler.GetJson("WebPaymentConfig", "{}", true));
         UserAgeGateSystem.CreateAndRun(new UserAgeGate_GamecoreInterface(), true);

@@ -39,4 +39,8 @@ public static class CrashReporter
     /// <summary>Reports an error the game handled, with severity "info", "warning" or "error".</summary>
     public static void Notify(Exception error, string severity = "error") =>
         _record?.Append("handled-error", new Dictionary<string, object?> { ["type"] = error.GetType().Name, ["message"] = error.Message, ["severity"] = severity });
+
+    /// <summary>Reports an error the game handled under a title of its own, with its message and stack trace.</summary>
+    public static void Report(string title, string message, string stackTrace) =>
+        _record?.Append("handled-error", new Dictionary<string, object?> { ["title"] = title, ["message"] = message, ["stack"] = stackTrace, ["severity"] = "error" });
 }

@@ -78,6 +78,9 @@ public static partial class GameScenes
         UI.IAPDialogsController.Template.Instantiate();
         TestPurchaseSheet.Template.Instantiate();
         TestAdCard.Template.Instantiate();
+        TestCheckoutSheet.Template.Instantiate();
+        TestOfferwallSheet.Template.Instantiate();
+        OfferwallDialogs.Register();
         new SceneNode("GameAdsHandler").AddComponent<GameAdsHandler>();
         Events.EventManager.ContentProvider ??= manager =>
         {

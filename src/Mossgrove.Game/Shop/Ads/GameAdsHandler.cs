@@ -11,8 +11,10 @@ namespace Mossgrove.Shop;
 /// </summary>
 public sealed partial class GameAdsHandler : EngineAdsBase
 {
-    public const string InterstitialAdUnitId = "m7q2xk4d9vb1w8ta";
-    public const string RewardedAdUnitId = "r3n8hz5c2lp6y0se";
+    /// <summary>The two ad units come from the service settings; the local ads service takes any name.</summary>
+    public static string InterstitialAdUnitId => ServiceSettings.Current.Get(ServiceKeys.InterstitialAdUnit, "local-interstitial");
+
+    public static string RewardedAdUnitId => ServiceSettings.Current.Get(ServiceKeys.RewardedAdUnit, "local-rewarded");
 
     private bool _isInitialized;
     private string _defaultAdUnitId = "";

@@ -9,7 +9,7 @@ namespace Mossgrove.Shop;
 /// A rewarded card earns its reward only when the countdown runs out, so closing it early pays nothing; a card
 /// whose countdown has run out closes itself a moment later.
 /// </summary>
-public sealed partial class TestAdCard : SceneActor
+public sealed partial class TestAdCard : LocalServiceSheet<TestAdCard>
 {
     public const float SECONDS = 5;
 
@@ -23,40 +23,20 @@ public sealed partial class TestAdCard : SceneActor
     private LocalAdUnit? _unit;
     private Routine? _running;
 
-    public static TestAdCard? Instance { get; private set; }
-
-    static TestAdCard() => Statics.Register(() => Instance = null);
-
     public bool IsShowing => _canvas.Enabled;
 
     public float SecondsLeft { get; private set; }
 
-    protected override void Awake()
+    protected override void Woke()
     {
-        if (Instance != null && !ReferenceEquals(Instance, this))
-        {
-            Destroy(Node);
-            return;
-        }
-        Instance = this;
-        World.Current.Scenes.KeepAcrossLoads(Node);
         _canvas.Enabled = false;
         _close.OnClick.AddListener(Close);
-        Attach();
     }
 
-    protected override void Update() => Attach();
-
-    private void Attach()
+    protected override void Attach()
     {
         if (AdsServices.Ads is LocalAdsService { ShowCard: null } local)
             local.ShowCard = Show;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-            Instance = null;
     }
 
     private void Show(LocalAdUnit unit)

@@ -1,6 +1,7 @@
 using Mossgrove.Engine;
 using Mossgrove.Platform;
 using Mossgrove.UI;
+using static Mossgrove.Shop.SheetLayout;
 
 namespace Mossgrove.Shop;
 
@@ -43,20 +44,5 @@ public sealed partial class TestPurchaseSheet
         var button = Kit.Button(content.Node, label, style, new Point2(340, 140));
         Place(button.Node.GetComponent<RectBox>()!, 0.5f, 0, x, y - 160);
         button.OnClick.AddListener(() => sheet.Choose(choice));
-    }
-
-    private static void Place(RectBox box, float anchorX, float anchorY, float x, float y)
-    {
-        box.AnchorAt(new Point2(anchorX, anchorY));
-        box.AnchoredPosition = new Point2(x, y);
-    }
-
-    /// <summary>A full-width strip of the content, centred <paramref name="y"/> below its top.</summary>
-    private static void Band(RectBox box, float y, float height)
-    {
-        box.AnchorMin = new Point2(0, 1);
-        box.AnchorMax = new Point2(1, 1);
-        box.SizeDelta = new Point2(0, height);
-        box.AnchoredPosition = new Point2(0, y);
     }
 }

@@ -8,7 +8,7 @@ namespace Mossgrove.Shop;
 /// The local store's confirmation sheet: it says plainly that the purchase is a test and no money is charged,
 /// and lets the player buy, defer, fail or cancel it. It lives for the whole run and answers the local store only.
 /// </summary>
-public sealed partial class TestPurchaseSheet : SceneActor
+public sealed partial class TestPurchaseSheet : LocalServiceSheet<TestPurchaseSheet>
 {
     private DialogFrame _frame = null!;
     private Label _product = null!;
@@ -16,37 +16,13 @@ public sealed partial class TestPurchaseSheet : SceneActor
     private Image _picture = null!;
     private TaskCompletionSource<TestPurchaseChoice>? _answer;
 
-    public static TestPurchaseSheet? Instance { get; private set; }
-
-    static TestPurchaseSheet() => Statics.Register(() => Instance = null);
-
     public bool IsShowing => _frame.IsShown;
 
-    protected override void Awake()
-    {
-        if (Instance != null && !ReferenceEquals(Instance, this))
-        {
-            Destroy(Node);
-            return;
-        }
-        Instance = this;
-        World.Current.Scenes.KeepAcrossLoads(Node);
-        Attach();
-    }
-
     // The store may be replaced after the sheet woke; the sheet serves whichever local store is in use.
-    protected override void Update() => Attach();
-
-    private void Attach()
+    protected override void Attach()
     {
         if (BootServices.Purchases is LocalPurchaseStore { AskPlayer: null } local)
             local.AskPlayer = Ask;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-            Instance = null;
     }
 
     private Task<TestPurchaseChoice> Ask(StoreProduct product)

@@ -15,11 +15,9 @@ public sealed partial class ZNT_ContinueOffer
         offer._priceText = offer._purchaseButton.Node.GetComponentInChildren<Label>(true);
         var web = Kit.Box(node, "WebPayment");
         web.Stretch();
-        // The web checkout's own button: the same green face, its price filled by the checkout. Only a finished
-        // checkout runs its success action, never the press itself; with no checkout the root stays hidden.
-        var webButton = Kit.Button(web.Node, "", ButtonStyle.Green);
-        offer._webPaymentButton = webButton.Node.AddComponent<WebPaymentButton>();
-        offer._webPaymentButton.Configure(webButton.Node.GetComponentInChildren<Label>(true)!);
+        // The web checkout's own button with its bonus: only a finished checkout runs its success action, never
+        // the press itself; where the web checkout may not show, the root stays hidden.
+        offer._webPaymentButton = WebPaymentButton.Create(web.Node, offer, UiStyle.ButtonSize);
         web.Node.SetActive(false);
         offer._buttonRoot_Normal = normal.Node;
         offer._buttonRoot_WebPayment = web.Node;

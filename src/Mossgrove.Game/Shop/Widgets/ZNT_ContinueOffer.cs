@@ -18,7 +18,7 @@ public sealed partial class ZNT_ContinueOffer : IAPShopItem
     protected override void Start()
     {
         base.Start();
-        var web = WebPaymentHandler.CanDisplayUI(LoadingManager.Instance?.IsGameModeSceneActive ?? false);
+        var web = WebPaymentHandler.CanDisplayInGameContinueOffer(LoadingManager.Instance?.IsGameModeSceneActive ?? false);
         _buttonRoot_Normal?.SetActive(!web);
         _buttonRoot_WebPayment?.SetActive(web);
         if (_shopItem_WebPayment != null)

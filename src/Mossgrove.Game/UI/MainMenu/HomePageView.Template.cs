@@ -73,6 +73,8 @@ public sealed partial class HomePageView
         next.Node.SetActive(false);
         view._nextAreaButton = next;
 
+        view.OfferwallButton = Shop.GameOfferwallButtonDisplay.Build(page, new Point2(0, 700));
+
         view.X2TagPlace = Place(page, "X2TagPlace", new Point2(220, 170), new Point2(1, 0), new Point2(-160, 660));
         for (var i = 0; i < 4; i++)
             view.PurchaseSpawnPoints.Add(Place(page, "PurchaseSpawnPoint" + (i + 1), new Point2(10, 10), new Point2(0.5f, 0.5f),

@@ -45,6 +45,8 @@ public static partial class MainMenuScene
         scroller.Configure(pages, pages[(int)MainMenuPageType.CENTER], buttons, animators, slider, bottomRaycaster);
 
         var managers = new SceneNode("MainMenuControllers");
+        // Back on the menu from a level, where web orders are not checked, pending ones are checked a moment later.
+        new SceneNode("WebPaymentRetry", managers).AddComponent<Shop.WebPaymentTransactionRetryHelper>();
         var input = managers.AddComponent<MainMenuInputController>();
         input.Configure(scroller, bottomBar, new[] { pagesRaycaster, topRaycaster, bottomRaycaster });
 

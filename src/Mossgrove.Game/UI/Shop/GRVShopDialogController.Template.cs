@@ -36,5 +36,11 @@ public sealed partial class GRVShopDialogController
         shop._shopContent = catalogue.Scroll;
         shop._shopItems = catalogue.Items;
         shop._premiumPassShopItems = catalogue.Passes;
+        var web = Kit.Box(frame.Content.Node, "WebPaymentContent");
+        web.Stretch(-20, -20, -20, UiStyle.CounterBoxSize.Y + 24);
+        var webCatalogue = ShopCatalogue.Build(web.Node, "WebCatalogue", web: true);
+        shop._webPaymentEnabledContentParent = web.Node;
+        shop._webpaymentViewNormalIapShopItems = webCatalogue.Items;
+        web.Node.SetActive(false);
     });
 }

@@ -6,13 +6,12 @@ namespace Mossgrove.UI;
 
 /// <summary>
 /// The game's shop dialog: the framework's rules over the store layout, and a second layout for players who may pay
-/// through the web checkout. The dialog has no web layout while no payment system is set up, so the store one shows.
+/// through the web checkout, chosen each time the dialog opens.
 /// </summary>
 public sealed partial class GRVShopDialogController : ShopDialogController
 {
     private List<IAPShopItem> _webpaymentViewNormalIapShopItems = new();
-    // No web layout is built while no payment system is set up.
-    private SceneNode? _webPaymentEnabledContentParent = null;
+    private SceneNode? _webPaymentEnabledContentParent;
     private SceneNode? _normalContentParent;
 
     protected override void Awake()
@@ -38,6 +37,16 @@ public sealed partial class GRVShopDialogController : ShopDialogController
         base.OnPurchaseComplete(productID);
         ShopVisibility.HideNoLongerActive(_webpaymentViewNormalIapShopItems);
     }
+
+    public override void OpenDialog()
+    {
+        base.OpenDialog();
+        SetWebpaymentsView();
+    }
+
+    public bool IsShowingWebLayout => _webPaymentEnabledContentParent is { ActiveSelf: true };
+
+    public IReadOnlyList<IAPShopItem> WebItems => _webpaymentViewNormalIapShopItems;
 
     public void SetWebpaymentsView() => ShopLayouts.Choose(_webPaymentEnabledContentParent, _normalContentParent);
 }

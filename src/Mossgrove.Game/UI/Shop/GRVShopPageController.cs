@@ -7,8 +7,7 @@ namespace Mossgrove.UI;
 public sealed class GRVShopPageController : ShopPageController
 {
     private List<IAPShopItem> _webpaymentViewNormalIapShopItems = new();
-    // No web layout is built while no payment system is set up.
-    private SceneNode? _webPaymentEnabledContentParent = null;
+    private SceneNode? _webPaymentEnabledContentParent;
     private SceneNode? _normalContentParent;
 
     /// <summary>Builds the page's coin counter and catalogue into the page body the main menu made for it.</summary>
@@ -27,6 +26,12 @@ public sealed class GRVShopPageController : ShopPageController
         _normalContentParent = normal.Node;
         _shopItems = catalogue.Items;
         _premiumPassShopItems = catalogue.Passes;
+        var web = Kit.Box(body, "WebPaymentContent");
+        web.Stretch(-20, 0, -20, UiStyle.CounterBoxSize.Y + 30);
+        var webCatalogue = ShopCatalogue.Build(web.Node, "WebCatalogue", web: true);
+        _webPaymentEnabledContentParent = web.Node;
+        _webpaymentViewNormalIapShopItems = webCatalogue.Items;
+        web.Node.SetActive(false);
     }
 
     protected override void Start()
@@ -54,4 +59,8 @@ public sealed class GRVShopPageController : ShopPageController
     }
 
     public void SetWebpaymentsView() => ShopLayouts.Choose(_webPaymentEnabledContentParent, _normalContentParent);
+
+    public IReadOnlyList<IAPShopItem> WebItems => _webpaymentViewNormalIapShopItems;
+
+    public bool IsShowingWebLayout => _webPaymentEnabledContentParent is { ActiveSelf: true };
 }

@@ -36,10 +36,17 @@ public static class ShopCatalogue
     public const string PASS_PRODUCT = Events.SeasonPassEventBlueprint.DEFAULT_VIP_PRODUCT_ID;
     public const string PASS_WITH_MOVES_PRODUCT = Events.SeasonPassEventBlueprint.DEFAULT_VIP_PRODUCT_ID;
 
-    public sealed record Built(ScrollView Scroll, RectBox Root, List<IAPShopItem> Items, List<PremiumPassIAPShopItem> Passes);
+    public sealed record Built(ScrollView Scroll, RectBox Root, List<IAPShopItem> Items, List<PremiumPassIAPShopItem> Passes)
+    {
+        /// <summary>The web-checkout buttons of a web layout, one a card; empty for the store layout.</summary>
+        public List<WebPaymentButton> WebButtons { get; init; } = new();
+    }
 
-    /// <summary>Builds the scrolling list to fill <paramref name="parent"/>.</summary>
-    public static Built Build(SceneNode parent, string name)
+    /// <summary>
+    /// Builds the scrolling list to fill <paramref name="parent"/>. The web layout sells each card through the web
+    /// checkout instead: its button shows the same price and the web bonus.
+    /// </summary>
+    public static Built Build(SceneNode parent, string name, bool web = false)
     {
         var root = Kit.Box(parent, name);
         root.Stretch();
@@ -68,12 +75,18 @@ public static class ShopCatalogue
         scroll.Content = content;
 
         var items = new List<IAPShopItem>();
+        var webButtons = new List<WebPaymentButton>();
         foreach (var section in Sections)
         {
             Heading(content.Node, section.Title);
             var grid = Grid(content.Node, section.Title);
             foreach (var (id, badge, oneTime) in section.Products)
-                items.Add(IAPShopItem.Card(grid, id, badge, oneTime, CardSize));
+            {
+                var item = IAPShopItem.Card(grid, id, badge, oneTime, CardSize);
+                items.Add(item);
+                if (web)
+                    webButtons.Add(WebCard(item));
+            }
         }
         var passGrid = Grid(content.Node, "PremiumPass");
         var passes = new List<PremiumPassIAPShopItem>
@@ -86,7 +99,26 @@ public static class ShopCatalogue
             Events.SeasonPassShopTiles.Dress(pass.Node, pass.IsExtraMovesPurchase);
             pass.Node.SetActive(false);
         }
-        return new Built(scroll, root, items, passes);
+        return new Built(scroll, root, items, passes) { WebButtons = webButtons };
+    }
+
+    // The store button gives way to a web-checkout button of the same size, in the same place.
+    private static WebPaymentButton WebCard(IAPShopItem item)
+    {
+        var store = item.PurchaseButton.Node.GetComponent<RectBox>()!;
+        var button = WebPaymentButton.Create(item.Node, item, store.SizeDelta, UiStyle.BodySize);
+        var box = button.Node.GetComponent<RectBox>()!;
+        box.AnchorAt(store.AnchorMin);
+        box.AnchoredPosition = store.AnchoredPosition;
+        item.PurchaseButton.Node.SetActive(false);
+        // On a card the bonus stands over the picture's lower corner, like a sticker, leaving the title and price clear.
+        if (button.BonusPill is { } pill)
+        {
+            pill.Node.SetParent(item.Node, false);
+            pill.AnchorMin = pill.AnchorMax = pill.Pivot = new Point2(1, 1);
+            pill.AnchoredPosition = new Point2(-14, -CardSize.X * 0.62f + 20);
+        }
+        return button;
     }
 
     private static PremiumPassIAPShopItem Pass(SceneNode grid, string id)

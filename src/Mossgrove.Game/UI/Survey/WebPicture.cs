@@ -19,7 +19,14 @@ public static class WebPicture
         // The address comes from remote configuration: only https (or plain http to this machine) is fetched.
         if (!Platform.SafeAddress.IsAllowed(address))
             throw new InvalidOperationException("Not fetching a picture from " + address);
-        var bytes = await Http.GetByteArrayAsync(address, token);
+        return Decode(await Http.GetByteArrayAsync(address, token), address);
+    }
+
+    /// <summary>An entry of the content bucket (a checkout or offerwall icon) as a texture; throws on any failure.</summary>
+    public static async Task<Texture> FromBucket(string address) => Decode(await Platform.ContentBucket.Fetch(address), address);
+
+    private static Texture Decode(byte[] bytes, string address)
+    {
         using var decoded = SKBitmap.Decode(bytes) ?? throw new InvalidDataException("Not a picture: " + address);
         var info = new SKImageInfo(decoded.Width, decoded.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var converted = new SKBitmap(info);

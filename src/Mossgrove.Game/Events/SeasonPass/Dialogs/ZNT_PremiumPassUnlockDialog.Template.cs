@@ -50,10 +50,9 @@ public sealed partial class ZNT_PremiumPassUnlockDialog
         SeasonPassArt.Place(web, 0, 130, 0);
         dialog._webstoreViewBuyButton = IAPShopItem.PriceButton(web.Node, SeasonPassEventBlueprint.DEFAULT_VIP_PRODUCT_ID, new Point2(390, 150));
         dialog._webstoreViewBuyButton.Rect.AnchoredPosition = new Point2(-205, 0);
-        var webButton = Kit.Button(web.Node, "", ButtonStyle.Green, new Point2(390, 150));
-        webButton.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(205, 0);
-        dialog._webPaymentButton = webButton.Node.AddComponent<WebPaymentButton>();
-        dialog._webPaymentButton.Configure(webButton.Node.GetComponentInChildren<Label>(true)!);
+        // The web checkout's button sells what the store button beside it sells, with the web bonus over its corner.
+        dialog._webPaymentButton = WebPaymentButton.Create(web.Node, dialog._webstoreViewBuyButton, new Point2(390, 150));
+        dialog._webPaymentButton.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(205, 0);
         web.Node.SetActive(false);
         dialog._webPaymentButtons = web.Node;
 

@@ -1,0 +1,85 @@
+using Mossgrove.Engine;
+using Mossgrove.Platform;
+using Mossgrove.Progression;
+using Mossgrove.Shop;
+using Mossgrove.UI;
+
+namespace Mossgrove.Game.Tests.Shop;
+
+/// <summary>The offerwall from the home page's button through the test wall to the reward dialog, by taps.</summary>
+[Collection("Match3")]
+public sealed class OfferwallScenarios
+{
+    private static bool ButtonShown() =>
+        World.Current.Scenes.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<GameOfferwallButtonDisplay>(true))
+            .Any(b => b.ButtonTarget is { ActiveInHierarchy: true });
+
+    [Fact]
+    public void A_completed_offer_is_credited_once_even_when_the_game_refocuses_during_its_dialog()
+    {
+        using var world = new WebCheckoutWorld(levels: 12);
+        var driver = world.Driver;
+        driver.StepUntil(ButtonShown, 600, "the offerwall button");
+        driver.Tap("FREE COINS!");
+        driver.StepUntil(() => TestOfferwallSheet.Instance is { IsShowing: true } && driver.CanTap("+150"), 120, "the test wall");
+        driver.Tap("+150");
+        // Leaving the wall says the reward comes soon; the service reports the offer a moment later.
+        driver.StepUntil(() => driver.CanTap("OK"), 300, "the reward-comes-soon dialog");
+        driver.Tap("OK");
+        driver.StepUntil(() => driver.CanTap("Collect"), 600, "the reward dialog");
+        Assert.Equal("150", Reward()!.AmountText);
+
+        // Returning to the game fetches the settings again, and the wall is off until they are back.
+        driver.World.SetFocus(false);
+        driver.World.SetFocus(true);
+        driver.Step(2);
+        driver.Tap("Collect");
+        driver.StepUntil(() => WebCheckoutWorld.Coins == WebCheckoutWorld.StartCoins + 150, 120, "the reward's coins");
+        driver.Step(600);
+        Assert.Null(Reward());
+        Assert.Equal(WebCheckoutWorld.StartCoins + 150, WebCheckoutWorld.Coins);
+        Assert.Equal("{\n  \"RewardList\": [],", Prefs.GetString(TolvaWall.CURRENCY_STORAGE_KEY, "").Replace("\r", "")[..21]);
+    }
+
+    [Theory]
+    [InlineData("cash", 0, 40)]
+    [InlineData("gems", 0, 0)]
+    public void A_reward_in_another_currency_moves_only_its_own_counter_and_an_unknown_one_is_dropped(string currency, int coins, int cash)
+    {
+        using var world = new WebCheckoutWorld(levels: 12);
+        var driver = world.Driver;
+        driver.StepUntil(ButtonShown, 600, "the offerwall button");
+        var shownCoins = MainMenuMetaController.Instance!.CoinsHUD.GetNumCoinsShown();
+        var startCash = ProgressionHandler.Instance!.GetCurrency2();
+        ((LocalOfferwall)OfferwallServices.Offerwall).Complete(new LocalOffer("test", "A test offer", currency, 40));
+        driver.StepUntil(() => driver.CanTap("Collect"), 600, "the reward dialog");
+        driver.Tap("Collect");
+        driver.Step(300);
+        Assert.Null(Reward());
+        Assert.Equal(WebCheckoutWorld.StartCoins + coins, WebCheckoutWorld.Coins);
+        Assert.Equal(shownCoins + coins, MainMenuMetaController.Instance!.CoinsHUD.GetNumCoinsShown());
+        Assert.Equal(startCash + cash, ProgressionHandler.Instance!.GetCurrency2());
+        Assert.Equal(0, TolvaWall.PeekNextRewardDue()?.TotalDue ?? 0);
+    }
+
+    [Theory]
+    [InlineData("adult", true)]
+    [InlineData("not adult", false)]
+    public void The_age_answer_decides_whether_the_offerwall_and_the_web_checkout_show(string answer, bool shown)
+    {
+        using var world = new WebCheckoutWorld(levels: 12, ageAnswer: answer);
+        var driver = world.Driver;
+        driver.StepUntil(() => UserAgeGateSystem.CurrentUserAgeGateSystemInstance is { _CachedAgeState: not UserAgeGateSystem.eCachedStates.UNCHECKED }, 300,
+            "the age answer");
+        driver.Step(120);
+        Assert.Equal(shown, ButtonShown());
+        Assert.Equal(shown, WebPaymentHandler.CanDisplayUI(false));
+        MainMenuInputController.Instance!.GoToPageImmediate((int)MainMenuPageType.LEFT);
+        driver.Step(30);
+        Assert.Equal(shown, ((GRVShopPageController)ShopPageController.Instance!).IsShowingWebLayout);
+    }
+
+    private static OfferwallPopup_GiveReward? Reward() =>
+        TolvaWall.CurrentTolvaWallInstance?.GetComponent<GameOfferwallPopupHandler>()?.CurrentRewardPopup is { IsDestroyed: false } root
+            ? root.GetComponentInChildren<OfferwallPopup_GiveReward>(true) : null;
+}
