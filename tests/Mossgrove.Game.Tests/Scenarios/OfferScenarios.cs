@@ -96,8 +96,17 @@ public sealed class OfferScenarios
         ToMenu(driver, Sale);
         Assert.Equal(coins + 1500, Coins());
         Assert.Equal(new[] { true, false, false }, Given(Sale));
-        Open<IAPSaleEventDialog>(driver, Sale);
+        var reopened = Open<IAPSaleEventDialog>(driver, Sale);
         Assert.False(driver.CanTap("sale_offer_0"));
+
+        // A purchase paid out while the dialog is open (a late result, as after a restart) kills its button at once.
+        var sale = (IAPSaleEventOrganizer)Organizer(Sale)!;
+        Assert.True(driver.CanTap("sale_offer_1"));
+        EventManager.Instance!.SaveIAPResults(sale.BaseEventData.IapID, true, reopened.SaleItems[1].ProductID);
+        driver.StepUntil(() => Given(Sale)[1], 600, "the late payout");
+        driver.Step(2);
+        Assert.True(reopened.IsDialogShowing);
+        Assert.False(reopened.SaleItems[1].PurchaseButton.Interactable);
         Assert.Empty(driver.Errors);
     }
 

@@ -43,6 +43,13 @@ public sealed partial class IAPSaleEventDialog : BaseEventDialog
             _valuePriceText.Text = _valuePricePrefix + " " + (store?.GetNoPriceString() ?? "");
     }
 
+    protected override void Update()
+    {
+        base.Update();
+        foreach (var panel in _saleItems)
+            panel.RefreshGiven();
+    }
+
     public override void OpenDialog()
     {
         base.OpenDialog();

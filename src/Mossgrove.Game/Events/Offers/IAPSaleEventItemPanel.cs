@@ -66,6 +66,18 @@ public sealed class IAPSaleEventItemPanel
         _givenMark?.SetActive(given);
     }
 
+    /// <summary>
+    /// A step given while the dialog is open (a purchase paid out late, after a restart) goes dead at once, so it is
+    /// not offered for a second payment; a button held off by a purchase in flight is left as it is.
+    /// </summary>
+    public void RefreshGiven()
+    {
+        if (_purchaseButton == null || _purchaseButton.IsDestroyed || !_purchaseButton.Interactable || Organizer?.IsStepCompleted(_stepIndex) != true)
+            return;
+        _purchaseButton.Interactable = false;
+        _givenMark?.SetActive(true);
+    }
+
     public void UpdateText_Free(string freeText) => _priceText.Text = freeText;
 
     public void UpdateText_Paid()
