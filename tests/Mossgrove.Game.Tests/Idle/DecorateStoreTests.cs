@@ -75,6 +75,8 @@ public sealed class DecorateStoreTests : IDisposable
         Assert.True(bombs.CanAfford(), $"coins {_w.Idle.GetCurrencyValue(Currency.COINS)} for {bombs.Cost}");
         Assert.True(slot.ShowNewItemNotification(), $"wait {slot.GetTimeUntilCanPurchase()} item {slot.CurrentPurchaseable?.Name}");
         Assert.True(slot._unlockButton.Interactable);
+        _w.Step();
+        Assert.Equal((1f, 1f), (slot._priceIcon!.Colour.A, slot._priceText.Colour.A));
 
         // Green cash enough and too few coins: it is not.
         _w.Idle.IncrementCurrency(Currency.CASH_GREEN, 5000, "test", "", false);
@@ -82,6 +84,10 @@ public sealed class DecorateStoreTests : IDisposable
         slot.UpdateView();
         Assert.False(slot.ShowNewItemNotification());
         Assert.False(slot._unlockButton.Interactable);
+        // The price on a dead button fades with it, keeping its colour.
+        _w.Step();
+        Assert.Equal((0.25f, 0.25f), (slot._priceIcon!.Colour.A, slot._priceText.Colour.A));
+        Assert.Equal(Rgba.White with { A = 0.25f }, slot._priceIcon!.Colour);
     }
 
     [Fact]
