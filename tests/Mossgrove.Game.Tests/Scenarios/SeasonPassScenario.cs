@@ -90,7 +90,9 @@ public sealed class SeasonPassScenario
             // The month ends with prizes unclaimed: the pass waits through its claim span and July's pass waits for it.
             driver.AdvanceClock(new DateTime(2026, 7, 1, 1, 0, 0, DateTimeKind.Utc) - driver.Clock.UtcNow);
             driver.Step(120);
-            AtRest(driver);
+            // The week's win-streak board ended on the way: its results come first and are claimed.
+            TapSettled(driver, "leaderboard_claim", "the week's win-streak results");
+            Settle(driver);
             Assert.True(Prefs.HasKey(JuneId));
             Assert.True(Pass().IsExpired);
             Assert.Equal(0, ProgressionHandler.Instance!.GetMaxLives() - 5);

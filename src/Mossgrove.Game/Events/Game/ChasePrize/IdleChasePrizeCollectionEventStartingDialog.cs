@@ -101,9 +101,10 @@ public sealed partial class IdleChasePrizeCollectionEventStartingDialog : Collec
         {
             if (_skin is not { } skin || IdleGameRewardManager.Instance is not { } rewards)
                 return;
+            // The grove's sentences name the business alone ("for your {Business}"); the points stand beside the prize.
             var culture = CultureInfo.CurrentCulture;
-            var business = string.Format(culture, "{0} {1}", skin.Points, skin.Business.DisplayName.ToUpper(culture));
-            value = rewards.GetChasePrizeTutorialTextFromEventReward(prize, new { Name = skin.GetDisplayName().ToUpper(culture), Business = business });
+            value = rewards.GetChasePrizeTutorialTextFromEventReward(prize,
+                new { Name = skin.GetDisplayName().ToUpper(culture), Business = skin.Business.DisplayName.ToUpper(culture) });
             if (skin.GetIcon() is { } icon)
                 config.SetConfigurableGraphics(new Dictionary<string, Sprite> { [IDLE_SKIN_TUTORIAL_CONFIG_GRAPHIC] = icon });
             tutorial = ChasePrizeTutorials.SKIN;
