@@ -69,7 +69,10 @@ public sealed class RoutineScheduler
             // that keeps starting its successor would run them all in one frame.
             else if (routine.SteppedFrame != _world.Time.FrameCount && routine.Ready(_world.Time))
             {
+                var before = World.AllocationsBy is null ? 0 : GC.GetAllocatedBytesForCurrentThread();
                 routine.Advance(_world.Time);
+                if (World.AllocationsBy is not null)
+                    World.Measure(routine.Owner?.GetType() ?? typeof(Routine), "routine", before);
             }
         }
         _routines.RemoveAll(r => !r.IsRunning);
