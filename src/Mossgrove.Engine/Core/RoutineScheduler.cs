@@ -39,11 +39,12 @@ public sealed class RoutineScheduler
         }
     }
 
-    internal void StopAllOf(Func<SceneActor, bool> predicate)
+    /// <summary>Stops the routines of every actor on the node or under it (it was switched off).</summary>
+    internal void StopAllUnder(SceneNode node)
     {
         foreach (var r in _routines)
         {
-            if (r.Owner is not null && predicate(r.Owner))
+            if (r.Owner is not null && r.Owner.Node.IsChildOf(node))
                 r.Stop();
         }
     }

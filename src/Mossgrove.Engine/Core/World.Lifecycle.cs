@@ -79,7 +79,7 @@ public sealed partial class World
             return;
         }
         Deactivate(node);
-        Routines.StopAllOf(a => a.Node.IsChildOf(node));
+        Routines.StopAllUnder(node);
     }
 
     private void Activate(SceneNode node)
