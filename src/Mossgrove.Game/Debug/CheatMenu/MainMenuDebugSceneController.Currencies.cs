@@ -15,9 +15,16 @@ public sealed partial class MainMenuDebugSceneController
     private InputField? _infiniteLivesTimeInputField;
     private InputField? _cashInputField;
     private InputField? _tokensInputField;
-    private readonly InputField?[] _numBoosterInputFields = new InputField?[3];
-    private readonly InputField?[] _infiniteBoosterTimeInputFields = new InputField?[3];
-    private readonly InputField?[] _numPowerupInputFields = new InputField?[4];
+    private InputField? _numBooster1InputField;
+    private InputField? _infiniteBooster1TimeInputField;
+    private InputField? _numBooster2InputField;
+    private InputField? _infiniteBooster2TimeInputField;
+    private InputField? _numBooster3InputField;
+    private InputField? _infiniteBooster3TimeInputField;
+    private InputField? _numPowerup1InputField;
+    private InputField? _numPowerup2InputField;
+    private InputField? _numPowerup3InputField;
+    private InputField? _numPowerup4InputField;
 
     private ProgressionHandler? Progress => _progressionHandler;
 
@@ -70,31 +77,78 @@ public sealed partial class MainMenuDebugSceneController
 
     public void ClearTokens() => Mossgrove.Events2.TokensManager.Instance?.ClearTokens(DEBUG, "");
 
-    public void AddBooster(int n) => AddItem(ProgressionHandler.NUM_BOOST, "Boost", n, _numBoosterInputFields[n - 1]);
+    public void AddBooster1() => AddBooster(1, _numBooster1InputField);
 
-    public void ClearBooster(int n) => ClearItem(ProgressionHandler.NUM_BOOST, "Boost", n);
+    public void AddBooster2() => AddBooster(2, _numBooster2InputField);
 
-    public void AddInfiniteBooster(int n) => AddInfinite(ProgressionHandler.INFINITE_BOOST_END_TIME + n, _infiniteBoosterTimeInputFields[n - 1]);
+    public void AddBooster3() => AddBooster(3, _numBooster3InputField);
 
-    public void StopInfiniteBooster(int n) => StopInfinite(ProgressionHandler.INFINITE_BOOST_END_TIME + n);
+    public void ClearBooster1() => ClearBooster(1);
 
-    public void AddPowerup(int n) => AddItem(ProgressionHandler.NUM_POWERUP, "Powerup", n, _numPowerupInputFields[n - 1]);
+    public void ClearBooster2() => ClearBooster(2);
 
-    public void ClearPowerup(int n) => ClearItem(ProgressionHandler.NUM_POWERUP, "Powerup", n);
+    public void ClearBooster3() => ClearBooster(3);
 
-    private static void AddItem(string keyPrefix, string kind, int n, InputField? field)
+    public void AddInfiniteBooster1() => AddInfinite(ProgressionHandler.INFINITE_BOOST_END_TIME + 1, _infiniteBooster1TimeInputField);
+
+    public void AddInfiniteBooster2() => AddInfinite(ProgressionHandler.INFINITE_BOOST_END_TIME + 2, _infiniteBooster2TimeInputField);
+
+    public void AddInfiniteBooster3() => AddInfinite(ProgressionHandler.INFINITE_BOOST_END_TIME + 3, _infiniteBooster3TimeInputField);
+
+    public void StopInfiniteBooster1() => StopInfinite(ProgressionHandler.INFINITE_BOOST_END_TIME + 1);
+
+    public void StopInfiniteBooster2() => StopInfinite(ProgressionHandler.INFINITE_BOOST_END_TIME + 2);
+
+    public void StopInfiniteBooster3() => StopInfinite(ProgressionHandler.INFINITE_BOOST_END_TIME + 3);
+
+    public void AddPowerup1() => AddPowerup(1, _numPowerup1InputField);
+
+    public void AddPowerup2() => AddPowerup(2, _numPowerup2InputField);
+
+    public void AddPowerup3() => AddPowerup(3, _numPowerup3InputField);
+
+    public void AddPowerup4() => AddPowerup(4, _numPowerup4InputField);
+
+    public void ClearPowerup1() => ClearPowerup(1);
+
+    public void ClearPowerup2() => ClearPowerup(2);
+
+    public void ClearPowerup3() => ClearPowerup(3);
+
+    public void ClearPowerup4() => ClearPowerup(4);
+
+    private static void AddBooster(int n, InputField? field)
     {
-        if (DebugPage.Number(field) is not { } add)
-            return;
-        var stored = Math.Max(0, Prefs.GetInt(keyPrefix + n, 0) + add);
-        Prefs.SetInt(keyPrefix + n, stored);
-        Log.Info("Add " + kind + n + ". Now have " + stored + " of " + kind + n);
+        if (AddItem(ProgressionHandler.NUM_BOOST + n, field) is { } stored)
+            Log.Info("Add Boost" + n + ". Now have " + stored + " of Boost" + n);
     }
 
-    private static void ClearItem(string keyPrefix, string kind, int n)
+    private static void ClearBooster(int n)
     {
-        Prefs.SetInt(keyPrefix + n, 0);
-        Log.Info(kind + n + " Cleared");
+        Prefs.SetInt(ProgressionHandler.NUM_BOOST + n, 0);
+        Log.Info("Boost" + n + " Cleared");
+    }
+
+    private static void AddPowerup(int n, InputField? field)
+    {
+        if (AddItem(ProgressionHandler.NUM_POWERUP + n, field) is { } stored)
+            Log.Info("Add Powerup" + n + ". Now have " + stored + " of Powerup" + n);
+    }
+
+    private static void ClearPowerup(int n)
+    {
+        Prefs.SetInt(ProgressionHandler.NUM_POWERUP + n, 0);
+        Log.Info("Powerup" + n + " Cleared");
+    }
+
+    // The stored count moved by the field's number, never below none; null when the field holds no whole number.
+    private static int? AddItem(string key, InputField? field)
+    {
+        if (DebugPage.Number(field) is not { } add)
+            return null;
+        var stored = Math.Max(0, Prefs.GetInt(key, 0) + add);
+        Prefs.SetInt(key, stored);
+        return stored;
     }
 
     private void AddInfinite(string key, InputField? field)
