@@ -117,38 +117,28 @@ public sealed partial class MainMenuDebugSceneController
 
     public void ClearPowerup4() => ClearPowerup(4);
 
-    private static void AddBooster(int n, InputField? field)
-    {
-        if (AddItem(ProgressionHandler.NUM_BOOST + n, field) is { } stored)
-            Log.Info("Add Boost" + n + ". Now have " + stored + " of Boost" + n);
-    }
+    private static void AddBooster(int n, InputField? field) => AddItem(ProgressionHandler.NUM_BOOST, "Boost", n, field);
 
-    private static void ClearBooster(int n)
-    {
-        Prefs.SetInt(ProgressionHandler.NUM_BOOST + n, 0);
-        Log.Info("Boost" + n + " Cleared");
-    }
+    private static void ClearBooster(int n) => ClearItem(ProgressionHandler.NUM_BOOST, "Boost", n);
 
-    private static void AddPowerup(int n, InputField? field)
-    {
-        if (AddItem(ProgressionHandler.NUM_POWERUP + n, field) is { } stored)
-            Log.Info("Add Powerup" + n + ". Now have " + stored + " of Powerup" + n);
-    }
+    private static void AddPowerup(int n, InputField? field) => AddItem(ProgressionHandler.NUM_POWERUP, "Powerup", n, field);
 
-    private static void ClearPowerup(int n)
-    {
-        Prefs.SetInt(ProgressionHandler.NUM_POWERUP + n, 0);
-        Log.Info("Powerup" + n + " Cleared");
-    }
+    private static void ClearPowerup(int n) => ClearItem(ProgressionHandler.NUM_POWERUP, "Powerup", n);
 
-    // The stored count moved by the field's number, never below none; null when the field holds no whole number.
-    private static int? AddItem(string key, InputField? field)
+    // The stored count moves by the field's number, never below none; a field without a whole number changes nothing.
+    private static void AddItem(string keyPrefix, string kind, int n, InputField? field)
     {
         if (DebugPage.Number(field) is not { } add)
-            return null;
-        var stored = Math.Max(0, Prefs.GetInt(key, 0) + add);
-        Prefs.SetInt(key, stored);
-        return stored;
+            return;
+        var stored = Math.Max(0, Prefs.GetInt(keyPrefix + n, 0) + add);
+        Prefs.SetInt(keyPrefix + n, stored);
+        Log.Info("Add " + kind + n + ". Now have " + stored + " of " + kind + n);
+    }
+
+    private static void ClearItem(string keyPrefix, string kind, int n)
+    {
+        Prefs.SetInt(keyPrefix + n, 0);
+        Log.Info(kind + n + " Cleared");
     }
 
     private void AddInfinite(string key, InputField? field)
