@@ -140,6 +140,18 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         Quit();
+        TearDown();
+    }
+
+    /// <summary>Stops as a killed process would: no pause, no quit and no last save reach the disk.</summary>
+    public void Kill()
+    {
+        Storage.Settings.Abandon();
+        TearDown();
+    }
+
+    private void TearDown()
+    {
         Art.FlushCache();
         World.Dispose();
         Services.Audio?.Dispose();

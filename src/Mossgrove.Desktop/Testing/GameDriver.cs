@@ -172,6 +172,14 @@ public sealed partial class GameDriver : IDisposable
         _host = Boot();
     }
 
+    /// <summary>Kills the game between two frames (nothing of its quit runs, and what it changes while going away is lost), then boots again.</summary>
+    public void Kill()
+    {
+        _host.Kill();
+        Statics.ResetAll();
+        _host = Boot();
+    }
+
     public void Dispose()
     {
         Log.Logged -= OnLogged;

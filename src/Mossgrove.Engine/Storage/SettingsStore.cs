@@ -112,6 +112,21 @@ public sealed partial class SettingsStore : IDisposable
     /// <summary>The explicit durable save that game code asks for.</summary>
     public void Save() => Flush();
 
+    /// <summary>
+    /// Closes the file as a killed process leaves it: what earlier frames handed over is stored, and the changes of
+    /// this frame and of any later one are lost.
+    /// </summary>
+    public void Abandon()
+    {
+        _pending = new SettingsBatch();
+        if (_writer is null || _closed)
+            return;
+        if (_handedSinceFlush)
+            _writer.FlushAndWait();
+        _closed = true;
+        _writer.Dispose();
+    }
+
     /// <summary>Stores what is left and closes the file; later changes live in memory only.</summary>
     public void Dispose()
     {
