@@ -138,7 +138,8 @@ public sealed class DeveloperToolsScenario
         season.LoadRunningData();
         Assert.Null(season.RunningData);
         Assert.All(popups, e => Assert.NotNull(e.RunningData));
-        Assert.Equal(new[] { "Cannot save event that is not running" }, driver.Errors.Select(e => e[(e.IndexOf("</color> ", StringComparison.Ordinal) + 9)..]));
+        Assert.Single(driver.Errors, e => e.EndsWith("Cannot save event that is not running", StringComparison.Ordinal));
+        Assert.Single(driver.Errors);
     }
 
     [Fact]
