@@ -137,21 +137,21 @@ public sealed class GameHost : IDisposable
         World.Quit();
     }
 
+    /// <summary>
+    /// Ends the run as a killed process ends: no pause, quit or destroy handler runs and the frame in progress is
+    /// not stored; only the data folder is released so that the next run can open it.
+    /// </summary>
+    public void Kill()
+    {
+        Art.FlushCache();
+        Services.Audio?.Dispose();
+        Storage.Settings.DisposeLosingFrame();
+        Storage.Dispose();
+    }
+
     public void Dispose()
     {
         Quit();
-        TearDown();
-    }
-
-    /// <summary>Stops as a killed process would: no pause, no quit and no last save reach the disk.</summary>
-    public void Kill()
-    {
-        Storage.Settings.Abandon();
-        TearDown();
-    }
-
-    private void TearDown()
-    {
         Art.FlushCache();
         World.Dispose();
         Services.Audio?.Dispose();

@@ -113,18 +113,13 @@ public sealed partial class SettingsStore : IDisposable
     public void Save() => Flush();
 
     /// <summary>
-    /// Closes the file as a killed process leaves it: what earlier frames handed over is stored, and the changes of
-    /// this frame and of any later one are lost.
+    /// Closes the file as a process killed at this moment leaves it: what earlier frames handed over is stored,
+    /// the frame in progress is lost.
     /// </summary>
-    public void Abandon()
+    public void DisposeLosingFrame()
     {
         _pending = new SettingsBatch();
-        if (_writer is null || _closed)
-            return;
-        if (_handedSinceFlush)
-            _writer.FlushAndWait();
-        _closed = true;
-        _writer.Dispose();
+        Dispose();
     }
 
     /// <summary>Stores what is left and closes the file; later changes live in memory only.</summary>
