@@ -40,8 +40,7 @@ public sealed partial class SeasonCollectionEvent : Event
         if (_config == null)
             return;
         if (RunningData != null)
-            _config.SeasonPassID = _config.SeasonPassID.Replace(SeasonCollectionEventConfig.MONTH_MARK,
-                RunningData.Window.Start.GetDateTime().ToString("yyyy_MM", System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+            _config.FollowWindowMonth(RunningData.Window.Start.GetDateTime());
         CreateCollections();
         foreach (var reward in _config.RewardList)
         {
@@ -82,7 +81,7 @@ public sealed partial class SeasonCollectionEvent : Event
     {
         if (EventManager.Instance == null || _config == null)
             return null;
-        var first = SeasonPassLink.Organizers(true, false).FirstOrDefault();
+        var first = SeasonPassLink.First(true, false);
         return first != null && first.EventID == _config!.SeasonPassID && first.CurrentState != EventState.Ended ? first : null;
     }
 

@@ -13,7 +13,7 @@ namespace Mossgrove.Game.Tests.Scenarios;
 /// <summary>
 /// A month of the season pass by taps: won levels fill its steps, free prizes are claimed, the golden pass is bought
 /// through the test store (lives raised and refilled) and its prizes claimed, the looping track banks prizes that are
-/// claimed together; the game restarts right after each claim and nothing is paid twice or lost. Then the month ends
+/// claimed together; the game is killed right after each claim and nothing is paid twice or lost. Then the month ends
 /// by the clock: the pass stays for its claim span, ends, and the next month's pass starts in another theme.
 /// </summary>
 [Collection("Match3")]
@@ -39,14 +39,16 @@ public sealed class SeasonPassScenario
             PlayAndWin(driver, WaitForRestEndGameState.COMPLETE_LEVELS, 5 - 1);
             Settle(driver);
             Assert.Equal(1, Pass().Progress.LastCompletedStepIndex);
+            Assert.Equal("2", Badge());
 
             // The free prizes, each claim followed by a restart: the prize is either paid and marked, or neither.
             ClaimAcrossKill(driver, "FreeClaim0", 0, SeasonPassEventOrganizer.RewardTrack.STANDARD);
             ClaimAcrossKill(driver, "FreeClaim1", 1, SeasonPassEventOrganizer.RewardTrack.STANDARD);
+            Assert.Null(Badge());
 
             // The golden pass through the test store: the lives rise by three and fill up at once.
             Prefs.SetInt(ProgressionHandler.NUM_LIVES, 2);
-            var dialog = OpenPass(driver);
+            var dialog = OpenPass(driver, JuneId);
             TapSettled(driver, "season_pass_activate", "the activate button");
             driver.StepUntil(() => PremiumPassUnlockDialog.Instance is { IsDialogShowing: true } && driver.CanTap("BuyButton"), Frames, "the golden pass offer");
             TapSettled(driver, "BuyButton", "the buy button");
@@ -70,9 +72,9 @@ public sealed class SeasonPassScenario
             Settle(driver);
             Assert.Equal((true, 2, 19), (Pass().Progress.IsInLoopingRewards, Pass().Progress.LoopRewardsToClaim, Pass().Progress.TotalLoopProgress));
             var coins = ProgressionHandler.Instance!.GetNumCoins();
-            OpenPass(driver);
+            OpenPass(driver, JuneId);
             TapSettled(driver, "season_pass_loop_claim", "the bonus prizes' claim");
-            driver.Restart();
+            driver.Kill();
             AtRest(driver);
             var loop = Pass().Progress;
             var paid = loop.LoopRewardsToClaim == 0 ? 2 : 0;
@@ -80,7 +82,7 @@ public sealed class SeasonPassScenario
             Assert.Equal((2 - paid, 19 - paid * 8), (loop.LoopRewardsToClaim, loop.TotalLoopProgress));
             if (paid == 0)
             {
-                OpenPass(driver);
+                OpenPass(driver, JuneId);
                 TapSettled(driver, "season_pass_loop_claim", "the bonus prizes' claim");
                 AtRest(driver);
             }
@@ -88,11 +90,12 @@ public sealed class SeasonPassScenario
             Assert.Equal(coins + 200, ProgressionHandler.Instance!.GetNumCoins());
 
             // The month ends with prizes unclaimed: the pass waits through its claim span and July's pass waits for it.
+            // The season collection beside the pass announces its second chance, passed by here, and the pass's end
+            // converts the collection's tokens into green cash.
             driver.AdvanceClock(new DateTime(2026, 7, 1, 1, 0, 0, DateTimeKind.Utc) - driver.Clock.UtcNow);
             driver.Step(120);
-            // The week's win-streak board ended on the way: its results come first and are claimed.
-            TapSettled(driver, "leaderboard_claim", "the week's win-streak results");
-            Settle(driver);
+            // The week's win-streak board ended on the way too: its results are claimed.
+            Settle(driver, "second_chance_close", "conversion_collect", "ClaimButton", "leaderboard_claim");
             Assert.True(Prefs.HasKey(JuneId));
             Assert.True(Pass().IsExpired);
             Assert.Equal(0, ProgressionHandler.Instance!.GetMaxLives() - 5);
@@ -114,19 +117,55 @@ public sealed class SeasonPassScenario
         Assert.Empty(driver.Errors);
     }
 
+    [Fact]
+    public void The_shop_pages_pass_tile_sells_the_golden_pass_through_its_dialog_and_then_leaves_the_page()
+    {
+        using var driver = GameDriver.Start(startUtc: June);
+        driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }, 900, "the first level");
+        Returning(driver);
+        AtRest(driver);
+        TapSettled(driver, "ShopButton", "the shop page's button");
+        var tile = ShopPageController.Instance!.PremiumPassShopItems.Single(p => !p.IsExtraMovesPurchase);
+        driver.StepUntil(() => tile.Node.ActiveInHierarchy, Frames, "the pass tile on the shop page");
+        // The pass tiles stand at the end of the shop's list: it is scrolled to its end.
+        tile.Node.GetComponentInParent<ScrollView>()!.NormalizedPosition = new Point2(0, 0);
+        driver.Step(30);
+        var at = default(Point2);
+        Assert.True(driver.World.Ui.CanTap(tile.PurchaseButton.Node, out at), "the pass tile's button in view");
+        driver.TapAt(at);
+        driver.StepUntil(() => PremiumPassUnlockDialog.Instance is { IsDialogShowing: true } && driver.CanTap("BuyButton"), Frames, "the golden pass offer");
+        Assert.Equal(JuneId, PremiumPassUnlockDialog.Instance!.PassOrganizer!.EventID);
+        Assert.Equal(3, PremiumPassUnlockDialog.Instance.Node.GetComponentsInChildren<PremiumPassOption>().Count(o => o.Node.ActiveInHierarchy));
+        TapSettled(driver, "BuyButton", "the buy button");
+        driver.StepUntil(() => TestPurchaseSheet.Instance is { IsShowing: true } && driver.CanTap("Buy"), 120, "the confirmation sheet");
+        driver.Tap("Buy");
+        TapSettled(driver, "Collect", "the store's purchase-complete dialog");
+        driver.StepUntil(() => Pass().Progress.IsVipActive && driver.CanTap("premium_continue"), Frames, "the golden pass paid out");
+        TapSettled(driver, "premium_continue", "the continue button");
+        driver.StepUntil(() => PremiumPassUnlockDialog.Instance is { IsDialogShowing: false }, Frames, "the offer to close");
+        Assert.Equal(8, ProgressionHandler.Instance!.GetNumLives());
+        // Sold: neither pass tile is offered on the page any more.
+        driver.Step(30);
+        Assert.All(ShopPageController.Instance!.PremiumPassShopItems, p => Assert.False(p.Node.ActiveInHierarchy));
+        Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>The count on the pass icon's badge, or null while it is hidden.</summary>
+    private static string? Badge() => Pass().Icon!.Node.Find("Badge") is { ActiveInHierarchy: true } badge ? badge.GetComponent<Badge>()!.Text.Text : null;
+
     private static SeasonPassEventOrganizer Pass() => (SeasonPassEventOrganizer)EventManager.Instance!.GetEventOrganizerFromAll(JuneId)!;
 
-    /// <summary>Claims a prize by its button and restarts the game at once: afterwards the prize is paid and marked, or neither, and once.</summary>
+    /// <summary>Claims a prize by its button and kills the game at once: afterwards the prize is paid and marked, or neither, and once.</summary>
     private static void ClaimAcrossKill(GameDriver driver, string button, int step, SeasonPassEventOrganizer.RewardTrack track)
     {
         var before = Wealth();
         var rewards = track == SeasonPassEventOrganizer.RewardTrack.VIP
             ? Pass().SeasonPassEventData.SeasonPassEventSteps[step].VipStepRewards
             : Pass().SeasonPassEventData.SeasonPassEventSteps[step].StepRewards;
-        var dialog = OpenPass(driver);
-        ScrollTo(driver, button);
+        var dialog = OpenPass(driver, JuneId);
+        ScrollTo(driver, JuneId, button);
         TapSettled(driver, button, "the claim button " + button);
-        driver.Restart();
+        driver.Kill();
         AtRest(driver);
         bool Marked() => track == SeasonPassEventOrganizer.RewardTrack.VIP
             ? Pass().Progress.EventGoalProgress[step].VipStepRewardGiven
@@ -134,16 +173,16 @@ public sealed class SeasonPassScenario
         if (!Marked())
         {
             Assert.Equal(before, Wealth());
-            OpenPass(driver);
-            ScrollTo(driver, button);
+            OpenPass(driver, JuneId);
+            ScrollTo(driver, JuneId, button);
             TapSettled(driver, button, "the claim button again " + button);
             AtRest(driver);
         }
         Assert.True(Marked());
         Assert.Equal(Add(before, rewards), Wealth());
         // Claimed once: its button is gone for good.
-        OpenPass(driver);
-        ScrollTo(driver, null);
+        OpenPass(driver, JuneId);
+        ScrollTo(driver, JuneId, null);
         Assert.False(driver.CanTap(button));
         Close(driver, null);
         _ = dialog;
@@ -161,51 +200,9 @@ public sealed class SeasonPassScenario
          w.Bombs + rewards.Where(r => r.EventReward == EventRewardType.Bombs).Sum(r => r.RewardQuantity),
          w.Hammers + rewards.Where(r => r.EventReward == EventRewardType.Hammers).Sum(r => r.RewardQuantity));
 
-    private static SeasonPassEventDialog OpenPass(GameDriver driver)
-    {
-        TapSettled(driver, SeasonPassRadialEventIcon.ICON_KEY, "the pass's icon");
-        SeasonPassEventDialog? dialog = null;
-        driver.StepUntil(() => (dialog = EventDialogTracker.Find<SeasonPassEventDialog>(JuneId)) is { IsDialogShowing: true }, Frames, "the pass dialog");
-        driver.Step(45);
-        return dialog!;
-    }
-
-    /// <summary>Drags the column up until the button can be tapped (none: to the first steps at the bottom).</summary>
-    private static void ScrollTo(GameDriver driver, string? button)
-    {
-        var dialog = EventDialogTracker.Find<SeasonPassEventDialog>(JuneId)!;
-        var centre = dialog.StepColumn.ParentBox!.ScreenBounds.Center;
-        for (var i = 0; i < 8 && (button == null || !driver.CanTap(button)); i++)
-        {
-            driver.Swipe(centre - new Point2(0, 250), centre + new Point2(0, 250), 12);
-            driver.Step(60);
-        }
-    }
-
     private static void Close(GameDriver driver, SeasonPassEventDialog? dialog)
     {
         TapSettled(driver, "Close", "the pass dialog's close button");
-        AtRest(driver);
-    }
-
-    /// <summary>
-    /// Back on the menu after a level: the collection event running beside the pass may present what the level
-    /// collected for it; its dialogs are tapped through until the menu is at rest.
-    /// </summary>
-    private static void Settle(GameDriver driver)
-    {
-        for (var i = 0; i < Frames && !IsAtRest(driver); i++)
-        {
-            foreach (var name in new[] { "ChestParent", "TapTarget", "ClaimButton" })
-                if (driver.CanTap(name))
-                {
-                    driver.Step(45);
-                    if (driver.CanTap(name))
-                        driver.Tap(name);
-                    break;
-                }
-            driver.Step();
-        }
         AtRest(driver);
     }
 }
