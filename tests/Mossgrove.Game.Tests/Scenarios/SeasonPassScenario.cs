@@ -39,6 +39,10 @@ public sealed class SeasonPassScenario
             PlayAndWin(driver, WaitForRestEndGameState.COMPLETE_LEVELS, 5 - 1);
             Settle(driver);
             Assert.Equal(1, Pass().Progress.LastCompletedStepIndex);
+            // The icon counts the two prizes waiting on its badge.
+            var badge = Pass().Icon!.Node.FindDeep("Badge")!;
+            Assert.True(badge.ActiveInHierarchy, "the pass icon shows no count");
+            Assert.Equal("2", badge.GetComponentInChildren<Label>()!.Text);
 
             // The free prizes, each claim followed by a restart: the prize is either paid and marked, or neither.
             ClaimAcrossKill(driver, "FreeClaim0", 0, SeasonPassEventOrganizer.RewardTrack.STANDARD);

@@ -99,11 +99,13 @@ public abstract partial class BaseRadialEventIcon<T> : BaseEventIcon where T : c
     /// <summary>The badges of this icon's column show the count; the others stay hidden.</summary>
     protected void ShowBadges(int count, EventDialogFactory.IconLocation location)
     {
+        // Several locations may share one badge: it shows when any of them is the icon's, whatever their order.
+        var shown = _notifierInfos.Where(i => count > 0 && i.IconLocation == location).ToList();
         foreach (var info in _notifierInfos)
+            info.NotifierParentObject?.SetActive(shown.Any(s => s.NotifierParentObject == info.NotifierParentObject));
+        foreach (var info in shown)
         {
-            var show = count > 0 && info.IconLocation == location;
-            info.NotifierParentObject?.SetActive(show);
-            if (show && info.NotifierText != null)
+            if (info.NotifierText != null)
                 info.NotifierText.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
     }
