@@ -99,13 +99,13 @@ public abstract partial class BaseRadialEventIcon<T> : BaseEventIcon where T : c
     /// <summary>The badges of this icon's column show the count; the others stay hidden.</summary>
     protected void ShowBadges(int count, EventDialogFactory.IconLocation location)
     {
-        // Several locations may share one badge: it shows when any of them is the icon's, whatever their order.
-        var shown = _notifierInfos.Where(i => count > 0 && i.IconLocation == location).ToList();
-        foreach (var info in _notifierInfos)
-            info.NotifierParentObject?.SetActive(shown.Any(s => s.NotifierParentObject == info.NotifierParentObject));
-        foreach (var info in shown)
+        // One badge may serve several locations: it shows when any entry of this location asks for it.
+        foreach (var info in _notifierInfos.Where(i => i.IconLocation != location))
+            info.NotifierParentObject?.SetActive(false);
+        foreach (var info in _notifierInfos.Where(i => i.IconLocation == location))
         {
-            if (info.NotifierText != null)
+            info.NotifierParentObject?.SetActive(count > 0);
+            if (count > 0 && info.NotifierText != null)
                 info.NotifierText.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
     }
