@@ -48,7 +48,7 @@ public sealed class SeasonPassScenario
 
             // The golden pass through the test store: the lives rise by three and fill up at once.
             Prefs.SetInt(ProgressionHandler.NUM_LIVES, 2);
-            var dialog = OpenPass(driver);
+            var dialog = OpenPass(driver, JuneId);
             TapSettled(driver, "season_pass_activate", "the activate button");
             driver.StepUntil(() => PremiumPassUnlockDialog.Instance is { IsDialogShowing: true } && driver.CanTap("BuyButton"), Frames, "the golden pass offer");
             TapSettled(driver, "BuyButton", "the buy button");
@@ -72,7 +72,7 @@ public sealed class SeasonPassScenario
             Settle(driver);
             Assert.Equal((true, 2, 19), (Pass().Progress.IsInLoopingRewards, Pass().Progress.LoopRewardsToClaim, Pass().Progress.TotalLoopProgress));
             var coins = ProgressionHandler.Instance!.GetNumCoins();
-            OpenPass(driver);
+            OpenPass(driver, JuneId);
             TapSettled(driver, "season_pass_loop_claim", "the bonus prizes' claim");
             driver.Kill();
             AtRest(driver);
@@ -82,7 +82,7 @@ public sealed class SeasonPassScenario
             Assert.Equal((2 - paid, 19 - paid * 8), (loop.LoopRewardsToClaim, loop.TotalLoopProgress));
             if (paid == 0)
             {
-                OpenPass(driver);
+                OpenPass(driver, JuneId);
                 TapSettled(driver, "season_pass_loop_claim", "the bonus prizes' claim");
                 AtRest(driver);
             }
@@ -90,9 +90,11 @@ public sealed class SeasonPassScenario
             Assert.Equal(coins + 200, ProgressionHandler.Instance!.GetNumCoins());
 
             // The month ends with prizes unclaimed: the pass waits through its claim span and July's pass waits for it.
+            // The season collection beside the pass announces its second chance, passed by here, and the pass's end
+            // converts the collection's tokens into green cash.
             driver.AdvanceClock(new DateTime(2026, 7, 1, 1, 0, 0, DateTimeKind.Utc) - driver.Clock.UtcNow);
             driver.Step(120);
-            AtRest(driver);
+            Settle(driver, "second_chance_close", "conversion_collect", "ClaimButton");
             Assert.True(Prefs.HasKey(JuneId));
             Assert.True(Pass().IsExpired);
             Assert.Equal(0, ProgressionHandler.Instance!.GetMaxLives() - 5);
@@ -159,8 +161,8 @@ public sealed class SeasonPassScenario
         var rewards = track == SeasonPassEventOrganizer.RewardTrack.VIP
             ? Pass().SeasonPassEventData.SeasonPassEventSteps[step].VipStepRewards
             : Pass().SeasonPassEventData.SeasonPassEventSteps[step].StepRewards;
-        var dialog = OpenPass(driver);
-        ScrollTo(driver, button);
+        var dialog = OpenPass(driver, JuneId);
+        ScrollTo(driver, JuneId, button);
         TapSettled(driver, button, "the claim button " + button);
         driver.Kill();
         AtRest(driver);
@@ -170,16 +172,16 @@ public sealed class SeasonPassScenario
         if (!Marked())
         {
             Assert.Equal(before, Wealth());
-            OpenPass(driver);
-            ScrollTo(driver, button);
+            OpenPass(driver, JuneId);
+            ScrollTo(driver, JuneId, button);
             TapSettled(driver, button, "the claim button again " + button);
             AtRest(driver);
         }
         Assert.True(Marked());
         Assert.Equal(Add(before, rewards), Wealth());
         // Claimed once: its button is gone for good.
-        OpenPass(driver);
-        ScrollTo(driver, null);
+        OpenPass(driver, JuneId);
+        ScrollTo(driver, JuneId, null);
         Assert.False(driver.CanTap(button));
         Close(driver, null);
         _ = dialog;
@@ -197,51 +199,9 @@ public sealed class SeasonPassScenario
          w.Bombs + rewards.Where(r => r.EventReward == EventRewardType.Bombs).Sum(r => r.RewardQuantity),
          w.Hammers + rewards.Where(r => r.EventReward == EventRewardType.Hammers).Sum(r => r.RewardQuantity));
 
-    private static SeasonPassEventDialog OpenPass(GameDriver driver)
-    {
-        TapSettled(driver, SeasonPassRadialEventIcon.ICON_KEY, "the pass's icon");
-        SeasonPassEventDialog? dialog = null;
-        driver.StepUntil(() => (dialog = EventDialogTracker.Find<SeasonPassEventDialog>(JuneId)) is { IsDialogShowing: true }, Frames, "the pass dialog");
-        driver.Step(45);
-        return dialog!;
-    }
-
-    /// <summary>Drags the column up until the button can be tapped (none: to the first steps at the bottom).</summary>
-    private static void ScrollTo(GameDriver driver, string? button)
-    {
-        var dialog = EventDialogTracker.Find<SeasonPassEventDialog>(JuneId)!;
-        var centre = dialog.StepColumn.ParentBox!.ScreenBounds.Center;
-        for (var i = 0; i < 8 && (button == null || !driver.CanTap(button)); i++)
-        {
-            driver.Swipe(centre - new Point2(0, 250), centre + new Point2(0, 250), 12);
-            driver.Step(60);
-        }
-    }
-
     private static void Close(GameDriver driver, SeasonPassEventDialog? dialog)
     {
         TapSettled(driver, "Close", "the pass dialog's close button");
-        AtRest(driver);
-    }
-
-    /// <summary>
-    /// Back on the menu after a level: the collection event running beside the pass may present what the level
-    /// collected for it; its dialogs are tapped through until the menu is at rest.
-    /// </summary>
-    private static void Settle(GameDriver driver)
-    {
-        for (var i = 0; i < Frames && !IsAtRest(driver); i++)
-        {
-            foreach (var name in new[] { "ChestParent", "TapTarget", "ClaimButton" })
-                if (driver.CanTap(name))
-                {
-                    driver.Step(45);
-                    if (driver.CanTap(name))
-                        driver.Tap(name);
-                    break;
-                }
-            driver.Step();
-        }
         AtRest(driver);
     }
 }
