@@ -60,7 +60,7 @@ public static class DebugSkinGallery
         scroll.Content = content;
         scroll.Viewport = viewport;
         var spawner = frame.Node.AddComponent<DebugIdleSkinIconSpawner>();
-        spawner.Configure(grid, Cell, count);
+        spawner.Configure(scroll, grid, Cell, count);
         search.OnEndEdit.AddListener(spawner.OnSearchBarEndEdit);
         frame.Node.SetActive(true);
         frame.Show();
