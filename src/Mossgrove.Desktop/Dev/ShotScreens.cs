@@ -285,6 +285,7 @@ public static class ShotScreens
     public static void Reach(World world, string name)
     {
         var screen = Find(name) ?? throw new ArgumentException($"No screen named \"{name}\"; known: {string.Join(", ", All.Select(s => s.Name))}");
+        SeasonShots.WithoutSecondChance();
         screen.Reach(world);
     }
 }
