@@ -65,11 +65,7 @@ public static class SeasonPassShots
         {
             CollectionEventContent.Register(manager);
             SeasonPassContent.Register(manager);
-            var later = Clock.UtcNow.AddYears(1);
-            var culture = CultureInfo.InvariantCulture;
-            foreach (var definition in manager.LocalEvents.OfType<CollectionEventDataBlueprint>())
-                PlainJson.FromJsonOverwrite("{\"_startTimeUTC\":\"" + later.ToString(BaseEventDataBlueprint.DATETIME_FORMAT, culture)
-                    + "\",\"_endTimeUTC\":\"" + later.AddDays(3).ToString(BaseEventDataBlueprint.DATETIME_FORMAT, culture) + "\"}", definition);
+            WatchAdsShots.CollectionEventsLater(manager);
             foreach (var definition in manager.LocalEvents.OfType<SeasonPassEventBlueprint>())
                 definition.Wear(SeasonPassTheme.Of(theme));
         };

@@ -26,6 +26,25 @@ public static class SeasonShots
         new("video-ad-popup", 600, w => Season(_ => { CloseDialogs(); VideoAd(); })),
     };
 
+    /// <summary>
+    /// Shots are taken on the day's date, and late in a month the season's second chance would open over every menu
+    /// screen: its start is taken out of the season's config, and its own shot sets one.
+    /// </summary>
+    public static void WithoutSecondChance()
+    {
+        var shipped = EventsManager.RemoteValue;
+        var key = string.Format(System.Globalization.CultureInfo.InvariantCulture, Event.DEFAULT_CONFIG_KEY, ScheduledEventsContent.SEASON_COLLECTION);
+        EventsManager.RemoteValue = asked =>
+        {
+            var value = shipped(asked);
+            if (asked != key || value.Length == 0)
+                return value;
+            var config = Newtonsoft.Json.Linq.JObject.Parse(value);
+            config.Remove(nameof(SeasonCollectionEventConfig.SecondChanceStart));
+            return config.ToString();
+        };
+    }
+
     private static void Season(Action<SeasonCollectionEventViewManager> open)
     {
         EventManager.ContentProvider = WatchAdsShots.WithCollectionEventsLater;
@@ -39,15 +58,10 @@ public static class SeasonShots
                 TokensManager.Instance!.AddTokens(75, "shots", "");
                 IdleGame.Instance?.GetSkin("teahouse", "sign", "frostlantern")?.UnlockData("shots", "");
                 season.SaveRunningData(false);
+                SeasonCollectionEventViewManager.Instance?.MainMenuButton?.UpdateValues();
             }
             if (SeasonCollectionEventViewManager.Instance is not { } view)
                 return;
-            // Late in the month the second chance opened by itself on arrival; the other screens show the month before it.
-            if (season?.Data is { } seen)
-            {
-                view.SecondChanceDialog?.DestroyDialog(true);
-                (seen.SecondChanceDialogSeen, seen.SecondChanceStarted) = (true, false);
-            }
             open(view);
         })).Forget());
         // The season's lesson was seen on an earlier visit.
@@ -82,6 +96,8 @@ public static class SeasonShots
     {
         if (EventsManager.Instance?.GetEvent<SeasonCollectionEvent>() is not { Config: { } config, Data: { } data })
             return;
+        // The other events' announcements give way; the second chance opens in the next frame.
+        CloseDialogs();
         config.SecondChanceStart = SerializableDateTime.From(ScheduleClock.Now.AddDays(-1));
         data.SecondChanceDialogSeen = false;
     }

@@ -26,6 +26,12 @@ public static class WatchAdsShots
         CollectionEventContent.Register(manager);
         WatchAdsEventContent.Register(manager);
         SeasonPassContent.Register(manager);
+        CollectionEventsLater(manager);
+    }
+
+    /// <summary>Moves the registered collection events a year off, where none of their dialogs stands over a shot.</summary>
+    public static void CollectionEventsLater(EventManager manager)
+    {
         var later = Clock.UtcNow.AddYears(1);
         var culture = CultureInfo.InvariantCulture;
         foreach (var definition in manager.LocalEvents.OfType<CollectionEventDataBlueprint>())

@@ -46,14 +46,7 @@ public sealed class VideoAdPopupEventViewManager : SceneActor
     public bool ShouldShowDialog() => _event is { } e && e.IsActive() && e.Config is { AutoShowPopup: true } config && e.RunningData != null
         && !e.Data.DialogShown && LevelPlayedCheck.IsRequirementMet(config.LevelPlayedRequirement);
 
-    public void UpdateCTAVisibility()
-    {
-        var active = _event?.IsActive() == true;
-        if (_mainMenuButton != null && !active)
-            RemoveButton();
-        else if (_mainMenuButton == null && active)
-            SpawnCTA();
-    }
+    public void UpdateCTAVisibility() => EventColumnButton.Follow(_event?.IsActive() == true, _mainMenuButton != null, SpawnCTA, RemoveButton);
 
     public bool IsShowingCTA() => _mainMenuButton != null;
 

@@ -92,20 +92,41 @@ public static class EventMenuSteps
     /// Back on the menu after a level: the collection event running beside the pass may present what the level
     /// collected for it; its dialogs (or those named) are tapped through until the menu is at rest.
     /// </summary>
-    public static void Settle(GameDriver driver, params string[] buttons)
+    public static void Settle(GameDriver driver, params string[] buttons) =>
+        TapThrough(driver, 1, buttons.Length > 0 ? buttons : new[] { "ChestParent", "TapTarget", "ClaimButton" });
+
+    /// <summary>Taps the first of the named controls that comes up, each once settled, until the menu has rested for the frames given.</summary>
+    public static void TapThrough(GameDriver driver, int calmFrames, IReadOnlyList<string> buttons)
     {
-        for (var i = 0; i < Frames && !IsAtRest(driver); i++)
+        var calm = 0;
+        for (var i = 0; i < Frames && calm < calmFrames; i++)
         {
-            foreach (var name in buttons.Length > 0 ? buttons : new[] { "ChestParent", "TapTarget", "ClaimButton" })
-                if (driver.CanTap(name))
-                {
-                    driver.Step(45);
+            calm = IsAtRest(driver) ? calm + 1 : 0;
+            if (calm == 0)
+                foreach (var name in buttons)
                     if (driver.CanTap(name))
-                        driver.Tap(name);
-                    break;
-                }
+                    {
+                        driver.Step(45);
+                        if (driver.CanTap(name))
+                            driver.Tap(name);
+                        break;
+                    }
             driver.Step();
         }
         AtRest(driver);
+    }
+
+    /// <summary>Drags the list under a point up until the control can be tapped, and gives where to tap it.</summary>
+    public static Point2 ScrollToReach(GameDriver driver, SceneNode control, SceneNode list, float drag, string what)
+    {
+        var at = Point2.Zero;
+        for (var i = 0; i < 10 && !driver.World.Ui.CanTap(control, out at); i++)
+        {
+            var centre = EventSystem.ScreenCentre(list);
+            driver.Swipe(centre - new Point2(0, drag), centre + new Point2(0, drag), 12);
+            driver.Step(50);
+        }
+        Assert.True(driver.World.Ui.CanTap(control, out at), what + " in reach");
+        return at;
     }
 }

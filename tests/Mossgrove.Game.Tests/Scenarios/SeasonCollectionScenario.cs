@@ -1,13 +1,16 @@
+using Mossgrove.Core;
 using Mossgrove.Desktop;
 using Mossgrove.Engine;
 using Mossgrove.Events;
 using Mossgrove.Events2;
 using Mossgrove.Idle;
 using Mossgrove.Match3;
+using Mossgrove.Platform;
 using Mossgrove.Progression;
+using Mossgrove.Server;
 using Mossgrove.Shop;
 using Mossgrove.UI;
-
+using Newtonsoft.Json.Linq;
 using static Mossgrove.Game.Tests.Scenarios.EventMenuSteps;
 
 namespace Mossgrove.Game.Tests.Scenarios;
@@ -142,6 +145,89 @@ public sealed class SeasonCollectionScenario
         Assert.Empty(driver.Errors);
     }
 
+    /// <summary>A game on a data folder and device of its own, talking to the one local server file given.</summary>
+    private static GameDriver Launch(string dataDir, string server, string device)
+    {
+        File.WriteAllText(Path.Combine(dataDir, ServiceSettings.FileName), new JObject { [ServiceKeys.LocalServerFile] = server }.ToString());
+        ApplicationRuntime.DeviceUniqueIdentifier = () => device;
+        return GameDriver.Start(dataDir, startUtc: June);
+    }
+
+    private static NakamaHandler Session => (NakamaHandler)CloudServiceHandler.Instance!;
+
+    /// <summary>Signs in with the test sheet's Facebook player from the settings page, and waits for the menu the account change brings.</summary>
+    private static void SignInWithFacebook(GameDriver driver, string player)
+    {
+        var before = MainMenuMetaController.Instance;
+        driver.Tap("SettingsButton");
+        TapSettled(driver, "settings_facebook", "the settings page's Facebook button");
+        driver.StepUntil(() => TestSignInSheet.Instance!.IsShown, 600, "the test sign-in sheet");
+        driver.Tap(player);
+        driver.StepUntil(() => Session.AuthenticationService.AuthType == AuthTypes.FACEBOOK, 1200, "the Facebook sign-in");
+        AgainInTheMenu(driver, before);
+    }
+
+    private static void AgainInTheMenu(GameDriver driver, MainMenuMetaController? before)
+    {
+        driver.StepUntil(() => Session.AuthenticationService.AuthStatus == AuthStatus.NONE && MainMenuMetaController.Instance is { } menu && menu != before
+            && World.Current.Scenes.ActiveScene.Name != nameof(ScenesInBuild.TitleScene), 1800, "the menu after the account change");
+        driver.StepUntil(() => EventInitialization.Ready, 600, "the scheduled events");
+        Quiet(driver);
+    }
+
+    [Fact]
+    public void A_second_device_signed_in_to_the_account_gets_its_tokens_and_signing_out_again_leaves_none_behind()
+    {
+        var device = ApplicationRuntime.DeviceUniqueIdentifier;
+        using var shared = new Desktop.TempDir();
+        using var first = new Desktop.TempDir();
+        using var second = new Desktop.TempDir();
+        var server = Path.Combine(shared.Path, LocalGameServer.FileName);
+        try
+        {
+            string phoneUser;
+            using (var phone = Launch(first.Path, server, "phone-device-0123456789"))
+            {
+                ReturningToTheMap(phone);
+                Quiet(phone);
+                BuyInShop(phone, "tokens_small");
+                Assert.Equal(50, Tokens);
+                // A Facebook id new to the server joins this account; the account's own tokens come back with it.
+                phone.FailOnError = false;
+                SignInWithFacebook(phone, "Player A");
+                phoneUser = Session.GetUserId()!;
+                Assert.Equal(50, Tokens);
+                Assert.All(phone.Errors, e => Assert.Contains("Error authenticating with Facebook: User account not found", e));
+            }
+
+            using var tablet = Launch(second.Path, server, "tablet-device-0123456789");
+            ReturningToTheMap(tablet);
+            Quiet(tablet);
+            Assert.NotEqual(phoneUser, Session.GetUserId());
+            Assert.Equal(0, Tokens);
+            tablet.FailOnError = false;
+            SignInWithFacebook(tablet, "Player A");
+            Assert.Equal((phoneUser, 50), (Session.GetUserId(), Tokens));
+            tablet.StepUntil(() => tablet.CanTap(Button), Frames, "the collection's button on the second device");
+
+            // Signing out goes back to the tablet's own account, which has no tokens: the other account's stay behind.
+            var before = MainMenuMetaController.Instance;
+            tablet.Tap("SettingsButton");
+            TapSettled(tablet, "settings_save_progress", "the save-progress button");
+            TapSettled(tablet, "facebook_sign_out", "the Facebook sign-out");
+            TapSettled(tablet, Mossgrove.UI.AccountText.Get("sign_out"), "the sign-out question");
+            tablet.StepUntil(() => Session.AuthenticationService.AuthType == AuthTypes.DEVICE, 1200, "the sign-out");
+            AgainInTheMenu(tablet, before);
+            Assert.NotEqual(phoneUser, Session.GetUserId());
+            Assert.Equal(0, Tokens);
+            Assert.All(tablet.Errors, e => Assert.Contains("Error authenticating with Facebook: User account not found", e));
+        }
+        finally
+        {
+            ApplicationRuntime.DeviceUniqueIdentifier = device;
+        }
+    }
+
     private static void OpenCollection(GameDriver driver)
     {
         TapSettled(driver, Button, "the collection's button");
@@ -155,14 +241,7 @@ public sealed class SeasonCollectionScenario
         var dialog = SeasonCollectionEventViewManager.Instance!.Dialog!;
         var node = dialog.Node.GetComponentsInChildren<SeasonCollectionDialogReward>(true).Single(r => r.Node.Name == card).Node
             .GetComponentsInChildren<Button>(true).Single(b => b.Node.Name == button).Node;
-        var at = Point2.Zero;
-        for (var i = 0; i < 8 && !driver.World.Ui.CanTap(node, out at); i++)
-        {
-            var centre = EventSystem.ScreenCentre(dialog.Node);
-            driver.Swipe(centre - new Point2(0, 200), centre + new Point2(0, 200), 12);
-            driver.Step(60);
-        }
-        Assert.True(driver.World.Ui.CanTap(node, out at), card + " in reach");
+        var at = ScrollToReach(driver, node, dialog.Node, 200, card);
         driver.TapAt(at);
     }
 
@@ -175,14 +254,7 @@ public sealed class SeasonCollectionScenario
         driver.Step(40);
         var page = driver.World.Scenes.ActiveScene.FindAll<GRVShopPageController>().First();
         var item = page.Node.GetComponentsInChildren<IAPShopItem>().First(i => i.ProductID == product).PurchaseButton.Node;
-        var at = Point2.Zero;
-        for (var i = 0; i < 10 && !driver.World.Ui.CanTap(item, out at); i++)
-        {
-            var centre = EventSystem.ScreenCentre(page.Node);
-            driver.Swipe(centre - new Point2(0, 300), centre + new Point2(0, 300), 12);
-            driver.Step(40);
-        }
-        Assert.True(driver.World.Ui.CanTap(item, out at), product + " in reach");
+        var at = ScrollToReach(driver, item, page.Node, 300, product);
         driver.TapAt(at);
         driver.StepUntil(() => TestPurchaseSheet.Instance is { IsShowing: true } && driver.CanTap("Buy"), 120, "the confirmation sheet");
         driver.Tap("Buy");
@@ -201,23 +273,5 @@ public sealed class SeasonCollectionScenario
     /// The menu at rest for a second and a half: the other events' announcements and presentations that come up on
     /// the way (a chest, a lesson card, a rewarded-ad offer) are tapped through or turned down.
     /// </summary>
-    internal static void Quiet(GameDriver driver)
-    {
-        var calm = 0;
-        for (var i = 0; i < Frames && calm < 90; i++)
-        {
-            calm = IsAtRest(driver) ? calm + 1 : 0;
-            if (calm == 0)
-                foreach (var name in new[] { "ChestParent", "TapTarget", "ClaimButton", "Got It", "Close" })
-                    if (driver.CanTap(name))
-                    {
-                        driver.Step(45);
-                        if (driver.CanTap(name))
-                            driver.Tap(name);
-                        break;
-                    }
-            driver.Step();
-        }
-        AtRest(driver);
-    }
+    internal static void Quiet(GameDriver driver) => TapThrough(driver, 90, new[] { "ChestParent", "TapTarget", "ClaimButton", "Got It", "Close" });
 }

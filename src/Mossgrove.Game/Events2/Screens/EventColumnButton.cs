@@ -19,6 +19,15 @@ public static class EventColumnButton
         return made;
     }
 
+    /// <summary>Keeps a button present exactly while its event is active: made as it becomes active, taken away as it stops.</summary>
+    public static void Follow(bool active, bool present, Action spawn, Action remove)
+    {
+        if (present && !active)
+            remove();
+        else if (!present && active)
+            spawn();
+    }
+
     public static void Rescale(EventDialogFactory.IconLocation location) => EventDialogFactory.Instance?.ScaleIcons(location, 0);
 
     public static void Remove<T>(ref T? made, Func<T, Button> button) where T : SceneActor

@@ -56,14 +56,7 @@ public sealed class SeasonCollectionEventViewManager : SceneActor
         ShowSecondChanceDialog();
     }
 
-    public void UpdateCTAVisibility()
-    {
-        var active = _event?.IsActive() == true;
-        if (_mainMenuButton != null && !active)
-            RemoveButton();
-        else if (_mainMenuButton == null && active)
-            SpawnCTA();
-    }
+    public void UpdateCTAVisibility() => EventColumnButton.Follow(_event?.IsActive() == true, _mainMenuButton != null, SpawnCTA, RemoveButton);
 
     public bool IsShowingCTA() => _mainMenuButton != null;
 
