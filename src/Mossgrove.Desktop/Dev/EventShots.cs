@@ -15,6 +15,15 @@ public static class EventShots
         new("event-starting-orchard", 420, w => Menu(w, Orchard)),
         new("event-starting-rain", 420, w => Menu(w, Rain)),
         new("event-starting-rocket", 420, w => Menu(w, Rocket)),
+        new("event-starting-rocket-seen", 420, w =>
+        {
+            Menu(w, Rocket);
+            Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, Prefs.GetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, "") + ","
+                + string.Join(",", ChasePrizeTutorials.Names));
+        }),
+        new("chase-lesson-goal", 520, w => Menu(w, Rocket, then: () => Lesson(1))),
+        new("chase-lesson-prize", 560, w => Menu(w, Rocket, then: () => Lesson(2))),
+        new("chase-lesson-list", 760, w => Menu(w, Rocket, then: () => Lesson(5))),
         new("event-menu-orchard", 420, w => Menu(w, Orchard, started: new[] { 20, 30 })),
         new("event-menu-orchard-complete", 420, w => Menu(w, Orchard, started: new[] { 20, 45, 70, 100, 140, 190 }, paid: 6)),
         new("event-menu-rain", 420, w => Menu(w, Rain, started: new[] { 25, 12 })),
@@ -43,6 +52,8 @@ public static class EventShots
     private static void Menu(World world, string eventId, int[]? started = null, int paid = 0, bool expired = false, Func<Task>? then = null)
     {
         MenuShots.Returning(world);
+        // An event with a decoration among its prizes starts only once the grove is open.
+        Prefs.SetInt(GRV_CustomRewardsHandler.IDLE_UNLOCKED, 1);
         RunNow(eventId, expired);
         if (started != null)
         {
@@ -96,6 +107,26 @@ public static class EventShots
         var icon = EventManager.Instance!.RunningEventOrganizers.FirstOrDefault()?.Icon;
         icon?.OpenDialogOnButtonPress();
         return Task.CompletedTask;
+    }
+
+    /// <summary>The chase-prize lesson moved on to a stage as taps would; the prizes button is pressed for the list.</summary>
+    private static async Task Lesson(int stage)
+    {
+        var manager = Tutorial.TutorialManager.Instance!;
+        while (!manager.IsTutorialRunning)
+            await GameTask.NextFrame();
+        while (manager.IsTutorialRunning && manager.GetCurrStageIndex() < stage)
+        {
+            var at = manager.GetCurrStageIndex();
+            for (var i = 0; i < 40; i++)
+                await GameTask.NextFrame();
+            if (manager.CompareTriggerType(Tutorial.TriggerType.BUTTON))
+                World.Current.Ui.FindControl(Tutorial.ChasePrizeTutorial.PRIZES_BUTTON)?.GetComponent<Button>()?.OnClick.Invoke();
+            else
+                manager.NextStage();
+            for (var i = 0; i < 120 && manager.IsTutorialRunning && manager.GetCurrStageIndex() == at; i++)
+                await GameTask.NextFrame();
+        }
     }
 
     /// <summary>A reward dialog of the kind with a step's rewards; claimed (or tapped open) a moment later when asked.</summary>

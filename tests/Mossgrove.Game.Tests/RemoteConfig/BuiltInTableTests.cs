@@ -55,4 +55,21 @@ public sealed class BuiltInTableTests
         Assert.Equal(1, BalanceVersionAnalyticsManager.GetBalanceVersion());
         Assert.Equal(0, world.Errors + world.Warnings);
     }
+
+    /// <summary>
+    /// The menu takes its popup order from the built-in remote value, not the file the content check reads: a key
+    /// missing there (the leaderboard results were) is queued and never shown, so the two must say the same.
+    /// </summary>
+    [Fact]
+    public void The_built_in_popup_order_is_the_shipped_default_one()
+    {
+        using var world = new ServiceWorld();
+        ZNTRemoteConfigHandler.Template.Instantiate();
+        var builtIn = Mossgrove.Engine.PlainJson.FromJson<Mossgrove.Core.PopupOrderingData>(RemoteConfigHandler.GetJson("POPUP_ORDERING_DATA", "", true))!;
+        var shipped = Mossgrove.Engine.PlainJson.FromJson<Mossgrove.Core.PopupOrderingData>(
+            Mossgrove.Engine.Resources.Load<Mossgrove.Engine.TextAsset>("config/PopupOrderingDefault")!.Text)!;
+        Assert.Equal(shipped.PopupKeysInOrder, builtIn.PopupKeysInOrder);
+        Assert.Equal(shipped.PopupCutoffs, builtIn.PopupCutoffs);
+        Assert.Equal(shipped.MinPopupsForCutoff, builtIn.MinPopupsForCutoff);
+    }
 }

@@ -12,15 +12,15 @@ public static class EventMenuSteps
 {
     public const int Frames = 60 * 40;
 
-    /// <summary>A returning player at level 4 who has seen the menu's tutorials and had the boosters' unlock gifts.</summary>
-    public static void Returning(GameDriver driver)
+    /// <summary>A returning player at level 4 who has seen the menu's tutorials (but the unseen ones) and had the boosters' unlock gifts.</summary>
+    public static void Returning(GameDriver driver, params string[] unseen)
     {
         Prefs.SetInt(ProgressionHandler.LevelsCompletedKey("Match3"), 3);
         Prefs.SetInt(ProgressionHandler.NUM_COINS, 1000);
         // The boosters' unlock gifts are had already, so item counts move by the events' rewards alone.
         for (var boost = 0; boost < 3; boost++)
             Prefs.SetInt(ProgressionHandler.UNLOCKED_BOOST + boost, 1);
-        Prefs.SetString(Mossgrove.Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, TutorialFollower.MenuTutorials);
+        Prefs.SetString(Mossgrove.Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", TutorialFollower.MenuTutorials.Split(',').Except(unseen)));
         Prefs.Save();
         driver.Restart();
     }
@@ -33,9 +33,12 @@ public static class EventMenuSteps
         driver.Tap(name);
     }
 
+    // No running event is between its meter and its rewards either: the menu may take input for a frame in between.
     public static bool IsAtRest(GameDriver driver) => MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.NONE }
         && MainMenuInputController.Instance is { IsInputEnabled: true } && driver.CanTap("LevelButton")
-        && Mossgrove.Core.PopupManager.Instance is { IsPopupOpen: false };
+        && Mossgrove.Core.PopupManager.Instance is { IsPopupOpen: false }
+        && Mossgrove.Events.EventManager.Instance?.RunningEventOrganizers.Any(o => o.CurrentState is Mossgrove.Events.EventState.UpdatingIcons
+            or Mossgrove.Events.EventState.PresentingRewards or Mossgrove.Events.EventState.AcceptingRewards) != true;
 
     /// <summary>The menu with its sequence done, no dialog up and its input back.</summary>
     public static void AtRest(GameDriver driver) => driver.StepUntil(() => IsAtRest(driver), Frames, "the menu at rest");

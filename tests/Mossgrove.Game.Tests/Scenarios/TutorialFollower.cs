@@ -14,7 +14,7 @@ public static class TutorialFollower
         MainMenuTutorialDescriptions.FIRST_BUILD, Mossgrove.Progression.StatDescriptions.PROFILE_TUTORIAL,
         Mossgrove.Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL, MainMenuTutorialDescriptions.WIN_STREAK, MainMenuTutorialDescriptions.UNLOCK_IDLE,
         Mossgrove.Idle.IdleTutorialDescriptions.UPGRADE_BUSINESS_NAME, Mossgrove.Idle.IdleTutorialDescriptions.UNLOCK_SKIN_NAME,
-        MainMenuTutorialDescriptions.SEASON_COLLECTION,
+        MainMenuTutorialDescriptions.SEASON_COLLECTION, ChasePrizeTutorial.SKIN, ChasePrizeTutorial.CASH, ChasePrizeTutorial.TOKEN,
     }));
 
     /// <summary>Follows the running tutorial to its end; a swap stage is swiped from one lit tile to the other.</summary>

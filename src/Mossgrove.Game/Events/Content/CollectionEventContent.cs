@@ -57,8 +57,17 @@ public static class CollectionEventContent
         {
             manager.EventIconDictionary.Add(theme.ProgressBarIconKey, EventProgressBar.Template(theme));
             manager.EventIconDictionary.Add(theme.RadialIconKey, CollectionEventRadialEventIcon.Template(theme));
-            manager.EventDialogDictionary.Add(theme.EventDialogKey, CollectionEventDialog.Template(theme));
-            manager.EventDialogDictionary.Add(theme.StartingDialogKey, CollectionEventStartingDialog.Template(theme));
+            if (theme.ChasePrize)
+            {
+                manager.EventIconDictionary.Add(IdleChasePrizeEventProgressBar.IconKey(theme), IdleChasePrizeEventProgressBar.Template(theme));
+                manager.EventDialogDictionary.Add(theme.EventDialogKey, IdleChasePrizeCollectionEventDialog.Template(theme));
+                manager.EventDialogDictionary.Add(theme.StartingDialogKey, IdleChasePrizeCollectionEventStartingDialog.Template(theme));
+            }
+            else
+            {
+                manager.EventDialogDictionary.Add(theme.EventDialogKey, CollectionEventDialog.Template(theme));
+                manager.EventDialogDictionary.Add(theme.StartingDialogKey, CollectionEventStartingDialog.Template(theme));
+            }
             manager.EventDialogDictionary.Add(theme.LevelDialogKey, LevelCollectionEventDialog.Template(theme));
         }
         manager.EventDialogDictionary.Add(EventRewardDialog.POPUP_KEY, GRVEventRewardDialog.Template);

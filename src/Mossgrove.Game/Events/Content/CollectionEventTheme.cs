@@ -20,6 +20,9 @@ public sealed record CollectionEventTheme(
     public string Medallion => $"events/{Key}_medallion";
     public string Banner => $"events/{Key}_banner";
 
+    /// <summary>The event puts a step's chase prize forward: its bar and dialogs are the chase-prize ones.</summary>
+    public bool ChasePrize { get; init; }
+
     public string ProgressBarIconKey => Key + "_progress_bar";
     public string RadialIconKey => Key + "_radial";
     public string EventDialogKey => Key + "_event_dialog";
@@ -33,7 +36,8 @@ public sealed record CollectionEventTheme(
         Rgba.Hex("#B5E8FF"), Rgba.Hex("#1E6FB5"), Rgba.Hex("#0C3766"), "event_wave", "pieces/blue");
 
     public static readonly CollectionEventTheme Rocket = new("rocket", "rocket_rally_title", "rocket_rally_intro",
-        Rgba.Hex("#FFD68F"), Rgba.Hex("#BF561A"), Rgba.Hex("#5E2408"), "event_launch", "powerups/rocket_vertical");
+        Rgba.Hex("#FFD68F"), Rgba.Hex("#BF561A"), Rgba.Hex("#5E2408"), "event_launch", "powerups/rocket_vertical")
+    { ChasePrize = true };
 
     public static IReadOnlyList<CollectionEventTheme> All { get; } = new[] { Orchard, Rain, Rocket };
 }

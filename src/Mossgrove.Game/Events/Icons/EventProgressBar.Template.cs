@@ -18,50 +18,53 @@ public partial class EventProgressBar
     {
         if (Templates.TryGetValue(theme.Key, out var known))
             return known;
-        var template = new Template<EventProgressBar>("ProgressBar_" + theme.Key, (node, bar) =>
-        {
-            var goal = Plate(node, bar, theme);
-            goal.Node.Animator(s => s.State("Bob", new AnimationClip("Bob", 1.8f, true,
-                Tracks.Rotation(bar._currentCollectionGoalImage!.Node, Curve.Smooth((0, -5), (0.9f, 5), (1.8f, -5))))).Default());
-            var title = Kit.Label(Kit.Box(node, "Title", new Point2(230, 50)).Node, EventStrings.Get(theme.TitleKey), UiStyle.SmallSize, theme.Outline);
-            title.Box.ParentBox!.AnchorAt(new Point2(0.5f, 1));
-            title.Box.ParentBox!.AnchoredPosition = new Point2(-12, -40);
-            bar._eventStepProgressSlider = Kit.Bar(node, 0, new Point2(220, 52));
-            var barBox = bar._eventStepProgressSlider.Node.GetComponent<RectBox>()!;
-            barBox.AnchoredPosition = new Point2(-12, -2);
-            bar._eventStepProgressText = bar._eventStepProgressSlider.Caption;
-            var timer = Kit.Image(node, "TimerPill", UiStyle.Pill, new Point2(190, 46));
-            timer.RaycastTarget = false;
-            timer.Box.AnchorAt(new Point2(0.5f, 0));
-            timer.Box.AnchoredPosition = new Point2(-12, 42);
-            bar._timerText = Kit.Label(timer.Node, "", UiStyle.SmallSize, colour: UiStyle.TextDark);
-            bar._timerText.OutlineColour = Rgba.Clear;
-            bar._timerText.Box.Stretch(10, 4, 10, 4);
-            var reward = Kit.Box(node, "Reward", new Point2(112, 112));
-            reward.AnchorAt(new Point2(1, 0.5f));
-            reward.AnchoredPosition = new Point2(-74, -4);
-            bar._rewardIconParent = reward.Node;
-            bar._rewardIconParticleParent = reward.Node;
-            var prize = Kit.Box(node, "GrandPrize", new Point2(70, 70));
-            prize.AnchorAt(new Point2(1, 1));
-            prize.AnchoredPosition = new Point2(-22, -14);
-            var prizeGlow = PopupKit.Picture(prize.Node, "Glow", "ui/glow", new Point2(110, 110));
-            prizeGlow.Colour = theme.Light;
-            bar._grandPrizeRewardIconParent = prize.Node;
-            bar._grandPrizeRewardIconParticleParent = prize.Node;
-            var done = Kit.Image(node, "Completed", UiStyle.RibbonTeal, new Point2(250, 76));
-            done.RaycastTarget = false;
-            done.Box.AnchoredPosition = new Point2(-12, -2);
-            Kit.Label(done.Node, EventStrings.Get("collection_ready"), UiStyle.SmallSize + 6, UiStyle.RibbonOutline).Box.Stretch(30, 10, 30, 16);
-            done.Node.SetActive(false);
-            bar._completedBanner = done.Node;
-            bar._fullScreenFlyingItemSystem = FullScreenCollectionEventFlyingItemSystem.Template;
-            bar._flyingItemSpawnSfx = "event_item_collect";
-            bar._eventUpdateSFX = "";
-            bar._eventStepCompleteSFX = "event_step_complete";
-        });
+        var template = new Template<EventProgressBar>("ProgressBar_" + theme.Key, (node, bar) => Build(node, bar, theme));
         Templates[theme.Key] = template;
         return template;
+    }
+
+    /// <summary>The bar's layout, which the game's bars dress further.</summary>
+    protected static void Build(SceneNode node, EventProgressBar bar, CollectionEventTheme theme)
+    {
+        var goal = Plate(node, bar, theme);
+        goal.Node.Animator(s => s.State("Bob", new AnimationClip("Bob", 1.8f, true,
+            Tracks.Rotation(bar._currentCollectionGoalImage!.Node, Curve.Smooth((0, -5), (0.9f, 5), (1.8f, -5))))).Default());
+        var title = Kit.Label(Kit.Box(node, "Title", new Point2(230, 50)).Node, EventStrings.Get(theme.TitleKey), UiStyle.SmallSize, theme.Outline);
+        title.Box.ParentBox!.AnchorAt(new Point2(0.5f, 1));
+        title.Box.ParentBox!.AnchoredPosition = new Point2(-12, -40);
+        bar._eventStepProgressSlider = Kit.Bar(node, 0, new Point2(220, 52));
+        var barBox = bar._eventStepProgressSlider.Node.GetComponent<RectBox>()!;
+        barBox.AnchoredPosition = new Point2(-12, -2);
+        bar._eventStepProgressText = bar._eventStepProgressSlider.Caption;
+        var timer = Kit.Image(node, "TimerPill", UiStyle.Pill, new Point2(190, 46));
+        timer.RaycastTarget = false;
+        timer.Box.AnchorAt(new Point2(0.5f, 0));
+        timer.Box.AnchoredPosition = new Point2(-12, 42);
+        bar._timerText = Kit.Label(timer.Node, "", UiStyle.SmallSize, colour: UiStyle.TextDark);
+        bar._timerText.OutlineColour = Rgba.Clear;
+        bar._timerText.Box.Stretch(10, 4, 10, 4);
+        var reward = Kit.Box(node, "Reward", new Point2(112, 112));
+        reward.AnchorAt(new Point2(1, 0.5f));
+        reward.AnchoredPosition = new Point2(-74, -4);
+        bar._rewardIconParent = reward.Node;
+        bar._rewardIconParticleParent = reward.Node;
+        var prize = Kit.Box(node, "GrandPrize", new Point2(70, 70));
+        prize.AnchorAt(new Point2(1, 1));
+        prize.AnchoredPosition = new Point2(-22, -14);
+        var prizeGlow = PopupKit.Picture(prize.Node, "Glow", "ui/glow", new Point2(110, 110));
+        prizeGlow.Colour = theme.Light;
+        bar._grandPrizeRewardIconParent = prize.Node;
+        bar._grandPrizeRewardIconParticleParent = prize.Node;
+        var done = Kit.Image(node, "Completed", UiStyle.RibbonTeal, new Point2(250, 76));
+        done.RaycastTarget = false;
+        done.Box.AnchoredPosition = new Point2(-12, -2);
+        Kit.Label(done.Node, EventStrings.Get("collection_ready"), UiStyle.SmallSize + 6, UiStyle.RibbonOutline).Box.Stretch(30, 10, 30, 16);
+        done.Node.SetActive(false);
+        bar._completedBanner = done.Node;
+        bar._fullScreenFlyingItemSystem = FullScreenCollectionEventFlyingItemSystem.Template;
+        bar._flyingItemSpawnSfx = "event_item_collect";
+        bar._eventUpdateSFX = "";
+        bar._eventStepCompleteSFX = "event_step_complete";
     }
 
     /// <summary>The event's plate, tapped to open the event, with its goal piece glowing at the left.</summary>

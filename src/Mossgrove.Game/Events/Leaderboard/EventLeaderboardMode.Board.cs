@@ -125,7 +125,8 @@ public partial class EventLeaderboardMode
     {
         if (_doingClaim)
             return;
-        if (_runningData.SaveData.DidClaimRewardsRemote)
+        // A player who never joined this run's board has nothing to claim, and the server refuses the claim.
+        if (_runningData.SaveData.DidClaimRewardsRemote || !_runningData.SaveData.Activated)
         {
             onComplete();
             return;

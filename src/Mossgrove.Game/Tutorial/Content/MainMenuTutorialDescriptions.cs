@@ -122,6 +122,7 @@ public static class MainMenuTutorialDescriptions
         // The grove's lessons; the opening one's first press is what unlocks the idle game for good.
         IdleLessons.AddTo(blueprint);
         blueprint.Tutorials.Add(SeasonPassTutorial.Define());
+        blueprint.Tutorials.AddRange(ChasePrizeTutorial.Define());
         return blueprint;
     });
 }

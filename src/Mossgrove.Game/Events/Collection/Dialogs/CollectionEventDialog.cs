@@ -12,7 +12,7 @@ public partial class CollectionEventDialog : BaseEventDialog
     protected readonly CollectionEventHeader _header = new();
     protected bool _reverseCount;
     protected RectBox _collectionStepsParent = null!;
-    protected Template<CollectionEventStepPanel> _collectionStepPanel = null!;
+    protected Mould<CollectionEventStepPanel> _collectionStepPanel = null!;
     protected CollectionEventStepPanel? _currentStepPanel;
     protected readonly List<CollectionEventStepPanel> _panels = new();
 
@@ -37,18 +37,21 @@ public partial class CollectionEventDialog : BaseEventDialog
         _collectionStepsParent.SizeDelta = new Point2(_collectionStepsParent.SizeDelta.X, steps.Length * CollectionEventStepPanel.Height);
         for (var i = 0; i < steps.Length; i++)
         {
-            var panel = _collectionStepPanel.Instantiate(_collectionStepsParent.Node);
+            var panel = _collectionStepPanel.Make(_collectionStepsParent.Node);
             var box = panel.GetComponent<RectBox>()!;
             box.AnchorAt(new Point2(0.5f, 1));
             box.Pivot = new Point2(0.5f, 1);
             box.AnchoredPosition = new Point2(0, -i * CollectionEventStepPanel.Height);
-            panel.SetUpCollectionStepPanel(this, steps[i].StepRewards.FirstOrDefault(), i, currentStepIndex, 0, steps.Length - 1, _reverseCount, false,
-                steps[i].ChestType);
+            panel.SetUpCollectionStepPanel(this, steps[i].StepRewards.FirstOrDefault(), i, currentStepIndex, 0, steps.Length - 1, _reverseCount,
+                ShowsTopPrize(steps[i]), steps[i].ChestType);
             _panels.Add(panel);
             if (i == currentStepIndex)
                 _currentStepPanel = panel;
         }
     }
+
+    /// <summary>Whether a step's row carries the top-prize banner; the framework's list marks none.</summary>
+    protected virtual bool ShowsTopPrize(CollectionEventStepData step) => false;
 
     /// <summary>All rewards of the step whose first reward this is, for a chest row's contents.</summary>
     public List<EventRewardParameter>? StepRewardsOf(EventRewardParameter first) =>

@@ -15,18 +15,22 @@ public partial class CollectionEventDialog
     {
         if (Templates.TryGetValue(theme.Key, out var known))
             return known;
-        var template = new Template<CollectionEventDialog>(theme.EventDialogKey, (node, dialog) =>
-        {
-            var content = CollectionEventDialogFrame.Build(node, dialog, theme, new Point2(940, 1640), out var title);
-            dialog._header.Title = title;
-            dialog._timerView = CollectionEventArt.Banner(content, theme, 0);
-            CollectionEventArt.StepRow(content, dialog._header, theme, -340);
-            dialog._collectionStepsParent = CollectionEventDialogFrame.StepList(content, new Point2(820, 700), -530, out dialog._eventScrollRect);
-            dialog._collectionStepPanel = CollectionEventStepPanel.Template(theme);
-            CollectionEventDialogFrame.Buttons(content, ("collection_info", ButtonStyle.Teal, dialog.OpenStartingDialog), ("collection_play", ButtonStyle.Green, dialog.OnPlayButtonPress));
-        });
+        var template = new Template<CollectionEventDialog>(theme.EventDialogKey,
+            (node, dialog) => Build(node, dialog, theme, Mould<CollectionEventStepPanel>.From(GRVCollectionEventStepPanel.Template(theme))));
         Templates[theme.Key] = template;
         return template;
+    }
+
+    /// <summary>The dialog's layout, with the rows it lists its steps in.</summary>
+    public static void Build(SceneNode node, CollectionEventDialog dialog, CollectionEventTheme theme, Mould<CollectionEventStepPanel> rows)
+    {
+        var content = CollectionEventDialogFrame.Build(node, dialog, theme, new Point2(940, 1640), out var title);
+        dialog._header.Title = title;
+        dialog._timerView = CollectionEventArt.Banner(content, theme, 0);
+        CollectionEventArt.StepRow(content, dialog._header, theme, -340);
+        dialog._collectionStepsParent = CollectionEventDialogFrame.StepList(content, new Point2(820, 700), -530, out dialog._eventScrollRect);
+        dialog._collectionStepPanel = rows;
+        CollectionEventDialogFrame.Buttons(content, ("collection_info", ButtonStyle.Teal, dialog.OpenStartingDialog), ("collection_play", ButtonStyle.Green, dialog.OnPlayButtonPress));
     }
 }
 
@@ -39,38 +43,42 @@ public partial class CollectionEventStartingDialog
     {
         if (Templates.TryGetValue(theme.Key, out var known))
             return known;
-        var template = new Template<CollectionEventStartingDialog>(theme.StartingDialogKey, (node, dialog) =>
-        {
-            var content = CollectionEventDialogFrame.Build(node, dialog, theme, new Point2(940, 1560), out var title);
-            dialog._header.Title = title;
-            dialog._timerView = CollectionEventArt.Banner(content, theme, 0);
-            var intro = PopupKit.Body(content, EventStrings.Get(theme.IntroKey), new Point2(800, 130));
-            intro.Box.ParentBox!.AnchorAt(new Point2(0.5f, 1));
-            intro.Box.ParentBox!.AnchoredPosition = new Point2(0, -395);
-            var description = PopupKit.Body(content, "", new Point2(800, 100), UiStyle.BodySize - 4);
-            description.Box.ParentBox!.AnchorAt(new Point2(0.5f, 1));
-            description.Box.ParentBox!.AnchoredPosition = new Point2(0, -500);
-            dialog._eventDescription = description;
-            dialog._eventDescriptionString = EventStrings.Get("collection_description");
-            CollectionEventArt.StepRow(content, dialog._header, theme, -585);
-            var prize = Kit.Box(content, "GrandPrize", new Point2(230, 230));
-            prize.AnchorAt(new Point2(0.5f, 1));
-            prize.AnchoredPosition = new Point2(0, -880);
-            var rays = PopupKit.Picture(prize.Node, "Rays", "ui/glow", new Point2(380, 380));
-            rays.Colour = theme.Light;
-            rays.Node.Animator(s => s.State("Turn", Clips.Spin(rays.Node, 14)).Default());
-            var icon = Kit.Box(prize.Node, "Icon", new Point2(190, 190));
-            icon.AnchoredPosition = new Point2(0, 20);
-            dialog._grandPrizeRewardIconParent = icon.Node;
-            var ribbon = Kit.Image(prize.Node, "Ribbon", UiStyle.RibbonTeal, new Point2(380, 96));
-            ribbon.RaycastTarget = false;
-            ribbon.Box.AnchorAt(new Point2(0.5f, 0));
-            ribbon.Box.AnchoredPosition = new Point2(0, -10);
-            Kit.Label(ribbon.Node, EventStrings.Get("collection_grand_prize"), UiStyle.SmallSize + 4, UiStyle.RibbonOutline).Box.Stretch(40, 14, 40, 22);
-            CollectionEventDialogFrame.Buttons(content, ("collection_prizes", ButtonStyle.Teal, dialog.OpenEventDialog), ("collection_play", ButtonStyle.Green, dialog.OnPlayButtonPress));
-        });
+        var template = new Template<CollectionEventStartingDialog>(theme.StartingDialogKey, (node, dialog) => Build(node, dialog, theme));
         Templates[theme.Key] = template;
         return template;
+    }
+
+    /// <summary>The dialog's layout; answers the grand prize's spot, which the game's dialogs dress further.</summary>
+    public static RectBox Build(SceneNode node, CollectionEventStartingDialog dialog, CollectionEventTheme theme)
+    {
+        var content = CollectionEventDialogFrame.Build(node, dialog, theme, new Point2(940, 1560), out var title);
+        dialog._header.Title = title;
+        dialog._timerView = CollectionEventArt.Banner(content, theme, 0);
+        var intro = PopupKit.Body(content, EventStrings.Get(theme.IntroKey), new Point2(800, 130));
+        intro.Box.ParentBox!.AnchorAt(new Point2(0.5f, 1));
+        intro.Box.ParentBox!.AnchoredPosition = new Point2(0, -395);
+        var description = PopupKit.Body(content, "", new Point2(800, 100), UiStyle.BodySize - 4);
+        description.Box.ParentBox!.AnchorAt(new Point2(0.5f, 1));
+        description.Box.ParentBox!.AnchoredPosition = new Point2(0, -500);
+        dialog._eventDescription = description;
+        dialog._eventDescriptionString = EventStrings.Get("collection_description");
+        CollectionEventArt.StepRow(content, dialog._header, theme, -585);
+        var prize = Kit.Box(content, "GrandPrize", new Point2(230, 230));
+        prize.AnchorAt(new Point2(0.5f, 1));
+        prize.AnchoredPosition = new Point2(0, -880);
+        var rays = PopupKit.Picture(prize.Node, "Rays", "ui/glow", new Point2(380, 380));
+        rays.Colour = theme.Light;
+        rays.Node.Animator(s => s.State("Turn", Clips.Spin(rays.Node, 14)).Default());
+        var icon = Kit.Box(prize.Node, "Icon", new Point2(190, 190));
+        icon.AnchoredPosition = new Point2(0, 20);
+        dialog._grandPrizeRewardIconParent = icon.Node;
+        var ribbon = Kit.Image(prize.Node, "Ribbon", UiStyle.RibbonTeal, new Point2(380, 96));
+        ribbon.RaycastTarget = false;
+        ribbon.Box.AnchorAt(new Point2(0.5f, 0));
+        ribbon.Box.AnchoredPosition = new Point2(0, -10);
+        Kit.Label(ribbon.Node, EventStrings.Get("collection_grand_prize"), UiStyle.SmallSize + 4, UiStyle.RibbonOutline).Box.Stretch(40, 14, 40, 22);
+        CollectionEventDialogFrame.Buttons(content, ("collection_prizes", ButtonStyle.Teal, dialog.OpenEventDialog), ("collection_play", ButtonStyle.Green, dialog.OnPlayButtonPress));
+        return prize;
     }
 }
 

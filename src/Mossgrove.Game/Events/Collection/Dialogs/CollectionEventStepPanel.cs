@@ -8,32 +8,34 @@ namespace Mossgrove.Events;
 /// One step in the event dialog's list: its number, a timeline through the rows, and either a check mark (done)
 /// or the step's reward, locked until the player gets there, the current step glowing.
 /// </summary>
-public sealed partial class CollectionEventStepPanel : SceneActor
+public partial class CollectionEventStepPanel : SceneActor
 {
     public const float Height = 170;
 
-    private RectBox _panelRectTransform = null!;
-    private SceneNode _activeStepGlow = null!;
-    private SceneNode _completedStepCountBacking = null!;
-    private Label _completedStepCountText = null!;
-    private SceneNode _inProgressStepCountBacking = null!;
-    private Label _inProgressStepCountText = null!;
-    private SceneNode _topHalfTimeline = null!;
-    private SceneNode _bottomHalfTimeline = null!;
-    private SceneNode _rewardIconParent = null!;
-    private SceneNode _checkmarkImage = null!;
-    private SceneNode _lockImage = null!;
-    private Button _popupButton = null!;
-    private SceneNode? _topPrizeBanner;
-    private CollectionEventDialog? _dialog;
+    protected RectBox _panelRectTransform = null!;
+    protected SceneNode _activeStepGlow = null!;
+    protected SceneNode _completedStepCountBacking = null!;
+    protected Label _completedStepCountText = null!;
+    protected SceneNode _inProgressStepCountBacking = null!;
+    protected Label _inProgressStepCountText = null!;
+    protected SceneNode _topHalfTimeline = null!;
+    protected SceneNode _bottomHalfTimeline = null!;
+    protected SceneNode _rewardIconParent = null!;
+    protected SceneNode _checkmarkImage = null!;
+    protected SceneNode _lockImage = null!;
+    protected Button _popupButton = null!;
+    protected SceneNode? _topPrizeBanner;
+    protected CollectionEventDialog? _dialog;
 
     public bool Completed => _checkmarkImage.ActiveSelf;
     public bool Locked => _lockImage.ActiveSelf;
     public bool Active => _activeStepGlow.ActiveSelf;
+    public bool TopPrizeBannerShown => _topPrizeBanner?.ActiveSelf == true;
     public string Number => (_completedStepCountBacking.ActiveSelf ? _completedStepCountText : _inProgressStepCountText).Text;
     public BaseEventRewardIcon? RewardIcon { get; private set; }
+    public Button PopupButton => _popupButton;
 
-    public void SetUpCollectionStepPanel(CollectionEventDialog eventDialog, EventRewardParameter? rewardParameter, int step, int activeIndex, int firstStep,
+    public virtual void SetUpCollectionStepPanel(CollectionEventDialog eventDialog, EventRewardParameter? rewardParameter, int step, int activeIndex, int firstStep,
         int lastStep, bool reverseCount, bool showTopPrize, ChestRewardType chest = ChestRewardType.None)
     {
         _dialog = eventDialog;

@@ -1,0 +1,27 @@
+using Mossgrove.Engine;
+using Mossgrove.Tutorial;
+
+namespace Mossgrove.Events;
+
+public sealed partial class IdleChasePrizeCollectionEventStartingDialog
+{
+    /// <summary>The collection starting dialog, its grand prize a button with the decoration's details to its right and the new tag on its corner.</summary>
+    public static new Template<IdleChasePrizeCollectionEventStartingDialog> Template(CollectionEventTheme theme) =>
+        ChaseTemplates.TryGetValue(theme.Key, out var known) ? known : ChaseTemplates[theme.Key] = Make(theme);
+
+    private static readonly Dictionary<string, Template<IdleChasePrizeCollectionEventStartingDialog>> ChaseTemplates = new();
+
+    private static Template<IdleChasePrizeCollectionEventStartingDialog> Make(CollectionEventTheme theme) => new(theme.StartingDialogKey, (node, dialog) =>
+    {
+        var prize = Build(node, dialog, theme);
+        dialog._eventDescriptionString = EventStrings.Get("collection_description_chase");
+        var hit = prize.Node.AddComponent<Image>();
+        hit.Colour = Rgba.Clear;
+        dialog._grandPrizeRewardButton = prize.Node.AddComponent<Button>();
+        dialog._grandPrizeRewardButton.OnClick.AddListener(dialog.OnRewardInfoClick);
+        prize.Node.Name = "GrandPrizeButton";
+        dialog._peripherals = IdleChasePrizeIconPeripherals.Attach(node, prize.Node, new Point2(250, 30), new Point2(-95, 100), new Point2(240, 30), theme.Outline);
+        dialog._tutorialHook = node.AddComponent<TutorialHook>();
+        dialog._tutorialHook.SetInfos(ChasePrizeTutorials.Names.Select(n => new TutorialLevelNameInfo { Name = n, RunLevel = 0 }).ToArray());
+    });
+}

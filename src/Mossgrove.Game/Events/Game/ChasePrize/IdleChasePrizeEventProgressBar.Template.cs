@@ -1,0 +1,36 @@
+using Mossgrove.Engine;
+using Mossgrove.UI;
+
+namespace Mossgrove.Events;
+
+public sealed partial class IdleChasePrizeEventProgressBar
+{
+    public static string IconKey(CollectionEventTheme theme) => theme.Key + "_chase_bar";
+
+    /// <summary>The event's bar, its corner prize grown into a button under a turning glow.</summary>
+    public static new Template<IdleChasePrizeEventProgressBar> Template(CollectionEventTheme theme) =>
+        ChaseTemplates.TryGetValue(theme.Key, out var known) ? known : ChaseTemplates[theme.Key] = Make(theme);
+
+    private static readonly Dictionary<string, Template<IdleChasePrizeEventProgressBar>> ChaseTemplates = new();
+
+    private static Template<IdleChasePrizeEventProgressBar> Make(CollectionEventTheme theme) => new("ChasePrizeBar_" + theme.Key, (node, bar) =>
+    {
+        Build(node, bar, theme);
+        var prize = bar._grandPrizeRewardIconParent!;
+        bar._grandPrizeRewardIconParent = null;
+        bar._grandPrizeRewardIconParticleParent = null;
+        var box = prize.GetComponent<RectBox>()!;
+        box.SizeDelta = new Point2(120, 120);
+        box.AnchoredPosition = new Point2(-26, 6);
+        var glow = prize.GetComponentInChildren<Image>()!;
+        glow.Box.SizeDelta = new Point2(190, 190);
+        glow.Node.Animator(s => s.State("Turn", Clips.Spin(glow.Node, 12)).Default());
+        var hit = prize.AddComponent<Image>();
+        hit.Colour = Rgba.Clear;
+        var button = prize.AddComponent<Button>();
+        button.OnClick.AddListener(bar.OnChasePrizeIconClick);
+        prize.Name = "ChasePrize";
+        bar._chasePrizeIconParent = prize;
+        bar._chasePrizeIconParticleParent = prize;
+    });
+}
