@@ -52,7 +52,7 @@ public partial class EventProgressBar
             var done = Kit.Image(node, "Completed", UiStyle.RibbonTeal, new Point2(250, 76));
             done.RaycastTarget = false;
             done.Box.AnchoredPosition = new Point2(-12, -2);
-            Kit.Label(done.Node, EventStrings.Get("collection_ready"), UiStyle.SmallSize + 6, UiStyle.RibbonOutline).Box.Stretch(30, 10, 30, 16);
+            Kit.Label(done.Node, EventStrings.Get("collection_ready"), TextSize.Lead, UiStyle.RibbonOutline).Box.Stretch(30, 10, 30, 16);
             done.Node.SetActive(false);
             bar._completedBanner = done.Node;
             bar._fullScreenFlyingItemSystem = FullScreenCollectionEventFlyingItemSystem.Template;

@@ -29,7 +29,7 @@ public sealed partial class DecorateDialogSlot
         slot._infoButton.Box().AnchoredPosition = new Point2(-360, 130);
         var waiting = Kit.Box(card.Node, "Waiting", SlotSize);
         PopupKit.Picture(waiting.Node, "Clock", "icons/clock", new Point2(130, 130)).Box.AnchoredPosition = new Point2(-180, 0);
-        PopupKit.Line(waiting.Node, IdleUi.Text("store_next_item"), 50, UiStyle.BodySize - 4, 420, 70).Box.AnchoredPosition = new Point2(120, 50);
+        PopupKit.Line(waiting.Node, IdleUi.Text("store_next_item"), 50, TextSize.CardTitle, 420, 70).Box.AnchoredPosition = new Point2(120, 50);
         slot._timeText = Kit.Label(Kit.Box(waiting.Node, "Time", new Point2(360, 90)).Place(120, -40).Node, "", 64);
         waiting.Node.SetActive(false);
         slot._purchaseNotAvailableParent = waiting.Node;

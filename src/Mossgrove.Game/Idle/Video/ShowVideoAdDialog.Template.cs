@@ -18,7 +18,7 @@ public sealed partial class ShowVideoAdDialog
         PopupKit.Body(column, IdleUi.Text("video_message"), new Point2(720, 130));
         dialog._yesButton = IdleUi.Button(column, "video_watch", ButtonStyle.Green, () => { }, new Point2(440, 150));
         dialog._yesButton.Node.Name = "VideoWatchButton";
-        PopupKit.Line(column, IdleUi.Text("video_test_note"), 0, UiStyle.SmallSize - 4, 760, 50);
+        PopupKit.Line(column, IdleUi.Text("video_test_note"), 0, TextSize.Note, 760, 50);
         return PopupKit.Done(dialog);
     }
 }

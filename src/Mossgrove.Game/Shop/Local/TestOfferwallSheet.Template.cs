@@ -21,7 +21,7 @@ public sealed partial class TestOfferwallSheet
         var notice = Kit.Image(content.Node, "Notice", "ui/button_orange", new Point2(780, 150));
         notice.RaycastTarget = false;
         SheetLayout.Place(notice.Box, 0.5f, 1, 0, -70);
-        Kit.Label(notice.Node, "These are test offers.\nNothing is installed or tracked.", UiStyle.SmallSize + 4, ButtonStyle.Orange.LabelOutline)
+        Kit.Label(notice.Node, "These are test offers.\nNothing is installed or tracked.", TextSize.Detail, ButtonStyle.Orange.LabelOutline)
             .Box.Stretch(30, 18, 30, 22);
 
         for (var i = 0; i < LocalOfferwall.Offers.Count; i++)
@@ -30,7 +30,7 @@ public sealed partial class TestOfferwallSheet
             var row = Kit.Image(content.Node, "Offer" + (i + 1), UiStyle.Pill, new Point2(800, 200));
             row.RaycastTarget = false;
             SheetLayout.Place(row.Box, 0.5f, 1, 0, -270 - i * 230);
-            var task = Kit.Label(row.Node, offer.Task, UiStyle.SmallSize + 2, Rgba.Clear, UiStyle.TextDark);
+            var task = Kit.Label(row.Node, offer.Task, TextSize.Caption, Rgba.Clear, UiStyle.TextDark);
             task.Box.Stretch(40, 20, 340, 20);
             var button = Kit.Button(row.Node, "", ButtonStyle.Green, new Point2(280, 130));
             button.Node.Name = "Do" + (i + 1);

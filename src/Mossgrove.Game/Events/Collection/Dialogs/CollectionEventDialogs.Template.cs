@@ -47,7 +47,7 @@ public partial class CollectionEventStartingDialog
             var intro = PopupKit.Body(content, EventStrings.Get(theme.IntroKey), new Point2(800, 130));
             intro.Box.ParentBox!.AnchorAt(new Point2(0.5f, 1));
             intro.Box.ParentBox!.AnchoredPosition = new Point2(0, -395);
-            var description = PopupKit.Body(content, "", new Point2(800, 100), UiStyle.BodySize - 4);
+            var description = PopupKit.Body(content, "", new Point2(800, 100), TextSize.CardTitle);
             description.Box.ParentBox!.AnchorAt(new Point2(0.5f, 1));
             description.Box.ParentBox!.AnchoredPosition = new Point2(0, -500);
             dialog._eventDescription = description;
@@ -66,7 +66,7 @@ public partial class CollectionEventStartingDialog
             ribbon.RaycastTarget = false;
             ribbon.Box.AnchorAt(new Point2(0.5f, 0));
             ribbon.Box.AnchoredPosition = new Point2(0, -10);
-            Kit.Label(ribbon.Node, EventStrings.Get("collection_grand_prize"), UiStyle.SmallSize + 4, UiStyle.RibbonOutline).Box.Stretch(40, 14, 40, 22);
+            Kit.Label(ribbon.Node, EventStrings.Get("collection_grand_prize"), TextSize.Detail, UiStyle.RibbonOutline).Box.Stretch(40, 14, 40, 22);
             CollectionEventDialogFrame.Buttons(content, ("collection_prizes", ButtonStyle.Teal, dialog.OpenEventDialog), ("collection_play", ButtonStyle.Green, dialog.OnPlayButtonPress));
         });
         Templates[theme.Key] = template;
@@ -89,21 +89,7 @@ public static class CollectionEventDialogFrame
     /// <summary>A vertical scroll of steps hanging from a height of the content; the list grows down from its top.</summary>
     public static RectBox StepList(SceneNode content, Point2 size, float y, out ScrollView scroll)
     {
-        var viewport = Kit.Box(content, "Steps", size);
-        viewport.AnchorAt(new Point2(0.5f, 1));
-        viewport.Pivot = new Point2(0.5f, 1);
-        viewport.AnchoredPosition = new Point2(0, y);
-        viewport.Node.AddComponent<RectMask2D>();
-        viewport.Node.AddComponent<Image>().Colour = Rgba.Clear;
-        scroll = viewport.Node.AddComponent<ScrollView>();
-        scroll.Horizontal = false;
-        var list = Kit.Box(viewport.Node, "StepList");
-        list.AnchorMin = new Point2(0, 1);
-        list.AnchorMax = new Point2(1, 1);
-        list.Pivot = new Point2(0.5f, 1);
-        list.SizeDelta = Point2.Zero;
-        scroll.Content = list;
-        scroll.Viewport = viewport;
+        scroll = PopupKit.ScrollArea(PopupKit.Hanging(content, "Steps", size, y), "StepList", out var list);
         return list;
     }
 

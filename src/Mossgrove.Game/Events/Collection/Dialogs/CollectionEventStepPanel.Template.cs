@@ -41,7 +41,7 @@ public sealed partial class CollectionEventStepPanel
             var banner = Kit.Image(card.Node, "TopPrize", UiStyle.RibbonTeal, new Point2(260, 70));
             banner.RaycastTarget = false;
             banner.Box.AnchoredPosition = new Point2(130, 52);
-            Kit.Label(banner.Node, EventStrings.Get("collection_grand_prize"), UiStyle.SmallSize - 4, UiStyle.RibbonOutline).Box.Stretch(24, 8, 24, 14);
+            Kit.Label(banner.Node, EventStrings.Get("collection_grand_prize"), TextSize.Note, UiStyle.RibbonOutline).Box.Stretch(24, 8, 24, 14);
             banner.Node.SetActive(false);
             panel._topPrizeBanner = banner.Node;
         });

@@ -18,7 +18,7 @@ public partial class SeasonPassInstructionsDialog
             card.RaycastTarget = false;
             SeasonPassArt.Place(card.Box, 0, -150 - i * 250);
             PopupKit.Picture(card.Node, "Icon", rows[i].Item2, new Point2(120, 120)).Box.AnchoredPosition = new Point2(-290, 0);
-            PopupKit.Body(card.Node, SeasonPassArt.Text(rows[i].Item1), new Point2(560, 190), UiStyle.SmallSize + 2).Box.ParentBox!.AnchoredPosition = new Point2(70, 0);
+            PopupKit.Body(card.Node, SeasonPassArt.Text(rows[i].Item1), new Point2(560, 190), TextSize.Caption).Box.ParentBox!.AnchoredPosition = new Point2(70, 0);
         }
         dialog._continueButton = Kit.Button(content, SeasonPassArt.Text("instructions_continue"), ButtonStyle.Green, new Point2(440, 150));
         dialog._continueButton.Node.Name = "season_pass_instructions_continue";

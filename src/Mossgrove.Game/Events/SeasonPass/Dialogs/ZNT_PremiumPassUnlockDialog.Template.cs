@@ -79,7 +79,7 @@ public sealed partial class ZNT_PremiumPassUnlockDialog
         card.RaycastTarget = false;
         SeasonPassArt.Place(card.Box, 0, y);
         PopupKit.Picture(card.Node, "Icon", icon, new Point2(84, 84)).Box.AnchoredPosition = new Point2(-330, 0);
-        var text = PopupKit.Body(card.Node, SeasonPassArt.Text(key), new Point2(620, 100), UiStyle.SmallSize + 2);
+        var text = PopupKit.Body(card.Node, SeasonPassArt.Text(key), new Point2(620, 100), TextSize.Caption);
         text.Box.ParentBox!.AnchoredPosition = new Point2(50, 0);
     }
 }
