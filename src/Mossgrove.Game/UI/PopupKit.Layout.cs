@@ -82,19 +82,36 @@ public static partial class PopupKit
     }
 
     /// <summary>
+    /// A column of the given width hanging from <paramref name="top"/> below the top of the content, centred, as tall
+    /// as what it holds: rows of any number stack in it from the top at their own sizes.
+    /// </summary>
+    public static RectBox Stack(SceneNode parent, string name, float top, float spacing, float width)
+    {
+        var box = Hanging(parent, name, new Point2(width, 0), top);
+        GrowingColumn(box, spacing, default);
+        return box;
+    }
+
+    // Rows stack from the top at their own sizes, and the box grows to hold them.
+    private static void GrowingColumn(RectBox box, float spacing, Padding padding)
+    {
+        var column = box.Node.AddComponent<VerticalLayout>();
+        column.Spacing = spacing;
+        column.Padding = padding;
+        column.ChildAlignment = UiAlignment.Top;
+        column.ForceExpandChildWidth = false;
+        column.ForceExpandChildHeight = false;
+        box.Node.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+    }
+
+    /// <summary>
     /// A list that scrolls up and down inside a viewport filling <paramref name="parent"/>: rows stack from the top at
     /// their own sizes and the content grows with them.
     /// </summary>
     public static ScrollView VerticalList(SceneNode parent, string name, float spacing, Padding padding, out RectBox content)
     {
         var scroll = ScrollArea(Kit.Box(parent, name), "Content", out content);
-        var column = content.Node.AddComponent<VerticalLayout>();
-        column.Spacing = spacing;
-        column.Padding = padding;
-        column.ChildAlignment = UiAlignment.Top;
-        column.ForceExpandChildWidth = false;
-        column.ForceExpandChildHeight = false;
-        content.Node.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        GrowingColumn(content, spacing, padding);
         return scroll;
     }
 }

@@ -90,7 +90,16 @@ public sealed class SeasonPassScenario
             // The month ends with prizes unclaimed: the pass waits through its claim span and July's pass waits for it.
             driver.AdvanceClock(new DateTime(2026, 7, 1, 1, 0, 0, DateTimeKind.Utc) - driver.Clock.UtcNow);
             driver.Step(120);
+            // The weekly win-streak board of June's second week has ended on the way: its results come up by themselves.
+            // Three weeks on, the server no longer takes that week's claim, and says so; nothing else goes wrong.
+            driver.FailOnError = false;
+            TapSettled(driver, "leaderboard_claim", "the week's win-streak results");
+            driver.StepUntil(() => driver.Errors.Count > 0, Frames, "the server's answer to the week's claim");
             AtRest(driver);
+            Assert.Equal(new[] { "Player has not joined this event leaderboard" },
+                driver.Errors.Select(e => e.Contains("Player has not joined this event leaderboard", StringComparison.Ordinal) ? "Player has not joined this event leaderboard" : e));
+            driver.ClearErrors();
+            driver.FailOnError = true;
             Assert.True(Prefs.HasKey(JuneId));
             Assert.True(Pass().IsExpired);
             Assert.Equal(0, ProgressionHandler.Instance!.GetMaxLives() - 5);

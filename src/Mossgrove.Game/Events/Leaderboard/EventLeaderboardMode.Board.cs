@@ -75,7 +75,7 @@ public partial class EventLeaderboardMode
         tutorials.TutorialEndAddListener(() =>
         {
             if (_cloudServiceHandler is { IsDestroyed: false, OnlineStatus: CloudServiceHandler.OnlineState.ONLINE } && GetStartingDialogKey() is { } key)
-                Core.PopupManager.Instance?.AddPopupToQueue(key, _baseEventOrganizer.IsOrganizerValid, ShowStartingDialog, false, false, true);
+                Core.PopupManager.Instance?.QueueOnce(key, _baseEventOrganizer.IsOrganizerValid, ShowStartingDialog);
         });
         tutorials.Load(LEADERBOARD_TUTORIAL, true);
     }

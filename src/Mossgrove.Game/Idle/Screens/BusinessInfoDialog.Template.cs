@@ -16,7 +16,7 @@ public sealed partial class BusinessInfoDialog
         var body = frame.Content.Node;
         dialog._businessIcon = PopupKit.Picture(body, "BusinessIcon", Icons.Coin, new Point2(300, 300));
         dialog._businessIcon.Box.AnchoredPosition = new Point2(0, 420);
-        dialog._businessNameText = Kit.Label(Kit.Box(body, "Name", new Point2(760, 90)).Place(0, 230).Node, "", 60);
+        dialog._businessNameText = Kit.Label(Kit.Box(body, "Name", new Point2(760, 90)).Place(0, 230).Node, "", TextSize.ItemName);
         dialog._currentReward = IdleWidgets.CurrentReward(body, new Point2(760, 170), withTimer: true);
         dialog._currentReward.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(0, 90);
         dialog._nextReward = IdleWidgets.NextReward(body, new Point2(760, 150));
@@ -32,7 +32,7 @@ public sealed partial class BusinessInfoDialog
         dialog._upgradeCalloutText.Box.AnchoredPosition = new Point2(-170, 0);
         dialog._cashIcon = PopupKit.Picture(price, "CashIcon", IdleUi.CurrencyIcon(Currency.CASH_GREEN), new Point2(72, 72));
         dialog._cashIcon.Box.AnchoredPosition = new Point2(70, 0);
-        dialog._cashText = Kit.Label(Kit.Box(price, "Cash", new Point2(200, 80)).Place(200, 0).Node, "", 54);
+        dialog._cashText = Kit.Label(Kit.Box(price, "Cash", new Point2(200, 80)).Place(200, 0).Node, "", TextSize.Amount);
         dialog._unlockText = PopupKit.Line(price, IdleUi.Text("upgrade_free"), 0, TextSize.Detail, 760, 80);
         dialog._upgradeButton = IdleUi.Button(body, "upgrade_button", ButtonStyle.Green, () => { }, new Point2(440, 150));
         dialog._upgradeButton.Box().AnchoredPosition = new Point2(0, -500);

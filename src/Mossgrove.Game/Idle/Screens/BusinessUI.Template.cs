@@ -38,7 +38,7 @@ public sealed partial class BusinessUI
         ui._collectNowButton.Node.Name = "CollectNowButton";
         ui._collectNowImage = PopupKit.Picture(ui._collectNowParent, "Currency", Icons.Coin, new Point2(80, 80));
         ui._collectNowImage.Box.AnchoredPosition = new Point2(130, 0);
-        ui._collectNowText = Kit.Label(Kit.Box(ui._collectNowParent, "Amount", new Point2(120, 80)).Place(220, 0).Node, "", 48);
+        ui._collectNowText = Kit.Label(Kit.Box(ui._collectNowParent, "Amount", new Point2(120, 80)).Place(220, 0).Node, "", TextSize.Plate);
 
         ui._nextRewardUI = IdleWidgets.NextReward(node, new Point2(520, 90));
         ui._nextRewardUI.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(130, 0);
@@ -52,7 +52,7 @@ public sealed partial class BusinessUI
         ui._upgradeButton.Box().AnchoredPosition = new Point2(305, -105);
         var price = ui._upgradeButton.Node;
         PopupKit.Picture(price, "CashIcon", IdleUi.CurrencyIcon(Currency.CASH_GREEN), new Point2(62, 62)).Box.AnchoredPosition = new Point2(-52, 4);
-        ui._cashText = Kit.Label(Kit.Box(price, "Cash", new Point2(110, 70)).Place(34, 4).Node, "", 46);
+        ui._cashText = Kit.Label(Kit.Box(price, "Cash", new Point2(110, 70)).Place(34, 4).Node, "", TextSize.Plate);
         var arrow = PopupKit.Picture(node, "Arrow", IdleUi.ArrowIcon, new Point2(58, 58));
         arrow.Box.AnchoredPosition = new Point2(200, -20);
         ui._arrowImage = arrow.Node.AddComponent<BusinessImageSwap>();

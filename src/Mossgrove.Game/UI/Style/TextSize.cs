@@ -45,6 +45,9 @@ public static class TextSize
     /// <summary>The count written across a progress bar.</summary>
     public const float BarText = 46;
 
+    /// <summary>A price or a time on a small plate.</summary>
+    public const float Plate = 46;
+
     /// <summary>A count inside a small icon (the streak on its badge).</summary>
     public const float SmallIconCount = 46;
 
@@ -63,6 +66,9 @@ public static class TextSize
     /// <summary>A line under a title that names what is on offer: a product, a slot, a step's number.</summary>
     public const float Subtitle = 56;
 
+    /// <summary>The name of the thing a dialog shows: a business, a decoration.</summary>
+    public const float ItemName = 60;
+
     /// <summary>A call to act, or a prize's multiplier.</summary>
     public const float Prompt = 60;
 
@@ -72,7 +78,7 @@ public static class TextSize
     /// <summary>The number shown big on the home screen's play button.</summary>
     public const float LevelNumber = 72;
 
-    /// <summary>A best result the dialog shows off (the longest streak).</summary>
+    /// <summary>A count the screen shows off: the longest streak, the points a skin gives.</summary>
     public const float Record = 72;
 
     /// <summary>The line that names what the dialog is about: a level, an area.</summary>
