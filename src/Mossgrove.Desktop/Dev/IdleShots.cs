@@ -55,7 +55,7 @@ internal static class IdleShots
     public static void StoreInfo(IdleGame idle)
     {
         Switch<DecorateStoreIdleState>(idle, _ => { });
-        DecorateStoreDialog.Instance!.Slots[0].OnInfoClicked();
+        DecorateStoreDialog.Instance!.Slots![0].OnInfoClicked();
     }
 
     /// <summary>The camera far south of the tea house, whose reward is ready: the arrow points back up.</summary>

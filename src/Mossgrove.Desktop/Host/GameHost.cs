@@ -137,6 +137,18 @@ public sealed class GameHost : IDisposable
         World.Quit();
     }
 
+    /// <summary>
+    /// Ends the run as a killed process ends: no pause, quit or destroy handler runs and the frame in progress is
+    /// not stored; only the data folder is released so that the next run can open it.
+    /// </summary>
+    public void Kill()
+    {
+        Art.FlushCache();
+        Services.Audio?.Dispose();
+        Storage.Settings.DisposeLosingFrame();
+        Storage.Dispose();
+    }
+
     public void Dispose()
     {
         Quit();

@@ -172,6 +172,17 @@ public sealed partial class GameDriver : IDisposable
         _host = Boot();
     }
 
+    /// <summary>
+    /// Kills the game between two frames, as the system ending the process would (no quit sequence, nothing of the
+    /// frame in progress stored), clears every process-wide state and boots again on the same folder.
+    /// </summary>
+    public void Kill()
+    {
+        _host.Kill();
+        Statics.ResetAll();
+        _host = Boot();
+    }
+
     public void Dispose()
     {
         Log.Logged -= OnLogged;

@@ -112,6 +112,16 @@ public sealed partial class SettingsStore : IDisposable
     /// <summary>The explicit durable save that game code asks for.</summary>
     public void Save() => Flush();
 
+    /// <summary>
+    /// Closes the file as a process killed at this moment leaves it: what earlier frames handed over is stored,
+    /// the frame in progress is lost.
+    /// </summary>
+    public void DisposeLosingFrame()
+    {
+        _pending = new SettingsBatch();
+        Dispose();
+    }
+
     /// <summary>Stores what is left and closes the file; later changes live in memory only.</summary>
     public void Dispose()
     {

@@ -24,6 +24,7 @@ public static class ScheduledEventsContent
         root.AddComponent<EventInitialization>();
         root.AddComponent<EventScheduleManager>();
         root.AddComponent<TokensManager>();
+        root.AddComponent<SeasonTokenIconManager>();
         root.AddComponent<PreviousSeasonCollectionsManager>();
         root.AddComponent<MossgroveEventRewards>();
         var holder = new SceneNode("EventsManager", root);

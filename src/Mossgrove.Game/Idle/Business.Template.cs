@@ -22,6 +22,7 @@ public sealed partial class Business
         view._business = business;
         view.Icon = IdleArt.Building(entry.Name);
         business.BusinessView = view;
+        MapTapTest.AddHitBox(box, IdleLayers.Business);
 
         var building = Kit.Image(box.Node, "Building", IdleArt.Building(entry.Name), BuildingSize, ImageType.Simple);
         foreach (var slot in entry.Slots)

@@ -42,12 +42,21 @@ public static class LoadSkinView
             Log.Error("No view asset for skin: " + skin.GetFullName());
             return null;
         }
-        if (!Art.Has(skin.IconSpriteAssetReference))
+        try
         {
-            Log.Error("Failed to load view asset for: " + skin.GetFullName());
+            // The visual draws the skin's picture; reading it now turns a bad picture into a logged miss, not a broken map.
+            if (!Art.TryGet(skin.IconSpriteAssetReference, out _))
+            {
+                Log.Error("Failed to load view asset for: " + skin.GetFullName());
+                return null;
+            }
+            return skin.ViewAsset;
+        }
+        catch (Exception e) when (e is IOException or InvalidOperationException or FormatException)
+        {
+            Log.Error("Unable to load skin " + skin.GetFullName() + ": " + e.Message);
             return null;
         }
-        return skin.ViewAsset;
     }
 
     public static void Unload(Skin skin)

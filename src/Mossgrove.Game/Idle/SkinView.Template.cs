@@ -14,12 +14,14 @@ public sealed partial class SkinView
         var template = new Template<SkinView>("SkinView", (node, view) =>
         {
             // Options stand on the slot's point, so tall and short ones meet the ground alike.
-            node.AddComponent<RectBox>().Pivot = new Point2(0.5f, 0);
+            var box = node.AddComponent<RectBox>();
+            box.Pivot = new Point2(0.5f, 0);
             var picture = node.AddComponent<Image>();
             picture.Sprite = UiStyle.Sprite(art);
             picture.Type = ImageType.Simple;
             picture.RaycastTarget = false;
             picture.SetNativeSize();
+            MapTapTest.AddHitBox(box, IdleLayers.Decoration);
             var reveal = node.AddComponent<ShowSkinAnimation>();
             reveal.Animator = node.Animator(states => states.State("Idle").Default()
                 .On(ShowSkinAnimation.TRIGGER_ANIMATION, Clips.BounceLand(node, 0.35f, 0.22f)).Then("Idle"));

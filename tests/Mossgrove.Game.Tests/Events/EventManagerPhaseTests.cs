@@ -8,6 +8,7 @@ namespace Mossgrove.Game.Tests.Events;
 public sealed class EventManagerPhaseTests
 {
     private static readonly TimeSpan Day = TimeSpan.FromDays(1);
+    private const string Menu = "MainMenuScene";
 
     [Fact]
     public void A_run_starts_pays_each_step_once_expires_and_its_next_run_starts_after_the_cooldown()
@@ -85,6 +86,51 @@ public sealed class EventManagerPhaseTests
         world.Step(3);
         Assert.Equal(new[] { "p2" }, world.Manager.PendingIAPResults.Select(r => r.ProductID));
         Assert.Contains("\"p2\"", Prefs.GetString(EventManager.EVENT_IAP_RESULTS));
+    }
+
+    // Skins unlock only on the main menu: a paid result that gives one, resumed in a level or at boot, waits for
+    // the menu rather than marking its step given and losing the skin, and the results behind it still go out.
+    [Fact]
+    public void A_paid_result_that_gives_an_idle_skin_waits_for_the_main_menu_and_holds_no_result_behind_it()
+    {
+        using var world = new EventWorld();
+        var skins = world.Add("skins", EventWorld.Now.AddHours(-1), Day, Day, -1, 100);
+        world.Add("sale", EventWorld.Now.AddHours(-1), Day, Day, -1, 100);
+        var menu = SceneCatalog.Get(Menu);
+        SceneCatalog.Register("PurchaseWaitLevel", _ => new SceneNode("Board"));
+        SceneCatalog.Register(Menu, _ => new SceneNode("Menu"));
+        try
+        {
+            var loader = new SceneNode("LoadingManager").AddComponent<Mossgrove.Core.LoadingManager>();
+            loader.LoadScene("PurchaseWaitLevel", SceneLoadMode.Single, "PurchaseWaitLevel", false);
+            Assert.True(world.StepUntil(() => !loader.IsLoading));
+            world.Visit();
+            Assert.True(world.StepUntil(() => world.Organizer("skins") is { IsStarted: true } && world.Organizer("sale") is { IsStarted: true }));
+            // A started run keeps its skin reward; no idle game runs here to let one start.
+            skins._eventSteps[0].StepRewards.Add(new EventRewardParameter
+            {
+                EventReward = EventRewardType.IdleSkin,
+                IdleBusinessName = "teahouse",
+                IdleDecorationName = "sign",
+                IdleSkinName = "teapot",
+            });
+            world.Manager.SaveIAPResults("skins", true, "bundle");
+            world.Manager.SaveIAPResults("sale", true, "pack");
+            world.Step(5);
+            Assert.Equal(new[] { "bundle" }, world.Manager.PendingIAPResults.Select(r => r.ProductID));
+            Assert.Equal((0, 1), (world.Organizer("skins")!.Purchases.Count, world.Organizer("sale")!.Purchases.Count));
+
+            loader.LoadScene(Menu, SceneLoadMode.Single, Menu, false);
+            Assert.True(world.StepUntil(() => world.Manager.PendingIAPResults.Count == 0));
+            Assert.Equal(new[] { "bundle" }, world.Organizer("skins")!.Purchases);
+        }
+        finally
+        {
+            if (menu is not null)
+                SceneCatalog.Register(menu.Name, menu.Build, menu.BuildIndex);
+            else
+                Mossgrove.Core.GameScenes.Register();
+        }
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Mossgrove.Engine;
 using Mossgrove.Idle;
 using Mossgrove.Progression;
+using Mossgrove.UI;
 
 namespace Mossgrove.Game.Tests.Idle;
 
@@ -30,6 +31,16 @@ public sealed class CollectionScreenTests : IDisposable
     {
         _w.Dispose();
         Directory.Delete(_folder, true);
+    }
+
+    private static IEnumerable<string?> ButtonPictures(CollectionsItemRewardUI tile) =>
+        tile._purchaseButton.Node.GetComponentsInChildren<Image>(includeInactive: false).Select(i => i.Sprite?.Name);
+
+    private sealed class FixedTokenIcon : Mossgrove.Events.TokenIconManager
+    {
+        public Sprite? Icon;
+
+        public override Sprite? GetTokenIcon(Sprite? defaultIcon) => Icon ?? defaultIcon;
     }
 
     private static void Init() => CollectionsManager.Instance!.Initialize(Mossgrove.Core.SerializeJSON.FromJson<AllIdleCollectionConfigs>(Config, null, null, true));
@@ -101,6 +112,11 @@ public sealed class CollectionScreenTests : IDisposable
         Assert.True(tokens._purchaseButton.Node.ActiveSelf);
         Assert.Equal("PurchaseButton_Wooden Bench", tokens._purchaseButton.Node.Name);
         Assert.Equal("5", tokens._purchaseButton.Node.GetComponentInChildren<Label>()!.Text);
+        // Priced in tokens: the event's token picture, once something answers for it.
+        Assert.Contains(ButtonPictures(tokens), p => p == "icons/token");
+        new SceneNode("TokenIcons").AddComponent<FixedTokenIcon>().Icon = UiStyle.Sprite(Icons.Coin);
+        tokens.SetUpPurchaseButtonDisplay(CollectionItem.SourceType.TOKENS);
+        Assert.Contains(ButtonPictures(tokens), p => p == Icons.Coin);
         var parasol = Tile(section, "parasol");
         Assert.True(parasol._lock.ActiveSelf && parasol._grayBackingImage.ActiveSelf);
         Assert.False(parasol._purchaseButton.Node.ActiveSelf);

@@ -120,4 +120,56 @@ public sealed class IdleMarksTests : IDisposable
         RewardQueue.Instance.Dequeue();
         Assert.False(icon.ShouldShow());
     }
+
+    // A grove authored without its list, or a store read before it has gathered its slots: each mark says which and
+    // stays down rather than throwing every frame.
+    [Theory]
+    [InlineData("callout", "[IdleCollectCallout] IdleGame.Instance.Businesses is null")]
+    [InlineData("icon", "[IdleCollectIcon] IdleGame.Instance.Businesses is null")]
+    [InlineData("upgrades", "Businesses List is missing in PrizeScreenButton")]
+    [InlineData("store", "Decorate Slots List is missing in PrizeScreenButton")]
+    public void A_missing_list_is_logged_and_shows_no_mark(string mark, string line)
+    {
+        OpenTeaHouse();
+        var root = new SceneNode("Marks");
+        root.SetActive(false);
+        var lines = new List<string>();
+        void Keep(LogLevel level, string text)
+        {
+            if (level == LogLevel.Error)
+                lines.Add(text);
+        }
+        Func<bool> shows = mark switch
+        {
+            "callout" => root.AddComponent<IdleCollectCallout>().ShouldShow,
+            "icon" => Icon(root).ShouldShow,
+            "upgrades" => Button(root, upgrades: true).HasItemAvailable,
+            _ => Button(root, upgrades: false).HasItemAvailable,
+        };
+        if (mark == "store")
+            DecorateStoreDialog.Build(new SceneNode("Elsewhere"));
+        else
+            _w.Idle.Businesses = null!;
+        Log.Logged += Keep;
+        var shown = shows();
+        Log.Logged -= Keep;
+        Log.ResetCounts();
+        Assert.False(shown);
+        Assert.Equal(new[] { line }, lines);
+    }
+
+    private static IdleCollectIcon Icon(SceneNode root)
+    {
+        var icon = root.AddComponent<IdleCollectIcon>();
+        icon._checkRewards = true;
+        return icon;
+    }
+
+    private static PrizeScreenButton Button(SceneNode root, bool upgrades)
+    {
+        var button = root.AddComponent<PrizeScreenButton>();
+        button._checkUpgrades = upgrades;
+        button._checkCanBuyStoreItem = !upgrades;
+        return button;
+    }
 }

@@ -70,6 +70,38 @@ public sealed class IdleScreenTests : IDisposable
         Assert.IsType<PrizeScreenIdleState>(Current);
     }
 
+    // Each tap handler looks only at its own layers: the ready bubble above a building collects, but once it has gone
+    // the same spot is not the building; a decoration's picture answers the decoration test alone.
+    [Fact]
+    public void A_tap_reaches_only_the_layers_its_handler_looks_at()
+    {
+        var tea = _w.Business("teahouse");
+        _w.Idle.UnlockBusinesses(20);
+        Own(tea, 1);
+        tea.Upgrade();
+        IdleScrolling.Instance!.SnapTo(tea.Node);
+        _w.Step(90);
+        var building = tea.Node.GetComponent<RectBox>()!.ScreenBounds;
+        var bubble = tea.BusinessView!.RewardView!._parent!.GetComponent<RectBox>()!.ScreenBounds;
+        var spot = new Point2(bubble.Center.X, bubble.Center.Y > building.Center.Y ? bubble.YMax - 8 : bubble.Y + 8);
+        Assert.False(building.Contains(spot));
+
+        _w.TapAt(spot);
+        Assert.False(tea.HasRewardAvailable());
+        _w.Step();
+        _w.TapAt(spot);
+        Assert.IsType<PrizeScreenIdleState>(Current);
+
+        var state = PrizeScreenIdleState.Instance!;
+        // The map shows a won option as it presents it; here it is shown at once.
+        var sign = tea.DecorateSlots[0];
+        sign.Show();
+        _w.Step();
+        var picture = sign.GetCurrentlySelected()!.SkinView!.Node.GetComponent<RectBox>()!.ScreenBounds.Center;
+        Assert.Same(sign, MapTapTest.Find<Decoration>(state._decorationPromoLayerMask, picture));
+        Assert.Null(MapTapTest.Find<IdleVideoAdView>(state._videoAdLayerMask, picture));
+    }
+
     [Fact]
     public void The_information_dialog_opens_a_business_at_level_zero_and_its_celebration_shows_this_levels_interval()
     {

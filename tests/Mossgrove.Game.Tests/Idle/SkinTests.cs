@@ -119,6 +119,35 @@ public sealed class SkinTests : IDisposable
         Assert.True(IdleGameRewardManagerValid(reward));
     }
 
+    [Fact]
+    public void A_skin_whose_picture_cannot_be_read_logs_its_name_and_stays_off_the_map_without_breaking_it()
+    {
+        var teapot = _w.Skin("teahouse", "sign", "teapot");
+        var root = Directory.CreateTempSubdirectory("mossgrove-art-").FullName;
+        var previous = Resources.AssetRoot;
+        var lines = new List<string>();
+        void Keep(LogLevel _, string line) => lines.Add(line);
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root, "art", "broken"));
+            File.WriteAllText(Path.Combine(root, "art", "broken", "teapot.svg"), "<svg width=\"12");
+            Resources.AssetRoot = root;
+            teapot.UseArt("broken/teapot", "", SkinView.TemplateFor("broken/teapot"));
+            Log.Logged += Keep;
+            teapot.Show();
+        }
+        finally
+        {
+            Log.Logged -= Keep;
+            Resources.AssetRoot = previous;
+            Directory.Delete(root, true);
+            Log.ResetCounts();
+        }
+        Assert.Null(teapot.SkinView);
+        Assert.StartsWith("Unable to load skin teahouse_sign_teapot: ", lines[0]);
+        Assert.Equal("Error showing skin view: teahouse_sign_teapot", lines[1]);
+    }
+
     // The button of whichever celebration shows.
     private void PressThrough()
     {

@@ -62,6 +62,32 @@ public sealed class OutlineTests
         }
     }
 
+    /// <summary>
+    /// A hole's band lies inside the hole along the real tiles' edges, as wide as the outer band: pulled in less, half
+    /// of it went under the neighbours and an overhanging row showed a band of half width.
+    /// </summary>
+    [Fact]
+    public void A_holes_band_lies_inside_the_hole_at_full_width()
+    {
+        var level = BoardFixture.Level(3, 3);
+        level.MissingTiles.Add(new TilePosition { PositionX = 1, PositionY = 1 });
+        using var f = Drawn(level);
+        var hole = f.Tile(1, 1);
+        var centre = (Point2)hole.Node.Position;
+        var lines = hole.GetBorder()!.Node.Children.Where(c => c.Name == "Line").Select(c => c.GetComponent<SpriteRenderer>()!.Bounds).ToList();
+        Assert.Equal(4, lines.Count);
+        // The outline's dark rim may tuck a hair under the tiles; the band itself stays in the hole.
+        const float tuck = 0.02f;
+        foreach (var band in lines)
+        {
+            Assert.InRange(band.X, centre.X - 0.5f - tuck, centre.X + 0.5f);
+            Assert.InRange(band.XMax, centre.X - 0.5f, centre.X + 0.5f + tuck);
+            Assert.InRange(band.Y, centre.Y - 0.5f - tuck, centre.Y + 0.5f);
+            Assert.InRange(band.YMax, centre.Y - 0.5f, centre.Y + 0.5f + tuck);
+            Assert.Equal(0.25f, MathF.Min(band.Width, band.Height), 3);
+        }
+    }
+
     private static string Short(TileBorder.CornerType type) => type switch
     {
         TileBorder.CornerType.TOP_LEFT => "tl",

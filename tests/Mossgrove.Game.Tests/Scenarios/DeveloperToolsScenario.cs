@@ -187,7 +187,12 @@ public sealed class DeveloperToolsScenario
         using var driver = Returning(devTools: true, levelsCompleted: 4);
         StartLevel(driver);
         var panel = Mossgrove.Debug.Match3InGameDebugController.Instance!;
-        Assert.Equal("Super Disco Ball OFF", driver.World.Ui.FindControl("DebugToggleSuperDisco")!.GetComponentInChildren<Label>()!.Text);
+        var disco = driver.World.Ui.FindControl("DebugToggleSuperDisco")!.GetComponentInChildren<Label>()!;
+        Assert.Equal("Super Disco Ball OFF", disco.Text);
+        // The whole caption stands inside the plate, at a size read at half scale.
+        var (text, box) = (disco.Block.Bounds, disco.Box.Rect);
+        Assert.True(text.X >= box.X && text.XMax <= box.XMax && text.Y >= box.Y && text.YMax <= box.YMax, $"the caption {text} runs out of {box}");
+        Assert.True(disco.Block.FontSize >= 26, $"the caption shrank to {disco.Block.FontSize}");
         driver.Tap(Mossgrove.Debug.Match3InGameDebugController.BUTTON);
         driver.Step(40);
         Assert.True(panel.PanelOpen);

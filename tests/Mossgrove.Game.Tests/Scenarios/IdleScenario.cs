@@ -46,7 +46,7 @@ public sealed class IdleScenario
         driver.Tap(IdleLessons.StoreButton);
         driver.StepUntil(() => driver.CanTap("StoreBuyButton1"), Frames, "the store");
         var teapot = idle.GetSkin("teahouse", "sign", "teapot")!;
-        Assert.Same(teapot, (DecorateStoreDialog.Instance!.Slots[1].CurrentPurchaseable as SkinPurchaseable)?.Skin);
+        Assert.Same(teapot, (DecorateStoreDialog.Instance!.Slots![1].CurrentPurchaseable as SkinPurchaseable)?.Skin);
         driver.Tap("StoreBuyButton1");
         cash -= 240;
         PressWhenShown(driver, "DecorationUnlockedDoneButton");

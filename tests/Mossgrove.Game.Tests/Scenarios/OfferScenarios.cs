@@ -164,11 +164,11 @@ public sealed class OfferScenarios
         driver.StepUntil(() => driver.CanTap("treasure_step_2"), 600, "the paid step to wake");
         Assert.Equal(coins + 250, Coins());
 
-        // The store books the charge; the game stops before it reports it and before anything is paid.
+        // The store books the charge; the game is killed before it reports it and before anything is paid.
         BuyOnSheet(driver, "treasure_step_2");
         driver.Tap("Buy");
         driver.StepUntil(() => new StoreLedger(driver.World.Files).Entries.Count == 1, 30, "the store to book the charge");
-        driver.Restart();
+        driver.Kill();
         ToMenu(driver, Treasure);
         driver.StepUntil(() => Given(Treasure)[2], 900, "the charged step to be taken after the restart");
         driver.Step(120);

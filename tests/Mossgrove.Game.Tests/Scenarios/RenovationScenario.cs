@@ -135,6 +135,11 @@ public sealed class RenovationScenario
         driver.Tap(TaskItem.BuyButtonName(task.TaskID));
         driver.StepUntil(() => AreaTaskController.Instance!.CurrentTask != null, Frames, "the reveal to start");
         driver.StepUntil(() => MathF.Abs(camera.Camera.OrthographicSize - restSize * AreaCameraController.FocusZoom) < 0.001f, 60, "the view to come closer");
+        // The whole menu is away while the view is close, the event icon columns too, each past its own side.
+        driver.StepUntil(() => ((MossgroveMeta)Meta.Instance!).UIAnimator.IsUIShowing == false, 60, "the menu to slide away");
+        Assert.True(Bounds("LeftEventIcons").XMax <= 0, "the left event icons stayed on screen");
+        Assert.True(Bounds("RightEventIcons").X >= Screen.SurfaceWidth, "the right event icons stayed on screen");
+        Assert.True(Bounds("SuperDiscoIcon").YMax <= 0, "the super disco place stayed on screen");
         // No nearer the whole area's middle than the changed part allows: the view heads for the part (the layer's
         // middle where its pixels are not made, as here without a window).
         var centre = AreaTaskController.TaskCentre(task)!.Value;
@@ -144,6 +149,8 @@ public sealed class RenovationScenario
         Assert.True(locked <= 2, $"input came back {locked} frames after the reveal");
         driver.StepUntil(() => !camera.IsFocused, 60, "the view back on the whole area");
         Assert.Equal((restSize, restAt), (camera.Camera.OrthographicSize, camera.Node.Position));
+        driver.StepUntil(() => ((MossgroveMeta)Meta.Instance!).UIAnimator.IsUIShowing == true, 60, "the menu back");
+        Assert.Equal(0, Bounds(Mossgrove.UI.HomePageView.LeftEventSlide).X, 1);
 
         // What the player does at once is taken: here a bottom button, as page swipes now belong to the grove's map.
         var pages = World.Current.Scenes.ActiveScene.FindAll<Mossgrove.UI.HorizontalPageSwipingScrollRect>().Single();
@@ -151,6 +158,9 @@ public sealed class RenovationScenario
         driver.StepUntil(() => pages.CurrentPage == (int)Mossgrove.UI.MainMenuPageType.CENTER_LEFT && pages.IsSwipeSettled, 120, "the leaderboard page");
         Assert.Empty(driver.Errors);
     }
+
+    private static RectF Bounds(string name) =>
+        World.Current.Scenes.ActiveScene.Roots.Select(r => r.FindDeep(name)).First(n => n != null)!.GetComponent<RectBox>()!.ScreenBounds;
 
     private static int AreaCosts(IEnumerable<AreaScenesInBuild> areas) =>
         areas.Sum(a => AreaContent.Tasks(a).Sum(t => t.Cost));

@@ -13,7 +13,7 @@ namespace Mossgrove.Game.Tests.Scenarios;
 /// <summary>
 /// A month of the season pass by taps: won levels fill its steps, free prizes are claimed, the golden pass is bought
 /// through the test store (lives raised and refilled) and its prizes claimed, the looping track banks prizes that are
-/// claimed together; the game restarts right after each claim and nothing is paid twice or lost. Then the month ends
+/// claimed together; the game is killed right after each claim and nothing is paid twice or lost. Then the month ends
 /// by the clock: the pass stays for its claim span, ends, and the next month's pass starts in another theme.
 /// </summary>
 [Collection("Match3")]
@@ -39,10 +39,12 @@ public sealed class SeasonPassScenario
             PlayAndWin(driver, WaitForRestEndGameState.COMPLETE_LEVELS, 5 - 1);
             Settle(driver);
             Assert.Equal(1, Pass().Progress.LastCompletedStepIndex);
+            Assert.Equal("2", Badge());
 
             // The free prizes, each claim followed by a restart: the prize is either paid and marked, or neither.
             ClaimAcrossKill(driver, "FreeClaim0", 0, SeasonPassEventOrganizer.RewardTrack.STANDARD);
             ClaimAcrossKill(driver, "FreeClaim1", 1, SeasonPassEventOrganizer.RewardTrack.STANDARD);
+            Assert.Null(Badge());
 
             // The golden pass through the test store: the lives rise by three and fill up at once.
             Prefs.SetInt(ProgressionHandler.NUM_LIVES, 2);
@@ -72,7 +74,7 @@ public sealed class SeasonPassScenario
             var coins = ProgressionHandler.Instance!.GetNumCoins();
             OpenPass(driver);
             TapSettled(driver, "season_pass_loop_claim", "the bonus prizes' claim");
-            driver.Restart();
+            driver.Kill();
             AtRest(driver);
             var loop = Pass().Progress;
             var paid = loop.LoopRewardsToClaim == 0 ? 2 : 0;
@@ -121,9 +123,45 @@ public sealed class SeasonPassScenario
         Assert.Empty(driver.Errors);
     }
 
+    [Fact]
+    public void The_shop_pages_pass_tile_sells_the_golden_pass_through_its_dialog_and_then_leaves_the_page()
+    {
+        using var driver = GameDriver.Start(startUtc: June);
+        driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }, 900, "the first level");
+        Returning(driver);
+        AtRest(driver);
+        TapSettled(driver, "ShopButton", "the shop page's button");
+        var tile = ShopPageController.Instance!.PremiumPassShopItems.Single(p => !p.IsExtraMovesPurchase);
+        driver.StepUntil(() => tile.Node.ActiveInHierarchy, Frames, "the pass tile on the shop page");
+        // The pass tiles stand at the end of the shop's list: it is scrolled to its end.
+        tile.Node.GetComponentInParent<ScrollView>()!.NormalizedPosition = new Point2(0, 0);
+        driver.Step(30);
+        var at = default(Point2);
+        Assert.True(driver.World.Ui.CanTap(tile.PurchaseButton.Node, out at), "the pass tile's button in view");
+        driver.TapAt(at);
+        driver.StepUntil(() => PremiumPassUnlockDialog.Instance is { IsDialogShowing: true } && driver.CanTap("BuyButton"), Frames, "the golden pass offer");
+        Assert.Equal(JuneId, PremiumPassUnlockDialog.Instance!.PassOrganizer!.EventID);
+        Assert.Equal(3, PremiumPassUnlockDialog.Instance.Node.GetComponentsInChildren<PremiumPassOption>().Count(o => o.Node.ActiveInHierarchy));
+        TapSettled(driver, "BuyButton", "the buy button");
+        driver.StepUntil(() => TestPurchaseSheet.Instance is { IsShowing: true } && driver.CanTap("Buy"), 120, "the confirmation sheet");
+        driver.Tap("Buy");
+        TapSettled(driver, "Collect", "the store's purchase-complete dialog");
+        driver.StepUntil(() => Pass().Progress.IsVipActive && driver.CanTap("premium_continue"), Frames, "the golden pass paid out");
+        TapSettled(driver, "premium_continue", "the continue button");
+        driver.StepUntil(() => PremiumPassUnlockDialog.Instance is { IsDialogShowing: false }, Frames, "the offer to close");
+        Assert.Equal(8, ProgressionHandler.Instance!.GetNumLives());
+        // Sold: neither pass tile is offered on the page any more.
+        driver.Step(30);
+        Assert.All(ShopPageController.Instance!.PremiumPassShopItems, p => Assert.False(p.Node.ActiveInHierarchy));
+        Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>The count on the pass icon's badge, or null while it is hidden.</summary>
+    private static string? Badge() => Pass().Icon!.Node.Find("Badge") is { ActiveInHierarchy: true } badge ? badge.GetComponent<Badge>()!.Text.Text : null;
+
     private static SeasonPassEventOrganizer Pass() => (SeasonPassEventOrganizer)EventManager.Instance!.GetEventOrganizerFromAll(JuneId)!;
 
-    /// <summary>Claims a prize by its button and restarts the game at once: afterwards the prize is paid and marked, or neither, and once.</summary>
+    /// <summary>Claims a prize by its button and kills the game at once: afterwards the prize is paid and marked, or neither, and once.</summary>
     private static void ClaimAcrossKill(GameDriver driver, string button, int step, SeasonPassEventOrganizer.RewardTrack track)
     {
         var before = Wealth();
@@ -133,7 +171,7 @@ public sealed class SeasonPassScenario
         var dialog = OpenPass(driver);
         ScrollTo(driver, button);
         TapSettled(driver, button, "the claim button " + button);
-        driver.Restart();
+        driver.Kill();
         AtRest(driver);
         bool Marked() => track == SeasonPassEventOrganizer.RewardTrack.VIP
             ? Pass().Progress.EventGoalProgress[step].VipStepRewardGiven

@@ -15,9 +15,16 @@ public sealed partial class MainMenuDebugSceneController
     private InputField? _infiniteLivesTimeInputField;
     private InputField? _cashInputField;
     private InputField? _tokensInputField;
-    private readonly InputField?[] _numBoosterInputFields = new InputField?[3];
-    private readonly InputField?[] _infiniteBoosterTimeInputFields = new InputField?[3];
-    private readonly InputField?[] _numPowerupInputFields = new InputField?[4];
+    private InputField? _numBooster1InputField;
+    private InputField? _infiniteBooster1TimeInputField;
+    private InputField? _numBooster2InputField;
+    private InputField? _infiniteBooster2TimeInputField;
+    private InputField? _numBooster3InputField;
+    private InputField? _infiniteBooster3TimeInputField;
+    private InputField? _numPowerup1InputField;
+    private InputField? _numPowerup2InputField;
+    private InputField? _numPowerup3InputField;
+    private InputField? _numPowerup4InputField;
 
     private ProgressionHandler? Progress => _progressionHandler;
 
@@ -70,18 +77,55 @@ public sealed partial class MainMenuDebugSceneController
 
     public void ClearTokens() => Mossgrove.Events2.TokensManager.Instance?.ClearTokens(DEBUG, "");
 
-    public void AddBooster(int n) => AddItem(ProgressionHandler.NUM_BOOST, "Boost", n, _numBoosterInputFields[n - 1]);
+    public void AddBooster1() => AddBooster(1, _numBooster1InputField);
 
-    public void ClearBooster(int n) => ClearItem(ProgressionHandler.NUM_BOOST, "Boost", n);
+    public void AddBooster2() => AddBooster(2, _numBooster2InputField);
 
-    public void AddInfiniteBooster(int n) => AddInfinite(ProgressionHandler.INFINITE_BOOST_END_TIME + n, _infiniteBoosterTimeInputFields[n - 1]);
+    public void AddBooster3() => AddBooster(3, _numBooster3InputField);
 
-    public void StopInfiniteBooster(int n) => StopInfinite(ProgressionHandler.INFINITE_BOOST_END_TIME + n);
+    public void ClearBooster1() => ClearBooster(1);
 
-    public void AddPowerup(int n) => AddItem(ProgressionHandler.NUM_POWERUP, "Powerup", n, _numPowerupInputFields[n - 1]);
+    public void ClearBooster2() => ClearBooster(2);
 
-    public void ClearPowerup(int n) => ClearItem(ProgressionHandler.NUM_POWERUP, "Powerup", n);
+    public void ClearBooster3() => ClearBooster(3);
 
+    public void AddInfiniteBooster1() => AddInfinite(ProgressionHandler.INFINITE_BOOST_END_TIME + 1, _infiniteBooster1TimeInputField);
+
+    public void AddInfiniteBooster2() => AddInfinite(ProgressionHandler.INFINITE_BOOST_END_TIME + 2, _infiniteBooster2TimeInputField);
+
+    public void AddInfiniteBooster3() => AddInfinite(ProgressionHandler.INFINITE_BOOST_END_TIME + 3, _infiniteBooster3TimeInputField);
+
+    public void StopInfiniteBooster1() => StopInfinite(ProgressionHandler.INFINITE_BOOST_END_TIME + 1);
+
+    public void StopInfiniteBooster2() => StopInfinite(ProgressionHandler.INFINITE_BOOST_END_TIME + 2);
+
+    public void StopInfiniteBooster3() => StopInfinite(ProgressionHandler.INFINITE_BOOST_END_TIME + 3);
+
+    public void AddPowerup1() => AddPowerup(1, _numPowerup1InputField);
+
+    public void AddPowerup2() => AddPowerup(2, _numPowerup2InputField);
+
+    public void AddPowerup3() => AddPowerup(3, _numPowerup3InputField);
+
+    public void AddPowerup4() => AddPowerup(4, _numPowerup4InputField);
+
+    public void ClearPowerup1() => ClearPowerup(1);
+
+    public void ClearPowerup2() => ClearPowerup(2);
+
+    public void ClearPowerup3() => ClearPowerup(3);
+
+    public void ClearPowerup4() => ClearPowerup(4);
+
+    private static void AddBooster(int n, InputField? field) => AddItem(ProgressionHandler.NUM_BOOST, "Boost", n, field);
+
+    private static void ClearBooster(int n) => ClearItem(ProgressionHandler.NUM_BOOST, "Boost", n);
+
+    private static void AddPowerup(int n, InputField? field) => AddItem(ProgressionHandler.NUM_POWERUP, "Powerup", n, field);
+
+    private static void ClearPowerup(int n) => ClearItem(ProgressionHandler.NUM_POWERUP, "Powerup", n);
+
+    // The stored count moves by the field's number, never below none; a field without a whole number changes nothing.
     private static void AddItem(string keyPrefix, string kind, int n, InputField? field)
     {
         if (DebugPage.Number(field) is not { } add)

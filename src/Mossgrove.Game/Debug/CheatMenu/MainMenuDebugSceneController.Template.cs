@@ -125,21 +125,20 @@ public sealed partial class MainMenuDebugSceneController
     private void FillItems(DebugPage page)
     {
         page.Heading("Boosters");
-        for (var n = 1; n <= 3; n++)
-        {
-            var b = n;
-            _numBoosterInputFields[n - 1] = page.Row("Booster " + n, "Booster" + n + "Field",
-                ("Add", "AddBooster" + n, () => AddBooster(b)), ("Clear", "ClearBooster" + n, () => ClearBooster(b)));
-            _infiniteBoosterTimeInputFields[n - 1] = page.Row("Infinite " + n + " (min)", "InfiniteBooster" + n + "Field",
-                ("Add", "AddInfiniteBooster" + n, () => AddInfiniteBooster(b)), ("Stop", "StopInfiniteBooster" + n, () => StopInfiniteBooster(b)));
-        }
+        _numBooster1InputField = page.Row("Booster 1", "Booster1Field", ("Add", "AddBooster1", AddBooster1), ("Clear", "ClearBooster1", ClearBooster1));
+        _infiniteBooster1TimeInputField = page.Row("Infinite 1 (min)", "InfiniteBooster1Field",
+            ("Add", "AddInfiniteBooster1", AddInfiniteBooster1), ("Stop", "StopInfiniteBooster1", StopInfiniteBooster1));
+        _numBooster2InputField = page.Row("Booster 2", "Booster2Field", ("Add", "AddBooster2", AddBooster2), ("Clear", "ClearBooster2", ClearBooster2));
+        _infiniteBooster2TimeInputField = page.Row("Infinite 2 (min)", "InfiniteBooster2Field",
+            ("Add", "AddInfiniteBooster2", AddInfiniteBooster2), ("Stop", "StopInfiniteBooster2", StopInfiniteBooster2));
+        _numBooster3InputField = page.Row("Booster 3", "Booster3Field", ("Add", "AddBooster3", AddBooster3), ("Clear", "ClearBooster3", ClearBooster3));
+        _infiniteBooster3TimeInputField = page.Row("Infinite 3 (min)", "InfiniteBooster3Field",
+            ("Add", "AddInfiniteBooster3", AddInfiniteBooster3), ("Stop", "StopInfiniteBooster3", StopInfiniteBooster3));
         page.Heading("Powerups");
-        for (var n = 1; n <= 4; n++)
-        {
-            var p = n;
-            _numPowerupInputFields[n - 1] = page.Row("Powerup " + n, "Powerup" + n + "Field",
-                ("Add", "AddPowerup" + n, () => AddPowerup(p)), ("Clear", "ClearPowerup" + n, () => ClearPowerup(p)));
-        }
+        _numPowerup1InputField = page.Row("Powerup 1", "Powerup1Field", ("Add", "AddPowerup1", AddPowerup1), ("Clear", "ClearPowerup1", ClearPowerup1));
+        _numPowerup2InputField = page.Row("Powerup 2", "Powerup2Field", ("Add", "AddPowerup2", AddPowerup2), ("Clear", "ClearPowerup2", ClearPowerup2));
+        _numPowerup3InputField = page.Row("Powerup 3", "Powerup3Field", ("Add", "AddPowerup3", AddPowerup3), ("Clear", "ClearPowerup3", ClearPowerup3));
+        _numPowerup4InputField = page.Row("Powerup 4", "Powerup4Field", ("Add", "AddPowerup4", AddPowerup4), ("Clear", "ClearPowerup4", ClearPowerup4));
     }
 
     private void FillLevels(DebugPage page)

@@ -141,17 +141,35 @@ public sealed partial class Match3InGameDebugController
         return inner;
     }
 
+    // The switch's caption grows to "Super Disco Ball OFF": it takes the room the two short swipe steps leave.
+    private static readonly Dictionary<string, float> Widths = new()
+    {
+        ["DebugToggleSuperDisco"] = 240,
+        ["DebugDecreaseSwipe"] = 84,
+        ["DebugIncreaseSwipe"] = 84,
+    };
+
     private static void Buttons(SceneNode strip, int row, params (string Caption, string Name, Action Click)[] buttons)
     {
+        var x = 36f;
         for (var i = 0; i < buttons.Length; i++)
         {
-            var button = Kit.Button(strip, buttons[i].Caption, i >= 4 && row == 0 ? ButtonStyle.Orange : ButtonStyle.Teal, PanelButton);
+            var width = Widths.GetValueOrDefault(buttons[i].Name, PanelButton.X);
+            var button = Kit.Button(strip, buttons[i].Caption, i >= 4 && row == 0 ? ButtonStyle.Orange : ButtonStyle.Teal, new Point2(width, PanelButton.Y));
             button.Node.Name = buttons[i].Name;
             button.OnClick.AddListener(buttons[i].Click);
             var b = button.Node.GetComponent<RectBox>()!;
             b.AnchorAt(new Point2(0, 1));
             b.Pivot = new Point2(0, 1);
-            b.AnchoredPosition = new Point2(36 + i * (PanelButton.X + 8), -22 - row * (PanelButton.Y + 10));
+            b.AnchoredPosition = new Point2(x, -22 - row * (PanelButton.Y + 10));
+            x += width + 8;
+            if (width > PanelButton.X)
+            {
+                // A long caption breaks into two lines over the plate, inside its rim.
+                var label = button.Node.Find("Label")!.GetComponent<Label>()!;
+                label.Wrap = true;
+                label.Box.Stretch(16, 10, 16, 10);
+            }
         }
     }
 }

@@ -99,11 +99,13 @@ public abstract partial class BaseRadialEventIcon<T> : BaseEventIcon where T : c
     /// <summary>The badges of this icon's column show the count; the others stay hidden.</summary>
     protected void ShowBadges(int count, EventDialogFactory.IconLocation location)
     {
-        foreach (var info in _notifierInfos)
+        // One badge may serve several locations: it shows when any entry of this location asks for it.
+        foreach (var info in _notifierInfos.Where(i => i.IconLocation != location))
+            info.NotifierParentObject?.SetActive(false);
+        foreach (var info in _notifierInfos.Where(i => i.IconLocation == location))
         {
-            var show = count > 0 && info.IconLocation == location;
-            info.NotifierParentObject?.SetActive(show);
-            if (show && info.NotifierText != null)
+            info.NotifierParentObject?.SetActive(count > 0);
+            if (count > 0 && info.NotifierText != null)
                 info.NotifierText.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
     }

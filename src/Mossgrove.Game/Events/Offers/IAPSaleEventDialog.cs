@@ -43,6 +43,13 @@ public sealed partial class IAPSaleEventDialog : BaseEventDialog
             _valuePriceText.Text = _valuePricePrefix + " " + (store?.GetNoPriceString() ?? "");
     }
 
+    protected override void OnDestroy()
+    {
+        foreach (var panel in _saleItems)
+            panel.Release();
+        base.OnDestroy();
+    }
+
     protected override void Update()
     {
         base.Update();

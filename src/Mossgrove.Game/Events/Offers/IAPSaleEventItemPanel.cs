@@ -57,7 +57,10 @@ public sealed class IAPSaleEventItemPanel
         else
         {
             if (IAPManager.Instance is { IsInitialized: false } store)
+            {
+                store.OnInitialize -= UpdateText_Paid;
                 store.OnInitialize += UpdateText_Paid;
+            }
             UpdateText_Paid();
             _purchaseButton.OnClick.AddListener(PurchaseProduct);
         }
@@ -76,6 +79,15 @@ public sealed class IAPSaleEventItemPanel
             return;
         _purchaseButton.Interactable = false;
         _givenMark?.SetActive(true);
+    }
+
+    /// <summary>The dialog is going: the store forgets this panel's price refresh and its button its actions.</summary>
+    public void Release()
+    {
+        if (IAPManager.Instance is { } store)
+            store.OnInitialize -= UpdateText_Paid;
+        _purchaseButton.OnClick.RemoveAllListeners();
+        _closeDialogCallback = null;
     }
 
     public void UpdateText_Free(string freeText) => _priceText.Text = freeText;

@@ -122,8 +122,9 @@ public class IAPSaleEventOrganizer : BaseEventOrganizer
                 IAPSaleEventInstance.Save();
             SaveRewardsToCloud(allRewards).Forget();
         }
-        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
+        catch (Exception e)
         {
+            // Whatever stops the giving ends it here: the purchase result that called it must still be consumed.
             Log.Error(LOG_TAG_SALE + "Giving the rewards of " + EventID + " stopped: " + e.Message);
         }
     }

@@ -31,7 +31,7 @@ public abstract partial class StepMeterEventDialog : BaseEventDialog
     protected string _eventDescriptionString = "{0}";
     protected string _canClaimRewardString = "";
     private bool _completedFromProgressBar;
-    private int _animationStepCounter;
+    private int _animationStep;
 
     public IReadOnlyList<LevelCollectionEventStepIcon> StepIcons => _collectionStepIcons;
     public IReadOnlyList<LevelCollectionEventStepDescriptionsPanel> DescriptionPanels => _eventStepDescriptionPanels;
@@ -55,7 +55,7 @@ public abstract partial class StepMeterEventDialog : BaseEventDialog
         if (!_completedFromProgressBar)
             return;
         _completedFromProgressBar = false;
-        _animationStepCounter++;
+        _animationStep++;
     }
 
     public override void SetUpDialog(string eventID, BaseEventIcon? originIcon)
@@ -157,14 +157,14 @@ public abstract partial class StepMeterEventDialog : BaseEventDialog
             _eventStepProgressText.Text = cumulative.ToString("N0", CultureInfo.CurrentCulture) + "/" + total.ToString("N0", CultureInfo.CurrentCulture);
         if (_animator != null)
         {
-            _animationStepCounter = 0;
+            _animationStep = 0;
             for (var i = steps.MeterEntries.Length - 1; i >= 0; i--)
                 if (organizer.IsStepCompleted(i) && steps.GetCumulativeStepProgressRequired(i) <= start)
                 {
-                    _animationStepCounter = i + 1;
+                    _animationStep = i + 1;
                     break;
                 }
-            _animator.SetInteger(START_STEP_ANIM_KEY, _animationStepCounter);
+            _animator.SetInteger(START_STEP_ANIM_KEY, _animationStep);
         }
         if (start == cumulative)
             yield break;

@@ -14,7 +14,7 @@ public sealed partial class WatchAdsEventDialog
         var buttons = BuildMeter(node, dialog, WatchAdsEventContent.Theme, "watch_ads_description", "watch_ads_can_claim");
         dialog._watchAdButtonString = EventStrings.Get("watch_ads_watch");
         dialog._nextAdInButtonString = "watch_ads_next_in";
-        dialog._actionButton = Kit.Button(buttons, dialog._watchAdButtonString, ButtonStyle.Green, new Point2(520, 150));
+        dialog._actionButton = dialog._watchAdButton = Kit.Button(buttons, dialog._watchAdButtonString, ButtonStyle.Green, new Point2(520, 150));
         dialog._actionButton.Node.Name = "watch_ads_watch";
         dialog._actionButton.OnClick.AddListener(dialog.OnWatchAdsButtonPressed);
         dialog._watchAdButtonText = dialog._actionButton.Node.GetComponentInChildren<Label>(true);

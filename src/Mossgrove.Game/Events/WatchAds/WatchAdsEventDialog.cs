@@ -15,6 +15,8 @@ public sealed partial class WatchAdsEventDialog : StepMeterEventDialog
     public const string TIMESPAN_MINUTES_FORMAT = @"m\m\ s\s";
     public const string TIMESPAN_SECONDS_FORMAT = @"s\s";
 
+    // The meter's action button, here the one that watches an ad.
+    private Button _watchAdButton = null!;
     private Label? _watchAdButtonText;
     private string _watchAdButtonString = "";
     private string _nextAdInButtonString = "";
@@ -23,7 +25,7 @@ public sealed partial class WatchAdsEventDialog : StepMeterEventDialog
     private SceneNode? _watchAdPlayIcon;
 
     public string WatchButtonCaption => _watchAdButtonText?.Text ?? "";
-    public Button WatchAdButton => _actionButton;
+    public Button WatchAdButton => _watchAdButton;
 
     private WatchAdsEventOrganizer? WatchAds => Organizer as WatchAdsEventOrganizer;
 
@@ -57,14 +59,14 @@ public sealed partial class WatchAdsEventDialog : StepMeterEventDialog
         var now = EventClock.Now;
         if (_adCooldownEndTime >= now)
         {
-            _actionButton.Interactable = false;
+            _watchAdButton.Interactable = false;
             _watchAdPlayIcon?.SetActive(false);
             if (_watchAdButtonText != null)
                 _watchAdButtonText.Text = _nextAdInString + FormatRemaining(_adCooldownEndTime - now);
         }
-        else if (!_actionButton.Interactable)
+        else if (!_watchAdButton.Interactable)
         {
-            _actionButton.Interactable = true;
+            _watchAdButton.Interactable = true;
             _watchAdPlayIcon?.SetActive(true);
             if (_watchAdButtonText != null)
                 _watchAdButtonText.Text = _watchAdButtonString;
@@ -83,9 +85,9 @@ public sealed partial class WatchAdsEventDialog : StepMeterEventDialog
     {
         if (!EngineAdsBase.AdsAreEnabled())
             return;
-        _actionButton.Interactable = false;
+        _watchAdButton.Interactable = false;
         if (!EngineAdsBase.ShowRewardedAd(AdViewCallback, "", "", "", ""))
-            _actionButton.Interactable = true;
+            _watchAdButton.Interactable = true;
     }
 
     public void AdViewCallback(string AdId, bool Success)
@@ -93,7 +95,7 @@ public sealed partial class WatchAdsEventDialog : StepMeterEventDialog
         if (Success)
             OnAdViewSuccess();
         else if (!IsDestroyed)
-            _actionButton.Interactable = true;
+            _watchAdButton.Interactable = true;
     }
 
     public void OnAdViewSuccess()

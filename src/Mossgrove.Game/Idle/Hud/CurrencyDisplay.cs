@@ -1,5 +1,6 @@
 using System.Globalization;
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Idle;
 
@@ -16,7 +17,7 @@ public sealed class CurrencyDisplay : SceneActor
     public Label _text = null!;
     public Counter? _counter;
     public SceneNode? _particleParent;
-    public Action<SceneNode>? _particleBurst;
+    public Template<TolvaUIParticle>? _uiParticleTemplate;
     public Animator? _animator;
     public BusinessUIPopup? _textBubble;
     public string _textBubbleString = "";
@@ -45,8 +46,9 @@ public sealed class CurrencyDisplay : SceneActor
     public void Flourish()
     {
         _animator?.SetTrigger(PULSE);
-        if (_particleParent != null)
-            _particleBurst?.Invoke(_particleParent);
+        // Landings come in quick runs, so the sparkles come from a small pool.
+        if (UIParticleFactory.Instance is { } factory && _particleParent != null && _uiParticleTemplate is { } template)
+            factory.CreatePooledAndPlay(_particleParent, template, PARTICLE_LIMIT, false);
     }
 
     public void ShowTextBubble() => _textBubble?.Show(_textBubbleString);

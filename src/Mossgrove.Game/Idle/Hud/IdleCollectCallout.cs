@@ -10,8 +10,13 @@ public sealed class IdleCollectCallout : IdleMark
 
     public override bool ShouldShow()
     {
-        if (OpenBusinesses("[IdleCollectCallout] IdleGame.Instance is null") is not { } businesses)
+        if (!IsGroveOpen("[IdleCollectCallout] IdleGame.Instance is null", out var businesses))
             return false;
+        if (businesses is null)
+        {
+            Log.Error("[IdleCollectCallout] IdleGame.Instance.Businesses is null");
+            return false;
+        }
         for (var i = 0; i < businesses.Count; i++)
         {
             var business = businesses[i];

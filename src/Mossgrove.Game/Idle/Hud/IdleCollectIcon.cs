@@ -16,10 +16,18 @@ public sealed class IdleCollectIcon : IdleMark
 
     public override bool ShouldShow()
     {
-        if (OpenBusinesses("[IdleCollectIcon] IdleGame.Instance is null") is not { } businesses)
+        if (!IsGroveOpen("[IdleCollectIcon] IdleGame.Instance is null", out var businesses))
             return false;
-        if ((_checkRewards || _checkUpgrades) && AnyBusinessReady(businesses))
-            return true;
+        if (_checkRewards || _checkUpgrades)
+        {
+            if (businesses is null)
+            {
+                Log.Error("[IdleCollectIcon] IdleGame.Instance.Businesses is null");
+                return false;
+            }
+            if (AnyBusinessReady(businesses))
+                return true;
+        }
         if (_checkCanBuyStoreItem && AnyStoreItem())
             return true;
         if (!_checkForSkinReward)

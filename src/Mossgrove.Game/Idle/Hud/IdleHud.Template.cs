@@ -28,7 +28,7 @@ public static class IdleHud
         display._text = counter.Node.GetComponentInChildren<Label>(includeInactive: true)!;
         display._counter = counter;
         display._particleParent = counter.Node;
-        display._particleBurst = at => MainMenuSlots.Flourish?.Invoke(at);
+        display._uiParticleTemplate = TolvaUIParticle.Sparkles;
         display._animator = counter.Node.Animator(states => states
             .State("Rest").Default()
             .FromAny(CurrencyDisplay.PULSE, c => c.Trigger(CurrencyDisplay.PULSE), canTransitionToSelf: true)

@@ -17,16 +17,25 @@ public abstract class IdleMark : SceneActor
 
     public abstract bool ShouldShow();
 
-    /// <summary>The grove's businesses once the first is open; none before, and none (logged) without the grove.</summary>
-    protected static List<Business>? OpenBusinesses(string missingGrove)
+    /// <summary>
+    /// Whether the grove is open (running, its first business open): false before, and false (logged) without
+    /// the grove. A grove authored without a business list counts as open with no list.
+    /// </summary>
+    protected static bool IsGroveOpen(string missingGrove, out List<Business>? businesses)
     {
+        businesses = null;
         if (IdleGame.Instance is not { } idle)
         {
             Log.Error(missingGrove);
-            return null;
+            return false;
         }
-        if (!IdleGame.IsIdleRunning || idle.Businesses.Count == 0 || idle.Businesses[0].IsLocked())
-            return null;
-        return idle.Businesses;
+        if (!IdleGame.IsIdleRunning)
+            return false;
+        if (idle.Businesses is null)
+            return true;
+        if (idle.Businesses.Count == 0 || idle.Businesses[0].IsLocked())
+            return false;
+        businesses = idle.Businesses;
+        return true;
     }
 }

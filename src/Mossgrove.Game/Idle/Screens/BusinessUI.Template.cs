@@ -51,8 +51,11 @@ public sealed partial class BusinessUI
         ui._upgradeButton = Kit.Button(node, "", ButtonStyle.Green, new Point2(210, 120));
         ui._upgradeButton.Box().AnchoredPosition = new Point2(305, -105);
         var price = ui._upgradeButton.Node;
-        PopupKit.Picture(price, "CashIcon", IdleUi.CurrencyIcon(Currency.CASH_GREEN), new Point2(62, 62)).Box.AnchoredPosition = new Point2(-52, 4);
+        var cash = PopupKit.Picture(price, "CashIcon", IdleUi.CurrencyIcon(Currency.CASH_GREEN), new Point2(62, 62));
+        cash.Box.AnchoredPosition = new Point2(-52, 4);
+        ButtonImage.Dim(cash);
         ui._cashText = Kit.Label(Kit.Box(price, "Cash", new Point2(110, 70)).Place(34, 4).Node, "", TextSize.Plate);
+        ButtonText.Dim(ui._cashText);
         var arrow = PopupKit.Picture(node, "Arrow", IdleUi.ArrowIcon, new Point2(58, 58));
         arrow.Box.AnchoredPosition = new Point2(200, -20);
         ui._arrowImage = arrow.Node.AddComponent<BusinessImageSwap>();

@@ -24,6 +24,11 @@ public class PrizeScreenButton : SceneActor
                 Log.Error("IdleGame instance missing in PrizeScreenButton");
                 return false;
             }
+            if (idle.Businesses is null)
+            {
+                Log.Error("Businesses List is missing in PrizeScreenButton");
+                return false;
+            }
             foreach (var business in idle.Businesses)
             {
                 if (business == null)
@@ -41,6 +46,11 @@ public class PrizeScreenButton : SceneActor
             if (DecorateStoreDialog.Instance is not { } store)
             {
                 Log.Error("DecorateStoreDialog instance missing in PrizeScreenButton");
+                return false;
+            }
+            if (store.Slots is null)
+            {
+                Log.Error("Decorate Slots List is missing in PrizeScreenButton");
                 return false;
             }
             return store.Slots.Any(s => s != null && s.ShowNewItemNotification());

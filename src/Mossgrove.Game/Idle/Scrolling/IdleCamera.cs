@@ -61,11 +61,6 @@ public sealed class IdleCamera : SceneActor
     /// <summary>View width over view height.</summary>
     public float Aspect => View.Height > 0 ? View.Width / View.Height : 1;
 
-    /// <summary>The map picture's centre and half extents in map units.</summary>
-    public Point2 AreaCentre => Point2.Zero;
-
-    public Point2 AreaExtents => Map.Size / (2 * PixelsPerUnit);
-
     /// <summary>Map units to view pixels at the current zoom.</summary>
     public float PixelsPerMapUnit => View.Height / (2 * _orthographicSize);
 

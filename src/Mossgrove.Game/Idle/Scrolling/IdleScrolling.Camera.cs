@@ -23,18 +23,24 @@ public sealed partial class IdleScrolling
         Camera.Position = new Point2(ClampLowFirst(p.X, MinPos.X, MaxPos.X), ClampLowFirst(p.Y, MinPos.Y, MaxPos.Y));
     }
 
+    /// <summary>The map picture's centre in map units.</summary>
+    public Point2 AreaCentre => IdleCamera.ToMapUnits(_scrollableArea.Rect.Center);
+
+    /// <summary>The map picture's half extents in map units.</summary>
+    public Point2 AreaExtents => _scrollableArea.Size / (2 * IdleCamera.PixelsPerUnit);
+
     public void CalcCameraBoundsX()
     {
-        var half = Camera.AreaExtents.X - Camera.OrthographicSize * Camera.Aspect;
-        MinPos.X = Camera.AreaCentre.X - half;
-        MaxPos.X = Camera.AreaCentre.X + half;
+        var half = AreaExtents.X - Camera.OrthographicSize * Camera.Aspect;
+        MinPos.X = AreaCentre.X - half;
+        MaxPos.X = AreaCentre.X + half;
     }
 
     public void CalcCameraBoundsY()
     {
-        var half = Camera.AreaExtents.Y - Camera.OrthographicSize;
-        MinPos.Y = Camera.AreaCentre.Y - half;
-        MaxPos.Y = Camera.AreaCentre.Y + half;
+        var half = AreaExtents.Y - Camera.OrthographicSize;
+        MinPos.Y = AreaCentre.Y - half;
+        MaxPos.Y = AreaCentre.Y + half;
     }
 
     // Limits that cross (a view wider than the map) hold the lower one, rather than sending every value above it to the
@@ -61,7 +67,7 @@ public sealed partial class IdleScrolling
     {
         var start = IdleCamera.StartOrthoSize;
         var size = ClampLowFirst(Camera.OrthographicSize - amount, start / Config.MaxZoom, start / Config.MinZoom);
-        Camera.OrthographicSize = Math.Min(size, Camera.AreaExtents.Y);
+        Camera.OrthographicSize = Math.Min(size, AreaExtents.Y);
         ClampCamera();
     }
 

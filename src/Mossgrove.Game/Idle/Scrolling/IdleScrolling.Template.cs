@@ -19,10 +19,13 @@ public sealed partial class IdleScrolling
         surface.Node.SetAsFirstSibling();
         var clear = surface.Node.AddComponent<Image>();
         clear.Colour = Rgba.Clear;
+        // The map layer's target reaches far past the view, so a finger that strays over the bars is still followed.
+        MapTapTest.AddHitBox(surface, IdleLayers.Map, new Point2(1e6f, 1e6f));
         // On the view itself, so that a drag begun over anything on the map reaches it before the menu's pages.
         view.Node.AddComponent<ScrollRaycastTarget>();
         var scrolling = view.Node.AddComponent<IdleScrolling>();
         scrolling.Camera = camera;
+        scrolling._scrollableArea = map;
         scrolling.Enabled = false;
         return scrolling;
     }

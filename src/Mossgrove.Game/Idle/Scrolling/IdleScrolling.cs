@@ -28,6 +28,9 @@ public sealed partial class IdleScrolling : SceneActor
     public static IdleScrolling? Instance => _instance != null ? _instance : null;
 
     private State _currentState;
+    /// <summary>The map picture; its bounds are where the camera may go.</summary>
+    public RectBox _scrollableArea = null!;
+
     public Point2 MinPos = new(-8, 9.5f);
     public Point2 MaxPos = new(8, 16);
     private Point2 _momentum;

@@ -10,6 +10,14 @@ namespace Mossgrove.Idle;
 /// </summary>
 public static class RaycastScrolling
 {
+    private const float Distance = 10000;
+
+    /// <summary>The map layer alone: the surface that travels with the camera.</summary>
+    public static readonly int _mapLayerMask = 1 << IdleLayers.Map;
+
+    // Shared by every call; drags are read one at a time on the main thread.
+    private static readonly RaycastHit2D[] _results = new RaycastHit2D[10];
+
     private static Point3 _start;
     private static Point3 _delta;
 
@@ -33,10 +41,13 @@ public static class RaycastScrolling
     {
     }
 
-    /// <summary>The pointer relative to the camera, in map units; zero, with an error, when it is off the map.</summary>
+    /// <summary>The pointer relative to the camera, in map units; zero, with an error, when the map's surface is not under it.</summary>
     public static Point3 RaycastMap()
     {
-        if (IdleCamera.Instance is { } camera && camera.PointerOffset(Input.MousePosition, out var offset))
+        var pointer = Input.MousePosition;
+        if (IdleCamera.Instance is { } camera && MapTapTest.ToMapPlane(pointer, out var point)
+            && Physics2D.RaycastNonAlloc(point, Point2.Zero, _results, Distance, _mapLayerMask) > 0
+            && camera.PointerOffset(pointer, out var offset))
             return new Point3(offset.X, offset.Y, 0);
         Log.Error("Map not hit");
         return Point3.Zero;

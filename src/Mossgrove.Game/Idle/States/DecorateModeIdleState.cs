@@ -5,6 +5,9 @@ namespace Mossgrove.Idle;
 /// <summary>Decorate mode: every slot with a choice shows its bubble, and a tap on a bubble opens its options.</summary>
 public class DecorateModeIdleState : State
 {
+    /// <summary>The bubbles' layer: in decorate mode only they answer a tap.</summary>
+    public int _layerMask = IdleLayers.Mask(IdleLayers.DecorateBubble);
+
     public override void OnEnter()
     {
         IdleStateHelpers.HideTopBar();
@@ -18,12 +21,5 @@ public class DecorateModeIdleState : State
     {
     }
 
-    public void HandleClick()
-    {
-        var bubbles = (IdleGame.Instance?.Businesses ?? new List<Business>())
-            .SelectMany(b => b.DecorateSlots)
-            .Select(d => d.View?.DecorateBubble)
-            .OfType<DecorationBubble>();
-        MapTapTest.Find(bubbles)?.OnClicked();
-    }
+    public void HandleClick() => MapTapTest.Find<DecorationBubble>(_layerMask)?.OnClicked();
 }

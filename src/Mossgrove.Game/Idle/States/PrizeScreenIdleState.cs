@@ -19,6 +19,13 @@ public class PrizeScreenIdleState : State
 
     public static PrizeScreenIdleState? Instance => _instance != null ? _instance : null;
 
+    // What each tap test looks at: a ready reward on its bubble or building, a building alone, a decoration's
+    // picture, the video offer.
+    public int _businessLayerMask = IdleLayers.Mask(IdleLayers.Business, IdleLayers.Reward);
+    public int _lockLayerMask = IdleLayers.Mask(IdleLayers.Business);
+    public int _decorationPromoLayerMask = IdleLayers.Mask(IdleLayers.Decoration);
+    public int _videoAdLayerMask = IdleLayers.Mask(IdleLayers.VideoAd);
+
     protected override void Awake() => _instance = this;
 
     /// <summary>Opens the dialog of a running event by its id, not auto-started; installed by the live events.</summary>
@@ -51,35 +58,32 @@ public class PrizeScreenIdleState : State
         CheckForBusinessClicked();
     }
 
-    private static IEnumerable<Business> Businesses => IdleGame.Instance?.Businesses ?? Enumerable.Empty<Business>();
-
-    private static bool CheckForRewardClicked()
+    private bool CheckForRewardClicked()
     {
         if (!IdleTutorialManager.CanCollectBusinessReward())
             return false;
         // The ready marker floats above its building's box; a tap on either collects.
-        var business = MapTapTest.Find(Businesses)
-            ?? MapTapTest.Find(Businesses.Select(b => b.BusinessView?.RewardView).OfType<BusinessRewardView>())?.Node.GetComponentInParent<Business>();
+        var business = MapTapTest.Find<Business>(_businessLayerMask);
         if (business is null || !business.HasRewardAvailable())
             return false;
         business.Collect();
         return true;
     }
 
-    private static bool CheckForPromoDecorationClicked()
+    private bool CheckForPromoDecorationClicked()
     {
         if (IdleStateHelpers.TutorialRunning)
             return false;
-        var slot = MapTapTest.Find(Businesses.SelectMany(b => b.DecorateSlots));
+        var slot = MapTapTest.Find<Decoration>(_decorationPromoLayerMask);
         if (slot is null || !slot.ShouldShowPromo() || slot.GetPromoEventID() is not { } id || OpenEventDialog is null)
             return false;
         OpenEventDialog(id);
         return true;
     }
 
-    private static bool CheckForVideoAdClicked()
+    private bool CheckForVideoAdClicked()
     {
-        if (IdleStateHelpers.TutorialRunning || IdleVideoAdView.Instance is not { } view || MapTapTest.Find(new[] { view }) is null)
+        if (IdleStateHelpers.TutorialRunning || MapTapTest.Find<IdleVideoAdView>(_videoAdLayerMask) is not { } view)
             return false;
         view.OnClicked();
         return true;
@@ -87,7 +91,7 @@ public class PrizeScreenIdleState : State
 
     private void CheckForBusinessClicked()
     {
-        if (IdleStateHelpers.TutorialRunning || MapTapTest.Find(Businesses) is not { } business)
+        if (IdleStateHelpers.TutorialRunning || MapTapTest.Find<Business>(_lockLayerMask) is not { } business)
             return;
         if (business.IsLocked())
             business.BusinessView?.BusinessLockedPopup?.Show();

@@ -25,6 +25,8 @@ public sealed partial class DecorateDialogSlot
         slot._priceIcon = PopupKit.Picture(slot._unlockButton.Node, "Currency", IdleUi.CurrencyIcon(Currency.CASH_GREEN), new Point2(70, 70));
         slot._priceIcon.Box.AnchoredPosition = new Point2(-70, 4);
         slot._priceText = Kit.Label(Kit.Box(slot._unlockButton.Node, "Price", new Point2(150, 90)).Place(40, 4).Node, "", TextSize.Amount);
+        ButtonImage.Dim(slot._priceIcon);
+        ButtonText.Dim(slot._priceText);
         slot._infoButton = Kit.IconButton(card.Node, "StoreInfoButton" + index, "icons/info", new Point2(90, 90));
         slot._infoButton.Box().AnchoredPosition = new Point2(-360, 130);
         var waiting = Kit.Box(card.Node, "Waiting", SlotSize);

@@ -19,12 +19,17 @@ public sealed partial class DecorateStoreDialog : BasePopupDialogController
 
     public static DecorateStoreDialog? Instance => _instance != null ? _instance : null;
 
-    private readonly List<DecorateDialogSlot> _slots = new();
+    // Gathered when the dialog starts; until then the store has no slot list.
+    private List<DecorateDialogSlot>? _slots;
     private readonly List<Purchaseable> _availablePurchases = new();
     public SceneNode _optionsParent = null!;
     public SceneNode _outOfOptionsParent = null!;
 
-    public IReadOnlyList<DecorateDialogSlot> Slots => _slots;
+    public IReadOnlyList<DecorateDialogSlot>? Slots => _slots;
+
+    private static readonly List<DecorateDialogSlot> NoSlots = new();
+
+    private List<DecorateDialogSlot> Gathered => _slots ?? NoSlots;
 
     protected override void Awake()
     {
@@ -40,7 +45,7 @@ public sealed partial class DecorateStoreDialog : BasePopupDialogController
 
     protected override void Start()
     {
-        _slots.AddRange(Node.GetComponentsInChildren<DecorateDialogSlot>(true));
+        _slots = Node.GetComponentsInChildren<DecorateDialogSlot>(true);
         for (var i = 0; i < _slots.Count; i++)
             _slots[i].SetUp(i);
         PopulateDecorationSlots();
@@ -78,7 +83,7 @@ public sealed partial class DecorateStoreDialog : BasePopupDialogController
         _availablePurchases.Clear();
         if (SkinsUnlockOrder.Instance is { } order)
             _availablePurchases.AddRange(order.GetUnlockOrder().Where(p => !p.IsPurchased() && p.IsPurchasable()));
-        foreach (var slot in _slots)
+        foreach (var slot in Gathered)
         {
             if (GetPreviousPurchaseable(slot) is not { } previous)
                 continue;
@@ -111,17 +116,17 @@ public sealed partial class DecorateStoreDialog : BasePopupDialogController
     public void PopulateDecorationSlots()
     {
         GatherAvailablePurchaseables();
-        foreach (var slot in _slots)
+        foreach (var slot in Gathered)
         {
             if (slot.CurrentPurchaseable is null)
                 slot.PopulatePurchaseable(GetNextPurchaseable(slot));
         }
-        foreach (var slot in _slots)
+        foreach (var slot in Gathered)
             slot.UpdateView();
         CheckForOutOfOptions();
     }
 
-    public List<Purchaseable> GetCurrentlyShowing() => _slots.Where(s => s.CurrentPurchaseable is not null).Select(s => s.CurrentPurchaseable!).ToList();
+    public List<Purchaseable> GetCurrentlyShowing() => Gathered.Where(s => s.CurrentPurchaseable is not null).Select(s => s.CurrentPurchaseable!).ToList();
 
     /// <summary>Two end-of-content items at most, unless a regular item still shows beside them.</summary>
     public bool CanShowAnotherEndOfContent()
@@ -131,9 +136,9 @@ public sealed partial class DecorateStoreDialog : BasePopupDialogController
         return showing.Count < 2 || showing.Any(p => manager is null || !manager.IsEndOfContent(p));
     }
 
-    public DecorateDialogSlot? GetDialogSlot(Purchaseable item) => _slots.FirstOrDefault(s => ReferenceEquals(s.CurrentPurchaseable, item));
+    public DecorateDialogSlot? GetDialogSlot(Purchaseable item) => Gathered.FirstOrDefault(s => ReferenceEquals(s.CurrentPurchaseable, item));
 
-    public int GetOptionsCount() => _slots.Count(s => s.CurrentPurchaseable is not null);
+    public int GetOptionsCount() => Gathered.Count(s => s.CurrentPurchaseable is not null);
 
     public void CheckForOutOfOptions()
     {
@@ -142,5 +147,5 @@ public sealed partial class DecorateStoreDialog : BasePopupDialogController
         _outOfOptionsParent.SetActive(none);
     }
 
-    public DecorateStoreSlotData[] GetData() => _slots.Select(s => s.SlotData).ToArray();
+    public DecorateStoreSlotData[] GetData() => Gathered.Select(s => s.SlotData).ToArray();
 }

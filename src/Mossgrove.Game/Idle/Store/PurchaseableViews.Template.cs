@@ -37,6 +37,7 @@ public static class PurchaseableViews
     private static T Root<T>(SceneNode parent, string name, out SceneNode left) where T : PurchaseableView, new()
     {
         var root = Kit.Box(parent, name, DecorateDialogSlot.SlotSize);
+        root.Node.AddComponent<DecorateStorePurchaseableView>();
         var view = root.Node.AddComponent<T>();
         var area = Kit.Box(root.Node, "Item", new Point2(360, 340));
         area.AnchoredPosition = new Point2(-200, 0);

@@ -14,12 +14,21 @@ public sealed class SkinsUnlockOrder : SceneActor
 
     public List<Purchaseable> PurchaseableOrder = new();
 
+    /// <summary>Authoring aid: when set, the order is rebuilt from the items' places in the scene as the store wakes.</summary>
+    public bool _refreshOrder;
+
     /// <summary>Ties the skin items to their skins, which the map binds only as it wakes.</summary>
     public Action<SkinsUnlockOrder>? Bind;
 
     protected override void Awake()
     {
         _instance = this;
+        if (_refreshOrder)
+        {
+            // A stable sort, so items that share a place keep their authored order.
+            PurchaseableOrder = PurchaseableOrder.Order(Comparer<Purchaseable>.Create(ComparePurchasables)).ToList();
+            _refreshOrder = false;
+        }
         Bind?.Invoke(this);
     }
 

@@ -15,6 +15,7 @@ public sealed partial class IdleVideoAdView
         var view = box.Node.AddComponent<IdleVideoAdView>();
         var shown = Kit.Box(box.Node, "Shown", Size);
         view._parent = shown.Node;
+        MapTapTest.AddHitBox(shown, IdleLayers.VideoAd);
         var reel = Kit.Image(shown.Node, "Reel", IdleUi.VideoIcon, Size, ImageType.Simple);
         reel.RaycastTarget = false;
         var badge = Kit.Image(reel.Node, "Cash", IdleUi.CurrencyIcon(Currency.CASH_GREEN), new Point2(80, 80), ImageType.Simple);

@@ -35,6 +35,7 @@ public static class BusinessViewParts
         icon.RaycastTarget = false;
         icon.Box.AnchoredPosition = new Point2(0, 14);
         marker._parent = bubble.Node;
+        MapTapTest.AddHitBox(bubble.Box, IdleLayers.Reward);
         marker._spriteRenderer = icon;
         view._rewardView = marker;
 

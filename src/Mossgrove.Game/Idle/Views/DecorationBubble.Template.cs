@@ -13,6 +13,7 @@ public sealed partial class DecorationBubble
         node.AddComponent<RectBox>().SizeDelta = BubbleSize;
         var shown = Kit.Box(node, "Shown", BubbleSize);
         bubble._parent = shown.Node;
+        MapTapTest.AddHitBox(shown, IdleLayers.DecorateBubble);
         var back = Kit.Image(shown.Node, "Back", UiStyle.ButtonRoundTeal, BubbleSize, ImageType.Simple);
         back.RaycastTarget = false;
         var icon = Kit.Image(back.Node, "Icon", IdleUi.DecorateIcon, new Point2(96, 96), ImageType.Simple);

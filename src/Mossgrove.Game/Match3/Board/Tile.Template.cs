@@ -17,7 +17,9 @@ public sealed partial class Tile
         tile._image = node.Sprite("board/tile_light", "Tiles", nodeName: "Image").Node;
         node.Layer = BoardLayers.TileLayer;
         node.AddComponent<BoxCollider2D>();
-        tile._stretchAmount = 0.2f;
+        // Top rows are not stretched here, so the amount only sets how far a hole's corners are pulled in: with the
+        // fifth of a band the pull always adds, a whole band less the outline's rim, which tucks under the tiles.
+        tile._stretchAmount = 0.37f;
         node.Layer = TouchLayer;
         node.AddComponent<BoxCollider2D>().Size = Point2.One;
         var mask = new SceneNode("Mask", node);

@@ -111,10 +111,9 @@ public sealed partial class TileBorderCorner : SceneActor
         // turned round, over a larger backing, left notches where it met the edges.
         if (_myRenderer != null && _innerBend != null)
         {
-            // The edges meet half a band out along the pull, less the fifth of a band the corner was pulled past them.
+            // Pulled a whole band in, the corner stands where the two edges' middles cross: the mitre is centred on it.
             _myRenderer.Sprite = _innerBend;
-            var reach = _offset / 2 - a;
-            _myRenderer.Node.LocalPosition = new Point3(MathF.Sign(move.X) * reach, MathF.Sign(move.Y) * reach, 0);
+            _myRenderer.Node.LocalPosition = Point3.Zero;
         }
         else
             _cornerBacking?.SetActive(true);

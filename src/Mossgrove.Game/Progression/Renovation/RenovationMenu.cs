@@ -69,10 +69,18 @@ public static partial class RenovationMenu
                     meta.AddItem(box, away);
             }
         }
-        foreach (var button in home.Children.Where(c => c.Name is "BuildButton" or "NextAreaButton" or "LevelButton" || c.Name.StartsWith("Level")))
+        // The buttons and the event places above them leave by the bottom; the two icon columns leave by their sides.
+        foreach (var button in home.Children.Where(c => c.Name is "BuildButton" or "NextAreaButton" or "LevelButton" or "WinStreakButton"
+            or "RandomModeIcon" or "SuperDiscoIcon" or "EventProgressBarSlot" or "OfferwallButton" or "X2TagPlace" || c.Name.StartsWith("Level")))
         {
             if (button.GetComponent<RectBox>() is { } box)
                 meta.AddItem(box, new Point2(0, -900));
+        }
+        var sideways = HomePageView.EventIconSize + 80;
+        foreach (var (name, side) in new[] { (HomePageView.LeftEventSlide, -1), (HomePageView.RightEventSlide, 1) })
+        {
+            if (home.FindDeep(name)?.GetComponent<RectBox>() is { } box)
+                meta.AddItem(box, new Point2(side * sideways, 0));
         }
     }
 

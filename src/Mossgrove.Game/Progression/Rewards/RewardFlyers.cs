@@ -1,4 +1,5 @@
 using Mossgrove.Engine;
+using Mossgrove.Idle;
 using Mossgrove.UI;
 
 namespace Mossgrove.Progression;
@@ -21,7 +22,7 @@ public static class RewardFlyers
 
     public static RewardItemUI Star(SceneNode parent) => Make<StarRewardItemUI>(parent, "StarReward", Icons.Star, 150, RewardUIManager.RewardType.STAR, "star_appear", "star_collect");
 
-    public static RewardItemUI Cash(SceneNode parent) => Make<BasicRewardItemUI>(parent, "CashReward", "icons/cash", 130, RewardUIManager.RewardType.CURRENCY_2, "", "coin_collect");
+    public static RewardItemUI Cash(SceneNode parent) => Make<CashRewardItemUI>(parent, "CashReward", "icons/cash", 130, RewardUIManager.RewardType.CURRENCY_2, "", "coin_collect");
 
     public static RewardItemUI Lives(SceneNode parent) => Make<BasicRewardItemUI>(parent, "LivesReward", "icons/heart_full", 140, RewardUIManager.RewardType.LIVES, "", "reward_collect");
 

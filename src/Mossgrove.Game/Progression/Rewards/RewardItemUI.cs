@@ -57,7 +57,7 @@ public abstract class RewardItemUI : SceneActor
     }
 }
 
-/// <summary>A plain flying reward (green cash and the like).</summary>
+/// <summary>A plain flying reward (lives and the like).</summary>
 public sealed class BasicRewardItemUI : RewardItemUI
 {
 }

@@ -24,8 +24,10 @@ public sealed partial class HomePageView
         area.Pivot = new Point2(0.5f, 1);
         area.AnchoredPosition = new Point2(0, -240);
         view._eventIconArea = area.Node;
-        view._leftEventIcons = Column(area.Node, "LeftEventIcons", 0);
-        view._rightEventIcons = Column(area.Node, "RightEventIcons", 1);
+        // Each column stands in a holder as large as the area, which a reveal slides off its side; the columns' own
+        // places belong to the events' layout.
+        view._leftEventIcons = Column(Holder(area.Node, LeftEventSlide), "LeftEventIcons", 0);
+        view._rightEventIcons = Column(Holder(area.Node, RightEventSlide), "RightEventIcons", 1);
         // The running collection event's bar stands here, centred over the level button; it takes no height until then.
         view._progressBarSlot = Place(page, "EventProgressBarSlot", new Point2(MainButtonSize.X, 0), new Point2(0, 0),
             new Point2(50 + MainButtonSize.X / 2, 660));
@@ -98,6 +100,16 @@ public sealed partial class HomePageView
         var raw = texture.Node.AddComponent<RawImage>();
         raw.RaycastTarget = false;
         texture.Node.AddComponent<SetRawImageAreaRenderTexture>();
+    }
+
+    public const string LeftEventSlide = "LeftEventSlide";
+    public const string RightEventSlide = "RightEventSlide";
+
+    private static SceneNode Holder(SceneNode area, string name)
+    {
+        var holder = Kit.Box(area, name);
+        holder.Stretch();
+        return holder.Node;
     }
 
     private static SceneNode Column(SceneNode page, string name, float side)

@@ -21,6 +21,8 @@ public partial class ShopPageController : BasePageController
 
     public IReadOnlyList<IAPShopItem> ShopItems => _shopItems;
 
+    public IReadOnlyList<PremiumPassIAPShopItem> PremiumPassShopItems => _premiumPassShopItems;
+
     protected override void Awake()
     {
         if (Instance is not null && !ReferenceEquals(_instance, this))

@@ -78,8 +78,12 @@ public sealed partial class ZNT_PremiumPassUnlockDialog
     {
         var card = Kit.Image(parent, key, "ui/card", new Point2(800, 116));
         card.RaycastTarget = false;
-        PopupKit.Picture(card.Node, "Icon", icon, new Point2(84, 84)).Box.AnchoredPosition = new Point2(-330, 0);
-        var text = PopupKit.Body(card.Node, SeasonPassArt.Text(key), new Point2(620, 100), TextSize.Caption);
-        text.Box.ParentBox!.AnchoredPosition = new Point2(50, 0);
+        var option = card.Node.AddComponent<PremiumPassOption>();
+        var item = PopupKit.Picture(card.Node, "Icon", icon, new Point2(84, 84));
+        item.Box.AnchoredPosition = new Point2(-330, 0);
+        option._itemParent = item.Box;
+        option._itemDescription = SeasonPassArt.Text(key);
+        option._descriptionText = PopupKit.Body(card.Node, option._itemDescription, new Point2(620, 100), TextSize.Caption);
+        option._descriptionText.Box.ParentBox!.AnchoredPosition = new Point2(50, 0);
     }
 }

@@ -96,7 +96,7 @@ public partial class CollectionsItemRewardUI : SceneActor
             return;
         _purchaseButtonDisplay.SetIcon(_sourceTypeVisualPairs.FirstOrDefault(p => p.SourceType == source)?.Icon);
         _purchaseButtonDisplay.SetText(item.GetCost().ToString(CultureInfo.InvariantCulture));
-        if (source == CollectionItem.SourceType.TOKENS && Events2.SeasonIcons.Get(i => i.Token) is { } token)
+        if (source == CollectionItem.SourceType.TOKENS && Events.TokenIconManager.Instance?.GetTokenIcon(null) is { } token)
             _purchaseButtonDisplay.SetIcon(token);
     }
 
