@@ -26,7 +26,7 @@ internal static class BenchParts
             case "cold": BenchInWindow.Start(args[0], "cold_start_ms"); break;
             case "present": BenchInWindow.Present(args[0], args[1]); break;
             case "rest": Rest(args.Contains("--why")); break;
-            case "sim": Sim(); break;
+            case "sim": Sim(args.Contains("--why")); break;
             case "peak": Peak(); break;
             case "heap": Heap(); break;
             default: return 64;
@@ -197,6 +197,8 @@ internal static class BenchParts
     {
         // With --why, the sampled allocations are listed by type, largest first, to find what allocates at rest.
         using var sampler = why ? new AllocationSampler() : null;
+        if (why)
+            World.AllocationsBy = new();
         var drawer = new FrameDrawer();
         var list = new DrawList();
         using (var run = new AutoplayRun(HeaviestLevel, 1))
@@ -213,27 +215,42 @@ internal static class BenchParts
                 run.Step();
                 drawer.Build(run.World, list);
             }));
+            sampler?.Report("board");
+            ReportCallers("board");
         }
         using var driver = GameDriver.Start();
         driver.FailOnError = false;
         using var home = new SoakRun(driver);
         home.GoHome();
         driver.Step(600);
-        sampler?.Report("board");
         Emit("rest_alloc_home", AllocatedPerFrame(() =>
         {
             driver.Step();
             driver.Host.BuildDrawList();
         }));
         sampler?.Report("home");
+        ReportCallers("home");
     }
+
+    /// <summary>With --why, the actors' callbacks and frame systems that allocated while measuring, largest first.</summary>
+    private static void ReportCallers(string what)
+    {
+        if (World.AllocationsBy is not { } by)
+            return;
+        foreach (var ((kind, call), bytes) in by.OrderByDescending(p => p.Value).Take(15))
+            Console.WriteLine($"{what}: {bytes / MeasuredFrames} bytes a frame in {call} of {kind.Name}");
+        by.Clear();
+    }
+
+    private static int MeasuredFrames => AllocationSampler.Active is null ? 240 : 6000;
 
     private static double AllocatedPerFrame(Action frame)
     {
         var samples = new List<double>();
         AllocationSampler.Active?.Clear();
+        World.AllocationsBy?.Clear();
         AllocationSampler.Measuring = true;
-        for (var i = 0; i < 240; i++)
+        for (var i = 0; i < MeasuredFrames; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             frame();
@@ -244,15 +261,21 @@ internal static class BenchParts
     }
 
     /// <summary>Game time over wall time, the bot playing every shipped level without a window on one core.</summary>
-    private static void Sim()
+    private static void Sim(bool why)
     {
+        // With --why, the sampled allocations are listed by type, largest first.
+        using var sampler = why ? new AllocationSampler() : null;
+        AllocationSampler.Measuring = why;
         if (OperatingSystem.IsLinux() || OperatingSystem.IsWindows())
             Process.GetCurrentProcess().ProcessorAffinity = 1;
         long frames = 0;
         var watch = Stopwatch.StartNew();
         for (var level = 1; level <= HeaviestLevel; level++)
         {
+            var levelWatch = Stopwatch.StartNew();
+            var levelFrames = frames;
             using var run = new AutoplayRun(level, 1);
+            var built = levelWatch.Elapsed.TotalMilliseconds;
             run.Stepped = () => frames++;
             try
             {
@@ -262,7 +285,9 @@ internal static class BenchParts
             {
                 Console.WriteLine($"level {level}: {e.Message}");
             }
+            Console.WriteLine($"level {level}: {frames - levelFrames} frames in {levelWatch.Elapsed.TotalMilliseconds:0} ms, {built:0} ms of them building the scene, {GC.GetTotalAllocatedBytes() / 1e6:0} MB allocated so far, collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, pause {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms");
         }
+        sampler?.Report("sim");
         Emit("sim_speed", frames / (double)Clock.StepsPerSecond / watch.Elapsed.TotalSeconds);
     }
 

@@ -88,7 +88,9 @@ public sealed partial class Animator : SceneActor
     {
         if (_controller?.FindState(stateName) is null)
         {
-            Warn(stateName, $"Animator on {Node.Path} has no state {stateName}");
+            // Warned once per name; the text (with the node's path) is only made then, as callers may ask every frame.
+            if (_warned.Add(stateName))
+                Log.Warning($"Animator on {Node.Path} has no state {stateName}");
             return;
         }
         _pendingPlay = stateName;
@@ -123,16 +125,13 @@ public sealed partial class Animator : SceneActor
     {
         if (_parameters.TryGetValue(name, out var p) && p.Type == type)
             return p;
-        Warn(name, p is null
-            ? $"Animator on {Node?.Path} has no parameter {name}"
-            : $"Animator parameter {name} on {Node?.Path} is a {p.Type}, not a {type}");
+        if (_warned.Add(name))
+        {
+            Log.Warning(p is null
+                ? $"Animator on {Node?.Path} has no parameter {name}"
+                : $"Animator parameter {name} on {Node?.Path} is a {p.Type}, not a {type}");
+        }
         return null;
-    }
-
-    private void Warn(string key, string message)
-    {
-        if (_warned.Add(key))
-            Log.Warning(message);
     }
 
     private AnimationClip ClipOf(AnimatorStateDefinition state) => Overrides?.Resolve(state.Clip) ?? state.Clip;

@@ -13,7 +13,16 @@ public sealed class Curve
 
     public Curve(params Keyframe[] keys)
     {
-        _keys = keys.OrderBy(k => k.Time).ToArray();
+        // Keys nearly always come in order; a stable insertion sort leaves them as they are without a sorting buffer.
+        _keys = (Keyframe[])keys.Clone();
+        for (var i = 1; i < _keys.Length; i++)
+        {
+            var key = _keys[i];
+            var j = i - 1;
+            for (; j >= 0 && _keys[j].Time > key.Time; j--)
+                _keys[j + 1] = _keys[j];
+            _keys[j + 1] = key;
+        }
     }
 
     public IReadOnlyList<Keyframe> Keys => _keys;

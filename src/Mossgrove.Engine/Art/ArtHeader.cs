@@ -10,10 +10,22 @@ namespace Mossgrove.Engine;
 /// </summary>
 public sealed record ArtHeader(int Width, int Height, float PixelsPerUnit, Point2 Pivot, Borders Slice)
 {
+    // Every world packs its own library, so a process that builds many (autoplay, tests) would parse each file's
+    // root again and again; a header is read once per version of its file.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, (DateTime Written, long Length, ArtHeader Header)> Known =
+        new(StringComparer.Ordinal);
+
     public static ArtHeader Read(string file)
     {
-        using var stream = File.OpenRead(file);
-        return Read(stream, file);
+        var info = new FileInfo(file);
+        if (Known.TryGetValue(file, out var known) && info.Exists && known.Written == info.LastWriteTimeUtc && known.Length == info.Length)
+            return known.Header;
+        ArtHeader header;
+        using (var stream = File.OpenRead(file))
+            header = Read(stream, file);
+        info.Refresh();
+        Known[file] = (info.LastWriteTimeUtc, info.Length, header);
+        return header;
     }
 
     public static ArtHeader Read(Stream stream, string file)

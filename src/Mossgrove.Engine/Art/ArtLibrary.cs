@@ -10,7 +10,9 @@ public sealed class ArtLibrary
 
     private readonly string _folder;
     private readonly Func<string> _cacheFolder;
-    private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    // Sprites found are read without a lock, since every frame drawn asks for many; packing takes the lock.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    private readonly object _packing = new();
     private readonly HashSet<string> _packedGroups = new(StringComparer.Ordinal);
     private Dictionary<string, string>? _files;
     private int _rasterised;
@@ -33,7 +35,9 @@ public sealed class ArtLibrary
 
     public bool TryGet(string name, out Sprite sprite)
     {
-        lock (_sprites)
+        if (_sprites.TryGetValue(name, out sprite!))
+            return true;
+        lock (_packing)
         {
             if (!_sprites.ContainsKey(name) && Files.ContainsKey(name))
                 Pack(GroupOf(name));
@@ -43,20 +47,21 @@ public sealed class ArtLibrary
 
     public bool Has(string name)
     {
-        lock (_sprites)
-            return _sprites.ContainsKey(name) || Files.ContainsKey(name);
+        if (_sprites.ContainsKey(name))
+            return true;
+        lock (_packing)
+            return Files.ContainsKey(name);
     }
 
     public IReadOnlyList<string> Names(string group)
     {
-        lock (_sprites)
+        lock (_packing)
             return Files.Keys.Concat(_sprites.Keys).Where(n => GroupOf(n) == group).Distinct().OrderBy(n => n, StringComparer.Ordinal).ToList();
     }
 
     public void Register(string name, Sprite sprite)
     {
-        lock (_sprites)
-            _sprites[name] = sprite;
+        _sprites[name] = sprite;
     }
 
     private static string GroupOf(string name)

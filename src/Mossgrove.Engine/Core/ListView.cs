@@ -18,6 +18,14 @@ public readonly struct ListView<T> : IReadOnlyList<T>
 
     public List<T>.Enumerator GetEnumerator() => _list.GetEnumerator();
 
+    // A copy to walk while the list may change; these beat the general enumerable copies, which box the view and
+    // grow their buffer as they go.
+    public T[] ToArray() => _list.ToArray();
+
+    public List<T> ToList() => new(_list);
+
+    public void CopyTo(T[] array) => _list.CopyTo(array);
+
     IEnumerator<T> IEnumerable<T>.GetEnumerator() => _list.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => _list.GetEnumerator();

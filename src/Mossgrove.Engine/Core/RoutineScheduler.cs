@@ -39,11 +39,12 @@ public sealed class RoutineScheduler
         }
     }
 
-    internal void StopAllOf(Func<SceneActor, bool> predicate)
+    /// <summary>Stops the routines of every actor on the node or under it (it was switched off).</summary>
+    internal void StopAllUnder(SceneNode node)
     {
         foreach (var r in _routines)
         {
-            if (r.Owner is not null && predicate(r.Owner))
+            if (r.Owner is not null && r.Owner.Node.IsChildOf(node))
                 r.Stop();
         }
     }
@@ -69,7 +70,10 @@ public sealed class RoutineScheduler
             // that keeps starting its successor would run them all in one frame.
             else if (routine.SteppedFrame != _world.Time.FrameCount && routine.Ready(_world.Time))
             {
+                var before = World.AllocationsBy is null ? 0 : GC.GetAllocatedBytesForCurrentThread();
                 routine.Advance(_world.Time);
+                if (World.AllocationsBy is not null)
+                    World.Measure(routine.Owner?.GetType() ?? typeof(Routine), "routine", before);
             }
         }
         _routines.RemoveAll(r => !r.IsRunning);

@@ -12,8 +12,12 @@ public sealed class Template<T> where T : SceneActor, new()
     public Template(string name, Action<SceneNode, T> build)
     {
         Name = name;
+        _cloneName = name + "(Clone)";
         _build = build;
     }
+
+    // Made once: boards build hundreds of copies of one template.
+    private readonly string _cloneName;
 
     public string Name { get; }
 
@@ -27,7 +31,7 @@ public sealed class Template<T> where T : SceneActor, new()
         world.BeginBuild();
         try
         {
-            var node = new SceneNode(Name + "(Clone)", parent);
+            var node = new SceneNode(_cloneName, parent);
             var actor = node.AddComponent<T>();
             _build(node, actor);
             if (worldPosition is { } p)

@@ -79,14 +79,15 @@ public sealed partial class World
             return;
         }
         Deactivate(node);
-        Routines.StopAllOf(a => a.Node.IsChildOf(node));
+        Routines.StopAllUnder(node);
     }
 
     private void Activate(SceneNode node)
     {
         if (!node.ActiveSelf)
             return;
-        foreach (var actor in node.Components.ToArray())
+        using var actors = new PooledCopy<SceneActor>(node.Components);
+        foreach (var actor in actors.Items)
         {
             if (actor.IsDestroyed)
                 continue;
@@ -105,18 +106,21 @@ public sealed partial class World
                 EnableActor(actor);
             }
         }
-        foreach (var child in node.Children.ToArray())
+        using var children = new PooledCopy<SceneNode>(node.Children);
+        foreach (var child in children.Items)
             Activate(child);
     }
 
     private void Deactivate(SceneNode node)
     {
-        foreach (var actor in node.Components.ToArray())
+        using var actors = new PooledCopy<SceneActor>(node.Components);
+        foreach (var actor in actors.Items)
         {
             if (actor.Awoken && !actor.IsDestroyed)
                 DisableActor(actor);
         }
-        foreach (var child in node.Children.ToArray())
+        using var children = new PooledCopy<SceneNode>(node.Children);
+        foreach (var child in children.Items)
         {
             if (child.ActiveSelf)
                 Deactivate(child);
@@ -181,9 +185,11 @@ public sealed partial class World
 
     private void TearDown(SceneNode node, bool active)
     {
-        foreach (var child in node.Children.ToArray())
+        using var children = new PooledCopy<SceneNode>(node.Children);
+        foreach (var child in children.Items)
             TearDown(child, active && child.ActiveSelf);
-        foreach (var actor in node.Components.ToArray())
+        using var actors = new PooledCopy<SceneActor>(node.Components);
+        foreach (var actor in actors.Items)
         {
             if (actor.IsDestroyed)
                 continue;

@@ -138,9 +138,12 @@ public sealed partial class World
         {
             if (system.Phase != phase)
                 continue;
+            var before = AllocationsBy is null ? 0 : GC.GetAllocatedBytesForCurrentThread();
             try
             {
                 system.Step(this);
+                if (AllocationsBy is not null)
+                    Measure(system.GetType(), "Step", before);
             }
             catch (Exception e)
             {
@@ -190,11 +193,28 @@ public sealed partial class World
         }
     }
 
+    /// <summary>
+    /// When set, the bytes allocated by each kind of actor's callbacks and by each frame system are added up here
+    /// (the benchmark's report of what allocates at rest); null in play, where nothing is measured.
+    /// </summary>
+    public static Dictionary<(Type Kind, string What), long>? AllocationsBy { get; set; }
+
+    internal static void Measure(Type kind, string what, long before)
+    {
+        var by = AllocationsBy!;
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        if (bytes > 0)
+            by[(kind, what)] = by.GetValueOrDefault((kind, what)) + bytes;
+    }
+
     internal static void Invoke(SceneActor actor, Action<SceneActor> call, string what)
     {
+        var before = AllocationsBy is null ? 0 : GC.GetAllocatedBytesForCurrentThread();
         try
         {
             call(actor);
+            if (AllocationsBy is not null)
+                Measure(actor.GetType(), what, before);
         }
         catch (Exception e)
         {

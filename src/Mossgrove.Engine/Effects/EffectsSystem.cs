@@ -9,6 +9,10 @@ public sealed class EffectsSystem : IFrameSystem
     private readonly List<ParticleEmitter> _emitters = new();
     private readonly List<TrailRenderer> _trails = new();
 
+    // The frame walks copies, as an effect may add or destroy others; they are kept to spare new ones each frame.
+    private readonly List<ParticleEmitter> _emittersNow = new();
+    private readonly List<TrailRenderer> _trailsNow = new();
+
     public FramePhase Phase => FramePhase.Late;
 
     internal void Add(ParticleEmitter emitter) => _emitters.Add(emitter);
@@ -18,7 +22,8 @@ public sealed class EffectsSystem : IFrameSystem
     {
         var dt = world.Time.DeltaTime;
         _emitters.RemoveAll(static e => e.IsDestroyed);
-        foreach (var emitter in _emitters.ToArray())
+        _emittersNow.AddRange(_emitters);
+        foreach (var emitter in _emittersNow)
         {
             if (!emitter.IsActiveAndEnabled)
                 continue;
@@ -31,8 +36,10 @@ public sealed class EffectsSystem : IFrameSystem
                 Log.Exception(e, $"ParticleEmitter on {emitter.Node?.Path}");
             }
         }
+        _emittersNow.Clear();
         _trails.RemoveAll(static t => t.IsDestroyed);
-        foreach (var trail in _trails.ToArray())
+        _trailsNow.AddRange(_trails);
+        foreach (var trail in _trailsNow)
         {
             if (!trail.IsActiveAndEnabled)
                 continue;
@@ -45,5 +52,6 @@ public sealed class EffectsSystem : IFrameSystem
                 Log.Exception(e, $"TrailRenderer on {trail.Node?.Path}");
             }
         }
+        _trailsNow.Clear();
     }
 }

@@ -9,7 +9,11 @@ public sealed class SkeletonGraphic : SceneActor
     private readonly Dictionary<string, BonePose> _bones = new(StringComparer.Ordinal);
     private SkeletonData? _data;
 
-    private sealed record BonePose(BoneData Data, RectBox Box, Image Picture);
+    private sealed record BonePose(BoneData Data, RectBox Box, Image Picture)
+    {
+        /// <summary>The sprite this frame's pose gives the bone: its setup one, or the last swap a track made.</summary>
+        public string? Sprite { get; set; }
+    }
 
     public SkeletonAnimationState State { get; } = new();
 
@@ -63,10 +67,14 @@ public sealed class SkeletonGraphic : SceneActor
             bone.Box.Node.LocalEuler = new Point3(0, 0, d.Rotation);
             bone.Box.Node.LocalScale = new Point3(d.Scale, d.Scale, 1);
             bone.Picture.Colour = Rgba.White;
-            Show(bone.Picture, d.Sprite);
+            bone.Sprite = d.Sprite;
         }
         foreach (var entry in State.Ordered)
             Pose(entry.Animation, entry.AnimationTime);
+        // A picture changes only when its pose's sprite does: putting the setup sprite back and swapping it out again
+        // every frame would resize its box, and so lay the canvas out, on every frame of a swapped pose.
+        foreach (var bone in _bones.Values)
+            Show(bone.Picture, bone.Sprite);
     }
 
     private void Pose(SkeletalAnimation animation, float t)
@@ -88,11 +96,11 @@ public sealed class SkeletonGraphic : SceneActor
             if (line.Alpha is not null)
                 bone.Picture.Colour = Rgba.White.WithAlpha(Maths.Clamp01(line.Alpha.Evaluate(t)));
             if (line.Swaps.Count > 0)
-                Swap(bone.Picture, line.Swaps, t);
+                Swap(bone, line.Swaps, t);
         }
     }
 
-    private static void Swap(Image picture, List<(float Time, string? Sprite)> swaps, float t)
+    private static void Swap(BonePose bone, List<(float Time, string? Sprite)> swaps, float t)
     {
         string? shown = null;
         var any = false;
@@ -104,7 +112,7 @@ public sealed class SkeletonGraphic : SceneActor
             any = true;
         }
         if (any)
-            Show(picture, shown);
+            bone.Sprite = shown;
     }
 
     /// <summary>Hangs the picture by its own pivot at the bone, at its drawn size.</summary>

@@ -8,6 +8,17 @@ namespace Mossgrove.Events;
 /// <summary>The phases after the update: post-update tasks, completion, queuing, expiry, ending and starting.</summary>
 public sealed partial class EventManager
 {
+    // The phases run one a frame for as long as the menu shows; they walk copies kept here, so a cycle with nothing
+    // to change allocates nothing.
+    private readonly List<BaseEventOrganizer> _scratch = new();
+    private readonly List<BaseEventOrganizer> _pastScratch = new();
+
+    private List<BaseEventOrganizer> Scratch()
+    {
+        _scratch.Clear();
+        return _scratch;
+    }
+
     private void PostUpdateRunningEvents()
     {
         for (var i = _currentUpdateIndex; i < _runningEventOrganizers.Count; i++)
@@ -19,7 +30,13 @@ public sealed partial class EventManager
 
     private void EndCompletedEvents()
     {
-        foreach (var organizer in _completedEventOrganizers.Where(o => o.CurrentState == EventState.SetToComplete).ToList())
+        var due = Scratch();
+        foreach (var organizer in _completedEventOrganizers)
+        {
+            if (organizer.CurrentState == EventState.SetToComplete)
+                due.Add(organizer);
+        }
+        foreach (var organizer in due)
         {
             _runningEventOrganizers.Remove(organizer);
             organizer.CompleteEvent();
@@ -49,12 +66,26 @@ public sealed partial class EventManager
             if (!_expiredEventOrganizers.Contains(organizer))
                 _expiredEventOrganizers.Add(organizer);
         }
-        foreach (var organizer in _runningEventOrganizers.Concat(_completedEventOrganizers).ToList())
+        var ended = Scratch();
+        ended.AddRange(_runningEventOrganizers);
+        ended.AddRange(_completedEventOrganizers);
+        foreach (var organizer in ended)
             if (!organizer.IsRunning && !organizer.DialogIsOpen)
                 Expire(organizer);
         _organizersToRemoveFromCheckExpired.Clear();
-        foreach (var organizer in _queuedEventOrganizers.Where(o => o.IsPastEndTime && !o.DialogIsOpen)
-                     .Concat(_pendingEventOrganizers.Where(o => o.IsPastEndTime)).ToList())
+        var past = _pastScratch;
+        past.Clear();
+        foreach (var organizer in _queuedEventOrganizers)
+        {
+            if (organizer.IsPastEndTime && !organizer.DialogIsOpen)
+                past.Add(organizer);
+        }
+        foreach (var organizer in _pendingEventOrganizers)
+        {
+            if (organizer.IsPastEndTime)
+                past.Add(organizer);
+        }
+        foreach (var organizer in past)
         {
             if (organizer.BaseEventData.IsDormant)
             {
@@ -71,8 +102,10 @@ public sealed partial class EventManager
             _currentEventUpdateState = EventUpdateState.StartQueuedEvents;
             return;
         }
-        foreach (var list in new[] { _runningEventOrganizers, _completedEventOrganizers, _queuedEventOrganizers, _pendingEventOrganizers })
-            RemoveOrganizersFromCollection(list, _expiredEventOrganizers);
+        RemoveOrganizersFromCollection(_runningEventOrganizers, _expiredEventOrganizers);
+        RemoveOrganizersFromCollection(_completedEventOrganizers, _expiredEventOrganizers);
+        RemoveOrganizersFromCollection(_queuedEventOrganizers, _expiredEventOrganizers);
+        RemoveOrganizersFromCollection(_pendingEventOrganizers, _expiredEventOrganizers);
         SortExpiredOrganizers();
         _currentEventUpdateState = EventUpdateState.EndExpiredEvents;
     }

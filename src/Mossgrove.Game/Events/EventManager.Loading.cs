@@ -179,9 +179,19 @@ public sealed partial class EventManager
     /// <summary>Those that end by themselves first, then those whose next run is already on.</summary>
     public void SortExpiredOrganizers()
     {
-        var sorted = _expiredEventOrganizers.OrderByDescending(o => o.FinishesEndingAutomatically).ThenByDescending(o => o.CanReschedule).ToList();
-        _expiredEventOrganizers.Clear();
-        _expiredEventOrganizers.AddRange(sorted);
+        // A stable insertion sort in place: the list is short and sorted again every cycle.
+        var list = _expiredEventOrganizers;
+        for (var i = 1; i < list.Count; i++)
+        {
+            var organizer = list[i];
+            var rank = Rank(organizer);
+            var j = i - 1;
+            for (; j >= 0 && Rank(list[j]) < rank; j--)
+                list[j + 1] = list[j];
+            list[j + 1] = organizer;
+        }
+
+        static int Rank(BaseEventOrganizer o) => (o.FinishesEndingAutomatically ? 2 : 0) + (o.CanReschedule ? 1 : 0);
     }
 
     public void FinishLoad()

@@ -39,8 +39,31 @@ public sealed partial class EventManager
         return result;
     }
 
+    /// <summary>The first of <see cref="GetSeasonPassOrganizers"/>, found without making the list (screens ask every frame).</summary>
+    public SeasonPassEventOrganizer? GetFirstSeasonPassOrganizer(bool checkExpired, bool checkQueued)
+    {
+        foreach (var o in _runningEventOrganizers)
+        {
+            if (o.IsEventType<SeasonPassEvent>() && o is SeasonPassEventOrganizer pass)
+                return pass;
+        }
+        if (checkExpired && FirstDormantless(_expiredEventOrganizers) is { } expired)
+            return expired;
+        return checkQueued ? FirstDormantless(_queuedEventOrganizers) : null;
+
+        static SeasonPassEventOrganizer? FirstDormantless(List<BaseEventOrganizer> organizers)
+        {
+            foreach (var o in organizers)
+            {
+                if (o.IsEventType<SeasonPassEvent>() && !o.BaseEventData.IsDormant && o is SeasonPassEventOrganizer pass)
+                    return pass;
+            }
+            return null;
+        }
+    }
+
     /// <summary>The event id of the first running season pass, or none.</summary>
-    public string? GetRunningSeasonPassEventID() => GetSeasonPassOrganizers(false, false).FirstOrDefault()?.EventID;
+    public string? GetRunningSeasonPassEventID() => GetFirstSeasonPassOrganizer(false, false)?.EventID;
 
     /// <summary>A running season pass of that id sells that product and its premium track is not bought yet.</summary>
     public bool CanSeasonPassVIPBeUnlocked(string eventID, string productID) =>

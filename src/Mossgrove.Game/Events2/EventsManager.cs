@@ -44,7 +44,17 @@ public sealed class EventsManager : SceneActor
 
     public Event? GetEvent(string eventType) => Events.FirstOrDefault(e => e.EventType == eventType);
 
-    public T? GetEvent<T>() where T : Event => Events.OfType<T>().FirstOrDefault();
+    // Asked every frame by screens that show or hide with an event, so it walks the list without a query.
+    public T? GetEvent<T>() where T : Event
+    {
+        var events = Events;
+        for (var i = 0; i < events.Count; i++)
+        {
+            if (events[i] is T found)
+                return found;
+        }
+        return null;
+    }
 
     public T? GetEvent<T>(string eventType) where T : Event => Events.FirstOrDefault(e => e.EventType == eventType) as T;
 

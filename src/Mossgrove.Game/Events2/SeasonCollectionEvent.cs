@@ -82,7 +82,7 @@ public sealed partial class SeasonCollectionEvent : Event
     {
         if (EventManager.Instance == null || _config == null)
             return null;
-        var first = SeasonPassLink.Organizers(true, false).FirstOrDefault();
+        var first = SeasonPassLink.First(true, false);
         return first != null && first.EventID == _config!.SeasonPassID && first.CurrentState != EventState.Ended ? first : null;
     }
 

@@ -9,6 +9,9 @@ public static class SeasonPassLink
     public static IReadOnlyList<BaseEventOrganizer> Organizers(bool checkExpired, bool checkQueued) =>
         EventManager.Instance is { } events ? events.GetSeasonPassOrganizers(checkExpired, checkQueued) : Array.Empty<BaseEventOrganizer>();
 
+    /// <summary>The first of <see cref="Organizers"/>, or none.</summary>
+    public static BaseEventOrganizer? First(bool checkExpired, bool checkQueued) => EventManager.Instance?.GetFirstSeasonPassOrganizer(checkExpired, checkQueued);
+
     /// <summary>The pass shows the green cash the leftover tokens became.</summary>
     public static void ShowConversionReward(BaseEventOrganizer? pass, int cash) => (pass as SeasonPassEventOrganizer)?.ShowSeasonCollectionConversionRewardDialog(cash);
 

@@ -107,6 +107,29 @@ public sealed class SkeletonAnimationTests : IDisposable
     }
 
     [Fact]
+    public void A_swapped_picture_stays_swapped_without_laying_the_canvas_out_again()
+    {
+        Art.Register("test/closed", new Sprite("test/closed", Texture.WhitePixel, new RectF(0, 0, 10, 10), 100));
+        Art.Register("test/open", new Sprite("test/open", Texture.WhitePixel, new RectF(0, 0, 20, 30), 100));
+        var blink = new SkeletalAnimation("blink", 1f);
+        blink["eye"].Swaps.Add((0, "test/open"));
+        var canvas = Kit.Screen("Screen");
+        var view = Kit.Box(canvas.Node, "Face", new Point2(100, 100)).Node.AddComponent<SkeletonGraphic>();
+        view.Data = new SkeletonData("Face").Bone("eye", null, "test/closed", Point2.Zero).Animation(blink);
+        view.SetAnimation(0, "blink", true);
+        _w.LongStep(0.25f);
+        var picture = view.FindBone("eye")!.GetComponentInChildren<Image>()!;
+        Assert.Equal(("test/open", new Point2(20, 30)), (picture.Sprite!.Name, picture.Box.SizeDelta));
+        // Each frame poses the bone again; a picture that stays the same must not ask for a layout.
+        _w.World.Ui.LayoutDirty = false;
+        view.ApplyPose();
+        Assert.False(_w.World.Ui.LayoutDirty);
+        view.State.ClearTrack(0);
+        view.ApplyPose();
+        Assert.Equal(("test/closed", true), (picture.Sprite!.Name, _w.World.Ui.LayoutDirty));
+    }
+
+    [Fact]
     public void An_animation_that_moves_an_unknown_bone_is_refused()
     {
         var bad = new SkeletalAnimation("bad", 1);

@@ -29,6 +29,22 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_timer_fed_every_frame_follows_each_new_second_and_the_change_to_days()
+    {
+        var timer = _screen.AddComponent<TimerView>();
+        timer._hoursTimerText = Kit.Label(_screen, "", 30);
+        timer._daysTimerText = Kit.Label(_screen, "", 30);
+        var seen = new List<string>();
+        foreach (var left in new[] { 5.9, 5.2, 4.9, 0.1, -1.0 }.Select(TimeSpan.FromSeconds)
+                     .Prepend(TimeSpan.FromDays(1) + TimeSpan.FromHours(3)).Prepend(TimeSpan.FromDays(1) - TimeSpan.FromSeconds(1)))
+        {
+            timer.UpdateTimerText(left);
+            seen.Add(timer._daysTimerText.Node.ActiveSelf ? timer._daysTimerText.Text : timer._hoursTimerText.Text);
+        }
+        Assert.Equal(new[] { "23:59:59", "1d 3h", "00:00:05", "00:00:05", "00:00:04", "00:00:00", "00:00:00" }, seen);
+    }
+
+    [Fact]
     public void The_small_readouts_show_their_number_copy_their_text_and_light_their_currency()
     {
         var score = _screen.AddComponent<ScoreTextUI>();

@@ -47,8 +47,11 @@ public sealed class LayoutElement : SceneActor, ILayoutElement
 
     public void CalculateLayoutInputVertical() { }
 
+    // Screens set these from their updates; setting the value they already hold must not lay the canvas out again.
     private static void Set<T>(ref T field, T value)
     {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
         field = value;
         LayoutRebuilder.MarkDirty(null);
     }

@@ -19,5 +19,11 @@ public static class BoardArt
 
     /// <summary>The picture of a piece type: colours under "pieces/", powerups under "powerups/".</summary>
     public static string PieceSpriteName(PieceType type) =>
-        (Piece.IsPowerup(type) ? "powerups/" : "pieces/") + type.ToString().ToLowerInvariant();
+        SpriteNames.GetOrAdd(type, static t => (Piece.IsPowerup(t) ? "powerups/" : "pieces/") + t.ToString().ToLowerInvariant());
+
+    /// <summary>The type's name, made once: every piece built names a node after each type.</summary>
+    public static string TypeName(PieceType type) => TypeNames.GetOrAdd(type, static t => t.ToString());
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<PieceType, string> SpriteNames = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<PieceType, string> TypeNames = new();
 }

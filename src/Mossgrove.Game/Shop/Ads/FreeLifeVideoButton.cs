@@ -42,8 +42,17 @@ public sealed partial class FreeLifeVideoButton : SceneActor
         var left = NextVideoTime() - Clock.UtcNow;
         if (left < TimeSpan.Zero)
             left = TimeSpan.Zero;
+        // Called every frame; the text is made again only when the minute it shows changes.
+        var shown = left.Hours * 60 + left.Minutes;
+        if (shown == _shownMinutes && ReferenceEquals(TimerText, _shownOn))
+            return;
+        _shownMinutes = shown;
+        _shownOn = TimerText;
         TimerText.Text = $"{left.Hours}h {left.Minutes}m";
     }
+
+    private int _shownMinutes = -1;
+    private Label? _shownOn;
 
     public void OnButtonClick()
     {

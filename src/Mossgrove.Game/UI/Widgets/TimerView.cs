@@ -9,15 +9,27 @@ public sealed class TimerView : SceneActor
     public const string TIMESPAN_DAY_FORMAT = @"d\d\ h\h";
     public const string TIMESPAN_HOURS_FORMAT = @"hh\:mm\:ss";
 
-    public Label? _hoursTimerText { get; set; }
+    private Label? _hours;
+    private Label? _days;
 
-    public Label? _daysTimerText { get; set; }
+    public Label? _hoursTimerText { get => _hours; set { _hours = value; _shownSeconds = -1; } }
+
+    public Label? _daysTimerText { get => _days; set { _days = value; _shownSeconds = -1; } }
+
+    // The whole seconds last shown: screens call this every frame, and the text changes once a second at most.
+    private long _shownSeconds = -1;
+    private bool _shownDays;
 
     public void UpdateTimerText(TimeSpan remaining)
     {
         if (remaining < TimeSpan.Zero)
             remaining = TimeSpan.Zero;
         var days = GreaterThanOneDayLeft(remaining);
+        var seconds = remaining.Ticks / TimeSpan.TicksPerSecond;
+        if (seconds == _shownSeconds && days == _shownDays)
+            return;
+        _shownSeconds = seconds;
+        _shownDays = days;
         _daysTimerText?.Node.SetActive(days);
         _hoursTimerText?.Node.SetActive(!days);
         if (days && _daysTimerText != null)

@@ -30,8 +30,8 @@ public abstract class SeasonPassSkinner : SceneActor
         if (_currentSeasonPassOrganizer != null && !_currentSeasonPassOrganizer.IsPastEndTime)
             return;
         var (expired, queued) = PassesAsked;
-        if (EventManager.Instance?.GetSeasonPassOrganizers(expired, queued) is { Count: > 0 } passes)
-            Take(passes[0]);
+        if (EventManager.Instance?.GetFirstSeasonPassOrganizer(expired, queued) is { } pass)
+            Take(pass);
     }
 
     /// <summary>Which passes besides the running ones the skinner looks at: expired ones, queued ones.</summary>
