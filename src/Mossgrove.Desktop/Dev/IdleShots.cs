@@ -95,13 +95,20 @@ internal static class IdleShots
         idle.StateMachine.SetState(state);
     }
 
-    public static void Store(int[] levels, int[] owned, int cash, Action then)
+    /// <summary>
+    /// Stores the businesses' records (level, options owned from the first of each slot on, and any named skins), then
+    /// goes on. Unless the caller has set the lessons itself, every lesson of the menu and the grove counts as seen.
+    /// </summary>
+    public static void Store(int[] levels, int[] owned, int cash, Action then, bool keepLessons = false, string lastEarned = "", params string[] alsoOwned)
     {
-        MenuShots.Returning(null!, 40, 12);
-        // The menu's own introductions were seen on earlier visits, and the map's opening too.
-        Prefs.SetInt(Progression.MossgroveProgressionHandler.IDLE_UNLOCKED, 1);
-        Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, Prefs.GetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, "")
-            + $",{Progression.StatDescriptions.PROFILE_TUTORIAL},{Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL},{Tutorial.MainMenuTutorialDescriptions.WIN_STREAK},{Tutorial.MainMenuTutorialDescriptions.FIRST_BUILD},{Tutorial.MainMenuTutorialDescriptions.UNLOCK_IDLE},{IdleTutorialDescriptions.UPGRADE_BUSINESS_NAME},{IdleTutorialDescriptions.UNLOCK_SKIN_NAME}");
+        if (!keepLessons)
+        {
+            MenuShots.Returning(null!, 40, 12);
+            // The menu's own introductions were seen on earlier visits, and the map's opening too.
+            Prefs.SetInt(Progression.MossgroveProgressionHandler.IDLE_UNLOCKED, 1);
+            Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, Prefs.GetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, "")
+                + $",{Progression.StatDescriptions.PROFILE_TUTORIAL},{Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL},{Tutorial.MainMenuTutorialDescriptions.WIN_STREAK},{Tutorial.MainMenuTutorialDescriptions.FIRST_BUILD},{Tutorial.MainMenuTutorialDescriptions.UNLOCK_IDLE},{IdleTutorialDescriptions.UPGRADE_BUSINESS_NAME},{IdleTutorialDescriptions.UNLOCK_SKIN_NAME}");
+        }
         for (var b = 0; b < IdleMapContent.Businesses.Count; b++)
         {
             var entry = IdleMapContent.Businesses[b];
@@ -111,11 +118,19 @@ internal static class IdleShots
                 var pick = Math.Min(owned[b], slot.Skins.Count);
                 record.DecorationData.Add(new BusinessDecorationData { Name = $"{entry.Name}_{slot.Name}_DECORATION_SLOT", SelectedIndex = pick });
                 for (var k = 0; k < slot.Skins.Count; k++)
-                    record.SkinData.Add(new BusinessSkinData { Name = $"{entry.Name}_{slot.Name}_{slot.Skins[k].Name}_SKIN_UNLOCKED", Unlocked = k < pick });
+                {
+                    var full = $"{entry.Name}_{slot.Name}_{slot.Skins[k].Name}";
+                    record.SkinData.Add(new BusinessSkinData { Name = full + "_SKIN_UNLOCKED", Unlocked = k < pick || alsoOwned.Contains(full) });
+                }
             }
             IdleGameDataManager.SaveLocalBusinessData(record);
         }
-        IdleGameDataManager.SaveLocalIdleData(new IdleGameData { CashGreen = cash, DecorateStoreSlotData = new[] { new DecorateStoreSlotData { SlotIndex = -1 } } });
+        IdleGameDataManager.SaveLocalIdleData(new IdleGameData
+        {
+            CashGreen = cash,
+            LastDecorationSlotEarnedFor = lastEarned,
+            DecorateStoreSlotData = new[] { new DecorateStoreSlotData { SlotIndex = -1 } },
+        });
         then();
     }
 }

@@ -33,14 +33,22 @@ public static class SeasonShots
             SeasonPassEvent.SeenStartingDialog(pass);
         IdleShots.Store(new[] { 4, 2, 1, 0, 0 }, new[] { 2, 1, 1, 1, 0 }, 900, () => MenuShots.AfterMenuAsync(() => Later(() =>
         {
-            if (EventsManager.Instance?.GetEvent<SeasonCollectionEvent>() is { } season && season.Data is { } data && data.TokenCount == 0)
+            var season = EventsManager.Instance?.GetEvent<SeasonCollectionEvent>();
+            if (season?.Data is { } data && data.TokenCount == 0)
             {
                 TokensManager.Instance!.AddTokens(75, "shots", "");
                 IdleGame.Instance?.GetSkin("teahouse", "sign", "frostlantern")?.UnlockData("shots", "");
                 season.SaveRunningData(false);
             }
-            if (SeasonCollectionEventViewManager.Instance is { } view)
-                open(view);
+            if (SeasonCollectionEventViewManager.Instance is not { } view)
+                return;
+            // Late in the month the second chance opened by itself on arrival; the other screens show the month before it.
+            if (season?.Data is { } seen)
+            {
+                view.SecondChanceDialog?.DestroyDialog(true);
+                (seen.SecondChanceDialogSeen, seen.SecondChanceStarted) = (true, false);
+            }
+            open(view);
         })).Forget());
         // The season's lesson was seen on an earlier visit.
         Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, Prefs.GetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, "")

@@ -164,7 +164,7 @@ public static class ShotScreens
         new("obstacles-floors", 200, world => ObstacleShots.Open(world, 106, (4, 8, 1), (1, 6, 1), (2, 6, 2), (3, 6, 3), (4, 6, 4))),
         // Special pieces beside their damaged selves, and every powerup.
         new("obstacles-specials", 200, world => ObstacleShots.Open(world, 107, (5, 8, 1), (7, 8, 1), (1, 7, 1), (5, 7, 1), (7, 7, 1), (1, 6, 1), (3, 6, 1))),
-    }.Concat(DialogShots.All).Concat(EventShots.All).Concat(WatchAdsShots.All).Concat(LeaderboardShots.All).Concat(SeasonPassShots.All).Concat(OfferShots.All).Concat(SeasonShots.All).Concat(RenovationShots.All()).Concat(ServerShots.All).Concat(TutorialShots.All()).Concat(DevToolShots.All()).ToArray();
+    }.Concat(DialogShots.All).Concat(EventShots.All).Concat(WatchAdsShots.All).Concat(LeaderboardShots.All).Concat(SeasonPassShots.All).Concat(OfferShots.All).Concat(SeasonShots.All).Concat(RenovationShots.All()).Concat(ServerShots.All).Concat(TutorialShots.All()).Concat(IdleLessonShots.All()).Concat(DevToolShots.All()).ToArray();
 
     /// <summary>
     /// A new player's boot into the first level (a later one when given, so that the powerups are unlocked, with

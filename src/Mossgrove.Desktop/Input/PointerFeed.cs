@@ -12,12 +12,20 @@ public sealed class PointerFeed
     private bool _held;
     private int? _lastWheel;
 
+    /// <summary>A developer tool's own press (down, surface position); while set it stands in for the mouse.</summary>
+    public static (bool Down, Point2 Surface)? Scripted { get; set; }
+
     /// <summary>One wheel notch in the window system's units.</summary>
     public const float WheelNotch = 120;
 
     public void Feed(InputState input, Letterbox box, float windowX, float windowY, bool buttonDown, bool focused, int wheelValue,
         bool pressedSinceLast = false)
     {
+        if (Scripted is { } scripted)
+        {
+            input.FeedPointer(scripted.Down, scripted.Surface);
+            return;
+        }
         // A press seen only as an event while the button is already up again: down now, up at the next reading.
         buttonDown |= pressedSinceLast && !_held;
         var surface = box.WindowToSurface(windowX, windowY);

@@ -37,22 +37,30 @@ public sealed class SeasonCollectionCollections
 }
 
 /// <summary>One business's share of the season; it has no completion reward of its own and raises no badges.</summary>
-public sealed class SeasonCollection(string businessName, string displayName) : Collection
+public sealed class SeasonCollection : Collection
 {
     public const string DISPLAY_NAME_FORMAT = "{0} Decorations";
 
     private readonly List<CollectionItem> _items = new();
+    private readonly string _businessName = "";
+    private readonly string _displayName = "";
     private readonly List<EventRewardParameter> _rewards = new();
+
+    public SeasonCollection(string businessName, string displayName)
+    {
+        _businessName = businessName;
+        _displayName = displayName;
+    }
 
     public void Add(CollectionItem item) => _items.Add(item);
 
     public override List<CollectionItem> GetItems() => _items;
 
-    public override string GetID() => businessName;
+    public override string GetID() => _businessName;
 
     public override List<EventRewardParameter> GetCompletionRewards() => _rewards;
 
-    public override string GetDisplayName() => string.Format(System.Globalization.CultureInfo.CurrentCulture, DISPLAY_NAME_FORMAT, displayName);
+    public override string GetDisplayName() => string.Format(System.Globalization.CultureInfo.CurrentCulture, DISPLAY_NAME_FORMAT, _displayName);
 
     public override ChestRewardType GetChestRewardType() => ChestRewardType.None;
 
@@ -63,7 +71,7 @@ public sealed class SeasonCollection(string businessName, string displayName) : 
     public int GetUnlockedCount() => _items.Count(i => i.GetSourceType() == CollectionItem.SourceType.ALREADY_PURCHASED);
 
     public override Sprite? GetCollectionIcon() =>
-        IdleGame.Instance?.GetBusiness(businessName) is { } business && Art.TryGet(IdleUi.BusinessIcon(business), out var sprite) ? sprite : null;
+        IdleGame.Instance?.GetBusiness(_businessName) is { } business && Art.TryGet(IdleUi.BusinessIcon(business), out var sprite) ? sprite : null;
 }
 
 /// <summary>A season skin as a collection entry; buying goes through its event.</summary>

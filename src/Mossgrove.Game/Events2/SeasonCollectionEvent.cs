@@ -40,8 +40,7 @@ public sealed partial class SeasonCollectionEvent : Event
         if (_config == null)
             return;
         if (RunningData != null)
-            _config.SeasonPassID = _config.SeasonPassID.Replace(SeasonCollectionEventConfig.MONTH_MARK,
-                RunningData.Window.Start.GetDateTime().ToString("yyyy_MM", System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+            _config.FollowWindowMonth(RunningData.Window.Start.GetDateTime());
         CreateCollections();
         foreach (var reward in _config.RewardList)
         {

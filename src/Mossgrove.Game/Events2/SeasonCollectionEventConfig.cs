@@ -24,6 +24,18 @@ public sealed class SeasonCollectionEventConfig : EventConfig
     public List<EventRewardParameter> CompletionRewards = new();
 
     public List<SeasonCollectionReward> RewardList => Rewards ??= new List<SeasonCollectionReward>();
+
+    /// <summary>
+    /// Fills in the window's month: the pass id's <see cref="MONTH_MARK"/>, and a second-chance start written without
+    /// year and month (both 0), which then falls on its day of the window's own month. One built-in config thus
+    /// brings the second chance every month.
+    /// </summary>
+    public void FollowWindowMonth(DateTime windowStart)
+    {
+        SeasonPassID = SeasonPassID.Replace(MONTH_MARK, windowStart.ToString("yyyy_MM", System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        if (SecondChanceStart is { Year: 0, Month: 0 } start)
+            (start.Year, start.Month) = (windowStart.Year, windowStart.Month);
+    }
 }
 
 /// <summary>Keys of the event icon library for the season's pictures.</summary>

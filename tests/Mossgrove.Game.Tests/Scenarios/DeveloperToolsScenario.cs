@@ -110,6 +110,39 @@ public sealed class DeveloperToolsScenario
     }
 
     [Fact]
+    public void The_events_tab_adds_and_clears_the_seasons_tokens_and_resets_a_scheduled_event_by_part_of_its_type()
+    {
+        using var driver = Returning(devTools: true);
+        var season = Mossgrove.Events2.EventsManager.Instance!.GetEvent<Mossgrove.Events2.SeasonCollectionEvent>()!;
+        var tokens = Mossgrove.Events2.TokensManager.Instance!;
+        OpenCheatMenu(driver);
+        driver.Tap("DebugTab_Events");
+        Type(driver, "TokensField", "250");
+        driver.Tap("AddTokens");
+        Assert.Equal((250, true), (tokens.GetTokenCount(), tokens.GainedTokens));
+        Assert.Contains("\\\"TokenCount\\\": 250", Prefs.GetString(Mossgrove.Events2.RunningEventData.SAVE_KEY + season.EventType), StringComparison.Ordinal);
+        driver.Tap("ShowTokenCount");
+        driver.Tap("ShowEvents2DebugInfo");
+        // The tokens buy the first token skin of the month's set.
+        Assert.Equal("Purchasable Rewards: teahouse_sign_frostlantern, ", MainMenuDebugSceneController.Events2DebugStatus());
+        driver.Tap("ClearTokens");
+        Assert.Equal(0, tokens.GetTokenCount());
+        Assert.Equal("No event rewards purchasable", MainMenuDebugSceneController.Events2DebugStatus());
+
+        // Only the types that hold the text lose their runs; the stored run is emptied and reads back as none.
+        var popups = Mossgrove.Events2.EventsManager.Instance.Events.OfType<Mossgrove.Events2.VideoAdPopupsEvent>().Where(e => e.RunningData != null).ToList();
+        driver.FailOnError = false;
+        Type(driver, "EventPatternField", "SEASONcoll");
+        driver.Tap("ResetEventProgress");
+        Assert.Null(season.RunningData);
+        season.LoadRunningData();
+        Assert.Null(season.RunningData);
+        Assert.All(popups, e => Assert.NotNull(e.RunningData));
+        Assert.Single(driver.Errors, e => e.EndsWith("Cannot save event that is not running", StringComparison.Ordinal));
+        Assert.Single(driver.Errors);
+    }
+
+    [Fact]
     public void The_cheat_menus_operations_keep_to_their_limits_and_refuse_what_is_not_a_number()
     {
         using var driver = Returning(devTools: true);

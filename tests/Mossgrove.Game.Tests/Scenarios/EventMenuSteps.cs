@@ -1,5 +1,6 @@
 using Mossgrove.Desktop;
 using Mossgrove.Engine;
+using Mossgrove.Events;
 using Mossgrove.Match3;
 using Mossgrove.Progression;
 using Mossgrove.UI;
@@ -60,5 +61,48 @@ public static class EventMenuSteps
             driver.Step();
         }
         return InGameStats.Current?.Get(ProgressionHandler.NUM_COINS, 0) ?? 0;
+    }
+
+    /// <summary>Opens a season pass's dialog by its icon and waits for it to settle.</summary>
+    public static SeasonPassEventDialog OpenPass(GameDriver driver, string passId)
+    {
+        TapSettled(driver, SeasonPassRadialEventIcon.ICON_KEY, "the pass's icon");
+        SeasonPassEventDialog? dialog = null;
+        driver.StepUntil(() => (dialog = EventDialogTracker.Find<SeasonPassEventDialog>(passId)) is { IsDialogShowing: true }, Frames, "the pass dialog");
+        driver.Step(45);
+        return dialog!;
+    }
+
+    /// <summary>Drags the pass's column up until the button can be tapped (none: to the first steps at the bottom).</summary>
+    public static void ScrollTo(GameDriver driver, string passId, string? button)
+    {
+        var dialog = EventDialogTracker.Find<SeasonPassEventDialog>(passId)!;
+        var centre = dialog.StepColumn.ParentBox!.ScreenBounds.Center;
+        for (var i = 0; i < 8 && (button == null || !driver.CanTap(button)); i++)
+        {
+            driver.Swipe(centre - new Point2(0, 250), centre + new Point2(0, 250), 12);
+            driver.Step(60);
+        }
+    }
+
+    /// <summary>
+    /// Back on the menu after a level: the collection event running beside the pass may present what the level
+    /// collected for it; its dialogs (or those named) are tapped through until the menu is at rest.
+    /// </summary>
+    public static void Settle(GameDriver driver, params string[] buttons)
+    {
+        for (var i = 0; i < Frames && !IsAtRest(driver); i++)
+        {
+            foreach (var name in buttons.Length > 0 ? buttons : new[] { "ChestParent", "TapTarget", "ClaimButton" })
+                if (driver.CanTap(name))
+                {
+                    driver.Step(45);
+                    if (driver.CanTap(name))
+                        driver.Tap(name);
+                    break;
+                }
+            driver.Step();
+        }
+        AtRest(driver);
     }
 }

@@ -48,7 +48,7 @@ public sealed class SeasonPassScenario
 
             // The golden pass through the test store: the lives rise by three and fill up at once.
             Prefs.SetInt(ProgressionHandler.NUM_LIVES, 2);
-            var dialog = OpenPass(driver);
+            var dialog = OpenPass(driver, JuneId);
             TapSettled(driver, "season_pass_activate", "the activate button");
             driver.StepUntil(() => PremiumPassUnlockDialog.Instance is { IsDialogShowing: true } && driver.CanTap("BuyButton"), Frames, "the golden pass offer");
             TapSettled(driver, "BuyButton", "the buy button");
@@ -72,7 +72,7 @@ public sealed class SeasonPassScenario
             Settle(driver);
             Assert.Equal((true, 2, 19), (Pass().Progress.IsInLoopingRewards, Pass().Progress.LoopRewardsToClaim, Pass().Progress.TotalLoopProgress));
             var coins = ProgressionHandler.Instance!.GetNumCoins();
-            OpenPass(driver);
+            OpenPass(driver, JuneId);
             TapSettled(driver, "season_pass_loop_claim", "the bonus prizes' claim");
             driver.Kill();
             AtRest(driver);
@@ -82,7 +82,7 @@ public sealed class SeasonPassScenario
             Assert.Equal((2 - paid, 19 - paid * 8), (loop.LoopRewardsToClaim, loop.TotalLoopProgress));
             if (paid == 0)
             {
-                OpenPass(driver);
+                OpenPass(driver, JuneId);
                 TapSettled(driver, "season_pass_loop_claim", "the bonus prizes' claim");
                 AtRest(driver);
             }
@@ -90,13 +90,20 @@ public sealed class SeasonPassScenario
             Assert.Equal(coins + 200, ProgressionHandler.Instance!.GetNumCoins());
 
             // The month ends with prizes unclaimed: the pass waits through its claim span and July's pass waits for it.
+            // The season collection beside the pass announces its second chance, passed by here, and the pass's end
+            // converts the collection's tokens into green cash.
             driver.AdvanceClock(new DateTime(2026, 7, 1, 1, 0, 0, DateTimeKind.Utc) - driver.Clock.UtcNow);
             driver.Step(120);
-            // The weekly win-streak board of June's second week has ended on the way: its results come up by themselves.
-            // Three weeks on, the server no longer takes that week's claim, and says so; nothing else goes wrong.
+            // The weekly win-streak board of June's second week has ended on the way too: its results come up by
+            // themselves. Three weeks on, the server no longer takes that week's claim, and says so; nothing else goes wrong.
             driver.FailOnError = false;
-            TapSettled(driver, "leaderboard_claim", "the week's win-streak results");
-            driver.StepUntil(() => driver.Errors.Count > 0, Frames, "the server's answer to the week's claim");
+            Settle(driver, "second_chance_close", "leaderboard_claim", "conversion_collect", "ClaimButton");
+            driver.StepUntil(() => driver.Errors.Count > 0 || driver.CanTap("leaderboard_claim"), Frames, "the week's win-streak results");
+            if (driver.Errors.Count == 0)
+            {
+                Settle(driver, "leaderboard_claim");
+                driver.StepUntil(() => driver.Errors.Count > 0, Frames, "the server's answer to the week's claim");
+            }
             AtRest(driver);
             Assert.Equal(new[] { "Player has not joined this event leaderboard" },
                 driver.Errors.Select(e => e.Contains("Player has not joined this event leaderboard", StringComparison.Ordinal) ? "Player has not joined this event leaderboard" : e));
@@ -168,8 +175,8 @@ public sealed class SeasonPassScenario
         var rewards = track == SeasonPassEventOrganizer.RewardTrack.VIP
             ? Pass().SeasonPassEventData.SeasonPassEventSteps[step].VipStepRewards
             : Pass().SeasonPassEventData.SeasonPassEventSteps[step].StepRewards;
-        var dialog = OpenPass(driver);
-        ScrollTo(driver, button);
+        var dialog = OpenPass(driver, JuneId);
+        ScrollTo(driver, JuneId, button);
         TapSettled(driver, button, "the claim button " + button);
         driver.Kill();
         AtRest(driver);
@@ -179,16 +186,16 @@ public sealed class SeasonPassScenario
         if (!Marked())
         {
             Assert.Equal(before, Wealth());
-            OpenPass(driver);
-            ScrollTo(driver, button);
+            OpenPass(driver, JuneId);
+            ScrollTo(driver, JuneId, button);
             TapSettled(driver, button, "the claim button again " + button);
             AtRest(driver);
         }
         Assert.True(Marked());
         Assert.Equal(Add(before, rewards), Wealth());
         // Claimed once: its button is gone for good.
-        OpenPass(driver);
-        ScrollTo(driver, null);
+        OpenPass(driver, JuneId);
+        ScrollTo(driver, JuneId, null);
         Assert.False(driver.CanTap(button));
         Close(driver, null);
         _ = dialog;
@@ -206,51 +213,9 @@ public sealed class SeasonPassScenario
          w.Bombs + rewards.Where(r => r.EventReward == EventRewardType.Bombs).Sum(r => r.RewardQuantity),
          w.Hammers + rewards.Where(r => r.EventReward == EventRewardType.Hammers).Sum(r => r.RewardQuantity));
 
-    private static SeasonPassEventDialog OpenPass(GameDriver driver)
-    {
-        TapSettled(driver, SeasonPassRadialEventIcon.ICON_KEY, "the pass's icon");
-        SeasonPassEventDialog? dialog = null;
-        driver.StepUntil(() => (dialog = EventDialogTracker.Find<SeasonPassEventDialog>(JuneId)) is { IsDialogShowing: true }, Frames, "the pass dialog");
-        driver.Step(45);
-        return dialog!;
-    }
-
-    /// <summary>Drags the column up until the button can be tapped (none: to the first steps at the bottom).</summary>
-    private static void ScrollTo(GameDriver driver, string? button)
-    {
-        var dialog = EventDialogTracker.Find<SeasonPassEventDialog>(JuneId)!;
-        var centre = dialog.StepColumn.ParentBox!.ScreenBounds.Center;
-        for (var i = 0; i < 8 && (button == null || !driver.CanTap(button)); i++)
-        {
-            driver.Swipe(centre - new Point2(0, 250), centre + new Point2(0, 250), 12);
-            driver.Step(60);
-        }
-    }
-
     private static void Close(GameDriver driver, SeasonPassEventDialog? dialog)
     {
         TapSettled(driver, "Close", "the pass dialog's close button");
-        AtRest(driver);
-    }
-
-    /// <summary>
-    /// Back on the menu after a level: the collection event running beside the pass may present what the level
-    /// collected for it; its dialogs are tapped through until the menu is at rest.
-    /// </summary>
-    private static void Settle(GameDriver driver)
-    {
-        for (var i = 0; i < Frames && !IsAtRest(driver); i++)
-        {
-            foreach (var name in new[] { "ChestParent", "TapTarget", "ClaimButton" })
-                if (driver.CanTap(name))
-                {
-                    driver.Step(45);
-                    if (driver.CanTap(name))
-                        driver.Tap(name);
-                    break;
-                }
-            driver.Step();
-        }
         AtRest(driver);
     }
 }

@@ -171,12 +171,28 @@ public sealed partial class MainMenuDebugSceneController
         DebugText.Instance?.Show("ShowEvents2DebugInfo", DebugText.SHOW_TIME);
         try
         {
-            DebugText.Instance?.Show(Mossgrove.Events2.EventsManager.Instance is null ? "EventsManager Instance is null" : "Event is null", DebugText.SHOW_TIME);
+            DebugText.Instance?.Show(Events2DebugStatus(), DebugText.SHOW_TIME);
         }
         catch (Exception e)
         {
             DebugText.Instance?.Show("Error showing debug text: " + e, DebugText.SHOW_TIME);
         }
+    }
+
+    /// <summary>Where the running season collection stands: the first thing missing, or the first skin it sells now.</summary>
+    public static string Events2DebugStatus()
+    {
+        if (Mossgrove.Events2.EventsManager.Instance is not { } manager)
+            return "EventsManager Instance is null";
+        if (manager.GetEvent<Mossgrove.Events2.SeasonCollectionEvent>() is not { } season)
+            return "Event is null";
+        if (!Mossgrove.Events2.EventInitialization.Ready)
+            return "Event is not initialized";
+        if (season.Config == null)
+            return "Event config is null";
+        if (season.GetPurchasableRewards().FirstOrDefault() is not { } reward)
+            return "No event rewards purchasable";
+        return "Purchasable Rewards: " + (reward.Skin?.GetFullName() ?? "") + ", ";
     }
 
     public void SetSeasonPassEndTime() => EventManagerDebug.Instance?.SetSeasonPassEndTime(_seasonPassEndTimeInputField?.Text ?? "", true);

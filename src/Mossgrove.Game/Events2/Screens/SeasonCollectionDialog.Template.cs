@@ -35,12 +35,12 @@ public sealed partial class SeasonCollectionDialog
         dialog._noRewardsViewTitleText = Kit.Label(dialog._ribbonImage.Node, "", UiStyle.BodySize);
         dialog._noRewardsViewTitleText.Box.Stretch(90, 12, 90, 22);
         dialog._rewardsView = BuildRewardsView(dialog, hero);
-        dialog._tokensParent = Counter(hero, "Tokens", SeasonArt.Token, new Point2(0, 1), new Point2(120, -40), out var tokens);
+        dialog._tokensParent = Counter(hero, "Tokens", SeasonArt.Token, new Point2(0, 1), new Point2(50, -40), out var tokens);
         var tokenView = dialog._tokensParent.AddComponent<TokensHUDView>();
         tokenView._tokensAmountText = tokens.Amount;
         tokenView._tokenImage = tokens.Icon;
         tokenView._runUpdateForTokenAmount = true;
-        dialog._cashParent = Counter(hero, "Cash", SeasonArt.Cash, new Point2(1, 1), new Point2(-120, -40), out var cash);
+        dialog._cashParent = Counter(hero, "Cash", SeasonArt.Cash, new Point2(1, 1), new Point2(-50, -40), out var cash);
         cash.Node.AddComponent<GreenCashCounter>()._amount = cash.Amount;
         dialog._timerView = SeasonArt.Timer(hero, new Point2(0, -40), new Point2(0.5f, 1));
         var info = Kit.IconButton(hero, "SeasonInfo", "icons/info", new Point2(96, 96));

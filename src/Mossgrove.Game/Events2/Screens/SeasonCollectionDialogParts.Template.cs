@@ -50,9 +50,9 @@ public static class SeasonCollectionDialogParts
         reward._purchaseButton.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(0, -95);
         reward._purchaseCurrencyImage = PopupKit.Picture(reward._purchaseButton.Node, "Currency", SeasonArt.Token, new Point2(64, 64));
         reward._purchaseCurrencyImage.Box.AnchorAt(new Point2(0, 0.5f));
-        reward._purchaseCurrencyImage.Box.AnchoredPosition = new Point2(42, 4);
+        reward._purchaseCurrencyImage.Box.AnchoredPosition = new Point2(14, 4);
         reward._purchasePriceText = reward._purchaseButton.Node.GetComponentInChildren<Label>(true);
-        reward._purchasePriceText!.Box.Stretch(70, 8, 14, 12);
+        reward._purchasePriceText!.Box.Stretch(80, 8, 12, 12);
         reward._infoButton = Kit.Button(card.Node, SeasonArt.Text("collection_info_short"), ButtonStyle.Teal, new Point2(210, 92));
         reward._infoButton.Node.Name = "SeasonWhere";
         reward._infoButton.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(0, -95);

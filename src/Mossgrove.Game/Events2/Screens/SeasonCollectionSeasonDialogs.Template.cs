@@ -9,14 +9,15 @@ public sealed partial class SeasonCollectionSecondChanceDialog
     public static readonly Template<SeasonCollectionSecondChanceDialog> Template = new("SeasonCollectionSecondChanceDialog", (node, dialog) =>
     {
         var frame = SeasonArt.Frame(node, dialog, "second_chance_title", new Point2(860, 1040));
+        frame.Close.Node.Name = "second_chance_close";
         frame.Close.OnClick.RemoveAllListeners();
         frame.Close.OnClick.AddListener(() => dialog.DestroyDialog(true));
-        var content = frame.Content.Node;
-        dialog._banner = SeasonScreens.Banner(content, new Point2(0, -50));
-        dialog._tokenImages = SeasonScreens.TokenRow(content, 3, 150);
+        var content = PopupKit.Column(frame, 34);
+        dialog._banner = SeasonScreens.Banner(content, Point2.Zero);
+        dialog._tokenImages = SeasonScreens.TokenRow(content, 3, 0);
         dialog._descriptionString = SeasonArt.Text("second_chance_body");
-        dialog._descriptionText = SeasonArt.Text(content, "Description", "", new Point2(740, 200), new Point2(0.5f, 0.5f), new Point2(0, -60));
-        dialog._timerView = SeasonArt.Timer(content, new Point2(0, 290), new Point2(0.5f, 0));
+        dialog._descriptionText = SeasonArt.Text(content, "Description", "", new Point2(740, 170), new Point2(0.5f, 0.5f), Point2.Zero);
+        dialog._timerView = SeasonArt.Timer(content, Point2.Zero, new Point2(0.5f, 0.5f));
         dialog._openMainDialogButton = SeasonScreens.MainButton(content, "second_chance_open", ButtonStyle.Green, () => { });
         dialog._openMainDialogButton.Node.Name = "second_chance_open";
     });
@@ -41,10 +42,10 @@ public sealed partial class SeasonCollectionInstructionsDialog
             card.Box.AnchoredPosition = new Point2(0, -150 - i * 280);
             var icon = PopupKit.Picture(card.Node, "Icon", sprite, new Point2(170, 170));
             icon.Box.AnchorAt(new Point2(0, 0.5f));
-            icon.Box.AnchoredPosition = new Point2(120, 0);
+            icon.Box.AnchoredPosition = new Point2(45, 0);
             if (sprite == SeasonArt.Token)
                 dialog._tokenIcons.Add(icon);
-            var text = SeasonArt.Text(card.Node, "Text", key.Length > 0 ? SeasonArt.Text(key) : "", new Point2(520, 210), new Point2(0, 0.5f), new Point2(480, 0));
+            var text = SeasonArt.Text(card.Node, "Text", key.Length > 0 ? SeasonArt.Text(key) : "", new Point2(510, 210), new Point2(0, 0.5f), new Point2(240, 0));
             if (i == 2)
                 dialog._step3Text = text;
         }
@@ -70,14 +71,13 @@ public sealed partial class SeasonCollectionCollectionCompleteDialog
     public static readonly Template<SeasonCollectionCollectionCompleteDialog> Template = new("SeasonCollectionCompleteDialog", (node, dialog) =>
     {
         var frame = SeasonArt.Frame(node, dialog, "complete_title", new Point2(860, 1040));
-        var content = frame.Content.Node;
+        var content = PopupKit.Column(frame, 30);
         frame.Close.OnClick.RemoveAllListeners();
         frame.Close.OnClick.AddListener(() => dialog.DestroyDialog(true));
-        dialog._banner = SeasonScreens.Banner(content, new Point2(0, -50));
-        dialog._heroImage = PopupKit.Hero(content, SeasonArt.Hero, 380, out _);
-        dialog._heroImage.Box.ParentBox!.AnchoredPosition = new Point2(0, 90);
+        dialog._banner = SeasonScreens.Banner(content, Point2.Zero);
+        dialog._heroImage = PopupKit.Hero(content, SeasonArt.Hero, 300, out _);
         dialog._descriptionString = SeasonArt.Text("complete_body");
-        dialog._descriptionText = SeasonArt.Text(content, "Description", "", new Point2(740, 160), new Point2(0.5f, 0), new Point2(0, 290));
+        dialog._descriptionText = SeasonArt.Text(content, "Description", "", new Point2(740, 160), new Point2(0.5f, 0.5f), Point2.Zero);
         SeasonScreens.MainButton(content, "complete_ok", ButtonStyle.Green, () => dialog.DestroyDialog(true)).Node.Name = "complete_ok";
     });
 }

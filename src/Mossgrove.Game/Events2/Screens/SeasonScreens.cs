@@ -16,9 +16,10 @@ public static class SeasonScreens
         var banner = image.Node.AddComponent<SeasonCollectionEventBannerUI>();
         banner._bannerImage = image;
         banner._titleText = Kit.Label(Kit.Box(image.Node, "Title", new Point2(520, 80)).Node, "", UiStyle.BodySize);
-        banner._titleText.Box.ParentBox!.AnchoredPosition = new Point2(-110, 6);
-        banner._countText = Kit.Label(Kit.Box(image.Node, "Count", new Point2(180, 80)).Node, "", UiStyle.BodySize);
-        banner._countText.Box.ParentBox!.AnchoredPosition = new Point2(270, 6);
+        banner._titleText.Box.ParentBox!.AnchoredPosition = new Point2(-130, 6);
+        // Clear of the snowflake at the ribbon's right end.
+        banner._countText = Kit.Label(Kit.Box(image.Node, "Count", new Point2(150, 80)).Node, "", UiStyle.BodySize);
+        banner._countText.Box.ParentBox!.AnchoredPosition = new Point2(215, 6);
         banner._animatedNumberCounter = image.Node.AddComponent<AnimatedNumberCounter>();
         return banner;
     }

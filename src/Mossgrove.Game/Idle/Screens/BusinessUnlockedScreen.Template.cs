@@ -15,7 +15,7 @@ public sealed partial class BusinessUnlockedScreen
         screen._nameText = name;
         screen._rewardUI = IdleWidgets.CelebrationCard(root, new Point2(520, 200));
         screen._rewardUI.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(0, -170);
-        screen._rewardIntervalText = PopupKit.Line(root, "", -360, UiStyle.BodySize, 900, 90);
+        screen._rewardIntervalText = IdleWidgets.CelebrationLine(root, -360);
         screen._button = IdleUi.Button(root, "business_opened_button", ButtonStyle.Green, () => { }, new Point2(520, 170));
         screen._button.Box().AnchoredPosition = new Point2(0, -560);
         screen._button.Node.Name = "BusinessUnlockedButton";

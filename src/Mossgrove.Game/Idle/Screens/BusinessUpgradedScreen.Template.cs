@@ -18,7 +18,7 @@ public sealed partial class BusinessUpgradedScreen
         screen._levelText = Kit.Label(Kit.Box(level.Node, "Level", new Point2(260, 80)).Node, "", UiStyle.BodySize);
         screen._rewardUI = IdleWidgets.CelebrationCard(root, new Point2(520, 200));
         screen._rewardUI.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(0, -250);
-        screen._rewardIntervalText = PopupKit.Line(root, "", -430, UiStyle.BodySize, 900, 90);
+        screen._rewardIntervalText = IdleWidgets.CelebrationLine(root, -430);
         screen._button = IdleUi.Button(root, "business_upgraded_button", ButtonStyle.Green, () => { }, new Point2(520, 170));
         screen._button.Box().AnchoredPosition = new Point2(0, -620);
         screen._button.Node.Name = "BusinessUpgradedButton";

@@ -103,4 +103,7 @@ public static class IdleWidgets
         nameText = Kit.Label(Kit.Box(root.Node, "Name", new Point2(900, 110)).Place(0, 30).Node, "", TextSize.Headline);
         return root.Node;
     }
+
+    /// <summary>A line of a celebration: light words with the round outline, readable on its dark backdrop.</summary>
+    public static Label CelebrationLine(SceneNode root, float y) => Kit.Label(Kit.Box(root, "Line", new Point2(900, 90)).Place(0, y).Node, "", UiStyle.BodySize);
 }

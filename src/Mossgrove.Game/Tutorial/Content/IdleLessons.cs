@@ -122,10 +122,15 @@ public static class IdleLessons
         return stage;
     }
 
-    /// <summary>A celebration's button: the hand alone points at it, so that no arrow hides the lines above it.</summary>
+    /// <summary>
+    /// A celebration's button: the hand alone points at it, so that no arrow hides the lines above it. The celebration
+    /// darkens the map itself; the lesson's shade stays clear, still keeping touches to the button, or it would dim
+    /// the celebration's own words.
+    /// </summary>
     private static TutorialStageData Celebration(TutorialStageData stage)
     {
         stage.ArrowInfos = Array.Empty<TutorialArrowData>();
+        stage.DarkenedBackgroundAlpha = 0;
         return stage;
     }
 

@@ -1,0 +1,223 @@
+using Mossgrove.Desktop;
+using Mossgrove.Engine;
+using Mossgrove.Events;
+using Mossgrove.Events2;
+using Mossgrove.Idle;
+using Mossgrove.Match3;
+using Mossgrove.Progression;
+using Mossgrove.Shop;
+using Mossgrove.UI;
+
+using static Mossgrove.Game.Tests.Scenarios.EventMenuSteps;
+
+namespace Mossgrove.Game.Tests.Scenarios;
+
+/// <summary>
+/// A month of the season collection by taps, beside the month's season pass: tokens come from a pass step and from a
+/// token pack in the shop and fly to the collection's button; one skin is bought with tokens and one with green
+/// cash, and both stand on the idle map after a killed game; the second chance opens once on its day; at the month's
+/// end the leftover tokens turn into green cash once, however often the game is killed while the pass expires.
+/// </summary>
+[Collection("Match3")]
+public sealed class SeasonCollectionScenario
+{
+    private static readonly DateTime June = new(2026, 6, 10, 9, 0, 0, DateTimeKind.Utc);
+    private static readonly string JuneId = SeasonPassContent.EventIdOf(June);
+    private const string Button = "SeasonCollectionCTAButton";
+    private const string Lantern = "SeasonReward_teahouse_sign_frostlantern";
+    private const string Table = "SeasonReward_teahouse_table_snowtable";
+    private const string Hive = "SeasonReward_beehive_hive_frosthive";
+
+    private static SeasonCollectionEvent Season => EventsManager.Instance!.GetEvent<SeasonCollectionEvent>()!;
+
+    private static int Tokens => TokensManager.Instance!.GetTokenCount();
+
+    private static int GreenCash => IdleGameDataManager.Instance!.GetCurrency(Currency.CASH_GREEN);
+
+    /// <summary>A player past the idle map's opening, with green cash of their own and every lesson of the menu seen.</summary>
+    internal static void ReturningToTheMap(GameDriver driver)
+    {
+        driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }, 900, "the first level");
+        Returning(driver);
+        Prefs.SetInt(ProgressionHandler.LevelsCompletedKey("Match3"), 24);
+        Prefs.SetInt(MossgroveProgressionHandler.IDLE_UNLOCKED, 1);
+        Prefs.Save();
+        driver.Restart();
+        AtRest(driver);
+        ProgressionHandler.Instance!.AddGreenCash(400, "test", "", false);
+    }
+
+    [Fact]
+    public void Tokens_from_the_pass_and_the_shop_buy_skins_and_the_months_end_converts_the_rest_once_across_kills()
+    {
+        using var driver = GameDriver.Start(startUtc: June);
+        try
+        {
+            ReturningToTheMap(driver);
+            Quiet(driver);
+            driver.StepUntil(() => driver.CanTap(Button), Frames, "the collection's button beside the pass");
+            Assert.Equal((0, 6), (Season.GetAlreadyPurchasedCount(), Season.GetTotalRewardCount()));
+
+            // A won level fills the pass's first three steps; the third's free prize is ten tokens, which fly into the button.
+            PlayAndWin(driver, WaitForRestEndGameState.COMPLETE_LEVELS, 9 - 1);
+            // The morning's rewarded-ad popup meets the won level; it is turned down.
+            Quiet(driver);
+            var landed = false;
+            driver.Stepped = () => landed |= SeasonCollectionEventViewManager.Instance?.MainMenuButton?.IsHidingTag == true;
+            OpenPass(driver, JuneId);
+            ScrollTo(driver, JuneId, "FreeClaim2");
+            TapSettled(driver, "FreeClaim2", "the third step's free prize");
+            driver.StepUntil(() => landed, Frames, "the tokens landing on the collection's button");
+            driver.Stepped = null;
+            Assert.Equal(10, Tokens);
+            CloseAndRest(driver);
+            Assert.Equal("10", SeasonCollectionEventViewManager.Instance!.MainMenuButton!.TokenText);
+
+            // A token pack from the shop.
+            BuyInShop(driver, "tokens_small");
+            Assert.Equal(60, Tokens);
+            driver.Tap("HomeButton");
+            Quiet(driver);
+
+            // One skin for tokens, one for green cash, each presented once bought.
+            var cash = GreenCash;
+            OpenCollection(driver);
+            TapOnCard(driver, Lantern, "SeasonBuy");
+            TapSettled(driver, "ClaimButton", "the bought lantern presented");
+            driver.StepUntil(() => Season.RewardsBeingPurchased.Count == 0, Frames, "the presentation's end");
+            TapOnCard(driver, Table, "SeasonBuy");
+            TapSettled(driver, "ClaimButton", "the bought table presented");
+            Assert.Equal((20, cash - 300), (Tokens, GreenCash));
+            TapSettled(driver, "Close", "the collection's close button");
+            AtRest(driver);
+            Assert.Equal("2/6", SeasonCollectionEventViewManager.Instance!.MainMenuButton!.CollectionText);
+
+            // Both stand on the idle map, also after the game is killed.
+            driver.Kill();
+            Quiet(driver);
+            foreach (var (business, slot, skin) in new[] { ("teahouse", "sign", "frostlantern"), ("teahouse", "table", "snowtable") })
+            {
+                var bought = IdleGame.Instance!.GetSkin(business, slot, skin)!;
+                Assert.True(bought.IsUnlocked(), skin);
+                Assert.Same(bought, bought.Slot.GetCurrentlySelected());
+            }
+            Assert.Equal((20, cash - 300), (Tokens, GreenCash));
+
+            // The 22nd: the second chance announces itself once; the hive is now sold for tokens at its second price.
+            driver.AdvanceClock(new DateTime(2026, 6, 22, 0, 30, 0, DateTimeKind.Utc) - driver.Clock.UtcNow);
+            driver.StepUntil(() => SeasonCollectionEventViewManager.Instance!.SecondChanceDialog is { IsDialogShowing: true }, Frames, "the second chance");
+            TapSettled(driver, "second_chance_open", "the second chance's button");
+            driver.StepUntil(() => SeasonCollectionEventViewManager.Instance!.Dialog is { IsDialogShowing: true }, Frames, "the collection from the second chance");
+            var hive = Season.Config!.RewardList.Single(r => r.SkinInfo.SkinName == "frosthive");
+            Assert.Equal((CollectionItem.SourceType.TOKENS, 90, false), (hive.GetSource(), hive.GetCost(), hive.CanPurchase()));
+            TapSettled(driver, "Close", "the collection's close button");
+            AtRest(driver);
+            driver.Kill();
+            Quiet(driver);
+            Assert.Null(SeasonCollectionEventViewManager.Instance!.SecondChanceDialog);
+
+            // The month ends: the pass expires and converts the twenty tokens left into ten green cash, once.
+            driver.AdvanceClock(new DateTime(2026, 7, 1, 1, 0, 0, DateTimeKind.Utc) - driver.Clock.UtcNow);
+            SeasonCollectionTokenConversionDialogController? conversion = null;
+            driver.StepUntil(() => (conversion = World.Current.Scenes.ActiveScene.FindAll<SeasonCollectionTokenConversionDialogController>()
+                .FirstOrDefault(d => d.IsDialogShowing)) != null, Frames, "the token conversion");
+            Assert.Equal((true, 10, "20"), (conversion!.IsEventValid, conversion.CashCount, conversion.TokenText));
+            Assert.Equal((0, cash - 300 + 10), (Tokens, GreenCash));
+            TapSettled(driver, "conversion_collect", "the conversion's collect button");
+            TapSettled(driver, "ClaimButton", "the converted green cash presented");
+            AtRest(driver);
+            for (var kill = 0; kill < 2; kill++)
+            {
+                driver.Kill();
+                Quiet(driver);
+                Assert.DoesNotContain(World.Current.Scenes.ActiveScene.FindAll<SeasonCollectionTokenConversionDialogController>(), d => d.IsDialogShowing);
+                Assert.Equal((0, cash - 300 + 10), (Tokens, GreenCash));
+            }
+        }
+        catch (Exception)
+        {
+            driver.Screenshot(Path.Combine(Path.GetTempPath(), "season-collection-failure.png"));
+            throw;
+        }
+        Assert.Empty(driver.Errors);
+    }
+
+    private static void OpenCollection(GameDriver driver)
+    {
+        TapSettled(driver, Button, "the collection's button");
+        driver.StepUntil(() => SeasonCollectionEventViewManager.Instance!.Dialog is { IsDialogShowing: true }, Frames, "the collection dialog");
+        driver.Step(45);
+    }
+
+    /// <summary>Taps a button of one skin's card, dragging the list up until the card is in reach.</summary>
+    private static void TapOnCard(GameDriver driver, string card, string button)
+    {
+        var dialog = SeasonCollectionEventViewManager.Instance!.Dialog!;
+        var node = dialog.Node.GetComponentsInChildren<SeasonCollectionDialogReward>(true).Single(r => r.Node.Name == card).Node
+            .GetComponentsInChildren<Button>(true).Single(b => b.Node.Name == button).Node;
+        var at = Point2.Zero;
+        for (var i = 0; i < 8 && !driver.World.Ui.CanTap(node, out at); i++)
+        {
+            var centre = EventSystem.ScreenCentre(dialog.Node);
+            driver.Swipe(centre - new Point2(0, 200), centre + new Point2(0, 200), 12);
+            driver.Step(60);
+        }
+        Assert.True(driver.World.Ui.CanTap(node, out at), card + " in reach");
+        driver.TapAt(at);
+    }
+
+    /// <summary>Buys a pack from the shop page through the test store's sheet and closes the store's thank-you.</summary>
+    internal static void BuyInShop(GameDriver driver, string product)
+    {
+        driver.Tap("ShopButton");
+        var pages = Mossgrove.Game.Tests.UI.MenuBoot.Scroller(driver);
+        driver.StepUntil(() => pages.CurrentPage == (int)MainMenuPageType.LEFT && pages.IsSwipeSettled, 120, "the shop page");
+        driver.Step(40);
+        var page = driver.World.Scenes.ActiveScene.FindAll<GRVShopPageController>().First();
+        var item = page.Node.GetComponentsInChildren<IAPShopItem>().First(i => i.ProductID == product).PurchaseButton.Node;
+        var at = Point2.Zero;
+        for (var i = 0; i < 10 && !driver.World.Ui.CanTap(item, out at); i++)
+        {
+            var centre = EventSystem.ScreenCentre(page.Node);
+            driver.Swipe(centre - new Point2(0, 300), centre + new Point2(0, 300), 12);
+            driver.Step(40);
+        }
+        Assert.True(driver.World.Ui.CanTap(item, out at), product + " in reach");
+        driver.TapAt(at);
+        driver.StepUntil(() => TestPurchaseSheet.Instance is { IsShowing: true } && driver.CanTap("Buy"), 120, "the confirmation sheet");
+        driver.Tap("Buy");
+        TapSettled(driver, "Collect", "the store's purchase-complete dialog");
+        driver.StepUntil(() => IAPPurchaseRewardAnimationManager.Instance is { IsAnimatingReward: false }, 900, "the pack's reward to land");
+        driver.Step(30);
+    }
+
+    private static void CloseAndRest(GameDriver driver)
+    {
+        TapSettled(driver, "Close", "the dialog's close button");
+        Quiet(driver);
+    }
+
+    /// <summary>
+    /// The menu at rest for a second and a half: the other events' announcements and presentations that come up on
+    /// the way (a chest, a lesson card, a rewarded-ad offer) are tapped through or turned down.
+    /// </summary>
+    internal static void Quiet(GameDriver driver)
+    {
+        var calm = 0;
+        for (var i = 0; i < Frames && calm < 90; i++)
+        {
+            calm = IsAtRest(driver) ? calm + 1 : 0;
+            if (calm == 0)
+                foreach (var name in new[] { "ChestParent", "TapTarget", "ClaimButton", "Got It", "Close" })
+                    if (driver.CanTap(name))
+                    {
+                        driver.Step(45);
+                        if (driver.CanTap(name))
+                            driver.Tap(name);
+                        break;
+                    }
+            driver.Step();
+        }
+        AtRest(driver);
+    }
+}
