@@ -26,7 +26,8 @@ public static class OfferShots
     /// <summary>The menu with every offer running; <paramref name="open"/> names the one whose dialog shows, after <paramref name="taken"/> steps.</summary>
     private static void Menu(World world, string? open, int taken)
     {
-        MenuShots.Returning(world);
+        // Past the level from which the sale and the trail are offered.
+        MenuShots.Returning(world, 8);
         EventManager.ContentProvider = manager =>
         {
             CollectionEventContent.Register(manager);

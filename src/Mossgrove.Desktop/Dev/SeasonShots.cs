@@ -111,6 +111,8 @@ public static class SeasonShots
             view.ShowDialog();
     }
 
+    // The window running at the shot's hour: the others' dialogs would have no reward and no time left to show.
     private static VideoAdPopupEventViewManager? MainMenuScenePopup() => World.Current.Scenes.ActiveScene.FindAll<VideoAdPopupEventViewManager>()
-        .FirstOrDefault(v => v.Node.Name.EndsWith(ScheduledEventsContent.VideoAdEvents[0], StringComparison.Ordinal));
+        .OrderByDescending(v => EventsManager.Instance?.GetEvent<VideoAdPopupsEvent>(v._eventType)?.RunningData != null)
+        .ThenByDescending(v => v.Node.Name.EndsWith(ScheduledEventsContent.VideoAdEvents[0], StringComparison.Ordinal)).FirstOrDefault();
 }

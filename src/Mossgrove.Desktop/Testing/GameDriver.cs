@@ -52,7 +52,8 @@ public sealed partial class GameDriver : IDisposable
     }
 
     /// <summary>
-    /// Whether the player of the next start meets the live events as new (their starting dialogs open by themselves).
+    /// Whether the player of the next start meets the live events as new (their starting dialogs open by themselves),
+    /// the shipped offers among them when they run.
     /// Scenarios about other screens start as a player who has seen each shipped event's first run, so that no
     /// starting dialog stands over what they test; the events still run.
     /// </summary>
@@ -80,7 +81,7 @@ public sealed partial class GameDriver : IDisposable
         if (Prefs.HasKey(Events.EventRunCountSaveData.EVENT_RUN_COUNTS))
             return;
         var runs = new Events.EventRunCountSaveData();
-        if (_offers)
+        if (_offers && !_meetEvents)
             Events.OfferEventContent.SeeCurrentRuns(runs, _meetOffer);
         if (_meetEvents)
             return;

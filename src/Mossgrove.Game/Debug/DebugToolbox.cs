@@ -29,6 +29,7 @@ public sealed class DebugToolbox : SceneActor
     public DebugClearRuningData ClearRunningData { get; private set; } = null!;
     public SeasonPassEventDebugger SeasonPassDebugger { get; private set; } = null!;
     public DebugPremiumPassDialog PremiumPassDialog { get; private set; } = null!;
+    public DebugShowLeaderboardInstructionsDialog LeaderboardInstructions { get; private set; } = null!;
 
     /// <summary>Puts the tools into the main menu being built, when the developer tools are on.</summary>
     public static void Install(SceneNode flyLayer)
@@ -52,6 +53,7 @@ public sealed class DebugToolbox : SceneActor
         box.ClearRunningData = node.AddComponent<DebugClearRuningData>();
         box.SeasonPassDebugger = node.AddComponent<SeasonPassEventDebugger>();
         box.PremiumPassDialog = node.AddComponent<DebugPremiumPassDialog>();
+        box.LeaderboardInstructions = node.AddComponent<DebugShowLeaderboardInstructionsDialog>();
         node.AddComponent<DebugIdleKeys>();
         node.AddComponent<DebugRewardQueue>();
         node.AddComponent<DebugNewSkinScreen>();

@@ -9,10 +9,41 @@ public sealed class SenorDebugPrintDialog : SceneActor
 
     static SenorDebugPrintDialog() => Statics.Register(() => Instance = null);
 
+    private Canvas? _canvas;
+    private KeyCode _debugKey = KeyCode.F1;
+    private SceneNode? _contentTrans;
+
+    public KeyCode DebugKey => _debugKey;
+
+    /// <summary>Authoring: the dialog's canvas and the parent of its lines.</summary>
+    public void Configure(Canvas canvas, SceneNode content) => (_canvas, _contentTrans) = (canvas, content);
+
     protected override void Awake() => Destroy(Node);
+
+    public void Show()
+    {
+        if (_canvas is { Enabled: false })
+            _canvas.Enabled = true;
+    }
+
+    public void Hide()
+    {
+        if (_canvas is { Enabled: true })
+            _canvas.Enabled = false;
+    }
 
     public void Toggle()
     {
+        if (_canvas is { Enabled: true })
+            Hide();
+        else
+            Show();
+    }
+
+    public void Clear()
+    {
+        foreach (var line in _contentTrans?.Children.ToArray() ?? Array.Empty<SceneNode>())
+            Destroy(line);
     }
 
     public void PostMessage(string message)

@@ -42,7 +42,7 @@ public sealed class IdleDebugToolsTests : IDisposable
         holder.SetActive(false);
         var spawner = holder.AddComponent<DebugIdleSkinIconSpawner>();
         var count = Kit.Label(new SceneNode("Count"), "", 30);
-        spawner.Configure(grid, DebugSkinGallery.Cell, count, Enumerable.Range(1, sizes).Select(i => 64 * i));
+        spawner.Configure(grid.Node.Parent!.AddComponent<ScrollView>(), grid, DebugSkinGallery.Cell, count, Enumerable.Range(1, sizes).Select(i => 64 * i));
         holder.SetActive(true);
         _w.Progression.Step();
         var skins = Skins.Count();

@@ -32,6 +32,28 @@ public sealed class OutlineTests
         Assert.Empty(f.Errors);
     }
 
+    /// <summary>The game draws the board scaled to fit its margin: every line still runs into the corner it was cast to.</summary>
+    [Fact]
+    public void On_a_scaled_board_each_line_reaches_the_corner_it_runs_to()
+    {
+        var level = BoardFixture.Level(4, 3);
+        level.MissingTiles.Add(new TilePosition { PositionX = 0, PositionY = 2 });
+        using var f = new BoardFixture(level);
+        f.View.Node.LocalScale = new Point3(0.9f, 0.9f, 1);
+        f.View.SetTileBorders();
+        f.Step(2);
+        var corners = f.Board.GetAllTiles().SelectMany(t => t.GetBorder()!.Corners).Where(c => c.Node.ActiveInHierarchy)
+            .Select(c => c.Node.GetComponentsInChildren<SpriteRenderer>().First(r => r.Enabled && r.Node.ActiveInHierarchy).Bounds).ToList();
+        var lines = f.Board.GetAllTiles().SelectMany(t => t.GetBorder()!.Node.Children.Where(c => c.Name == "Line")).ToList();
+        Assert.NotEmpty(lines);
+        foreach (var line in lines)
+        {
+            var renderer = line.GetComponent<SpriteRenderer>()!;
+            var end = line.LocalToWorld(new Point2(0, renderer.Size.Y));
+            Assert.True(corners.Any(c => c.Contains(end)), $"the line from {(Point2)line.Position} ends at {end}, short of any corner");
+        }
+    }
+
     [Fact]
     public void A_hole_carries_the_outline_on_its_four_sides_and_its_neighbours_none()
     {

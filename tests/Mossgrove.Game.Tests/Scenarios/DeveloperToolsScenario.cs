@@ -334,6 +334,27 @@ public sealed class DeveloperToolsScenario
     }
 
     [Fact]
+    public void The_leaderboard_help_trigger_closes_the_cheat_menu_and_opens_the_instructions_with_their_standing()
+    {
+        using var driver = Returning(devTools: true);
+        OpenCheatMenu(driver);
+        driver.Tap("DebugTab_Tools");
+        // The event tools stand at the end of the page.
+        driver.World.Ui.FindControl("RunLeaderboardInstructions")!.GetComponentInParent<ScrollView>()!.NormalizedPosition = new Point2(0, 0);
+        driver.Step(10);
+        driver.Tap("RunLeaderboardInstructions");
+        Mossgrove.Events.EventLeaderboardInstructionsDialog? dialog = null;
+        driver.StepUntil(() => (dialog = Mossgrove.Events.EventDialogTracker.Find<Mossgrove.Events.EventLeaderboardInstructionsDialog>(""))
+            is { IsDialogShowing: true } && driver.CanTap("Got it"), 300, "the instructions over the menu");
+        Assert.Null(MainMenuDebugSceneController.Instance);
+        Assert.Equal("You are 1st with 0 points.", dialog!.Standing);
+        driver.Step(45);
+        driver.Tap("Got it");
+        driver.StepUntil(() => !dialog.IsDialogShowing && MainMenuInputController.Instance!.IsInputEnabled, 120, "the instructions to close and the menu back");
+        Assert.Empty(driver.Errors);
+    }
+
+    [Fact]
     public void The_sample_story_starts_from_the_cheat_menu_and_is_tapped_through_to_its_end()
     {
         using var driver = Returning(devTools: true);

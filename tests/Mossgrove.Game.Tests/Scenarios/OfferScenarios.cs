@@ -27,12 +27,12 @@ public sealed class OfferScenarios
 
     private static BaseEventOrganizer? Organizer(string id) => EventManager.Instance?.GetEventOrganizer(id);
 
-    /// <summary>A returning player past level 3 on the menu, the store started and reachable.</summary>
+    /// <summary>A returning player past level 8, where the trail opens, on the menu, the store started and reachable.</summary>
     private static GameDriver Returning(DateTime start)
     {
         var driver = GameDriver.Start(startUtc: start, offers: true);
         driver.StepUntil(() => Mossgrove.Match3.GameModeMatch3.Instance is { IsLoaded: true }, 900, "the first level");
-        Prefs.SetInt("MATCH3" + ProgressionHandler.LEVELS_COMPLETED_SUFFIX, 3);
+        Prefs.SetInt("MATCH3" + ProgressionHandler.LEVELS_COMPLETED_SUFFIX, 8);
         Prefs.SetString(Mossgrove.Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, TutorialFollower.MenuTutorials);
         driver.Restart();
         ToMenu(driver, Sale);
@@ -191,6 +191,50 @@ public sealed class OfferScenarios
         driver.Tap("Collect");
         driver.StepUntil(() => Organizer(Treasure) == null || Organizer(Treasure)!.IsCompleted, 900, "the trail's end");
         Assert.Equal(coins + 250 + 2500 + 250 + 6000, Coins());
+    }
+
+    /// <summary>
+    /// A new player back on the menu after the first level meets one offer, the welcome offer; the sale and the trail
+    /// wait for later levels and then open by themselves like any new event.
+    /// </summary>
+    [Fact]
+    public void A_new_players_first_visit_meets_the_welcome_offer_alone_and_the_other_offers_come_with_later_levels()
+    {
+        using var driver = GameDriver.Start(startUtc: BothRun, offers: true, meetEvents: true);
+        driver.StepUntil(() => Mossgrove.Match3.GameModeMatch3.Instance is { IsLoaded: true }, 900, "the first level");
+        Prefs.SetInt("MATCH3" + ProgressionHandler.LEVELS_COMPLETED_SUFFIX, 1);
+        Prefs.SetString(Mossgrove.Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, TutorialFollower.MenuTutorials);
+        driver.Restart();
+        Assert.Equal(new[] { Welcome }, OffersMetOnTheWayToRest(driver));
+        Assert.True(Organizer(Sale) is null or { Icon: null });
+        Assert.True(Organizer(Treasure) is null or { Icon: null });
+
+        Prefs.SetInt("MATCH3" + ProgressionHandler.LEVELS_COMPLETED_SUFFIX, 8);
+        driver.Restart();
+        Assert.Equal(new[] { Sale, Treasure }, OffersMetOnTheWayToRest(driver).Order());
+        Assert.NotNull(Organizer(Sale)!.Icon);
+        Assert.NotNull(Organizer(Treasure)!.Icon);
+    }
+
+    /// <summary>The offers whose dialogs open by themselves until the menu rests, each closed by its button as a player would.</summary>
+    private static List<string> OffersMetOnTheWayToRest(GameDriver driver)
+    {
+        if (BootServices.Connectivity is ConnectivityProbe probe)
+            probe.ReachableOverride = true;
+        var met = new List<string>();
+        for (int frame = 0, rest = 0; frame < 4000 && rest < 120; frame++)
+        {
+            foreach (var id in new[] { Sale, Welcome, Treasure })
+                if (EventDialogTracker.Find<BaseEventDialog>(id) is { IsDialogShowing: true } && !met.Contains(id))
+                    met.Add(id);
+            if (frame % 40 == 39 && driver.CanTap("Close"))
+                driver.Tap("Close");
+            var atRest = MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.NONE }
+                && MainMenuInputController.Instance is { IsInputEnabled: true } && Mossgrove.Core.PopupManager.Instance is { IsPopupOpen: false };
+            rest = atRest ? rest + 1 : 0;
+            driver.Step();
+        }
+        return met;
     }
 
     [Fact]

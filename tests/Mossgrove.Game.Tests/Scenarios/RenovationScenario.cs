@@ -159,6 +159,24 @@ public sealed class RenovationScenario
         Assert.Empty(driver.Errors);
     }
 
+    [Fact]
+    public void A_column_of_more_icons_than_fit_shrinks_inside_the_icon_area()
+    {
+        using var driver = GameDriver.Start();
+        ReturningPlayer(driver);
+        var factory = EventDialogFactory.Instance!;
+        for (var i = 0; i < 6; i++)
+            Kit.Box(factory.RightSideIconsParent!.Node, "Extra" + i, new Point2(200, Mossgrove.UI.HomePageView.EventIconSize));
+        factory.ScaleIcons(EventDialogFactory.IconLocation.RIGHT, 0);
+        driver.Step(2);
+        var area = Bounds("EventIconArea");
+        var icons = factory.RightSideIconsParent!.Node.Children.Where(c => c.ActiveSelf).Select(c => c.GetComponent<RectBox>()!.ScreenBounds).ToList();
+        Assert.True(icons.Count >= 6);
+        Assert.True(icons.Max(b => b.YMax) <= area.YMax + 1, $"the top icon reaches {icons.Max(b => b.YMax)}, over the area's top {area.YMax}");
+        Assert.True(icons.Min(b => b.Y) >= area.Y - 1, $"the bottom icon reaches {icons.Min(b => b.Y)}, under the area's foot {area.Y}");
+        Assert.Empty(driver.Errors);
+    }
+
     private static RectF Bounds(string name) =>
         World.Current.Scenes.ActiveScene.Roots.Select(r => r.FindDeep(name)).First(n => n != null)!.GetComponent<RectBox>()!.ScreenBounds;
 

@@ -30,6 +30,11 @@ public sealed class ShopItemTests
         var lines = card.Node.FindDeep("Contents")!.GetComponentsInChildren<Label>(true).Select(l => l.Text).ToList();
         Assert.Equal(new[] { "2,000 coins", "1 of each booster", "1 of each powerup", "Free lives for 1 hour" }, lines);
         Assert.Contains("Popular", card.Node.FindDeep("BadgeRibbon")!.GetComponentsInChildren<Label>(true).Select(l => l.Text));
+        // The ribbon's words stand clear of the info button on the card's other corner, and in front of it.
+        var words = card.Node.FindDeep("BadgeRibbon")!.GetComponentInChildren<Label>(true)!.Box.WorldBounds;
+        var button = card.Node.FindDeep("ContentsButton")!.GetComponent<RectBox>()!.WorldBounds;
+        Assert.True(words.X >= button.XMax - 16, $"the words {words} run under the info button {button}");
+        Assert.True(card.Node.FindDeep("BadgeRibbon")!.SiblingIndex > card.Node.FindDeep("ContentsButton")!.SiblingIndex);
         Assert.False(card.IsShowingContents);
         card.Node.FindDeep("ContentsButton")!.GetComponent<Button>()!.Click();
         Assert.True(card.IsShowingContents);

@@ -43,17 +43,17 @@ public sealed class WebCheckoutScenarios
     }
 
     [Fact]
-    public void An_order_paid_before_the_app_stopped_is_credited_once_at_the_next_start()
+    public void An_order_paid_before_the_app_was_killed_is_credited_once_at_the_next_start()
     {
         using var world = new WebCheckoutWorld();
         var driver = world.Driver;
         world.ShopPage();
         world.OpenCheckout("$1.99");
         driver.Tap("Pay");
-        // Stopped in the browser: before the game heard back from the endpoints.
+        // Killed in the browser: before the game heard back from the endpoints.
         Assert.Equal(1, world.PendingCount);
         Assert.Equal(WebCheckoutWorld.StartCoins, WebCheckoutWorld.Coins);
-        world.Restart();
+        world.Restart(kill: true);
         driver.StepUntil(() => WebCheckoutWorld.Coins == WebCheckoutWorld.StartCoins + Pack + Bonus, 900, "the pack and its bonus after the start");
         if (driver.CanTap("Collect"))
             driver.Tap("Collect");
@@ -101,6 +101,22 @@ public sealed class WebCheckoutScenarios
         offer.ProductID = "coins_small";
         driver.Step(2);
         Assert.Equal((true, "+100"), (offer._buttonRoot_WebPayment!.ActiveSelf, offer._webPaymentButton!.BonusText));
+        EngineObject.Destroy(offer.Node);
+        EngineObject.Destroy(pass.Node);
+
+        // The promo shop takes its web candidates: each of its three products sells through the checkout, by a tap.
+        var promo = GRVPromoShopDialogController.Template.Instantiate(layer);
+        promo.OpenDialog();
+        driver.Step(45);
+        Assert.True(promo.ShowsWebLayout);
+        var cards = promo.Node.GetComponentsInChildren<IAPShopItem>();
+        Assert.Equal(new[] { "promo_coins_sale", "bundle_starter", "bundle_value" }, cards.Select(c => c.ProductID));
+        Assert.All(cards, c => Assert.False(c.PurchaseButton.Node.ActiveSelf));
+        var web = cards[0].GetComponentInChildren<WebPaymentButton>()!;
+        Assert.True(driver.World.Ui.CanTap(web.Button!.Node, out var at));
+        driver.TapAt(at);
+        driver.StepUntil(() => TestCheckoutSheet.Instance is { IsShowing: true }, 120, "the test checkout page from the promo shop");
+        Assert.Equal(1, world.PendingCount);
     }
 
     [Theory]

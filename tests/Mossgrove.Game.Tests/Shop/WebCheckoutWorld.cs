@@ -46,10 +46,13 @@ internal sealed class WebCheckoutWorld : IDisposable
 
     public int PendingCount => File.Exists(PendingFile) ? JObject.Parse(File.ReadAllText(PendingFile))["Transactions"]!.Count() : 0;
 
-    /// <summary>Quits and starts again on the same data folder, up to the settled main menu.</summary>
-    public void Restart()
+    /// <summary>Quits (or is killed) and starts again on the same data folder, up to the settled main menu.</summary>
+    public void Restart(bool kill = false)
     {
-        Driver.Restart();
+        if (kill)
+            Driver.Kill();
+        else
+            Driver.Restart();
         Driver.StepUntil(() => MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.NONE } && StoreReady()
             && Driver.World.Scenes.ActiveScene.Name == MainMenuScene.SceneName, 1500, "the main menu with the store started");
         // A player past level 10 is first told about the super disco ball: its dialogs are closed as a player would.

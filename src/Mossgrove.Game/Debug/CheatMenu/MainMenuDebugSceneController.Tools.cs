@@ -31,8 +31,9 @@ public sealed partial class MainMenuDebugSceneController
         page.Row("Idle config", null, ("Read", "ReadRemoteOverride", ReadRemoteOverride), ("Gallery", "OpenSkinGallery", OpenSkinGallery));
         _remoteConfigText = page.Info("RemoteIdleConfig", "", 3);
         page.Heading("Event tools");
-        page.Row("Menu", null, ("Area done", "RunAreaComplete", () => RunTool(null, t => t.AreaComplete)),
+        page.Row("Menu", null, ("Area done", "RunAreaComplete", () => RunDialogTool(t => t.AreaComplete)),
             ("Clear data", "RunClearRunningData", () => RunTool(null, t => t.ClearRunningData)));
+        page.Row("Leaderboard", null, ("Help", "RunLeaderboardInstructions", () => RunDialogTool(t => t.LeaderboardInstructions)));
     }
 
     /// <summary>Every skin of the map as the events show it, over the cheat menu.</summary>
@@ -44,6 +45,13 @@ public sealed partial class MainMenuDebugSceneController
         CloseDebugScene();
         if (NarrativeManager.Instance is { IsRunning: false } manager)
             manager.Load(MascotArrivesNarrative.NAME);
+    }
+
+    // A tool that opens one of the menu's dialogs closes the cheat menu first, which would stand over the dialog.
+    private void RunDialogTool(Func<DebugToolbox, DebugRunTool> tool)
+    {
+        CloseDebugScene();
+        RunTool(null, tool);
     }
 
     private static void RunTool(Action<DebugToolbox>? setUp, Func<DebugToolbox, DebugRunTool>? tool)
@@ -81,7 +89,7 @@ public sealed partial class MainMenuDebugSceneController
             return;
         page.Row("Season " + passes[0].EventID, null, ("All steps", "SetSeasonPassComplete", () => { }
         ), ("Next step", "CompleteSeasonPassStep", CompleteSeasonPassStep),
-            ("Premium", "RunPremiumPassDialog", () => RunTool(null, t => t.PremiumPassDialog)));
+            ("Premium", "RunPremiumPassDialog", () => RunDialogTool(t => t.PremiumPassDialog)));
         if (page.Content.Find("Row Season " + passes[0].EventID + "/SetSeasonPassComplete")?.GetComponent<Button>() is not { } button)
             return;
         _setSeasonPassCompleteButton = button.Node.AddComponent<DebugSetSeasonPassComplete>();

@@ -17,6 +17,7 @@ public sealed class DebugIdleSkinIconSpawner : SceneActor
     private EventManager? _eventManager;
     private SceneNode? _idleGameParent;
     private bool _justCreateDefaultSize = true;
+    private ScrollView? _rewardsScrollRect;
     private GridLayout? _layoutGroup;
     private Template<DebugIdleSkinIconParentController>? _iconParentTemplate;
     private List<int> _iconSizes = new();
@@ -24,10 +25,10 @@ public sealed class DebugIdleSkinIconSpawner : SceneActor
     private Dictionary<string, List<SceneNode>> _searchDictionary = new();
     private int _numSkinsMade;
 
-    /// <summary>Authoring: where the cells go, how one is made, the count's label and the sizes.</summary>
-    public void Configure(GridLayout grid, Template<DebugIdleSkinIconParentController> cell, Label count, IEnumerable<int>? sizes = null)
+    /// <summary>Authoring: the scroll view and the grid the cells go in, how one is made, the count's label and the sizes.</summary>
+    public void Configure(ScrollView scroll, GridLayout grid, Template<DebugIdleSkinIconParentController> cell, Label count, IEnumerable<int>? sizes = null)
     {
-        (_layoutGroup, _iconParentTemplate, _numSkinsText) = (grid, cell, count);
+        (_rewardsScrollRect, _layoutGroup, _iconParentTemplate, _numSkinsText) = (scroll, grid, cell, count);
         _iconSizes = sizes?.ToList() ?? new List<int>();
         _justCreateDefaultSize = _iconSizes.Count == 0;
         _idleGameDataManager = IdleGameDataManager.Instance;
@@ -108,6 +109,9 @@ public sealed class DebugIdleSkinIconSpawner : SceneActor
     {
         if (_layoutGroup == null)
             return;
+        // The cells found start at the top of the gallery, wherever it was scrolled to.
+        if (_rewardsScrollRect != null)
+            _rewardsScrollRect.NormalizedPosition = new Point2(0, 1);
         if (input.Length == 0)
         {
             foreach (var child in _layoutGroup.Node.Children)

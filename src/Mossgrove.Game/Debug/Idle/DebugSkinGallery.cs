@@ -51,7 +51,7 @@ public static class DebugSkinGallery
         grid.ConstraintCount = 4;
         content.Node.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         var spawner = frame.Node.AddComponent<DebugIdleSkinIconSpawner>();
-        spawner.Configure(grid, Cell, count);
+        spawner.Configure(scroll, grid, Cell, count);
         search.OnEndEdit.AddListener(spawner.OnSearchBarEndEdit);
         frame.Node.SetActive(true);
         frame.Show();

@@ -127,6 +127,14 @@ public sealed class DebugPrintSkinConfig : SceneActor
 public sealed class DebugPrintBusinesses : SceneActor
 {
     public List<BusinessSkins> BusinessSkins = new();
+    private bool _compare;
+
+    /// <summary>The inspector's compare flag; nothing reads it in this configuration.</summary>
+    public bool CompareFlag
+    {
+        get => _compare;
+        set => _compare = value;
+    }
 
     public static List<string> GetAllSkinNames(Business business)
     {
@@ -179,5 +187,11 @@ public sealed class DebugUnlockSkin : SceneActor
 {
     public Skin? Skin;
     public bool RunFlag;
-    public bool ShowVisual;
+    private bool _showVisual;
+
+    public bool ShowVisual
+    {
+        get => _showVisual;
+        set => _showVisual = value;
+    }
 }

@@ -144,9 +144,9 @@ public sealed partial class Match3InGameDebugController
     // The switch's caption grows to "Super Disco Ball OFF": it takes the room the two short swipe steps leave.
     private static readonly Dictionary<string, float> Widths = new()
     {
-        ["DebugToggleSuperDisco"] = 240,
-        ["DebugDecreaseSwipe"] = 84,
-        ["DebugIncreaseSwipe"] = 84,
+        ["DebugToggleSuperDisco"] = 212,
+        ["DebugDecreaseSwipe"] = 98,
+        ["DebugIncreaseSwipe"] = 98,
     };
 
     private static void Buttons(SceneNode strip, int row, params (string Caption, string Name, Action Click)[] buttons)

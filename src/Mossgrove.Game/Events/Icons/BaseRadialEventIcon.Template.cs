@@ -15,6 +15,8 @@ public abstract partial class BaseRadialEventIcon<T>
         node.AddComponent<RectBox>().SizeDelta = size;
         var face = Kit.Box(node, "Face", new Point2(200, 200));
         face.AnchorAt(new Point2(0.5f, 1));
+        // Centred half its height down: the medallion fills the icon's top and the pill crosses its foot.
+        face.Pivot = new Point2(0.5f, 0.5f);
         face.AnchoredPosition = new Point2(0, -100);
         var plate = Kit.Image(face.Node, "Medallion", theme.Medallion, new Point2(200, 200), ImageType.Simple);
         var button = node.AddComponent<Button>();

@@ -55,6 +55,8 @@ public static class LeaderboardEventContent
         Dialog(manager, GRVWeeklyWinStreakResultsDialog.POPUP_KEY, GRVWeeklyWinStreakResultsDialog.Template);
         Dialog(manager, EventLeaderboardInstructionsDialog.COLLECTION_KEY, EventLeaderboardInstructionsDialog.Template(EventLeaderboardInstructionsDialog.COLLECTION_KEY,
             new[] { "leaderboard_step_collect", "leaderboard_step_climb", "leaderboard_step_prizes" }));
+        Dialog(manager, EventLeaderboardInstructionsDialog.HELICOPTER_KEY, EventLeaderboardInstructionsDialog.Template(EventLeaderboardInstructionsDialog.HELICOPTER_KEY,
+            new[] { "leaderboard_step_collect", "leaderboard_step_climb", "leaderboard_step_prizes" }));
         Dialog(manager, EventLeaderboardInstructionsDialog.WIN_STREAK_KEY, EventLeaderboardInstructionsDialog.Template(EventLeaderboardInstructionsDialog.WIN_STREAK_KEY,
             new[] { "winstreak_step_win", "winstreak_step_best", "winstreak_step_prizes" }));
     }

@@ -16,21 +16,21 @@ public sealed partial class SeasonCollectionCTAButton
     {
         node.AddComponent<RectBox>().SizeDelta = Size;
         cta._backing = Kit.Image(node, "Backing", "events/frostbloom_cta_back", new Point2(190, 190), ImageType.Simple);
-        cta._backing.Box.AnchorAt(new Point2(0.5f, 1));
+        Centred(cta._backing.Box, new Point2(0.5f, 1));
         cta._backing.Box.AnchoredPosition = new Point2(0, -104);
         cta.Button = node.AddComponent<Button>();
         cta.Button.TargetGraphic = cta._backing;
         PopupKit.Picture(cta._backing.Node, "Skin", "idle/teahouse_sign_frostlantern", new Point2(120, 130)).Box.AnchoredPosition = new Point2(0, 6);
         cta._topBanner = Kit.Image(node, "TopBanner", "events/frostbloom_cta_top", new Point2(200, 58), ImageType.Simple);
         cta._topBanner.RaycastTarget = false;
-        cta._topBanner.Box.AnchorAt(new Point2(0.5f, 1));
+        Centred(cta._topBanner.Box, new Point2(0.5f, 1));
         cta._topBanner.Box.AnchoredPosition = new Point2(0, -24);
         cta._collectionText = Kit.Label(cta._topBanner.Node, "", UiStyle.SmallSize);
         cta._collectionText.Box.Stretch(20, 4, 20, 8);
         cta._animatedNumberCounter = node.AddComponent<AnimatedNumberCounter>();
         cta._botBanner = Kit.Image(node, "BottomBanner", "events/frostbloom_cta_bottom", new Point2(200, 50), ImageType.Simple);
         cta._botBanner.RaycastTarget = false;
-        cta._botBanner.Box.AnchorAt(new Point2(0.5f, 0));
+        Centred(cta._botBanner.Box, new Point2(0.5f, 0));
         cta._botBanner.Box.AnchoredPosition = new Point2(0, 28);
         cta._timer = cta._botBanner.Node.AddComponent<TimerView>();
         var time = Kit.Label(cta._botBanner.Node, "", TextSize.Note);
@@ -39,7 +39,7 @@ public sealed partial class SeasonCollectionCTAButton
         cta._timer._daysTimerText = time;
         var tag = Kit.Image(node, "TokenTag", UiStyle.Pill, new Point2(130, 54));
         tag.RaycastTarget = false;
-        tag.Box.AnchorAt(new Point2(0, 0.5f));
+        Centred(tag.Box, new Point2(0, 0.5f));
         tag.Box.AnchoredPosition = new Point2(28, -6);
         cta._tokenImage = PopupKit.Picture(tag.Node, "Token", SeasonArt.Token, new Point2(62, 62));
         cta._tokenImage.Box.AnchorAt(new Point2(0, 0.5f));
@@ -62,4 +62,11 @@ public sealed partial class SeasonCollectionCTAButton
         badge.Node.SetActive(false);
         cta._completedString = SeasonArt.Text("collection_completed");
     });
+
+    // The medallion's pieces are placed by their middles: the ribbons across its top and bottom, the tag over its side.
+    private static void Centred(RectBox box, Point2 anchor)
+    {
+        box.AnchorAt(anchor);
+        box.Pivot = new Point2(0.5f, 0.5f);
+    }
 }

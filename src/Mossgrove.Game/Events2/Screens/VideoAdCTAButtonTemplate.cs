@@ -13,6 +13,8 @@ public static class VideoAdCTAButtonTemplate
         node.AddComponent<RectBox>().SizeDelta = Size;
         var plate = Kit.Image(node, "Medallion", "events/ads_medallion", new Point2(200, 200), ImageType.Simple);
         plate.Box.AnchorAt(new Point2(0.5f, 1));
+        // Centred half its height down: the medallion fills the icon's top and the pill crosses its foot.
+        plate.Box.Pivot = new Point2(0.5f, 0.5f);
         plate.Box.AnchoredPosition = new Point2(0, -100);
         var button = node.AddComponent<Button>();
         button.TargetGraphic = plate;

@@ -48,7 +48,10 @@ public partial class TileBorder
             line.Node.Rotation = rotation;
             var width = line.Sprite?.Size.X ?? 0.25f;
             line.DrawMode = SpriteDrawMode.Sliced;
-            line.Size = new Point2(width, hit.Distance + 0.04f);
+            // The ray measures in the world; the board is drawn scaled to fit its margin, so the length is taken
+            // back into the line's own units, or every line would stop short of the corner it runs to.
+            var along = line.Node.LossyScale.Y;
+            line.Size = new Point2(width, (along > 0 ? hit.Distance / along : hit.Distance) + 0.04f);
             line.FlipX = (_sidesToMirror & side) != 0 && side != BorderSide.NONE;
         }
         AddBorderSide(side);

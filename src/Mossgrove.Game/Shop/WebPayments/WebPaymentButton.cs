@@ -28,15 +28,17 @@ public sealed partial class WebPaymentButton : SceneActor
 
     public Button? Button => _button;
 
+    // The button is wired here, not when the component wakes: one made on a live screen (the promo shop's cards are
+    // made as it wakes) wakes before it is configured, and would never hear its clicks.
     public void Configure(Button button, Label priceText, Label? bonusValueText = null, RawImage? bonusIcon = null)
     {
+        _button?.OnClick.RemoveListener(OnButtonClick);
         _button = button;
+        _button.OnClick.AddListener(OnButtonClick);
         _priceText = priceText;
         _bonusValueText = bonusValueText;
         _bonusIcon = bonusIcon;
     }
-
-    protected override void Awake() => _button?.OnClick.AddListener(OnButtonClick);
 
     protected override void Start() => UpdateText();
 

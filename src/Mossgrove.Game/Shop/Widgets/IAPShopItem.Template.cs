@@ -133,6 +133,13 @@ public partial class IAPShopItem
         box.AnchorAt(new Point2(0, 1));
         box.AnchoredPosition = new Point2(-14, 14);
         info.OnClick.AddListener(item.ToggleContents);
+        // A badge's ribbon moves over, between the button and the badge, and in front of both, so its words show whole.
+        if (card.Find("BadgeRibbon")?.GetComponent<RectBox>() is { } ribbon)
+        {
+            ribbon.SizeDelta = new Point2(180, ribbon.SizeDelta.Y);
+            ribbon.AnchoredPosition = new Point2(22, ribbon.AnchoredPosition.Y);
+            ribbon.Node.SetAsLastSibling();
+        }
     }
 
     /// <summary>

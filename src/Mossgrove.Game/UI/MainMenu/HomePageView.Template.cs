@@ -114,10 +114,12 @@ public sealed partial class HomePageView
 
     private static SceneNode Column(SceneNode page, string name, float side)
     {
+        // Hung from the area's top but pivoted on its bottom: a column taller than the area grows upwards and is scaled
+        // down about its foot, so that it ends at the area's top again instead of reaching over the top bar.
         var column = Kit.Box(page, name, new Point2(EventIconSize, 900));
         column.AnchorAt(new Point2(side, 1));
-        column.Pivot = new Point2(side, 1);
-        column.AnchoredPosition = new Point2(side == 0 ? 24 : -24, 0);
+        column.Pivot = new Point2(side, 0);
+        column.AnchoredPosition = new Point2(side == 0 ? 24 : -24, -900);
         var layout = column.Node.AddComponent<VerticalLayout>();
         layout.Spacing = EventIconGap;
         layout.ChildAlignment = UiAlignment.Top;

@@ -25,6 +25,7 @@ public sealed partial class GRVPromoShopDialogController
         shop._dialogCanvas = frame.Canvas;
         shop._defaultConfig = new() { coin_pack_id = "promo_coins_sale", bundle_id_0 = "bundle_starter", bundle_id_1 = "bundle_value" };
         shop._candidates = Candidates.ToList();
+        shop._webPaymentCandidates = Candidates.Select(c => c with { Web = true }).ToList();
 
         var content = frame.Content.Node;
         var counter = Kit.Counter(content, Icons.Coin);

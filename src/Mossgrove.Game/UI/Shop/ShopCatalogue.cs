@@ -95,7 +95,7 @@ public static class ShopCatalogue
     }
 
     // The store button gives way to a web-checkout button of the same size, in the same place.
-    private static WebPaymentButton WebCard(IAPShopItem item)
+    internal static WebPaymentButton WebCard(IAPShopItem item)
     {
         var store = item.PurchaseButton.Node.GetComponent<RectBox>()!;
         var button = WebPaymentButton.Create(item.Node, item, store.SizeDelta, UiStyle.BodySize);
@@ -108,7 +108,7 @@ public static class ShopCatalogue
         {
             pill.Node.SetParent(item.Node, false);
             pill.AnchorMin = pill.AnchorMax = pill.Pivot = new Point2(1, 1);
-            pill.AnchoredPosition = new Point2(-14, -CardSize.X * 0.62f + 20);
+            pill.AnchoredPosition = new Point2(-14, -item.Rect.SizeDelta.X * 0.62f + 20);
         }
         return button;
     }

@@ -7,14 +7,17 @@ namespace Mossgrove.Core;
 
 /// <summary>
 /// What every shipped event definition must hold, whatever its kind: it passes the remote definitions' own test and
-/// its authoring check, repeats for ever from level 1 (nobody updates a desktop copy's configuration), and every
-/// dialog it queues stands in the popup order before the first cutoff.
+/// its authoring check, repeats for ever (nobody updates a desktop copy's configuration) from one of the first levels,
+/// and every dialog it queues stands in the popup order before the first cutoff.
 /// </summary>
 public static class ShippedEventChecks
 {
     private const string Ordering = "config/PopupOrderingDefault";
 
     /// <param name="monthly">The definition is one month's copy of a season the game makes for every month, so it need not repeat itself.</param>
+    /// <summary>The last level from which a shipped event may start; the offers that would crowd a new player's first visit wait until then.</summary>
+    public const int LATEST_REQUIRED_LEVEL = 10;
+
     public static IEnumerable<ContentProblem> Definition(string file, BaseEventDataBlueprint definition, EventManager manager, bool monthly = false)
     {
         if (!definition.RemoteConfigIsValid(manager.EventIconDictionary, manager.EventDialogDictionary))
@@ -24,8 +27,8 @@ public static class ShippedEventChecks
             yield return new ContentProblem(file, "", report.Replace('\n', ' '));
         if (definition.RepeatAmount >= 0 && !monthly)
             yield return new ContentProblem(file, "_repeatAmount", "must repeat without end");
-        if (definition.RequiredLevel != 1)
-            yield return new ContentProblem(file, "_requiredLevel", "must be 1, so the player meets it from the first level");
+        if (definition.RequiredLevel < 1 || definition.RequiredLevel > LATEST_REQUIRED_LEVEL)
+            yield return new ContentProblem(file, "_requiredLevel", $"must be from 1 to {LATEST_REQUIRED_LEVEL}, so the player meets it in the first levels");
     }
 
     /// <summary>

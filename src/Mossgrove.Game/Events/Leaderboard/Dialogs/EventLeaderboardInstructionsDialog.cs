@@ -11,6 +11,9 @@ public sealed class EventLeaderboardInstructionsDialog : BaseEventDialog
     public const string COLLECTION_KEY = "leaderboard_instructions_dialog";
     public const string WIN_STREAK_KEY = "winstreak_instructions_dialog";
 
+    /// <summary>The collection leaderboard's instructions under the name the developer trigger opens by default.</summary>
+    public const string HELICOPTER_KEY = "LeaderboardInstruction_Helicopter";
+
     private Label _standing = null!;
 
     public string Standing => _standing.Text;

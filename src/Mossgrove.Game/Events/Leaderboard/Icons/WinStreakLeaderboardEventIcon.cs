@@ -58,7 +58,9 @@ public sealed partial class WinStreakLeaderboardEventIcon : BaseEventIcon
     {
         node.AddComponent<RectBox>().SizeDelta = new Point2(215, 215);
         var face = Kit.Box(node, "Face", new Point2(190, 190));
+        // The medallion fills the icon's top, its middle half its height down.
         face.AnchorAt(new Point2(0.5f, 1));
+        face.Pivot = new Point2(0.5f, 0.5f);
         face.AnchoredPosition = new Point2(0, -95);
         var medallion = Kit.Image(face.Node, "Medallion", "events/streak_medallion", new Point2(190, 190), ImageType.Simple);
         var button = node.AddComponent<Button>();
