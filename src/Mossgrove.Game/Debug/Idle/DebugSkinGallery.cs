@@ -43,7 +43,7 @@ public static class DebugSkinGallery
         Top(count.Node.Parent!, new Point2(300, 0));
         var viewport = Kit.Box(frame.Content.Node, "Grid");
         viewport.Stretch(0, 0, 0, 120);
-        PopupKit.ScrollArea(viewport, "Cells", out var content);
+        var scroll = PopupKit.ScrollArea(viewport, "Cells", out var content);
         var grid = content.Node.AddComponent<GridLayout>();
         grid.CellSize = CellSize;
         grid.Spacing = new Point2(16, 16);
