@@ -29,18 +29,20 @@ need_packages() {
 game_packages=(libgl1 libgl1-mesa-dri)
 
 # build_game CONFIG: builds the desktop program quietly and prints the path of its assembly; the build's own
-# output is shown only when it fails.
+# output is shown only when it fails. The program is compiled ahead of time for this machine, so that a start does
+# not spend its first seconds compiling the game's code (a returning player's start took 4.5 s compiled on the way
+# and 2.6 s compiled ahead, on a loaded machine).
 build_game() {
     local config="$1" log
-    if ! ls "$root"/src/Mossgrove.Desktop/bin/"$config"/net10.0/*/Mossgrove.dll >/dev/null 2>&1; then
-        echo "Building the game (the first time takes a minute or two)" >&2
+    local out="$root/src/Mossgrove.Desktop/bin/$config/ready"
+    if [ ! -e "$out/Mossgrove.dll" ]; then
+        echo "Building the game (the first time takes a few minutes)" >&2
     fi
-    if ! log="$(dotnet build "$root/src/Mossgrove.Desktop/Mossgrove.Desktop.csproj" -c "$config" -m:2 -nologo -v q 2>&1)"; then
+    if ! log="$(dotnet publish "$root/src/Mossgrove.Desktop/Mossgrove.Desktop.csproj" -c "$config" -p:PublishReadyToRun=true \
+        -o "$out" -m:2 -nologo -v q 2>&1)"; then
         echo "$log" >&2
         return 1
     fi
-    local dll
-    dll="$(ls -t "$root"/src/Mossgrove.Desktop/bin/"$config"/net10.0/*/Mossgrove.dll "$root"/src/Mossgrove.Desktop/bin/"$config"/net10.0/Mossgrove.dll 2>/dev/null | head -1)"
-    [ -n "$dll" ] || { echo "The build left no Mossgrove.dll" >&2; return 1; }
-    echo "$dll"
+    [ -e "$out/Mossgrove.dll" ] || { echo "The build left no Mossgrove.dll" >&2; return 1; }
+    echo "$out/Mossgrove.dll"
 }

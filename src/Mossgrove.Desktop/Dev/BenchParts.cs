@@ -226,10 +226,31 @@ internal static class BenchParts
         Emit("rest_alloc_home", AllocatedPerFrame(() =>
         {
             driver.Step();
+            var before = GC.GetAllocatedBytesForCurrentThread();
             driver.Host.BuildDrawList();
+            if (World.AllocationsBy is not null)
+                World.Measure(typeof(DrawList), "building", before);
         }));
         sampler?.Report("home");
         ReportCallers("home");
+        if (why)
+            ReportMotion(driver);
+    }
+
+    /// <summary>With --why, the pictures whose quads differ between two frames at rest, which keep the window drawing.</summary>
+    private static void ReportMotion(GameDriver driver)
+    {
+        static List<(string Texture, DrawQuad Quad)> Quads(DrawList list) =>
+            list.Passes.SelectMany(p => p.Quads).Select(q => (q.Texture.Name, q)).ToList();
+        var before = Quads(driver.Host.BuildDrawList());
+        driver.Step();
+        var after = Quads(driver.Host.BuildDrawList());
+        Console.WriteLine($"home: {before.Count} quads, then {after.Count}");
+        var moved = Enumerable.Range(0, Math.Min(before.Count, after.Count))
+            .Where(i => !before[i].Quad.Equals(after[i].Quad)).Select(i => after[i].Texture)
+            .GroupBy(t => t).OrderByDescending(g => g.Count()).Take(12);
+        foreach (var g in moved)
+            Console.WriteLine($"home: {g.Count()} quads of {g.Key} changed between two frames");
     }
 
     /// <summary>With --why, the actors' callbacks and frame systems that allocated while measuring, largest first.</summary>

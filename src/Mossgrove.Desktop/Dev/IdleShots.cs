@@ -44,6 +44,9 @@ internal static class IdleShots
 
     public static void NewSkin(IdleGame idle) => Switch<DecorationUnlockedIconScreenIdleState>(idle, s => s.Skin = idle.GetSkin("bakery", "display", "cake"));
 
+    /// <summary>A won decoration of the running season: its screen carries the season's banner.</summary>
+    public static void NewSeasonSkin(IdleGame idle) => Switch<DecorationUnlockedIconScreenIdleState>(idle, s => s.Skin = idle.GetSkin("teahouse", "sign", "frostlantern"));
+
     public static void Placed(IdleGame idle) => Switch<DecorationUnlockedScreenIdleState>(idle, s => s.Skin = idle.GetSkin("teahouse", "sign", "lantern"));
 
     public static void Duplicate(IdleGame idle) => Switch<DuplicateSkinScreenIdleState>(idle, s => s.Skin = idle.GetSkin("teahouse", "sign", "leaf"));

@@ -128,6 +128,7 @@ public static class ShotScreens
         new("idle-store", 520, IdleShots.Screen(idle => Idle.PrizeScreen.Instance!.ShowDecorateStore())),
         new("idle-store-info", 520, IdleShots.Screen(IdleShots.StoreInfo)),
         new("idle-new-skin", 520, IdleShots.Screen(IdleShots.NewSkin)),
+        new("idle-new-season-skin", 560, IdleShots.Screen(IdleShots.NewSeasonSkin)),
         new("idle-skin-placed", 560, IdleShots.Screen(IdleShots.Placed)),
         new("idle-duplicate", 520, IdleShots.Screen(IdleShots.Duplicate)),
         new("idle-video", 520, IdleShots.Screen(_ => Idle.ShowVideoAdDialog.Instance!.OpenDialog())),

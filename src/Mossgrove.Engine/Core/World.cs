@@ -199,7 +199,7 @@ public sealed partial class World
     /// </summary>
     public static Dictionary<(Type Kind, string What), long>? AllocationsBy { get; set; }
 
-    internal static void Measure(Type kind, string what, long before)
+    public static void Measure(Type kind, string what, long before)
     {
         var by = AllocationsBy!;
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;

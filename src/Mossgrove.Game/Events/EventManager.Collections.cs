@@ -67,7 +67,7 @@ public sealed partial class EventManager
             if (!organizer.IsFinalStepCompleted() && collection.GetNextStepFirstReward() is { EventReward: EventRewardType.IdleSkin } reward
                 && !result.Any(r => r.SameAs(reward)))
                 result.Add(reward);
-        if (GetSeasonPassOrganizers(false, false).FirstOrDefault() is { } pass)
+        if (GetFirstSeasonPassOrganizer(false, false) is { } pass)
             foreach (var reward in pass.SeasonPassEventData.SeasonPassEventSteps.SelectMany(s => s.VipStepRewards))
                 if (reward.EventReward == EventRewardType.IdleSkin && !result.Any(r => r.SameAs(reward)))
                     result.Add(reward);

@@ -66,16 +66,33 @@ public sealed partial class EventManager
     public string? GetRunningSeasonPassEventID() => GetFirstSeasonPassOrganizer(false, false)?.EventID;
 
     /// <summary>A running season pass of that id sells that product and its premium track is not bought yet.</summary>
-    public bool CanSeasonPassVIPBeUnlocked(string eventID, string productID) =>
-        GetSeasonPassOrganizers(false, false).FirstOrDefault(o => o.EventID == eventID && o.SeasonPassEventData.VipPassProductID == productID)
-            is { } pass && !pass.Progress.IsVipActive;
+    public bool CanSeasonPassVIPBeUnlocked(string eventID, string productID)
+    {
+        // Shop cards ask while they show; the running passes are walked without making a list.
+        foreach (var o in _runningEventOrganizers)
+        {
+            if (o.IsEventType<SeasonPassEvent>() && o is SeasonPassEventOrganizer pass && pass.EventID == eventID
+                && pass.SeasonPassEventData.VipPassProductID == productID)
+                return !pass.Progress.IsVipActive;
+        }
+        return false;
+    }
 
     /// <summary>
     /// Lives above the base maximum: each running season pass with its premium track bought adds its extra lives, up
     /// to its end time (the running list learns of the end only at the menu's next expiry phase).
     /// </summary>
-    public int GetExtraMaxLives() =>
-        _runningEventOrganizers.OfType<SeasonPassEventOrganizer>().Where(o => o.Progress.IsVipActive && o.IsRunning).Sum(o => o.SeasonPassEventData.ExtraMaxLives);
+    public int GetExtraMaxLives()
+    {
+        // The lives readouts ask every frame, so this walks the list without a query.
+        var extra = 0;
+        foreach (var o in _runningEventOrganizers)
+        {
+            if (o is SeasonPassEventOrganizer pass && pass.Progress.IsVipActive && pass.IsRunning)
+                extra += pass.SeasonPassEventData.ExtraMaxLives;
+        }
+        return extra;
+    }
 
     /// <summary>
     /// Starts the events afresh for another account: the phases stop, the run counts, the last level's progress, the

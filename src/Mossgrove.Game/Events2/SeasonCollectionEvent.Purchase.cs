@@ -17,7 +17,7 @@ public sealed partial class SeasonCollectionEvent
         else if (source == CollectionItem.SourceType.TOKENS)
             RemoveTokens(cost, "mainGame", "seasonCollection, " + skin.GetFullName());
         var passId = _config?.SeasonPassID ?? "";
-        if (SeasonPassLink.Organizers(true, false).FirstOrDefault() is { } pass)
+        if (SeasonPassLink.First(true, false) is { } pass)
             passId = pass.BaseEventData.AnalyticsID;
         skin.UnlockData("seasonCollection", "Season Collection, " + passId + ", " + source.ToString().ToLowerInvariant());
         IdleGameDataManager.Instance?.SaveSingleBusinessData(skin.Business.BusinessName, IdleGameDataSaveType.NONE);

@@ -9,7 +9,7 @@ namespace Mossgrove.Game.Tests.Desktop;
 /// </summary>
 public sealed class PlayScriptTests
 {
-    private const string FirstBuild = "Building the game (the first time takes a minute or two)";
+    private const string FirstBuild = "Building the game (the first time takes a few minutes)";
     private const string Silent = "No sound device found: the game runs silent.";
 
     [Theory]
@@ -24,7 +24,7 @@ public sealed class PlayScriptTests
         var scripts = Path.Combine(RepositoryRoot(), "scripts");
         File.Copy(Path.Combine(scripts, "play"), Path.Combine(root, "scripts", "play"));
         File.Copy(Path.Combine(scripts, "lib", "common.sh"), Path.Combine(root, "scripts", "lib", "common.sh"));
-        var dll = Path.Combine(root, "src", "Mossgrove.Desktop", "bin", "Release", "net10.0", "linux-x64", "Mossgrove.dll");
+        var dll = Path.Combine(root, "src", "Mossgrove.Desktop", "bin", "Release", "ready", "Mossgrove.dll");
         if (built)
         {
             Directory.CreateDirectory(Path.GetDirectoryName(dll)!);
@@ -32,9 +32,10 @@ public sealed class PlayScriptTests
         }
         var bin = Path.Combine(dir.Path, "bin");
         Directory.CreateDirectory(bin);
-        // The SDK stand-in: a build prints the usual screenful and leaves the program; a run reports how it was started.
+        // The SDK stand-in: a build (a publish compiled ahead) prints the usual screenful and leaves the program; a run
+        // reports how it was started.
         Tool(bin, "dotnet", $$"""
-            if [ "$1" = build ]; then
+            if [ "$1" = publish ]; then
                 for i in $(seq 40); do echo "  Restored and compiled project $i"; done
                 [ -n "${FAKE_BUILD_FAILS:-}" ] && { echo "error CS0001: broken"; exit 1; }
                 mkdir -p "$(dirname '{{dll}}')" && : > '{{dll}}'

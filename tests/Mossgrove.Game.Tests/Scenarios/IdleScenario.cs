@@ -181,6 +181,51 @@ public sealed class IdleScenario
         Assert.Empty(driver.Errors);
     }
 
+    /// <summary>
+    /// A won decoration of the running season says so on its new-decoration screen, with the season's count of owned
+    /// decorations; one of the grove's own does not.
+    /// </summary>
+    [Fact]
+    public void A_won_decoration_of_the_season_shows_the_seasons_banner_and_a_grove_one_does_not()
+    {
+        using var driver = GameDriver.Start();
+        WholeLoopScenario.Returning(driver, 30, StartCoins, () =>
+        {
+            Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, TutorialFollower.MenuTutorials);
+            Prefs.SetInt(MossgroveProgressionHandler.IDLE_UNLOCKED, 1);
+        });
+        var season = Mossgrove.Events2.EventsManager.Instance!.GetEvent<Mossgrove.Events2.SeasonCollectionEvent>()!;
+        driver.StepUntil(() => season.IsActive() && season.Config?.RewardList.Count > 0, Frames, "the season");
+        var frost = season.Config!.RewardList.Select(r => r.Skin).OfType<Skin>().First();
+        var grove = IdleGame.Instance!.GetSkin("bakery", "awning", "striped")!;
+        Assert.False(season.IsSkinPartOfCollection(grove));
+        var screen = (GRVDecorationUnlockedIdleScreen)DecorationUnlockedIconScreen.Instance!;
+
+        foreach (var skin in new[] { frost, grove })
+        {
+            skin.UnlockData("event", "");
+            RewardQueue.Instance!.Enqueue(skin);
+        }
+        SwitchToGrove(driver);
+        driver.StepUntil(() => driver.CanTap("DecorationUnlockedDoneButton"), Frames, "the season decoration's screen");
+        var banner = screen._seasonCollectionBanner;
+        Assert.True(banner.IsShowing && banner.Node.ActiveInHierarchy);
+        Assert.EndsWith(" Collection:", banner.TitleText);
+        Assert.Equal($"{season.GetAlreadyPurchasedCount()}/{season.GetTotalRewardCount()}", banner.CountText);
+        PressWhenShown(driver, "DecorationUnlockedDoneButton");
+        PressWhenShown(driver, "DecorationUnlockedButton");
+
+        // The season's decoration may open its business first; that celebration is pressed through.
+        driver.StepUntil(() =>
+        {
+            if (driver.CanTap("BusinessUnlockedButton"))
+                driver.Tap("BusinessUnlockedButton");
+            return driver.CanTap("DecorationUnlockedDoneButton");
+        }, Frames, "the grove decoration's screen");
+        Assert.False(banner.IsShowing || banner.Node.ActiveInHierarchy);
+        Assert.Empty(driver.Errors);
+    }
+
     private static void PressWhenShown(GameDriver driver, string name)
     {
         driver.StepUntil(() => driver.CanTap(name), Frames, name);

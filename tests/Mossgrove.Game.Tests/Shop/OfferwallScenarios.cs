@@ -28,6 +28,11 @@ public sealed class OfferwallScenarios
         driver.Tap("OK");
         driver.StepUntil(() => driver.CanTap("Collect"), 600, "the reward dialog");
         Assert.Equal("150", Reward()!.AmountText);
+        // The collect button stands inside the dialog's frame, clear of its rim.
+        driver.Step(60);
+        var frame = Reward()!.Node.Find("Window")!.GetComponent<RectBox>()!.ScreenBounds;
+        var collect = driver.World.Ui.FindControl("Collect")!.GetComponent<RectBox>()!.ScreenBounds;
+        Assert.True(collect.Y >= frame.Y + 24, $"the collect button {collect} hangs out of the frame {frame}");
 
         // Returning to the game fetches the settings again, and the wall is off until they are back.
         driver.World.SetFocus(false);

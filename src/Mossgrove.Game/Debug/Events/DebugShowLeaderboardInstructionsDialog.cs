@@ -9,20 +9,9 @@ namespace Mossgrove.Debug;
 /// </summary>
 public sealed class DebugShowLeaderboardInstructionsDialog : DebugRunTool
 {
-    private string _dialogName = EventLeaderboardInstructionsDialog.HELICOPTER_KEY;
-    private LeaderboardInfo _data = new("1", "", "", "0");
-
-    public string DialogName
-    {
-        get => _dialogName;
-        set => _dialogName = value;
-    }
-
-    public LeaderboardInfo Data
-    {
-        get => _data;
-        set => _data = value;
-    }
+    // What an inspector would set: the dialog by its name, and the standing it shows.
+    private readonly string _dialogName = EventLeaderboardInstructionsDialog.HELICOPTER_KEY;
+    private readonly LeaderboardInfo _data = new("1", "", "", "0");
 
     protected override void Run() =>
         EventDialogFactory.Instance?.OpenEventLeaderboardInstructionDialog("", _dialogName, LeaderboardInfo.GetFormattedString(_data.Score), _data.Rank, null);

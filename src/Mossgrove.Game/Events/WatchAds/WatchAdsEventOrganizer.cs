@@ -66,7 +66,7 @@ public sealed class WatchAdsEventOrganizer : BaseEventOrganizer, IStepMeterOrgan
     /// </summary>
     public override bool UpdateEventProgress_Manual()
     {
-        Log.Info(LOG_TAG_WATCH_ADS + "Update Progress (Manual) Running Event: " + EventID);
+        Log.Info("[WatchAdsEventOrganizer] Update Progress (Manual) Running Event: " + EventID);
         var completed = false;
         var steps = WatchAdsEventData.TypedEventSteps;
         var entries = Progress.EventGoalProgress;

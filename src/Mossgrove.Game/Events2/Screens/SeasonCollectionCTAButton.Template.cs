@@ -33,10 +33,16 @@ public sealed partial class SeasonCollectionCTAButton
         Centred(cta._botBanner.Box, new Point2(0.5f, 0));
         cta._botBanner.Box.AnchoredPosition = new Point2(0, 28);
         cta._timer = cta._botBanner.Node.AddComponent<TimerView>();
-        var time = Kit.Label(cta._botBanner.Node, "", TextSize.Note);
-        time.Box.Stretch(20, 4, 20, 6);
-        cta._timer._hoursTimerText = time;
-        cta._timer._daysTimerText = time;
+        // One label for days and one for hours: the timer shows one and hides the other, so they cannot be one.
+        foreach (var days in new[] { true, false })
+        {
+            var time = Kit.Label(cta._botBanner.Node, "", TextSize.Note);
+            time.Box.Stretch(20, 4, 20, 6);
+            if (days)
+                cta._timer._daysTimerText = time;
+            else
+                cta._timer._hoursTimerText = time;
+        }
         var tag = Kit.Image(node, "TokenTag", UiStyle.Pill, new Point2(130, 54));
         tag.RaycastTarget = false;
         Centred(tag.Box, new Point2(0, 0.5f));

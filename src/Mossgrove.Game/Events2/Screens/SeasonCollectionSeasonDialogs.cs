@@ -34,7 +34,7 @@ public sealed partial class SeasonCollectionSecondChanceDialog : BasePopupDialog
                 foreach (var image in _tokenImages)
                     image.Sprite = token;
             _banner?.SetUpWithoutChecks(false, false);
-            if (SeasonPassLink.Organizers(false, false).FirstOrDefault() is { } pass)
+            if (SeasonPassLink.First(false, false) is { } pass)
             {
                 if (_descriptionText != null)
                     _descriptionText.Text = string.Format(CultureInfo.CurrentCulture, _descriptionString, EventStrings.Get(pass.BaseEventData.EventTitleText));
@@ -101,7 +101,7 @@ public sealed partial class SeasonCollectionCollectionCompleteDialog : BasePopup
             if (_heroImage != null && SeasonIcons.Get(i => i.Hero) is { } hero)
                 _heroImage.Sprite = hero;
             _banner?.SetUpWithoutChecks(false, false);
-            if (SeasonPassLink.Organizers(false, false).FirstOrDefault() is { } pass && _descriptionText != null)
+            if (SeasonPassLink.First(false, false) is { } pass && _descriptionText != null)
                 _descriptionText.Text = string.Format(CultureInfo.CurrentCulture, _descriptionString, EventStrings.Get(pass.BaseEventData.EventTitleText));
         }
         base.OpenDialog();

@@ -88,7 +88,7 @@ public sealed class SetSeasonPassTokenAmount : SceneActor
     protected override void Awake()
     {
         _tokenAmount ??= GetComponent<Label>();
-        if (_tokenAmount == null || EventManager.Instance == null || SeasonPassLink.Organizers(false, false).FirstOrDefault() is not { } pass)
+        if (_tokenAmount == null || EventManager.Instance == null || SeasonPassLink.First(false, false) is not { } pass)
             return;
         var (free, vip) = SeasonPassLink.TokenRewards(pass);
         _tokenAmount.Text = (_rewardTrack switch { RewardTrack.FREE => free, RewardTrack.VIP => vip, _ => free + vip }).ToString(CultureInfo.CurrentCulture);

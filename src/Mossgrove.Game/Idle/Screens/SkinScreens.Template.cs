@@ -11,7 +11,11 @@ public static class SkinScreens
         var root = IdleWidgets.Celebration(layer, "DecorationUnlockedIconScreen", "new_decoration", out var title, out var picture, out var name);
         root.SetActive(false);
         var screen = root.AddComponent<GRVDecorationUnlockedIdleScreen>();
-        screen._seasonCollectionBanner = Events2.SeasonScreens.Banner(root, new Point2(0, -330));
+        // Between the note and the button, clear of the picture and the business's icon above.
+        screen._seasonCollectionBanner = Events2.SeasonScreens.Banner(root, Point2.Zero);
+        var banner = screen._seasonCollectionBanner.Node.GetComponent<RectBox>()!;
+        banner.AnchorAt(new Point2(0.5f, 0.5f));
+        banner.AnchoredPosition = new Point2(0, -432);
         screen._seasonCollectionBanner.Node.SetActive(false);
         screen._parent = root;
         screen._skinImage = picture;
@@ -87,7 +91,7 @@ public static class SkinScreens
     private static SceneNode Note(SceneNode root, string name, string key)
     {
         var box = Kit.Box(root, name, new Point2(880, 110));
-        box.AnchoredPosition = new Point2(0, -330);
+        box.AnchoredPosition = new Point2(0, -300);
         Kit.Label(box.Node, IdleUi.Text(key), UiStyle.BodySize);
         return box.Node;
     }

@@ -10,7 +10,7 @@ namespace Mossgrove.Idle;
 /// </summary>
 public static class RaycastScrolling
 {
-    private const float Distance = 10000;
+    private const float Distance = 100000;
 
     /// <summary>The map layer alone: the surface that travels with the camera.</summary>
     public static readonly int _mapLayerMask = 1 << IdleLayers.Map;

@@ -7,12 +7,13 @@ public sealed partial class OfferwallPopup_GiveReward
 {
     public static OfferwallPopup_GiveReward Build()
     {
-        var dialog = OfferwallDialogs.Frame<OfferwallPopup_GiveReward>("OfferwallRewardPopup", "offerwall_reward_title", new Point2(860, 960), out var frame);
+        var dialog = OfferwallDialogs.Frame<OfferwallPopup_GiveReward>("OfferwallRewardPopup", "offerwall_reward_title", new Point2(860, 1000), out var frame);
         var column = PopupKit.Column(frame, 30);
-        var hero = Kit.Box(column, "Reward", new Point2(420, 420));
-        var glow = Kit.Image(hero.Node, "Glow", "ui/glow", new Point2(420, 420), ImageType.Simple);
+        // Sized so that the collect button stands inside the frame, under the amount and the words.
+        var hero = Kit.Box(column, "Reward", new Point2(360, 360));
+        var glow = Kit.Image(hero.Node, "Glow", "ui/glow", new Point2(360, 360), ImageType.Simple);
         glow.RaycastTarget = false;
-        var picture = Kit.Box(hero.Node, "Picture", new Point2(300, 300)).Node.AddComponent<RawImage>();
+        var picture = Kit.Box(hero.Node, "Picture", new Point2(260, 260)).Node.AddComponent<RawImage>();
         picture.RaycastTarget = false;
         dialog._rewardImage = picture;
         var amount = PopupKit.Heading(column, "", new Point2(700, 120), TextSize.Earned);

@@ -45,7 +45,7 @@ public sealed class PremiumPassIAPShopItem : IAPShopItem
     /// <summary>Opens the premium dialog for the first running pass: its continue runs this item's success, every close its failure.</summary>
     public void ShowPremiumPassDialog()
     {
-        if (EventManager.Instance?.GetSeasonPassOrganizers(false, false).FirstOrDefault() is not { } pass || PremiumPassUnlockDialog.Instance is not { } dialog)
+        if (EventManager.Instance?.GetFirstSeasonPassOrganizer(false, false) is not { } pass || PremiumPassUnlockDialog.Instance is not { } dialog)
             return;
         dialog.SetUpDialog(pass.EventID, null, _analyticsItemType, _analyticsItemName, "", _analyticsSubsource, _isExtraMovesPurchase, false, 5);
         dialog.OnCloseActivatePremiumCallback = _purchaseSuccessCallback;

@@ -33,7 +33,8 @@ public static class IdleLessons
         After(Press("BusinessButton", Say("BusinessButton", "Your grove is open! Tap here to visit it.", spacing: 60)), 0.7f),
         Waiting(Pressing(StoreButton, SayAt(0.62f, "Decorations open businesses. Let's buy one in the store!"), Side.Left), 0.5f),
         After(Plain(FirstStoreItem, SayAt(0.86f, "This sign opens the " + IdleMapContent.Businesses[0].DisplayName + ". Buy it with green cash!"), Side.Above), 0.8f),
-        After(Celebration(Plain("DecorationUnlockedDoneButton", SayAt(0.86f, "It's yours!"), Side.Above)), 0.6f),
+        // Celebrations keep their ribbon at the top in view: the words stand at the foot of the screen.
+        After(Celebration(Plain("DecorationUnlockedDoneButton", SayAt(0.07f, "It's yours!"), Side.Above)), 0.6f),
         // Between the placed decoration's card at the top and its button.
         After(Celebration(Plain("DecorationUnlockedButton", SayAt(0.4f, "Its points open the business."), Side.Above)), 0.8f),
         // The points card slides down from the top meanwhile, so the words stand low.
@@ -49,7 +50,7 @@ public static class IdleLessons
         Waiting(Pressing("BusinessesButton", SayAt(0.62f, "Open your businesses."), Side.Left), 0.4f),
         Waiting(UpgradeOnPanel(), 0.8f),
         // Pressed once the map is back, the lesson is done.
-        Flagged(Waiting(Celebration(Pressing("BusinessUpgradedButton", SayAt(0.86f, "Upgraded! Bigger rewards than its first {0}!"), Side.Above)), 0.2f)),
+        Flagged(Waiting(Celebration(Pressing("BusinessUpgradedButton", SayAt(0.07f, "Upgraded! Bigger rewards than its first {0}!"), Side.Above)), 0.2f)),
     };
 
     private static TutorialStageData[] Swap() => new[]

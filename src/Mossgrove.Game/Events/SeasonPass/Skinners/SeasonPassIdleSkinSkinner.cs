@@ -74,14 +74,14 @@ public sealed class SeasonPassIdleSkinSkinner : SeasonPassSkinner
     {
         if (_currentSeasonPassOrganizer != null && !(_sceneNodeIsPersistent && _currentSeasonPassOrganizer.IsPastEndTime))
             return;
-        if (EventManager.Instance?.GetSeasonPassOrganizers(_checkExpiredPasses, _checkQueuedPasses) is not { Count: > 0 } passes)
+        if (EventManager.Instance?.GetFirstSeasonPassOrganizer(_checkExpiredPasses, _checkQueuedPasses) is not { } pass)
             return;
-        if (passes[0].SeasonPassEventData.IdleSkins == null)
+        if (pass.SeasonPassEventData.IdleSkins == null)
         {
             Enabled = false;
             return;
         }
-        Take(passes[0]);
+        Take(pass);
     }
 
     public override void ApplySkin()

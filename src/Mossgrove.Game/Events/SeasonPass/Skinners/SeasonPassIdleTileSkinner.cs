@@ -40,15 +40,15 @@ public sealed class SeasonPassIdleTileSkinner : SeasonPassSkinner
     {
         if (_currentSeasonPassOrganizer != null && !_currentSeasonPassOrganizer.IsPastEndTime)
             return;
-        if (EventManager.Instance?.GetSeasonPassOrganizers(false, false) is not { Count: > 0 } passes)
+        if (EventManager.Instance?.GetFirstSeasonPassOrganizer(false, false) is not { } pass)
             return;
-        if (passes[0].SeasonPassEventData.IdleSkins != null)
+        if (pass.SeasonPassEventData.IdleSkins != null)
         {
             Enabled = false;
             return;
         }
-        _currentSeasonPassOrganizer = passes[0];
-        _applySkin = !passes[0].Progress.IsVipActive;
+        _currentSeasonPassOrganizer = pass;
+        _applySkin = !pass.Progress.IsVipActive;
     }
 
     public override void ApplySkin()
