@@ -80,7 +80,7 @@ public static class Program
             // The player gets one line; the reason goes to the log for whoever looks into it.
             try
             {
-                using var sink = new FileLogSink(Path.Combine(DataFolder.Resolve(options.DataDir is null ? Array.Empty<string>() : new[] { "--data-dir", options.DataDir }), "logs", "mossgrove.log"), 1 << 20,
+                using var sink = new FileLogSink(LogFiles.FilePath(DataFolder.Resolve(options.DataDir is null ? Array.Empty<string>() : new[] { "--data-dir", options.DataDir })), 1 << 20,
                     () => new SystemClock().UtcNow);
                 sink.Write(LogLevel.Error, $"Host: no window could be opened: {cause}");
             }

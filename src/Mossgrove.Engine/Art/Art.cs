@@ -10,7 +10,7 @@ namespace Mossgrove.Engine;
 public static class Art
 {
     /// <summary>Where rasterised pages are kept between runs; the host points it at the data folder.</summary>
-    public static string CacheFolder { get; set; } = Path.Combine(Path.GetTempPath(), "mossgrove", "art-cache");
+    public static string CacheFolder { get; set; } = Path.Combine(Path.GetTempPath(), "art-cache");
 
     /// <summary>Waits until every page made so far is in <see cref="CacheFolder"/>; pages are written in the background.</summary>
     public static void FlushCache() => PixelCache.Flush();

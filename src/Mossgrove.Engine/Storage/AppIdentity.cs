@@ -7,4 +7,7 @@ namespace Mossgrove.Engine;
 public static class AppIdentity
 {
     public static string Name { get; set; } = "Game";
+
+    /// <summary>The stem of the files the app keeps beside its data: its lock and its log.</summary>
+    public static string FileStem => Name.ToLowerInvariant();
 }

@@ -6,7 +6,7 @@ namespace Mossgrove.Engine;
 /// </summary>
 public sealed class InstanceLock : IDisposable
 {
-    public const string FileName = "mossgrove.lock";
+    public static string FileName => AppIdentity.FileStem + ".lock";
 
     private const int SharingViolation = 32;
     private const int LockViolation = 33;

@@ -6,15 +6,17 @@ public static class LogFiles
     public const long DefaultMaxBytes = 2 * 1024 * 1024;
 
     /// <summary>
-    /// Adds a sink writing logs/mossgrove.log (at most <paramref name="maxBytes"/>, plus one older file).
+    /// Adds a sink writing logs/NAME.log, after the app's name (at most <paramref name="maxBytes"/>, plus one older file).
     /// Dispose the result to detach it. Null when the folder cannot be written: the game then logs nowhere on disk.
     /// </summary>
+    public static string FilePath(string dataFolder) => Path.Combine(dataFolder, "logs", AppIdentity.FileStem + ".log");
+
     public static LogFileHandle? Attach(string dataFolder, IDeviceClock? clock = null, long maxBytes = DefaultMaxBytes)
     {
         var device = clock ?? new SystemClock();
         try
         {
-            var sink = new FileLogSink(Path.Combine(dataFolder, "logs", "mossgrove.log"), maxBytes, () => device.UtcNow);
+            var sink = new FileLogSink(FilePath(dataFolder), maxBytes, () => device.UtcNow);
             Log.AddSink(sink);
             return new LogFileHandle(sink);
         }

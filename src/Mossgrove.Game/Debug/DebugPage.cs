@@ -42,7 +42,7 @@ public sealed class DebugPage
     public Label Info(string name, string text, int lines = 1)
     {
         var row = NextRow(name, RowHeight * 0.55f * lines + 12);
-        var label = Kit.Label(row.Node, text, UiStyle.SmallSize + 4, Rgba.Clear, UiStyle.TextDark);
+        var label = Kit.Label(row.Node, text, TextSize.Detail, Rgba.Clear, UiStyle.TextDark);
         label.Alignment = UiAlignment.Left;
         label.Wrap = lines > 1;
         return label;
@@ -60,7 +60,7 @@ public sealed class DebugPage
         var row = NextRow("Row " + caption, RowHeight);
         // A row of one button and no field gives its caption the rest of the width (a date, a name).
         var captionWidth = field is null && buttons.Length == 1 ? Width - ButtonSize.X - 10 : CaptionWidth;
-        var text = LastCaption = Kit.Label(Kit.Box(row.Node, "Caption", new Point2(captionWidth, RowHeight)).Node, caption, UiStyle.SmallSize + 6, Rgba.Clear, UiStyle.TextDark);
+        var text = LastCaption = Kit.Label(Kit.Box(row.Node, "Caption", new Point2(captionWidth, RowHeight)).Node, caption, TextSize.Lead, Rgba.Clear, UiStyle.TextDark);
         text.Alignment = UiAlignment.Left;
         Place(text.Node.Parent!, 0, captionWidth);
         var x = captionWidth + 10f;

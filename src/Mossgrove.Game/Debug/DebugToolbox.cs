@@ -57,6 +57,14 @@ public sealed class DebugToolbox : SceneActor
         node.AddComponent<DebugIdleKeys>();
         node.AddComponent<DebugRewardQueue>();
         node.AddComponent<DebugNewSkinScreen>();
+        // The idle map's authoring aids, which only a developer runs by hand.
+        node.AddComponent<DebugPrintSkinConfig>().Data = Idle.IdleRemoteConfig.CollectionsConfig;
+        node.AddComponent<DebugPrintBusinesses>();
+        node.AddComponent<DebugClearDeprecatedFlag>();
+        node.AddComponent<DebugLockSkin>();
+        node.AddComponent<DebugUnlockSkin>();
+        node.AddComponent<DebugSetTargetFramerate>();
+        node.AddComponent<Idle.PrintCollectionsConfig>()._config = Idle.IdleRemoteConfig.CollectionsConfig ?? new Idle.AllIdleCollectionConfigs();
         node.AddComponent<Tutorial.TestRunNarrative>();
         Tutorial.MascotArrivesNarrative.MakeManager();
         // The area-complete trigger keeps its own node across loads; a later menu finds the one already kept.

@@ -35,13 +35,7 @@ public abstract partial class BaseEventOrganizer
         SaveRewardsToCloud(allRewards).Forget();
     }
 
-    protected static async Task SaveRewardsToCloud(List<EventRewardParameter> rewards)
-    {
-        if (!CloudServiceHandler.HasInstance || CloudServiceHandler.Instance!.CloudIOService is not { } io)
-            return;
-        await io.SaveDataByRewardType(rewards, true, false, true);
-        await io.SaveDataBySubscriberKeysAsync(new List<string> { EventManager.SUBSCRIBER_KEY }, true, false, true);
-    }
+    protected static Task SaveRewardsToCloud(List<EventRewardParameter> rewards) => EventManager.SaveEventsNow(rewards);
 
     public void GiveRewardsForStep(int eventStepIndex, string? productID, string? sourceOverride, string? subsourceOverride, List<EventRewardParameter> allRewards)
     {

@@ -49,8 +49,7 @@ public sealed partial class EventManager
         PauseEventUpdates(true);
         if (_calledRunEventUpdates)
             RunEventUpdates();
-        if (CloudServiceHandler.HasInstance && CloudServiceHandler.Instance!.CloudIOService is { } io)
-            io.SaveDataBySubscriberKeysAsync(new List<string> { SUBSCRIBER_KEY }, true, false, true).Forget();
+        SaveEventsNow().Forget();
     }
 
     /// <summary>Starts the menu's x2 multiplier timer after activation and after each finished update; set by the timer.</summary>

@@ -16,6 +16,19 @@ public sealed partial class EventManager : ICloudIOServiceSubscriber
 
     public string GetVersionKey(string baseKey) => string.Format(CultureInfo.InvariantCulture, EVENTS_VERSION_NAME, baseKey);
 
+    /// <summary>
+    /// Saves the events' records now (with the owners of what the rewards paid into, when given first), reloading
+    /// them if the write fails. Without the cloud handler the device's copy stands alone.
+    /// </summary>
+    public static async Task SaveEventsNow(List<EventRewardParameter>? rewards = null)
+    {
+        if (!CloudServiceHandler.HasInstance || CloudServiceHandler.Instance!.CloudIOService is not { } io)
+            return;
+        if (rewards != null)
+            await io.SaveRewardOwnersNow(rewards);
+        await io.SaveChangesNow(SUBSCRIBER_KEY);
+    }
+
     private void SubscribeToCloudHandler()
     {
         if (CloudServiceHandler.HasInstance && CloudServiceHandler.Instance!.CloudIOService is { } io)

@@ -16,7 +16,7 @@ public sealed partial class SuperDiscoBallEventIcon
         var bar = icon._progress.Node.GetComponent<RectBox>()!;
         bar.AnchorAt(new Point2(0.5f, 0));
         bar.AnchoredPosition = new Point2(0, -6);
-        icon._progress.Caption.FontSize = 28;
+        icon._progress.Caption.FontSize = TextSize.Pill;
         icon._activeDialogTemplate = SuperDiscoBallActiveDialogController.Build;
         icon._dialogLayer = dialogLayer;
         return icon;

@@ -79,7 +79,7 @@ public sealed class EventInitialization : SceneActor
                 }
             }
             manager.LoadConfigFromRemote();
-            EventsCloudIOManager.OnlineIO()?.SaveDataBySubscriberKeysAsync(new List<string> { EventsCloudIOManager.SUBSCRIBER_KEY }, true, false, true).Forget();
+            EventsManager.SaveAllToCloud();
             IsInitialized = true;
         }
         catch (Exception e)

@@ -109,7 +109,7 @@ public sealed class EventsManager : SceneActor
     public static void SaveAllToCloud()
     {
         if (EventsCloudIOManager.OnlineIO() is { } io)
-            io.SaveDataBySubscriberKeysAsync(new List<string> { EventsCloudIOManager.SUBSCRIBER_KEY }, true, false, true).Forget();
+            io.SaveChangesNow(EventsCloudIOManager.SUBSCRIBER_KEY).Forget();
     }
 
     public void DebugResetProgress(string eventPattern)

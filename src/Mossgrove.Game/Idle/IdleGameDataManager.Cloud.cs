@@ -194,7 +194,7 @@ public sealed partial class IdleGameDataManager
         var keys = new Dictionary<string, List<string>?> { [SUBSCRIBER_KEY] = idleKeys };
         if (saveTypes.HasFlag(IdleGameDataSaveType.CORE))
             keys[Progression.ProgressionDataCloudIOManager.SUBSCRIBER_KEY] = null;
-        _ = io.SaveDataByKeysAsync(keys, true, false, true);
+        _ = io.SaveChangesNow(keys);
     }
 
     /// <summary>Writes every idle object from the live records, on the device and to the cloud.</summary>

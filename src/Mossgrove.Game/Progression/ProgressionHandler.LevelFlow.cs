@@ -102,5 +102,5 @@ public abstract partial class ProgressionHandler
 
     /// <summary>The same through a given store (the handler's own, while it signs in).</summary>
     public static Task SaveProgressNow(ICloudIOService io) =>
-        io.SaveDataBySubscriberKeysAsync(new List<string> { STATS_SUBSCRIBER_KEY }, reloadIfSaveFails: true, ignoreVersions: false, checkDiff: true);
+        io.SaveChangesNow(STATS_SUBSCRIBER_KEY);
 }

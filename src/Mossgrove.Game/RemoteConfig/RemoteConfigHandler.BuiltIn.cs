@@ -18,12 +18,15 @@ public partial class RemoteConfigHandler
     /// <summary>The built-in table; null until it is loaded when the handler wakes.</summary>
     public Dictionary<string, InternalConfigElementInfo>? LoadedData { get; private set; }
 
-    private void LoadBuiltInTable()
+    private void LoadBuiltInTable() => LoadedData = ReadBuiltInTable();
+
+    /// <summary>The built-in values as the handler loads them: every file of the list, in its order.</summary>
+    public static Dictionary<string, InternalConfigElementInfo> ReadBuiltInTable()
     {
-        LoadedData = new Dictionary<string, InternalConfigElementInfo>(StringComparer.Ordinal);
+        var table = new Dictionary<string, InternalConfigElementInfo>(StringComparer.Ordinal);
         var list = Resources.Load<TextAsset>(BuiltInRoot + BuiltInFolder + "/" + CSV_LIST_FILENAME);
         if (list is null)
-            return;
+            return table;
         foreach (var raw in list.Text.Split('\n', StringSplitOptions.RemoveEmptyEntries))
         {
             var line = raw.Trim().TrimStart(BOM_CHARACTER);
@@ -32,8 +35,9 @@ public partial class RemoteConfigHandler
             var file = Resources.Load<TextAsset>(BuiltInRoot + BuiltInFolder + "/" + line);
             if (file is null || file.Text.Length == 0)
                 continue;
-            Ingest(LoadedData, file.Text);
+            Ingest(table, file.Text);
         }
+        return table;
     }
 
     /// <summary>Adds one file's records to the table; a key defined again replaces the earlier value.</summary>

@@ -37,7 +37,7 @@ public static partial class PopupKit
     }
 
     /// <summary>A coin icon followed by an amount, as on price tags.</summary>
-    public static Label Price(SceneNode parent, string name, Point2 at, float size = 54)
+    public static Label Price(SceneNode parent, string name, Point2 at, float size = TextSize.Amount)
     {
         var box = Kit.Box(parent, name, new Point2(240, 90));
         box.AnchoredPosition = at;
@@ -51,29 +51,67 @@ public static partial class PopupKit
     }
 
     /// <summary>
-    /// A list that scrolls up and down inside a viewport filling <paramref name="parent"/>: rows stack from the top at
-    /// their own sizes and the content grows with them.
+    /// Makes <paramref name="viewport"/> (sized and placed by the caller) a window that clips what scrolls in it up
+    /// and down, and takes the drags that start between rows. The content hangs from its top at the viewport's
+    /// width; the caller lays it out.
     /// </summary>
-    public static ScrollView VerticalList(SceneNode parent, string name, float spacing, Padding padding, out RectBox content)
+    public static ScrollView ScrollArea(RectBox viewport, string contentName, out RectBox content)
     {
-        var viewport = Kit.Box(parent, name);
         viewport.Node.AddComponent<RectMask2D>();
+        viewport.Node.AddComponent<Image>().Colour = Rgba.Clear;
         var scroll = viewport.Node.AddComponent<ScrollView>();
         scroll.Horizontal = false;
-        content = Kit.Box(viewport.Node, "Content");
+        content = Kit.Box(viewport.Node, contentName);
         content.AnchorMin = new Point2(0, 1);
         content.AnchorMax = new Point2(1, 1);
         content.Pivot = new Point2(0.5f, 1);
-        content.SizeDelta = new Point2(0, 0);
-        var column = content.Node.AddComponent<VerticalLayout>();
+        content.SizeDelta = Point2.Zero;
+        scroll.Content = content;
+        scroll.Viewport = viewport;
+        return scroll;
+    }
+
+    /// <summary>A box of a fixed size, centred, hanging from <paramref name="top"/> below the top of the content.</summary>
+    public static RectBox Hanging(SceneNode parent, string name, Point2 size, float top)
+    {
+        var box = Kit.Box(parent, name, size);
+        box.AnchorAt(new Point2(0.5f, 1));
+        box.Pivot = new Point2(0.5f, 1);
+        box.AnchoredPosition = new Point2(0, top);
+        return box;
+    }
+
+    /// <summary>
+    /// A column of the given width hanging from <paramref name="top"/> below the top of the content, centred, as tall
+    /// as what it holds: rows of any number stack in it from the top at their own sizes.
+    /// </summary>
+    public static RectBox Stack(SceneNode parent, string name, float top, float spacing, float width)
+    {
+        var box = Hanging(parent, name, new Point2(width, 0), top);
+        GrowingColumn(box, spacing, default);
+        return box;
+    }
+
+    // Rows stack from the top at their own sizes, and the box grows to hold them.
+    private static void GrowingColumn(RectBox box, float spacing, Padding padding)
+    {
+        var column = box.Node.AddComponent<VerticalLayout>();
         column.Spacing = spacing;
         column.Padding = padding;
         column.ChildAlignment = UiAlignment.Top;
         column.ForceExpandChildWidth = false;
         column.ForceExpandChildHeight = false;
-        content.Node.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = content;
-        scroll.Viewport = viewport;
+        box.Node.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+    }
+
+    /// <summary>
+    /// A list that scrolls up and down inside a viewport filling <paramref name="parent"/>: rows stack from the top at
+    /// their own sizes and the content grows with them.
+    /// </summary>
+    public static ScrollView VerticalList(SceneNode parent, string name, float spacing, Padding padding, out RectBox content)
+    {
+        var scroll = ScrollArea(Kit.Box(parent, name), "Content", out content);
+        GrowingColumn(content, spacing, padding);
         return scroll;
     }
 }

@@ -1,3 +1,4 @@
+using Mossgrove.Core;
 using Mossgrove.Engine;
 using Mossgrove.Idle;
 
@@ -10,82 +11,35 @@ public sealed class IdleContentTests : IDisposable
 
     public void Dispose() => _w.Dispose();
 
-    // A slot's selected option is stored by its number, so the order of options must never change once shipped:
-    // new options go at the end of their slot.
-    private static readonly string[] ShippedOrder =
-    {
-        "teahouse_sign: leaf teapot lantern frostlantern",
-        "teahouse_table: bench parasol snowtable",
-        "bakery_awning: striped scalloped",
-        "bakery_display: loaves cake gingerhouse",
-        "flowerstall_cart: barrow wagon",
-        "flowerstall_bouquet: tulips sunflowers winterroses",
-        "beehive_hive: skep boxhive frosthive",
-        "beehive_stand: jars dipper",
-        "seednursery_glasshouse: cloche greenhouse icepalace",
-        "seednursery_pots: seedlings sapling",
-    };
-
+    // The rule sees the authored map; the built map must be that map, in its order, or the rule checks the wrong thing.
     [Fact]
-    public void Options_keep_their_shipped_order_on_the_built_map()
+    public void The_built_map_holds_the_authored_businesses_slots_and_options_in_order()
     {
         var built = _w.Idle.Businesses.SelectMany(b => b.DecorateSlots.Select(d =>
             $"{b.BusinessName}_{d.DecorateSlotName}: " + string.Join(" ", d.SkinOptions.Select(s => s.DecorateOptionName))));
-        Assert.Equal(ShippedOrder, built.Take(ShippedOrder.Length));
+        var authored = IdleMapContent.Businesses.SelectMany(b => b.Slots.Select(s => $"{b.Name}_{s.Name}: " + string.Join(" ", s.Skins.Select(k => k.Name))));
+        Assert.Equal(authored, built);
     }
 
     [Fact]
-    public void Every_business_and_skin_has_its_names_rewards_pictures_and_strings()
+    public void The_map_rule_reports_a_moved_or_removed_option_a_missing_picture_and_string_and_too_few_points()
     {
-        var names = IdleMapContent.Businesses.Select(b => b.Name).ToList();
-        Assert.True(names.Count >= 5);
-        Assert.Equal(names, IdleGameConfig.Shipped.AllBusinessNames);
-        Assert.Equal(names.Count, names.Distinct().Count());
-        var missing = new List<string>();
-        foreach (var business in _w.Idle.Businesses)
-        {
-            Assert.Matches("^[a-z]+$", business.BusinessName);
-            Assert.Equal(4, business.Rewards.Count);
-            Assert.All(business.Rewards, r => Assert.InRange(r.HoursPerSpawn, 0.01f, 24));
-            Assert.NotEmpty(business.DecorateSlots);
-            Check(IdleArt.Building(business.BusinessName));
-            foreach (var slot in business.DecorateSlots)
-            {
-                Assert.Matches("^[a-z]+$", slot.DecorateSlotName);
-                Assert.NotNull(slot.ScrollLocation);
-                foreach (var skin in slot.SkinOptions)
-                {
-                    Assert.Matches("^[a-z]+$", skin.DecorateOptionName);
-                    Assert.True(skin.Points > 0);
-                    Check(skin.IconSpriteAssetReference);
-                    if (!Strings.Has(IdleMapContent.NameTable, skin.DisplayNameLoc))
-                        missing.Add(skin.DisplayNameLoc);
-                    Assert.Equal(skin.DisplayName, skin.GetDisplayName());
-                }
-            }
-        }
-        Assert.Empty(missing);
+        var shipped = IdleMapContent.Businesses;
+        var tea = shipped[0];
+        var sign = tea.Slots[0];
+        var moved = sign with { Skins = new[] { sign.Skins[1], sign.Skins[0] }.Concat(sign.Skins.Skip(2)).ToList() };
+        var stranger = new IdleMapContent.SkinEntry("nosuch", "No Such Thing", Mossgrove.UI.NounType.SINGLE_OBJECT, 1);
+        var table = tea.Slots[1] with { Skins = new[] { stranger } };
+        var broken = new[] { tea with { Slots = new[] { moved, table } } }.Concat(shipped.Skip(1)).ToList();
 
-        void Check(string art)
-        {
-            if (!Art.Has(art))
-                missing.Add(art);
-        }
-    }
+        var problems = IdleMapRule.Problems(broken, IdleGameConfig.Shipped).Select(p => (p.Field, p.Message)).ToList();
 
-    [Fact]
-    public void The_first_skin_of_the_first_business_is_enough_to_open_it()
-    {
-        var first = _w.Idle.Businesses[0].DecorateSlots[0].SkinOptions[0];
-        Assert.True(first.Points >= IdleGameConfig.Shipped.UpgradeRequirements[0].DecorationsPoints);
-    }
-
-    [Fact]
-    public void Every_business_reaches_its_last_level_with_its_own_skins()
-    {
-        var needed = IdleGameConfig.Shipped.UpgradeRequirements.Sum(r => r.DecorationsPoints);
-        Assert.All(_w.Idle.Businesses, b =>
-            Assert.True(b.DecorateSlots.SelectMany(s => s.SkinOptions).Sum(s => s.Points) >= needed, b.BusinessName + " cannot be fully upgraded"));
+        Assert.Contains(("teahouse_sign", "its options must start with leaf teapot lantern frostlantern as shipped, not teapot leaf lantern frostlantern"), problems);
+        Assert.Contains(("teahouse_table", "its options must start with bench parasol snowtable as shipped, not nosuch"), problems);
+        Assert.Contains(("teahouse.table.nosuch", "has no picture idle/teahouse_table_nosuch"), problems);
+        Assert.Contains(problems, p => p.Field == "GRV_Idle_teahouse_table_nosuch" && p.Message == "is missing");
+        Assert.Contains(problems, p => p.Field == "teahouse" && p.Message.StartsWith("its skins give fewer than", StringComparison.Ordinal));
+        Assert.Empty(IdleMapRule.Problems(shipped, IdleGameConfig.Shipped));
     }
 
     [Fact]

@@ -23,10 +23,11 @@ public sealed class IdleDebugToolsTests : IDisposable
         Assert.Contains(name, RewardQueue.Instance!.Data.PendingRewards);
 
         var locked = Skins.Where(s => !s.IsUnlocked() && s.GetIcon() is not null).ToList();
-        Assert.NotEmpty(locked);
+        Assert.True(locked.Count > 3, "more skins than the three the queue usually shows");
+        var queued = RewardQueue.Instance.Data.PendingRewards.Count;
         DebugUnlockAllSkins.Run("");
         Assert.All(locked, s => Assert.True(s.IsUnlocked()));
-        Assert.True(RewardQueue.Instance.Data.PendingRewards.Count > 3);
+        Assert.Equal(queued + locked.Count, RewardQueue.Instance.Data.PendingRewards.Count);
     }
 
     [Theory]
@@ -57,5 +58,38 @@ public sealed class IdleDebugToolsTests : IDisposable
         spawner.OnSearchBarEndEdit("");
         Assert.Equal(grid.Node.Children.Count, grid.Node.Children.Count(c => c.ActiveSelf));
         Assert.Equal(DebugIdleSkinIconSpawner.NUM_SKINS_TEXT + skins, spawner.CountText);
+    }
+
+    [Fact]
+    public void The_printed_collections_config_reads_back_as_the_game_reads_its_remote_value()
+    {
+        var config = new AllIdleCollectionConfigs();
+        config.AllCollections.Add(new MainGameCollectionConfig
+        {
+            ID = "garden",
+            DisplayName = "Garden Set",
+            ChestType = Mossgrove.Progression.ChestRewardType.Bronze,
+            Items = { new MainGameCollectionItemConfig { Source = CollectionItem.SourceType.GREEN_CASH, Cost = 40, UnlockLevel = 3 } },
+        });
+        var printer = new SceneNode("Printer").AddComponent<PrintCollectionsConfig>();
+        printer._config = config;
+        printer.Run();
+
+        var read = Mossgrove.Core.SerializeJSON.FromJson<AllIdleCollectionConfigs>(printer._configText, null, null, true)!;
+        var item = Assert.Single(Assert.Single(read.AllCollections).Items);
+        Assert.Equal(("garden", "Garden Set", Mossgrove.Progression.ChestRewardType.Bronze), (read.AllCollections[0].ID, read.AllCollections[0].DisplayName, read.AllCollections[0].ChestType));
+        Assert.Equal((CollectionItem.SourceType.GREEN_CASH, 40, 3), (item.Source, item.Cost, item.UnlockLevel));
+        Assert.Contains("\"GREEN_CASH\"", printer._configText);
+    }
+
+    [Fact]
+    public void The_business_printer_lists_every_skin_in_order_and_reads_an_earlier_list_with_either_line_ending()
+    {
+        var tea = _w.Business("teahouse");
+        var names = tea.DecorateSlots.SelectMany(d => d.SkinOptions).Select(s => s.GetFullName()).ToList();
+        Assert.Equal(string.Concat(names.Select(n => n + "\n")), DebugPrintBusinesses.CreateBusinessString(tea));
+        Assert.Equal("teahouse_sign_leaf", names[0]);
+        var earlier = new BusinessSkins { Business = tea, Skins = "teahouse_sign_leaf\r\nteahouse_sign_gone\n" };
+        Assert.Equal(new[] { "teahouse_sign_leaf", "teahouse_sign_gone", "" }, DebugPrintBusinesses.CreateOldList(earlier));
     }
 }

@@ -231,10 +231,10 @@ public sealed class DeveloperToolsScenario
         Assert.True(panel.PanelOpen);
         driver.Tap("DebugOpenMagicFinger");
         driver.Step(40);
-        var rockets = driver.World.Scenes.ActiveScene.FindAll<Mossgrove.Match3.VerticalRocket>().Count;
+        var rockets = driver.World.Scenes.ActiveScene.FindAll<Mossgrove.Match3.VerticalRocket>(true).Count;
         driver.Tap("DebugSpawnVerticalRocket");
         driver.Step();
-        Assert.True(driver.World.Scenes.ActiveScene.FindAll<Mossgrove.Match3.VerticalRocket>(true).Count > rockets || driver.Errors.Count == 0);
+        Assert.Equal(rockets + 1, driver.World.Scenes.ActiveScene.FindAll<Mossgrove.Match3.VerticalRocket>(true).Count);
         driver.Step(120);
 
         // The loss: the end of the level finds the goals unmet and offers moves; declined, the level is played again.

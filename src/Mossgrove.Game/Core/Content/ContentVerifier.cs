@@ -21,6 +21,8 @@ public static class ContentVerifier
         new LeaderboardEventRule(),
         new SeasonPassRule(),
         new OfferEventRule(),
+        new IdleMapRule(),
+        new ScheduledEventsRule(),
         new SoundCallsRule(),
     };
 

@@ -48,6 +48,10 @@ public sealed partial class PopupManager : SceneActor
         bool canOpenOverOtherPopups, bool canForceOpen, bool preventDuplicates) =>
         AddPopupToQueueInternal(popupKey, canOpenPopupCallback, openPopupCallback, null, null, canOpenOverOtherPopups, canForceOpen, preventDuplicates);
 
+    /// <summary>The usual queueing: a popup waits its turn in the order, opens over no other popup, and is queued once.</summary>
+    public void QueueOnce(string popupKey, CanOpenPopupDelegate canOpenPopupCallback, OpenPopupDelegate openPopupCallback) =>
+        AddPopupToQueue(popupKey, canOpenPopupCallback, openPopupCallback, canOpenOverOtherPopups: false, canForceOpen: false, preventDuplicates: true);
+
     public void AddPopupToQueue(BasePopupDialogController popup, CanOpenPopupDelegate canOpenPopupCallback, OpenPopupDelegate openPopupCallback,
         bool canOpenOverOtherPopups, bool canForceOpen, bool preventDuplicates)
     {

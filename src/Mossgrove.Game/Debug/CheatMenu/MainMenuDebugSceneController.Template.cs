@@ -94,17 +94,7 @@ public sealed partial class MainMenuDebugSceneController
         var viewport = Kit.Box(parent, "Page " + name);
         viewport.Stretch();
         group = viewport.Node.AddComponent<UiGroup>();
-        viewport.Node.AddComponent<RectMask2D>();
-        viewport.Node.AddComponent<Image>().Colour = Rgba.Clear;
-        var scroll = viewport.Node.AddComponent<ScrollView>();
-        scroll.Horizontal = false;
-        var content = Kit.Box(viewport.Node, "Content");
-        content.AnchorMin = new Point2(0, 1);
-        content.AnchorMax = new Point2(1, 1);
-        content.Pivot = new Point2(0.5f, 1);
-        content.SizeDelta = Point2.Zero;
-        scroll.Content = content;
-        scroll.Viewport = viewport;
+        PopupKit.ScrollArea(viewport, "Content", out var content);
         return new DebugPage(group, content);
     }
 

@@ -82,7 +82,7 @@ public sealed partial class Match3InGameDebugController
         _loggerScrollRect = log;
         _debugTextTemplate = parent =>
         {
-            var line = Kit.Label(Kit.Box(parent, "Line", new Point2(Screen.SurfaceWidth - 120, 40)).Node, "", UiStyle.SmallSize - 4, Rgba.Clear, UiStyle.TextDark);
+            var line = Kit.Label(Kit.Box(parent, "Line", new Point2(Screen.SurfaceWidth - 120, 40)).Node, "", TextSize.Note, Rgba.Clear, UiStyle.TextDark);
             line.Alignment = UiAlignment.Left;
             return line;
         };

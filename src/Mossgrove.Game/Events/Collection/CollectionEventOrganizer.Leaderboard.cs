@@ -70,7 +70,7 @@ public sealed partial class CollectionEventOrganizer
     {
         if (Progress.HasShownTeaserPopup || LeaderboardMode?.GetStartingDialogKey() is not { } key)
             return;
-        Core.PopupManager.Instance?.AddPopupToQueue(key, IsOrganizerValid, ShowTeaserDialog, false, false, true);
+        Core.PopupManager.Instance?.QueueOnce(key, IsOrganizerValid, ShowTeaserDialog);
     }
 
     public void ShowTeaserDialog()

@@ -46,11 +46,11 @@ public abstract partial class BaseRadialEventIcon<T>
         pill.RaycastTarget = false;
         pill.Box.AnchorAt(new Point2(0.5f, 0));
         pill.Box.AnchoredPosition = new Point2(0, 26);
-        _timerText = Kit.Label(pill.Node, "", UiStyle.SmallSize - 2, colour: UiStyle.TextDark);
+        _timerText = Kit.Label(pill.Node, "", TextSize.Pill, colour: UiStyle.TextDark);
         _timerText.OutlineColour = Rgba.Clear;
         _timerText.Box.Stretch(8, 4, 8, 4);
-        _readyTextObject = Caption(pill.Node, EventStrings.Get("collection_ready"), Rgba.Hex("#3FA33A"));
-        _expiredTextObject = Caption(pill.Node, EventStrings.Get("collection_ended"), Rgba.Hex("#8A8A8A"));
+        _readyTextObject = Caption(pill.Node, EventStrings.Get("collection_ready"), Palette.Ready);
+        _expiredTextObject = Caption(pill.Node, EventStrings.Get("collection_ended"), Palette.Ended);
         var badge = Kit.Badge(node, 0);
         var badgeBox = badge.Node.GetComponent<RectBox>()!;
         badgeBox.AnchorAt(new Point2(1, 1));

@@ -17,7 +17,7 @@ public sealed partial class X2MultiplierTimer
         var badge = Kit.Image(tag.Node, "Badge", "icons/clock", new Point2(110, 110), ImageType.Simple);
         badge.RaycastTarget = false;
         badge.Box.AnchoredPosition = new Point2(-40, 0);
-        Kit.Label(badge.Node, EventStrings.Get("x2_tag"), UiStyle.TitleSize, Rgba.Hex("#6A3B06"), Rgba.Hex("#FFE14D")).Box.Stretch();
+        Kit.Label(badge.Node, EventStrings.Get("x2_tag"), UiStyle.TitleSize, Palette.MultiplierInk, Palette.Multiplier).Box.Stretch();
         timer._goalIcon = PopupKit.Picture(tag.Node, "Goal", "pieces/red", new Point2(84, 84));
         timer._goalIcon.Box.AnchoredPosition = new Point2(60, 0);
         timer._tagParent = tag.Node;

@@ -63,7 +63,7 @@ public partial class EventLeaderboardMode
     }
 
     private Task SaveEventsToCloud() => _cloudServiceHandler is { IsDestroyed: false, CloudIOService: { } io }
-        ? io.SaveDataBySubscriberKeysAsync(new List<string> { EventManager.SUBSCRIBER_KEY }, true, false, true)
+        ? io.SaveChangesNow(EventManager.SUBSCRIBER_KEY)
         : Task.CompletedTask;
 
     /// <summary>The phase's tutorial, then (online) the starting dialog; without the tutorial nothing is queued.</summary>
@@ -75,7 +75,7 @@ public partial class EventLeaderboardMode
         tutorials.TutorialEndAddListener(() =>
         {
             if (_cloudServiceHandler is { IsDestroyed: false, OnlineStatus: CloudServiceHandler.OnlineState.ONLINE } && GetStartingDialogKey() is { } key)
-                Core.PopupManager.Instance?.AddPopupToQueue(key, _baseEventOrganizer.IsOrganizerValid, ShowStartingDialog, false, false, true);
+                Core.PopupManager.Instance?.QueueOnce(key, _baseEventOrganizer.IsOrganizerValid, ShowStartingDialog);
         });
         tutorials.Load(LEADERBOARD_TUTORIAL, true);
     }
@@ -173,7 +173,7 @@ public partial class EventLeaderboardMode
         foreach (var reward in _rewards)
             GiveReward.Give(reward, reward.EventReward == EventRewardType.IdleSkin ? AnalyticEvents.EVENT_LEADERBOARD_REWARD : source ?? "", subsource ?? "");
         if (_cloudServiceHandler is { IsDestroyed: false, CloudIOService: { } io })
-            await io.SaveDataByRewardType(_rewards, true, false, true);
+            await io.SaveRewardOwnersNow(_rewards);
         _doingClaim = false;
         onComplete();
     }

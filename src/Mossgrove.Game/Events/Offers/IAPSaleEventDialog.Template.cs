@@ -29,7 +29,7 @@ public sealed partial class IAPSaleEventDialog
             worth.RaycastTarget = false;
             worth.Box.AnchorAt(new Point2(0.5f, 1));
             worth.Box.AnchoredPosition = new Point2(0, -440);
-            dialog._valuePriceText = Kit.Label(worth.Node, "", UiStyle.BodySize - 6, UiStyle.RibbonOutline);
+            dialog._valuePriceText = Kit.Label(worth.Node, "", TextSize.Lead, UiStyle.RibbonOutline);
             dialog._valuePriceText.Box.Stretch(30, 8, 30, 12);
             dialog._freeText = EventStrings.Get("offer_free");
             dialog._valuePricePrefix = EventStrings.Get("offer_worth");

@@ -92,7 +92,7 @@ public class IAPSaleEventOrganizer : BaseEventOrganizer
         switch (CurrentState)
         {
             case EventState.ShowingPopupDialog:
-                PopupManager.Instance?.AddPopupToQueue(GetStartingOrEventDialogKey(), IsOrganizerValid, AutoShowEventDialog, false, false, true);
+                PopupManager.Instance?.QueueOnce(GetStartingOrEventDialogKey(), IsOrganizerValid, AutoShowEventDialog);
                 SetState(EventState.DoneUpdating);
                 break;
             case EventState.PresentingRewards:

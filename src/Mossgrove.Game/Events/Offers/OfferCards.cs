@@ -73,7 +73,7 @@ public static class OfferCards
 
     public static Label Title(SceneNode card, float width)
     {
-        var title = Kit.Label(Kit.Box(card, "Title", new Point2(width, 60)).Node, "", UiStyle.BodySize - 8, Rgba.Clear, UiStyle.TextDark);
+        var title = Kit.Label(Kit.Box(card, "Title", new Point2(width, 60)).Node, "", TextSize.Detail, Rgba.Clear, UiStyle.TextDark);
         title.Box.Stretch();
         return title;
     }

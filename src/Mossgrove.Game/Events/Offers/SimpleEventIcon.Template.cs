@@ -33,12 +33,12 @@ public sealed partial class SimpleEventIcon
             ribbon.RaycastTarget = false;
             ribbon.Box.AnchorAt(new Point2(0.5f, 0));
             ribbon.Box.AnchoredPosition = new Point2(0, 62);
-            Kit.Label(ribbon.Node, EventStrings.Get(wordKey), UiStyle.SmallSize - 4, UiStyle.RibbonOutline).Box.Stretch(14, 4, 14, 8);
+            Kit.Label(ribbon.Node, EventStrings.Get(wordKey), TextSize.Note, UiStyle.RibbonOutline).Box.Stretch(14, 4, 14, 8);
             var pill = Kit.Image(node, "TimerPill", UiStyle.Pill, new Point2(190, 48));
             pill.RaycastTarget = false;
             pill.Box.AnchorAt(new Point2(0.5f, 0));
             pill.Box.AnchoredPosition = new Point2(0, 26);
-            icon._timerText = Kit.Label(pill.Node, "", UiStyle.SmallSize - 2, colour: UiStyle.TextDark);
+            icon._timerText = Kit.Label(pill.Node, "", TextSize.Pill, colour: UiStyle.TextDark);
             icon._timerText.OutlineColour = Rgba.Clear;
             icon._timerText.Box.Stretch(8, 4, 8, 4);
         });

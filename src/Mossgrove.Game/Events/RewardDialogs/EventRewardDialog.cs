@@ -176,12 +176,16 @@ public partial class EventRewardDialog : IEventRewardDialog
     /// <summary>The icons shimmer one at a time in a wave from the bottom-right one toward the top-left.</summary>
     private IEnumerator DoDiagonalRewardShimmer()
     {
-        foreach (var index in ShimmerOrder(_rewardIcons.Count, _maxIconsPerRow))
+        foreach (var cell in ShimmerWalk(_rewardIcons, _maxIconsPerRow))
         {
-            _rewardIcons[index].Shimmer();
+            cell.Reward.Shimmer();
             yield return Wait.Seconds(_rewardIconShimmerDelay);
         }
     }
+
+    /// <summary>The grid's cells in the wave's order, each with its row and column.</summary>
+    public static IEnumerable<GridReward> ShimmerWalk(IReadOnlyList<BaseEventRewardIcon> icons, int perRow) =>
+        ShimmerOrder(icons.Count, perRow).Select(i => new GridReward((i / perRow, i % perRow), icons[i]));
 
     /// <summary>
     /// The wave's order: breadth first from the last icon, to the cell above and then to the left; on the first step

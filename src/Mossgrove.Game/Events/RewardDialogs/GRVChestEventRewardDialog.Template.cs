@@ -50,7 +50,7 @@ public sealed partial class GRVChestEventRewardDialog
         var hint = PopupKit.Heading(stage, EventStrings.Get("chest_tap_to_open"), new Point2(700, 80), UiStyle.CounterSize);
         hint.Box.ParentBox!.AnchorAt(new Point2(0.5f, 0));
         hint.Box.ParentBox!.AnchoredPosition = new Point2(0, 120);
-        dialog._rewardText = PopupKit.Heading(stage, "", new Point2(700, 70), UiStyle.SmallSize + 6);
+        dialog._rewardText = PopupKit.Heading(stage, "", new Point2(700, 70), TextSize.Lead);
         dialog._rewardText.Box.ParentBox!.AnchorAt(new Point2(0.5f, 1));
         dialog._rewardText.Box.ParentBox!.AnchoredPosition = new Point2(0, -40);
         dialog._rewardString = EventStrings.Get("chest_dialog_count");

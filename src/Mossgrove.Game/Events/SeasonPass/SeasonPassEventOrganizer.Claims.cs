@@ -47,13 +47,7 @@ public sealed partial class SeasonPassEventOrganizer
         return SaveGrantToCloud(rewards);
     }
 
-    private static async Task SaveGrantToCloud(List<EventRewardParameter> rewards)
-    {
-        if (!CloudServiceHandler.HasInstance || CloudServiceHandler.Instance!.CloudIOService is not { } io)
-            return;
-        await io.SaveDataByRewardType(rewards, true, false, true);
-        await io.SaveDataBySubscriberKeysAsync(new List<string> { EventManager.SUBSCRIBER_KEY }, true, false, true);
-    }
+    private static Task SaveGrantToCloud(List<EventRewardParameter> rewards) => EventManager.SaveEventsNow(rewards);
 
     /// <summary>A claim from a step panel or the looping prize panel; the manager presents it at its next update.</summary>
     public void CollectRewardStep(RewardTrack rewardTrack, int stepIndex, EventRewardPresentationType rewardPresentationType, ChestRewardType chestType)

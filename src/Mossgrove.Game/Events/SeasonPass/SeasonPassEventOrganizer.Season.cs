@@ -123,7 +123,7 @@ public sealed partial class SeasonPassEventOrganizer
         if (_icon != null && !_icon.IsDestroyed)
             _icon.UpdateNotifiers();
         if (CloudServiceHandler.HasInstance && CloudServiceHandler.Instance!.CloudIOService is { } io)
-            await io.SaveDataBySubscriberKeysAsync(new List<string> { ProgressionHandler.STATS_SUBSCRIBER_KEY, EventManager.SUBSCRIBER_KEY }, true, false, true);
+            await io.SaveChangesNow(ProgressionHandler.STATS_SUBSCRIBER_KEY, EventManager.SUBSCRIBER_KEY);
     }
 
     /// <summary>The month is over: the icon stays usable for claiming, and the season's token conversion is queued once.</summary>

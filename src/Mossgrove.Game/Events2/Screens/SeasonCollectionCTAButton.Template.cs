@@ -36,7 +36,7 @@ public sealed partial class SeasonCollectionCTAButton
         // One label for days and one for hours: the timer shows one and hides the other, so they cannot be one.
         foreach (var days in new[] { true, false })
         {
-            var time = Kit.Label(cta._botBanner.Node, "", UiStyle.SmallSize - 4);
+            var time = Kit.Label(cta._botBanner.Node, "", TextSize.Note);
             time.Box.Stretch(20, 4, 20, 6);
             if (days)
                 cta._timer._daysTimerText = time;
@@ -52,7 +52,7 @@ public sealed partial class SeasonCollectionCTAButton
         cta._tokenImage.Box.AnchoredPosition = new Point2(14, 2);
         cta._tokenImage.Node.AddComponent<SetSeasonCollectionTokenView>()._tokenImage = cta._tokenImage;
         cta._tokenFlyToPoint = cta._tokenImage.Node;
-        cta._tokenTagCounterText = Kit.Label(tag.Node, "0", UiStyle.SmallSize - 2, colour: UiStyle.TextDark);
+        cta._tokenTagCounterText = Kit.Label(tag.Node, "0", TextSize.Pill, colour: UiStyle.TextDark);
         cta._tokenTagCounterText.OutlineColour = Rgba.Clear;
         cta._tokenTagCounterText.Box.Stretch(52, 4, 8, 4);
         cta._tokenTagAnimator = tag.Node.Animator(s => s

@@ -23,9 +23,9 @@ public static class SeasonCollectionDialogParts
         section._businessIcon = PopupKit.Picture(header.Node, "Business", "idle/teahouse_base", new Point2(96, 96));
         section._businessIcon.Box.AnchorAt(new Point2(0, 0.5f));
         section._businessIcon.Box.AnchoredPosition = new Point2(70, 8);
-        section._businessNameText = Kit.Label(Kit.Box(header.Node, "Name", new Point2(500, 70)).Node, "", UiStyle.SmallSize + 4, UiStyle.RibbonOutline);
+        section._businessNameText = Kit.Label(Kit.Box(header.Node, "Name", new Point2(500, 70)).Node, "", TextSize.Detail, UiStyle.RibbonOutline);
         section._businessNameText.Box.ParentBox!.AnchoredPosition = new Point2(-20, 8);
-        section._collectedCountText = Kit.Label(Kit.Box(header.Node, "Count", new Point2(130, 70)).Node, "", UiStyle.SmallSize + 4, UiStyle.RibbonOutline);
+        section._collectedCountText = Kit.Label(Kit.Box(header.Node, "Count", new Point2(130, 70)).Node, "", TextSize.Detail, UiStyle.RibbonOutline);
         section._collectedCountText.Box.ParentBox!.AnchorAt(new Point2(1, 0.5f));
         section._collectedCountText.Box.ParentBox!.AnchoredPosition = new Point2(-90, 8);
         var cards = Kit.Box(root.Node, "Rewards", new Point2(820, CardSize.Y));

@@ -31,7 +31,7 @@ public sealed partial class SeasonCollectionPurchaseDecorationDialogController
         dialog._businessIcon = PopupKit.Picture(points.Node, "Business", "idle/teahouse_base", new Point2(90, 90));
         dialog._businessIcon.Box.AnchorAt(new Point2(0, 0.5f));
         dialog._businessIcon.Box.AnchoredPosition = new Point2(70, 0);
-        dialog._businessPointsText = SeasonArt.Text(points.Node, "PointsText", "", new Point2(560, 90), new Point2(0, 0.5f), new Point2(180, 0), UiStyle.SmallSize + 4);
+        dialog._businessPointsText = SeasonArt.Text(points.Node, "PointsText", "", new Point2(560, 90), new Point2(0, 0.5f), new Point2(180, 0), TextSize.Detail);
         dialog._pointsString = SeasonArt.Text("decoration_points");
 
         var buy = Kit.Box(content, "Purchase", new Point2(760, 220));
@@ -66,7 +66,7 @@ public sealed partial class SeasonCollectionPurchaseDecorationDialogController
         var heading = Kit.Image(offers.Node, "Heading", UiStyle.RibbonTeal, new Point2(520, 90));
         heading.RaycastTarget = false;
         heading.Box.AnchoredPosition = new Point2(0, 200);
-        Kit.Label(heading.Node, SeasonArt.Text("decoration_offer"), UiStyle.SmallSize + 4, UiStyle.RibbonOutline).Box.Stretch(40, 12, 40, 22);
+        Kit.Label(heading.Node, SeasonArt.Text("decoration_offer"), TextSize.Detail, UiStyle.RibbonOutline).Box.Stretch(40, 12, 40, 22);
         var slot = Kit.Box(offers.Node, "PromoCarousel", new Point2(720, 380));
         slot.AnchoredPosition = new Point2(0, -60);
         dialog._promoCarousel = PromoCarousel.Build(slot.Node, TokenCarousel());

@@ -85,20 +85,21 @@ public sealed partial class SeasonCollectionPurchaseDecorationDialogController :
         var purchase = IsPurchaseMode(reward);
         _purchaseableParent.SetActive(purchase);
         _unlockInfoParent.SetActive(!purchase);
-        _ownedCheckmark?.SetActive(source == CollectionItem.SourceType.ALREADY_PURCHASED);
-        switch (source)
+        Mode = ModeOf(source);
+        _ownedCheckmark?.SetActive(Mode == SeasonCollectionPurchaseDecorationDialogMode.OWNED);
+        switch (Mode)
         {
-            case CollectionItem.SourceType.COLLECTION_EVENT:
+            case SeasonCollectionPurchaseDecorationDialogMode.UNLOCK_VIA_SEASON_EVENTS:
                 SetUnlockText(_unlockViaEventsString);
                 break;
-            case CollectionItem.SourceType.SEASON_PASS:
+            case SeasonCollectionPurchaseDecorationDialogMode.UNLOCK_VIA_SEASON_PASS:
                 SetUnlockText(_unlockViaSeasonPassString);
                 break;
-            case CollectionItem.SourceType.TOKENS or CollectionItem.SourceType.GREEN_CASH:
+            case SeasonCollectionPurchaseDecorationDialogMode.PURCHASE:
                 _purchaseButton.Interactable = reward.CanPurchase();
                 _notEnoughTokensText?.SetActive(!reward.CanPurchase());
                 break;
-            case CollectionItem.SourceType.ALREADY_PURCHASED:
+            case SeasonCollectionPurchaseDecorationDialogMode.OWNED:
                 SetUnlockText(_ownedString);
                 break;
         }
@@ -142,6 +143,18 @@ public sealed partial class SeasonCollectionPurchaseDecorationDialogController :
 
     public Sprite? GetIcon(SeasonCollectionEvent e, CollectionItem.SourceType rewardSource) =>
         rewardSource == CollectionItem.SourceType.GREEN_CASH ? _greenCashIcon : SeasonIcons.Get(i => i.Token) ?? UiStyle.Sprite(SeasonArt.Token);
+
+    /// <summary>What the dialog shows of the skin: its price, where it is won instead, or that it is owned; none for a source it cannot show.</summary>
+    public SeasonCollectionPurchaseDecorationDialogMode? Mode { get; private set; }
+
+    public static SeasonCollectionPurchaseDecorationDialogMode? ModeOf(CollectionItem.SourceType source) => source switch
+    {
+        CollectionItem.SourceType.TOKENS or CollectionItem.SourceType.GREEN_CASH => SeasonCollectionPurchaseDecorationDialogMode.PURCHASE,
+        CollectionItem.SourceType.SEASON_PASS => SeasonCollectionPurchaseDecorationDialogMode.UNLOCK_VIA_SEASON_PASS,
+        CollectionItem.SourceType.COLLECTION_EVENT => SeasonCollectionPurchaseDecorationDialogMode.UNLOCK_VIA_SEASON_EVENTS,
+        CollectionItem.SourceType.ALREADY_PURCHASED => SeasonCollectionPurchaseDecorationDialogMode.OWNED,
+        _ => null,
+    };
 
     public bool IsPurchaseMode(SeasonCollectionReward reward) => reward.GetSource() is CollectionItem.SourceType.TOKENS or CollectionItem.SourceType.GREEN_CASH;
 

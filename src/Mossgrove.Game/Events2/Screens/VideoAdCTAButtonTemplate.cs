@@ -24,7 +24,7 @@ public static class VideoAdCTAButtonTemplate
         pill.Box.AnchorAt(new Point2(0.5f, 0));
         pill.Box.AnchoredPosition = new Point2(0, 26);
         var timer = pill.Node.AddComponent<TimerView>();
-        var text = Kit.Label(pill.Node, "", UiStyle.SmallSize - 2, colour: UiStyle.TextDark);
+        var text = Kit.Label(pill.Node, "", TextSize.Pill, colour: UiStyle.TextDark);
         text.OutlineColour = Rgba.Clear;
         text.Box.Stretch(8, 4, 8, 4);
         timer._hoursTimerText = text;

@@ -80,7 +80,7 @@ public static class IdleHud
         toast._lockedImage.Box.AnchoredPosition = new Point2(-200, -60);
         toast._unlockedImage = PopupKit.Picture(card.Node, "Unlocked", "icons/check", new Point2(80, 80));
         toast._unlockedImage.Box.AnchoredPosition = new Point2(-200, -60);
-        Kit.Label(Kit.Box(card.Node, "Title", new Point2(460, 60)).Place(80, 50).Node, IdleUi.Text("points_toast"), UiStyle.BodySize - 4, Rgba.Clear, UiStyle.TextDark);
+        Kit.Label(Kit.Box(card.Node, "Title", new Point2(460, 60)).Place(80, 50).Node, IdleUi.Text("points_toast"), TextSize.CardTitle, Rgba.Clear, UiStyle.TextDark);
         toast._progressBar = IdleWidgets.PointsBar(card.Node, new Point2(460, 60));
         toast._progressBar.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(80, -30);
         toast._animator = card.Node.Animator(states => states

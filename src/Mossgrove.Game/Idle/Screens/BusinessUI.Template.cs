@@ -22,13 +22,13 @@ public sealed partial class BusinessUI
         icon.Box.AnchoredPosition = new Point2(-290, 30);
         icon.Node.AddComponent<BusinessImage>();
         ui._businessIcon = icon;
-        ui._businessNameText = Kit.Label(Kit.Box(node, "Name", new Point2(260, 60)).Place(-290, -125).Node, "", UiStyle.SmallSize + 6, Rgba.Clear, UiStyle.TextDark);
+        ui._businessNameText = Kit.Label(Kit.Box(node, "Name", new Point2(260, 60)).Place(-290, -125).Node, "", TextSize.Lead, Rgba.Clear, UiStyle.TextDark);
 
         ui._currentRewardUI = IdleWidgets.CurrentReward(node, new Point2(540, 120), withTimer: true);
         ui._currentRewardUI.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(130, 105);
         ui._lockedDisplay = Kit.Box(node, "Locked", new Point2(520, 120)).Place(130, 105).Node;
         PopupKit.Picture(ui._lockedDisplay, "Lock", IdleUi.Lock, new Point2(90, 90)).Box.AnchoredPosition = new Point2(-200, 0);
-        PopupKit.Line(ui._lockedDisplay, IdleUi.Text("panel_locked"), 0, UiStyle.SmallSize + 2, 380, 110).Box.AnchoredPosition = new Point2(50, 0);
+        PopupKit.Line(ui._lockedDisplay, IdleUi.Text("panel_locked"), 0, TextSize.Caption, 380, 110).Box.AnchoredPosition = new Point2(50, 0);
         ui._lockedButton = ui._lockedDisplay.AddComponent<Button>();
         ui._lockedDisplay.AddComponent<Image>().Colour = Rgba.Clear;
 
@@ -38,14 +38,14 @@ public sealed partial class BusinessUI
         ui._collectNowButton.Node.Name = "CollectNowButton";
         ui._collectNowImage = PopupKit.Picture(ui._collectNowParent, "Currency", Icons.Coin, new Point2(80, 80));
         ui._collectNowImage.Box.AnchoredPosition = new Point2(130, 0);
-        ui._collectNowText = Kit.Label(Kit.Box(ui._collectNowParent, "Amount", new Point2(120, 80)).Place(220, 0).Node, "", 48);
+        ui._collectNowText = Kit.Label(Kit.Box(ui._collectNowParent, "Amount", new Point2(120, 80)).Place(220, 0).Node, "", TextSize.Plate);
 
         ui._nextRewardUI = IdleWidgets.NextReward(node, new Point2(520, 90));
         ui._nextRewardUI.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(130, 0);
 
         ui._progressBar = IdleWidgets.PointsBar(node, new Point2(330, 50));
         ui._progressBar.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(35, -85);
-        ui._collectDecorationsText = Kit.Label(Kit.Box(node, "Blurb", new Point2(330, 40)).Place(35, -135).Node, "", UiStyle.SmallSize - 4, Rgba.Clear, UiStyle.TextDark);
+        ui._collectDecorationsText = Kit.Label(Kit.Box(node, "Blurb", new Point2(330, 40)).Place(35, -135).Node, "", TextSize.Note, Rgba.Clear, UiStyle.TextDark);
 
         // The price is the button's face: the cash icon and the amount the step costs.
         ui._upgradeButton = Kit.Button(node, "", ButtonStyle.Green, new Point2(210, 120));
@@ -54,7 +54,7 @@ public sealed partial class BusinessUI
         var cash = PopupKit.Picture(price, "CashIcon", IdleUi.CurrencyIcon(Currency.CASH_GREEN), new Point2(62, 62));
         cash.Box.AnchoredPosition = new Point2(-52, 4);
         ButtonImage.Dim(cash);
-        ui._cashText = Kit.Label(Kit.Box(price, "Cash", new Point2(110, 70)).Place(34, 4).Node, "", 46);
+        ui._cashText = Kit.Label(Kit.Box(price, "Cash", new Point2(110, 70)).Place(34, 4).Node, "", TextSize.Plate);
         ButtonText.Dim(ui._cashText);
         var arrow = PopupKit.Picture(node, "Arrow", IdleUi.ArrowIcon, new Point2(58, 58));
         arrow.Box.AnchoredPosition = new Point2(200, -20);
@@ -63,7 +63,7 @@ public sealed partial class BusinessUI
         ui._arrowImage._lockedSprite = "idle_ui/arrow_grey";
         ui._arrowImage._unlockedSprite = IdleUi.ArrowIcon;
         ui._upgradeText = Kit.Label(Kit.Box(node, "UpgradeReady", new Point2(210, 40)).Place(305, -28).Node, IdleUi.Text("upgrade_ready"),
-            UiStyle.SmallSize - 2, UiStyle.TextOutline).Node;
+            TextSize.Pill, UiStyle.TextOutline).Node;
         // Over the dimmed upgrade button: a tap says what the step still needs.
         var cover = Kit.Image(node, "CantUpgradeButton", UiStyle.PanelCream, new Point2(210, 120));
         cover.Colour = Rgba.Clear;

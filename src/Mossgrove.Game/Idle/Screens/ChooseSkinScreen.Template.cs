@@ -19,7 +19,7 @@ public sealed partial class ChooseSkinScreen
         var ribbon = Kit.Image(tray.Node, "Ribbon", UiStyle.RibbonTeal, new Point2(700, 140));
         ribbon.RaycastTarget = false;
         ribbon.Box.AnchoredPosition = new Point2(0, 300);
-        screen._decorationNameText = Kit.Label(Kit.Box(ribbon.Node, "Slot", new Point2(560, 100)).Node, "", UiStyle.TitleSize - 8, UiStyle.RibbonOutline);
+        screen._decorationNameText = Kit.Label(Kit.Box(ribbon.Node, "Slot", new Point2(560, 100)).Node, "", TextSize.Subtitle, UiStyle.RibbonOutline);
         screen._skinNameText = Kit.Label(Kit.Box(tray.Node, "Skin", new Point2(800, 70)).Place(0, 190).Node, "", UiStyle.BodySize, Rgba.Clear, UiStyle.TextDark);
         var row = Kit.Box(tray.Node, "Options", new Point2(940, 230));
         row.AnchoredPosition = new Point2(0, 20);

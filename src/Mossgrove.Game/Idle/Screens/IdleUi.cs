@@ -34,7 +34,7 @@ public static class IdleUi
             textBox.AnchoredPosition = new Point2(60, 0);
             PopupKit.Picture(panel.Node, "Icon", icon, new Point2(size.Y - 70, size.Y - 70)).Box.AnchoredPosition = new Point2(-size.X / 2 + size.Y / 2 + 10, 0);
         }
-        var label = Kit.Label(textBox.Node, text, UiStyle.SmallSize + 4, Rgba.Clear, UiStyle.TextDark);
+        var label = Kit.Label(textBox.Node, text, TextSize.Detail, Rgba.Clear, UiStyle.TextDark);
         label.Wrap = true;
         return panel.Node;
     }

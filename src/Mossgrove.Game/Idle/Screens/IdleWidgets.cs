@@ -14,8 +14,8 @@ public static class IdleWidgets
         var ui = card.Node.AddComponent<BusinessRewardUI>();
         ui._currencyImage = PopupKit.Picture(card.Node, "Currency", Icons.Coin, new Point2(size.Y * 0.55f, size.Y * 0.55f));
         ui._currencyImage.Box.AnchoredPosition = new Point2(-size.X * 0.22f, size.Y * 0.12f);
-        ui._rewardAmountText = Kit.Label(Kit.Box(card.Node, "Amount", new Point2(size.X * 0.5f, size.Y * 0.5f)).Place(size.X * 0.15f, size.Y * 0.12f).Node, "0", 80);
-        ui._rewardIntervalText = PopupKit.Line(card.Node, "", -size.Y * 0.3f, UiStyle.SmallSize + 4, size.X - 40, size.Y * 0.3f);
+        ui._rewardAmountText = Kit.Label(Kit.Box(card.Node, "Amount", new Point2(size.X * 0.5f, size.Y * 0.5f)).Place(size.X * 0.15f, size.Y * 0.12f).Node, "0", TextSize.Earned);
+        ui._rewardIntervalText = PopupKit.Line(card.Node, "", -size.Y * 0.3f, TextSize.Detail, size.X - 40, size.Y * 0.3f);
         return ui;
     }
 
@@ -41,7 +41,7 @@ public static class IdleWidgets
             var clock = PopupKit.Picture(row.Node, "Clock", "icons/clock", new Point2(40, 40));
             clock.Box.AnchoredPosition = new Point2(size.X * 0.5f - 175, -size.Y * 0.28f);
             ui._timeUntilCollectText = Kit.Label(Kit.Box(row.Node, "Countdown", new Point2(150, 44)).Place(size.X * 0.5f - 80, -size.Y * 0.28f).Node,
-                "", UiStyle.SmallSize - 4, Rgba.Clear, UiStyle.TextDark);
+                "", TextSize.Note, Rgba.Clear, UiStyle.TextDark);
         }
         return ui;
     }
@@ -59,10 +59,10 @@ public static class IdleWidgets
     private static void Fill(SceneNode row, Point2 size, out Label level, out Image currency, out Label amount, out Label interval)
     {
         level = Kit.Label(Kit.Box(row, "Level", new Point2(size.X * 0.3f, size.Y * 0.45f)).Place(-size.X * 0.32f, size.Y * 0.18f).Node,
-            "", UiStyle.SmallSize + 6, Rgba.Clear, UiStyle.TextDark);
+            "", TextSize.Lead, Rgba.Clear, UiStyle.TextDark);
         currency = PopupKit.Picture(row, "Currency", Icons.Coin, new Point2(size.Y * 0.5f, size.Y * 0.5f));
         currency.Box.AnchoredPosition = new Point2(-size.X * 0.05f, size.Y * 0.12f);
-        amount = Kit.Label(Kit.Box(row, "Amount", new Point2(size.X * 0.3f, size.Y * 0.5f)).Place(size.X * 0.2f, size.Y * 0.12f).Node, "0", 56);
+        amount = Kit.Label(Kit.Box(row, "Amount", new Point2(size.X * 0.3f, size.Y * 0.5f)).Place(size.X * 0.2f, size.Y * 0.12f).Node, "0", TextSize.Amount);
         interval = Kit.Label(Kit.Box(row, "Interval", new Point2(size.X * 0.55f, size.Y * 0.34f)).Place(-size.X * 0.15f, -size.Y * 0.28f).Node,
             "", UiStyle.SmallSize, Rgba.Clear, UiStyle.TextDark);
     }
@@ -100,7 +100,7 @@ public static class IdleWidgets
         var ribbon = Kit.Image(root.Node, "Ribbon", UiStyle.RibbonTeal, new Point2(820, 170));
         ribbon.Box.AnchoredPosition = new Point2(0, 700);
         title = Kit.Label(Kit.Box(ribbon.Node, "Title", new Point2(700, 120)).Node, IdleUi.Text(titleKey), UiStyle.TitleSize, UiStyle.RibbonOutline);
-        nameText = Kit.Label(Kit.Box(root.Node, "Name", new Point2(900, 110)).Place(0, 30).Node, "", 72);
+        nameText = Kit.Label(Kit.Box(root.Node, "Name", new Point2(900, 110)).Place(0, 30).Node, "", TextSize.Headline);
         return root.Node;
     }
 

@@ -44,11 +44,11 @@ public static class SkinScreens
         var banner = Kit.Image(root.Node, "Banner", UiStyle.PanelCream, new Point2(900, 300));
         IdleUi.FromTop(banner.Box, 300);
         Kit.Image(banner.Node, "Frame", UiStyle.FrameGold, new Point2(900, 300)).RaycastTarget = false;
-        screen._decorationNameText = Kit.Label(Kit.Box(banner.Node, "Name", new Point2(760, 90)).Place(0, 70).Node, "", 60, Rgba.Clear, UiStyle.TextDark);
+        screen._decorationNameText = Kit.Label(Kit.Box(banner.Node, "Name", new Point2(760, 90)).Place(0, 70).Node, "", TextSize.ItemName, Rgba.Clear, UiStyle.TextDark);
         var icon = PopupKit.Picture(banner.Node, "Business", Icons.Coin, new Point2(110, 110));
         icon.Box.AnchoredPosition = new Point2(-90, -50);
         screen._businessIcons.Add(icon);
-        screen._decorationPointsText = Kit.Label(Kit.Box(banner.Node, "Points", new Point2(200, 90)).Place(60, -50).Node, "", 64);
+        screen._decorationPointsText = Kit.Label(Kit.Box(banner.Node, "Points", new Point2(200, 90)).Place(60, -50).Node, "", UiStyle.TitleSize);
         screen._newSlotParent = Note(root.Node, "NewSlot", "new_slot_placed");
         IdleUi.FromTop(screen._newSlotParent.GetComponent<RectBox>()!, 640);
         screen._newDecorationParent = Note(root.Node, "NewDecoration", "new_decoration_placed");
@@ -85,7 +85,7 @@ public static class SkinScreens
         card.Box.AnchoredPosition = new Point2(0, -150);
         business = PopupKit.Picture(card.Node, "Business", Icons.Coin, new Point2(130, 130));
         business.Box.AnchoredPosition = new Point2(-120, 0);
-        points = Kit.Label(Kit.Box(card.Node, "Points", new Point2(220, 110)).Place(70, 0).Node, "", 72);
+        points = Kit.Label(Kit.Box(card.Node, "Points", new Point2(220, 110)).Place(70, 0).Node, "", TextSize.Record);
     }
 
     private static SceneNode Note(SceneNode root, string name, string key)

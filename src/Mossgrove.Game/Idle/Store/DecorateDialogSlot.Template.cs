@@ -24,15 +24,15 @@ public sealed partial class DecorateDialogSlot
         slot._unlockButton.Node.Name = "StoreBuyButton" + index;
         slot._priceIcon = PopupKit.Picture(slot._unlockButton.Node, "Currency", IdleUi.CurrencyIcon(Currency.CASH_GREEN), new Point2(70, 70));
         slot._priceIcon.Box.AnchoredPosition = new Point2(-70, 4);
-        slot._priceText = Kit.Label(Kit.Box(slot._unlockButton.Node, "Price", new Point2(150, 90)).Place(40, 4).Node, "", 56);
+        slot._priceText = Kit.Label(Kit.Box(slot._unlockButton.Node, "Price", new Point2(150, 90)).Place(40, 4).Node, "", TextSize.Amount);
         ButtonImage.Dim(slot._priceIcon);
         ButtonText.Dim(slot._priceText);
         slot._infoButton = Kit.IconButton(card.Node, "StoreInfoButton" + index, "icons/info", new Point2(90, 90));
         slot._infoButton.Box().AnchoredPosition = new Point2(-360, 130);
         var waiting = Kit.Box(card.Node, "Waiting", SlotSize);
         PopupKit.Picture(waiting.Node, "Clock", "icons/clock", new Point2(130, 130)).Box.AnchoredPosition = new Point2(-180, 0);
-        PopupKit.Line(waiting.Node, IdleUi.Text("store_next_item"), 50, UiStyle.BodySize - 4, 420, 70).Box.AnchoredPosition = new Point2(120, 50);
-        slot._timeText = Kit.Label(Kit.Box(waiting.Node, "Time", new Point2(360, 90)).Place(120, -40).Node, "", 64);
+        PopupKit.Line(waiting.Node, IdleUi.Text("store_next_item"), 50, TextSize.CardTitle, 420, 70).Box.AnchoredPosition = new Point2(120, 50);
+        slot._timeText = Kit.Label(Kit.Box(waiting.Node, "Time", new Point2(360, 90)).Place(120, -40).Node, "", UiStyle.TitleSize);
         waiting.Node.SetActive(false);
         slot._purchaseNotAvailableParent = waiting.Node;
         card.Node.SetActive(true);

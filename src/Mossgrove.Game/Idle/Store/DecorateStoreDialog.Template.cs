@@ -29,7 +29,7 @@ public sealed partial class DecorateStoreDialog
         PopupKit.Body(none.Node, IdleUi.Text("store_all_bought"), new Point2(720, 200)).Box.ParentBox!.AnchoredPosition = new Point2(0, -120);
         none.Node.SetActive(false);
         dialog._outOfOptionsParent = none.Node;
-        PopupKit.Line(body, IdleUi.Text("store_test_note"), -640, UiStyle.SmallSize - 4, 820, 50);
+        PopupKit.Line(body, IdleUi.Text("store_test_note"), -640, TextSize.Note, 820, 50);
         return PopupKit.Done(dialog);
     }
 }

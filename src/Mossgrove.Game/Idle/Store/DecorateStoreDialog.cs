@@ -74,7 +74,7 @@ public sealed partial class DecorateStoreDialog : BasePopupDialogController
         var keys = new Dictionary<string, List<string>?> { [IdleGameDataManager.SUBSCRIBER_KEY] = new() { IdleGameDataManager.IDLE_GAME_REMOTE_KEY_NAME } };
         if (withStats)
             keys[Progression.ProgressionDataCloudIOManager.SUBSCRIBER_KEY] = null;
-        _ = io.SaveDataByKeysAsync(keys, true, false, true);
+        _ = io.SaveChangesNow(keys);
     }
 
     /// <summary>Gathers the order's items still for sale, and gives each slot back the item it offered before.</summary>

@@ -12,7 +12,7 @@ public sealed partial class DecorationInfoDialog
         var dialog = PopupKit.FrameTitled<DecorationInfoDialog>(layer, DIALOG_NAME, IdleUi.Text("decoration_title"), new Point2(900, 1180), d => d.ContextualClose, out var frame);
         dialog._backgroundCloseButton = frame.Backdrop;
         var body = frame.Content.Node;
-        dialog._skinNameText = Kit.Label(Kit.Box(body, "Name", new Point2(760, 100)).Place(0, 430).Node, "", 64);
+        dialog._skinNameText = Kit.Label(Kit.Box(body, "Name", new Point2(760, 100)).Place(0, 430).Node, "", UiStyle.TitleSize);
 
         var main = Kit.Box(body, "Purchase", new Point2(780, 800)).Place(0, -30).Node;
         dialog._mainContentLayout = main;
@@ -27,7 +27,7 @@ public sealed partial class DecorationInfoDialog
         dialog._purchaseButton.Node.Name = "DecorationBuyButton";
         dialog._currencyIcon = PopupKit.Picture(dialog._purchaseButton.Node, "Currency", IdleUi.CurrencyIcon(Currency.CASH_GREEN), new Point2(80, 80));
         dialog._currencyIcon.Box.AnchoredPosition = new Point2(-90, 4);
-        dialog._costText = Kit.Label(Kit.Box(dialog._purchaseButton.Node, "Cost", new Point2(180, 100)).Place(40, 4).Node, "", 62);
+        dialog._costText = Kit.Label(Kit.Box(dialog._purchaseButton.Node, "Cost", new Point2(180, 100)).Place(40, 4).Node, "", TextSize.Prompt);
 
         var shown = Kit.Box(body, "Description", new Point2(780, 800)).Place(0, -30).Node;
         dialog._nonPurchaseableLayout = shown;
@@ -35,7 +35,7 @@ public sealed partial class DecorationInfoDialog
         dialog._nonPurchaseableSkinIcon.Box.ParentBox!.AnchoredPosition = new Point2(0, 170);
         dialog._nonPurchaseableBusinessIcon = PopupKit.Picture(shown, "Business", Icons.Coin, new Point2(110, 110));
         dialog._nonPurchaseableBusinessIcon.Box.AnchoredPosition = new Point2(-200, -120);
-        dialog._nonPurchaseableDecorationPointsText = Kit.Label(Kit.Box(shown, "Points", new Point2(400, 100)).Place(60, -120).Node, "", 56);
+        dialog._nonPurchaseableDecorationPointsText = Kit.Label(Kit.Box(shown, "Points", new Point2(400, 100)).Place(60, -120).Node, "", TextSize.Amount);
         shown.SetActive(false);
         return PopupKit.Done(dialog);
     }

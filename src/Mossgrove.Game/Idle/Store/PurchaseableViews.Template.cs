@@ -14,21 +14,21 @@ public static class PurchaseableViews
         var view = Root<SkinPurchaseableView>(parent, "SkinView", out var left);
         view._businessIcon = PopupKit.Picture(left, "Business", Icons.Coin, new Point2(90, 90));
         view._businessIcon.Box.AnchoredPosition = new Point2(-40, -120);
-        view._decorationPoints = Kit.Label(Kit.Box(left, "Points", new Point2(150, 70)).Place(60, -120).Node, "", 48);
+        view._decorationPoints = Kit.Label(Kit.Box(left, "Points", new Point2(150, 70)).Place(60, -120).Node, "", TextSize.Plate);
         return view;
     }
 
     public static CoinsPurchaseableView Coins(SceneNode parent)
     {
         var view = Root<CoinsPurchaseableView>(parent, "CoinsView", out var left);
-        view._coinsAmount = Kit.Label(Kit.Box(left, "Amount", new Point2(260, 70)).Place(0, -120).Node, "", 52);
+        view._coinsAmount = Kit.Label(Kit.Box(left, "Amount", new Point2(260, 70)).Place(0, -120).Node, "", TextSize.Popup);
         return view;
     }
 
     public static InfiniteItemPurchaseableView Infinite(SceneNode parent)
     {
         var view = Root<InfiniteItemPurchaseableView>(parent, "InfiniteView", out var left);
-        view._timeText = Kit.Label(Kit.Box(left, "Time", new Point2(260, 70)).Place(0, -120).Node, "", 46);
+        view._timeText = Kit.Label(Kit.Box(left, "Time", new Point2(260, 70)).Place(0, -120).Node, "", TextSize.Plate);
         return view;
     }
 

@@ -15,7 +15,7 @@ public static class BusinessViewParts
         names._business = model;
         names._name = Kit.Label(plate.Node, model.DisplayName, 36, UiStyle.RibbonOutline);
         names._name.Box.Stretch(40, 34, 40, 8);
-        names._level = Kit.Label(plate.Node, "", 26, UiStyle.RibbonOutline);
+        names._level = Kit.Label(plate.Node, "", TextSize.Note, UiStyle.RibbonOutline);
         names._level.Box.Stretch(60, 2, 60, 56);
 
         var locked = Kit.Image(business, "Lock", Icons.Lock, new Point2(130, 130), ImageType.Simple);
@@ -58,7 +58,7 @@ public static class BusinessViewParts
         fill.RaycastTarget = false;
         var sprite = track.Node.AddComponent<SpriteProgressBar>();
         sprite._spriteRenderer = fill;
-        sprite._text = Kit.Label(track.Node, "", 30, UiStyle.TextOutline);
+        sprite._text = Kit.Label(track.Node, "", UiStyle.SmallSize, UiStyle.TextOutline);
         sprite._text.Box.Stretch(20, 2, 10, 4);
         bar._progressBar = sprite;
         var icon = Kit.Image(opening.Node, "BusinessIcon", Icons.Star, new Point2(74, 74), ImageType.Simple);
@@ -83,7 +83,7 @@ public static class BusinessViewParts
         icon.RaycastTarget = false;
         icon.Box.AnchoredPosition = new Point2(0, 10);
         progress._rewardSpriteRenderer = icon;
-        var amount = Kit.Label(shown.Node, "", 30, UiStyle.TextOutline);
+        var amount = Kit.Label(shown.Node, "", UiStyle.SmallSize, UiStyle.TextOutline);
         amount.Box.Stretch(10, 6, 10, 74);
         progress._rewardText = amount;
     }

@@ -19,17 +19,7 @@ public sealed partial class BoosterShopPopup : ItemShopPopup
         _priorDialogUiGroup = priorDialogUiGroup;
         SetPriorPanel(false);
         Node.SetActive(true);
-        var c = System.Globalization.CultureInfo.InvariantCulture;
-        _itemImage.Sprite = UiStyle.Sprite(info.Texture);
-        _buyCostText.Text = info.QuickBuyCost.ToString("N0", c);
-        _earnedAmountText.Text = "x" + info.QuickBuyAmount.ToString("N0", c);
-        _titleText.Text = info.Name;
-        _descriptionText.Text = info.BuyDescription;
-        if (_showCoinCount)
-            ShowCoinCount();
-        else
-            HideCoinCount();
-        UpdateCoinCount();
+        ShowItem(info);
     }
 
     public override void OnClose()

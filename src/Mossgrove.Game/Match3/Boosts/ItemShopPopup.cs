@@ -33,6 +33,22 @@ public abstract class ItemShopPopup : SceneActor
 
     public BoosterOrPowerupInfo? GetItemInfo(int numKey) => _itemInfos.FirstOrDefault(i => i.NumKey == numKey);
 
+    /// <summary>Shows the item on offer: its picture, price, amount, name and description, and the coins when asked.</summary>
+    protected void ShowItem(BoosterOrPowerupInfo info)
+    {
+        var c = System.Globalization.CultureInfo.InvariantCulture;
+        _itemImage.Sprite = UiStyle.Sprite(info.Texture);
+        _buyCostText.Text = info.QuickBuyCost.ToString("N0", c);
+        _earnedAmountText.Text = "x" + info.QuickBuyAmount.ToString("N0", c);
+        _titleText.Text = info.Name;
+        _descriptionText.Text = info.BuyDescription;
+        if (_showCoinCount)
+            ShowCoinCount();
+        else
+            HideCoinCount();
+        UpdateCoinCount();
+    }
+
     public void ShowCoinCount()
     {
         _animator?.SetTrigger(SHOW_COINS_TRIGGER);

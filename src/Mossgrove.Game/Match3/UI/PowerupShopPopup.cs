@@ -25,16 +25,7 @@ public sealed partial class PowerupShopPopup : ItemShopPopup
         Node.SetActive(true);
         _frame.Show();
         InGameSettingsMenuController.Instance?.OnCloseSettings();
-        _itemImage.Sprite = UiStyle.Sprite(_currItemInfo.Texture);
-        _buyCostText.Text = _currItemInfo.QuickBuyCost.ToString("N0");
-        _earnedAmountText.Text = "x" + _currItemInfo.QuickBuyAmount.ToString("N0");
-        _titleText.Text = _currItemInfo.Name;
-        _descriptionText.Text = _currItemInfo.BuyDescription;
-        if (_showCoinCount)
-            ShowCoinCount();
-        else
-            HideCoinCount();
-        UpdateCoinCount();
+        ShowItem(_currItemInfo);
     }
 
     public override void OnClose()

@@ -9,25 +9,14 @@ public sealed partial class TestCheckoutSheet
 {
     public static Template<TestCheckoutSheet> Template { get; } = new("TestCheckoutSheet", (node, sheet) =>
     {
-        node.AddComponent<RectBox>().Stretch();
-        var frame = PopupKit.Plain(node, "test_checkout_title", new Point2(920, 1240), order: 980);
-        frame.Canvas.Enabled = false;
-        sheet._frame = frame;
-        frame.Close.OnClick.RemoveAllListeners();
-        frame.Close.OnClick.AddListener(() => sheet.Choose(null));
-        frame.Close.Node.Name = "CloseCheckout";
+        var frame = sheet._frame = Frame(node, "test_checkout_title", new Point2(920, 1240), "This is a test checkout.\nNo money is charged.",
+            () => sheet.Choose(null), "CloseCheckout");
         var content = frame.Content;
-
-        var notice = Kit.Image(content.Node, "Notice", "ui/button_orange", new Point2(780, 150));
-        notice.RaycastTarget = false;
-        Place(notice.Box, 0.5f, 1, 0, -70);
-        Kit.Label(notice.Node, "This is a test checkout.\nNo money is charged.", UiStyle.SmallSize + 4,
-            ButtonStyle.Orange.LabelOutline).Box.Stretch(30, 18, 30, 22);
 
         sheet._picture = Kit.Image(content.Node, "Picture", Icons.Coin, new Point2(240, 240), ImageType.Simple);
         sheet._picture.PreserveAspect = true;
         Place(sheet._picture.Box, 0.5f, 1, 0, -240);
-        sheet._product = Kit.Label(content.Node, "", UiStyle.TitleSize - 10, Rgba.Clear, UiStyle.TextDark);
+        sheet._product = Kit.Label(content.Node, "", TextSize.Subtitle, Rgba.Clear, UiStyle.TextDark);
         Band(sheet._product.Box, -530, 80);
         sheet._price = Kit.Label(content.Node, "", UiStyle.BodySize, Rgba.Clear, UiStyle.TextDark);
         Band(sheet._price.Box, -605, 60);

@@ -9,28 +9,17 @@ public sealed partial class TestOfferwallSheet
 {
     public static Template<TestOfferwallSheet> Template { get; } = new("TestOfferwallSheet", (node, sheet) =>
     {
-        node.AddComponent<RectBox>().Stretch();
-        var frame = PopupKit.Plain(node, "test_offerwall_title", new Point2(920, 1300), order: 980);
-        frame.Canvas.Enabled = false;
-        sheet._frame = frame;
-        frame.Close.OnClick.RemoveAllListeners();
-        frame.Close.OnClick.AddListener(() => sheet.Choose(null));
-        frame.Close.Node.Name = "CloseOffers";
+        var frame = sheet._frame = SheetLayout.Frame(node, "test_offerwall_title", new Point2(920, 1300), "These are test offers.\nNothing is installed or tracked.",
+            () => sheet.Choose(null), "CloseOffers");
         var content = frame.Content;
 
-        var notice = Kit.Image(content.Node, "Notice", "ui/button_orange", new Point2(780, 150));
-        notice.RaycastTarget = false;
-        SheetLayout.Place(notice.Box, 0.5f, 1, 0, -70);
-        Kit.Label(notice.Node, "These are test offers.\nNothing is installed or tracked.", UiStyle.SmallSize + 4, ButtonStyle.Orange.LabelOutline)
-            .Box.Stretch(30, 18, 30, 22);
-
+        var offers = PopupKit.Stack(content.Node, "Offers", -270, 30, 800);
         for (var i = 0; i < LocalOfferwall.Offers.Count; i++)
         {
             var offer = LocalOfferwall.Offers[i];
-            var row = Kit.Image(content.Node, "Offer" + (i + 1), UiStyle.Pill, new Point2(800, 200));
+            var row = Kit.Image(offers.Node, "Offer" + (i + 1), UiStyle.Pill, new Point2(800, 200));
             row.RaycastTarget = false;
-            SheetLayout.Place(row.Box, 0.5f, 1, 0, -270 - i * 230);
-            var task = Kit.Label(row.Node, offer.Task, UiStyle.SmallSize + 2, Rgba.Clear, UiStyle.TextDark);
+            var task = Kit.Label(row.Node, offer.Task, TextSize.Caption, Rgba.Clear, UiStyle.TextDark);
             task.Box.Stretch(40, 20, 340, 20);
             var button = Kit.Button(row.Node, "", ButtonStyle.Green, new Point2(280, 130));
             button.Node.Name = "Do" + (i + 1);

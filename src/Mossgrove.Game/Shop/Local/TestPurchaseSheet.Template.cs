@@ -9,25 +9,14 @@ public sealed partial class TestPurchaseSheet
 {
     public static Template<TestPurchaseSheet> Template { get; } = new("TestPurchaseSheet", (node, sheet) =>
     {
-        var box = node.AddComponent<RectBox>();
-        box.Stretch();
-        var frame = PopupKit.Plain(node, "test_purchase_title", new Point2(920, 1240), order: 980);
-        frame.Canvas.Enabled = false;
-        sheet._frame = frame;
-        frame.Close.OnClick.RemoveAllListeners();
-        frame.Close.OnClick.AddListener(() => sheet.Choose(TestPurchaseChoice.Cancel));
+        var frame = sheet._frame = Frame(node, "test_purchase_title", new Point2(920, 1240), "This is a test purchase.\nNo money is charged.",
+            () => sheet.Choose(TestPurchaseChoice.Cancel));
         var content = frame.Content;
-
-        var notice = Kit.Image(content.Node, "Notice", "ui/button_orange", new Point2(780, 150));
-        notice.RaycastTarget = false;
-        Place(notice.Box, 0.5f, 1, 0, -70);
-        var noticeText = Kit.Label(notice.Node, "This is a test purchase.\nNo money is charged.", UiStyle.SmallSize + 4, ButtonStyle.Orange.LabelOutline);
-        noticeText.Box.Stretch(30, 18, 30, 22);
 
         sheet._picture = Kit.Image(content.Node, "Picture", Icons.Coin, new Point2(260, 260), ImageType.Simple);
         sheet._picture.PreserveAspect = true;
         Place(sheet._picture.Box, 0.5f, 1, 0, -250);
-        sheet._product = Kit.Label(content.Node, "", UiStyle.TitleSize - 8, Rgba.Clear, UiStyle.TextDark);
+        sheet._product = Kit.Label(content.Node, "", TextSize.Subtitle, Rgba.Clear, UiStyle.TextDark);
         sheet._product.Box.Stretch(0, 0, 0, 0);
         Band(sheet._product.Box, -560, 80);
         sheet._price = Kit.Label(content.Node, "", UiStyle.BodySize, Rgba.Clear, UiStyle.TextDark);

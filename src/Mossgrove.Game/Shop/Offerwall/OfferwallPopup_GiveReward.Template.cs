@@ -16,7 +16,7 @@ public sealed partial class OfferwallPopup_GiveReward
         var picture = Kit.Box(hero.Node, "Picture", new Point2(260, 260)).Node.AddComponent<RawImage>();
         picture.RaycastTarget = false;
         dialog._rewardImage = picture;
-        var amount = PopupKit.Heading(column, "", new Point2(700, 120), UiStyle.TitleSize + 16);
+        var amount = PopupKit.Heading(column, "", new Point2(700, 120), TextSize.Earned);
         dialog._cashAmountTexts.Add(amount);
         PopupKit.Body(column, "An offer you completed has paid out.", new Point2(720, 110));
         PopupKit.Button(column, "offerwall_collect", ButtonStyle.Green, dialog.CloseDialog);

@@ -24,7 +24,7 @@ public sealed partial class WebPaymentButton
         icon.RaycastTarget = false;
         icon.Box.AnchorAt(new Point2(0, 0.5f));
         icon.Box.AnchoredPosition = new Point2(8, 0);
-        var bonus = Kit.Label(pill.Node, "", UiStyle.SmallSize + 4, Rgba.Clear, UiStyle.TextDark);
+        var bonus = Kit.Label(pill.Node, "", TextSize.Detail, Rgba.Clear, UiStyle.TextDark);
         bonus.Box.Stretch(78, 6, 16, 8);
         var web = button.Node.AddComponent<WebPaymentButton>();
         web.ParentItem = item;

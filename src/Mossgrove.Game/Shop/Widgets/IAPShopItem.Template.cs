@@ -41,7 +41,7 @@ public partial class IAPShopItem
         picture.Box.AnchorAt(new Point2(0.5f, 1));
         picture.Box.AnchoredPosition = new Point2(0, -26);
 
-        item._titleText = Kit.Label(card.Node, "", UiStyle.BodySize - 4, Rgba.Clear, UiStyle.TextDark);
+        item._titleText = Kit.Label(card.Node, "", TextSize.CardTitle, Rgba.Clear, UiStyle.TextDark);
         item._titleText.Box.Stretch(20, 134, 20, art + 34);
 
         var buy = Kit.Button(card.Node, "", ButtonStyle.Green, new Point2(s.X - 48, 104));
@@ -122,7 +122,7 @@ public partial class IAPShopItem
             icon.Box.AnchorAt(new Point2(0, 0.5f));
             icon.Box.Pivot = new Point2(0, 0.5f);
             icon.Box.AnchoredPosition = Point2.Zero;
-            var text = Kit.Label(row.Node, line.Text, UiStyle.SmallSize - 6, Rgba.Clear, UiStyle.TextDark);
+            var text = Kit.Label(row.Node, line.Text, TextSize.FinePrint, Rgba.Clear, UiStyle.TextDark);
             text.Alignment = UiAlignment.Left;
             text.Box.Stretch(42, 0, 0, 0);
         }

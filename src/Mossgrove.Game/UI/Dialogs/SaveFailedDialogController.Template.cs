@@ -13,7 +13,7 @@ public sealed partial class SaveFailedDialogController
         PopupKit.Mascot(column, new Point2(280, 280), 0.58f, MascotSkeleton.LOSE);
         dialog.titleText = frame.Title;
         dialog.descriptionText = PopupKit.Body(column, "", new Point2(760, 130));
-        dialog.description2Text = PopupKit.Body(column, "", new Point2(760, 160), UiStyle.SmallSize + 4);
+        dialog.description2Text = PopupKit.Body(column, "", new Point2(760, 160), TextSize.Detail);
         PopupKit.Button(column, "reload", ButtonStyle.Green, dialog.Reload);
         return PopupKit.Done(dialog);
     }

@@ -8,7 +8,7 @@ public sealed partial class SettingsPageController
 {
     public const string IdsCaption = "Support IDs (tap to copy)";
     public const string CopiedCaption = "Copied!";
-    private const float IdSize = UiStyle.SmallSize - 6;
+    private const float IdSize = TextSize.FinePrint;
 
     private Label _idsCaption = null!;
     private int _copies;

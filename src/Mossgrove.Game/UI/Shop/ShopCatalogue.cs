@@ -56,27 +56,13 @@ public static class ShopCatalogue
         root.Stretch();
         var viewport = Kit.Box(root.Node, "Viewport");
         viewport.Stretch();
-        viewport.Node.AddComponent<RectMask2D>();
-        // The viewport takes the drags that start between cards.
-        var catcher = viewport.Node.AddComponent<Image>();
-        catcher.Colour = Rgba.Clear;
-        var scroll = viewport.Node.AddComponent<ScrollView>();
-        scroll.Horizontal = false;
-        scroll.Viewport = viewport;
-
-        var content = Kit.Box(viewport.Node, "Content");
-        content.AnchorMin = new Point2(0, 1);
-        content.AnchorMax = new Point2(1, 1);
-        content.Pivot = new Point2(0.5f, 1);
-        content.SizeDelta = Point2.Zero;
-        content.AnchoredPosition = Point2.Zero;
+        var scroll = PopupKit.ScrollArea(viewport, "Content", out var content);
         var column = content.Node.AddComponent<VerticalLayout>();
         column.ControlChildWidth = column.ControlChildHeight = true;
         column.ForceExpandChildHeight = false;
         column.Spacing = Gap;
         column.Padding = new Padding(0, 0, 8, 40);
         content.Node.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = content;
 
         var items = new List<IAPShopItem>();
         var webButtons = new List<WebPaymentButton>();

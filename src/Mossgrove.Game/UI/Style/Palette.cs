@@ -46,4 +46,21 @@ public static class Palette
 
     /// <summary>A message that something the player asked for is done.</summary>
     public static readonly Rgba Done = Rgba.Hex("#2E7D32");
+
+    /// <summary>Dark gold ink for text on gold: the golden track's name, the pass's counts.</summary>
+    public static readonly Rgba GoldInk = Rgba.Hex("#7A4A00");
+
+    /// <summary>The yellow of a doubled reward ("x2") and its dark outline.</summary>
+    public static readonly Rgba Multiplier = Rgba.Hex("#FFE14D");
+    public static readonly Rgba MultiplierInk = Rgba.Hex("#6A3B06");
+
+    /// <summary>A bonus counted on top of what was collected.</summary>
+    public static readonly Rgba Bonus = Rgba.Hex("#7CFF6B");
+
+    /// <summary>An event's word that its prize is ready, and that it has ended.</summary>
+    public static readonly Rgba Ready = Rgba.Hex("#3FA33A");
+    public static readonly Rgba Ended = Rgba.Hex("#8A8A8A");
+
+    /// <summary>The sandy path that joins the steps of a track.</summary>
+    public static readonly Rgba TrackPath = Rgba.Hex("#D9C7A0");
 }

@@ -18,7 +18,7 @@ public sealed partial class WinStreakAlternateProgressBarUI
         var track = bar._progressSlider.Node.GetComponent<RectBox>()!;
         track.AnchoredPosition = new Point2(-70, -10);
         // The count sits under the track, where the medallions leave it readable.
-        bar._progressText = PopupKit.Heading(node, "0/5", new Point2(200, 60), UiStyle.SmallSize + 6);
+        bar._progressText = PopupKit.Heading(node, "0/5", new Point2(200, 60), TextSize.Lead);
         bar._progressText.Box.ParentBox!.AnchoredPosition = new Point2(-70, -130);
         var row = Kit.Box(node, "Steps", new Point2(760, 200));
         row.AnchoredPosition = new Point2(-70, -10);

@@ -1,5 +1,6 @@
 using Mossgrove.Engine;
 using Mossgrove.Events;
+using Mossgrove.RemoteConfig;
 using Mossgrove.UI;
 
 namespace Mossgrove.Core;
@@ -30,15 +31,29 @@ public static class ShippedEventChecks
             yield return new ContentProblem(file, "_requiredLevel", $"must be from 1 to {LATEST_REQUIRED_LEVEL}, so the player meets it in the first levels");
     }
 
-    public static IEnumerable<ContentProblem> Ordered(string file, IEnumerable<string?> keys)
+    /// <summary>
+    /// Each key stands before the first cutoff both in the order the game reads from its built-in configuration
+    /// (which it uses while that value says so) and in the default file it falls back on; or, for a key that waits
+    /// for a later round, anywhere in both.
+    /// </summary>
+    public static IEnumerable<ContentProblem> Ordered(string file, IEnumerable<string?> keys, bool beforeCutoff = true)
     {
-        var order = PlainJson.FromJson<PopupOrderingData>(Resources.Load<TextAsset>(Ordering)?.Text) ?? new PopupOrderingData();
-        var cutoff = order.PopupCutoffs.Count == 0 ? order.PopupKeysInOrder.Count : order.PopupKeysInOrder.IndexOf(order.PopupCutoffs[0]);
+        var orders = new List<(string File, PopupOrderingData Order)>
+        {
+            (Ordering + ".json", PlainJson.FromJson<PopupOrderingData>(Resources.Load<TextAsset>(Ordering)?.Text) ?? new PopupOrderingData()),
+        };
+        if (RemoteConfigHandler.ReadBuiltInTable().TryGetValue(PopupOrderingDataRemoteConfig.POPUP_ORDERING_DATA_KEY, out var builtIn))
+            orders.Add((RemoteConfigHandler.BuiltInRoot + RemoteConfigHandler.BuiltInFolder + " " + PopupOrderingDataRemoteConfig.POPUP_ORDERING_DATA_KEY,
+                PlainJson.FromJson<PopupOrderingData>(builtIn.Data) ?? new PopupOrderingData()));
         foreach (var key in keys.Where(k => !string.IsNullOrEmpty(k)))
         {
-            var at = order.PopupKeysInOrder.IndexOf(key!);
-            if (at < 0 || at >= cutoff)
-                yield return new ContentProblem(Ordering + ".json", key!, $"is queued by {file} but is not in the order before the cutoff");
+            foreach (var (orderFile, order) in orders)
+            {
+                var cutoff = order.PopupCutoffs.Count == 0 || !beforeCutoff ? order.PopupKeysInOrder.Count : order.PopupKeysInOrder.IndexOf(order.PopupCutoffs[0]);
+                var at = order.PopupKeysInOrder.IndexOf(key!);
+                if (at < 0 || at >= cutoff)
+                    yield return new ContentProblem(orderFile, key!, $"is queued by {file} but is not in the order" + (beforeCutoff ? " before the cutoff" : ""));
+            }
         }
     }
 }

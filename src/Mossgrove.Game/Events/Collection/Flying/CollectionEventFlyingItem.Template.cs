@@ -26,7 +26,7 @@ public sealed partial class CollectionEventFlyingItem
         {
             item._amountText = CollectionEventFlyingItemText.Build(body.Node, new Point2(0, -size * 0.55f));
             item._flourish = body.Node.AddComponent<UIFlourish>();
-            var bonus = Kit.Label(Kit.Box(body.Node, "Bonus", new Point2(220, 110)).Node, "", UiStyle.TitleSize, colour: Rgba.Hex("#7CFF6B"));
+            var bonus = Kit.Label(Kit.Box(body.Node, "Bonus", new Point2(220, 110)).Node, "", UiStyle.TitleSize, colour: Palette.Bonus);
             bonus.Box.ParentBox!.AnchoredPosition = new Point2(size * 0.55f, size * 0.45f);
             item._multiplierText = bonus;
         }

@@ -40,7 +40,7 @@ public partial class CollectionEventFlyingItemSystem
         var badgeImage = Kit.Image(badge.Node, "Picture", "icons/clock", type: ImageType.Simple);
         badgeImage.Box.Stretch();
         badgeImage.RaycastTarget = false;
-        Kit.Label(badgeImage.Node, "x2", UiStyle.TitleSize, colour: Rgba.Hex("#FFE14D")).Box.Stretch();
+        Kit.Label(badgeImage.Node, "x2", UiStyle.TitleSize, colour: Palette.Multiplier).Box.Stretch();
         FlyToTargetUI.BuildAppearAnimator(badge.Node, badgeImage.Node);
         var motor = badge.Node.AddComponent<FlyToTargetUI>();
         motor.Tune(0.8f, 10);

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Mossgrove.Engine;
 using Mossgrove.Progression;
+using Mossgrove.UI;
 
 namespace Mossgrove.Events;
 
@@ -32,7 +33,7 @@ public partial class CollectionEventFlyingItemSystem : SceneActor
     protected (float Min, float Max) _yJitter = (-50, 50);
     protected float _delayBetweenSpawningItems = 0.1f;
     protected float _delayBetweenMovingItems = 0.1f;
-    protected Rgba _multiplierColor = Rgba.Hex("#FFE14D");
+    protected Rgba _multiplierColor = Palette.Multiplier;
     protected CollectionEventFlyingItemSpawnPointInfo? _selected;
     protected readonly Queue<CollectionEventFlyingItem> _queue = new();
     protected FlyingItemStates _currentState;

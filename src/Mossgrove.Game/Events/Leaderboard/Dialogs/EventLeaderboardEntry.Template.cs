@@ -26,7 +26,7 @@ public sealed partial class EventLeaderboardEntry
         sparkle.Colour = new Rgba(1, 0.93f, 0.55f, 0.8f);
         e._sparkleAnimator = sparkle.Node.Animator(s => s.State("Twinkle", Clips.Spin(sparkle.Node, 9)).Default());
 
-        e._rank = Kit.Label(node, "", UiStyle.BodySize + 2);
+        e._rank = Kit.Label(node, "", UiStyle.CounterSize);
         e._rank.Box.AnchorAt(new Point2(0, 0.5f));
         e._rank.Box.SizeDelta = new Point2(116, 90);
         e._rank.Box.AnchoredPosition = new Point2(66, 0);
@@ -37,7 +37,7 @@ public sealed partial class EventLeaderboardEntry
         avatarBox.AnchorAt(new Point2(0, 0.5f));
         avatarBox.AnchoredPosition = new Point2(176, 0);
 
-        e._username = Kit.Label(node, "", UiStyle.SmallSize + 4, Rgba.Clear, UiStyle.TextDark);
+        e._username = Kit.Label(node, "", TextSize.Detail, Rgba.Clear, UiStyle.TextDark);
         e._username.Alignment = UiAlignment.Left;
         e._username.Box.AnchorAt(new Point2(0, 0.5f));
         e._username.Box.Pivot = new Point2(0, 0.5f);
@@ -49,7 +49,7 @@ public sealed partial class EventLeaderboardEntry
         tag.Box.AnchorAt(new Point2(0, 0.5f));
         tag.Box.Pivot = new Point2(0, 0.5f);
         tag.Box.AnchoredPosition = new Point2(282, -30);
-        Kit.Label(tag.Node, EventStrings.Get("leaderboard_practice_rival"), UiStyle.SmallSize - 8, UiStyle.RibbonOutline).Box.Stretch(16, 6, 16, 9);
+        Kit.Label(tag.Node, EventStrings.Get("leaderboard_practice_rival"), TextSize.Tag, UiStyle.RibbonOutline).Box.Stretch(16, 6, 16, 9);
         tag.Node.SetActive(false);
         e._practiceTag = tag.Node;
 
@@ -63,7 +63,7 @@ public sealed partial class EventLeaderboardEntry
         e._goalIcon.RaycastTarget = false;
         e._goalIcon.Box.AnchorAt(new Point2(0, 0.5f));
         e._goalIcon.Box.AnchoredPosition = new Point2(8, 2);
-        e._score = Kit.Label(score.Node, "", UiStyle.SmallSize + 2, Rgba.Clear, UiStyle.TextDark);
+        e._score = Kit.Label(score.Node, "", TextSize.Caption, Rgba.Clear, UiStyle.TextDark);
         e._score.Box.Stretch(44, 8, 14, 8);
 
         var prize = Kit.Box(node, "Prize", new Point2(120, 120));

@@ -39,13 +39,13 @@ public sealed class EventLeaderboardInstructionsDialog : BaseEventDialog
             badge.RaycastTarget = false;
             badge.Box.AnchorAt(new Point2(0, 0.5f));
             badge.Box.AnchoredPosition = new Point2(90, 0);
-            Kit.Label(badge.Node, (i + 1).ToString(CultureInfo.InvariantCulture), UiStyle.TitleSize - 8, UiStyle.RibbonOutline).Box.Stretch(10, 10, 10, 18);
-            var text = Kit.Label(row.Node, EventStrings.Get(stepKeys[i]), UiStyle.SmallSize + 6, Rgba.Clear, UiStyle.TextDark);
+            Kit.Label(badge.Node, (i + 1).ToString(CultureInfo.InvariantCulture), TextSize.Subtitle, UiStyle.RibbonOutline).Box.Stretch(10, 10, 10, 18);
+            var text = Kit.Label(row.Node, EventStrings.Get(stepKeys[i]), TextSize.Lead, Rgba.Clear, UiStyle.TextDark);
             text.Wrap = true;
             text.Alignment = UiAlignment.Left;
             text.Box.Stretch(175, 20, 30, 20);
         }
-        dialog._standing = LeaderboardDialogKit.Caption(content, "", -870, UiStyle.BodySize - 2);
+        dialog._standing = LeaderboardDialogKit.Caption(content, "", -870, TextSize.Standing);
         CollectionEventDialogFrame.Buttons(content, ("leaderboard_got_it", ButtonStyle.Green, dialog.CloseDialog));
     });
 }

@@ -21,7 +21,7 @@ public sealed partial class GRVEventLeadboardDialog
         ribbon.RaycastTarget = false;
         ribbon.Box.AnchorAt(new Point2(0.5f, 1));
         ribbon.Box.AnchoredPosition = new Point2(-290, -150);
-        Kit.Label(ribbon.Node, EventStrings.Get("leaderboard_leader"), UiStyle.SmallSize + 2, UiStyle.RibbonOutline).Box.Stretch(30, 10, 30, 18);
+        Kit.Label(ribbon.Node, EventStrings.Get("leaderboard_leader"), TextSize.Caption, UiStyle.RibbonOutline).Box.Stretch(30, 10, 30, 18);
         var prizeButton = Kit.Box(dialog._1stPlaceLeaderboardEntry.Node, "PrizeInfo", new Point2(130, 130));
         prizeButton.AnchorAt(new Point2(1, 0.5f));
         prizeButton.AnchoredPosition = new Point2(-84, 0);

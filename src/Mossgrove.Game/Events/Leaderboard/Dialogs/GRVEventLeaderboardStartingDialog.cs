@@ -68,7 +68,7 @@ public sealed partial class GRVEventLeaderboardStartingDialog : EventLeaderboard
         var glow = PopupKit.Picture(podium.Node, "Glow", "ui/glow", new Point2(320, 320));
         glow.Node.SetAsFirstSibling();
         glow.Colour = new Rgba(1, 0.9f, 0.5f, 0.75f);
-        dialog._unlockBlurbText = LeaderboardDialogKit.Caption(content, "", -345, UiStyle.SmallSize + 6);
+        dialog._unlockBlurbText = LeaderboardDialogKit.Caption(content, "", -345, TextSize.Lead);
         dialog._unlockBlurbText.Box.ParentBox!.SizeDelta = new Point2(820, 130);
 
         var section = Kit.Image(content, "YourSection", "ui/card", new Point2(0, 200));
@@ -98,7 +98,7 @@ public sealed partial class GRVEventLeaderboardStartingDialog : EventLeaderboard
         dialog._rankBackingImage.RaycastTarget = false;
         dialog._rankBackingImage.Box.AnchorAt(new Point2(1, 0.5f));
         dialog._rankBackingImage.Box.AnchoredPosition = new Point2(-118, 0);
-        dialog._rankText = Kit.Label(dialog._rankBackingImage.Node, "", UiStyle.BodySize - 4, UiStyle.RibbonOutline);
+        dialog._rankText = Kit.Label(dialog._rankBackingImage.Node, "", TextSize.CardTitle, UiStyle.RibbonOutline);
         dialog._rankText.Box.Stretch(20, 10, 20, 20);
         dialog._rankModeString = EventStrings.Get("leaderboard_rank");
 
@@ -112,7 +112,7 @@ public sealed partial class GRVEventLeaderboardStartingDialog : EventLeaderboard
         prizeRibbon.RaycastTarget = false;
         prizeRibbon.Box.AnchorAt(new Point2(0.5f, 0));
         prizeRibbon.Box.AnchoredPosition = new Point2(0, -30);
-        Kit.Label(prizeRibbon.Node, EventStrings.Get("leaderboard_top_prize"), UiStyle.SmallSize + 2, UiStyle.RibbonOutline).Box.Stretch(40, 12, 40, 20);
+        Kit.Label(prizeRibbon.Node, EventStrings.Get("leaderboard_top_prize"), TextSize.Caption, UiStyle.RibbonOutline).Box.Stretch(40, 12, 40, 20);
         var hit = Kit.Box(prize.Node, "PrizeInfo", new Point2(200, 200));
         hit.Node.AddComponent<Image>().Colour = Rgba.Clear;
         hit.Node.AddComponent<Button>().OnClick.AddListener(dialog.ShowPrizeInfoDialog);

@@ -96,7 +96,7 @@ public sealed partial class GRVWeeklyWinStreakEventLeaderboardDialog : EventLead
     {
         var caption = Kit.Label(Kit.Box(card, captionKey, new Point2(260, 50)).Node, EventStrings.Get(captionKey), UiStyle.SmallSize, Rgba.Clear, UiStyle.TextDark);
         caption.Box.ParentBox!.AnchoredPosition = new Point2(x, 50);
-        var value = Kit.Label(Kit.Box(card, captionKey + "Value", new Point2(240, 100)).Node, "0", UiStyle.TitleSize + 8, UiStyle.TextOutline);
+        var value = Kit.Label(Kit.Box(card, captionKey + "Value", new Point2(240, 100)).Node, "0", TextSize.Record, UiStyle.TextOutline);
         value.Box.ParentBox!.AnchoredPosition = new Point2(x, -25);
         return value;
     }

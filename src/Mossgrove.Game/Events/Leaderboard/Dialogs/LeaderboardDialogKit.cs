@@ -30,7 +30,7 @@ public static class LeaderboardDialogKit
 
     private static Label TimerText(SceneNode pill, string name)
     {
-        var text = Kit.Label(Kit.Box(pill, name).Node, "", UiStyle.SmallSize + 2, colour: UiStyle.TextDark);
+        var text = Kit.Label(Kit.Box(pill, name).Node, "", TextSize.Caption, colour: UiStyle.TextDark);
         text.Box.ParentBox!.Stretch(64, 6, 14, 6);
         text.OutlineColour = Rgba.Clear;
         return text;
@@ -45,22 +45,7 @@ public static class LeaderboardDialogKit
         well.Box.AnchorAt(new Point2(0.5f, 1));
         well.Box.Pivot = new Point2(0.5f, 1);
         well.Box.AnchoredPosition = new Point2(0, top + 12);
-        var viewport = Kit.Box(content, "Board", new Point2(870, height));
-        viewport.AnchorAt(new Point2(0.5f, 1));
-        viewport.Pivot = new Point2(0.5f, 1);
-        viewport.AnchoredPosition = new Point2(0, top);
-        viewport.Node.AddComponent<RectMask2D>();
-        viewport.Node.AddComponent<Image>().Colour = Rgba.Clear;
-        var scroll = viewport.Node.AddComponent<ScrollView>();
-        scroll.Horizontal = false;
-        var list = Kit.Box(viewport.Node, "Rows");
-        list.AnchorMin = new Point2(0, 1);
-        list.AnchorMax = new Point2(1, 1);
-        list.Pivot = new Point2(0.5f, 1);
-        list.SizeDelta = Point2.Zero;
-        scroll.Content = list;
-        scroll.Viewport = viewport;
-        return scroll;
+        return PopupKit.ScrollArea(PopupKit.Hanging(content, "Board", new Point2(870, height), top), "Rows", out _);
     }
 
     /// <summary>A row standing outside the list (the player's, or the winner's header) at <paramref name="y"/> from the top.</summary>
@@ -76,7 +61,7 @@ public static class LeaderboardDialogKit
         return row;
     }
 
-    public static Label Caption(SceneNode content, string text, float y, float size = UiStyle.SmallSize + 4, float width = 820)
+    public static Label Caption(SceneNode content, string text, float y, float size = TextSize.Detail, float width = 820)
     {
         var label = Kit.Label(Kit.Box(content, "Caption", new Point2(width, 60)).Node, text, size, Rgba.Clear, UiStyle.TextDark);
         label.Wrap = true;

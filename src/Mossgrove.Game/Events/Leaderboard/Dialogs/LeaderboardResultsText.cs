@@ -17,7 +17,7 @@ public static class LeaderboardResultsText
         glow.Node.SetAsFirstSibling();
         glow.Colour = new Rgba(1, 0.9f, 0.5f, 0.8f);
         LeaderboardDialogKit.Caption(content, EventStrings.Get("leaderboard_over"), -70, UiStyle.BodySize, 520).Box.ParentBox!.AnchoredPosition = new Point2(90, -70);
-        var place = LeaderboardDialogKit.Caption(content, EventStrings.Get("leaderboard_no_place"), -150, UiStyle.SmallSize + 6, 520);
+        var place = LeaderboardDialogKit.Caption(content, EventStrings.Get("leaderboard_no_place"), -150, TextSize.Lead, 520);
         place.Box.ParentBox!.AnchoredPosition = new Point2(90, -150);
         return place;
     }

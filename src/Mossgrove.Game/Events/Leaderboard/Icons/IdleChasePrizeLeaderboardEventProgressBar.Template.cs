@@ -27,7 +27,7 @@ public sealed partial class IdleChasePrizeLeaderboardEventProgressBar
             ribbon.Box.AnchorAt(new Point2(0.5f, 1));
             ribbon.Box.AnchoredPosition = new Point2(-14, -30);
             bar._rankText = Kit.Label(ribbon.Node, string.Format(System.Globalization.CultureInfo.InvariantCulture, FORMATTED_RANK, "-"),
-                UiStyle.SmallSize + 4, UiStyle.RibbonOutline);
+                TextSize.Detail, UiStyle.RibbonOutline);
             bar._rankText.Box.Stretch(24, 6, 24, 14);
             var marker = Kit.Image(ribbon.Node, "RankMoved", UiStyle.BadgeRed, new Point2(46, 46), ImageType.Simple);
             marker.RaycastTarget = false;
@@ -47,7 +47,7 @@ public sealed partial class IdleChasePrizeLeaderboardEventProgressBar
             bar._scoreGoalIcon.RaycastTarget = false;
             bar._scoreGoalIcon.Box.AnchorAt(new Point2(0, 0.5f));
             bar._scoreGoalIcon.Box.AnchoredPosition = new Point2(30, 2);
-            bar._scoreText = Kit.Label(pill.Node, "", UiStyle.SmallSize + 4, Rgba.Clear, UiStyle.TextDark);
+            bar._scoreText = Kit.Label(pill.Node, "", TextSize.Detail, Rgba.Clear, UiStyle.TextDark);
             bar._scoreText.Box.Stretch(60, 6, 14, 6);
             bar._numberCounter = node.AddComponent<AnimatedNumberCounter>();
             bar._numberCounter.Configure(30, 0.6f, "{0}", "");
@@ -58,7 +58,7 @@ public sealed partial class IdleChasePrizeLeaderboardEventProgressBar
             timer.RaycastTarget = false;
             timer.Box.AnchorAt(new Point2(0.5f, 0));
             timer.Box.AnchoredPosition = new Point2(-14, 24);
-            bar._timerText = Kit.Label(timer.Node, "", UiStyle.SmallSize - 4, colour: UiStyle.TextDark);
+            bar._timerText = Kit.Label(timer.Node, "", TextSize.Note, colour: UiStyle.TextDark);
             bar._timerText.OutlineColour = Rgba.Clear;
             bar._timerText.Box.Stretch(10, 4, 10, 4);
 

@@ -67,7 +67,7 @@ public sealed partial class WinStreakLeaderboardEventIcon : BaseEventIcon
         button.TargetGraphic = medallion;
         button.OnClick.AddListener(icon.OpenDialogOnButtonPress);
         icon._iconButton = button;
-        icon._streakText = Kit.Label(face.Node, "0", UiStyle.BodySize + 4, UiStyle.TextOutline);
+        icon._streakText = Kit.Label(face.Node, "0", TextSize.SmallIconCount, UiStyle.TextOutline);
         icon._streakText.Box.Stretch(40, 30, 40, 70);
         var rank = Kit.Image(face.Node, "Rank", UiStyle.RibbonTeal, new Point2(150, 56));
         rank.RaycastTarget = false;
@@ -80,7 +80,7 @@ public sealed partial class WinStreakLeaderboardEventIcon : BaseEventIcon
         pill.RaycastTarget = false;
         pill.Box.AnchorAt(new Point2(0.5f, 0));
         pill.Box.AnchoredPosition = new Point2(0, 24);
-        icon._timerText = Kit.Label(pill.Node, "", UiStyle.SmallSize - 2, colour: UiStyle.TextDark);
+        icon._timerText = Kit.Label(pill.Node, "", TextSize.Pill, colour: UiStyle.TextDark);
         icon._timerText.OutlineColour = Rgba.Clear;
         icon._timerText.Box.Stretch(8, 4, 8, 4);
     });

@@ -60,7 +60,7 @@ public static class SeasonPassArt
         var image = Kit.Image(parent, "season_pass_active", "season_pass/ribbon_gold", new Point2(600, 130));
         image.RaycastTarget = false;
         PopupKit.Picture(image.Node, "Crown", "season_pass/crown", new Point2(96, 96)).Box.AnchoredPosition = new Point2(-230, 8);
-        Kit.Label(image.Node, text, UiStyle.CounterSize, Rgba.Hex("#7A4A00")).Box.Stretch(120, 14, 40, 26);
+        Kit.Label(image.Node, text, UiStyle.CounterSize, Palette.GoldInk).Box.Stretch(120, 14, 40, 26);
         image.Node.SetActive(false);
         return image.Node;
     }

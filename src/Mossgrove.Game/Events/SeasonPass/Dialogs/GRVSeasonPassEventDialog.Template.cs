@@ -39,7 +39,7 @@ public sealed partial class GRVSeasonPassEventDialog
         var tracks = Kit.Box(content, "TrackNames", new Point2(ViewSize.X, 70));
         SeasonPassArt.Place(tracks, 0, -340);
         SeasonPassArt.TrackName(tracks.Node, "pass_free_track", -260, UiStyle.RibbonTeal, UiStyle.RibbonOutline);
-        var gold = SeasonPassArt.TrackName(tracks.Node, "pass_golden_track", 260, "season_pass/ribbon_gold", Rgba.Hex("#7A4A00"));
+        var gold = SeasonPassArt.TrackName(tracks.Node, "pass_golden_track", 260, "season_pass/ribbon_gold", Palette.GoldInk);
         themes.Outline(gold);
         dialog._scrollRectHeader = tracks.Node;
 

@@ -43,7 +43,7 @@ public partial class SeasonPassEventStartingDialog
         var tracks = Kit.Box(content, "Tracks", new Point2(820, 220));
         SeasonPassArt.Place(tracks, 0, -790);
         SeasonPassArt.TrackName(tracks.Node, "pass_free_track", -210, UiStyle.RibbonTeal, UiStyle.RibbonOutline).Box.ParentBox!.AnchoredPosition = new Point2(-210, 60);
-        var golden = SeasonPassArt.TrackName(tracks.Node, "pass_golden_track", 210, "season_pass/ribbon_gold", Rgba.Hex("#7A4A00"));
+        var golden = SeasonPassArt.TrackName(tracks.Node, "pass_golden_track", 210, "season_pass/ribbon_gold", Palette.GoldInk);
         golden.Box.ParentBox!.AnchoredPosition = new Point2(210, 60);
         SeasonPassArt.Line(tracks.Node, SeasonPassArt.Text("start_free"), -130, new Point2(380, 120), UiStyle.SmallSize).Box.ParentBox!.AnchoredPosition = new Point2(-210, -60);
         SeasonPassArt.Line(tracks.Node, SeasonPassArt.Text("start_golden"), -130, new Point2(380, 120), UiStyle.SmallSize).Box.ParentBox!.AnchoredPosition = new Point2(210, -60);

@@ -69,9 +69,5 @@ public partial class SeasonPassEventStartingDialog : BaseEventDialog
         AnalyticsManager.Instance?.SendEventSeasonPassStart(organizer.SeasonPassEventData.AnalyticsID);
     }
 
-    private static void SaveEvents()
-    {
-        if (CloudServiceHandler.HasInstance && CloudServiceHandler.Instance!.CloudIOService is { } io)
-            io.SaveDataBySubscriberKeysAsync(new List<string> { EventManager.SUBSCRIBER_KEY }, true, false, true).Forget();
-    }
+    private static void SaveEvents() => EventManager.SaveEventsNow().Forget();
 }

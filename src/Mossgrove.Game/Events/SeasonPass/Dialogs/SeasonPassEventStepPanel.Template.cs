@@ -17,10 +17,10 @@ public partial class SeasonPassEventStepPanel
         panel._panelRectTransform.SizeDelta = new Point2(GRVSeasonPassEventDialog.ViewSize.X, Height);
         var path = Kit.Image(node, "Path", "ui/bar_fill_green", new Point2(22, Height + 4), ImageType.Sliced);
         path.RaycastTarget = false;
-        path.Colour = Rgba.Hex("#D9C7A0");
+        path.Colour = Palette.TrackPath;
         var backing = Kit.Image(node, "InProgress", "ui/glow", new Point2(860, 260), ImageType.Simple);
         backing.RaycastTarget = false;
-        backing.Colour = Rgba.Hex("#FFE9A8");
+        backing.Colour = Palette.Cream;
         panel._inProgressStepBacking = backing.Node;
 
         Prize(node, -250, "ui/card", out panel._freePrizeParent, out panel._freePrizeSkinParent, out panel._freePrizeClaimButton,
@@ -39,7 +39,7 @@ public partial class SeasonPassEventStepPanel
         panel._incompleteStepCircle = PopupKit.Picture(circle.Node, "Incomplete", "season_pass/step_open", new Point2(120, 120)).Node;
         var puff = PopupKit.Picture(circle.Node, "Puff", "ui/glow", new Point2(170, 170));
         puff.Node.SetAsFirstSibling();
-        puff.Colour = Rgba.Hex("#FFF3C4");
+        puff.Colour = Palette.Glow;
         panel._incompleteStepPuff = puff.Node;
         panel._lockedStepIndexText = Kit.Label(circle.Node, "", UiStyle.CounterSize, UiStyle.TextOutline);
         panel._lockedStepIndexText.Box.Stretch(10, 16, 10, 22);
@@ -48,14 +48,14 @@ public partial class SeasonPassEventStepPanel
         var check = PopupKit.Picture(circle.Node, "Done", "icons/check", new Point2(70, 70));
         check.Node.SetParent(panel._completeStepCircle, false);
         var sparkle = PopupKit.Picture(circle.Node, "Particles", "ui/glow", new Point2(220, 220));
-        sparkle.Colour = Rgba.Hex("#FFF6B0");
+        sparkle.Colour = Palette.Sparkle;
         sparkle.Node.Animator(s => s.State("Pulse", Clips.Pulse(sparkle.Node, 1.2f, 0.12f)).Default());
         sparkle.Node.SetAsFirstSibling();
         panel._completeStepParticles = sparkle.Node;
 
         panel._stepProgressBar = PopupKit.Bar(node, new Point2(150, 36));
         panel._stepProgressBar.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(0, -72);
-        panel._inProgressStepCountText = Kit.Label(Kit.Box(node, "Count", new Point2(170, 44)).Node, "", UiStyle.SmallSize - 2, UiStyle.TextOutline);
+        panel._inProgressStepCountText = Kit.Label(Kit.Box(node, "Count", new Point2(170, 44)).Node, "", TextSize.Pill, UiStyle.TextOutline);
         panel._inProgressStepCountText.Box.ParentBox!.AnchoredPosition = new Point2(0, -72);
     });
 

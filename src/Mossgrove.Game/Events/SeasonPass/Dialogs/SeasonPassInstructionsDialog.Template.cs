@@ -12,13 +12,13 @@ public partial class SeasonPassInstructionsDialog
     {
         var content = SeasonPassArt.Frame(node, dialog, new Point2(900, 1150), "instructions_title", out _, out _, SeasonPassArt.DialogOrder + 2);
         var rows = new[] { ("instructions_levels", "icons/star"), ("instructions_golden", "season_pass/crown"), ("instructions_bonus", "icons/gift") };
-        for (var i = 0; i < rows.Length; i++)
+        var list = PopupKit.Stack(content, "Rows", -40, 20, 780);
+        foreach (var (key, icon) in rows)
         {
-            var card = Kit.Image(content, rows[i].Item1, "ui/card", new Point2(780, 220));
+            var card = Kit.Image(list.Node, key, "ui/card", new Point2(780, 220));
             card.RaycastTarget = false;
-            SeasonPassArt.Place(card.Box, 0, -150 - i * 250);
-            PopupKit.Picture(card.Node, "Icon", rows[i].Item2, new Point2(120, 120)).Box.AnchoredPosition = new Point2(-290, 0);
-            PopupKit.Body(card.Node, SeasonPassArt.Text(rows[i].Item1), new Point2(560, 190), UiStyle.SmallSize + 2).Box.ParentBox!.AnchoredPosition = new Point2(70, 0);
+            PopupKit.Picture(card.Node, "Icon", icon, new Point2(120, 120)).Box.AnchoredPosition = new Point2(-290, 0);
+            PopupKit.Body(card.Node, SeasonPassArt.Text(key), new Point2(560, 190), TextSize.Caption).Box.ParentBox!.AnchoredPosition = new Point2(70, 0);
         }
         dialog._continueButton = Kit.Button(content, SeasonPassArt.Text("instructions_continue"), ButtonStyle.Green, new Point2(440, 150));
         dialog._continueButton.Node.Name = "season_pass_instructions_continue";

@@ -17,7 +17,7 @@ public partial class SeasonPassLoopingPrizePanel
         card.RaycastTarget = false;
         card.Box.Stretch(30, 30, 30, 40);
         var heading = Kit.Label(Kit.Box(card.Node, "Heading", new Point2(600, 70)).Node, SeasonPassArt.Text("loop_title"), UiStyle.CounterSize,
-            Rgba.Hex("#7A4A00"));
+            Palette.GoldInk);
         SeasonPassArt.Place(heading.Box.ParentBox!, 0, -50);
         var prize = Kit.Box(card.Node, "Prize", new Point2(170, 170));
         prize.AnchorAt(new Point2(0, 0.5f));

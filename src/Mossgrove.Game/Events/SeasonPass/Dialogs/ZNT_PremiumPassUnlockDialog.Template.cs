@@ -28,8 +28,9 @@ public sealed partial class ZNT_PremiumPassUnlockDialog
         pre.Stretch();
         dialog._prePurchaseParent = pre.Node;
         var perks = new[] { ("premium_perk_rewards", "season_pass/crown"), ("premium_perk_lives", "icons/heart_plus"), ("premium_perk_loop", "icons/gift") };
-        for (var i = 0; i < perks.Length; i++)
-            Perk(pre.Node, perks[i].Item1, perks[i].Item2, -420 - i * 130);
+        var perkList = PopupKit.Stack(pre.Node, "Perks", -420, 14, 800);
+        foreach (var (key, icon) in perks)
+            Perk(perkList.Node, key, icon);
         dialog._upsellText = SeasonPassArt.Line(pre.Node, "", -820, new Point2(800, 100), UiStyle.SmallSize);
         dialog._freePlayerContentString = SeasonPassArt.Text("premium_upsell_free");
         dialog._paidPlayerContentString = SeasonPassArt.Text("premium_upsell_paid");
@@ -73,17 +74,16 @@ public sealed partial class ZNT_PremiumPassUnlockDialog
     });
 
     // One thing the pass gives: its picture on a card, the words beside it.
-    private static void Perk(SceneNode parent, string key, string icon, float y)
+    private static void Perk(SceneNode parent, string key, string icon)
     {
         var card = Kit.Image(parent, key, "ui/card", new Point2(800, 116));
         card.RaycastTarget = false;
-        SeasonPassArt.Place(card.Box, 0, y);
         var option = card.Node.AddComponent<PremiumPassOption>();
         var item = PopupKit.Picture(card.Node, "Icon", icon, new Point2(84, 84));
         item.Box.AnchoredPosition = new Point2(-330, 0);
         option._itemParent = item.Box;
         option._itemDescription = SeasonPassArt.Text(key);
-        option._descriptionText = PopupKit.Body(card.Node, option._itemDescription, new Point2(620, 100), UiStyle.SmallSize + 2);
+        option._descriptionText = PopupKit.Body(card.Node, option._itemDescription, new Point2(620, 100), TextSize.Caption);
         option._descriptionText.Box.ParentBox!.AnchoredPosition = new Point2(50, 0);
     }
 }

@@ -136,7 +136,7 @@ public sealed partial class CollectionsSection : SceneActor
         CollectionsManager.Instance?.OnCompletionRewardCollected(collection);
         if (CloudServiceHandler.HasInstance)
         {
-            await CloudServiceHandler.Instance!.CloudIOService.SaveDataByRewardType(rewards, true, false, true);
+            await CloudServiceHandler.Instance!.CloudIOService.SaveRewardOwnersNow(rewards);
             if (CollectionsManager.Instance is { } manager)
                 await manager.SaveDataRemote();
         }

@@ -23,7 +23,7 @@ public sealed partial class GRVTryAgainDialogController
         dialog._goalsParent = goals.Node;
         dialog._goalTemplate = TryAgainGoal.Template;
 
-        PopupKit.Line(content, "Pick boosters for your next try", 40, UiStyle.SmallSize + 6);
+        PopupKit.Line(content, "Pick boosters for your next try", 40, TextSize.Lead);
         var boosters = Kit.Box(content, "Boosters", new Point2(700, 210));
         boosters.Place(0, -90);
         PopupKit.CentredRow(boosters.Node, 40);

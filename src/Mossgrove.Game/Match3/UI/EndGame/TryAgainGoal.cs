@@ -1,4 +1,5 @@
 using Mossgrove.Engine;
+using Mossgrove.UI;
 
 namespace Mossgrove.Match3;
 
@@ -42,7 +43,7 @@ public sealed class TryAgainGoal : SceneActor
         failed.Box.AnchoredPosition = new Point2(-16, -16);
         goal._goalFailedMarker = failed.Node;
         // Set like the goal counts over the board: what the offer to continue would buy the moves for.
-        var left = Kit.Label(node, "0", 64);
+        var left = Kit.Label(node, "0", UiStyle.TitleSize);
         left.Box.AnchorAt(new Point2(1, 0));
         left.Box.SizeDelta = new Point2(110, 72);
         left.Box.AnchoredPosition = new Point2(-2, 4);

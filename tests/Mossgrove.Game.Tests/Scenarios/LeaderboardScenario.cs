@@ -1,0 +1,104 @@
+using Mossgrove.Desktop;
+using Mossgrove.Engine;
+using Mossgrove.Events;
+using Mossgrove.Platform;
+using Mossgrove.Progression;
+using static Mossgrove.Game.Tests.Scenarios.EventMenuSteps;
+
+namespace Mossgrove.Game.Tests.Scenarios;
+
+/// <summary>
+/// The Apple Harvest's leaderboard by taps: its last step paid, the phase's bar among the practice rivals, a level that
+/// moves the player up, the run's end with the server down at the claim (the results come again), and the claim whose
+/// tier is paid once across restarts before and after it.
+/// </summary>
+[Collection("Match3")]
+public sealed class LeaderboardScenario
+{
+    private const string Orchard = "AppleHarvestCollectionEvent";
+    private static readonly DateTime OrchardRuns = new(2026, 6, 3, 12, 0, 0, DateTimeKind.Utc);
+
+    [Fact]
+    public void The_orchard_s_leaderboard_runs_after_its_last_step_and_pays_its_tier_once_even_with_the_server_down_at_the_claim()
+    {
+        using var driver = GameDriver.Start(startUtc: OrchardRuns);
+        try
+        {
+            Returning(driver);
+            // Every step but the last is done and paid, and the teaser has been seen: five apples finish the event.
+            var steps = CollectionEventContent.ReadDefinition("events/AppleHarvest").CollectionEventSteps;
+            var record = new CollectionEventSaveData { Started = true, HasShownTeaserPopup = true };
+            record.CreateSaveData("2026-06-03 10:00:00Z", "2026-06-06 10:00:00Z", steps.Length);
+            for (var i = 0; i < steps.Length; i++)
+            {
+                record.EventGoalProgress[i].StepGoal = i < steps.Length - 1 ? steps[i].StepGoal : steps[i].StepGoal - 5;
+                record.EventGoalProgress[i].StepRewardGiven = i < steps.Length - 1;
+            }
+            record.PreviousMeterProgress = steps.Sum(s => s.StepGoal) - 5;
+            Prefs.SetString(Orchard, PlainJson.ToJson(record));
+            Prefs.Save();
+            driver.Restart();
+            AtRest(driver);
+
+            PlayAndWin(driver, "RedGems", 6);
+            TapSettled(driver, "ClaimButton", "the last step's reward");
+            driver.StepUntil(() => Organizer().IsInLeaderboardMode() && Organizer().LeaderboardMode!.Record.Activated
+                && Organizer().Icon is IdleChasePrizeLeaderboardEventProgressBar, Frames, "the leaderboard phase and its bar");
+            AtRest(driver);
+            var bar = (IdleChasePrizeLeaderboardEventProgressBar)Organizer().Icon!;
+            driver.StepUntil(() => bar.RankText != "Rank #-", Frames, "the player's place on the bar");
+            var before = Organizer().LeaderboardMode!.GetUserInfo(Handler())!.GetRankAsNumber();
+            Assert.True(Organizer().LeaderboardMode!.BoardData!.Entries.Count(e => e.IsPracticeRival) == LocalGameServer.RivalsPerCohort);
+
+            // A level of many apples moves the player up the board.
+            PlayAndWin(driver, "RedGems", 400);
+            AtRest(driver);
+            driver.StepUntil(() => Organizer().LeaderboardMode!.GetUserInfo(Handler())?.GetRankAsNumber() < before, Frames, "a better place");
+            Prefs.Save();
+            driver.Restart();
+            AtRest(driver);
+            Assert.True(Organizer().IsInLeaderboardMode());
+
+            // The run ends; the server is down as the claim is tapped: nothing is paid and the results come again.
+            var coins = ProgressionHandler.Instance!.GetNumCoins();
+            driver.Clock.Advance(TimeSpan.FromDays(3).TotalSeconds);
+            // The results open by themselves once the run is over (they were missing from the menu's popup order).
+            driver.StepUntil(() => driver.CanTap("leaderboard_claim"), Frames, "the results");
+            driver.Step(45);
+            GameServerServices.Local.Offline = true;
+            driver.Tap("leaderboard_claim");
+            driver.StepUntil(() => Organizer().CurrentState != EventState.PresentingRewards, Frames, "the claim to fail");
+            Assert.False(Organizer().LeaderboardMode!.Record.DidClaimRewardsRemote);
+            GameServerServices.Local.Offline = false;
+            driver.ClearErrors();
+            driver.Clock.Advance(61);
+            TapSettled(driver, "leaderboard_claim", "the results again");
+            var rank = Organizer().LeaderboardMode!.GetUserInfo(Handler())!.GetRankAsNumber();
+            var tier = Organizer().LeaderboardMode!.GetRankPrizeStep(rank)!;
+            driver.StepUntil(() => driver.CanTap("ChestParent"), Frames, "the tier's chest");
+            Assert.Equal(coins + tier.StepRewards.Where(r => r.EventReward == EventRewardType.Coins).Sum(r => r.RewardQuantity),
+                ProgressionHandler.Instance!.GetNumCoins());
+            coins = ProgressionHandler.Instance!.GetNumCoins();
+            TapSettled(driver, "ChestParent", "the chest to open");
+            TapSettled(driver, "ClaimButton", "the open chest");
+            AtRest(driver);
+            // The claimed event ends a few phases later; a restart before that shows the claimed results again (paying nothing).
+            driver.StepUntil(() => !Prefs.HasKey("AppleHarvestLeaderboardMode_SaveData"), Frames, "the claimed event to end");
+            Prefs.Save();
+            driver.Restart();
+            AtRest(driver);
+            Assert.Equal(coins, ProgressionHandler.Instance!.GetNumCoins());
+            Assert.False(Prefs.HasKey("AppleHarvestLeaderboardMode_SaveData"));
+        }
+        catch (Exception)
+        {
+            driver.Screenshot(Path.Combine(Path.GetTempPath(), "leaderboard-failure.png"));
+            throw;
+        }
+        Assert.Empty(driver.Errors);
+    }
+
+    private static string? Handler() => Mossgrove.Server.CloudServiceHandler.Instance?.GetUserId();
+
+    private static CollectionEventOrganizer Organizer() => (CollectionEventOrganizer)EventManager.Instance!.GetEventOrganizerFromAll(Orchard)!;
+}
