@@ -82,11 +82,12 @@ public sealed class LeaderboardScenario
             TapSettled(driver, "ChestParent", "the chest to open");
             TapSettled(driver, "ClaimButton", "the open chest");
             AtRest(driver);
-            // The claimed event ends a few phases later; a restart before that shows the claimed results again (paying nothing).
-            driver.StepUntil(() => !Prefs.HasKey("AppleHarvestLeaderboardMode_SaveData"), Frames, "the claimed event to end");
+            // A restart straight after the claim, before the event has ended, shows no results again and pays nothing.
             Prefs.Save();
             driver.Restart();
             AtRest(driver);
+            Assert.False(driver.CanTap("leaderboard_claim"));
+            driver.StepUntil(() => !Prefs.HasKey("AppleHarvestLeaderboardMode_SaveData"), Frames, "the claimed event to end");
             Assert.Equal(coins, ProgressionHandler.Instance!.GetNumCoins());
             Assert.False(Prefs.HasKey("AppleHarvestLeaderboardMode_SaveData"));
         }

@@ -145,6 +145,12 @@ public sealed partial class CollectionEventOrganizer
             SetState(EventState.DoneUpdating);
             return;
         }
+        // Results claimed and taken before a restart have nothing left to show: the event completes.
+        if (LeaderboardMode!.IsCompleted)
+        {
+            SetState(EventState.SetToComplete);
+            return;
+        }
         if (Core.PopupManager.Instance?.IsPopupOpen == true || _connectionCheckRunning || _resultsShown)
             return;
         CheckConnectionThenShowResults().Forget();
