@@ -33,3 +33,23 @@ public abstract class DebugRunTool : SceneActor
 
     protected abstract void Run();
 }
+
+/// <summary>A run tool that works on the nodes under a parent it is given; without one a run does nothing.</summary>
+public abstract class DebugParentRunTool : DebugRunTool
+{
+    private SceneNode? _parent;
+
+    public SceneNode? Parent
+    {
+        get => _parent;
+        set => _parent = value;
+    }
+
+    protected sealed override void Run()
+    {
+        if (_parent != null)
+            Run(_parent);
+    }
+
+    protected abstract void Run(SceneNode parent);
+}

@@ -4,21 +4,11 @@ using Mossgrove.Idle;
 namespace Mossgrove.Debug;
 
 /// <summary>Gives each decoration slot under a node that has no scroll location one, at the centre of its skin.</summary>
-public sealed class DebugCalculateScrollLocations : DebugRunTool
+public sealed class DebugCalculateScrollLocations : DebugParentRunTool
 {
-    private SceneNode? _parent;
-
-    public SceneNode? Parent
+    protected override void Run(SceneNode parent)
     {
-        get => _parent;
-        set => _parent = value;
-    }
-
-    protected override void Run()
-    {
-        if (_parent == null)
-            return;
-        foreach (var slot in _parent.GetComponentsInChildren<Decoration>(true))
+        foreach (var slot in parent.GetComponentsInChildren<Decoration>(true))
         {
             if (slot.ScrollLocation != null)
                 continue;
