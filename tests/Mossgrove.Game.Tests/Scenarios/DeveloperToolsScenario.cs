@@ -343,11 +343,11 @@ public sealed class DeveloperToolsScenario
         driver.World.Ui.FindControl("RunLeaderboardInstructions")!.GetComponentInParent<ScrollView>()!.NormalizedPosition = new Point2(0, 0);
         driver.Step(10);
         driver.Tap("RunLeaderboardInstructions");
-        Mossgrove.Events.EventLeaderboardInstructionsDialog? dialog = null;
-        driver.StepUntil(() => (dialog = Mossgrove.Events.EventDialogTracker.Find<Mossgrove.Events.EventLeaderboardInstructionsDialog>(""))
+        Mossgrove.Events.LeaderboardInstructionsDialog? dialog = null;
+        driver.StepUntil(() => (dialog = Mossgrove.Events.EventDialogTracker.Find<Mossgrove.Events.LeaderboardInstructionsDialog>(""))
             is { IsDialogShowing: true } && driver.CanTap("Got it"), 300, "the instructions over the menu");
         Assert.Null(MainMenuDebugSceneController.Instance);
-        Assert.Equal("You are 1st with 0 points.", dialog!.Standing);
+        Assert.Equal("0 Rank 1", dialog!.Standing);
         driver.Step(45);
         driver.Tap("Got it");
         driver.StepUntil(() => !dialog.IsDialogShowing && MainMenuInputController.Instance!.IsInputEnabled, 120, "the instructions to close and the menu back");

@@ -6,7 +6,7 @@ using Mossgrove.UI;
 namespace Mossgrove.Events;
 
 /// <summary>How a leaderboard works, in three steps, with the player's score and place so far.</summary>
-public sealed class EventLeaderboardInstructionsDialog : BaseEventDialog
+public sealed class LeaderboardInstructionsDialog : BaseEventDialog
 {
     public const string COLLECTION_KEY = "leaderboard_instructions_dialog";
     public const string WIN_STREAK_KEY = "winstreak_instructions_dialog";
@@ -14,18 +14,21 @@ public sealed class EventLeaderboardInstructionsDialog : BaseEventDialog
     /// <summary>The collection leaderboard's instructions under the name the developer trigger opens by default.</summary>
     public const string HELICOPTER_KEY = "LeaderboardInstruction_Helicopter";
 
-    private Label _standing = null!;
+    public const string RANK_TEXT = "Rank {0}";
 
-    public string Standing => _standing.Text;
+    private Label _countText = null!;
+    private Label _rankText = null!;
 
-    public void SetStanding(string score, string rank)
+    public string Standing => _countText.Text + " " + _rankText.Text;
+
+    /// <summary>The player's count so far and their place, as the board gave them.</summary>
+    public void Initialize(string countString, string rankString)
     {
-        var place = LeaderboardInfo.GetStringAsNumber(rank);
-        _standing.Text = string.Format(CultureInfo.CurrentCulture, EventStrings.Get("leaderboard_standing"),
-            place > 0 ? place.ToString(CultureInfo.CurrentCulture) + RankTagCodex.For(place) : "?", score);
+        _countText.Text = countString;
+        _rankText.Text = string.Format(CultureInfo.CurrentCulture, RANK_TEXT, rankString);
     }
 
-    public static Template<EventLeaderboardInstructionsDialog> Template(string key, string[] stepKeys) => new(key, (node, dialog) =>
+    public static Template<LeaderboardInstructionsDialog> Template(string key, string[] stepKeys) => new(key, (node, dialog) =>
     {
         var content = LeaderboardDialogKit.Frame(node, dialog, new Point2(900, 1180), out var title);
         title.Text = EventStrings.Get("collection_info");
@@ -45,7 +48,15 @@ public sealed class EventLeaderboardInstructionsDialog : BaseEventDialog
             text.Alignment = UiAlignment.Left;
             text.Box.Stretch(175, 20, 30, 20);
         }
-        dialog._standing = LeaderboardDialogKit.Caption(content, "", -870, TextSize.Standing);
+        // The count and the place side by side on one pill under the steps.
+        var standing = Kit.Image(content, "Standing", UiStyle.Pill, new Point2(620, 84));
+        standing.RaycastTarget = false;
+        standing.Box.AnchorAt(new Point2(0.5f, 1));
+        standing.Box.AnchoredPosition = new Point2(0, -880);
+        dialog._countText = Kit.Label(Kit.Box(standing.Node, "Count", new Point2(280, 70)).Node, "", TextSize.Standing, Rgba.Clear, UiStyle.TextDark);
+        dialog._countText.Box.ParentBox!.AnchoredPosition = new Point2(-150, 4);
+        dialog._rankText = Kit.Label(Kit.Box(standing.Node, "Rank", new Point2(280, 70)).Node, "", TextSize.Standing, Rgba.Clear, UiStyle.TextDark);
+        dialog._rankText.Box.ParentBox!.AnchoredPosition = new Point2(150, 4);
         CollectionEventDialogFrame.Buttons(content, ("leaderboard_got_it", ButtonStyle.Green, dialog.CloseDialog));
     });
 }
