@@ -36,6 +36,20 @@ internal sealed partial class MossgroveWindow : Game
     /// <summary>A still frame is drawn again this often, in case the window system lost it.</summary>
     private static readonly TimeSpan Refresh = TimeSpan.FromSeconds(0.5);
 
+    /// <summary>
+    /// Of frames that differ from the one shown only in ambient motion (drifting clouds, a breathing button), one in
+    /// this many is drawn: 20 a second, which the eye takes as smooth for such slow motion, at a third of the cost.
+    /// </summary>
+    private const int AmbientEvery = 3;
+
+    /// <summary>For this long after the player last touched anything, every change is drawn at once, ambient or not.</summary>
+    private static readonly TimeSpan InputGrace = TimeSpan.FromSeconds(1);
+
+    private ulong _shownSolid;
+    private int _ambientHeld;
+    private long _lastInputAt;
+    private (float X, float Y, bool Down, int Wheel) _lastPointer;
+
     public MossgroveWindow(HostOptions options)
     {
         _options = options;
@@ -77,6 +91,9 @@ internal sealed partial class MossgroveWindow : Game
 
     /// <summary>Frames not drawn because the window already showed exactly that picture.</summary>
     public int FramesKeptStill { get; private set; }
+
+    /// <summary>Frames not drawn because they differed from the one shown in ambient motion alone, drawn at a lower rate.</summary>
+    public int FramesAmbientHeld { get; private set; }
 
     /// <summary>Called after every step with the window (the benchmark watches and drives the game here).</summary>
     public Action<MossgroveWindow>? Stepped { get; init; }
@@ -164,6 +181,12 @@ internal sealed partial class MossgroveWindow : Game
         }
         var mouse = Mouse.GetState(Window);
         var (x, y, down) = SdlWindowState.Mouse(Window.Handle) ?? (mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed);
+        var pointer = ((float)x, (float)y, down, mouse.ScrollWheelValue);
+        if (pointer != _lastPointer || down || PointerFeed.Scripted is not null)
+        {
+            _lastPointer = pointer;
+            Touched();
+        }
         _pointer.Feed(host.World.Input, Box, x, y, down, IsActive, mouse.ScrollWheelValue, SdlPresses.TakePress());
         if (!_finishing)
         {
@@ -177,30 +200,43 @@ internal sealed partial class MossgroveWindow : Game
         {
             SuppressDraw();
         }
-        else if (!_finishing && FilmRoll.Remaining == 0 && Unchanged())
+        else if (!_finishing && FilmRoll.Remaining == 0 && Held() is { } held)
         {
-            FramesKeptStill++;
+            if (held)
+                FramesAmbientHeld++;
+            else
+                FramesKeptStill++;
             SuppressDraw();
         }
         base.Update(gameTime);
     }
 
+    /// <summary>The player moved, pressed, scrolled or typed: what answers is drawn at the full rate for a while.</summary>
+    private void Touched() => _lastInputAt = System.Diagnostics.Stopwatch.GetTimestamp();
+
     /// <summary>
-    /// True when this frame would show exactly what the window shows already (redrawn now and then anyway). After a
-    /// resize two frames are drawn whatever they show: the driver takes the new size from the first one shown.
+    /// Whether this frame is not drawn: false when it would show exactly what the window shows already (redrawn now
+    /// and then anyway), true when it differs only in ambient motion and the last drawn frame is recent, null when it
+    /// is drawn. After a resize two frames are drawn whatever they show: the driver takes the new size from the first
+    /// one shown.
     /// </summary>
-    private bool Unchanged()
+    private bool? Held()
     {
         var box = Box;
-        var signature = FrameSignature.Of(_list!, box.WindowWidth, box.WindowHeight, _renderer!.FirstShown);
+        var signature = FrameSignature.Of(_list!, box.WindowWidth, box.WindowHeight, _renderer!.FirstShown, out var solid);
         var now = System.Diagnostics.Stopwatch.GetTimestamp();
+        var sinceShown = System.Diagnostics.Stopwatch.GetElapsedTime(_shownAt, now);
         if (_mustDraw > 0)
             _mustDraw--;
-        else if (signature == _shownSignature && System.Diagnostics.Stopwatch.GetElapsedTime(_shownAt, now) < Refresh)
+        else if (signature == _shownSignature && sinceShown < Refresh)
+            return false;
+        else if (solid == _shownSolid && ++_ambientHeld < AmbientEvery && System.Diagnostics.Stopwatch.GetElapsedTime(_lastInputAt, now) > InputGrace)
             return true;
+        _ambientHeld = 0;
         _shownSignature = signature;
+        _shownSolid = solid;
         _shownAt = now;
-        return false;
+        return null;
     }
 
     protected override void Draw(GameTime gameTime)
@@ -214,7 +250,8 @@ internal sealed partial class MossgroveWindow : Game
         _drawSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
         _drawn++;
         if (_drawn % 600 == 0)
-            Log.Info($"Host: {_drawn} frames drawn in {AverageDrawMilliseconds:0.00} ms each, {Host!.Frames} steps in {Host.AverageStepMilliseconds:0.00} ms each");
+            Log.Info($"Host: {_drawn} frames drawn in {AverageDrawMilliseconds:0.00} ms each, {Host!.Frames} steps in {Host.AverageStepMilliseconds:0.00} ms each, "
+                     + $"{FramesKeptStill} kept still, {FramesAmbientHeld} held back in ambient motion");
         base.Draw(gameTime);
         if (_options.Film is { } film && FilmRoll.Remaining > 0)
         {
