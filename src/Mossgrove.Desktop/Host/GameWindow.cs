@@ -6,9 +6,9 @@ using Mossgrove.Engine;
 namespace Mossgrove.Desktop;
 
 /// <summary>
-/// The desktop window around a <see cref="GameHost"/>: one fixed 60 Hz step per update (the framework waits
-/// between them and sleeps while in the background), input fed from the window, and the surface drawn
-/// letterboxed into a resizable window.
+/// The desktop window around a <see cref="GameHost"/>: fixed 60 Hz steps, slept for between updates (the framework
+/// sleeps longer while in the background), input fed from the window, and the surface drawn letterboxed into a
+/// resizable window.
 /// </summary>
 internal sealed partial class MossgroveWindow : Game
 {
@@ -18,6 +18,7 @@ internal sealed partial class MossgroveWindow : Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly HostOptions _options;
     private readonly PointerFeed _pointer = new();
+    private readonly StepPacer _pacer = new();
     private DrawListRenderer? _renderer;
     private ScreenCapture? _capture;
     private BarsBackdrop? _bars;
@@ -59,9 +60,10 @@ internal sealed partial class MossgroveWindow : Game
             PreferMultiSampling = false,
             HardwareModeSwitch = false,
         };
-        // A film takes one step for each picture it writes, however slowly the pictures are written.
-        IsFixedTimeStep = options.Film is null;
-        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Clock.StepsPerSecond);
+        // The window paces its own steps (see StepPacer): the framework's fixed step waits for the last
+        // milliseconds before each one by spinning. A film takes one step for each picture it writes, however slowly
+        // the pictures are written.
+        IsFixedTimeStep = false;
         InactiveSleepTime = Background;
         IsMouseVisible = true;
         Window.Title = "Mossgrove";
@@ -172,6 +174,7 @@ internal sealed partial class MossgroveWindow : Game
             Exit();
             return;
         }
+        var due = _options.Film is null ? _pacer.Wait() : 1;
         var minimised = SdlWindowState.IsMinimised(Window.Handle);
         if (minimised != _minimised)
         {
@@ -188,13 +191,13 @@ internal sealed partial class MossgroveWindow : Game
             Touched();
         }
         _pointer.Feed(host.World.Input, Box, x, y, down, IsActive, mouse.ScrollWheelValue, SdlPresses.TakePress());
-        if (!_finishing)
+        for (var i = 0; i < due && !_finishing; i++)
         {
             host.Step();
             Stepped?.Invoke(this);
+            CheckFinished();
         }
-        if (_options.Frames is { } frames && host.Frames >= frames || FilmRoll.Finished)
-            _finishing = true;
+        CheckFinished();
         _list = host.BuildDrawList();
         if (!_finishing && FilmRoll.Remaining == 0 && _minimised)
         {
@@ -209,6 +212,12 @@ internal sealed partial class MossgroveWindow : Game
             SuppressDraw();
         }
         base.Update(gameTime);
+    }
+
+    private void CheckFinished()
+    {
+        if (_options.Frames is { } frames && Host!.Frames >= frames || FilmRoll.Finished)
+            _finishing = true;
     }
 
     /// <summary>The player moved, pressed, scrolled or typed: what answers is drawn at the full rate for a while.</summary>
