@@ -14,15 +14,7 @@ public sealed partial class SuperDiscoBallEventIcon
         var node = new SceneNode("SuperDiscoIcon", column);
         var icon = node.AddComponent<SuperDiscoBallEventIcon>();
         node.AddComponent<RectBox>().SizeDelta = new Point2(200, 215);
-        var face = Kit.Box(node, "Face", new Point2(200, 200));
-        face.AnchorAt(new Point2(0.5f, 1));
-        face.Pivot = new Point2(0.5f, 0.5f);
-        face.AnchoredPosition = new Point2(0, -100);
-        var plate = Kit.Image(face.Node, "Medallion", "events/disco_medallion", new Point2(200, 200), ImageType.Simple);
-        var button = node.AddComponent<Button>();
-        button.TargetGraphic = plate;
-        button.OnClick.AddListener(icon.OpenDialogOnButtonPress);
-        icon._iconButton = button;
+        var face = icon.BuildFace(node, "events/disco_medallion", 200, out _);
         var track = Kit.Image(face.Node, "Track", "events/radial_track", new Point2(200, 200), ImageType.Simple);
         track.RaycastTarget = false;
         var fill = Kit.Image(face.Node, "Ring", "events/radial_ring", new Point2(200, 200), ImageType.Filled);
@@ -36,16 +28,9 @@ public sealed partial class SuperDiscoBallEventIcon
         icon._animator = face.Node.Animator(s => s
             .On(COLLECT_ANIMATION_TRIGGER, Clips.Squash(ball.Node, 0.18f, 0.18f))
             .On(STEP_COMPLETE_ANIMATION_TRIGGER, Clips.Pop(face.Node, 0.35f, 0.25f)));
-        var banner = Kit.Image(node, "Banner", UiStyle.Pill, new Point2(190, 48));
-        banner.RaycastTarget = false;
-        banner.Box.AnchorAt(new Point2(0.5f, 0));
-        banner.Box.AnchoredPosition = new Point2(0, 26);
-        icon._bannerImage = banner;
+        icon._numWinsProgressText = FootPill(node, "Banner", new Point2(190, 48), 26, out icon._bannerImage);
         icon._bannerInProgress = UiStyle.Sprite(UiStyle.Pill);
         icon._bannerActive = UiStyle.Sprite("events/disco_banner_active");
-        icon._numWinsProgressText = Kit.Label(banner.Node, "", TextSize.Pill, colour: UiStyle.TextDark);
-        icon._numWinsProgressText.OutlineColour = Rgba.Clear;
-        icon._numWinsProgressText.Box.Stretch(8, 4, 8, 4);
         icon._superDiscoBallActiveString = EventStrings.Get("super_disco_icon_active");
         icon._superDiscoBallActiveDialog = SuperDiscoBallActiveDialogController.Build;
         icon._flyingItemSystem = CollectionEventFlyingItemSystem.Build(node, ball.Node);

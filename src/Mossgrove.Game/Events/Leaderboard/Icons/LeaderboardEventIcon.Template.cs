@@ -9,15 +9,7 @@ public sealed partial class LeaderboardEventIcon
     public static Template<LeaderboardEventIcon> Template { get; } = new(ICON_KEY, (node, icon) =>
     {
         node.AddComponent<RectBox>().SizeDelta = new Point2(215, 215);
-        var face = Kit.Box(node, "Face", new Point2(190, 190));
-        face.AnchorAt(new Point2(0.5f, 1));
-        face.Pivot = new Point2(0.5f, 0.5f);
-        face.AnchoredPosition = new Point2(0, -95);
-        var medallion = Kit.Image(face.Node, "Medallion", "events/treasure_medallion", new Point2(190, 190), ImageType.Simple);
-        var button = node.AddComponent<Button>();
-        button.TargetGraphic = medallion;
-        button.OnClick.AddListener(icon.OpenDialogOnButtonPress);
-        icon._iconButton = button;
+        var face = icon.BuildFace(node, "events/treasure_medallion", 190, out _);
         PopupKit.Picture(face.Node, "Trophy", "icons/trophy", new Point2(110, 110)).Box.AnchoredPosition = new Point2(0, 14);
         var score = Kit.Image(face.Node, "Score", UiStyle.RibbonTeal, new Point2(170, 58));
         score.RaycastTarget = false;
@@ -34,12 +26,6 @@ public sealed partial class LeaderboardEventIcon
         badgeBox.AnchoredPosition = new Point2(-22, -22);
         icon._rankNotifier = badge.Node;
         badge.Node.SetActive(false);
-        var pill = Kit.Image(node, "TimerPill", UiStyle.Pill, new Point2(180, 46));
-        pill.RaycastTarget = false;
-        pill.Box.AnchorAt(new Point2(0.5f, 0));
-        pill.Box.AnchoredPosition = new Point2(0, 24);
-        icon._timerText = Kit.Label(pill.Node, "", TextSize.Pill, colour: UiStyle.TextDark);
-        icon._timerText.OutlineColour = Rgba.Clear;
-        icon._timerText.Box.Stretch(8, 4, 8, 4);
+        icon._timerText = FootPill(node, "TimerPill", new Point2(180, 46), 24, out _);
     });
 }
