@@ -14,7 +14,7 @@ public sealed partial class ZNT_PremiumPassUnlockDialog
     /// </summary>
     public static readonly Template<ZNT_PremiumPassUnlockDialog> Template = new(POPUP_KEY, (node, dialog) =>
     {
-        var content = SeasonPassArt.Frame(node, dialog, new Point2(940, 1560), "premium_title", out _, out var themes, SeasonPassArt.DialogOrder + 2);
+        var content = SeasonPassArt.Frame(node, dialog, new Point2(940, 1380), "premium_title", out _, out var themes, SeasonPassArt.DialogOrder + 2);
         var header = SeasonPassArt.Header(content, -10, new Point2(830, 360));
         themes.Dress(header, t => t.Header);
         var pass = PopupKit.Picture(header.Node, "Pass", SeasonPassTheme.Blue.Medallion, new Point2(250, 250));
@@ -35,14 +35,6 @@ public sealed partial class ZNT_PremiumPassUnlockDialog
         dialog._freePlayerContentString = SeasonPassArt.Text("premium_upsell_free");
         dialog._paidPlayerContentString = SeasonPassArt.Text("premium_upsell_paid");
 
-        var ribbon = Kit.Image(pre.Node, "ExtraMoves", UiStyle.RibbonTeal, new Point2(420, 100));
-        ribbon.RaycastTarget = false;
-        SeasonPassArt.Place(ribbon.Box, 0, 330, 0);
-        dialog._extraMovesText = Kit.Label(ribbon.Node, "+5", UiStyle.CounterSize, UiStyle.RibbonOutline);
-        dialog._extraMovesText.Box.Stretch(30, 10, 30, 20);
-        ribbon.Node.SetActive(false);
-        dialog._extraMovesParent = ribbon.Node;
-
         var normal = Kit.Box(pre.Node, "NormalButtons", new Point2(820, 170));
         SeasonPassArt.Place(normal, 0, 130, 0);
         dialog._buyButton = IAPShopItem.PriceButton(normal.Node, SeasonPassEventBlueprint.DEFAULT_VIP_PRODUCT_ID, new Point2(520, 160));
@@ -57,7 +49,18 @@ public sealed partial class ZNT_PremiumPassUnlockDialog
         web.Node.SetActive(false);
         dialog._webPaymentButtons = web.Node;
 
-        var expired = SeasonPassArt.Line(pre.Node, SeasonPassArt.Text("premium_expired"), -980, new Point2(800, 200));
+        var ribbon = Kit.Image(pre.Node, "ExtraMoves", UiStyle.RibbonTeal, new Point2(420, 100));
+        ribbon.RaycastTarget = false;
+        // Over the buy button's upper edge, in front of it, as a tag on what the purchase brings.
+        SeasonPassArt.Place(ribbon.Box, 0, 262, 0);
+        dialog._extraMovesText = Kit.Label(ribbon.Node, "+5", UiStyle.CounterSize, UiStyle.RibbonOutline);
+        dialog._extraMovesText.Box.Stretch(30, 10, 30, 20);
+        ribbon.Node.SetActive(false);
+        dialog._extraMovesParent = ribbon.Node;
+
+        // In the buttons' place: an ended season sells nothing.
+        var expired = SeasonPassArt.Line(pre.Node, SeasonPassArt.Text("premium_expired"), 0, new Point2(800, 200));
+        SeasonPassArt.Place(expired.Box.ParentBox!, 0, 120, 0);
         dialog._expiredBlurbParent = expired.Box.ParentBox!.Node;
         dialog._expiredBlurbParent.SetActive(false);
 
