@@ -85,7 +85,7 @@ public sealed partial class MainMenuDebugSceneController
                 var (name, index) = row[k];
                 var button = Kit.Button(bar.Node, name, index == 0 ? ButtonStyle.Green : ButtonStyle.Teal, new Point2(widths[k], height));
                 button.Node.Name = "DebugTab_" + name;
-                button.Node.GetComponentInChildren<Label>()!.Box.Stretch(TabTextInset, 26, TabTextInset, 30);
+                button.Node.Find("Label")!.GetComponent<Label>()!.Box.Stretch(TabTextInset, 26, TabTextInset, 30);
                 var box = button.Node.GetComponent<RectBox>()!;
                 box.AnchorAt(new Point2(0, 1));
                 box.Pivot = new Point2(0, 1);
