@@ -106,23 +106,6 @@ public abstract partial class BaseEventOrganizer
 
     public void ForceProgressUpdate() => _hasProgressToUpdate = true;
 
-    /// <summary>
-    /// A downloaded record: a key of a leaderboard mode goes to the mode (when there is one); any other is stored
-    /// under its key and the instance reads it again.
-    /// </summary>
-    protected void ReloadRecordOrLeaderboard(string dataKey, string jsonData, EventLeaderboardMode? mode)
-    {
-        if (dataKey.ToUpperInvariant().Contains(EventManager.LEADERBOARD_MODE_DATA_PREFIX.ToUpperInvariant()))
-        {
-            mode?.UpdateSaveData(jsonData);
-            return;
-        }
-        if (BaseEventInstance == null)
-            return;
-        Engine.Prefs.SetString(dataKey, jsonData);
-        BaseEventInstance.Reload();
-    }
-
     public void RemoveProgressUpdate() => _hasProgressToUpdate = false;
 
     /// <summary>Moves the organizer to a state; for kinds' own progress steps and the manager's repairs.</summary>

@@ -109,36 +109,23 @@ public sealed class TestEvent : BaseEvent
 }
 
 /// <summary>Progress goes in through <see cref="Pour"/>; the presentation is whatever the test set, shown by no dialog.</summary>
-public class TestOrganizer : BaseEventOrganizer
+public class TestOrganizer : EventOrganizer<TestEvent, TestEventDefinition>
 {
-    private TestEventDefinition _data = null!;
-    private TestEvent _event = null!;
-
-    public override BaseEventDataBlueprint BaseEventData => _data;
-    public override BaseEvent BaseEventInstance => _event;
     public override bool OpensDialogAutomaticallyAtStart => OpensAtStart();
     public Func<bool> OpensAtStart { get; set; } = () => false;
-    public TestSaveData Save => _event.Progress;
+    public TestSaveData Save => _eventInstance.Progress;
     public int Presented { get; private set; }
 
-    public override bool IsStepCompleted(int stepIndex) => Save.EventGoalProgress[stepIndex].StepGoal >= _data._eventSteps[stepIndex]._stepGoal;
+    public override bool IsStepCompleted(int stepIndex) => Save.EventGoalProgress[stepIndex].StepGoal >= _eventData._eventSteps[stepIndex]._stepGoal;
     public override bool ShouldShowStartingDialog() => false;
-    protected override void SetEventData(BaseEventDataBlueprint eventData) => _data = (TestEventDefinition)eventData;
-
-    protected override void CreateOrganizerInternal()
-    {
-        _event = new TestEvent();
-        _event.Load(_data);
-    }
-
-    protected override void ReloadSaveDataInternal(string dataKey, string jsonData) => _event.Progress = PlainJson.FromJson<TestSaveData>(jsonData)!;
+    protected override void ReloadSaveDataInternal(string dataKey, string jsonData) => _eventInstance.Progress = PlainJson.FromJson<TestSaveData>(jsonData)!;
 
     /// <summary>Adds to the current step, overflowing into the next, and flags the update run.</summary>
     public void Pour(int amount)
     {
         foreach (var (step, i) in Save.EventGoalProgress.Select((s, i) => (s, i)))
         {
-            var room = _data._eventSteps[i]._stepGoal - step.StepGoal;
+            var room = _eventData._eventSteps[i]._stepGoal - step.StepGoal;
             var take = Math.Min(room, amount);
             step.StepGoal += take;
             amount -= take;

@@ -11,18 +11,15 @@ namespace Mossgrove.Events;
 /// run and are shown by the definition's presentation. A definition naming a leaderboard gets a leaderboard phase
 /// after its last step (<see cref="CollectionEventOrganizer"/>'s leaderboard part); one without never enters it.
 /// </summary>
-public sealed partial class CollectionEventOrganizer : BaseEventOrganizer, ICollectionEventOrganizer, IStepMeterOrganizer
+public sealed partial class CollectionEventOrganizer : EventOrganizer<CollectionEvent, CollectionEventDataBlueprint>, ICollectionEventOrganizer, IStepMeterOrganizer
 {
     public const string LOG_TAG_COLLECTION = "<color=cyan>[CollectionEventOrganizer]</color> ";
 
-    public CollectionEventDataBlueprint CollectionEventData { get; private set; } = null!;
-    public CollectionEvent CollectionEventInstance { get; private set; } = null!;
+    public CollectionEventDataBlueprint CollectionEventData => _eventData;
+    public CollectionEvent CollectionEventInstance => _eventInstance;
 
     /// <summary>Set by the radial icon once it finds the final step complete: it flies no more collected items.</summary>
     public bool CeaseIconCollecting;
-
-    public override BaseEventDataBlueprint BaseEventData => CollectionEventData;
-    public override BaseEvent BaseEventInstance => CollectionEventInstance;
 
     private CollectionEventSaveData Progress => CollectionEventInstance.CollectionEventProgress;
 
@@ -63,14 +60,10 @@ public sealed partial class CollectionEventOrganizer : BaseEventOrganizer, IColl
 
     public override bool IsOrganizerValid() => IsRunning || IsExpired;
 
-    protected override void SetEventData(BaseEventDataBlueprint eventData) => CollectionEventData = (CollectionEventDataBlueprint)eventData;
-
-    protected override void CreateOrganizerInternal()
+    protected override void CopyPresentationSettings()
     {
         RewardPresentationType = CollectionEventData.RewardPresentationType;
         RewardChestType = ChestRewardType.None;
-        CollectionEventInstance = new CollectionEvent();
-        CollectionEventInstance.Load(CollectionEventData);
     }
 
     protected override void ReloadSaveDataInternal(string dataKey, string jsonData) => ReloadRecordOrLeaderboard(dataKey, jsonData, LeaderboardMode);

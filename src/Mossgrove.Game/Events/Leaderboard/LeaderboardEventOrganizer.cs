@@ -10,19 +10,15 @@ namespace Mossgrove.Events;
 /// win-streak kind), its icon is the leaderboard's, and once expired its results screen claims the rank tier's
 /// rewards. Without a usable leaderboard it has no icon, posts nothing and ends without rewards.
 /// </summary>
-public sealed class LeaderboardEventOrganizer : BaseEventOrganizer
+public sealed class LeaderboardEventOrganizer : EventOrganizer<LeaderboardEvent, LeaderboardEventDataBlueprint>
 {
     public const string LOG_TAG_LEADERBOARD = "<color=cyan>[LeaderboardEventOrganizer]</color> ";
 
-    private LeaderboardEventDataBlueprint _eventData = null!;
-    private BaseEvent _eventInstance = null!;
     private EventLeaderboardMode? _leaderboardMode;
 
     public LeaderboardEventDataBlueprint LeaderboardEventData => _eventData;
     public EventLeaderboardMode? LeaderboardMode => _leaderboardMode;
 
-    public override BaseEventDataBlueprint BaseEventData => _eventData;
-    public override BaseEvent BaseEventInstance => _eventInstance;
     public override bool OpensDialogAutomaticallyAtStart => false;
     public override bool FinishesEndingAutomatically => _leaderboardMode != null ? _leaderboardMode.IsCompleted : base.FinishesEndingAutomatically;
 
@@ -37,14 +33,10 @@ public sealed class LeaderboardEventOrganizer : BaseEventOrganizer
 
     public override bool IsOrganizerValid() => _leaderboardMode != null ? IsRunning || IsExpired : base.IsOrganizerValid();
 
-    protected override void SetEventData(BaseEventDataBlueprint eventData) => _eventData = (LeaderboardEventDataBlueprint)eventData;
-
-    protected override void CreateOrganizerInternal()
+    protected override void CopyPresentationSettings()
     {
         RewardChestType = ChestRewardType.None;
         RewardPresentationType = _eventData.RewardPresentationType;
-        _eventInstance = new LeaderboardEvent();
-        _eventInstance.Load(_eventData);
     }
 
     protected override void ReloadSaveDataInternal(string dataKey, string jsonData) => ReloadRecordOrLeaderboard(dataKey, jsonData, _leaderboardMode);

@@ -11,17 +11,14 @@ namespace Mossgrove.Events;
 /// steps were given. A result that comes back after the run ended still pays, since the state moves for an expired
 /// event too. With a separate active window the icon shows only for a while after each popup.
 /// </summary>
-public class IAPSaleEventOrganizer : BaseEventOrganizer
+public class IAPSaleEventOrganizer : EventOrganizer<IAPSaleEvent, IAPSaleEventDataBlueprint>
 {
     public const string LOG_TAG_SALE = "<color=cyan>[IAPSaleEventOrganizer]</color> ";
 
     protected bool _iapReturnedOnMainMenuScene;
 
-    public IAPSaleEventDataBlueprint IAPSaleEventData { get; private set; } = null!;
-    public IAPSaleEvent IAPSaleEventInstance { get; protected set; } = null!;
-
-    public override BaseEventDataBlueprint BaseEventData => IAPSaleEventData;
-    public override BaseEvent BaseEventInstance => IAPSaleEventInstance;
+    public IAPSaleEventDataBlueprint IAPSaleEventData => _eventData;
+    public IAPSaleEvent IAPSaleEventInstance => _eventInstance;
 
     private IAPSaleEventSaveData Progress => IAPSaleEventInstance.IAPSaleEventProgress;
 
@@ -34,25 +31,6 @@ public class IAPSaleEventOrganizer : BaseEventOrganizer
 
     public override TimeSpan GetRemainingTime() =>
         IAPSaleEventData.UseSeparateActiveDuration ? GetIconActiveEndTime() - EventClock.Now : base.GetRemainingTime();
-
-    protected override void SetEventData(BaseEventDataBlueprint eventData) => IAPSaleEventData = (eventData as IAPSaleEventDataBlueprint)!;
-
-    protected override void CreateOrganizerInternal()
-    {
-        IAPSaleEventInstance = NewInstance();
-        IAPSaleEventInstance.Load(IAPSaleEventData);
-    }
-
-    /// <summary>The instance the organizer makes for its definition.</summary>
-    protected virtual IAPSaleEvent NewInstance() => new();
-
-    protected override void ReloadSaveDataInternal(string dataKey, string jsonData)
-    {
-        if (IAPSaleEventInstance == null)
-            return;
-        Prefs.SetString(dataKey, jsonData);
-        IAPSaleEventInstance.Reload();
-    }
 
     public override void PopulateEvent()
     {

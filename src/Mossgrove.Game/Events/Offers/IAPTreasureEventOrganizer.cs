@@ -8,15 +8,12 @@ namespace Mossgrove.Events;
 /// bought, and gives what it holds; the last step completes the event. A result that comes back after the run ended
 /// still takes its step. What was taken is shown by the chain's dialog; the update only waits for the store's dialogs.
 /// </summary>
-public sealed class IAPTreasureEventOrganizer : BaseEventOrganizer
+public sealed class IAPTreasureEventOrganizer : EventOrganizer<IAPTreasureEvent, IAPTreasureEventDataBlueprint>
 {
     private bool _iapReturnedOnValidDialogTargetScene;
 
-    public IAPTreasureEventDataBlueprint IAPTreasureEventData { get; private set; } = null!;
-    public IAPTreasureEvent IAPTreasureEventInstance { get; private set; } = null!;
-
-    public override BaseEventDataBlueprint BaseEventData => IAPTreasureEventData;
-    public override BaseEvent BaseEventInstance => IAPTreasureEventInstance;
+    public IAPTreasureEventDataBlueprint IAPTreasureEventData => _eventData;
+    public IAPTreasureEvent IAPTreasureEventInstance => _eventInstance;
 
     private IAPTreasureEventSaveData Progress => IAPTreasureEventInstance.IAPTreasureEventProgress;
 
@@ -26,22 +23,6 @@ public sealed class IAPTreasureEventOrganizer : BaseEventOrganizer
     public override bool IsStepCompleted(int stepIndex) => Progress.LastCompletedStepIndex >= stepIndex;
 
     public override bool ShouldShowStartingDialog() => false;
-
-    protected override void SetEventData(BaseEventDataBlueprint eventData) => IAPTreasureEventData = (eventData as IAPTreasureEventDataBlueprint)!;
-
-    protected override void CreateOrganizerInternal()
-    {
-        IAPTreasureEventInstance = new IAPTreasureEvent();
-        IAPTreasureEventInstance.Load(IAPTreasureEventData);
-    }
-
-    protected override void ReloadSaveDataInternal(string dataKey, string jsonData)
-    {
-        if (IAPTreasureEventInstance == null)
-            return;
-        Prefs.SetString(dataKey, jsonData);
-        IAPTreasureEventInstance.Reload();
-    }
 
     public override bool UpdateEventProgress_Automatic(EventLastGameProgressData? lastGameProgressData) => false;
 

@@ -9,7 +9,7 @@ namespace Mossgrove.Events;
 /// free reward, its VIP reward once the premium pass is bought, and the banked looping rewards (premium only). After
 /// the month it hands over to the season collection's token conversion and stays open for claiming for the claim span.
 /// </summary>
-public sealed partial class SeasonPassEventOrganizer : BaseEventOrganizer
+public sealed partial class SeasonPassEventOrganizer : EventOrganizer<SeasonPassEvent, SeasonPassEventBlueprint>
 {
     public const string LOG_TAG_SEASON_PASS = "<color=cyan>[SeasonPassEventOrganizer]</color> ";
     public const string REWARD_SOURCE = "seasonPassReward";
@@ -34,11 +34,8 @@ public sealed partial class SeasonPassEventOrganizer : BaseEventOrganizer
     private Action? _onNextAcceptEventRewards;
     private List<RewardTrackIndexPair> _rewardsToPresent = new();
 
-    public SeasonPassEventBlueprint SeasonPassEventData { get; private set; } = null!;
-    public SeasonPassEvent SeasonPassEventInstance { get; private set; } = null!;
-
-    public override BaseEventDataBlueprint BaseEventData => SeasonPassEventData;
-    public override BaseEvent BaseEventInstance => SeasonPassEventInstance;
+    public SeasonPassEventBlueprint SeasonPassEventData => _eventData;
+    public SeasonPassEvent SeasonPassEventInstance => _eventInstance;
 
     /// <summary>Set by the premium pass shop item that opens the unlock dialog: true for the out-of-moves one.</summary>
     public bool PassPurchasedWithExtraMoves { set => _passPurchasedWithExtraMoves = value; }
@@ -73,22 +70,10 @@ public sealed partial class SeasonPassEventOrganizer : BaseEventOrganizer
 
     public int GetCurrentStepIndex() => Progress.LastCompletedStepIndex + 1;
 
-    protected override void SetEventData(BaseEventDataBlueprint eventData) => SeasonPassEventData = (eventData as SeasonPassEventBlueprint)!;
-
-    protected override void CreateOrganizerInternal()
+    protected override void CopyPresentationSettings()
     {
-        SeasonPassEventInstance = new SeasonPassEvent();
         _rewardsToPresent = new List<RewardTrackIndexPair>();
         RewardPresentationType = SeasonPassEventData.RewardPresentationType;
-        SeasonPassEventInstance.Load(SeasonPassEventData);
-    }
-
-    protected override void ReloadSaveDataInternal(string dataKey, string jsonData)
-    {
-        if (SeasonPassEventInstance == null)
-            return;
-        Prefs.SetString(dataKey, jsonData);
-        SeasonPassEventInstance.Reload();
     }
 
     /// <summary>The icon, then the premium pass unlock dialog for this pass.</summary>

@@ -7,15 +7,12 @@ namespace Mossgrove.Events;
 /// the cooldown; a full step waits until the player claims it, and is then paid and shown the definition's way.
 /// Levels never move it. An expired event keeps its icon, greyed, and its queued dialogs may still open.
 /// </summary>
-public sealed class WatchAdsEventOrganizer : BaseEventOrganizer, IStepMeterOrganizer
+public sealed class WatchAdsEventOrganizer : EventOrganizer<WatchAdsEvent, WatchAdsEventDataBlueprint>, IStepMeterOrganizer
 {
     public const string LOG_TAG_WATCH_ADS = "<color=cyan>[WatchAdsEventOrganizer]</color> ";
 
-    public WatchAdsEventDataBlueprint WatchAdsEventData { get; private set; } = null!;
-    public WatchAdsEvent WatchAdsEventInstance { get; private set; } = null!;
-
-    public override BaseEventDataBlueprint BaseEventData => WatchAdsEventData;
-    public override BaseEvent BaseEventInstance => WatchAdsEventInstance;
+    public WatchAdsEventDataBlueprint WatchAdsEventData => _eventData;
+    public WatchAdsEvent WatchAdsEventInstance => _eventInstance;
 
     private WatchAdsEventSaveData Progress => WatchAdsEventInstance.TypedEventProgress;
 
@@ -34,22 +31,7 @@ public sealed class WatchAdsEventOrganizer : BaseEventOrganizer, IStepMeterOrgan
 
     public override bool IsOrganizerValid() => IsRunning || IsExpired;
 
-    protected override void SetEventData(BaseEventDataBlueprint eventData) => WatchAdsEventData = (eventData as WatchAdsEventDataBlueprint)!;
-
-    protected override void CreateOrganizerInternal()
-    {
-        RewardPresentationType = WatchAdsEventData.RewardPresentationType;
-        WatchAdsEventInstance = new WatchAdsEvent();
-        WatchAdsEventInstance.Load(WatchAdsEventData);
-    }
-
-    protected override void ReloadSaveDataInternal(string dataKey, string jsonData)
-    {
-        if (WatchAdsEventInstance == null)
-            return;
-        Prefs.SetString(dataKey, jsonData);
-        WatchAdsEventInstance.Reload();
-    }
+    protected override void CopyPresentationSettings() => RewardPresentationType = WatchAdsEventData.RewardPresentationType;
 
     public override void PopulateEvent()
     {
