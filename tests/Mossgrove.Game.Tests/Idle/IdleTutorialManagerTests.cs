@@ -26,6 +26,20 @@ public sealed class IdleTutorialManagerTests : IDisposable
         Assert.Equal(new[] { shown.Slot.View?.DecorateBubble?.GetName() ?? "" }, config.GetCurrentReplaceableUIElementTargetWords(4, 0, TutorialUIElementType.HIGHLIGHT));
     }
 
+    // Rewards change currency from level to level; the upgrade lesson names what the level it reaches pays.
+    [Theory]
+    [InlineData("teahouse", 1, "CASH")]
+    [InlineData("flowerstall", 1, "COINS")]
+    [InlineData("teahouse", 4, "CASH")] // the last level: nothing to reach, it names its own
+    public void The_upgrade_lessons_currency_word_names_the_reward_the_upgrade_reaches(string name, int level, string word)
+    {
+        var business = _w.Business(name);
+        business.Data.UpgradeLevel = level;
+        var config = IdleTutorialManager.GetUpgradeBusinessTutorialConfig(business);
+        Assert.Equal(new[] { word }, config.GetCurrentReplaceablePopupText(3));
+        Assert.Equal(new[] { business.DisplayName.ToUpperInvariant() }, config.GetCurrentReplaceableTargetTriggerText(2));
+    }
+
     [Fact]
     public void A_lesson_chosen_by_a_won_skin_keeps_its_turn()
     {

@@ -28,7 +28,8 @@ public sealed class IdleScenario
         // The menu starts the opening lesson; it is followed by tapping only where it points.
         driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true }, Frames, "the opening lesson");
         Assert.Equal(IdleTutorialDescriptions.UNLOCK_TUTORIAL_NAME, TutorialManager.Instance!.GetCurrTutorialName());
-        TutorialFollower.Finish(driver);
+        var words = new LessonWords(driver);
+        TutorialFollower.Finish(driver, shown: words.Look);
         var idle = IdleGame.Instance!;
         var teahouse = idle.Businesses[0];
         Assert.Contains(IdleTutorialDescriptions.UNLOCK_TUTORIAL_NAME, TutorialManager.Instance!.GetCompletedTutorialsHashSet());
@@ -55,7 +56,7 @@ public sealed class IdleScenario
         Assert.Same(teapot, teapot.Slot.GetCurrentlySelected());
         driver.StepUntil(() => TutorialManager.Instance!.IsTutorialRunning, Frames, "the upgrade lesson");
         Assert.Equal(IdleTutorialDescriptions.UPGRADE_BUSINESS_NAME, TutorialManager.Instance!.GetCurrTutorialName());
-        TutorialFollower.Finish(driver);
+        TutorialFollower.Finish(driver, shown: words.Look);
         cash -= 50;
         Assert.Equal(2, teahouse.GetCurrentUpgradeLevel());
         Assert.Equal(cash, idle.GetCurrencyValue(Currency.CASH_GREEN));
@@ -64,7 +65,14 @@ public sealed class IdleScenario
         SwitchToGrove(driver);
         driver.StepUntil(() => TutorialManager.Instance!.IsTutorialRunning, Frames, "the swap lesson");
         Assert.Equal(IdleTutorialDescriptions.UNLOCK_SKIN_NAME, TutorialManager.Instance!.GetCurrTutorialName());
-        TutorialFollower.Finish(driver);
+        TutorialFollower.Finish(driver, shown: words.Look);
+        // The words leave in sight what each stage is about, and name what the upgrade pays: level 2 pays green cash.
+        Assert.Empty(words.Covered);
+        Assert.Equal(Currency.CASH_GREEN, teahouse.GetCurrentReward()!.CurrencyType);
+        Assert.Contains("CASH", words.Said[(IdleTutorialDescriptions.UPGRADE_BUSINESS_NAME, 3)]);
+        Assert.DoesNotContain("COINS", words.Said[(IdleTutorialDescriptions.UPGRADE_BUSINESS_NAME, 3)]);
+        Assert.Contains("coins", words.Said[(IdleTutorialDescriptions.UNLOCK_TUTORIAL_NAME, 7)]);
+        Assert.Equal(Currency.COINS, teahouse.GetReward(1)!.CurrencyType);
         var leaf = idle.GetSkin("teahouse", "sign", "leaf")!;
         Assert.Same(leaf, leaf.Slot.GetCurrentlySelected());
         PressWhenShown(driver, "DecorateModeBackButton");

@@ -17,8 +17,11 @@ public static class TutorialFollower
         MainMenuTutorialDescriptions.SEASON_COLLECTION, ChasePrizeTutorial.SKIN, ChasePrizeTutorial.CASH, ChasePrizeTutorial.TOKEN,
     }));
 
-    /// <summary>Follows the running tutorial to its end; a swap stage is swiped from one lit tile to the other.</summary>
-    public static void Finish(GameDriver driver, int maxStages = 12)
+    /// <summary>
+    /// Follows the running tutorial to its end; a swap stage is swiped from one lit tile to the other. Each stage, once
+    /// shown, is handed to <paramref name="shown"/> before it is pressed.
+    /// </summary>
+    public static void Finish(GameDriver driver, int maxStages = 12, Action<TutorialStage>? shown = null)
     {
         for (var i = 0; i < maxStages; i++)
         {
@@ -35,6 +38,7 @@ public static class TutorialFollower
             driver.StepUntil(() => !manager.IsTutorialRunning || manager.CurrentStage is { } s && s.Node.ActiveInHierarchy, 120, "the stage to show");
             if (!manager.IsTutorialRunning)
                 continue;
+            shown?.Invoke(manager.CurrentStage!);
             var highlights = manager.CurrentStage!.Highlights;
             // Where the hand taps, when a lit panel holds the control it points at.
             var pointed = manager.CurrentStage.Gestures.FirstOrDefault(g => g.Target?.GetComponent<RectBox>() is not null)?.Target!.GetComponent<RectBox>()!.ScreenBounds.Center;

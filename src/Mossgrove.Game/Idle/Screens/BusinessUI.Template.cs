@@ -22,7 +22,7 @@ public sealed partial class BusinessUI
         icon.Box.AnchoredPosition = new Point2(-290, 30);
         icon.Node.AddComponent<BusinessImage>();
         ui._businessIcon = icon;
-        ui._businessNameText = Kit.Label(Kit.Box(node, "Name", new Point2(260, 60)).Place(-290, -125).Node, "", TextSize.Lead, Rgba.Clear, UiStyle.TextDark);
+        ui._businessNameText = Kit.Label(Kit.Box(node, "Name", new Point2(236, 60)).Place(-290, -125).Node, "", TextSize.Lead, Rgba.Clear, UiStyle.TextDark);
 
         ui._currentRewardUI = IdleWidgets.CurrentReward(node, new Point2(540, 120), withTimer: true);
         ui._currentRewardUI.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(130, 105);

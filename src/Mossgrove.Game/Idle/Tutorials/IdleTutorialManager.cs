@@ -35,8 +35,19 @@ public static class IdleTutorialManager
     {
         if (!PassesGuard(IdleTutorialDescriptions.UPGRADE_BUSINESS_NAME))
             return;
+        var config = GetUpgradeBusinessTutorialConfig(business);
+        BusinessesScreen.Instance?.SetTutorialTargetBusiness(business);
+        Start(IdleTutorialDescriptions.UPGRADE_BUSINESS_NAME, beginEvent, config);
+    }
+
+    /// <summary>The words of the upgrade lesson for a business: its name, and the currency its upgrade pays.</summary>
+    public static TutorialDynamicConfig GetUpgradeBusinessTutorialConfig(Business business)
+    {
         var name = business.DisplayName.ToUpperInvariant();
-        var currency = business.GetCurrentRewards()?.CurrencyType switch
+        // The word is spoken after the upgrade, over the screen of the reward it reaches, so it names that reward.
+        // The grove's rewards change currency from level to level: the reward before the upgrade would name the
+        // wrong one.
+        var currency = (business.GetNextRewards() ?? business.GetCurrentRewards())?.CurrencyType switch
         {
             Currency.COINS => "COINS",
             Currency.CASH_GREEN => "CASH",
@@ -52,8 +63,7 @@ public static class IdleTutorialManager
         AddTutorialUIElementConfig(gesture, 2, 0, new[] { name });
         config.AddReplaceableUIElementTargetWords(TutorialUIElementType.HIGHLIGHT, highlight);
         config.AddReplaceableUIElementTargetWords(TutorialUIElementType.GESTURE, gesture);
-        BusinessesScreen.Instance?.SetTutorialTargetBusiness(business);
-        Start(IdleTutorialDescriptions.UPGRADE_BUSINESS_NAME, beginEvent, config);
+        return config;
     }
 
     public static void RunUnlockIdleSkinTutorial(TutorialDynamicConfig config, Action? beginEvent)

@@ -32,7 +32,8 @@ public static class IdleLessons
         // Pressing the page button marks the grove open for good, so won levels pay green cash from here on.
         After(Press("BusinessButton", Say("BusinessButton", "Your grove is open! Tap here to visit it.", spacing: 60)), 0.7f),
         Waiting(Pressing(StoreButton, SayAt(0.62f, "Decorations open businesses. Let's buy one in the store!"), Side.Left), 0.5f),
-        After(Plain(FirstStoreItem, SayAt(0.86f, "This sign opens the " + IdleMapContent.Businesses[0].DisplayName + ". Buy it with green cash!"), Side.Above), 0.8f),
+        // Low on the screen: the store's title and close button stay in sight above its first item.
+        After(Plain(FirstStoreItem, SayAt(0.07f, "This sign opens the " + IdleMapContent.Businesses[0].DisplayName + ". Buy it with green cash!"), Side.Above), 0.8f),
         // Celebrations keep their ribbon at the top in view: the words stand at the foot of the screen.
         After(Celebration(Plain("DecorationUnlockedDoneButton", SayAt(0.07f, "It's yours!"), Side.Above)), 0.6f),
         // Between the placed decoration's card at the top and its button.
@@ -41,22 +42,22 @@ public static class IdleLessons
         Waiting(Celebration(Pressing("BusinessUnlockedButton", SayAt(0.07f, "Your first business is open!"), Side.Above)), 0.2f),
         Talk(SayAt(0.3f, "Businesses make coins or green cash while you play.")),
         Collect(),
-        Flagged(Talk(SayAt(0.62f, "Come back when the timer fills. Green cash from levels buys more decorations!"))),
+        Flagged(Talk(SayAt(0.3f, "Come back when the timer fills. Green cash from levels buys more decorations!"))),
     };
 
     private static TutorialStageData[] Upgrade() => new[]
     {
-        Talk(SayAt(0.62f, "{0} can grow! Upgrades make bigger rewards.")),
-        Waiting(Pressing("BusinessesButton", SayAt(0.62f, "Open your businesses."), Side.Left), 0.4f),
+        Talk(SayAt(0.3f, "{0} can grow! Upgrades make bigger rewards.")),
+        Waiting(Pressing("BusinessesButton", SayAt(0.07f, "Open your businesses."), Side.Left), 0.4f),
         Waiting(UpgradeOnPanel(), 0.8f),
         // Pressed once the map is back, the lesson is done.
-        Flagged(Waiting(Celebration(Pressing("BusinessUpgradedButton", SayAt(0.07f, "Upgraded! Bigger rewards than its first {0}!"), Side.Above)), 0.2f)),
+        Flagged(Waiting(Celebration(Pressing("BusinessUpgradedButton", SayAt(0.07f, "Upgraded! Now it pays {0}!"), Side.Above)), 0.2f)),
     };
 
     private static TutorialStageData[] Swap() => new[]
     {
-        Talk(SayAt(0.62f, "You won the {0}! Let's put it up.")),
-        Waiting(Pressing("DecorateModeButton", SayAt(0.62f, "Tap here to decorate."), Side.Left), 0.3f),
+        Talk(SayAt(0.3f, "You won the {0}! Let's put it up.")),
+        Waiting(Pressing("DecorateModeButton", SayAt(0.07f, "Tap here to decorate."), Side.Left), 0.3f),
         // Low on the screen, clear of decorate mode's hint at the top.
         Talk(SayAt(0.3f, "Every bubble is a spot you can dress. Yours holds the {0}.")),
         Talk(SayAt(0.3f, "Swap any time: the points of every decoration you own still count.")),
@@ -69,7 +70,7 @@ public static class IdleLessons
     // after the business of this run.
     private static TutorialStageData UpgradeOnPanel()
     {
-        var stage = Plain("BusinessUI_UpdateButton_{0}", SayAt(0.86f, "Tap Upgrade!"), Side.Above);
+        var stage = Plain("BusinessUI_UpdateButton_{0}", SayAt(0.07f, "Tap Upgrade!"), Side.Above);
         stage.HighlightInfos = new[] { Light("BusinessUI_Panel_{0}") };
         stage.ArrowInfos = Array.Empty<TutorialArrowData>();
         stage.GestureInfos = new[] { Tap("BusinessUI_UpdateButton_{0}") };

@@ -1,0 +1,61 @@
+using Mossgrove.Desktop;
+using Mossgrove.Engine;
+using Mossgrove.Tutorial;
+
+namespace Mossgrove.Game.Tests.Scenarios;
+
+/// <summary>
+/// What the mascot says at each stage of a followed lesson, and where its words stand: they must leave in sight what
+/// the stage lights or taps, and the title and close button of an open dialog.
+/// </summary>
+public sealed class LessonWords
+{
+    private readonly GameDriver _driver;
+
+    public LessonWords(GameDriver driver) => _driver = driver;
+
+    /// <summary>The words of each stage seen, by lesson and stage index.</summary>
+    public Dictionary<(string Lesson, int Stage), string> Said { get; } = new();
+
+    public List<string> Covered { get; } = new();
+
+    public void Look(TutorialStage stage)
+    {
+        // Dialogs pop in with an overshoot for about half a second; their places are read once they stand still.
+        _driver.Step(40);
+        var manager = TutorialManager.Instance!;
+        if (!manager.IsTutorialRunning || manager.CurrentStage != stage)
+            return;
+        var lesson = manager.GetCurrTutorialName() ?? "";
+        var at = $"{lesson} stage {stage.StageIndex}";
+        foreach (var popup in stage.Popups)
+        {
+            Said[(lesson, stage.StageIndex)] = popup.MainText.Text;
+            if (popup.Panel is not { } panel || !panel.Node.ActiveInHierarchy)
+                continue;
+            foreach (var (what, box) in Kept(stage))
+                if (panel.ScreenBounds.Overlaps(box.ScreenBounds))
+                    Covered.Add($"{at}: \"{popup.MainText.Text}\" covers {what}");
+        }
+    }
+
+    private IEnumerable<(string, RectBox)> Kept(TutorialStage stage)
+    {
+        foreach (var light in stage.Highlights)
+            if (light.Node.GetComponent<RectBox>() is { } box)
+                yield return ("the lit " + light.TargetName, box);
+        foreach (var gesture in stage.Gestures)
+            if (gesture.Target?.GetComponent<RectBox>() is { } box)
+                yield return ("the tapped " + gesture.TargetName, box);
+        var scenes = _driver.World.Scenes.Loaded.Append(_driver.World.Scenes.Persistent);
+        foreach (var frame in scenes.SelectMany(s => s.Roots).SelectMany(r => r.GetComponentsInChildren<DialogFrame>()))
+        {
+            if (!frame.IsShown)
+                continue;
+            if (frame.Title.Node.Parent?.GetComponent<RectBox>() is { } ribbon && frame.Title.Node.ActiveInHierarchy)
+                yield return ($"the title of {frame.Node.Name}", ribbon);
+            if (frame.Close.Node.ActiveInHierarchy && frame.Close.Node.GetComponent<RectBox>() is { } close)
+                yield return ($"the close button of {frame.Node.Name}", close);
+        }
+    }
+}
