@@ -38,6 +38,9 @@ public static class EventShots
         new("event-reward-tap", 420, w => Menu(w, Rain, started: new[] { 25, 12 }, then: () => Reward(EventRewardPresentationType.DIALOG_INTERACTIVE, false))),
         new("event-reward-tap-open", 480, w => Menu(w, Rain, started: new[] { 25, 12 }, then: () => Reward(EventRewardPresentationType.DIALOG_INTERACTIVE, true))),
         new("event-reward-chest", 420, w => Menu(w, Rocket, started: new[] { 4, 3 }, paid: 1, then: () => Reward(EventRewardPresentationType.DIALOG_CHEST, false))),
+        new("event-reward-skin", 480, w => Menu(w, Rocket, started: new[] { 4, 3 }, paid: 1, then: () => SkinReward(("teahouse", "sign", "lantern", false)))),
+        new("event-reward-skins-owned", 480, w => Menu(w, Rocket, started: new[] { 4, 3 }, paid: 1,
+            then: () => SkinReward(("teahouse", "sign", "lantern", true), ("bakery", "display", "cake", false)))),
         new("event-reward-chest-open", 480, w => Menu(w, Rocket, started: new[] { 4, 3 }, paid: 1, then: () => Reward(EventRewardPresentationType.DIALOG_CHEST, true))),
     };
 
@@ -127,6 +130,26 @@ public static class EventShots
             for (var i = 0; i < 120 && manager.IsTutorialRunning && manager.GetCurrStageIndex() == at; i++)
                 await GameTask.NextFrame();
         }
+    }
+
+    /// <summary>
+    /// The decorations' own reward dialog, as a won step opens it once the decorations are given (those marked owned
+    /// were had before, so they come as duplicates).
+    /// </summary>
+    private static async Task SkinReward(params (string Business, string Slot, string Skin, bool Owned)[] skins)
+    {
+        while (Idle.IdleGame.Instance == null)
+            await GameTask.NextFrame();
+        var rewards = new List<EventRewardParameter>();
+        foreach (var (business, slot, name, owned) in skins)
+        {
+            var skin = Idle.IdleGame.Instance.GetSkin(business, slot, name)!;
+            if (owned)
+                skin.UnlockData("shots", "shots");
+            skin.UnlockData("shots", "shots");
+            rewards.Add(skin.ConvertToEventRewardParameter(1, false, false, false));
+        }
+        EventDialogFactory.Instance!.CreateEventRewardDialog((_, _, _) => { }, rewards, "rocket_rally_title", false, "default");
     }
 
     /// <summary>A reward dialog of the kind with a step's rewards; claimed (or tapped open) a moment later when asked.</summary>

@@ -24,6 +24,9 @@ public static class EventDialogTracker
         }
     }
 
+    /// <summary>The newest live dialog of that type, whatever its event, or none.</summary>
+    public static T? Newest<T>() where T : BasePopupDialogController => Dialogs.OfType<T>().LastOrDefault(d => !d.IsDestroyed);
+
     /// <summary>The newest live dialog of that type for the event, or none.</summary>
     public static T? Find<T>(string eventID) where T : BaseEventDialog =>
         Dialogs.OfType<T>().LastOrDefault(d => !d.IsDestroyed && d.EventID == eventID);

@@ -56,6 +56,27 @@ public sealed class LeaderboardListTests
     }
 
     [Fact]
+    public void A_row_with_a_chest_shows_the_leaderboard_themes_closed_picture_of_its_grade()
+    {
+        using var world = new CoreWorld();
+        var rewardsUi = new SceneNode("Rewards").AddComponent<RewardUIManager>();
+        rewardsUi.SetGachaBoxComponentLibrary(GachaBoxLibrary.Build());
+        var row = EventLeaderboardEntry.Template.Instantiate(Kit.Screen("Board").Node);
+        var prize = new List<EventRewardParameter> { new() { EventReward = EventRewardType.Coins, RewardQuantity = 10 } };
+        var grades = Enum.GetValues<ChestRewardType>().Where(t => t != ChestRewardType.None).ToList();
+        var shown = grades.Select(grade =>
+        {
+            row.SetEntry("e", new LeaderboardInfo("4", "Hazel", "id", "40"), prize, grade, null, "NONE", null, false, null, null, false, false);
+            return row.ShownChest;
+        }).ToList();
+        var expected = grades.Select(g => new ChestTypeSpritePair(g, rewardsUi.GetGachaBoxVisual(GachaBoxLibrary.LEADERBOARD, g, GachaBoxVisualPieceType.CLOSED)!));
+        Assert.Equal(expected, shown);
+        Assert.Equal(grades.Count, shown.Select(p => p!.Sprite).Distinct().Count());
+        row.SetEntry("e", new LeaderboardInfo("4", "Hazel", "id", "40"), prize, ChestRewardType.None, null, "NONE", null, false, null, null, false, false);
+        Assert.Null(row.ShownChest);
+    }
+
+    [Fact]
     public void A_row_whose_place_does_not_read_keeps_its_view_and_says_why()
     {
         using var world = new CoreWorld();

@@ -86,7 +86,19 @@ public sealed class SeasonCollectionScenario
             var cash = GreenCash;
             OpenCollection(driver);
             TapOnCard(driver, Lantern, "SeasonBuy");
-            TapSettled(driver, "ClaimButton", "the bought lantern presented");
+            // The bought lantern comes alone in the decorations' own view: no title ribbon, the season's banner
+            // counting it in, its name and a pill with its business and points.
+            driver.StepUntil(() => driver.CanTap("ClaimButton"), Frames, "the bought lantern presented");
+            var presented = EventDialogTracker.Newest<GRVEventRewardDialog>()!;
+            var lantern = IdleGame.Instance!.GetSkin("teahouse", "sign", "frostlantern")!;
+            Assert.True(presented.DisplayingIdleRewards);
+            Assert.False(presented.TitleShown);
+            Assert.True(presented.SingleSkinDetailsShown);
+            Assert.Equal((lantern.GetDisplayName(), "+" + lantern.Points), (presented.SingleSkinName, presented.SingleSkinPoints));
+            Assert.True(presented.SeasonBanner is { IsShowing: true });
+            driver.StepUntil(() => presented.SeasonBanner!.CountText == "1/6", 120, "the banner counting the lantern in");
+            driver.Screenshot(Path.Combine(Path.GetTempPath(), "season-bought-lantern.png"));
+            TapSettled(driver, "ClaimButton", "the bought lantern's claim");
             driver.StepUntil(() => Season.RewardsBeingPurchased.Count == 0, Frames, "the presentation's end");
             TapOnCard(driver, Table, "SeasonBuy");
             TapSettled(driver, "ClaimButton", "the bought table presented");

@@ -180,4 +180,10 @@ public sealed class NarrativeKitTests : IDisposable
         _f.UntilWaiting(runner);
         Assert.Same(runner.BackgroundGraphicParent, runner.Graphics[0].Node.Parent);
     }
+
+    // No record reads the kind of a dialogue box yet; authored data that does will store these numbers.
+    [Fact]
+    public void The_kinds_of_dialogue_box_keep_their_stored_numbers() =>
+        Assert.Equal(new[] { (NarrativeDialogue.DialogueType.NONE, 0), (NarrativeDialogue.DialogueType.SPEECH, 1), (NarrativeDialogue.DialogueType.THOUGHT, 2) },
+            Enum.GetValues<NarrativeDialogue.DialogueType>().Select(t => (t, (int)t)));
 }

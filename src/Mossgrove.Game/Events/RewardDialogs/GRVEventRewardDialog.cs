@@ -2,6 +2,8 @@ using System.Collections;
 using System.Globalization;
 using Mossgrove.Core;
 using Mossgrove.Engine;
+using Mossgrove.Events2;
+using Mossgrove.Idle;
 using Mossgrove.UI;
 
 namespace Mossgrove.Events;
@@ -9,7 +11,8 @@ namespace Mossgrove.Events;
 /// <summary>
 /// The game's standard reward dialog. Idle decorations never share a dialog with other rewards: this one shows the
 /// rest and asks its organizer for a second dialog with the decorations alone, which shows them in their own area
-/// with their own fanfare. Tokens are shown as one icon of their sum.
+/// with their own fanfare, the season's banner when they belong to its set, and a single decoration's name and
+/// points. Tokens are shown as one icon of their sum. The menu bar can slide in while the rewards fly to it.
 /// </summary>
 public sealed partial class GRVEventRewardDialog : EventRewardDialog
 {
@@ -19,13 +22,37 @@ public sealed partial class GRVEventRewardDialog : EventRewardDialog
     private SceneNode? _idleSkinDisplay;
     private SceneNode? _idleSkinRewardsIconParent;
     private HorizontalLayout? _idleSkinRewardsLayoutGroup;
+    private Animator? _idleSkinDisplayAnimator;
     private Label? _singleSkinDisplayName;
     private SceneNode? _singleSkinDisplayPointsArea;
+    private Label? _singleSkinDisplayPointsText;
+    private Image? _singleSkinDisplayBizzIcon;
+    private SeasonCollectionEventBannerUI? _seasonCollectionEventBanner;
+    private Animator? _seasonCollectionEventBannerAnimator;
     private readonly List<EventRewardParameter> _idleOnlyRewards = new();
     private bool _displayingIdleRewards;
+    private bool _hasDuplicateIdleReward;
+
+    // The ribbon the title sits on, hidden with it in the decorations' dialog.
+    private SceneNode? _titleRibbon;
+    private bool _reportedOnce;
+    private bool _menuBarWasOut;
 
     public bool DisplayingIdleRewards => _displayingIdleRewards;
     public IReadOnlyList<EventRewardParameter> IdleOnlyRewards => _idleOnlyRewards;
+    public bool HasDuplicateIdleReward => _hasDuplicateIdleReward;
+    public SeasonCollectionEventBannerUI? SeasonBanner => _seasonCollectionEventBanner;
+    public string SingleSkinName => _singleSkinDisplayName?.Text ?? "";
+    public string SingleSkinPoints => _singleSkinDisplayPointsText?.Text ?? "";
+    public bool SingleSkinDetailsShown => _singleSkinDisplayPointsArea?.ActiveSelf == true && _singleSkinDisplayName?.Node.ActiveSelf == true;
+    public bool TitleShown => _titleRibbon?.ActiveSelf != false && _eventTitleText?.Node.ActiveSelf != false;
+
+    public override void SetUpDialog(EventRewardDialogDone onDoneAction, List<EventRewardParameter> rewardsToGive, string titleText,
+        List<EventRewardTypeFlyToInfo> rewardFlyToInfos, bool animateMenuBar, string sourceKey)
+    {
+        base.SetUpDialog(onDoneAction, rewardsToGive, titleText, rewardFlyToInfos, animateMenuBar, sourceKey);
+        _eventRewardDialogAnimatorStateHandler.AddListener((int)AnimatorStates.Idle, OnEnterIdleAnimationState);
+    }
 
     protected override void SetUpRewards()
     {
@@ -38,9 +65,10 @@ public sealed partial class GRVEventRewardDialog : EventRewardDialog
         if (_rewards.Count > 0)
         {
             MergeTokens(_rewards);
+            _seasonCollectionEventBanner?.Hide();
             _idleSkinDisplay?.SetActive(false);
             base.SetUpRewards();
-            foreach (var skinIcon in _rewardIcons.OfType<Idle.IdleSkinEventRewardIcon>())
+            foreach (var skinIcon in _rewardIcons.OfType<IdleSkinEventRewardIcon>())
                 skinIcon.SetDisplayInfo(false);
             return;
         }
@@ -50,11 +78,13 @@ public sealed partial class GRVEventRewardDialog : EventRewardDialog
             _idleOnlyRewards.Clear();
             _displayingIdleRewards = true;
             _eventTitleText?.Node.SetActive(false);
+            _titleRibbon?.SetActive(false);
             if (_rewardText != null)
                 _rewardText.Text = string.Format(CultureInfo.InvariantCulture, _idleRewardSkinString, _rewards.Count);
             DisplayOnlyIdleRewards();
             return;
         }
+        _seasonCollectionEventBanner?.Hide();
         _idleSkinDisplay?.SetActive(false);
         _rewardIcons = new List<BaseEventRewardIcon>();
     }
@@ -78,24 +108,29 @@ public sealed partial class GRVEventRewardDialog : EventRewardDialog
     }
 
     /// <summary>
-    /// The decorations alone, in their own area. Without the idle game there is no decoration to show, and the
-    /// dialog can be claimed at once.
+    /// The decorations alone, in their own area: new ones first, then those already owned. Without the idle game
+    /// there is no decoration to show, and the dialog can be claimed at once.
     /// </summary>
     private void DisplayOnlyIdleRewards()
     {
+        _seasonCollectionEventBanner?.SetUp(_rewards, true, true);
         _idleSkinDisplay?.SetActive(true);
         _idleSkinRewardsIconParent?.SetActive(true);
         _rewardParent?.SetActive(false);
         _rewardIcons = new List<BaseEventRewardIcon>();
         if (!string.IsNullOrEmpty(_idleRewardFanfareSfx))
             SoundManager.TryPlay(_idleRewardFanfareSfx);
-        if (!Idle.IdleGame.HasInstance || _idleSkinRewardsIconParent == null)
+        if (IdleGame.Instance is not { } idle)
         {
-            if (_singleSkinDisplayName != null)
-                _singleSkinDisplayName.Text = "";
-            _singleSkinDisplayPointsArea?.SetActive(false);
+            ShowSingleSkin(null);
             return;
         }
+        ShowSingleSkin(_rewards.Count == 1 ? idle.FindSkinFromEventReward(_rewards[0]) : null);
+        var found = _rewards.Select(r => (Reward: r, Skin: idle.FindSkinFromEventReward(r))).Where(p => p.Skin != null).ToList();
+        _rewards = found.Where(p => !p.Skin!.GetTempUnlockedState()).Concat(found.Where(p => p.Skin!.GetTempUnlockedState())).Select(p => p.Reward).ToList();
+        _hasDuplicateIdleReward = found.Any(p => p.Skin!.GetTempUnlockedState());
+        if (_idleSkinRewardsIconParent == null)
+            return;
         foreach (var reward in _rewards)
         {
             if (EventManager.Instance?.RewardIconDictionary.GetRewardIconParameter(reward)?.RewardIconMould is not { } mould)
@@ -107,36 +142,74 @@ public sealed partial class GRVEventRewardDialog : EventRewardDialog
             var icon = mould.Make(_idleSkinRewardsIconParent);
             icon.SetIcon(reward, true);
             icon.ImmediatelyHideIcon();
-            (icon as Idle.IdleSkinEventRewardIcon)?.SetDisplayInfo(_rewards.Count == 1);
+            (icon as IdleSkinEventRewardIcon)?.SetDisplayInfo(_rewards.Count == 1);
             _rewardIcons.Add(icon);
         }
     }
 
+    /// <summary>A single new decoration shows its name and what it adds to its business; one already owned, or several, show neither.</summary>
+    private void ShowSingleSkin(Skin? skin)
+    {
+        var isNew = skin != null && !skin.GetTempUnlockedState();
+        if (_singleSkinDisplayName != null)
+        {
+            _singleSkinDisplayName.Text = skin?.GetDisplayName() ?? "";
+            _singleSkinDisplayName.Node.SetActive(isNew);
+        }
+        _singleSkinDisplayPointsArea?.SetActive(isNew);
+        if (skin == null)
+            return;
+        if (_singleSkinDisplayPointsText != null)
+            _singleSkinDisplayPointsText.Text = "+" + skin.Points.ToString(CultureInfo.InvariantCulture);
+        if (_singleSkinDisplayBizzIcon != null && skin.Business?.BusinessView is { } view && !string.IsNullOrEmpty(view.Icon))
+            _singleSkinDisplayBizzIcon.Sprite = UiStyle.Sprite(view.Icon);
+    }
+
+    protected override void OnPopulateAnimateInRewards()
+    {
+        if (_displayingIdleRewards)
+            _idleSkinDisplayAnimator?.SetTrigger(_showRewardDialogTrigger);
+        if (_seasonCollectionEventBanner is { IsShowing: true })
+            _seasonCollectionEventBannerAnimator?.SetTrigger(_showRewardDialogTrigger);
+        base.OnPopulateAnimateInRewards();
+    }
+
+    protected override IEnumerator AnimateInRewardsRoutine()
+    {
+        foreach (var icon in _rewardIcons)
+        {
+            icon.ShowIcon(false, BaseEventRewardIcon.IdleSparkleType.NONE);
+            yield return Wait.Seconds(0.1f);
+        }
+        // A duplicate's pill shakes in after it appears: the claim waits for it.
+        if (_hasDuplicateIdleReward)
+            yield return Wait.Seconds(0.1f);
+        _eventRewardDialogAnimator.SetTrigger(_allowRewardClaimTrigger);
+    }
+
+    /// <summary>The season's banner counts up by the decorations this dialog brings.</summary>
+    private void OnEnterIdleAnimationState()
+    {
+        if (_seasonCollectionEventBanner is { IsShowing: true } banner)
+            banner.UpdateCount(_rewardIcons.Count);
+    }
+
     public override void AcceptRewards()
     {
-        if (_displayingIdleRewards && _idleSkinRewardsLayoutGroup != null)
-            _idleSkinRewardsLayoutGroup.Enabled = false;
+        if (_displayingIdleRewards)
+        {
+            if (_idleSkinRewardsLayoutGroup != null)
+                _idleSkinRewardsLayoutGroup.Enabled = false;
+            _idleSkinDisplayAnimator?.SetTrigger(_waitForFlyingRewardsTrigger);
+        }
+        if (_seasonCollectionEventBanner is { IsShowing: true })
+            _seasonCollectionEventBannerAnimator?.SetTrigger(_waitForFlyingRewardsTrigger);
+        if (_animateMenuBar && MainMenuInputController.Instance?.MenuBarCanvas is { } bar)
+        {
+            _menuBarWasOut = bar.IsOut;
+            bar.SlideIn(true, (DialogCanvas?.SortingOrder ?? MainMenuScene.DialogLayerOrder + 5) - 1);
+        }
         base.AcceptRewards();
-    }
-
-    protected override IEnumerator AcceptRewardsRoutine()
-    {
-        if (!_displayingIdleRewards)
-            return base.AcceptRewardsRoutine();
-        return SkinsAway();
-    }
-
-    private IEnumerator SkinsAway()
-    {
-        var target = _rewardFlyToInfos?.FirstOrDefault(f => f.RewardType == EventRewardType.IdleSkin)?.Destination;
-        foreach (var icon in _rewardIcons)
-            if (target != null)
-                icon.BeginFlyToEndPoint(target, () => MainMenuMetaController.Instance?.FlourishIdleButton(), null);
-            else
-                icon.HideAndDestroy();
-        while (HasFlyingRewards())
-            yield return null;
-        _eventRewardDialogAnimator.SetTrigger(_exitRewardDialogTrigger);
     }
 
     protected override bool HasFlyingRewards() => _displayingIdleRewards
@@ -152,8 +225,28 @@ public sealed partial class GRVEventRewardDialog : EventRewardDialog
         var remake = !_displayingIdleRewards && _idleOnlyRewards.Count > 0;
         _onDoneAction?.Invoke(_nextRewardPresentationType, remake ? _idleOnlyRewards.ToList() : _rewards,
             remake ? EventRewardDialogDoneStatus.REMAKE : EventRewardDialogDoneStatus.NONE);
+        if (_displayingIdleRewards)
+            SeasonCollectionEventViewManager.Instance?.MainMenuButton?.UpdateValues();
+        if (_animateMenuBar && MainMenuInputController.Instance?.MenuBarCanvas is { } bar)
+        {
+            // A bar that was on screen before the claim stays there, back at its own depth.
+            if (!_menuBarWasOut)
+            {
+                bar.ResetSortingOrder();
+                DestroyDialog(false);
+                return;
+            }
+            bar.SlideOut(true);
+            StartRoutine(DestroyOnceBarIsDown(bar));
+            return;
+        }
         DestroyDialog(false);
     }
 
-    private bool _reportedOnce;
+    private IEnumerator DestroyOnceBarIsDown(SlideAnimatedCanvas bar)
+    {
+        while (bar != null && !bar.IsDestroyed && bar.IsAnimating)
+            yield return null;
+        DestroyDialog(false);
+    }
 }

@@ -33,6 +33,7 @@ public sealed partial class BusinessInfoDialog : BasePopupDialogController
     public Label _upgradeCalloutText = null!;
     public Label _titleText = null!;
     private Business? _business;
+    private RectBox? _column;
 
     public Business? Business => _business;
 
@@ -77,6 +78,9 @@ public sealed partial class BusinessInfoDialog : BasePopupDialogController
         _businessNameText.Text = business.DisplayName;
         _currentReward.Show(business);
         _nextReward.Show(business);
+        // Laid out now, so the dialog never shows a frame of the last business's rows or takes a tap meant for them.
+        if (_column != null)
+            LayoutRebuilder.ForceRebuildLayoutImmediate(_column);
         SoundManager.TryPlay(SFX);
         base.OpenDialog();
     }

@@ -5,7 +5,8 @@ namespace Mossgrove.UI;
 
 /// <summary>
 /// A canvas that slides in and out through its animator and is raised above other canvases while it is in. It is
-/// busy from a slide request until the animator enters its resting state (index 0) again.
+/// busy from a slide request until the animator enters its resting state (index 0) again. It starts in: sliding in
+/// a canvas that is already in only raises it.
 /// </summary>
 public sealed class SlideAnimatedCanvas : SceneActor
 {
@@ -24,6 +25,10 @@ public sealed class SlideAnimatedCanvas : SceneActor
     private AnimatorStateHandler? _animatorStateHandler;
     private int _defaultSortingOrder;
     private AnimationState _animationState;
+    private bool _isOut;
+
+    /// <summary>Slid out (or on its way out), off the screen.</summary>
+    public bool IsOut => _isOut;
 
     public bool IsAnimating => _animationState != AnimationState.IDLE;
 
@@ -72,10 +77,13 @@ public sealed class SlideAnimatedCanvas : SceneActor
     {
         if (_animationState != AnimationState.IDLE)
             return;
-        _animationState = AnimationState.SLIDE_IN;
-        _animator?.SetTrigger(SLIDE_IN);
         if (bringToFront)
             SetSortingOrder(sortingOrder);
+        if (!_isOut)
+            return;
+        _isOut = false;
+        _animationState = AnimationState.SLIDE_IN;
+        _animator?.SetTrigger(SLIDE_IN);
     }
 
     public void SlideOut(bool resetSortingOrder)
@@ -84,6 +92,7 @@ public sealed class SlideAnimatedCanvas : SceneActor
             return;
         if (resetSortingOrder)
             _animatorStateHandler?.AddListenerExit(2, ResetSortingOrderFromAnimation);
+        _isOut = true;
         _animationState = AnimationState.SLIDE_OUT;
         _animator?.SetTrigger(SLIDE_OUT);
     }

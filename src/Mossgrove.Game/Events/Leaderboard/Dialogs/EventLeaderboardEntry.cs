@@ -55,6 +55,7 @@ public sealed partial class EventLeaderboardEntry : LeaderboardEntry
     private LeaderboardRank _leaderboardRankForBacking;
     private SceneNode? _practiceTag;
     private readonly List<BaseEventRewardIcon> _prizeIcons = new();
+    private ChestRewardType _shownChestType;
 
     public bool IsUser { get; private set; }
 
@@ -65,6 +66,9 @@ public sealed partial class EventLeaderboardEntry : LeaderboardEntry
     public bool ShowsPracticeTag => _practiceTag?.ActiveSelf == true;
 
     public bool ShowsChest => _chestImage.Node.ActiveSelf;
+
+    /// <summary>The chest the row shows, as an entry of a library of chest pictures.</summary>
+    public ChestTypeSpritePair? ShownChest => ShowsChest && _chestImage.Sprite is { } sprite ? new ChestTypeSpritePair(_shownChestType, sprite) : null;
 
     public IReadOnlyList<BaseEventRewardIcon> PrizeIcons => _prizeIcons;
 
@@ -159,6 +163,7 @@ public sealed partial class EventLeaderboardEntry : LeaderboardEntry
                 _chestRewardDescriptionPanel.Hide();
             }
             _chestImage.Node.SetActive(true);
+            _shownChestType = chestRewardType;
             if (RewardUIManager.Instance?.GetGachaBoxVisual(_chestSetKey, chestRewardType, GachaBoxVisualPieceType.CLOSED) is { } chest)
                 _chestImage.Sprite = chest;
             return;
