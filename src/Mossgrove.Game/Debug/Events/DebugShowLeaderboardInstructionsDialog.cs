@@ -10,7 +10,7 @@ namespace Mossgrove.Debug;
 public sealed class DebugShowLeaderboardInstructionsDialog : DebugRunTool
 {
     // What an inspector would set: the dialog by its name, and the standing it shows.
-    private readonly string _dialogName = LeaderboardInstructionsDialog.HELICOPTER_KEY;
+    private readonly string _dialogName = EventLeaderboardInstructionsDialog.HELICOPTER_KEY;
     private readonly LeaderboardInfo _data = new("1", "", "", "0");
 
     protected override void Run() =>

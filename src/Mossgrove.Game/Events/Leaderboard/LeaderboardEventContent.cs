@@ -54,11 +54,11 @@ public static class LeaderboardEventContent
         Dialog(manager, GRVEventLeaderboardStartingDialog.POPUP_KEY, GRVEventLeaderboardStartingDialog.Template);
         Dialog(manager, GRVWeeklyWinStreakEventLeaderboardDialog.POPUP_KEY, GRVWeeklyWinStreakEventLeaderboardDialog.Template);
         Dialog(manager, GRVWeeklyWinStreakResultsDialog.POPUP_KEY, GRVWeeklyWinStreakResultsDialog.Template);
-        Dialog(manager, LeaderboardInstructionsDialog.COLLECTION_KEY, LeaderboardInstructionsDialog.Template(LeaderboardInstructionsDialog.COLLECTION_KEY,
+        Dialog(manager, EventLeaderboardInstructionsDialog.COLLECTION_KEY, EventLeaderboardInstructionsDialog.Template(EventLeaderboardInstructionsDialog.COLLECTION_KEY,
             new[] { "leaderboard_step_collect", "leaderboard_step_climb", "leaderboard_step_prizes" }));
-        Dialog(manager, LeaderboardInstructionsDialog.HELICOPTER_KEY, LeaderboardInstructionsDialog.Template(LeaderboardInstructionsDialog.HELICOPTER_KEY,
+        Dialog(manager, EventLeaderboardInstructionsDialog.HELICOPTER_KEY, EventLeaderboardInstructionsDialog.Template(EventLeaderboardInstructionsDialog.HELICOPTER_KEY,
             new[] { "leaderboard_step_collect", "leaderboard_step_climb", "leaderboard_step_prizes" }));
-        Dialog(manager, LeaderboardInstructionsDialog.WIN_STREAK_KEY, LeaderboardInstructionsDialog.Template(LeaderboardInstructionsDialog.WIN_STREAK_KEY,
+        Dialog(manager, EventLeaderboardInstructionsDialog.WIN_STREAK_KEY, EventLeaderboardInstructionsDialog.Template(EventLeaderboardInstructionsDialog.WIN_STREAK_KEY,
             new[] { "winstreak_step_win", "winstreak_step_best", "winstreak_step_prizes" }));
     }
 
