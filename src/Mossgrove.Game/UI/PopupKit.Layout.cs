@@ -16,6 +16,28 @@ public static partial class PopupKit
         return row;
     }
 
+    /// <summary>A column that keeps its children's own sizes and centres them, as the reward lines of a contents card do.</summary>
+    public static VerticalLayout CentredColumn(SceneNode node, float spacing = 0)
+    {
+        var column = node.AddComponent<VerticalLayout>();
+        column.Spacing = spacing;
+        column.ChildAlignment = UiAlignment.Centre;
+        column.ForceExpandChildWidth = false;
+        column.ForceExpandChildHeight = false;
+        return column;
+    }
+
+    /// <summary>
+    /// One line of a contents card: reward icons side by side at their own sizes, centred; the card puts its plus
+    /// signs between them.
+    /// </summary>
+    public static SceneNode RewardLine(SceneNode parent, string name, float width, float spacing)
+    {
+        var line = Kit.Box(parent, name, new Point2(width, 110));
+        CentredRow(line.Node, spacing);
+        return line.Node;
+    }
+
     /// <summary>A fixed place in the content, for parts whose size never changes; content that varies goes in a column.</summary>
     public static RectBox Place(this RectBox box, float x, float y)
     {
