@@ -6,25 +6,18 @@ namespace Mossgrove.UI;
 public static partial class PopupKit
 {
     /// <summary>A row that keeps its children's own sizes and centres them, as the goal and booster rows do.</summary>
-    public static HorizontalLayout CentredRow(SceneNode node, float spacing)
-    {
-        var row = node.AddComponent<HorizontalLayout>();
-        row.Spacing = spacing;
-        row.ChildAlignment = UiAlignment.Centre;
-        row.ForceExpandChildWidth = false;
-        row.ForceExpandChildHeight = false;
-        return row;
-    }
+    public static HorizontalLayout CentredRow(SceneNode node, float spacing) => Centred(node.AddComponent<HorizontalLayout>(), spacing);
 
     /// <summary>A column that keeps its children's own sizes and centres them, as the reward lines of a contents card do.</summary>
-    public static VerticalLayout CentredColumn(SceneNode node, float spacing = 0)
+    public static VerticalLayout CentredColumn(SceneNode node, float spacing = 0) => Centred(node.AddComponent<VerticalLayout>(), spacing);
+
+    private static T Centred<T>(T layout, float spacing) where T : LinearLayout
     {
-        var column = node.AddComponent<VerticalLayout>();
-        column.Spacing = spacing;
-        column.ChildAlignment = UiAlignment.Centre;
-        column.ForceExpandChildWidth = false;
-        column.ForceExpandChildHeight = false;
-        return column;
+        layout.Spacing = spacing;
+        layout.ChildAlignment = UiAlignment.Centre;
+        layout.ForceExpandChildWidth = false;
+        layout.ForceExpandChildHeight = false;
+        return layout;
     }
 
     /// <summary>
