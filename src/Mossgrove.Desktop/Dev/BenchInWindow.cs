@@ -63,7 +63,7 @@ internal static class BenchInWindow
                     if (Stopwatch.GetElapsedTime(readyAt.Value, now).TotalSeconds < WarmSeconds)
                         return;
                     measuredFrom = now;
-                    shown0 = w.FramesDrawn + w.FramesKeptStill;
+                    shown0 = w.FramesDrawn + w.FramesKeptStill + w.FramesAmbientHeld;
                     drawn0 = w.FramesDrawn;
                     cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
                     return;
@@ -72,7 +72,7 @@ internal static class BenchInWindow
                 if (seconds < MeasuredSeconds)
                     return;
                 var name = what;
-                BenchParts.Emit($"present_fps_{name}", (w.FramesDrawn + w.FramesKeptStill - shown0) / seconds);
+                BenchParts.Emit($"present_fps_{name}", (w.FramesDrawn + w.FramesKeptStill + w.FramesAmbientHeld - shown0) / seconds);
                 BenchParts.Emit($"drawn_fps_{name}", (w.FramesDrawn - drawn0) / seconds);
                 if (what == "home")
                     BenchParts.Emit("rest_cores", (Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalSeconds / seconds);

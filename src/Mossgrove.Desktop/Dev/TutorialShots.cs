@@ -26,6 +26,16 @@ internal static class TutorialShots
                 else
                     Forced(world, name);
             });
+        // The row sweep's lesson ended by its tap: the sweep is aimed over the shaped board of its level.
+        yield return new ShotScreen("tutorial-row-sweep-unlock-tapped", 1200, _ =>
+        {
+            // Through boot, as a player comes to it: the unlock books the sweeps that the tap then aims.
+            var (name, level, _, _) = Match3TutorialDescriptions.Unlocks.First(u => u.Type == ConsumableType.SWEEP_HORIZONTAL);
+            Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, Match3TutorialDescriptions.FIRST_SWAP);
+            Core.GameModeRuntimeManager.MaybeCreateInstance();
+            Core.GameModeRuntimeManager.Instance!.CustomLevelIndex = level;
+            EndByItsTap(name).Forget();
+        });
         foreach (var (name, _, _) in Match3TutorialDescriptions.PowerupLessons)
             yield return new ShotScreen("tutorial-" + Slug(name), Frames, world => Forced(world, name));
         yield return new ShotScreen("tutorial-free-coins", Frames, world => Forced(world, Match3TutorialDescriptions.FREE_COINS));
@@ -112,6 +122,14 @@ internal static class TutorialShots
         if (type is Piece.PieceType.ROCKET_HORIZONTAL or Piece.PieceType.NONE)
             b.Piece!.SetPieceType(Piece.PieceType.ROCKET_VERTICAL);
         return (a, b);
+    }
+
+    /// <summary>The lesson's stage ended as its tap on the lit button ends it.</summary>
+    private static async Task EndByItsTap(string name)
+    {
+        await GameTask.Until(() => TutorialManager.Instance is { IsTutorialRunning: true, CurrentStage: not null } m && m.GetCurrTutorialName() == name);
+        await GameTask.Delay(0.5f);
+        TutorialManager.Instance!.NextStage();
     }
 
     /// <summary>The first swap made: the lesson's second stage, on the goals.</summary>

@@ -41,12 +41,14 @@ internal sealed partial class MossgroveWindow
 
     private void OnText(object? sender, TextInputEventArgs e)
     {
+        Touched();
         if (!char.IsControl(e.Character))
             Host?.World.Input.FeedText(e.Character.ToString());
     }
 
     private void OnKey(object? sender, InputKeyEventArgs e)
     {
+        Touched();
         Host?.World.Input.FeedKeys(backspace: e.Key == Keys.Back, enter: e.Key is Keys.Enter, escape: e.Key == Keys.Escape);
         Host?.World.Input.FeedKeyDown(ToKeyCode(e.Key));
     }

@@ -6,9 +6,9 @@ using Mossgrove.Engine;
 namespace Mossgrove.Desktop;
 
 /// <summary>
-/// The desktop window around a <see cref="GameHost"/>: one fixed 60 Hz step per update (the framework waits
-/// between them and sleeps while in the background), input fed from the window, and the surface drawn
-/// letterboxed into a resizable window.
+/// The desktop window around a <see cref="GameHost"/>: fixed 60 Hz steps, slept for between updates (the framework
+/// sleeps longer while in the background), input fed from the window, and the surface drawn letterboxed into a
+/// resizable window.
 /// </summary>
 internal sealed partial class MossgroveWindow : Game
 {
@@ -18,6 +18,7 @@ internal sealed partial class MossgroveWindow : Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly HostOptions _options;
     private readonly PointerFeed _pointer = new();
+    private readonly StepPacer _pacer = new();
     private DrawListRenderer? _renderer;
     private ScreenCapture? _capture;
     private BarsBackdrop? _bars;
@@ -36,6 +37,20 @@ internal sealed partial class MossgroveWindow : Game
     /// <summary>A still frame is drawn again this often, in case the window system lost it.</summary>
     private static readonly TimeSpan Refresh = TimeSpan.FromSeconds(0.5);
 
+    /// <summary>
+    /// Of frames that differ from the one shown only in ambient motion (drifting clouds, a breathing button), one in
+    /// this many is drawn: 20 a second, which the eye takes as smooth for such slow motion, at a third of the cost.
+    /// </summary>
+    private const int AmbientEvery = 3;
+
+    /// <summary>For this long after the player last touched anything, every change is drawn at once, ambient or not.</summary>
+    private static readonly TimeSpan InputGrace = TimeSpan.FromSeconds(1);
+
+    private ulong _shownSolid;
+    private int _ambientHeld;
+    private long _lastInputAt;
+    private (float X, float Y, bool Down, int Wheel) _lastPointer;
+
     public MossgroveWindow(HostOptions options)
     {
         _options = options;
@@ -45,9 +60,10 @@ internal sealed partial class MossgroveWindow : Game
             PreferMultiSampling = false,
             HardwareModeSwitch = false,
         };
-        // A film takes one step for each picture it writes, however slowly the pictures are written.
-        IsFixedTimeStep = options.Film is null;
-        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Clock.StepsPerSecond);
+        // The window paces its own steps (see StepPacer): the framework's fixed step waits for the last
+        // milliseconds before each one by spinning. A film takes one step for each picture it writes, however slowly
+        // the pictures are written.
+        IsFixedTimeStep = false;
         InactiveSleepTime = Background;
         IsMouseVisible = true;
         Window.Title = "Mossgrove";
@@ -77,6 +93,9 @@ internal sealed partial class MossgroveWindow : Game
 
     /// <summary>Frames not drawn because the window already showed exactly that picture.</summary>
     public int FramesKeptStill { get; private set; }
+
+    /// <summary>Frames not drawn because they differed from the one shown in ambient motion alone, drawn at a lower rate.</summary>
+    public int FramesAmbientHeld { get; private set; }
 
     /// <summary>Called after every step with the window (the benchmark watches and drives the game here).</summary>
     public Action<MossgroveWindow>? Stepped { get; init; }
@@ -155,6 +174,7 @@ internal sealed partial class MossgroveWindow : Game
             Exit();
             return;
         }
+        var due = _options.Film is null ? _pacer.Wait() : 1;
         var minimised = SdlWindowState.IsMinimised(Window.Handle);
         if (minimised != _minimised)
         {
@@ -164,43 +184,68 @@ internal sealed partial class MossgroveWindow : Game
         }
         var mouse = Mouse.GetState(Window);
         var (x, y, down) = SdlWindowState.Mouse(Window.Handle) ?? (mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed);
+        var pointer = ((float)x, (float)y, down, mouse.ScrollWheelValue);
+        if (pointer != _lastPointer || down || PointerFeed.Scripted is not null)
+        {
+            _lastPointer = pointer;
+            Touched();
+        }
         _pointer.Feed(host.World.Input, Box, x, y, down, IsActive, mouse.ScrollWheelValue, SdlPresses.TakePress());
-        if (!_finishing)
+        for (var i = 0; i < due && !_finishing; i++)
         {
             host.Step();
             Stepped?.Invoke(this);
+            CheckFinished();
         }
-        if (_options.Frames is { } frames && host.Frames >= frames || FilmRoll.Finished)
-            _finishing = true;
+        CheckFinished();
         _list = host.BuildDrawList();
         if (!_finishing && FilmRoll.Remaining == 0 && _minimised)
         {
             SuppressDraw();
         }
-        else if (!_finishing && FilmRoll.Remaining == 0 && Unchanged())
+        else if (!_finishing && FilmRoll.Remaining == 0 && Held() is { } held)
         {
-            FramesKeptStill++;
+            if (held)
+                FramesAmbientHeld++;
+            else
+                FramesKeptStill++;
             SuppressDraw();
         }
         base.Update(gameTime);
     }
 
+    private void CheckFinished()
+    {
+        if (_options.Frames is { } frames && Host!.Frames >= frames || FilmRoll.Finished)
+            _finishing = true;
+    }
+
+    /// <summary>The player moved, pressed, scrolled or typed: what answers is drawn at the full rate for a while.</summary>
+    private void Touched() => _lastInputAt = System.Diagnostics.Stopwatch.GetTimestamp();
+
     /// <summary>
-    /// True when this frame would show exactly what the window shows already (redrawn now and then anyway). After a
-    /// resize two frames are drawn whatever they show: the driver takes the new size from the first one shown.
+    /// Whether this frame is not drawn: false when it would show exactly what the window shows already (redrawn now
+    /// and then anyway), true when it differs only in ambient motion and the last drawn frame is recent, null when it
+    /// is drawn. After a resize two frames are drawn whatever they show: the driver takes the new size from the first
+    /// one shown.
     /// </summary>
-    private bool Unchanged()
+    private bool? Held()
     {
         var box = Box;
-        var signature = FrameSignature.Of(_list!, box.WindowWidth, box.WindowHeight, _renderer!.FirstShown);
+        var signature = FrameSignature.Of(_list!, box.WindowWidth, box.WindowHeight, _renderer!.FirstShown, out var solid);
         var now = System.Diagnostics.Stopwatch.GetTimestamp();
+        var sinceShown = System.Diagnostics.Stopwatch.GetElapsedTime(_shownAt, now);
         if (_mustDraw > 0)
             _mustDraw--;
-        else if (signature == _shownSignature && System.Diagnostics.Stopwatch.GetElapsedTime(_shownAt, now) < Refresh)
+        else if (signature == _shownSignature && sinceShown < Refresh)
+            return false;
+        else if (solid == _shownSolid && ++_ambientHeld < AmbientEvery && System.Diagnostics.Stopwatch.GetElapsedTime(_lastInputAt, now) > InputGrace)
             return true;
+        _ambientHeld = 0;
         _shownSignature = signature;
+        _shownSolid = solid;
         _shownAt = now;
-        return false;
+        return null;
     }
 
     protected override void Draw(GameTime gameTime)
@@ -214,7 +259,8 @@ internal sealed partial class MossgroveWindow : Game
         _drawSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
         _drawn++;
         if (_drawn % 600 == 0)
-            Log.Info($"Host: {_drawn} frames drawn in {AverageDrawMilliseconds:0.00} ms each, {Host!.Frames} steps in {Host.AverageStepMilliseconds:0.00} ms each");
+            Log.Info($"Host: {_drawn} frames drawn in {AverageDrawMilliseconds:0.00} ms each, {Host!.Frames} steps in {Host.AverageStepMilliseconds:0.00} ms each, "
+                     + $"{FramesKeptStill} kept still, {FramesAmbientHeld} held back in ambient motion");
         base.Draw(gameTime);
         if (_options.Film is { } film && FilmRoll.Remaining > 0)
         {

@@ -59,6 +59,16 @@ public sealed partial class Animator
         }
         if (_state is not null)
             ClipOf(_state).Sample(_time);
+        MarkAmbient(_state is not null && ClipOf(_state).Loop);
+    }
+
+    /// <summary>A looping state moves its node for ever on its own: ambient motion, which a window may show less often.</summary>
+    private void MarkAmbient(bool looping)
+    {
+        if (looping == _ambient)
+            return;
+        _ambient = looping;
+        Node.MovesAmbiently = looping;
     }
 
     /// <summary>The next time in this pass at which something may happen: an exit time or the clip's end.</summary>

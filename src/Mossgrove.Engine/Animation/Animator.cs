@@ -17,6 +17,7 @@ public sealed partial class Animator : SceneActor
     private int _pass;
     private bool _passFresh;
     private string? _pendingPlay;
+    private bool _ambient;
 
     private sealed class Parameter
     {
@@ -142,6 +143,7 @@ public sealed partial class Animator : SceneActor
     {
         if (KeepStateOnDisable)
             return;
+        MarkAmbient(false);
         _state = null;
         _pendingPlay = null;
         if (_controller is null)

@@ -31,10 +31,14 @@ public sealed class DrawContext
         Pass = pass;
         WorldToTarget = worldToTarget;
         Camera = camera;
+        Ambient = false;
         _clips.Clear();
     }
 
     public int CurrentClip => _clips.Count > 0 ? _clips.Peek() : -1;
+
+    /// <summary>Whether the quads added now come from something in ambient motion; the drawer sets it for each renderer.</summary>
+    public bool Ambient { get; set; }
 
     /// <summary>Restricts what follows to a rectangle in target pixels, within any clip already in force.</summary>
     public void PushClip(RectF targetRect)
@@ -80,6 +84,7 @@ public sealed class DrawContext
             V3 = new DrawVertex(P(localRect.X, localRect.YMax), new Point2(u0, vTop)),
             Colour = colour,
             Clip = CurrentClip,
+            Ambient = Ambient,
         });
     }
 
@@ -88,6 +93,7 @@ public sealed class DrawContext
     {
         var q = quad;
         q.Clip = CurrentClip;
+        q.Ambient = Ambient;
         Pass.Quads.Add(q);
     }
 

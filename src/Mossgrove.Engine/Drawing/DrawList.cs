@@ -20,6 +20,9 @@ public struct DrawQuad
 
     /// <summary>Index into the pass's clips, or -1 for none.</summary>
     public int Clip;
+
+    /// <summary>Drawn by something in ambient motion (see <see cref="SceneNode.MovesAmbiently"/>).</summary>
+    public bool Ambient;
 }
 
 /// <summary>Quads drawn into one target, back to front. A pass with no target draws on the surface.</summary>

@@ -127,6 +127,7 @@ public sealed class FrameDrawer
             : null;
         if (mask is not null)
             context.PushWorldClip(mask.Node.WorldMatrix, mask.Area);
+        context.Ambient = renderer.Node.InAmbientMotion;
         try
         {
             renderer.Draw(context);

@@ -20,6 +20,8 @@ public sealed partial class Canvas
             alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
         var mask = node.GetComponent<RectMask2D>();
         var clipping = mask is not null && mask.IsActiveAndEnabled;
+        var wasAmbient = context.Ambient;
+        context.Ambient = wasAmbient || node.MovesAmbiently;
         foreach (var component in node.Components)
         {
             if (component is Graphic graphic && graphic.IsActiveAndEnabled && !(clipping && mask is Mask { ShowMaskGraphic: false }))
@@ -36,6 +38,7 @@ public sealed partial class Canvas
         {
             if (clipping)
                 context.PopClip();
+            context.Ambient = wasAmbient;
         }
     }
 

@@ -19,13 +19,13 @@ public sealed partial class RectBox : SceneActor
     /// <summary>Set by a root canvas: its own fixed size in canvas units, whatever the anchors say.</summary>
     internal Point2? RootSize;
 
-    public Point2 AnchorMin { get => _anchorMin; set { if (_anchorMin != value) Reshape(() => _anchorMin = value); } }
+    public Point2 AnchorMin { get => _anchorMin; set { if (_anchorMin != value) Reshape(value, _anchorMax, _pivot, _sizeDelta); } }
 
-    public Point2 AnchorMax { get => _anchorMax; set { if (_anchorMax != value) Reshape(() => _anchorMax = value); } }
+    public Point2 AnchorMax { get => _anchorMax; set { if (_anchorMax != value) Reshape(_anchorMin, value, _pivot, _sizeDelta); } }
 
-    public Point2 Pivot { get => _pivot; set { if (_pivot != value) Reshape(() => _pivot = value); } }
+    public Point2 Pivot { get => _pivot; set { if (_pivot != value) Reshape(_anchorMin, _anchorMax, value, _sizeDelta); } }
 
-    public Point2 SizeDelta { get => _sizeDelta; set { if (_sizeDelta != value) Reshape(() => _sizeDelta = value); } }
+    public Point2 SizeDelta { get => _sizeDelta; set { if (_sizeDelta != value) Reshape(_anchorMin, _anchorMax, _pivot, value); } }
 
     public Point2 AnchoredPosition
     {
@@ -88,7 +88,7 @@ public sealed partial class RectBox : SceneActor
 
     private void SetOffsets(Point2 min, Point2 max)
     {
-        Reshape(() => _sizeDelta = max - min);
+        Reshape(_anchorMin, _anchorMax, _pivot, max - min);
         AnchoredPosition = min + _sizeDelta * _pivot;
     }
 
@@ -112,22 +112,14 @@ public sealed partial class RectBox : SceneActor
     public void AnchorAt(Point2 point)
     {
         var size = Size;
-        Reshape(() =>
-        {
-            _anchorMin = _anchorMax = point;
-            _pivot = point;
-        });
+        Reshape(point, point, point, _sizeDelta);
         SetSize(size);
     }
 
     /// <summary>Fills the parent, inset by the given margins (negative margins overhang).</summary>
     public void Stretch(float left = 0, float bottom = 0, float right = 0, float top = 0)
     {
-        Reshape(() =>
-        {
-            _anchorMin = Point2.Zero;
-            _anchorMax = Point2.One;
-        });
+        Reshape(Point2.Zero, Point2.One, _pivot, _sizeDelta);
         SetOffsets(new Point2(left, bottom), new Point2(-right, -top));
     }
 
@@ -145,16 +137,16 @@ public sealed partial class RectBox : SceneActor
     /// afterwards would measure it against the child's new rectangle. The setters skip this when the value stands
     /// already: layouts set their sizes every frame, and a still screen then costs nothing.
     /// </summary>
-    private void Reshape(Action change)
+    private void Reshape(Point2 anchorMin, Point2 anchorMax, Point2 pivot, Point2 sizeDelta)
     {
         if (Node is null)
         {
-            change();
+            (_anchorMin, _anchorMax, _pivot, _sizeDelta) = (anchorMin, anchorMax, pivot, sizeDelta);
             return;
         }
         var own = AnchoredPosition;
         var descendants = CaptureDescendants();
-        change();
+        (_anchorMin, _anchorMax, _pivot, _sizeDelta) = (anchorMin, anchorMax, pivot, sizeDelta);
         AnchoredPosition = own;
         Restore(descendants);
         LayoutRebuilder.MarkDirty(this);
@@ -169,9 +161,13 @@ public sealed partial class RectBox : SceneActor
         LayoutRebuilder.MarkDirty(this);
     }
 
+    // Lists handed back after each reshape, so that a layout pass that resizes boxes allocates nothing.
+    [ThreadStatic]
+    private static Stack<List<(RectBox Box, Point2 Anchored)>>? _spareLists;
+
     private List<(RectBox Box, Point2 Anchored)> CaptureDescendants()
     {
-        var list = new List<(RectBox, Point2)>();
+        var list = _spareLists is { Count: > 0 } spare ? spare.Pop() : new List<(RectBox, Point2)>();
         Capture(Node, list);
         return list;
     }
@@ -192,5 +188,7 @@ public sealed partial class RectBox : SceneActor
     {
         foreach (var (box, anchored) in descendants)
             box.AnchoredPosition = anchored;
+        descendants.Clear();
+        (_spareLists ??= new()).Push(descendants);
     }
 }

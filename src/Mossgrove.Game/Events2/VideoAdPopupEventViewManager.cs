@@ -46,7 +46,7 @@ public sealed class VideoAdPopupEventViewManager : SceneActor
     public bool ShouldShowDialog() => _event is { } e && e.IsActive() && e.Config is { AutoShowPopup: true } config && e.RunningData != null
         && !e.Data.DialogShown && LevelPlayedCheck.IsRequirementMet(config.LevelPlayedRequirement);
 
-    public void UpdateCTAVisibility() => EventColumnButton.Follow(_event?.IsActive() == true, _mainMenuButton != null, SpawnCTA, RemoveButton);
+    public void UpdateCTAVisibility() => EventColumnButton.Follow(_event?.IsActive() == true, _mainMenuButton != null, this, static m => m.SpawnCTA(), static m => m.RemoveButton());
 
     public bool IsShowingCTA() => _mainMenuButton != null;
 

@@ -44,6 +44,28 @@ public sealed class RenderingTests
         Assert.NotEqual(still, FrameSignature.Of(Frame(Rgba.White, 5), 801, 600));
     }
 
+    [Fact]
+    public void The_solid_signature_passes_over_ambient_motion_but_not_what_else_changes()
+    {
+        DrawList Frame(float solidX, float cloudX, int clouds = 1)
+        {
+            var list = new DrawList();
+            var pass = list.AddPass(null, Screen.Width, Screen.Height);
+            pass.Quads.Add(Quad(Texture.WhitePixel, solidX, 0, solidX + 10, 10));
+            for (var i = 0; i < clouds; i++)
+                pass.Quads.Add(Quad(Texture.WhitePixel, cloudX, 50, cloudX + 40, 70) with { Ambient = true });
+            return list;
+        }
+        (ulong Full, ulong Solid) Signatures(DrawList list) => (FrameSignature.Of(list, 800, 600, null, out var solid), solid);
+        var shown = Signatures(Frame(5, 100));
+
+        var drifted = Signatures(Frame(5, 101));
+        Assert.NotEqual(shown.Full, drifted.Full);
+        Assert.Equal(shown.Solid, drifted.Solid);
+        Assert.NotEqual(shown.Solid, Signatures(Frame(6, 100)).Solid);
+        Assert.NotEqual(shown.Solid, Signatures(Frame(5, 100, clouds: 2)).Solid);
+    }
+
     private static DrawQuad Quad(Texture texture, float x0, float y0, float x1, float y1, float alpha = 1, int clip = -1) => new()
     {
         Texture = texture,

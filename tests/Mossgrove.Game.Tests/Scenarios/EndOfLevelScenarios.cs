@@ -124,10 +124,25 @@ public sealed class EndOfLevelScenarios
     /// <summary>The bot's best swap, through the pointer, until the level ends.</summary>
     private static readonly HashSet<(CellPos, CellPos)> _turnedBack = new();
 
+    /// <summary>
+    /// An unlock lesson's tap leaves its powerup chosen; this player swaps instead, so a press off the board (on the
+    /// powerup's own panel at the top) puts it down again.
+    /// </summary>
+    private static void PutDownChosenPowerup(GameDriver driver)
+    {
+        // The choice is made as the bar opens, a frame or two after the lesson.
+        driver.Step(5);
+        if (ConsumablesScreen.Instance is not { IsShown: true })
+            return;
+        driver.TapAt(new Point2(540, 200));
+        driver.StepUntil(() => ConsumablesScreen.Instance is not { IsShown: true }, 60, "the chosen powerup put down");
+    }
+
     internal static void PlayUntilEnd(GameDriver driver, int maxMoves = 60, bool weak = false)
     {
         // A new player's first level opens with the first-swap tutorial, which is played where it points.
         TutorialFollower.Finish(driver);
+        PutDownChosenPowerup(driver);
         // A player meant to lose does not meet the powerup lessons, whose taps fire the powerups they teach.
         if (weak && TutorialManager.Instance is { } lessons)
             foreach (var lesson in Match3TutorialDescriptions.PowerupLessons)
@@ -145,6 +160,7 @@ public sealed class EndOfLevelScenarios
                 break;
             // A powerup's first forming brings its lesson, read and tapped away as a player would.
             TutorialFollower.Finish(driver);
+            PutDownChosenPowerup(driver);
             var (from, to) = weak ? WeakMove(Board.Instance!, mode) : BestMove(Board.Instance!, mode);
             if (from is null || to is null)
                 break;

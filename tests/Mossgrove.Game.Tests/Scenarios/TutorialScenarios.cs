@@ -80,6 +80,38 @@ public sealed class TutorialScenarios
     }
 
     /// <summary>
+    /// A powerup's unlock lesson lights its button and ends with one tap on it, and that same tap chooses the
+    /// powerup: its aiming screen opens without a second tap. A tap beside the button leaves the lesson up.
+    /// </summary>
+    [Fact]
+    public void An_unlock_lesson_chooses_its_powerup_with_the_first_tap_on_its_button()
+    {
+        using var driver = GameDriver.Start();
+        var (name, level, type, _) = Match3TutorialDescriptions.Unlocks.First(u => u.Type == ConsumableType.SWEEP_HORIZONTAL);
+        var others = Enum.GetValues<ObstacleType>().Select(Match3TutorialDescriptions.ObstacleIntroName)
+            .Concat(Match3TutorialDescriptions.Unlocks.Select(u => u.Name).Where(n => n != name)).Prepend(Match3TutorialDescriptions.FIRST_SWAP);
+        Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", others));
+        Mossgrove.Core.GameModeRuntimeManager.MaybeCreateInstance();
+        Mossgrove.Core.GameModeRuntimeManager.Instance!.CustomLevelIndex = level;
+        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true, CurrentStage: { } s } && s.Node.ActiveInHierarchy, 900, "the unlock lesson");
+        var manager = TutorialManager.Instance!;
+        Assert.Equal(name, manager.GetCurrTutorialName());
+        driver.Step(10);
+        var button = manager.CurrentStage!.Highlights[0].Node.GetComponent<RectBox>()!.ScreenBounds.Center;
+        driver.TapAt(new Point2(540, 900));
+        driver.Step(10);
+        Assert.True(manager.IsTutorialRunning, "a tap beside the button ended the lesson");
+        Assert.False(ConsumablesScreen.Instance is { IsShown: true });
+        driver.TapAt(button);
+        driver.StepUntil(() => ConsumablesScreen.Instance is { IsShown: true }, 120, "the powerup chosen by the lesson's tap");
+        Assert.False(manager.IsTutorialRunning);
+        Assert.Contains(name, manager.GetCompletedTutorialsHashSet());
+        Assert.Equal(type, ConsumablesScreen.Instance!.Shown!.ConsumableType);
+        Assert.Equal(Match3HandlePlayerClicks.InputState.CONSUMABLE_SELECTED, ((Match3HandlePlayerClicks)HandlePlayerClicks.Instance!).State);
+        Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>
     /// The first campaign level of an obstacle kind, read from the level files, that also brings a tutorial of its
     /// own: the level's tutorial comes first, the kind's introduction follows it, and play opens after both.
     /// </summary>
@@ -87,6 +119,8 @@ public sealed class TutorialScenarios
     public void A_kind_is_introduced_in_its_first_campaign_level_even_after_that_levels_own_tutorial()
     {
         using var driver = GameDriver.Start();
+        // The descriptions are registered as the game installs its tutorials.
+        driver.StepUntil(() => TutorialManager.HasInstance, 300, "the tutorials installed");
         var due = Mossgrove.Engine.Resources.Load<TutorialBlueprint>(Match3TutorialDescriptions.PATH)!.Tutorials
             .Where(t => t.TutorialStartType == TutorialStartType.IMMEDIATE).Select(t => t.RunLevel).ToHashSet();
         var firsts = new Dictionary<string, int>();
@@ -105,7 +139,11 @@ public sealed class TutorialScenarios
         TutorialFollower.Finish(driver);
         Assert.False(manager.IsTutorialRunning);
         Assert.Equal(new[] { Match3TutorialDescriptions.FIRST_SWAP, own, intro }, manager.GetAllTutorialsCompleted().Split(','));
-        driver.StepUntil(() => PowerupManager.Instance is { } p && HandlePlayerClicks.Instance is { } i && i.IsAtRest(), 300, "play to open");
+        // An unlock lesson's tap on its button chooses the powerup once both have spoken.
+        if (Match3TutorialDescriptions.UnlockedBy(own) is { } chosen)
+            driver.StepUntil(() => ConsumablesScreen.Instance is { Shown: { } c } && c.ConsumableType == chosen, 300, "the lesson's powerup chosen");
+        else
+            driver.StepUntil(() => PowerupManager.Instance is { } p && HandlePlayerClicks.Instance is { } i && i.IsAtRest(), 300, "play to open");
         Assert.Empty(driver.Errors);
     }
 

@@ -102,7 +102,7 @@ public sealed partial class EventSystem : IFrameSystem
         if (input.PointerReleased)
             Release(node);
         if (input.Wheel != 0 && node is not null)
-            Bubble<IScrollHandler>(node, h => h.OnScroll(e));
+            Bubble<IScrollHandler>(node, h => h.OnScroll(Pointer));
         if (!input.MousePresent && !input.PointerHeld)
             UpdateHover(null);
     }

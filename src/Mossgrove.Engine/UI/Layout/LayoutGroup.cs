@@ -38,9 +38,13 @@ public abstract class LayoutGroup : SceneActor, ILayoutElement, ILayoutControlle
 
     protected internal override void OnDisable() => LayoutRebuilder.MarkDirty(null);
 
+    // Refilled by each call, so that laying out allocates nothing; a caller reads it before asking again.
+    private readonly List<RectBox> _rectChildren = new();
+
     protected List<RectBox> RectChildren()
     {
-        var list = new List<RectBox>();
+        var list = _rectChildren;
+        list.Clear();
         foreach (var child in Node.Children)
         {
             if (!child.ActiveSelf || child.IsDestroyed)

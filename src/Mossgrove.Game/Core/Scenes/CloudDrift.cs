@@ -8,6 +8,8 @@ public sealed class CloudDrift : SceneActor
     public RectBox Layer = null!;
     public float PixelsPerSecond = 12;
 
+    protected override void Awake() => Node.MovesAmbiently = true;
+
     protected override void Update()
     {
         var width = Screen.SurfaceWidth;

@@ -58,24 +58,42 @@ public sealed partial class MainMenuDebugSceneController
         return controller;
     }
 
+    // Five tabs on the first row, four centred under them.
+    private const int TabsPerRow = 5;
+    private const float TabGap = 12;
+    private const float TabTextInset = 20;
+
+    /// <summary>
+    /// Each tab is as wide as its caption asks, at one width per letter shared by both rows, so that every caption
+    /// fits at the same size instead of the long ones shrinking.
+    /// </summary>
     private RectBox BuildTabs(SceneNode parent)
     {
         var bar = Kit.Box(parent, "Tabs", new Point2(890, 230));
         bar.AnchorAt(new Point2(0.5f, 1));
         bar.Pivot = new Point2(0.5f, 1);
         bar.AnchoredPosition = new Point2(0, -150);
-        var size = new Point2(168, 100);
-        for (var i = 0; i < TabNames.Length; i++)
+        const float height = 100;
+        var rows = TabNames.Select((name, i) => (name, i)).GroupBy(t => t.i / TabsPerRow).Select(g => g.ToList()).ToList();
+        var perLetter = rows.Min(r => (bar.SizeDelta.X - (r.Count - 1) * TabGap - r.Count * 2 * TabTextInset) / r.Sum(t => t.name.Length));
+        foreach (var row in rows)
         {
-            var index = i;
-            var button = Kit.Button(bar.Node, TabNames[i], i == 0 ? ButtonStyle.Green : ButtonStyle.Teal, size);
-            button.Node.Name = "DebugTab_" + TabNames[i];
-            var box = button.Node.GetComponent<RectBox>()!;
-            box.AnchorAt(new Point2(0, 1));
-            box.Pivot = new Point2(0, 1);
-            box.AnchoredPosition = new Point2(i % 5 * (size.X + 12) + (i >= 5 ? (size.X + 12) / 2 : 0), -(i / 5) * (size.Y + 14));
-            button.OnClick.AddListener(() => SwitchTabs(index));
-            _tabButtons.Add(button);
+            var widths = row.Select(t => 2 * TabTextInset + t.name.Length * perLetter).ToList();
+            var x = (bar.SizeDelta.X - widths.Sum() - (row.Count - 1) * TabGap) / 2;
+            for (var k = 0; k < row.Count; k++)
+            {
+                var (name, index) = row[k];
+                var button = Kit.Button(bar.Node, name, index == 0 ? ButtonStyle.Green : ButtonStyle.Teal, new Point2(widths[k], height));
+                button.Node.Name = "DebugTab_" + name;
+                button.Node.Find("Label")!.GetComponent<Label>()!.Box.Stretch(TabTextInset, 26, TabTextInset, 30);
+                var box = button.Node.GetComponent<RectBox>()!;
+                box.AnchorAt(new Point2(0, 1));
+                box.Pivot = new Point2(0, 1);
+                box.AnchoredPosition = new Point2(x, -(index / TabsPerRow) * (height + 14));
+                x += widths[k] + TabGap;
+                button.OnClick.AddListener(() => SwitchTabs(index));
+                _tabButtons.Add(button);
+            }
         }
         return bar;
     }

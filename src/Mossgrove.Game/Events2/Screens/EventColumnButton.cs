@@ -20,12 +20,13 @@ public static class EventColumnButton
     }
 
     /// <summary>Keeps a button present exactly while its event is active: made as it becomes active, taken away as it stops.</summary>
-    public static void Follow(bool active, bool present, Action spawn, Action remove)
+    /// <remarks>The owner comes as an argument so that static callbacks serve, and asking every frame allocates nothing.</remarks>
+    public static void Follow<T>(bool active, bool present, T owner, Action<T> spawn, Action<T> remove)
     {
         if (present && !active)
-            remove();
+            remove(owner);
         else if (!present && active)
-            spawn();
+            spawn(owner);
     }
 
     public static void Rescale(EventDialogFactory.IconLocation location) => EventDialogFactory.Instance?.ScaleIcons(location, 0);

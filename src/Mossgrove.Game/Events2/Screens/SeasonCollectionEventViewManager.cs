@@ -56,7 +56,7 @@ public sealed class SeasonCollectionEventViewManager : SceneActor
         ShowSecondChanceDialog();
     }
 
-    public void UpdateCTAVisibility() => EventColumnButton.Follow(_event?.IsActive() == true, _mainMenuButton != null, SpawnCTA, RemoveButton);
+    public void UpdateCTAVisibility() => EventColumnButton.Follow(_event?.IsActive() == true, _mainMenuButton != null, this, static m => m.SpawnCTA(), static m => m.RemoveButton());
 
     public bool IsShowingCTA() => _mainMenuButton != null;
 

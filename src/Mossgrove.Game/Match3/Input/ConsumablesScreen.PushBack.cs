@@ -4,7 +4,8 @@ namespace Mossgrove.Match3;
 
 /// <summary>
 /// The level interface draws over the board, so while a consumable is aimed the interface is pushed back by
-/// dimming everything but the board itself: four dark panes framing the board's tiles, fitted to the camera.
+/// dimming everything but the board's own cells: dark panes over the rest of the screen, fitted to the camera.
+/// A shaped board's empty corners and holes are dimmed with the interface, so only what can be aimed at is lit.
 /// </summary>
 public sealed partial class ConsumablesScreen
 {
@@ -12,22 +13,18 @@ public sealed partial class ConsumablesScreen
     private const float BoardMargin = 0.12f;
 
     private SceneNode _pushBack = null!;
-    private readonly RectBox[] _panes = new RectBox[4];
+    private readonly List<RectBox> _panes = new();
+    private (Point3 First, Point3 Last, int Cells) _fitted;
 
     public bool IsPushedBack => _pushBack.ActiveSelf;
+
+    /// <summary>The shaded panes now shown, in fractions of the screen.</summary>
+    public IEnumerable<RectBox> ShadePanes => _panes.Where(p => p.Node.ActiveSelf);
 
     private static SceneNode BuildPushBack(SceneNode screen, ConsumablesScreen consumables)
     {
         var frame = Kit.Box(screen, "PushBack");
         frame.Stretch();
-        for (var i = 0; i < consumables._panes.Length; i++)
-        {
-            var pane = Kit.Box(frame.Node, "Pane" + i).Node.AddComponent<Image>();
-            pane.Colour = PushBackShade;
-            // Presses pass through: one on the board picks the target, one elsewhere closes the choice.
-            pane.RaycastTarget = false;
-            consumables._panes[i] = pane.Node.GetComponent<RectBox>()!;
-        }
         frame.Node.SetActive(false);
         return frame.Node;
     }
@@ -35,6 +32,7 @@ public sealed partial class ConsumablesScreen
     private void PushBack()
     {
         _pushBack.SetActive(true);
+        _fitted = default;
         FitPanes();
     }
 
@@ -44,7 +42,10 @@ public sealed partial class ConsumablesScreen
             FitPanes();
     }
 
-    /// <summary>Below, above, left and right of the board's tiles, in fractions of the screen.</summary>
+    /// <summary>
+    /// The screen is cut along the edges of every lit cell (a cell and a small margin for its frame), and each
+    /// row of the cut is shaded in runs wherever no cell lights it. Refitted only when the board moves on screen.
+    /// </summary>
     private void FitPanes()
     {
         var board = Board.Instance;
@@ -55,12 +56,52 @@ public sealed partial class ConsumablesScreen
         if (tiles.Count == 0)
             return;
         var half = 0.5f * CellSize(tiles) + BoardMargin;
-        var low = camera.WorldToViewportPoint(new Point3(tiles.Min(t => t.Node.Position.X) - half, tiles.Min(t => t.Node.Position.Y) - half, 0));
-        var high = camera.WorldToViewportPoint(new Point3(tiles.Max(t => t.Node.Position.X) + half, tiles.Max(t => t.Node.Position.Y) + half, 0));
-        Place(_panes[0], 0, 0, 1, low.Y);
-        Place(_panes[1], 0, high.Y, 1, 1);
-        Place(_panes[2], 0, low.Y, low.X, high.Y);
-        Place(_panes[3], high.X, low.Y, 1, high.Y);
+        var lit = tiles.Select(t => (Low: camera.WorldToViewportPoint(t.Node.Position - new Point3(half, half, 0)),
+            High: camera.WorldToViewportPoint(t.Node.Position + new Point3(half, half, 0)))).ToList();
+        var key = (lit[0].Low, lit[^1].High, lit.Count);
+        if (key == _fitted)
+            return;
+        _fitted = key;
+        var xs = Cuts(lit.SelectMany(l => new[] { l.Low.X, l.High.X }));
+        var ys = Cuts(lit.SelectMany(l => new[] { l.Low.Y, l.High.Y }));
+        var used = 0;
+        for (var j = 0; j + 1 < ys.Count; j++)
+        {
+            var y = 0.5f * (ys[j] + ys[j + 1]);
+            var run = -1;
+            for (var i = 0; i + 1 < xs.Count; i++)
+            {
+                var x = 0.5f * (xs[i] + xs[i + 1]);
+                var shaded = !lit.Any(l => x > l.Low.X && x < l.High.X && y > l.Low.Y && y < l.High.Y);
+                if (shaded && run < 0)
+                    run = i;
+                if (run >= 0 && (!shaded || i + 2 == xs.Count))
+                {
+                    Place(Pane(used++), xs[run], ys[j], shaded ? xs[i + 1] : xs[i], ys[j + 1]);
+                    run = -1;
+                }
+            }
+        }
+        for (var k = used; k < _panes.Count; k++)
+            _panes[k].Node.SetActive(false);
+    }
+
+    /// <summary>The screen's edges and every distinct cut inside it, in order.</summary>
+    private static List<float> Cuts(IEnumerable<float> edges) =>
+        edges.Select(Maths.Clamp01).Append(0).Append(1).Select(e => MathF.Round(e, 5)).Distinct().Order().ToList();
+
+    private RectBox Pane(int index)
+    {
+        if (index == _panes.Count)
+        {
+            var pane = Kit.Box(_pushBack, "Pane" + index).Node.AddComponent<Image>();
+            pane.Colour = PushBackShade;
+            // Presses pass through: one on the board picks the target, one elsewhere closes the choice.
+            pane.RaycastTarget = false;
+            _panes.Add(pane.Node.GetComponent<RectBox>()!);
+        }
+        _panes[index].Node.SetActive(true);
+        return _panes[index];
     }
 
     /// <summary>The distance between neighbouring columns (one unit on a single-column board).</summary>
@@ -75,8 +116,8 @@ public sealed partial class ConsumablesScreen
 
     private static void Place(RectBox pane, float x0, float y0, float x1, float y1)
     {
-        pane.AnchorMin = new Point2(Maths.Clamp01(x0), Maths.Clamp01(y0));
-        pane.AnchorMax = new Point2(Maths.Clamp01(x1), Maths.Clamp01(y1));
+        pane.AnchorMin = new Point2(x0, y0);
+        pane.AnchorMax = new Point2(x1, y1);
         pane.SizeDelta = Point2.Zero;
         pane.AnchoredPosition = Point2.Zero;
     }

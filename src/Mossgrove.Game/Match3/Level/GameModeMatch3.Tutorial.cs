@@ -7,6 +7,9 @@ public partial class GameModeMatch3
 {
     private bool _tutorialStarted;
 
+    // The powerup whose unlock lesson was ended by a tap on its button: that tap chooses it once the bar opens.
+    private ConsumableType? _chosenInLesson;
+
     /// <summary>The level's tutorials come from the mode's own descriptions.</summary>
     private static void InitializeTutorials()
     {
@@ -47,6 +50,9 @@ public partial class GameModeMatch3
             PowerupManager.Instance?.DisablePowerupButtons();
         });
         manager.TutorialEndAddListener(() => StartRoutine(AfterLevelTutorial(manager, name)));
+        _chosenInLesson = null;
+        if (Match3TutorialDescriptions.UnlockedBy(name) is { } unlocked)
+            manager.TutorialStageEndAddListener(0, () => _chosenInLesson = unlocked);
         LevelTutorials.FillWords(name, Board.Instance, manager.DynamicConfig);
         if (!manager.Load(name, false))
             DoDelayTasks();
@@ -65,6 +71,9 @@ public partial class GameModeMatch3
         if (intro == null || manager.IsTutorialRunning || HasEnded)
         {
             DoDelayTasks();
+            if (_chosenInLesson is { } chosen && !HasEnded)
+                PowerupManager.Instance?.Press(chosen);
+            _chosenInLesson = null;
             // A powerup formed while the tutorial spoke still gets its lesson.
             LevelTutorials.OnPowerupFormed();
             yield break;

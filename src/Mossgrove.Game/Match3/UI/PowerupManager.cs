@@ -76,6 +76,9 @@ public sealed class PowerupManager : SceneActor
     /// <summary>No powerup button answers until they are enabled again (the board moves, a dialog or lesson shows).</summary>
     public void DisablePowerupButtons() => ToggleAllSelectables(false, false);
 
+    /// <summary>Presses a powerup's button as a tap would: a button that cannot answer now does nothing.</summary>
+    public void Press(ConsumableType type) => _powerupSelectables.Find(b => b.ConsumableType == type)?.Selectable.Click();
+
     /// <summary>A use takes from the stock unless the button is free on its unlock level.</summary>
     public void ConsumePowerup(int powerupNum, int numToUse)
     {

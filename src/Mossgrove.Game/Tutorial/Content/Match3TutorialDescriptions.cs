@@ -19,13 +19,17 @@ public static class Match3TutorialDescriptions
     private static string Button(ConsumableType type) => "PowerupButton_" + type;
 
     // The boosters are introduced in the stage select, where they are chosen.
-    public static readonly (string Name, int Level, string Button, string Text)[] Unlocks =
+    public static readonly (string Name, int Level, ConsumableType Type, string Text)[] Unlocks =
     {
-        ("ShuffleUnlockTutorial", 2, Button(ConsumableType.SHUFFLE), "New: Shuffle! It mixes every piece when you are stuck."),
-        ("HammerUnlockTutorial", 3, Button(ConsumableType.HAMMER), "New: Hammer! Whenever you need it, tap it and then a piece to smash."),
-        ("RowSweepUnlockTutorial", 4, Button(ConsumableType.SWEEP_HORIZONTAL), "New: Row Sweep! It clears a whole row."),
-        ("ColumnSweepUnlockTutorial", 5, Button(ConsumableType.SWEEP_VERTICAL), "New: Column Sweep! It clears a whole column."),
+        ("ShuffleUnlockTutorial", 2, ConsumableType.SHUFFLE, "New: Shuffle! It mixes every piece when you are stuck."),
+        ("HammerUnlockTutorial", 3, ConsumableType.HAMMER, "New: Hammer! Whenever you need it, tap it and then a piece to smash."),
+        ("RowSweepUnlockTutorial", 4, ConsumableType.SWEEP_HORIZONTAL, "New: Row Sweep! It clears a whole row."),
+        ("ColumnSweepUnlockTutorial", 5, ConsumableType.SWEEP_VERTICAL, "New: Column Sweep! It clears a whole column."),
     };
+
+    /// <summary>The powerup whose unlock a lesson announces, or none for other lessons.</summary>
+    public static ConsumableType? UnlockedBy(string lesson) =>
+        Unlocks.FirstOrDefault(u => u.Name == lesson) is { Name: not null } unlock ? unlock.Type : null;
 
     /// <summary>One lesson per powerup, shown the first time the player forms it, and one for combining two.</summary>
     public static readonly (string Name, Piece.PieceType Type, string Text)[] PowerupLessons =
@@ -44,14 +48,15 @@ public static class Match3TutorialDescriptions
 
     /// <summary>
     /// A newly unlocked powerup's button, lit and pointed at from above; the mascot then speaks from the middle of
-    /// the screen, clear of the arrow and the button.
+    /// the screen, clear of the arrow and the button. The lesson ends with a tap on the button, and that tap chooses
+    /// the powerup as soon as the bar opens (see GameModeMatch3), so the player is not asked to tap it twice.
     /// </summary>
     private static TutorialStageData Pointing(string button, string text)
     {
-        if (button.Length == 0)
-            return Talk(SayAt(Low, text));
-        var stage = Talk(SayAt(0.5f, text), Light(button, 10, block: true));
+        var stage = Talk(SayAt(0.5f, text), Light(button, 10));
         stage.ArrowInfos = new[] { Point(button, Side.Above) };
+        stage.FlagTutorialCompletedOnExit = true;
+        stage.TriggerNextStageAction = new TriggerNextStageAction { TriggerType = TriggerType.HIGHLIGHT_CLICK, ConstrainClickToHighlightBounds = true };
         return stage;
     }
 
@@ -99,8 +104,8 @@ public static class Match3TutorialDescriptions
     {
         var blueprint = new TutorialBlueprint { Name = PATH, TutorialConfigData = Config() };
         blueprint.Tutorials.Add(FirstSwap());
-        foreach (var (name, level, button, text) in Unlocks)
-            blueprint.Tutorials.Add(Define(name, level, TutorialStartType.IMMEDIATE, Pointing(button, text)));
+        foreach (var (name, level, type, text) in Unlocks)
+            blueprint.Tutorials.Add(Define(name, level, TutorialStartType.IMMEDIATE, Pointing(Button(type), text)));
         foreach (var (name, type, text) in PowerupLessons)
             blueprint.Tutorials.Add(Define(name, 0, TutorialStartType.HOOK, PowerupLesson(type, text)));
         blueprint.Tutorials.Add(Define(FREE_COINS, 0, TutorialStartType.HOOK, AlongsideDialog(

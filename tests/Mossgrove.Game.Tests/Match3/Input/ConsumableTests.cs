@@ -81,6 +81,38 @@ public sealed class ConsumableTests
         Assert.True(hammer.IsValidTarget(f.Tile(3, 3)));
     }
 
+    /// <summary>
+    /// On a shaped board the aiming shade dims the empty corner and the hole with the interface and leaves every
+    /// cell, and the frame's margin just past it, lit.
+    /// </summary>
+    [Fact]
+    public void Aiming_lights_only_the_boards_own_cells()
+    {
+        var level = BoardFixture.Level(5, 5);
+        level.MissingTiles.Add(new TilePosition { PositionX = 0, PositionY = 0 });
+        level.MissingTiles.Add(new TilePosition { PositionX = 2, PositionY = 2 });
+        using var f = new BoardFixture(level);
+        f.Step();
+        Screen(f);
+        ConsumablesScreen.Show(HorizontalSweepConsumable.Template.Prototype);
+        f.Step();
+        var camera = Camera2D.Main!;
+        var panes = ConsumablesScreen.Instance!.ShadePanes.Select(p => (p.AnchorMin, p.AnchorMax)).ToList();
+        bool Shaded(Point3 world)
+        {
+            var v = camera.WorldToViewportPoint(world);
+            return panes.Any(p => v.X > p.AnchorMin.X && v.X < p.AnchorMax.X && v.Y > p.AnchorMin.Y && v.Y < p.AnchorMax.Y);
+        }
+        var cell = f.Tile(1, 0).Node.Position.X - f.Tile(0, 0).Node.Position.X;
+        Assert.True(Shaded(f.Tile(0, 0).Node.Position), "the empty corner is lit");
+        Assert.True(Shaded(f.Tile(2, 2).Node.Position), "the hole is lit");
+        Assert.All(f.Board.GetAllTiles().Where(t => !t.IsMissingTile), t => Assert.False(Shaded(t.Node.Position), t.BoardPos.ToString()));
+        // The frame's margin beside a cell stays lit, also where it reaches into the hole.
+        Assert.False(Shaded(f.Tile(1, 2).Node.Position + new Point3(0.55f * cell, 0, 0)));
+        Assert.True(Shaded(f.Tile(4, 4).Node.Position + new Point3(2 * cell, 0, 0)), "the screen beside the board is lit");
+        Assert.Empty(f.Errors);
+    }
+
     /// <summary>The level screen over the fixture's board, driven by the board view as in the level scene.</summary>
     private static Match3Hud Screen(BoardFixture f)
     {

@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using Mossgrove.Engine;
+
+namespace Mossgrove.Desktop;
+
+/// <summary>
+/// Keeps the window's fixed steps on a steady 60 a second by sleeping until the next one is due, never spinning: a
+/// step due in under a millisecond goes at once, a step or two early, rather than burning the core to wait for it.
+/// When the window falls behind (a slow frame, a sleep in the background) the steps missed are taken together, up to
+/// half a second of them; further behind, the rest are dropped so that the game never races to catch up.
+/// </summary>
+internal sealed class StepPacer
+{
+    private const int MostBehind = Clock.StepsPerSecond / 2;
+    /// <summary>The pacer's clock ticks in a second.</summary>
+    internal static readonly long TicksPerSecond = Stopwatch.Frequency;
+    private static readonly long StepTicks = TicksPerSecond / Clock.StepsPerSecond;
+    private long _next;
+
+    /// <summary>Sleeps until the next step is due and returns how many steps are due now.</summary>
+    public int Wait() => Wait(Stopwatch.GetTimestamp, Sleep);
+
+    /// <summary>The same on a given clock and sleep, for a test.</summary>
+    internal int Wait(Func<long> now, Action<int> sleep)
+    {
+        var at = now();
+        if (_next == 0)
+            _next = at;
+        while (at < _next)
+        {
+            var ms = (_next - at) * 1000 / TicksPerSecond;
+            if (ms < 1)
+                break;
+            sleep((int)ms);
+            at = now();
+        }
+        var behind = at - _next;
+        if (behind < 0)
+        {
+            _next += StepTicks;
+            return 1;
+        }
+        var due = (int)Math.Min(MostBehind, behind / StepTicks + 1);
+        _next = behind >= MostBehind * StepTicks ? at + StepTicks : _next + due * StepTicks;
+        return due;
+    }
+
+    // Sleeping here is the point: between frames the main thread has nothing to do.
+#pragma warning disable RS0030
+    private static void Sleep(int milliseconds) => Thread.Sleep(milliseconds);
+#pragma warning restore RS0030
+}
