@@ -62,12 +62,14 @@ public static class BenchCommand
         Print("present_fps_idle", Get("present_fps_idle"), ">=", 60);
         Print("drawn_fps_idle", Get("drawn_fps_idle"));
         Print("rest_cores", Get("rest_cores"), "<=", 1.5);
+        Print("rest_cores_idle", Get("rest_cores_idle"), "<=", 1.5);
         Print("cold_start_ms", Get("cold_start_ms"), "<=", 3000);
         Print("menu_input_ms", Get("menu_input_ms"));
         Print("start_ratio", Get("menu_input_ms") / Get("bare_first_frame_ms"), "<=", 4);
         Print("logic_p99_ms", Get("logic_p99_ms"));
         Print("logic_ratio", Get("logic_p99_ms") / bare, "<=", 0.6);
-        Print("rest_alloc_bytes", Math.Max(Get("rest_alloc_board"), Get("rest_alloc_home")), "<=", 0);
+        Print("rest_alloc_bytes", Math.Max(Get("rest_alloc_board"), Math.Max(Get("rest_alloc_home"), Get("rest_alloc_idle"))), "<=", 0);
+        Print("rest_alloc_idle", Get("rest_alloc_idle"));
         Print("sim_speed", Get("sim_speed"), ">=", 100);
         Print("peak_mb", Get("peak_mb"), "<=", 400);
         Print("heap_growth", Get("heap_100") / Get("heap_5"), "<=", 1.1);

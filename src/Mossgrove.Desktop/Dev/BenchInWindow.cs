@@ -17,9 +17,10 @@ internal static class BenchInWindow
     private const double GiveUpSeconds = 180;
 
     /// <summary>
-    /// Frames per second the window showed up to date (drawn, or kept because nothing changed) over ten seconds on
-    /// the home page at rest, in a level the bot keeps cascading, or on the idle map of a player who has grown it;
-    /// at home also the cores the process used meanwhile.
+    /// Frames per second the window showed up to date (drawn, kept because nothing changed, or held back because only
+    /// ambient motion changed) over ten seconds on the home page at rest, in a level the bot keeps cascading, or on
+    /// the idle map of a player who has grown it while the mouse drags it up and down; at rest on the home page and
+    /// on the map (before the drag) also the cores the process used.
     /// </summary>
     public static void Present(string what, string folder)
     {
@@ -30,6 +31,10 @@ internal static class BenchInWindow
         long? readyAt = null, measuredFrom = null;
         int shown0 = 0, drawn0 = 0;
         TimeSpan cpu0 = default;
+        var restMeasured = !idle;
+        var warm = WarmSeconds;
+        var done = false;
+        Process? drag = null;
         var opened = Stopwatch.GetTimestamp();
         using var window = new MossgroveWindow(new HostOptions
         {
@@ -40,6 +45,9 @@ internal static class BenchInWindow
         {
             Stepped = w =>
             {
+                // Steps the window takes together after a slow frame all come here before it closes.
+                if (done)
+                    return;
                 var now = Stopwatch.GetTimestamp();
                 if (Stopwatch.GetElapsedTime(opened, now).TotalSeconds > GiveUpSeconds)
                 {
@@ -60,7 +68,7 @@ internal static class BenchInWindow
                     KeepCascading(refused);
                 if (measuredFrom is null)
                 {
-                    if (Stopwatch.GetElapsedTime(readyAt.Value, now).TotalSeconds < WarmSeconds)
+                    if (Stopwatch.GetElapsedTime(readyAt.Value, now).TotalSeconds < warm)
                         return;
                     measuredFrom = now;
                     shown0 = w.FramesDrawn + w.FramesKeptStill + w.FramesAmbientHeld;
@@ -71,28 +79,75 @@ internal static class BenchInWindow
                 var seconds = Stopwatch.GetElapsedTime(measuredFrom.Value, now).TotalSeconds;
                 if (seconds < MeasuredSeconds)
                     return;
+                var cores = (Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalSeconds / seconds;
+                if (!restMeasured)
+                {
+                    // The map at rest first, then the same again while it is dragged.
+                    BenchParts.Emit("rest_cores_idle", cores);
+                    restMeasured = true;
+                    drag = Drag(w, MeasuredSeconds + 2);
+                    measuredFrom = null;
+                    // Measured once the drag is under way.
+                    readyAt = now;
+                    warm = 0.5;
+                    return;
+                }
                 var name = what;
                 BenchParts.Emit($"present_fps_{name}", (w.FramesDrawn + w.FramesKeptStill + w.FramesAmbientHeld - shown0) / seconds);
                 BenchParts.Emit($"drawn_fps_{name}", (w.FramesDrawn - drawn0) / seconds);
                 if (what == "home")
-                    BenchParts.Emit("rest_cores", (Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalSeconds / seconds);
+                    BenchParts.Emit("rest_cores", cores);
+                done = true;
                 w.RequestClose();
             },
         };
         window.Run();
         window.Host?.Dispose();
+        if (drag is { HasExited: false })
+            drag.Kill();
+        drag?.Dispose();
+    }
+
+    /// <summary>
+    /// The system's mouse pressed in the middle of the window and moved up and down by 300 pixels, a step every 16 ms,
+    /// for about <paramref name="seconds"/>, then let go: one program run through the window system, so that the
+    /// drag arrives as a player's would.
+    /// </summary>
+    private static Process Drag(MossgroveWindow window, double seconds)
+    {
+        var client = window.Window.ClientBounds;
+        int x = client.X + client.Width / 2, y = client.Y + client.Height / 2;
+        var info = new ProcessStartInfo("xdotool") { UseShellExecute = false };
+        foreach (var a in new[] { "mousemove", $"{x}", $"{y - 150}", "mousedown", "1" })
+            info.ArgumentList.Add(a);
+        var steps = (int)(seconds * 60);
+        for (var i = 0; i < steps; i++)
+        {
+            // A triangle wave: 75 steps of 4 pixels down, then as many up.
+            var phase = i % 150;
+            var at = y - 150 + 4 * (phase < 75 ? phase : 150 - phase);
+            foreach (var a in new[] { "mousemove", $"{x}", $"{at}", "sleep", "0.016" })
+                info.ArgumentList.Add(a);
+        }
+        info.ArgumentList.Add("mouseup");
+        info.ArgumentList.Add("1");
+        return Process.Start(info)!;
     }
 
     /// <summary>From process start until the first screen takes input: the home page, or a new player's first level.</summary>
     public static void Start(string folder, string figure)
     {
         var opened = Stopwatch.GetTimestamp();
+        var done = false;
         using var window = new MossgroveWindow(new HostOptions { DataDir = folder, WindowSize = (Width, Height) })
         {
             Stepped = w =>
             {
+                if (done)
+                    return;
                 if (HomeTakesInput(w.Host!.World) || LevelTakesInput())
                 {
+                    done = true;
                     BenchParts.Emit(figure, BenchParts.SinceProcessStart());
                     w.RequestClose();
                 }
@@ -125,7 +180,7 @@ internal static class BenchInWindow
         world.Scenes.ActiveScene.Name == Mossgrove.UI.MainMenuScene.SceneName && world.Ui.FindControl("LevelButton") is { } button
         && world.Ui.CanTap(button, out _);
 
-    private static bool IdleMapShown(World world) =>
+    internal static bool IdleMapShown(World world) =>
         world.Scenes.ActiveScene.Name == Mossgrove.UI.MainMenuScene.SceneName && Mossgrove.UI.MainMenuInputController.Instance is { } menu
         && !menu.IsOnHomePage();
 

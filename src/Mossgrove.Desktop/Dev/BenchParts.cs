@@ -235,6 +235,36 @@ internal static class BenchParts
         ReportCallers("home");
         if (why)
             ReportMotion(driver);
+        RestOnIdleMap(sampler);
+    }
+
+    /// <summary>The idle map of a player who has grown it, reached as its screenshot reaches it, left at rest.</summary>
+    private static void RestOnIdleMap(AllocationSampler? sampler)
+    {
+        var folder = Directory.CreateTempSubdirectory("mossgrove-bench-").FullName;
+        try
+        {
+            using var host = new GameHost(new HostOptions { DataDir = folder, Headless = true, Screen = "menu-business-grown" }, openAudio: null);
+            host.Start();
+            for (var i = 0; i < 6000 && !BenchInWindow.IdleMapShown(host.World); i++)
+                host.Step();
+            for (var i = 0; i < 600; i++)
+                host.Step();
+            Emit("rest_alloc_idle", AllocatedPerFrame(() =>
+            {
+                host.Step();
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                host.BuildDrawList();
+                if (World.AllocationsBy is not null)
+                    World.Measure(typeof(DrawList), "building", before);
+            }));
+            sampler?.Report("idle");
+            ReportCallers("idle");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     /// <summary>With --why, the pictures whose quads differ between two frames at rest, which keep the window drawing.</summary>

@@ -1,3 +1,4 @@
+using Mossgrove.Common.NarrativeKit;
 using Mossgrove.Debug;
 using Mossgrove.Engine;
 using Mossgrove.Tutorial;

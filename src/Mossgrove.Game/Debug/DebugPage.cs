@@ -18,6 +18,8 @@ public sealed class DebugPage
 
     private readonly RectBox _content;
     private float _y;
+    private RectBox? _lastRow;
+    private float _lastX;
 
     public DebugPage(UiGroup group, RectBox content)
     {
@@ -57,7 +59,7 @@ public sealed class DebugPage
     /// </summary>
     public InputField? Row(string caption, string? field, params (string Caption, string Name, Action Click)[] buttons)
     {
-        var row = NextRow("Row " + caption, RowHeight);
+        var row = _lastRow = NextRow("Row " + caption, RowHeight);
         // A row of one button and no field gives its caption the rest of the width (a date, a name).
         var captionWidth = field is null && buttons.Length == 1 ? Width - ButtonSize.X - 10 : CaptionWidth;
         var text = LastCaption = Kit.Label(Kit.Box(row.Node, "Caption", new Point2(captionWidth, RowHeight)).Node, caption, TextSize.Lead, Rgba.Clear, UiStyle.TextDark);
@@ -87,7 +89,20 @@ public sealed class DebugPage
             Place(button.Node, x, width);
             x += width + 10;
         }
+        _lastX = x;
         return input;
+    }
+
+    /// <summary>Puts a control made elsewhere (from a template) after the last row's buttons, at its own width.</summary>
+    public T? AddToLastRow<T>(Func<SceneNode, T> make) where T : SceneActor
+    {
+        if (_lastRow is null)
+            return null;
+        var control = make(_lastRow.Node);
+        var width = control.GetComponent<RectBox>()!.SizeDelta.X;
+        Place(control.Node, _lastX, Math.Min(width, Width - _lastX));
+        _lastX += width + 10;
+        return control;
     }
 
     /// <summary>The whole number a field holds, or null: an operation stops before it changes anything.</summary>

@@ -65,8 +65,8 @@ public sealed class DebugToolbox : SceneActor
         node.AddComponent<DebugUnlockSkin>();
         node.AddComponent<DebugSetTargetFramerate>();
         node.AddComponent<Idle.PrintCollectionsConfig>()._config = Idle.IdleRemoteConfig.CollectionsConfig ?? new Idle.AllIdleCollectionConfigs();
-        node.AddComponent<Tutorial.TestRunNarrative>();
-        Tutorial.MascotArrivesNarrative.MakeManager();
+        node.AddComponent<Common.NarrativeKit.TestRunNarrative>();
+        Common.NarrativeKit.MascotArrivesNarrative.MakeManager();
         // The area-complete trigger keeps its own node across loads; a later menu finds the one already kept.
         box.AreaComplete = Engine.World.Current.Scenes.Persistent.FindAll<DebugAreaComplete>().FirstOrDefault()
             ?? new SceneNode("DebugAreaComplete").AddComponent<DebugAreaComplete>();

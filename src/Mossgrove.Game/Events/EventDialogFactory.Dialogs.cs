@@ -85,7 +85,7 @@ public sealed partial class EventDialogFactory
         if (string.IsNullOrEmpty(dialogKey) || Make(dialogKey) is not { } dialog)
             return null;
         dialog.SetUpDialog(eventID, null);
-        (dialog as EventLeaderboardInstructionsDialog)?.SetStanding(score, rank);
+        (dialog as LeaderboardInstructionsDialog)?.Initialize(score, rank);
         dialog.OnHideDialog = onClose;
         dialog.OpenDialog();
         return dialog;

@@ -40,9 +40,12 @@ public partial class TutorialManager
         if (descriptions == null)
             return null;
         var tutorial = descriptions.Tutorials.FirstOrDefault(t => t.RunLevel == level && t.TutorialStartType == startType);
-        // Most levels have no lesson by design: asking for one is no cause for a warning.
         if (tutorial == null)
+        {
+            Log.Warning(LOG_CODE + "Tutorial for Level " + level + " was not found in " + descriptions.Name + " with start type of " + startType
+                + ". Tutorial is not runnable");
             return null;
+        }
         if (GetCompletedTutorialsHashSet().Contains(tutorial.Name))
         {
             Log.Warning(LOG_CODE + "Tutorial " + tutorial.Name + " is already completed. Is not runnable");

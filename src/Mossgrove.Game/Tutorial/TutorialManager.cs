@@ -21,6 +21,7 @@ public partial class TutorialManager : SceneActorSingleton<TutorialManager>
     private Template<TutorialRunner> _tutorialRunnerTemplate = TutorialRunner.Template;
     private TutorialRunner? _tutorialRunner;
     public TutorialConfigData Config { get; private set; } = new();
+    private Camera2D? _tutorialCamera;
     private Camera2D? _gameCamera;
     private int _canvasSortOrder = 40;
     private Point2 _popupConstraintsX = new(0, 1);
@@ -64,11 +65,28 @@ public partial class TutorialManager : SceneActorSingleton<TutorialManager>
 
     public TutorialState State => _tutorialState;
 
+    /// <summary>The layer that only the tutorial camera draws.</summary>
+    public const int TUTORIAL_LAYER = 30;
+
     /// <summary>
-    /// The camera through which world targets are seen. The tutorial canvases are overlays and need no camera of
-    /// their own, so this is the game camera.
+    /// The camera through which world targets are seen: the tutorial camera, standing where the game camera stands.
+    /// It is put there each time it is asked for, so a target is found where the player sees it however the map has
+    /// moved since the run began; without a manager, the game's main camera.
     /// </summary>
-    public static Camera2D? TutorialCamera => HasInstance && Instance!._gameCamera != null ? Instance._gameCamera : Camera2D.Main;
+    public static Camera2D? TutorialCamera
+    {
+        get
+        {
+            if (!HasInstance)
+                return Camera2D.Main;
+            var manager = Instance!;
+            var game = manager._gameCamera != null ? manager._gameCamera : Camera2D.Main;
+            if (manager._tutorialCamera is not { } own || own.IsDestroyed)
+                return game;
+            Follow(own, game);
+            return own;
+        }
+    }
 
     public static Template<TutorialManager> Template { get; } = new("TutorialManager", (node, manager) =>
         manager._factory = node.AddComponent<TutorialComponentFactory>());
@@ -79,7 +97,33 @@ public partial class TutorialManager : SceneActorSingleton<TutorialManager>
             Log.Warning(LOG_CODE + "Instance of TutorialManager already exists. Destroying extra instance.");
         if (!SetInstance())
             return;
+        GetTutorialCamera();
         World.Current.Scenes.ActiveSceneChanged += OnActiveSceneChanged;
+    }
+
+    /// <summary>
+    /// A camera of the manager's own node or children, or one made for it that draws only the tutorial layer over
+    /// everything else. Nothing of the game stands on that layer, so it draws nothing and is left switched off.
+    /// </summary>
+    private void GetTutorialCamera()
+    {
+        _tutorialCamera = Node.GetComponentInChildren<Camera2D>(true);
+        if (_tutorialCamera != null)
+            return;
+        var camera = new SceneNode("Tutorial Camera", Node).AddComponent<Camera2D>();
+        camera.Clear = CameraClear.Nothing;
+        camera.CullingMask = 1 << TUTORIAL_LAYER;
+        camera.Depth = 100;
+        camera.Enabled = false;
+        _tutorialCamera = camera;
+    }
+
+    private static void Follow(Camera2D own, Camera2D? game)
+    {
+        if (game == null || game.IsDestroyed)
+            return;
+        own.OrthographicSize = game.OrthographicSize;
+        own.Node.Position = game.Node.Position;
     }
 
     protected override void OnDestroy()
@@ -168,6 +212,8 @@ public partial class TutorialManager : SceneActorSingleton<TutorialManager>
             return false;
         }
         Log.Info(LOG_CODE + "Loading " + name + "...");
+        if (_tutorialCamera != null && _gameCamera != null)
+            Follow(_tutorialCamera, _gameCamera);
         _tutorialRunner = _tutorialRunnerTemplate.Instantiate(Node);
         _tutorialRunner.Init(TutorialCamera, _canvasSortOrder, Config.TargetSortingLayer);
         _factory.Init(_tutorialRunner);

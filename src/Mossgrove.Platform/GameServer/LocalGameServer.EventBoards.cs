@@ -43,13 +43,11 @@ public sealed partial class LocalGameServer
         var run = rules?.RunAt(now) ?? 0;
         var key = rules == null ? board : Key(board, run);
         var cohort = Scalar<long?>("SELECT cohort FROM event_scores WHERE board = $b AND owner_id = $o", ("$b", key), ("$o", user));
-        if (cohort is null && rules != null && rpc != EventLeaderboardRpc.Roll && run > 0)
+        if (cohort is null && rules != null && rpc != EventLeaderboardRpc.Roll && run > 0 && LastJoinedRun(board, user, run) is { } last)
         {
-            // The run before, read or claimed once the next has begun.
-            var before = Key(board, run - 1);
-            cohort = Scalar<long?>("SELECT cohort FROM event_scores WHERE board = $b AND owner_id = $o", ("$b", before), ("$o", user));
-            if (cohort is not null)
-                (key, run) = (before, run - 1);
+            // The last run the player joined, read or claimed once later ones have begun, until they join another.
+            (key, run) = (Key(board, last), last);
+            cohort = Scalar<long?>("SELECT cohort FROM event_scores WHERE board = $b AND owner_id = $o", ("$b", key), ("$o", user));
         }
         if (rpc == EventLeaderboardRpc.Roll)
             cohort ??= Join(user, key, rules != null);
@@ -71,6 +69,20 @@ public sealed partial class LocalGameServer
         else if (rpc != EventLeaderboardRpc.Get)
             throw LocalServerError.Missing("RPC function not found");
         return Cohort(key, cohort.Value, rules, run);
+    }
+
+    /// <summary>The latest run before <paramref name="run"/> in which the player holds a place on that board; none if none.</summary>
+    private long? LastJoinedRun(string board, string user, long run)
+    {
+        using var cmd = Command("SELECT board FROM event_scores WHERE owner_id = $o AND substr(board, 1, length($p)) = $p", null,
+            ("$o", user), ("$p", board + "#"));
+        using var rows = cmd.ExecuteReader();
+        long? last = null;
+        while (rows.Read())
+            if (long.TryParse(rows.GetString(0).AsSpan(board.Length + 1), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var r)
+                && r < run && (last is null || r > last))
+                last = r;
+        return last;
     }
 
     private static string Key(string board, long run) => board + "#" + run.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -142,6 +142,43 @@ public sealed class DeveloperToolsScenario
         Assert.Single(driver.Errors);
     }
 
+    /// <summary>
+    /// The list buttons made from their templates: a tutorial's option lets that one run again, the season pass's
+    /// button completes every standard step, and an area button changes nothing.
+    /// </summary>
+    [Fact]
+    public void The_cheat_menus_list_buttons_reset_a_tutorial_and_complete_the_season_pass()
+    {
+        using var driver = Returning(devTools: true);
+        OpenCheatMenu(driver);
+        var tutorials = Mossgrove.Tutorial.TutorialManager.Instance!;
+        driver.Tap("DebugTab_Tutorials");
+        var option = driver.World.Ui.FindControl(Mossgrove.Tutorial.MainMenuTutorialDescriptions.FIRST_BUILD)!;
+        Assert.StartsWith("DebugTutorialResetOption_", option.Name, StringComparison.Ordinal);
+        Assert.Contains(Mossgrove.Tutorial.MainMenuTutorialDescriptions.FIRST_BUILD, tutorials.GetCompletedTutorialsHashSet());
+        driver.TapAt(option.GetComponent<RectBox>()!.ScreenBounds.Center);
+        Assert.DoesNotContain(Mossgrove.Tutorial.MainMenuTutorialDescriptions.FIRST_BUILD, tutorials.GetCompletedTutorialsHashSet());
+        Assert.Contains(Mossgrove.Tutorial.MainMenuTutorialDescriptions.WIN_STREAK, tutorials.GetCompletedTutorialsHashSet());
+
+        driver.Tap("DebugTab_Events");
+        var pass = Mossgrove.Events.EventManager.Instance!.GetSeasonPassOrganizers(false, false).Single();
+        driver.Tap("SetSeasonPassComplete");
+        var steps = pass.SeasonPassEventData.SeasonPassEventSteps;
+        Assert.Equal(steps.Length - 1, pass.Progress.LastCompletedStepIndex);
+        Assert.All(Enumerable.Range(0, steps.Length), i => Assert.True(pass.Progress.EventGoalProgress[i].StepGoal >= steps[i].StepGoal));
+
+        driver.Tap("DebugTab_Levels");
+        var levels = ProgressionHandler.Instance!.GetLevelsCompleted(Mode);
+        // The last area's button ends the page.
+        var area = "DebugLoadArea_" + Enum.GetNames<Mossgrove.Core.AreaScenesInBuild>()[^1];
+        driver.World.Ui.FindControl(area)!.GetComponentInParent<ScrollView>()!.NormalizedPosition = new Point2(0, 0);
+        driver.Step(10);
+        driver.Tap(area);
+        Assert.Equal(levels, ProgressionHandler.Instance.GetLevelsCompleted(Mode));
+        Assert.NotNull(MainMenuDebugSceneController.Instance);
+        Assert.Empty(driver.Errors);
+    }
+
     [Fact]
     public void The_cheat_menus_operations_keep_to_their_limits_and_refuse_what_is_not_a_number()
     {
@@ -180,6 +217,12 @@ public sealed class DeveloperToolsScenario
             driver.Tap("AddBooster2");
             Assert.Equal(0, progress.GetBoostCount(2));
             Assert.Contains("Add Boost2. Now have 0 of Boost2", lines);
+            // The powerups stand at the end of the page.
+            driver.World.Ui.FindControl("Powerup3Field")!.GetComponentInParent<ScrollView>()!.NormalizedPosition = new Point2(0, 0);
+            driver.Step(10);
+            Type(driver, "Powerup3Field", "4");
+            driver.Tap("AddPowerup3");
+            Assert.Contains($"Add Powerup3. Now have {progress.GetPowerupCount(3)} of Powerup3", lines);
 
             driver.Tap("DebugTab_Levels");
             var max = progress.Debug_GetMaxLevel();
@@ -347,7 +390,7 @@ public sealed class DeveloperToolsScenario
         driver.StepUntil(() => (dialog = Mossgrove.Events.EventDialogTracker.Find<Mossgrove.Events.EventLeaderboardInstructionsDialog>(""))
             is { IsDialogShowing: true } && driver.CanTap("Got it"), 300, "the instructions over the menu");
         Assert.Null(MainMenuDebugSceneController.Instance);
-        Assert.Equal("You are 1st with 0 points.", dialog!.Standing);
+        Assert.Equal(("Rank 1", "0"), (dialog!.RankText, dialog.CountText));
         driver.Step(45);
         driver.Tap("Got it");
         driver.StepUntil(() => !dialog.IsDialogShowing && MainMenuInputController.Instance!.IsInputEnabled, 120, "the instructions to close and the menu back");
@@ -361,13 +404,13 @@ public sealed class DeveloperToolsScenario
         OpenCheatMenu(driver);
         driver.Tap("DebugTab_Tools");
         driver.Tap("PlayNarrative");
-        var manager = Mossgrove.Tutorial.NarrativeManager.Instance!;
+        var manager = Mossgrove.Common.NarrativeKit.NarrativeManager.Instance!;
         driver.StepUntil(() => manager.IsRunning && MainMenuDebugSceneController.Instance == null, 300, "the story over the menu");
         var runner = manager.ActiveNarrative!;
         var machine = runner.GetComponent<Mossgrove.Core.StateMachine>()!;
         for (var stage = 0; stage < runner.Dialogues.Count; stage++)
         {
-            driver.StepUntil(() => machine.CurrentState is Mossgrove.Tutorial.WaitForInputNarrativeState && runner.CurrentIndex == stage, 600, "stage " + stage);
+            driver.StepUntil(() => machine.CurrentState is Mossgrove.Common.NarrativeKit.WaitForInputNarrativeState && runner.CurrentIndex == stage, 600, "stage " + stage);
             Assert.True(runner.Dialogues[stage].IsActive());
             // The story takes every tap: the menu beneath cannot be reached while it plays.
             Assert.False(driver.CanTap("LevelButton"));
@@ -396,9 +439,9 @@ public sealed class DeveloperToolsScenario
         Assert.Null(Mossgrove.Debug.Match3InGameDebugController.Instance);
         Assert.Null(DebugToolbox.Instance);
         Assert.Null(Mossgrove.Debug.DebugMatch3Freeze.Instance);
-        Assert.True(Mossgrove.Tutorial.NarrativeManager.Instance is not { IsRunning: true }, where);
+        Assert.True(Mossgrove.Common.NarrativeKit.NarrativeManager.Instance is not { IsRunning: true }, where);
         var tools = driver.World.Scenes.Loaded.Append(driver.World.Scenes.Persistent)
-            .SelectMany(scene => scene.FindAll<DebugRunTool>(true).Cast<SceneActor>().Concat(scene.FindAll<Mossgrove.Tutorial.TestRunNarrative>(true))
+            .SelectMany(scene => scene.FindAll<DebugRunTool>(true).Cast<SceneActor>().Concat(scene.FindAll<Mossgrove.Common.NarrativeKit.TestRunNarrative>(true))
                 .Concat(scene.FindAll<Mossgrove.Debug.DebugFlySkinToUI>(true)))
             .ToList();
         Assert.True(tools.Count == 0, where + ": " + string.Join(", ", tools));

@@ -33,12 +33,15 @@ public static class EventMenuSteps
         driver.Tap(name);
     }
 
-    // No running event is between its meter and its rewards either: the menu may take input for a frame in between.
+    // No running event is between its meter and its rewards either, nor an ended board between its claim and its prize:
+    // the menu may take input for a frame in between.
     public static bool IsAtRest(GameDriver driver) => MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.NONE }
         && MainMenuInputController.Instance is { IsInputEnabled: true } && driver.CanTap("LevelButton")
         && Mossgrove.Core.PopupManager.Instance is { IsPopupOpen: false }
         && Mossgrove.Events.EventManager.Instance?.RunningEventOrganizers.Any(o => o.CurrentState is Mossgrove.Events.EventState.UpdatingIcons
-            or Mossgrove.Events.EventState.PresentingRewards or Mossgrove.Events.EventState.AcceptingRewards) != true;
+            or Mossgrove.Events.EventState.PresentingRewards or Mossgrove.Events.EventState.AcceptingRewards) != true
+        && Mossgrove.Events.EventManager.Instance?.ExpiredEventOrganizers.Any(o => o is Mossgrove.Events.LeaderboardEventOrganizer
+            && o.CurrentState is Mossgrove.Events.EventState.PresentingRewards or Mossgrove.Events.EventState.AcceptingRewards) != true;
 
     /// <summary>The menu with its sequence done, no dialog up and its input back.</summary>
     public static void AtRest(GameDriver driver) => driver.StepUntil(() => IsAtRest(driver), Frames, "the menu at rest");

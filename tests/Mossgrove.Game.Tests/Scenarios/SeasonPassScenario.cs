@@ -94,8 +94,8 @@ public sealed class SeasonPassScenario
             // converts the collection's tokens into green cash.
             driver.AdvanceClock(new DateTime(2026, 7, 1, 1, 0, 0, DateTimeKind.Utc) - driver.Clock.UtcNow);
             driver.Step(120);
-            // The week's win-streak board ended on the way too: its results are claimed.
-            Settle(driver, "second_chance_close", "conversion_collect", "ClaimButton", "leaderboard_claim");
+            // The week's win-streak board ended on the way too: its results are claimed and its chest opened.
+            Settle(driver, "second_chance_close", "conversion_collect", "ChestParent", "ClaimButton", "leaderboard_claim");
             Assert.True(Prefs.HasKey(JuneId));
             Assert.True(Pass().IsExpired);
             Assert.Equal(0, ProgressionHandler.Instance!.GetMaxLives() - 5);

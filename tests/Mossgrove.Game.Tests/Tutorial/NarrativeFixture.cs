@@ -1,3 +1,4 @@
+using Mossgrove.Common.NarrativeKit;
 using Mossgrove.Core;
 using Mossgrove.Engine;
 using Mossgrove.Game.Tests.Core;

@@ -1,3 +1,4 @@
+using Mossgrove.Common.NarrativeKit;
 using Mossgrove.Engine;
 using Mossgrove.Game.Tests.Core;
 using Mossgrove.Tutorial;

@@ -45,6 +45,57 @@ public sealed class TutorialRunCycleTests
     }
 
     [Fact]
+    public void A_level_names_its_runnable_tutorial_and_warns_when_it_has_none_or_has_seen_it()
+    {
+        var intro = Define("Intro", Stage(TriggerType.SCREEN_CLICK));
+        intro.RunLevel = 3;
+        using var f = new TutorialFixture(intro);
+        f.Manager.Initialize(TutorialFixture.Path);
+        var warnings = new List<string>();
+        void Logged(LogLevel level, string line)
+        {
+            if (level == LogLevel.Warning)
+                warnings.Add(line);
+        }
+        Log.Logged += Logged;
+        try
+        {
+            Assert.Equal("Intro", f.Manager.GetRunnableTutorialNameByLevel(3, TutorialStartType.HOOK, null));
+            Assert.Empty(warnings);
+            Assert.Null(f.Manager.GetRunnableTutorialNameByLevel(4, TutorialStartType.HOOK, null));
+            Assert.Null(f.Manager.GetRunnableTutorialNameByLevel(3, TutorialStartType.IMMEDIATE, null));
+            f.Manager.AddCompletedTutorial("Intro");
+            Assert.Null(f.Manager.GetRunnableTutorialNameByLevel(3, TutorialStartType.HOOK, null));
+        }
+        finally
+        {
+            Log.Logged -= Logged;
+        }
+        Assert.Equal(new[]
+        {
+            "[Tutorial Manager] Tutorial for Level 4 was not found in " + TutorialFixture.Path + " with start type of HOOK. Tutorial is not runnable",
+            "[Tutorial Manager] Tutorial for Level 3 was not found in " + TutorialFixture.Path + " with start type of IMMEDIATE. Tutorial is not runnable",
+            "[Tutorial Manager] Tutorial Intro is already completed. Is not runnable",
+        }, warnings);
+    }
+
+    // The manager's own camera sees world targets; it draws nothing, and stands wherever the game camera has gone.
+    [Fact]
+    public void The_tutorial_camera_is_made_switched_off_and_follows_the_game_camera_through_a_run()
+    {
+        using var f = new TutorialFixture(Define("Intro", Stage(TriggerType.SCREEN_CLICK)));
+        var own = f.Manager.Node.Find("Tutorial Camera")!.GetComponent<Camera2D>()!;
+        Assert.Equal((1 << TutorialManager.TUTORIAL_LAYER, 100f, false), (own.CullingMask, own.Depth, own.Enabled));
+        var game = new SceneNode("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera2D>();
+        f.Start("Intro");
+        game.Node.Position = new Point3(3, -2, -10);
+        game.OrthographicSize = 7;
+        Assert.Same(own, TutorialManager.TutorialCamera);
+        Assert.Equal((new Point3(3, -2, -10), 7f), (own.Node.Position, own.OrthographicSize));
+        Assert.Same(game, Camera2D.Main);
+    }
+
+    [Fact]
     public void A_load_before_set_up_waits_for_it_and_an_unknown_or_empty_tutorial_does_not_start()
     {
         using var f = new TutorialFixture(Define("Intro", Stage(TriggerType.SCREEN_CLICK)), Define("Empty"));

@@ -111,8 +111,13 @@ public sealed partial class EventSystem : IFrameSystem
 
     private void UpdateHover(SceneNode? target)
     {
-        if (target == _hover)
-            return;
+        if (target != _hover)
+            ChangeHover(target);
+    }
+
+    // Apart from the check above, whose every-frame call would otherwise allocate the lambdas' captures.
+    private void ChangeHover(SceneNode? target)
+    {
         var oldChain = Chain(_hover);
         var newChain = Chain(target);
         foreach (var n in oldChain.Where(n => !newChain.Contains(n)))

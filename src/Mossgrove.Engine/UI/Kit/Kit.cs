@@ -52,11 +52,17 @@ public static partial class Kit
     }
 
     /// <summary>A main-action button: a sliced coloured plate with its label.</summary>
-    public static Button Button(SceneNode parent, string label, ButtonLook? style = null, Point2? size = null)
+    public static Button Button(SceneNode parent, string label, ButtonLook? style = null, Point2? size = null) =>
+        ButtonOn(Box(parent, label, size ?? UiStyle.ButtonSize).Node, label, style);
+
+    /// <summary>The same button made of a node that exists already, such as a template's root, which then takes the press itself.</summary>
+    public static Button ButtonOn(SceneNode node, string label, ButtonLook? style = null)
     {
         style ??= UiStyle.MainButton;
-        var plate = Image(parent, label, style.Sprite, size ?? UiStyle.ButtonSize);
-        var button = plate.Node.AddComponent<Button>();
+        var plate = node.AddComponent<Image>();
+        plate.Sprite = UiStyle.Sprite(style.Sprite);
+        plate.Type = ImageType.Sliced;
+        var button = node.AddComponent<Button>();
         button.TargetGraphic = plate;
         var text = Label(plate.Node, label, UiStyle.ButtonTextSize, style.LabelOutline);
         text.Box.Stretch(36, 26, 36, 30);

@@ -40,7 +40,8 @@ public sealed class TextLayoutEngine : ITextEngine
 
     public void Emit(DrawContext context, Matrix3x2 localToWorld, TextBlock block, in TextSpec spec, Rgba colour)
     {
-        if (block.EngineData is (TextLayout layout, RectF box))
-            layout.Draw(context, localToWorld, box, colour);
+        // Unboxed as a whole: a positional pattern would read it through ITuple and box the rectangle on every draw.
+        if (block.EngineData is ValueTuple<TextLayout, RectF> laidOut)
+            laidOut.Item1.Draw(context, localToWorld, laidOut.Item2, colour);
     }
 }

@@ -3,11 +3,10 @@ using Mossgrove.Engine;
 namespace Mossgrove.Debug;
 
 /// <summary>A button named after an area scene. Areas load from the renovation menu, so pressing it changes nothing.</summary>
-public sealed class DebugLoadAreaButton : SceneActor
+public sealed partial class DebugLoadAreaButton : SceneActor
 {
     private Label? _areaSceneNameText;
 
-    public void Bind(Label label) => _areaSceneNameText = label;
 
     public void InitializeButton(string areaName)
     {

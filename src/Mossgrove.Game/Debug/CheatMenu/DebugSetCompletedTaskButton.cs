@@ -7,7 +7,7 @@ namespace Mossgrove.Debug;
 /// A task of the current area with a mark when it is done. Tasks are completed by playing the renovation, so its
 /// presses change nothing; the mark follows the stored progress.
 /// </summary>
-public sealed class DebugSetCompletedTaskButton : SceneActor
+public sealed partial class DebugSetCompletedTaskButton : SceneActor
 {
     private Label? _taskNameText;
     private Image? _taskCompleteImage;
@@ -18,7 +18,6 @@ public sealed class DebugSetCompletedTaskButton : SceneActor
 
     public bool IsMarked => _taskCompleteImage != null && _taskCompleteImage.Node.ActiveSelf;
 
-    public void Bind(Label name, Image mark) => (_taskNameText, _taskCompleteImage) = (name, mark);
 
     public void InitializeButton(TaskData? taskData, Action updateIcons)
     {

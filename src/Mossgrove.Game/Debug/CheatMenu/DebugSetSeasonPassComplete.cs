@@ -4,14 +4,13 @@ using Mossgrove.Events;
 namespace Mossgrove.Debug;
 
 /// <summary>A button that fills every standard step of the given season passes (not saved here; the event saves it later).</summary>
-public sealed class DebugSetSeasonPassComplete : SceneActor
+public sealed partial class DebugSetSeasonPassComplete : SceneActor
 {
     private Label? _buttonText;
     private Image? _buttonImage;
     private Button? _button;
     private List<SeasonPassEventOrganizer> _eventOrganizers = new();
 
-    public void Bind(Button button) => (_button, _buttonImage, _buttonText) = (button, button.TargetGraphic as Image, button.Node.GetComponentInChildren<Label>(true));
 
     public IReadOnlyList<SeasonPassEventOrganizer> Organizers => _eventOrganizers;
 

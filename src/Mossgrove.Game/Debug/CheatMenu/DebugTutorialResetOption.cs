@@ -4,13 +4,12 @@ using Mossgrove.Tutorial;
 namespace Mossgrove.Debug;
 
 /// <summary>A button that forgets that one tutorial was completed, so that it runs again.</summary>
-public sealed class DebugTutorialResetOption : SceneActor
+public sealed partial class DebugTutorialResetOption : SceneActor
 {
     private Label? _tutorialNameText;
     private Button? _button;
     private string _tutorialName = "";
 
-    public void Bind(Label label, Button button) => (_tutorialNameText, _button) = (label, button);
 
     public void Init(string tutorialName)
     {

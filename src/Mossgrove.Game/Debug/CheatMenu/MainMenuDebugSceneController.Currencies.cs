@@ -117,22 +117,22 @@ public sealed partial class MainMenuDebugSceneController
 
     public void ClearPowerup4() => ClearPowerup(4);
 
-    private static void AddBooster(int n, InputField? field) => AddItem(ProgressionHandler.NUM_BOOST, "Boost", n, field);
+    private static void AddBooster(int n, InputField? field) => AddItem(ProgressionHandler.NUM_BOOST, "Add Boost", " of Boost", n, field);
 
     private static void ClearBooster(int n) => ClearItem(ProgressionHandler.NUM_BOOST, "Boost", n);
 
-    private static void AddPowerup(int n, InputField? field) => AddItem(ProgressionHandler.NUM_POWERUP, "Powerup", n, field);
+    private static void AddPowerup(int n, InputField? field) => AddItem(ProgressionHandler.NUM_POWERUP, "Add Powerup", " of Powerup", n, field);
 
     private static void ClearPowerup(int n) => ClearItem(ProgressionHandler.NUM_POWERUP, "Powerup", n);
 
     // The stored count moves by the field's number, never below none; a field without a whole number changes nothing.
-    private static void AddItem(string keyPrefix, string kind, int n, InputField? field)
+    private static void AddItem(string keyPrefix, string added, string ofKind, int n, InputField? field)
     {
         if (DebugPage.Number(field) is not { } add)
             return;
         var stored = Math.Max(0, Prefs.GetInt(keyPrefix + n, 0) + add);
         Prefs.SetInt(keyPrefix + n, stored);
-        Log.Info("Add " + kind + n + ". Now have " + stored + " of " + kind + n);
+        Log.Info(added + n + ". Now have " + stored + ofKind + n);
     }
 
     private static void ClearItem(string keyPrefix, string kind, int n)

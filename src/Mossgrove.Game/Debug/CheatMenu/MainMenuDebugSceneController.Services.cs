@@ -105,17 +105,16 @@ public sealed partial class MainMenuDebugSceneController
 
     private void BuildTutorialResetOptions()
     {
-        if (_resetSpecificTutorialsScrollRect is not { } page)
+        if (_resetSpecificTutorialsScrollRect is not { } page || _debugTutorialResetOptionTemplate is not { } template)
             return;
         var row = (RectBox?)null;
         var column = 0;
         foreach (var tutorial in _tutorialInfos.SelectMany(info => info.Tutorials).Where(t => !t.Repeateable))
         {
             if (column % 3 == 0)
-                row = page.NextRow("Tutorials " + column, ListButtonSize.Y);
-            var button = ListButton(row!.Node, "DebugTutorialResetOption", column % 3, ButtonStyle.Grey);
-            var option = button.Node.AddComponent<DebugTutorialResetOption>();
-            option.Bind(button.Node.GetComponentInChildren<Label>()!, button);
+                row = page.NextRow("Tutorials " + column, DebugListButton.Size.Y);
+            var option = template.Instantiate(row!.Node);
+            Lay(option.Node, "DebugTutorialResetOption", column % 3);
             option.Init(tutorial.Name);
             column++;
         }

@@ -52,6 +52,10 @@ public sealed partial class MainMenuDebugSceneController
         for (var i = 0; i < TabNames.Length; i++)
             built[i] = Page(pages.Node, TabNames[i], out groups[i]);
         controller.ConfigureTabs(groups, 0);
+        controller._debugLoadAreaButtonTemplate = DebugLoadAreaButton.Template;
+        controller._debugSetCompletedTaskButtonTemplate = DebugSetCompletedTaskButton.Template;
+        controller._debugTutorialResetOptionTemplate = DebugTutorialResetOption.Template;
+        controller._setSeasonPassCompleteButtonTemplate = DebugSetSeasonPassComplete.Template;
         controller.FillPages(built);
         _ = tabs;
         frame.Node.SetActive(true);

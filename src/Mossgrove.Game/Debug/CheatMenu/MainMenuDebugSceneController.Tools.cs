@@ -1,3 +1,4 @@
+using Mossgrove.Common.NarrativeKit;
 using Mossgrove.Engine;
 using Mossgrove.Idle;
 using Mossgrove.Tutorial;
@@ -85,15 +86,14 @@ public sealed partial class MainMenuDebugSceneController
             Log.Info("DEBUG: no active season passes");
             return;
         }
-        if (_setSeasonPassCompleteButtonParent is not { } page)
+        if (_setSeasonPassCompleteButtonParent is not { } page || _setSeasonPassCompleteButtonTemplate is not { } template)
             return;
-        page.Row("Season " + passes[0].EventID, null, ("All steps", "SetSeasonPassComplete", () => { }
-        ), ("Next step", "CompleteSeasonPassStep", CompleteSeasonPassStep),
+        page.Row("Season " + passes[0].EventID, null, ("Next step", "CompleteSeasonPassStep", CompleteSeasonPassStep),
             ("Premium", "RunPremiumPassDialog", () => RunDialogTool(t => t.PremiumPassDialog)));
-        if (page.Content.Find("Row Season " + passes[0].EventID + "/SetSeasonPassComplete")?.GetComponent<Button>() is not { } button)
+        _setSeasonPassCompleteButton = page.AddToLastRow(template.Instantiate);
+        if (_setSeasonPassCompleteButton is null)
             return;
-        _setSeasonPassCompleteButton = button.Node.AddComponent<DebugSetSeasonPassComplete>();
-        _setSeasonPassCompleteButton.Bind(button);
+        _setSeasonPassCompleteButton.Node.Name = "SetSeasonPassComplete";
         _setSeasonPassCompleteButton.Initialize(passes);
     }
 

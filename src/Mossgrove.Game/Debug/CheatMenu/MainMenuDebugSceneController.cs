@@ -40,6 +40,10 @@ public sealed partial class MainMenuDebugSceneController : MultiTabPageControlle
     private Button? _setCurrentTasksCompleteButton;
     private Button? _languageSelectDropdown;
     private List<TutorialBlueprint> _tutorialInfos = new();
+    private Template<DebugTutorialResetOption>? _debugTutorialResetOptionTemplate;
+    private Template<DebugLoadAreaButton>? _debugLoadAreaButtonTemplate;
+    private Template<DebugSetCompletedTaskButton>? _debugSetCompletedTaskButtonTemplate;
+    private Template<DebugSetSeasonPassComplete>? _setSeasonPassCompleteButtonTemplate;
     private MossgroveProgressionHandler? _progressionHandler;
     private readonly List<DebugSetCompletedTaskButton> _setCompletedTaskButtons = new();
     private DebugSetSeasonPassComplete? _setSeasonPassCompleteButton;

@@ -8,7 +8,13 @@ public sealed class DebugAddTokens : DebugKeyTool
 {
     private int _tokenAmount = 100;
 
-    public DebugAddTokens() => _keyCode = KeyCode.U;
+    private KeyCode _keyCode = KeyCode.U;
+
+    public override KeyCode Key
+    {
+        get => _keyCode;
+        set => _keyCode = value;
+    }
 
     public int TokenAmount
     {

@@ -6,7 +6,13 @@ namespace Mossgrove.Debug;
 /// <summary>On its key, opens the area-complete reward dialog, making it on first use. It stays across scene loads.</summary>
 public sealed class DebugAreaComplete : DebugKeyTool
 {
-    public DebugAreaComplete() => _keyCode = KeyCode.T;
+    private KeyCode _keyCode = KeyCode.T;
+
+    public override KeyCode Key
+    {
+        get => _keyCode;
+        set => _keyCode = value;
+    }
 
     protected override void Awake()
     {

@@ -8,7 +8,13 @@ public sealed class DebugBusinessUnlockedScreen : DebugKeyTool
 {
     private Business? _business;
 
-    public DebugBusinessUnlockedScreen() => _keyCode = KeyCode.B;
+    private KeyCode _keyCode = KeyCode.B;
+
+    public override KeyCode Key
+    {
+        get => _keyCode;
+        set => _keyCode = value;
+    }
 
     public Business? Business
     {

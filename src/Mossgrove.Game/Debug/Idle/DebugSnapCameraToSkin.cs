@@ -8,7 +8,13 @@ public sealed class DebugSnapCameraToSkin : DebugKeyTool
 {
     private Skin? _skin;
 
-    public DebugSnapCameraToSkin() => _keyCode = KeyCode.I;
+    private KeyCode _key = KeyCode.I;
+
+    public override KeyCode Key
+    {
+        get => _key;
+        set => _key = value;
+    }
 
     public Skin? Skin
     {

@@ -27,6 +27,12 @@ public partial class EventLeaderboardMode
         if (Service is not { } service)
             return;
         _boardData = await service.UpdateEventLeaderboardAsync(GetLeaderboardID(), amount, 0, CancellationToken.None, _autoJoin);
+        // A post that auto-joins is the stand-alone event's way onto the board: answered, the player is on it and may claim.
+        if (_boardData != null && _autoJoin && !_runningData.SaveData.Activated)
+        {
+            _runningData.SaveData.Activated = true;
+            Save();
+        }
     }
 
     /// <summary>Joins the board with the whole local score, once; a failed attempt leaves it for the next call.</summary>

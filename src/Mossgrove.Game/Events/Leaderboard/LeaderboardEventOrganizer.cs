@@ -137,7 +137,13 @@ public sealed class LeaderboardEventOrganizer : EventOrganizer<LeaderboardEvent,
             return;
         if (CurrentState == EventState.UpdatingIcons)
             SetState(EventState.DoneUpdating);
-        else if (CurrentState == EventState.ExpiringIcons && Core.PopupManager.Instance?.IsPopupOpen != true)
+        else if (CurrentState != EventState.ExpiringIcons)
+            return;
+        // Results claimed and taken before a restart, and a run the player never joined (no level won in it, so the
+        // board would be empty), have nothing to show: the event completes.
+        else if (_leaderboardMode.IsCompleted || !_leaderboardMode.Record.Activated)
+            SetState(EventState.SetToComplete);
+        else if (Core.PopupManager.Instance?.IsPopupOpen != true)
         {
             SetState(EventState.ShowingPopupDialog);
             _leaderboardMode.ShowResults();

@@ -52,24 +52,42 @@ public partial class MatchCalculator : SceneActor
     }
 
     /// <summary>Matches of resting pieces; while waiting, those that may still grow or whose column still moves wait.</summary>
+    /// <remarks>
+    /// The scan runs every frame and nearly always finds nothing, so it fills a kept list; what it found is handed out
+    /// in a list of its own, and nothing found as one shared empty list, which callers only read.
+    /// </remarks>
     public virtual List<Match> CalcAutoMatches(bool waitForLargerMatches)
     {
-        var all = CalcMatchesPattern(NoSwappedTiles);
+        var all = _autoScan;
+        all.Clear();
+        CalcMatchesPattern(NoSwappedTiles, all);
+        if (all.Count == 0)
+            return NoMatches;
         if (!waitForLargerMatches)
-            return all;
+            return new List<Match>(all);
         var result = new List<Match>();
         for (var i = all.Count - 1; i >= 0; i--)
         {
             if (AreTilesAboveAtRest(all[i].Tiles) && !HasPotentialLargerMatch(all[i]))
                 result.Add(all[i]);
         }
-        return result;
+        all.Clear();
+        return result.Count == 0 ? NoMatches : result;
     }
+
+    private readonly List<Match> _autoScan = new();
+    private static readonly List<Match> NoMatches = new();
 
     /// <summary>The full scan: swapped powerups first, then every pattern type in priority order.</summary>
     public List<Match> CalcMatchesPattern(List<Tile> swappedTiles)
     {
         var matches = new List<Match>();
+        CalcMatchesPattern(swappedTiles, matches);
+        return matches;
+    }
+
+    private void CalcMatchesPattern(List<Tile> swappedTiles, List<Match> matches)
+    {
         CalcPowerupUsedMatches(swappedTiles, matches);
         var superDisco = Match3Hooks.IsSuperDiscoBallActive();
         CalcMatches(swappedTiles, matches, superDisco ? Match.MatchType.SUPER_DISCO : Match.MatchType.DISCO, true, false);
@@ -78,7 +96,6 @@ public partial class MatchCalculator : SceneActor
         CalcMatches(swappedTiles, matches, Match.MatchType.ROCKET_VERTICAL, true, false);
         CalcMatches(swappedTiles, matches, Match.MatchType.HELICOPTER, false, false);
         CalcMatches(swappedTiles, matches, Match.MatchType.NORMAL, true, false);
-        return matches;
     }
 
     public void CalcPowerupUsedMatches(List<Tile> swappedTiles, List<Match> matches)

@@ -2,7 +2,7 @@ using Mossgrove.Core;
 using Mossgrove.Engine;
 using Mossgrove.UI;
 
-namespace Mossgrove.Tutorial;
+namespace Mossgrove.Common.NarrativeKit;
 
 public static partial class MascotArrivesNarrative
 {

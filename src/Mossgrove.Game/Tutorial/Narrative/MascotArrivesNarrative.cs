@@ -2,7 +2,7 @@ using Mossgrove.Core;
 using Mossgrove.Engine;
 using Mossgrove.UI;
 
-namespace Mossgrove.Tutorial;
+namespace Mossgrove.Common.NarrativeKit;
 
 /// <summary>
 /// The narratives the game ships, in the kit's data: one story, the hedgehog arriving at the grove at dawn. Night

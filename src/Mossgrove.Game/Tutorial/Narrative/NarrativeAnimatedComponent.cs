@@ -1,6 +1,6 @@
 using Mossgrove.Engine;
 
-namespace Mossgrove.Tutorial;
+namespace Mossgrove.Common.NarrativeKit;
 
 /// <summary>
 /// A narrative piece played by an animator: it counts as animating from a trigger until its clip's end event says

@@ -1,7 +1,7 @@
 using System.Collections;
 using Mossgrove.Engine;
 
-namespace Mossgrove.Tutorial;
+namespace Mossgrove.Common.NarrativeKit;
 
 /// <summary>A picture behind the dialogue that is shown, hidden or faded at each stage, and once more as the narrative exits.</summary>
 public sealed class NarrativeBackground : NarrativeComponent

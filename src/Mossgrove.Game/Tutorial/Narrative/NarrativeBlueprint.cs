@@ -1,6 +1,6 @@
 using Mossgrove.Engine;
 
-namespace Mossgrove.Tutorial;
+namespace Mossgrove.Common.NarrativeKit;
 
 /// <summary>The narrative kit's data: the runners' sorting layer, the skip button, the kit's sounds and the narratives.</summary>
 public sealed class NarrativeBlueprint : Blueprint

@@ -1,6 +1,6 @@
 using Mossgrove.Engine;
 
-namespace Mossgrove.Tutorial;
+namespace Mossgrove.Common.NarrativeKit;
 
 /// <summary>A visual piece of a narrative, set up for each stage and told when the stage begins, moves on and ends.</summary>
 public abstract class NarrativeComponent : SceneActor

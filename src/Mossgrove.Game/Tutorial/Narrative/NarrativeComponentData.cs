@@ -1,6 +1,6 @@
 using Mossgrove.Engine;
 
-namespace Mossgrove.Tutorial;
+namespace Mossgrove.Common.NarrativeKit;
 
 /// <summary>What a narrative piece does at a stage's beginning or end; ANIMATE is a fade for a background.</summary>
 public enum NarrativeComponentState

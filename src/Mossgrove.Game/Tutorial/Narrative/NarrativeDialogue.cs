@@ -1,6 +1,6 @@
 using Mossgrove.Core;
 
-namespace Mossgrove.Tutorial;
+namespace Mossgrove.Common.NarrativeKit;
 
 /// <summary>A dialogue box, the one piece of its stage (dialogue i is stage i), with its show and hide sounds.</summary>
 public sealed class NarrativeDialogue : NarrativeAnimatedComponent

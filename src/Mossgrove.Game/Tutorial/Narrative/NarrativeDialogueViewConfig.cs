@@ -1,6 +1,6 @@
 using Mossgrove.Engine;
 
-namespace Mossgrove.Tutorial;
+namespace Mossgrove.Common.NarrativeKit;
 
 /// <summary>The dialogue view's layout: how the lines flow from the top, and the scroll that follows the newest.</summary>
 public sealed class NarrativeDialogueViewConfig : SceneActor

@@ -1,6 +1,6 @@
 using Mossgrove.Engine;
 
-namespace Mossgrove.Tutorial;
+namespace Mossgrove.Common.NarrativeKit;
 
 /// <summary>A picture that shows, hides or animates at each stage, in front of the dialogue or behind it.</summary>
 public sealed class NarrativeGraphic : NarrativeAnimatedComponent

@@ -1,6 +1,6 @@
 using Mossgrove.Engine;
 
-namespace Mossgrove.Tutorial;
+namespace Mossgrove.Common.NarrativeKit;
 
 /// <summary>
 /// The one way into the narrative kit: finds a narrative by name, makes its runner and keeps track of the running one.

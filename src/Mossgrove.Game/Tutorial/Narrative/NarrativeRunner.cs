@@ -1,7 +1,7 @@
 using Mossgrove.Core;
 using Mossgrove.Engine;
 
-namespace Mossgrove.Tutorial;
+namespace Mossgrove.Common.NarrativeKit;
 
 /// <summary>
 /// Plays one narrative, one stage per dialogue. Each stage is set up, begins, waits for a tap, moves on and ends;

@@ -1,6 +1,6 @@
 using Mossgrove.Engine;
 
-namespace Mossgrove.Tutorial;
+namespace Mossgrove.Common.NarrativeKit;
 
 /// <summary>The skip button of a narrative: ends the running one at once.</summary>
 public sealed class NarrativeSkipButton : SceneActor

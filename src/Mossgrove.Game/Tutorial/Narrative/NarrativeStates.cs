@@ -1,6 +1,6 @@
 using Mossgrove.Core;
 
-namespace Mossgrove.Tutorial;
+namespace Mossgrove.Common.NarrativeKit;
 
 /// <summary>A state of a narrative's machine; it finds its runner among its parents when it wakes.</summary>
 public abstract class NarrativeState : State

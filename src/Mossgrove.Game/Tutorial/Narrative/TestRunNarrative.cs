@@ -1,7 +1,7 @@
 using Mossgrove.Debug;
 using Mossgrove.Engine;
 
-namespace Mossgrove.Tutorial;
+namespace Mossgrove.Common.NarrativeKit;
 
 /// <summary>The developer tester of narratives: one key starts one, another ends it, a third starts it over.</summary>
 public sealed class TestRunNarrative : SceneActor

@@ -12,6 +12,7 @@ public abstract class EventLeaderboardResultsDialog : EventLeaderboardListDialog
 {
     protected BaseEventOrganizer? _eventOrganizer;
     protected Label? _placeText;
+    protected Label? _seasonPassEventNameText;
 
     public string PlaceText => _placeText?.Text ?? "";
 
@@ -37,6 +38,7 @@ public abstract class EventLeaderboardResultsDialog : EventLeaderboardListDialog
         _eventOrganizer = organizer;
         TakeMode(mode);
         ShowTitle(organizer);
+        LeaderboardDialogKit.ShowSeasonPassName(_seasonPassEventNameText);
         FinishList(await SetUpEntryList());
     }
 
@@ -52,11 +54,13 @@ public abstract class EventLeaderboardResultsDialog : EventLeaderboardListDialog
             _placeText.Text = LeaderboardResultsText.Place(entry);
     }
 
-    /// <summary>The results screen: the headline with the place, the final board, the player's row and the claim.</summary>
-    protected static void Build(SceneNode node, EventLeaderboardResultsDialog dialog)
+    /// <summary>The results screen: the season's name when asked, the headline with the place, the final board, the player's row and the claim.</summary>
+    protected static void Build(SceneNode node, EventLeaderboardResultsDialog dialog, bool seasonPassName)
     {
         var content = LeaderboardDialogKit.Frame(node, dialog, new Point2(960, 1640), out var title);
         dialog._eventTitleText = title;
+        if (seasonPassName)
+            dialog._seasonPassEventNameText = LeaderboardDialogKit.SeasonPassName(content);
         dialog._placeText = LeaderboardResultsText.Header(content);
         dialog._leaderboardScrollRect = LeaderboardDialogKit.List(content, -300, 890);
         dialog._userLeaderboardEntry = LeaderboardDialogKit.Row(content, "You", 215, fromBottom: true);

@@ -12,6 +12,7 @@ namespace Mossgrove.Events;
 public abstract class EventLeaderboardStartingDialog : BaseEventDialog
 {
     protected Label? _eventTitleText;
+    protected Label? _seasonPassEventNameText;
     protected ProfileAvatar _avatar = null!;
     protected Label _scoreText = null!;
     protected string _rankModeString = "{0}";
@@ -67,6 +68,7 @@ public abstract class EventLeaderboardStartingDialog : BaseEventDialog
         }
         if (_eventTitleText != null)
             _eventTitleText.Text = EventStrings.Get(organizer.BaseEventData.EventTitleText);
+        LeaderboardDialogKit.ShowSeasonPassName(_seasonPassEventNameText);
         var data = organizer.CollectionEventData;
         if (EventManager.Instance?.GoalIconDictionary.GetGoalIconParameter(data.EventGoal, data.EventSubType)?.GoalIcon is { } goal)
             _goalIcon.Sprite = goal;

@@ -8,14 +8,15 @@ public sealed partial class GRVEventLeadboardDialog
     public const string POPUP_KEY = "leaderboard_event_dialog";
 
     /// <summary>
-    /// The title, the time left, the leader's header with the top prize under a gold ribbon, the cohort's board in
+    /// The title, the running season's name, the time left, the leader's header with the top prize under a gold ribbon, the cohort's board in
     /// its well, the player's own row pinned under it, and how it works and play.
     /// </summary>
     public static Template<GRVEventLeadboardDialog> Template { get; } = new(POPUP_KEY, (node, dialog) =>
     {
         var content = LeaderboardDialogKit.Frame(node, dialog, new Point2(960, 1700), out var title);
         dialog._eventTitleText = title;
-        dialog._timerView = LeaderboardDialogKit.Timer(content, -60);
+        dialog._seasonPassEventNameText = LeaderboardDialogKit.SeasonPassName(content);
+        dialog._timerView = LeaderboardDialogKit.Timer(content, -80);
         dialog._1stPlaceLeaderboardEntry = LeaderboardDialogKit.Row(content, "Leader", -175);
         var ribbon = Kit.Image(content, "LeaderRibbon", UiStyle.RibbonTeal, new Point2(250, 70));
         ribbon.RaycastTarget = false;

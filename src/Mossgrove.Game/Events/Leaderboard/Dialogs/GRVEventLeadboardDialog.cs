@@ -14,10 +14,13 @@ public sealed partial class GRVEventLeadboardDialog : EventLeaderboardDialog
 {
     public const string CAMERA_SORTING_LAYER_NAME = "UI";
 
+    private Label? _seasonPassEventNameText;
     private EventLeaderboardEntry _1stPlaceLeaderboardEntry = null!;
     private CollectionEventOrganizer? _eventOrganizer;
 
     public EventLeaderboardEntry LeaderEntry => _1stPlaceLeaderboardEntry;
+
+    public string? SeasonPassName => _seasonPassEventNameText is { Node.ActiveSelf: true } label ? label.Text : null;
 
     public override void SetUpDialog(string eventID, BaseEventIcon? originIcon)
     {
@@ -36,6 +39,7 @@ public sealed partial class GRVEventLeadboardDialog : EventLeaderboardDialog
         _eventOrganizer = organizer;
         TakeMode(mode);
         ShowTitle(organizer);
+        LeaderboardDialogKit.ShowSeasonPassName(_seasonPassEventNameText);
         FinishList(await SetUpEntryList());
     }
 

@@ -27,5 +27,5 @@ public sealed class GRVEventLeaderboardResultsDialog : EventLeaderboardResultsDi
         return await FillRows(board, data == null ? null : EventManager.Instance?.GoalIconDictionary.GetGoalIconParameter(data.EventGoal, data.EventSubType));
     }
 
-    public static Template<GRVEventLeaderboardResultsDialog> Template { get; } = new(POPUP_KEY, Build);
+    public static Template<GRVEventLeaderboardResultsDialog> Template { get; } = new(POPUP_KEY, (node, dialog) => Build(node, dialog, true));
 }

@@ -61,7 +61,8 @@ public sealed partial class GRVEventLeaderboardStartingDialog : EventLeaderboard
     {
         var content = LeaderboardDialogKit.Frame(node, dialog, new Point2(940, 1480), out var title);
         dialog._eventTitleText = title;
-        dialog._timerView = LeaderboardDialogKit.Timer(content, -60);
+        dialog._seasonPassEventNameText = LeaderboardDialogKit.SeasonPassName(content);
+        dialog._timerView = LeaderboardDialogKit.Timer(content, -80);
         var podium = PopupKit.Picture(content, "Trophy", "icons/trophy", new Point2(160, 160));
         podium.Box.AnchorAt(new Point2(0.5f, 1));
         podium.Box.AnchoredPosition = new Point2(0, -190);

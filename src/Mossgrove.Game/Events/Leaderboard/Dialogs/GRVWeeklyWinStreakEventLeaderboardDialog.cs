@@ -17,6 +17,8 @@ public sealed partial class GRVWeeklyWinStreakEventLeaderboardDialog : EventLead
     private Label _currentStreakText = null!;
     private Label _thisWeekStreakText = null!;
     private Label _iconStreakText = null!;
+    private SceneNode _currentStreakArrow = null!;
+    private SceneNode _thisWeekStreakArrow = null!;
     private SceneNode _iconMultiplierTag = null!;
     private Image? _iconGoalImage;
     private LeaderboardEventOrganizer? _eventOrganizer;
@@ -84,20 +86,23 @@ public sealed partial class GRVWeeklyWinStreakEventLeaderboardDialog : EventLead
         dialog._iconGoalImage.Box.AnchorAt(new Point2(0, 0.5f));
         dialog._iconGoalImage.Box.AnchoredPosition = new Point2(-14, 0);
         dialog._iconMultiplierTag = tag.Node;
-        dialog._currentStreakText = StreakColumn(card.Node, "leaderboard_streak_now", -270);
-        dialog._thisWeekStreakText = StreakColumn(card.Node, "leaderboard_streak_week", 270);
+        (dialog._currentStreakText, dialog._currentStreakArrow) = StreakColumn(card.Node, "leaderboard_streak_now", -270);
+        (dialog._thisWeekStreakText, dialog._thisWeekStreakArrow) = StreakColumn(card.Node, "leaderboard_streak_week", 270);
         dialog._leaderboardScrollRect = LeaderboardDialogKit.List(content, -460, 745);
         dialog._userLeaderboardEntry = LeaderboardDialogKit.Row(content, "You", 215, fromBottom: true);
         dialog._userPanelBackingSprite = UiStyle.Sprite("ui/row_user");
         CollectionEventDialogFrame.Buttons(content, ("collection_info", ButtonStyle.Teal, dialog.OpenInfoDialog), ("collection_play", ButtonStyle.Green, dialog.OnPlayButtonPress));
     });
 
-    private static Label StreakColumn(SceneNode card, string captionKey, float x)
+    /// <summary>A caption over a streak figure, with the rising arrow beside the figure.</summary>
+    private static (Label Value, SceneNode Arrow) StreakColumn(SceneNode card, string captionKey, float x)
     {
         var caption = Kit.Label(Kit.Box(card, captionKey, new Point2(260, 50)).Node, EventStrings.Get(captionKey), UiStyle.SmallSize, Rgba.Clear, UiStyle.TextDark);
         caption.Box.ParentBox!.AnchoredPosition = new Point2(x, 50);
         var value = Kit.Label(Kit.Box(card, captionKey + "Value", new Point2(240, 100)).Node, "0", TextSize.Record, UiStyle.TextOutline);
         value.Box.ParentBox!.AnchoredPosition = new Point2(x, -25);
-        return value;
+        var arrow = PopupKit.Picture(card, captionKey + "Arrow", "idle_ui/arrow", new Point2(54, 54));
+        arrow.Box.AnchoredPosition = new Point2(x + 100, -25);
+        return (value, arrow.Node);
     }
 }

@@ -19,5 +19,5 @@ public sealed class GRVWeeklyWinStreakResultsDialog : EventLeaderboardResultsDia
         return !IsDestroyed && await FillRows(board, null);
     }
 
-    public static Template<GRVWeeklyWinStreakResultsDialog> Template { get; } = new(POPUP_KEY, Build);
+    public static Template<GRVWeeklyWinStreakResultsDialog> Template { get; } = new(POPUP_KEY, (node, dialog) => Build(node, dialog, false));
 }

@@ -49,6 +49,28 @@ public static class LeaderboardDialogKit
         return row;
     }
 
+    /// <summary>The running season's name, in small type under the title ribbon; hidden until a season pass runs.</summary>
+    public static Label SeasonPassName(SceneNode content)
+    {
+        var label = Caption(content, "", -18, TextSize.Caption, 600);
+        label.Node.Name = "SeasonPassName";
+        label.Box.ParentBox!.SizeDelta = new Point2(600, 40);
+        label.Colour = UiStyle.RibbonOutline;
+        label.Node.SetActive(false);
+        return label;
+    }
+
+    /// <summary>Shows the first running season pass's title in the label, when both are there; hides the label otherwise.</summary>
+    public static void ShowSeasonPassName(Label? label)
+    {
+        if (label == null)
+            return;
+        var pass = EventManager.Instance?.GetFirstSeasonPassOrganizer(false, false);
+        label.Node.SetActive(pass != null);
+        if (pass != null)
+            label.Text = EventStrings.Get(pass.BaseEventData.EventTitleText);
+    }
+
     public static Label Caption(SceneNode content, string text, float y, float size = TextSize.Detail, float width = 820)
     {
         var label = Kit.Label(Kit.Box(content, "Caption", new Point2(width, 60)).Node, text, size, Rgba.Clear, UiStyle.TextDark);
