@@ -27,9 +27,6 @@ internal static class DevToolShots
     {
         DeveloperTools.Enabled = true;
         MenuShots.Returning(world, levelsCompleted: 24);
-        // The profile's lessons, due at this level, were met on an earlier visit: they stay off the developer screens.
-        Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", Prefs.GetString(TutorialManager.ALL_TUTORIALS_COMPLETED, ""),
-            Progression.StatDescriptions.PROFILE_TUTORIAL, Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL));
         Prefs.SetInt(Progression.MossgroveProgressionHandler.IDLE_UNLOCKED, 1);
     }
 

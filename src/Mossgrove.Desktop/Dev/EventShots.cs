@@ -25,6 +25,14 @@ public static class EventShots
         new("chase-lesson-prize", 560, w => Menu(w, Rocket, then: () => Lesson(2))),
         new("chase-lesson-list", 760, w => Menu(w, Rocket, then: () => Lesson(5))),
         new("event-menu-orchard", 420, w => Menu(w, Orchard, started: new[] { 20, 30 })),
+        // Past the offerwall's level: its button keeps clear of the event's bar.
+        new("event-menu-orchard-offerwall", 420, w =>
+        {
+            Menu(w, Orchard, started: new[] { 20, 30 });
+            Prefs.SetInt(Progression.ProgressionHandler.LevelsCompletedKey("Match3"), 30);
+            Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", Prefs.GetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, ""),
+                Progression.StatDescriptions.PROFILE_TUTORIAL, Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL));
+        }),
         new("event-menu-orchard-complete", 420, w => Menu(w, Orchard, started: new[] { 20, 45, 70, 100, 140, 190 }, paid: 6)),
         new("event-menu-rain", 420, w => Menu(w, Rain, started: new[] { 25, 12 })),
         new("event-menu-rocket", 420, w => Menu(w, Rocket, started: new[] { 4, 3 }, paid: 1)),

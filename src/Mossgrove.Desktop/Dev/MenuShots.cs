@@ -14,8 +14,11 @@ internal static class MenuShots
         Prefs.SetInt(ProgressionHandler.NUM_STARS, stars);
         Prefs.SetInt(ProgressionHandler.NUM_COINS, 2450);
         // The powerup announced for the next level was seen on an earlier visit; its own shot clears this.
-        Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED,
-            string.Join(",", Tutorial.MainMenuTutorialDescriptions.PowerupAnnouncements.Select(a => a.Name)));
+        // A player past the profile's level met its lessons there.
+        var seen = Tutorial.MainMenuTutorialDescriptions.PowerupAnnouncements.Select(a => a.Name);
+        if (levelsCompleted >= StatDescriptions.PROFILE_TUTORIAL_LEVEL)
+            seen = seen.Append(StatDescriptions.PROFILE_TUTORIAL).Append(StatDescriptions.NARRATIVE_PROFILE_TUTORIAL);
+        Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", seen));
         // The month's season pass was met on an earlier visit: its starting dialog stays away from the other screens.
         foreach (var pass in Events.SeasonPassContent.Months(Clock.UtcNow))
             Events.SeasonPassEvent.SeenStartingDialog(pass);

@@ -10,6 +10,9 @@ internal static class TutorialShots
 {
     public const int Frames = 420;
 
+    // A level reached through boot shows its lesson later than one opened at once.
+    private const int BootFrames = 900;
+
     public static IEnumerable<ShotScreen> All()
     {
         yield return new ShotScreen("tutorial-first-swap", Frames, OpenLevel);
@@ -19,21 +22,18 @@ internal static class TutorialShots
             ToGoals().Forget();
         });
         foreach (var (name, level, _, _) in Match3TutorialDescriptions.Unlocks)
-            yield return new ShotScreen("tutorial-" + Slug(name), Frames, world =>
+            yield return new ShotScreen("tutorial-" + Slug(name), level <= 5 ? BootFrames : Frames, world =>
             {
                 if (level <= 5)
-                    AtLevel(world, level);
+                    AtLevel(level);
                 else
                     Forced(world, name);
             });
         // The row sweep's lesson ended by its tap: the sweep is aimed over the shaped board of its level.
-        yield return new ShotScreen("tutorial-row-sweep-unlock-tapped", 1200, _ =>
+        yield return new ShotScreen("tutorial-row-sweep-unlock-tapped", BootFrames + 300, _ =>
         {
-            // Through boot, as a player comes to it: the unlock books the sweeps that the tap then aims.
             var (name, level, _, _) = Match3TutorialDescriptions.Unlocks.First(u => u.Type == ConsumableType.SWEEP_HORIZONTAL);
-            Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, Match3TutorialDescriptions.FIRST_SWAP);
-            Core.GameModeRuntimeManager.MaybeCreateInstance();
-            Core.GameModeRuntimeManager.Instance!.CustomLevelIndex = level;
+            AtLevel(level);
             EndByItsTap(name).Forget();
         });
         foreach (var (name, _, _) in Match3TutorialDescriptions.PowerupLessons)
@@ -62,13 +62,15 @@ internal static class TutorialShots
         world.Scenes.LoadAsync(Match3Scene.SceneName);
     }
 
-    /// <summary>A level whose number brings its own tutorial; the first swap is already behind the player.</summary>
-    private static void AtLevel(World world, int level)
+    /// <summary>
+    /// A level whose number brings its own tutorial, reached through boot as a player reaches it (so that the unlock
+    /// books its powerups); the first swap is already behind the player.
+    /// </summary>
+    private static void AtLevel(int level)
     {
         Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, Match3TutorialDescriptions.FIRST_SWAP);
         Core.GameModeRuntimeManager.MaybeCreateInstance();
         Core.GameModeRuntimeManager.Instance!.CustomLevelIndex = level;
-        OpenLevel(world);
     }
 
     /// <summary>The first campaign level that shows a kind, with the level's own tutorials seen: the kind is introduced.</summary>

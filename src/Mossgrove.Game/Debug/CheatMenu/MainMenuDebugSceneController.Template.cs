@@ -106,8 +106,12 @@ public sealed partial class MainMenuDebugSceneController
     {
         for (var i = 0; i < _tabButtons.Count; i++)
         {
+            var style = i == nextTabIndex ? ButtonStyle.Green : ButtonStyle.Teal;
             if (_tabButtons[i].TargetGraphic is Image plate)
-                plate.Sprite = UiStyle.Sprite(i == nextTabIndex ? ButtonStyle.Green.Sprite : ButtonStyle.Teal.Sprite);
+                plate.Sprite = UiStyle.Sprite(style.Sprite);
+            // The caption's outline goes with its plate, or the tab just left keeps a green rim on teal.
+            if (_tabButtons[i].Node.Find("Label")?.GetComponent<Label>() is { } caption)
+                caption.OutlineColour = style.LabelOutline;
         }
     }
 
