@@ -10,11 +10,8 @@ public sealed partial class SimpleEventIcon
     private static readonly Dictionary<string, Template<SimpleEventIcon>> Templates = new();
 
     /// <summary>The offer's medallion with its picture, a ribbon naming the offer, and the time left on a pill beneath.</summary>
-    public static Template<SimpleEventIcon> Template(CollectionEventTheme theme, string wordKey)
-    {
-        if (Templates.TryGetValue(theme.Key, out var known))
-            return known;
-        var template = new Template<SimpleEventIcon>(OfferEventContent.IconKey(theme), (node, icon) =>
+    public static Template<SimpleEventIcon> Template(CollectionEventTheme theme, string wordKey) => Templates.For(theme, () =>
+        new Template<SimpleEventIcon>(OfferEventContent.IconKey(theme), (node, icon) =>
         {
             node.AddComponent<RectBox>().SizeDelta = Size;
             var face = Kit.Box(node, "Face", new Point2(200, 200));
@@ -41,8 +38,5 @@ public sealed partial class SimpleEventIcon
             icon._timerText = Kit.Label(pill.Node, "", TextSize.Pill, colour: UiStyle.TextDark);
             icon._timerText.OutlineColour = Rgba.Clear;
             icon._timerText.Box.Stretch(8, 4, 8, 4);
-        });
-        Templates[theme.Key] = template;
-        return template;
-    }
+        }));
 }
