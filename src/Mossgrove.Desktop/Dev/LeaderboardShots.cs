@@ -43,10 +43,13 @@ public static class LeaderboardShots
         {
             CollectionEventContent.Register(manager);
             LeaderboardEventContent.Register(manager);
+            SeasonPassContent.Register(manager);
+            // The month's season pass runs beside the orchard, so that the boards name the season.
             foreach (var definition in manager.LocalEvents)
-                if (definition != null)
+                if (definition != null && definition is not SeasonPassEventBlueprint)
                     Schedule(definition, definition.EventID == OrchardId ? start : now.AddYears(1), definition.EventID == OrchardId ? end : now.AddYears(1).AddDays(3));
         };
+        PassSeen();
         var runs = new EventRunCountSaveData();
         runs.AddRun(OrchardId);
         var steps = CollectionEventContent.ReadDefinition("events/AppleHarvest").CollectionEventSteps;
@@ -106,6 +109,19 @@ public static class LeaderboardShots
                         organizer.Icon?.OpenDialogOnButtonPress();
                 }).Forget();
         }).Forget()).Forget();
+    }
+
+    /// <summary>The month's pass met already: started, its starting dialog and tutorial seen.</summary>
+    private static void PassSeen()
+    {
+        if (SeasonPassContent.ForMonth(Clock.UtcNow) is not { } pass)
+            return;
+        var record = new SeasonPassEventSaveData { Started = true, ShowStartingDialog = false };
+        record.CreateSaveData(pass.GetCurrentStartTimeString(), pass.GetCurrentEndTimeString(), pass.SeasonPassEventSteps.Length);
+        record.CreateSpecialSaveData(pass.LoopingEventSteps.Length);
+        Prefs.SetString(pass.EventID, PlainJson.ToJson(record));
+        Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED,
+            Prefs.GetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, "") + "," + Tutorial.SeasonPassTutorial.NAME);
     }
 
     private static async Task After(int frames, Action then)

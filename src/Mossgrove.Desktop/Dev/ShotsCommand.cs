@@ -30,7 +30,11 @@ public static class ShotsCommand
         var failed = 0;
         try
         {
-            Parallel.ForEach(ShotScreens.All, new ParallelOptions { MaxDegreeOfParallelism = jobs }, screen =>
+            // Each run takes the next screen as it comes free, the longest first, so that no run is left with a
+            // queue of its own after the others have finished.
+            var queue = System.Collections.Concurrent.Partitioner.Create(ShotScreens.All.OrderByDescending(s => s.Frames),
+                System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering);
+            Parallel.ForEach(queue, new ParallelOptions { MaxDegreeOfParallelism = jobs }, screen =>
             {
                 if (!Shoot(screen, dir, cache.FullName, options))
                     Interlocked.Increment(ref failed);

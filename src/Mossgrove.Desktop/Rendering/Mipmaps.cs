@@ -20,26 +20,42 @@ internal static class Mipmaps
         }
     }
 
+    // Below this many pixels a level is made on the calling thread; above it its rows are shared out.
+    private const int ParallelFrom = 256 * 256;
+
     public static (byte[] Pixels, int Width, int Height) Halve(byte[] source, int width, int height)
     {
         var nw = Math.Max(1, width / 2);
         var nh = Math.Max(1, height / 2);
         var result = new byte[nw * nh * 4];
-        for (var y = 0; y < nh; y++)
+        // The second column and row of each block, clamped for a side one pixel long; on any longer side the
+        // block's second pixel is always inside (2 * (n / 2) - 1 <= side - 1).
+        var across = width > 1 ? 4 : 0;
+        var down = height > 1 ? width * 4 : 0;
+        void Row(int y)
         {
-            var y0 = Math.Min(y * 2, height - 1);
-            var y1 = Math.Min(y * 2 + 1, height - 1);
-            for (var x = 0; x < nw; x++)
+            var top = y * 2 * width * 4;
+            var into = y * nw * 4;
+            for (var x = 0; x < nw; x++, into += 4)
             {
-                var x0 = Math.Min(x * 2, width - 1);
-                var x1 = Math.Min(x * 2 + 1, width - 1);
-                for (var c = 0; c < 4; c++)
-                {
-                    var sum = source[(y0 * width + x0) * 4 + c] + source[(y0 * width + x1) * 4 + c]
-                        + source[(y1 * width + x0) * 4 + c] + source[(y1 * width + x1) * 4 + c];
-                    result[(y * nw + x) * 4 + c] = (byte)((sum + 2) / 4);
-                }
+                var a = top + x * 8;
+                var b = a + across;
+                var c = a + down;
+                var d = c + across;
+                result[into] = (byte)((source[a] + source[b] + source[c] + source[d] + 2) >> 2);
+                result[into + 1] = (byte)((source[a + 1] + source[b + 1] + source[c + 1] + source[d + 1] + 2) >> 2);
+                result[into + 2] = (byte)((source[a + 2] + source[b + 2] + source[c + 2] + source[d + 2] + 2) >> 2);
+                result[into + 3] = (byte)((source[a + 3] + source[b + 3] + source[c + 3] + source[d + 3] + 2) >> 2);
             }
+        }
+        if (nw * nh >= ParallelFrom)
+        {
+            Parallel.For(0, nh, Row);
+        }
+        else
+        {
+            for (var y = 0; y < nh; y++)
+                Row(y);
         }
         return (result, nw, nh);
     }

@@ -133,9 +133,11 @@ public sealed partial class Animator
 
     private bool Take(AnimatorController controller, AnimatorTransition transition)
     {
-        foreach (var c in transition.Conditions)
+        // Indexed, as in Met: a transition is taken every pass of a looping state.
+        var conditions = transition.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
-            if (_parameters.TryGetValue(c.Parameter, out var p) && p.Type == AnimatorParameterType.Trigger)
+            if (_parameters.TryGetValue(conditions[i].Parameter, out var p) && p.Type == AnimatorParameterType.Trigger)
                 p.Value = 0;
         }
         SwitchTo(controller.FindState(transition.Target)!);

@@ -6,14 +6,29 @@ namespace Mossgrove.UI;
 public static partial class PopupKit
 {
     /// <summary>A row that keeps its children's own sizes and centres them, as the goal and booster rows do.</summary>
-    public static HorizontalLayout CentredRow(SceneNode node, float spacing)
+    public static HorizontalLayout CentredRow(SceneNode node, float spacing) => Centred(node.AddComponent<HorizontalLayout>(), spacing);
+
+    /// <summary>A column that keeps its children's own sizes and centres them, as the reward lines of a contents card do.</summary>
+    public static VerticalLayout CentredColumn(SceneNode node, float spacing = 0) => Centred(node.AddComponent<VerticalLayout>(), spacing);
+
+    private static T Centred<T>(T layout, float spacing) where T : LinearLayout
     {
-        var row = node.AddComponent<HorizontalLayout>();
-        row.Spacing = spacing;
-        row.ChildAlignment = UiAlignment.Centre;
-        row.ForceExpandChildWidth = false;
-        row.ForceExpandChildHeight = false;
-        return row;
+        layout.Spacing = spacing;
+        layout.ChildAlignment = UiAlignment.Centre;
+        layout.ForceExpandChildWidth = false;
+        layout.ForceExpandChildHeight = false;
+        return layout;
+    }
+
+    /// <summary>
+    /// One line of a contents card: reward icons side by side at their own sizes, centred; the card puts its plus
+    /// signs between them.
+    /// </summary>
+    public static SceneNode RewardLine(SceneNode parent, string name, float width, float spacing)
+    {
+        var line = Kit.Box(parent, name, new Point2(width, 110));
+        CentredRow(line.Node, spacing);
+        return line.Node;
     }
 
     /// <summary>A fixed place in the content, for parts whose size never changes; content that varies goes in a column.</summary>

@@ -18,6 +18,34 @@ public sealed class RenderingTests
         Assert.Equal((1, 1, 4), (rw, rh, row.Length));
     }
 
+    /// <summary>Each smaller pixel is the rounded average of its block, the far column or row repeated on a side one pixel long.</summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(1, 7)]
+    [InlineData(6, 1)]
+    [InlineData(5, 3)]
+    [InlineData(520, 515)]
+    public void Mipmaps_match_a_plain_average_of_each_block_at_any_size(int width, int height)
+    {
+        var pixels = new byte[width * height * 4];
+        new Random(width * 1000 + height).NextBytes(pixels);
+        var (half, w, h) = Mipmaps.Halve(pixels, width, height);
+        Assert.Equal((Math.Max(1, width / 2), Math.Max(1, height / 2)), (w, h));
+        for (var y = 0; y < h; y++)
+        {
+            for (var x = 0; x < w; x++)
+            {
+                int x0 = x * 2, x1 = Math.Min(x * 2 + 1, width - 1), y0 = y * 2, y1 = Math.Min(y * 2 + 1, height - 1);
+                for (var c = 0; c < 4; c++)
+                {
+                    var sum = pixels[(y0 * width + x0) * 4 + c] + pixels[(y0 * width + x1) * 4 + c] + pixels[(y1 * width + x0) * 4 + c]
+                        + pixels[(y1 * width + x1) * 4 + c];
+                    Assert.Equal((byte)((sum + 2) / 4), half[(y * w + x) * 4 + c]);
+                }
+            }
+        }
+    }
+
     [Fact]
     public void The_frame_signature_changes_with_anything_shown_and_only_then()
     {

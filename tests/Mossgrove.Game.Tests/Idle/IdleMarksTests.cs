@@ -123,6 +123,28 @@ public sealed class IdleMarksTests : IDisposable
 
     // A grove authored without its list, or a store read before it has gathered its slots: each mark says which and
     // stays down rather than throwing every frame.
+    // Won options count on their slot's bubble and on the decorate-mode button until the slot shows them; a locked one never counts.
+    [Fact]
+    public void Two_won_options_of_a_slot_count_on_its_bubble_and_the_decorate_button_until_one_is_shown()
+    {
+        var teapot = _w.Skin("teahouse", "sign", "teapot");
+        var lantern = _w.Skin("teahouse", "sign", "lantern");
+        var slot = teapot.Slot;
+        var bubble = slot.View!.DecorateBubble!.Notification!;
+        var button = PrizeScreen.Instance!._decorateModeButton.GetComponent<DecorateModeButtonNotification>()!;
+        Assert.Equal((0, 0), (bubble.GetNotificationCount(), button.GetNotificationCount()));
+        teapot.UnlockData("", "");
+        lantern.UnlockData("", "");
+        _w.Step();
+        Assert.Equal((2, 2), (bubble.GetNotificationCount(), button.GetNotificationCount()));
+        slot.Select(teapot);
+        slot.Show();
+        _w.Step();
+        Assert.Equal((1, 1), (bubble.GetNotificationCount(), button.GetNotificationCount()));
+        Assert.False(teapot.NotificationTracker!.ShouldShow());
+        Assert.True(lantern.NotificationTracker!.ShouldShow());
+    }
+
     [Theory]
     [InlineData("callout", "[IdleCollectCallout] IdleGame.Instance.Businesses is null")]
     [InlineData("icon", "[IdleCollectIcon] IdleGame.Instance.Businesses is null")]

@@ -50,6 +50,16 @@ public sealed class LeaderboardScenario
             var before = Organizer().LeaderboardMode!.GetUserInfo(Handler())!.GetRankAsNumber();
             Assert.True(Organizer().LeaderboardMode!.BoardData!.Entries.Count(e => e.IsPracticeRival) == LocalGameServer.RivalsPerCohort);
 
+            // The bar opens the board, which names the month's season under its title.
+            TapSettled(driver, bar.Node.Name, "the leaderboard bar");
+            GRVEventLeadboardDialog? board = null;
+            driver.StepUntil(() => (board = EventDialogTracker.Find<GRVEventLeadboardDialog>(Orchard)) is { Rows.Count: > 0 }, Frames, "the board");
+            var pass = EventManager.Instance!.GetFirstSeasonPassOrganizer(false, false);
+            Assert.NotNull(pass);
+            Assert.Equal(EventStrings.Get(pass!.BaseEventData.EventTitleText), board!.SeasonPassName);
+            TapSettled(driver, "Close", "the board's close button");
+            AtRest(driver);
+
             // A level of many apples moves the player up the board.
             PlayAndWin(driver, "RedGems", 400);
             AtRest(driver);

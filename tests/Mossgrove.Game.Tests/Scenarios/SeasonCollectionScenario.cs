@@ -157,13 +157,7 @@ public sealed class SeasonCollectionScenario
         Assert.Empty(driver.Errors);
     }
 
-    /// <summary>A game on a data folder and device of its own, talking to the one local server file given.</summary>
-    private static GameDriver Launch(string dataDir, string server, string device)
-    {
-        File.WriteAllText(Path.Combine(dataDir, ServiceSettings.FileName), new JObject { [ServiceKeys.LocalServerFile] = server }.ToString());
-        ApplicationRuntime.DeviceUniqueIdentifier = () => device;
-        return GameDriver.Start(dataDir, startUtc: June);
-    }
+    private static GameDriver Launch(string dataDir, string server, string device) => SharedServerLaunch.Start(dataDir, server, device, June);
 
     private static NakamaHandler Session => (NakamaHandler)CloudServiceHandler.Instance!;
 

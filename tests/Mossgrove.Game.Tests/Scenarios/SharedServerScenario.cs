@@ -13,12 +13,7 @@ namespace Mossgrove.Game.Tests.Scenarios;
 /// </summary>
 public sealed class SharedServerScenario
 {
-    private static GameDriver Launch(string dataDir, string shared, string device)
-    {
-        File.WriteAllText(Path.Combine(dataDir, ServiceSettings.FileName), new JObject { [ServiceKeys.LocalServerFile] = shared }.ToString());
-        ApplicationRuntime.DeviceUniqueIdentifier = () => device;
-        return GameDriver.Start(dataDir);
-    }
+    private static GameDriver Launch(string dataDir, string shared, string device) => SharedServerLaunch.Start(dataDir, shared, device);
 
     private static NakamaHandler Session(GameDriver driver)
     {

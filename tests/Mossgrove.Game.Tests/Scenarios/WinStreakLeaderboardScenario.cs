@@ -143,12 +143,7 @@ public sealed class WinStreakLeaderboardScenario
         }
     }
 
-    private static GameDriver Launch(string dataDir, string server, string device)
-    {
-        File.WriteAllText(Path.Combine(dataDir, ServiceSettings.FileName), new JObject { [ServiceKeys.LocalServerFile] = server }.ToString());
-        ApplicationRuntime.DeviceUniqueIdentifier = () => device;
-        return GameDriver.Start(dataDir, startUtc: MidWeek);
-    }
+    private static GameDriver Launch(string dataDir, string server, string device) => SharedServerLaunch.Start(dataDir, server, device, MidWeek);
 
     /// <summary>A returning player wins levels in a row until the board holds their streak; answers their id.</summary>
     private static string WinAndPost(GameDriver driver, int wins)

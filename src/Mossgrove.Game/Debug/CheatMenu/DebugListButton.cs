@@ -11,6 +11,10 @@ public static class DebugListButton
     public static Button Dress(SceneNode node, ButtonLook look, Point2? size = null)
     {
         node.AddComponent<RectBox>().SizeDelta = size ?? Size;
-        return Kit.ButtonOn(node, "", look);
+        var button = Kit.ButtonOn(node, "", look);
+        // Tutorial and area names run long: they shrink further than a button's caption would.
+        if (node.GetComponentInChildren<Label>(true) is { } label)
+            label.MinFontSize = 11;
+        return button;
     }
 }

@@ -13,15 +13,9 @@ public sealed partial class CollectionEventRadialEventIcon
     /// The event's medallion in a column: a ring that fills with the step, the goal piece inside, the time (or
     /// "Ready!" once a prize waits, "Ended" after the end) on a pill beneath, and the badge of prizes to claim.
     /// </summary>
-    public static Template<CollectionEventRadialEventIcon> Template(CollectionEventTheme theme)
-    {
-        if (Templates.TryGetValue(theme.Key, out var known))
-            return known;
-        var template = new Template<CollectionEventRadialEventIcon>("RadialIcon_" + theme.Key, (node, icon) =>
+    public static Template<CollectionEventRadialEventIcon> Template(CollectionEventTheme theme) => Templates.For(theme, () =>
+        new Template<CollectionEventRadialEventIcon>("RadialIcon_" + theme.Key, (node, icon) =>
         {
             icon.BuildMedallion(node, theme, Size);
-        });
-        Templates[theme.Key] = template;
-        return template;
-    }
+        }));
 }

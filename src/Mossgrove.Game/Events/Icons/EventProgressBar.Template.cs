@@ -14,14 +14,8 @@ public partial class EventProgressBar
     /// The event's own bar: its coloured plate, the goal piece on the left, the step's bar and count with the time
     /// left under it, the step's reward on the right and the grand prize tucked at its corner. A tap opens the event.
     /// </summary>
-    public static Template<EventProgressBar> Template(CollectionEventTheme theme)
-    {
-        if (Templates.TryGetValue(theme.Key, out var known))
-            return known;
-        var template = new Template<EventProgressBar>("ProgressBar_" + theme.Key, (node, bar) => Build(node, bar, theme));
-        Templates[theme.Key] = template;
-        return template;
-    }
+    public static Template<EventProgressBar> Template(CollectionEventTheme theme) =>
+        Templates.For(theme, () => new("ProgressBar_" + theme.Key, (node, bar) => Build(node, bar, theme)));
 
     /// <summary>The bar's layout, which the game's bars dress further.</summary>
     protected static void Build(SceneNode node, EventProgressBar bar, CollectionEventTheme theme)
@@ -36,13 +30,7 @@ public partial class EventProgressBar
         var barBox = bar._eventStepProgressSlider.Node.GetComponent<RectBox>()!;
         barBox.AnchoredPosition = new Point2(-12, -2);
         bar._eventStepProgressText = bar._eventStepProgressSlider.Caption;
-        var timer = Kit.Image(node, "TimerPill", UiStyle.Pill, new Point2(190, 46));
-        timer.RaycastTarget = false;
-        timer.Box.AnchorAt(new Point2(0.5f, 0));
-        timer.Box.AnchoredPosition = new Point2(-12, 42);
-        bar._timerText = Kit.Label(timer.Node, "", UiStyle.SmallSize, colour: UiStyle.TextDark);
-        bar._timerText.OutlineColour = Rgba.Clear;
-        bar._timerText.Box.Stretch(10, 4, 10, 4);
+        bar._timerText = TimerPill(node, new Point2(190, 46), new Point2(-12, 42), UiStyle.SmallSize);
         var reward = Kit.Box(node, "Reward", new Point2(112, 112));
         reward.AnchorAt(new Point2(1, 0.5f));
         reward.AnchoredPosition = new Point2(-74, -4);
@@ -65,6 +53,19 @@ public partial class EventProgressBar
         bar._flyingItemSpawnSfx = "event_item_collect";
         bar._eventUpdateSFX = "";
         bar._eventStepCompleteSFX = "event_step_complete";
+    }
+
+    /// <summary>The time left in dark letters on a pill, at a height above the bar's lower edge.</summary>
+    protected static Label TimerPill(SceneNode node, Point2 size, Point2 at, float fontSize)
+    {
+        var timer = Kit.Image(node, "TimerPill", UiStyle.Pill, size);
+        timer.RaycastTarget = false;
+        timer.Box.AnchorAt(new Point2(0.5f, 0));
+        timer.Box.AnchoredPosition = at;
+        var text = Kit.Label(timer.Node, "", fontSize, colour: UiStyle.TextDark);
+        text.OutlineColour = Rgba.Clear;
+        text.Box.Stretch(10, 4, 10, 4);
+        return text;
     }
 
     /// <summary>The event's plate, tapped to open the event, with its goal piece glowing at the left.</summary>

@@ -12,11 +12,8 @@ public sealed partial class IAPSaleEventDialog
     private static readonly Dictionary<string, Template<IAPSaleEventDialog>> Templates = new();
 
     /// <summary>The offer's banner with the hedgehog and the time left, the worth line, and a row of offer cards.</summary>
-    public static Template<IAPSaleEventDialog> Template(CollectionEventTheme theme)
-    {
-        if (Templates.TryGetValue(theme.Key, out var known))
-            return known;
-        var template = new Template<IAPSaleEventDialog>(theme.EventDialogKey, (node, dialog) =>
+    public static Template<IAPSaleEventDialog> Template(CollectionEventTheme theme) => Templates.For(theme, () =>
+        new Template<IAPSaleEventDialog>(theme.EventDialogKey, (node, dialog) =>
         {
             var content = OfferCards.DialogFrame(node, dialog, theme, 1360, -345, out var timer);
             dialog._timerView = timer;
@@ -34,10 +31,7 @@ public sealed partial class IAPSaleEventDialog
             dialog._freeText = EventStrings.Get("offer_free");
             dialog._valuePricePrefix = EventStrings.Get("offer_worth");
             dialog._valueMultiplier = 3;
-        });
-        Templates[theme.Key] = template;
-        return template;
-    }
+        }));
 
     /// <summary>The shown cards side by side, centred whatever their number.</summary>
     private void ArrangePanels(int shown)

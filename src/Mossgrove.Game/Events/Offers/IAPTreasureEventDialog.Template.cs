@@ -11,11 +11,8 @@ public sealed partial class IAPTreasureEventDialog
     private static readonly Dictionary<string, Template<IAPTreasureEventDialog>> Templates = new();
 
     /// <summary>The chain's banner with the time left, a line on how it works, and the column of up to three steps.</summary>
-    public static Template<IAPTreasureEventDialog> Template(CollectionEventTheme theme)
-    {
-        if (Templates.TryGetValue(theme.Key, out var known))
-            return known;
-        var template = new Template<IAPTreasureEventDialog>(theme.EventDialogKey, (node, dialog) =>
+    public static Template<IAPTreasureEventDialog> Template(CollectionEventTheme theme) => Templates.For(theme, () =>
+        new Template<IAPTreasureEventDialog>(theme.EventDialogKey, (node, dialog) =>
         {
             var content = OfferCards.DialogFrame(node, dialog, theme, 1420, -375, out var timer);
             dialog._timerView = timer;
@@ -27,10 +24,7 @@ public sealed partial class IAPTreasureEventDialog
             var done = PopupKit.Body(dialog._offerContentParent.Node, EventStrings.Get("treasure_done"), new Point2(760, 200));
             dialog._completedNote = done.Box.ParentBox!.Node;
             dialog._completedNote.SetActive(false);
-        });
-        Templates[theme.Key] = template;
-        return template;
-    }
+        }));
 
     /// <summary>Where the panel <paramref name="place"/> steps from the current one stands, top first.</summary>
     public static Point2 Slot(int place) => new(0, -PanelSize.Y / 2 - place * (PanelSize.Y + PanelGap));

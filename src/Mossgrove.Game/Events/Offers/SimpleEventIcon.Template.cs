@@ -10,11 +10,8 @@ public sealed partial class SimpleEventIcon
     private static readonly Dictionary<string, Template<SimpleEventIcon>> Templates = new();
 
     /// <summary>The offer's medallion with its picture, a ribbon naming the offer, and the time left on a pill beneath.</summary>
-    public static Template<SimpleEventIcon> Template(CollectionEventTheme theme, string wordKey)
-    {
-        if (Templates.TryGetValue(theme.Key, out var known))
-            return known;
-        var template = new Template<SimpleEventIcon>(OfferEventContent.IconKey(theme), (node, icon) =>
+    public static Template<SimpleEventIcon> Template(CollectionEventTheme theme, string wordKey) => Templates.For(theme, () =>
+        new Template<SimpleEventIcon>(OfferEventContent.IconKey(theme), (node, icon) =>
         {
             node.AddComponent<RectBox>().SizeDelta = Size;
             var face = icon.BuildFace(node, theme.Medallion, 200, out _);
@@ -26,8 +23,5 @@ public sealed partial class SimpleEventIcon
             ribbon.Box.AnchoredPosition = new Point2(0, 62);
             Kit.Label(ribbon.Node, EventStrings.Get(wordKey), TextSize.Note, UiStyle.RibbonOutline).Box.Stretch(14, 4, 14, 8);
             icon._timerText = FootPill(node, "TimerPill", new Point2(190, 48), 26, out _);
-        });
-        Templates[theme.Key] = template;
-        return template;
-    }
+        }));
 }

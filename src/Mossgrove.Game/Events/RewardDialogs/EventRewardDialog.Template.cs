@@ -15,32 +15,40 @@ public partial class EventRewardDialog
     /// The frame, a sunburst behind two rows of three icons, the count line and the claim button; the window's
     /// animator walks the dialog's states and reports each by its index. Kinds add their parts after this.
     /// </summary>
-    protected static DialogFrame BuildInto(SceneNode node, EventRewardDialog dialog)
+    /// <summary>
+    /// A reward dialog's frame over the menu: titled with the event's reward title, closed only by its claim, and
+    /// bound to the dialog.
+    /// </summary>
+    internal static DialogFrame RewardFrame(SceneNode node, BasePopupDialogController dialog, Point2 size, out Label title)
     {
         node.AddComponent<RectBox>().Stretch();
-        var frame = Kit.DialogFrame(node, EventStrings.Get("reward_dialog_title"), Size, MainMenuScene.DialogLayerOrder + 5);
+        var frame = Kit.DialogFrame(node, EventStrings.Get("reward_dialog_title"), size, MainMenuScene.DialogLayerOrder + 5);
         dialog.Bind(frame, backdropCloses: false);
         frame.Close.OnClick.RemoveAllListeners();
         frame.Close.Node.SetActive(false);
-        dialog._eventTitleText = frame.Title;
+        title = frame.Title;
+        return frame;
+    }
+
+    /// <summary>The sunburst that turns behind what a reward dialog shows, centred a height above the middle.</summary>
+    internal static Image Rays(SceneNode stage, float size, float y, float degreesPerSecond)
+    {
+        var rays = PopupKit.Picture(stage, "Rays", "ui/glow", new Point2(size, size));
+        rays.Box.AnchoredPosition = new Point2(0, y);
+        rays.Node.Animator(s => s.State("Turn", Clips.Spin(rays.Node, degreesPerSecond)).Default());
+        return rays;
+    }
+
+    protected static DialogFrame BuildInto(SceneNode node, EventRewardDialog dialog)
+    {
+        var frame = RewardFrame(node, dialog, Size, out dialog._eventTitleText);
         var stage = frame.Content.Node;
-        var rays = PopupKit.Picture(stage, "Rays", "ui/glow", new Point2(900, 900));
-        rays.Box.AnchoredPosition = new Point2(0, 70);
-        rays.Node.Animator(s => s.State("Turn", Clips.Spin(rays.Node, 12)).Default());
+        Rays(stage, 900, 70, 12);
         var grid = Kit.Box(stage, "Rewards", new Point2(700, 440));
         grid.AnchoredPosition = new Point2(0, 90);
-        var column = grid.Node.AddComponent<VerticalLayout>();
-        column.Spacing = 24;
-        column.ChildAlignment = UiAlignment.Centre;
-        column.ForceExpandChildWidth = column.ForceExpandChildHeight = false;
+        PopupKit.CentredColumn(grid.Node, 24);
         for (var r = 0; r < 2; r++)
-        {
-            var row = Kit.Box(grid.Node, "Row" + r, new Point2(700, 200)).Node.AddComponent<HorizontalLayout>();
-            row.Spacing = 30;
-            row.ChildAlignment = UiAlignment.Centre;
-            row.ForceExpandChildWidth = row.ForceExpandChildHeight = false;
-            dialog._rewardRows.Add(row);
-        }
+            dialog._rewardRows.Add(PopupKit.CentredRow(Kit.Box(grid.Node, "Row" + r, new Point2(700, 200)).Node, 30));
         var count = PopupKit.Heading(stage, "", new Point2(760, 80), UiStyle.CounterSize);
         count.Box.AnchorAt(new Point2(0.5f, 0));
         count.Box.AnchoredPosition = new Point2(0, 250);

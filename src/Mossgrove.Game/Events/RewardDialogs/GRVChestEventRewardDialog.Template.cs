@@ -17,16 +17,9 @@ public sealed partial class GRVChestEventRewardDialog
     /// </summary>
     public static Template<GRVChestEventRewardDialog> Template { get; } = new(POPUP_KEY, (node, dialog) =>
     {
-        node.AddComponent<RectBox>().Stretch();
-        var frame = Kit.DialogFrame(node, EventStrings.Get("reward_dialog_title"), new Point2(900, 1080), MainMenuScene.DialogLayerOrder + 5);
-        dialog.Bind(frame, backdropCloses: false);
-        frame.Close.OnClick.RemoveAllListeners();
-        frame.Close.Node.SetActive(false);
-        dialog._eventTitleText = frame.Title;
+        var frame = EventRewardDialog.RewardFrame(node, dialog, new Point2(900, 1080), out dialog._eventTitleText);
         var stage = frame.Content.Node;
-        var rays = PopupKit.Picture(stage, "Rays", "ui/glow", new Point2(820, 820));
-        rays.Box.AnchoredPosition = new Point2(0, 150);
-        rays.Node.Animator(s => s.State("Turn", Clips.Spin(rays.Node, 10)).Default());
+        EventRewardDialog.Rays(stage, 820, 150, 10);
         var chest = Kit.Box(stage, "ChestParent", new Point2(400, 400));
         chest.AnchoredPosition = new Point2(0, 170);
         dialog._chestParent = chest.Node;

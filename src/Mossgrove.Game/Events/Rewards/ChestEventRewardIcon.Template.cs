@@ -41,18 +41,8 @@ public sealed partial class EventRewardIconDescription
         card.RaycastTarget = false;
         panel._displayPanelTranform = Kit.Box(node, "Lines");
         panel._displayPanelTranform.Stretch(12, 12, 12, 12);
-        var column = panel._displayPanelTranform.Node.AddComponent<VerticalLayout>();
-        column.ChildAlignment = UiAlignment.Centre;
-        column.ForceExpandChildWidth = column.ForceExpandChildHeight = false;
-        panel._rewardsLine = (parent, index) =>
-        {
-            var line = Kit.Box(parent, "RewardsLine" + index, new Point2(400, 110));
-            var row = line.Node.AddComponent<HorizontalLayout>();
-            row.Spacing = 6;
-            row.ChildAlignment = UiAlignment.Centre;
-            row.ForceExpandChildWidth = row.ForceExpandChildHeight = false;
-            return line.Node;
-        };
+        PopupKit.CentredColumn(panel._displayPanelTranform.Node);
+        panel._rewardsLine = (parent, index) => PopupKit.RewardLine(parent, "RewardsLine" + index, 400, 6);
         panel._plusSymbol = line => Kit.Image(line, "Plus", "icons/plus", new Point2(36, 36), ImageType.Simple).Node;
         foreach (var (anchor, at, y) in new[]
         {

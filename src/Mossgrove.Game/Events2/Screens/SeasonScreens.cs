@@ -15,11 +15,12 @@ public static class SeasonScreens
         image.Box.AnchoredPosition = at;
         var banner = image.Node.AddComponent<SeasonCollectionEventBannerUI>();
         banner._bannerImage = image;
-        banner._titleText = Kit.Label(Kit.Box(image.Node, "Title", new Point2(520, 80)).Node, "", UiStyle.BodySize);
-        banner._titleText.Box.ParentBox!.AnchoredPosition = new Point2(-130, 6);
-        // Clear of the snowflake at the ribbon's right end.
-        banner._countText = Kit.Label(Kit.Box(image.Node, "Count", new Point2(150, 80)).Node, "", UiStyle.BodySize);
-        banner._countText.Box.ParentBox!.AnchoredPosition = new Point2(215, 6);
+        // The ribbon carries a snowflake inside each end (x -330 to -290 and 290 to 330): the title starts after the
+        // left one and shrinks to fit, the count stops well before the right one.
+        banner._titleText = Kit.Label(Kit.Box(image.Node, "Title", new Point2(385, 80)).Node, "", UiStyle.BodySize);
+        banner._titleText.Box.ParentBox!.AnchoredPosition = new Point2(-87, 6);
+        banner._countText = Kit.Label(Kit.Box(image.Node, "Count", new Point2(130, 80)).Node, "", UiStyle.BodySize);
+        banner._countText.Box.ParentBox!.AnchoredPosition = new Point2(190, 6);
         banner._animatedNumberCounter = image.Node.AddComponent<AnimatedNumberCounter>();
         return banner;
     }

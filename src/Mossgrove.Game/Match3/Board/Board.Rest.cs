@@ -32,7 +32,7 @@ public sealed partial class Board
     {
         var piece = tile.Piece;
         if (piece == null)
-            return !(FallCalculator.Instance?.HasFallablePiece(tile.BoardPos, false, false, true) ?? false);
+            return !(FallCalculator.Instance?.PieceMayStillFallTo(tile.BoardPos) ?? false);
         return piece.IsAtRest();
     }
 

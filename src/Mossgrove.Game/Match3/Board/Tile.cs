@@ -111,7 +111,7 @@ public sealed partial class Tile : SceneActor
     public bool IsAtRest()
     {
         if (IsMissingTile || ObstacleBlocksFalling()
-            || !(FallCalculator.Instance?.HasFallablePiece(BoardPos, false, false, true) ?? false))
+            || !(FallCalculator.Instance?.PieceMayStillFallTo(BoardPos) ?? false))
             return true;
         var piece = Piece;
         return piece != null && piece.IsAtRest();

@@ -16,7 +16,7 @@ public sealed partial class Match3HandlePlayerClicks
         var second = tile2.Piece;
         if (second == null)
         {
-            if (FallCalculator.Instance?.HasFallablePiece(tile2.BoardPos, false, false, true) ?? false)
+            if (FallCalculator.Instance?.PieceMayStillFallTo(tile2.BoardPos) ?? false)
                 return false;
         }
         else if (!second.IsInteractable() || IsLarge(second))

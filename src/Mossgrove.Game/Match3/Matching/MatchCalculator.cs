@@ -205,7 +205,7 @@ public partial class MatchCalculator : SceneActor
         var piece = tile.Piece;
         if (piece != null)
             return piece.GetPieceType() == pieceType && (ignoreInteractable || piece.IsInteractable() || IsInteractable(tile, swappedTiles));
-        return ignoreInteractable && (FallCalculator.Instance?.HasFallablePiece(tile.BoardPos, false, false, true) ?? false);
+        return ignoreInteractable && (FallCalculator.Instance?.PieceMayStillFallTo(tile.BoardPos) ?? false);
     }
 
     public bool IsInteractable(Tile tile, List<Tile> swappedTiles) => swappedTiles.Contains(tile);

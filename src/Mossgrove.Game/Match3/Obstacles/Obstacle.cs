@@ -100,6 +100,20 @@ public abstract partial class Obstacle : SceneActor
     /// <summary>Helicopters stop aiming at this obstacle once it leaves the board.</summary>
     public void RemoveHelicopterTarget() => BurstsDataManager.Instance?.RemoveHelicopterTarget(this);
 
+    /// <summary>
+    /// A one-tile obstacle that is cleared leaves its tile and the board and counts for the event goals; one no
+    /// longer on a tile has left already.
+    /// </summary>
+    protected void LeaveBoardCleared()
+    {
+        if (Tiles.Count == 0)
+            return;
+        Tiles[0].RemoveObstacle(this);
+        RemoveHelicopterTarget();
+        Destroy(Node);
+        CountObstacleMatched();
+    }
+
     public void PlaySfx(string id, bool loop = false) => SoundManager.TryPlay(id, loop, 0);
 
     public void PlaySingleInstanceSfx(string id, bool loop = false) => SoundManager.TryPlaySingle(id, loop, 0);

@@ -31,7 +31,7 @@ public static class IdleLessons
     {
         // Pressing the page button marks the grove open for good, so won levels pay green cash from here on.
         After(Press("BusinessButton", Say("BusinessButton", "Your grove is open! Tap here to visit it.", spacing: 60)), 0.7f),
-        Waiting(Pressing(StoreButton, SayAt(0.62f, "Decorations open businesses. Let's buy one in the store!"), Side.Left), 0.5f),
+        Waiting(Pressing(StoreButton, SayAt(0.07f, "Decorations open businesses. Let's buy one in the store!"), Side.Left), 0.5f),
         // Low on the screen: the store's title and close button stay in sight above its first item.
         After(Plain(FirstStoreItem, SayAt(0.07f, "This sign opens the " + IdleMapContent.Businesses[0].DisplayName + ". Buy it with green cash!"), Side.Above), 0.8f),
         // Celebrations keep their ribbon at the top in view: the words stand at the foot of the screen.

@@ -27,21 +27,21 @@ public static class CollectionEventArt
     }
 
     /// <summary>The time left on a pill with a clock at its left; the caller places it.</summary>
-    public static TimerView TimerPill(SceneNode parent, Point2 size)
+    public static TimerView TimerPill(SceneNode parent, Point2 size, float fontSize = UiStyle.SmallSize, float clock = 52)
     {
         var pill = Kit.Image(parent, "TimerPill", UiStyle.Pill, size);
         pill.RaycastTarget = false;
-        PopupKit.Picture(pill.Node, "Clock", "icons/clock", new Point2(52, 52)).Box.AnchoredPosition = new Point2(-size.X / 2 + 33, 0);
+        PopupKit.Picture(pill.Node, "Clock", "icons/clock", new Point2(clock, clock)).Box.AnchoredPosition = new Point2(-size.X / 2 + clock / 2 + 7, 0);
         var view = pill.Node.AddComponent<TimerView>();
-        view._hoursTimerText = TimerText(pill.Node, "Hours");
-        view._daysTimerText = TimerText(pill.Node, "Days");
+        view._hoursTimerText = TimerText(pill.Node, "Hours", fontSize, clock);
+        view._daysTimerText = TimerText(pill.Node, "Days", fontSize, clock);
         return view;
     }
 
-    private static Label TimerText(SceneNode pill, string name)
+    private static Label TimerText(SceneNode pill, string name, float fontSize, float clock)
     {
-        var text = Kit.Label(Kit.Box(pill, name).Node, "", UiStyle.SmallSize, colour: UiStyle.TextDark);
-        text.Box.ParentBox!.Stretch(56, 6, 12, 6);
+        var text = Kit.Label(Kit.Box(pill, name).Node, "", fontSize, colour: UiStyle.TextDark);
+        text.Box.ParentBox!.Stretch(clock + 4, 6, 12, 6);
         text.OutlineColour = Rgba.Clear;
         return text;
     }

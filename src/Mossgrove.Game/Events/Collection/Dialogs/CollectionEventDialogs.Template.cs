@@ -11,15 +11,9 @@ public partial class CollectionEventDialog
     /// The event's banner with the hedgehog, the current step's row, the list of every step and the two buttons:
     /// how it works (the starting dialog) and play (the stage select).
     /// </summary>
-    public static Template<CollectionEventDialog> Template(CollectionEventTheme theme)
-    {
-        if (Templates.TryGetValue(theme.Key, out var known))
-            return known;
-        var template = new Template<CollectionEventDialog>(theme.EventDialogKey,
-            (node, dialog) => Build(node, dialog, theme, Mould<CollectionEventStepPanel>.From(GRVCollectionEventStepPanel.Template(theme))));
-        Templates[theme.Key] = template;
-        return template;
-    }
+    public static Template<CollectionEventDialog> Template(CollectionEventTheme theme) => Templates.For(theme, () =>
+        new Template<CollectionEventDialog>(theme.EventDialogKey,
+            (node, dialog) => Build(node, dialog, theme, Mould<CollectionEventStepPanel>.From(GRVCollectionEventStepPanel.Template(theme)))));
 
     /// <summary>The dialog's layout, with the rows it lists its steps in.</summary>
     public static void Build(SceneNode node, CollectionEventDialog dialog, CollectionEventTheme theme, Mould<CollectionEventStepPanel> rows)
@@ -39,14 +33,8 @@ public partial class CollectionEventStartingDialog
     private static readonly Dictionary<string, Template<CollectionEventStartingDialog>> Templates = new();
 
     /// <summary>The banner, what the event is about, the next step's row, the grand prize and the way to the prizes list.</summary>
-    public static Template<CollectionEventStartingDialog> Template(CollectionEventTheme theme)
-    {
-        if (Templates.TryGetValue(theme.Key, out var known))
-            return known;
-        var template = new Template<CollectionEventStartingDialog>(theme.StartingDialogKey, (node, dialog) => Build(node, dialog, theme));
-        Templates[theme.Key] = template;
-        return template;
-    }
+    public static Template<CollectionEventStartingDialog> Template(CollectionEventTheme theme) => Templates.For(theme, () =>
+        new Template<CollectionEventStartingDialog>(theme.StartingDialogKey, (node, dialog) => Build(node, dialog, theme)));
 
     /// <summary>The dialog's layout; answers the grand prize's spot, which the game's dialogs dress further.</summary>
     public static RectBox Build(SceneNode node, CollectionEventStartingDialog dialog, CollectionEventTheme theme)

@@ -8,19 +8,13 @@ public sealed partial class LevelCollectionEventDialog
     private static readonly Dictionary<string, Template<LevelCollectionEventDialog>> Templates = new();
 
     /// <summary>The banner with the hedgehog, the meter of every step with the goal piece at its start, and play or collect.</summary>
-    public static Template<LevelCollectionEventDialog> Template(CollectionEventTheme theme)
-    {
-        if (Templates.TryGetValue(theme.Key, out var known))
-            return known;
-        var template = new Template<LevelCollectionEventDialog>(theme.LevelDialogKey, (node, dialog) =>
+    public static Template<LevelCollectionEventDialog> Template(CollectionEventTheme theme) => Templates.For(theme, () =>
+        new Template<LevelCollectionEventDialog>(theme.LevelDialogKey, (node, dialog) =>
         {
             var buttons = BuildMeter(node, dialog, theme, "collection_meter_description", "collection_can_claim");
             dialog._actionButton = Kit.Button(buttons, EventStrings.Get("collection_play"), ButtonStyle.Green, new Point2(440, 150));
             dialog._actionButton.Node.Name = "collection_play";
             dialog._actionButton.OnClick.AddListener(dialog.OnPlayButtonPress);
             AddCollectButton(buttons, dialog, "collection_claim", dialog.OnClickAcceptRewards);
-        });
-        Templates[theme.Key] = template;
-        return template;
-    }
+        }));
 }

@@ -53,18 +53,8 @@ public sealed partial class LevelCollectionEventStepDescriptionsPanel
         var panel = card.Node.AddComponent<LevelCollectionEventStepDescriptionsPanel>();
         panel._rewardsGrid = Kit.Box(card.Node, "Grid", new Point2(420, 150));
         panel._rewardsGrid.AnchoredPosition = new Point2(0, 30);
-        var column = panel._rewardsGrid.Node.AddComponent<VerticalLayout>();
-        column.ChildAlignment = UiAlignment.Centre;
-        column.ForceExpandChildWidth = column.ForceExpandChildHeight = false;
-        panel._line = (grid, i) =>
-        {
-            var line = Kit.Box(grid, "Line" + i, new Point2(420, 110));
-            var row = line.Node.AddComponent<HorizontalLayout>();
-            row.Spacing = 4;
-            row.ChildAlignment = UiAlignment.Centre;
-            row.ForceExpandChildWidth = row.ForceExpandChildHeight = false;
-            return line.Node;
-        };
+        PopupKit.CentredColumn(panel._rewardsGrid.Node);
+        panel._line = (grid, i) => PopupKit.RewardLine(grid, "Line" + i, 420, 4);
         panel._plus = line => Kit.Image(line, "Plus", "icons/plus", new Point2(34, 34), ImageType.Simple).Node;
         panel._descriptionText = Kit.Label(Kit.Box(card.Node, "Text", new Point2(400, 56)).Node, "", UiStyle.SmallSize, colour: UiStyle.TextDark);
         panel._descriptionText.OutlineColour = Rgba.Clear;

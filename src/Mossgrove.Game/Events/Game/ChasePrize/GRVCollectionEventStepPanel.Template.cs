@@ -7,18 +7,12 @@ public sealed partial class GRVCollectionEventStepPanel
     private static readonly Dictionary<string, Template<GRVCollectionEventStepPanel>> Templates = new();
 
     /// <summary>The framework's card, with the decoration's details beside its reward and the new tag over its corner.</summary>
-    public static Template<GRVCollectionEventStepPanel> Template(CollectionEventTheme theme)
-    {
-        if (Templates.TryGetValue(theme.Key, out var known))
-            return known;
-        var template = new Template<GRVCollectionEventStepPanel>("StepPanel_" + theme.Key, (node, panel) =>
+    public static Template<GRVCollectionEventStepPanel> Template(CollectionEventTheme theme) => Templates.For(theme, () =>
+        new Template<GRVCollectionEventStepPanel>("StepPanel_" + theme.Key, (node, panel) =>
         {
             Build(node, panel, theme);
             var card = panel._popupButton.Node;
             (panel._idleDetailsObject, panel._idleDetailsImage, panel._idleDetailsText) = IdleChasePrizeIconPeripherals.Details(card, new Point2(110, -20));
             panel._newTag = IdleChasePrizeIconPeripherals.NewTag(card, new Point2(-100, 52));
-        });
-        Templates[theme.Key] = template;
-        return template;
-    }
+        }));
 }

@@ -20,6 +20,6 @@ public sealed partial class IdleChasePrizeCollectionEventDialog : CollectionEven
 
     /// <summary>The collection event dialog's layout, listing its steps in chase-prize rows.</summary>
     public static new Template<IdleChasePrizeCollectionEventDialog> Template(CollectionEventTheme theme) =>
-        ChaseTemplates.TryGetValue(theme.Key, out var known) ? known : ChaseTemplates[theme.Key] = new(theme.EventDialogKey,
-            (node, dialog) => Build(node, dialog, theme, Mould<CollectionEventStepPanel>.From(IdleChasePrizeCollectionEventStepPanel.Template(theme))));
+        ChaseTemplates.For(theme, () => new(theme.EventDialogKey,
+            (node, dialog) => Build(node, dialog, theme, Mould<CollectionEventStepPanel>.From(IdleChasePrizeCollectionEventStepPanel.Template(theme)))));
 }

@@ -7,7 +7,7 @@ public sealed partial class IdleChasePrizeCollectionEventStartingDialog
 {
     /// <summary>The collection starting dialog, its grand prize a button with the decoration's details to its right and the new tag on its corner.</summary>
     public static new Template<IdleChasePrizeCollectionEventStartingDialog> Template(CollectionEventTheme theme) =>
-        ChaseTemplates.TryGetValue(theme.Key, out var known) ? known : ChaseTemplates[theme.Key] = Make(theme);
+        ChaseTemplates.For(theme, () => Make(theme));
 
     private static readonly Dictionary<string, Template<IdleChasePrizeCollectionEventStartingDialog>> ChaseTemplates = new();
 

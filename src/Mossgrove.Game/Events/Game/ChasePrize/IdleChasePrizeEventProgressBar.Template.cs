@@ -9,7 +9,7 @@ public sealed partial class IdleChasePrizeEventProgressBar
 
     /// <summary>The event's bar, its corner prize grown into a button under a turning glow.</summary>
     public static new Template<IdleChasePrizeEventProgressBar> Template(CollectionEventTheme theme) =>
-        ChaseTemplates.TryGetValue(theme.Key, out var known) ? known : ChaseTemplates[theme.Key] = Make(theme);
+        ChaseTemplates.For(theme, () => Make(theme));
 
     private static readonly Dictionary<string, Template<IdleChasePrizeEventProgressBar>> ChaseTemplates = new();
 

@@ -41,22 +41,23 @@ public sealed partial class EventLeaderboardEntry
         e._username.Alignment = UiAlignment.Left;
         e._username.Box.AnchorAt(new Point2(0, 0.5f));
         e._username.Box.Pivot = new Point2(0, 0.5f);
-        e._username.Box.SizeDelta = new Point2(176, 54);
+        e._username.Box.SizeDelta = new Point2(148, 54);
         e._username.Box.AnchoredPosition = new Point2(284, 20);
 
-        var tag = Kit.Image(node, "PracticeTag", UiStyle.RibbonTeal, new Point2(180, 44));
+        // The name and the practice tag end before the score pill begins.
+        var tag = Kit.Image(node, "PracticeTag", UiStyle.RibbonTeal, new Point2(150, 44));
         tag.RaycastTarget = false;
         tag.Box.AnchorAt(new Point2(0, 0.5f));
         tag.Box.Pivot = new Point2(0, 0.5f);
         tag.Box.AnchoredPosition = new Point2(282, -30);
-        Kit.Label(tag.Node, EventStrings.Get("leaderboard_practice_rival"), TextSize.Tag, UiStyle.RibbonOutline).Box.Stretch(16, 6, 16, 9);
+        Kit.Label(tag.Node, EventStrings.Get("leaderboard_practice_rival"), TextSize.Tag, UiStyle.RibbonOutline).Box.Stretch(14, 6, 14, 9);
         tag.Node.SetActive(false);
         e._practiceTag = tag.Node;
 
         var score = Kit.Image(node, "ScorePill", UiStyle.Pill, new Point2(170, 70));
         score.RaycastTarget = false;
         score.Box.AnchorAt(new Point2(1, 0.5f));
-        score.Box.AnchoredPosition = new Point2(-240, 0);
+        score.Box.AnchoredPosition = new Point2(-214, 0);
         // A board without a goal piece scores win streaks: the flame stands in for the piece.
         e._goalIcon = Kit.Image(score.Node, "Goal", "events/streak_flame", new Point2(60, 60), ImageType.Simple);
         e._goalIcon.PreserveAspect = true;

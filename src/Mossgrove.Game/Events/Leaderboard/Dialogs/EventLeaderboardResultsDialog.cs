@@ -62,7 +62,7 @@ public abstract class EventLeaderboardResultsDialog : EventLeaderboardListDialog
         if (seasonPassName)
             dialog._seasonPassEventNameText = LeaderboardDialogKit.SeasonPassName(content);
         dialog._placeText = LeaderboardResultsText.Header(content);
-        dialog._leaderboardScrollRect = LeaderboardDialogKit.List(content, -300, 890);
+        dialog._leaderboardScrollRect = LeaderboardDialogKit.List(content, -300, 780);
         dialog._userLeaderboardEntry = LeaderboardDialogKit.Row(content, "You", 215, fromBottom: true);
         dialog._userPanelBackingSprite = UiStyle.Sprite("ui/row_user");
         CollectionEventDialogFrame.Buttons(content, ("leaderboard_claim", ButtonStyle.Green, dialog.ClaimRewards));

@@ -28,7 +28,7 @@ public sealed partial class GRVEventLeadboardDialog
         prizeButton.AnchoredPosition = new Point2(-84, 0);
         prizeButton.Node.AddComponent<Image>().Colour = Rgba.Clear;
         prizeButton.Node.AddComponent<Button>().OnClick.AddListener(dialog.ShowPrizeInfoDialog);
-        dialog._leaderboardScrollRect = LeaderboardDialogKit.List(content, -345, 860);
+        dialog._leaderboardScrollRect = LeaderboardDialogKit.List(content, -345, 750);
         dialog._userLeaderboardEntry = LeaderboardDialogKit.Row(content, "You", 215, fromBottom: true);
         dialog._userPanelBackingSprite = UiStyle.Sprite("ui/row_user");
         CollectionEventDialogFrame.Buttons(content, ("collection_info", ButtonStyle.Teal, dialog.OpenInfoDialog), ("collection_play", ButtonStyle.Green, dialog.OnPlayButtonPress));

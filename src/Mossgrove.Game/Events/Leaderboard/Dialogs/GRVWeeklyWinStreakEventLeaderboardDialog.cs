@@ -88,7 +88,7 @@ public sealed partial class GRVWeeklyWinStreakEventLeaderboardDialog : EventLead
         dialog._iconMultiplierTag = tag.Node;
         (dialog._currentStreakText, dialog._currentStreakArrow) = StreakColumn(card.Node, "leaderboard_streak_now", -270);
         (dialog._thisWeekStreakText, dialog._thisWeekStreakArrow) = StreakColumn(card.Node, "leaderboard_streak_week", 270);
-        dialog._leaderboardScrollRect = LeaderboardDialogKit.List(content, -460, 745);
+        dialog._leaderboardScrollRect = LeaderboardDialogKit.List(content, -460, 635);
         dialog._userLeaderboardEntry = LeaderboardDialogKit.Row(content, "You", 215, fromBottom: true);
         dialog._userPanelBackingSprite = UiStyle.Sprite("ui/row_user");
         CollectionEventDialogFrame.Buttons(content, ("collection_info", ButtonStyle.Teal, dialog.OpenInfoDialog), ("collection_play", ButtonStyle.Green, dialog.OnPlayButtonPress));

@@ -17,23 +17,11 @@ public static class LeaderboardDialogKit
 
     public static TimerView Timer(SceneNode content, float y)
     {
-        var pill = Kit.Image(content, "TimerPill", UiStyle.Pill, new Point2(300, 64));
-        pill.RaycastTarget = false;
-        pill.Box.AnchorAt(new Point2(0.5f, 1));
-        pill.Box.AnchoredPosition = new Point2(0, y);
-        PopupKit.Picture(pill.Node, "Clock", "icons/clock", new Point2(54, 54)).Box.AnchoredPosition = new Point2(-116, 0);
-        var view = pill.Node.AddComponent<TimerView>();
-        view._hoursTimerText = TimerText(pill.Node, "Hours");
-        view._daysTimerText = TimerText(pill.Node, "Days");
+        var view = CollectionEventArt.TimerPill(content, new Point2(300, 64), TextSize.Caption, 54);
+        var pill = view.Node.GetComponent<RectBox>()!;
+        pill.AnchorAt(new Point2(0.5f, 1));
+        pill.AnchoredPosition = new Point2(0, y);
         return view;
-    }
-
-    private static Label TimerText(SceneNode pill, string name)
-    {
-        var text = Kit.Label(Kit.Box(pill, name).Node, "", TextSize.Caption, colour: UiStyle.TextDark);
-        text.Box.ParentBox!.Stretch(64, 6, 14, 6);
-        text.OutlineColour = Rgba.Clear;
-        return text;
     }
 
     /// <summary>A recessed well holding the scrolling rows, top at <paramref name="top"/>, <paramref name="height"/> tall.</summary>

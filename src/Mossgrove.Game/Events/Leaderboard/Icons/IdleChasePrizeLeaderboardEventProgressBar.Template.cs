@@ -14,11 +14,8 @@ public sealed partial class IdleChasePrizeLeaderboardEventProgressBar
     /// The event's own plate: its piece on the left, the place in large letters on a ribbon with the moved marker,
     /// the score beside the piece on a pill, the time left under it, and the top prize at the right.
     /// </summary>
-    public static new Template<IdleChasePrizeLeaderboardEventProgressBar> Template(CollectionEventTheme theme)
-    {
-        if (Templates.TryGetValue(theme.Key, out var known))
-            return known;
-        var template = new Template<IdleChasePrizeLeaderboardEventProgressBar>("LeaderboardBar_" + theme.Key, (node, bar) =>
+    public static new Template<IdleChasePrizeLeaderboardEventProgressBar> Template(CollectionEventTheme theme) => Templates.For(theme, () =>
+        new Template<IdleChasePrizeLeaderboardEventProgressBar>("LeaderboardBar_" + theme.Key, (node, bar) =>
         {
             Plate(node, bar, theme);
 
@@ -54,13 +51,7 @@ public sealed partial class IdleChasePrizeLeaderboardEventProgressBar
 
             bar._eventStepProgressSlider = Kit.Bar(node, 0, new Point2(10, 10));
             bar._eventStepProgressSlider.Node.SetActive(false);
-            var timer = Kit.Image(node, "TimerPill", UiStyle.Pill, new Point2(170, 36));
-            timer.RaycastTarget = false;
-            timer.Box.AnchorAt(new Point2(0.5f, 0));
-            timer.Box.AnchoredPosition = new Point2(-14, 24);
-            bar._timerText = Kit.Label(timer.Node, "", TextSize.Note, colour: UiStyle.TextDark);
-            bar._timerText.OutlineColour = Rgba.Clear;
-            bar._timerText.Box.Stretch(10, 4, 10, 4);
+            bar._timerText = TimerPill(node, new Point2(170, 36), new Point2(-14, 24), TextSize.Note);
 
             var prize = Kit.Box(node, "ChasePrize", new Point2(120, 120));
             prize.AnchorAt(new Point2(1, 0.5f));
@@ -73,8 +64,5 @@ public sealed partial class IdleChasePrizeLeaderboardEventProgressBar
             bar._fullScreenFlyingItemSystem = FullScreenCollectionEventFlyingItemSystem.Template;
             bar._flyingItemSpawnSfx = "event_item_collect";
             bar._helicopterGoalUprightSprite = UiStyle.Sprite("powerups/helicopter");
-        });
-        Templates[theme.Key] = template;
-        return template;
-    }
+        }));
 }

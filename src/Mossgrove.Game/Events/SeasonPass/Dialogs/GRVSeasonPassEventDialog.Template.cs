@@ -22,7 +22,7 @@ public sealed partial class GRVSeasonPassEventDialog
         var header = SeasonPassArt.Header(content, 0, new Point2(864, 300));
         node.AddComponent<SeasonPassEventDialogHeaderBackgroundSkinner>().For(header);
         SeasonPassIdleSkinSkinner.Place(header.Node, IdleSkinLocation.EVENT_DIALOG_LEFT, new Point2(-300, -20), new Point2(200, 200));
-        SeasonPassIdleSkinSkinner.Place(header.Node, IdleSkinLocation.EVENT_DIALOG_RIGHT, new Point2(300, -20), new Point2(200, 200));
+        dialog._rightSkin = SeasonPassIdleSkinSkinner.Place(header.Node, IdleSkinLocation.EVENT_DIALOG_RIGHT, new Point2(300, -20), new Point2(200, 200)).Node;
         SeasonPassIdleSkinSkinner.Place(header.Node, IdleSkinLocation.HEADER, new Point2(0, 10), new Point2(210, 210));
         dialog._timerView = SeasonPassArt.Timer(header.Node, new Point2(0, 30));
         var info = Kit.IconButton(header.Node, "season_pass_info", "icons/info", new Point2(96, 96));
@@ -31,7 +31,8 @@ public sealed partial class GRVSeasonPassEventDialog
         info.OnClick.AddListener(dialog.OnInfoButtonPress);
         var icon = Kit.Box(header.Node, "SeasonCollectionIcon", new Point2(150, 150));
         icon.AnchorAt(new Point2(1, 1));
-        icon.AnchoredPosition = new Point2(-80, -80);
+        // The borrowed button, 200 x 215, stands wholly inside the header's right end.
+        icon.AnchoredPosition = new Point2(-120, -150);
         dialog._seasonCollectionIconController = icon.Node.AddComponent<GRVSeasonPassEventDialogCollectionIconController>();
         dialog._seasonCollectionIconController.Configure(icon.Node);
         dialog._rewardTarget = icon.Node;

@@ -16,6 +16,7 @@ public sealed partial class GRVSeasonPassEventDialog : SeasonPassEventDialog
     private SceneNode _rewardTarget = null!;
     private SceneNode _rewardManagerSpawnParent = null!;
     private ISeasonCollectionTokenButton? _viewManager;
+    private SceneNode? _rightSkin;
     private int _seasonCollectionRewardInstanceCount;
 
     public int TokenFlights => _seasonCollectionRewardInstanceCount;
@@ -29,12 +30,20 @@ public sealed partial class GRVSeasonPassEventDialog : SeasonPassEventDialog
             return;
         _analyticsSubsource = "mainGame";
         _viewManager.ChangeLocation(_seasonCollectionIconController.GetTransform(), _seasonCollectionIconController.GetTargetLocalPosition(), -1);
+        // The borrowed button stands at the header's right end, where the right-hand skin would be.
+        _rightSkin?.SetActive(false);
+    }
+
+    private void GiveButtonBack()
+    {
+        _viewManager?.ResetLocation();
+        _rightSkin?.SetActive(true);
     }
 
     public override void HideDialog()
     {
         StopAllRoutines();
-        _viewManager?.ResetLocation();
+        GiveButtonBack();
         base.HideDialog();
     }
 
@@ -42,13 +51,13 @@ public sealed partial class GRVSeasonPassEventDialog : SeasonPassEventDialog
     public override void CloseDialog()
     {
         StopAllRoutines();
-        _viewManager?.ResetLocation();
+        GiveButtonBack();
         base.CloseDialog();
     }
 
     protected override void OnDestroy()
     {
-        _viewManager?.ResetLocation();
+        GiveButtonBack();
         base.OnDestroy();
     }
 

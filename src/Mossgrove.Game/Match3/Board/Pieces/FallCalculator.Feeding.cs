@@ -5,6 +5,12 @@ namespace Mossgrove.Match3;
 public sealed partial class FallCalculator
 {
     /// <summary>
+    /// Whether a piece may still drop into <paramref name="p"/> straight from above, a loaded spawner counting: the
+    /// question the board asks before it counts a tile as settled.
+    /// </summary>
+    public bool PieceMayStillFallTo(CellPos p) => HasFallablePiece(p, false, false, true);
+
+    /// <summary>
     /// Whether a stream of pieces can still arrive at <paramref name="p"/> from above. Above the board always
     /// feeds; a one-cell piece standing on the path is part of the stream.
     /// </summary>

@@ -40,13 +40,7 @@ public sealed partial class BirdhouseObstacle : Obstacle
 
     public override bool BlocksFalling() => true;
 
-    public override void OnTileMatched(object? source, int numHits)
-    {
-        if (HandleRocketBombHits(source) || source is not (Powerup or Consumable))
-            return;
-        if (DefaultCheckForAllowHit(source))
-            OnHit(numHits);
-    }
+    public override void OnTileMatched(object? source, int numHits) => PowerupOnlyTileMatched(source, numHits);
 
     public override void OnAdjacentTileMatched(Match? match, int numHits) => StandardAdjacentTileMatched(match, numHits);
 

@@ -53,11 +53,6 @@ public sealed partial class OwlStatueObstacle : Obstacle
         GoalsManager.Instance?.Increment(GoalsManager.GoalType.OWLSTATUE, GetColorType(), 1);
         PlaySingleInstanceSfx(SoundDictionary.OWL_STATUE_MATCH);
         ObstacleBreakEffect.Spawn(_onMatchedEffectTemplate, Node.Parent, Node.Position, PieceType.NONE);
-        if (Tiles.Count == 0)
-            return;
-        Tiles[0].RemoveObstacle(this);
-        RemoveHelicopterTarget();
-        Destroy(Node);
-        CountObstacleMatched();
+        LeaveBoardCleared();
     }
 }

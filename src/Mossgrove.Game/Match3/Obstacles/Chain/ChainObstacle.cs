@@ -58,11 +58,6 @@ public partial class ChainObstacle : Obstacle
     {
         PlayRestartSfx(SoundDictionary.CHAIN_MATCH);
         ObstacleBreakEffect.Spawn(_onMatchedEffectTemplate, Node.Parent, Node.Position, PieceType.NONE);
-        if (Tiles.Count == 0)
-            return;
-        Tiles[0].RemoveObstacle(this);
-        RemoveHelicopterTarget();
-        Destroy(Node);
-        CountObstacleMatched();
+        LeaveBoardCleared();
     }
 }

@@ -110,11 +110,6 @@ public partial class CrateObstacle : Obstacle
     {
         GoalsManager.Instance?.Increment(_goalType, GetColorType(), 1);
         ObstacleBreakEffect.Spawn(_onMatchedEffectTemplate, Node.Parent, Node.Position, GetColorType());
-        if (Tiles.Count == 0)
-            return;
-        Tiles[0].RemoveObstacle(this);
-        RemoveHelicopterTarget();
-        Destroy(Node);
-        CountObstacleMatched();
+        LeaveBoardCleared();
     }
 }

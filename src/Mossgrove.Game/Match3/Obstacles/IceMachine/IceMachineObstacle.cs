@@ -137,11 +137,6 @@ public partial class IceMachineObstacle : Obstacle
         foreach (var helper in _helperObstacles)
             helper.DoDestroy();
         _helperObstacles.Clear();
-        if (Tiles.Count == 0)
-            return;
-        Tiles[0].RemoveObstacle(this);
-        RemoveHelicopterTarget();
-        Destroy(Node);
-        CountObstacleMatched();
+        LeaveBoardCleared();
     }
 }

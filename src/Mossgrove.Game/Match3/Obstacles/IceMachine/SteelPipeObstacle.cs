@@ -13,13 +13,7 @@ public sealed partial class SteelPipeObstacle : IceMachineObstacle
         _goalType = GoalsManager.GoalType.STEELPIPE;
     }
 
-    public override void OnTileMatched(object? source, int numHits)
-    {
-        if (HandleRocketBombHits(source) || source is not (Powerup or Consumable))
-            return;
-        if (DefaultCheckForAllowHit(source))
-            OnHit(numHits);
-    }
+    public override void OnTileMatched(object? source, int numHits) => PowerupOnlyTileMatched(source, numHits);
 
     public override void OnAdjacentTileMatched(Match? match, int numHits) { }
 }

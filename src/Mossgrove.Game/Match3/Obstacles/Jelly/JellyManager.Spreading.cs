@@ -64,6 +64,13 @@ public sealed partial class JellyManager
     /// </summary>
     public void HandleMatches(List<Match> matches, List<Tile> swappedTiles, bool automatch)
     {
+        // The automatic scan hands over its empty batch every frame at rest; apart, so that nothing is made for it.
+        if (matches.Count > 0)
+            Spread(matches, swappedTiles);
+    }
+
+    private void Spread(List<Match> matches, List<Tile> swappedTiles)
+    {
         var used = new List<Tile>();
         foreach (var match in matches)
         {

@@ -34,11 +34,6 @@ public partial class CookieJarObstacle : MailboxObstacle
         PlaySingleInstanceSfx(_onMatchSfx);
         var p = Node.Position;
         _clearedEffectTemplate?.Invoke(new Point2(p.X, p.Y));
-        if (Tiles.Count == 0)
-            return;
-        Tiles[0].RemoveObstacle(this);
-        RemoveHelicopterTarget();
-        Destroy(Node);
-        CountObstacleMatched();
+        LeaveBoardCleared();
     }
 }

@@ -10,13 +10,7 @@ public sealed partial class RoofTileObstacle : HoneyObstacle
         _matchSfx = SoundDictionary.ROOF_TILE_MATCH;
     }
 
-    public override void OnTileMatched(object? source, int numHits)
-    {
-        if (HandleRocketBombHits(source) || source is null || source is not (Powerup or Consumable))
-            return;
-        if (DefaultCheckForAllowHit(source))
-            OnHit(numHits);
-    }
+    public override void OnTileMatched(object? source, int numHits) => PowerupOnlyTileMatched(source, numHits);
 
     public override void OnAdjacentTileMatched(Match? match, int numHits)
     {

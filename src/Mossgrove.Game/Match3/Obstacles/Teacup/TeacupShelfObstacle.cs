@@ -109,12 +109,7 @@ public sealed partial class TeacupShelfObstacle : Obstacle
             _onMatchedEffectTemplate?.Invoke(helper.Node.Position);
             helper.DoDestroy();
         }
-        if (Tiles.Count == 0)
-            return;
-        Tiles[0].RemoveObstacle(this);
-        RemoveHelicopterTarget();
-        Destroy(Node);
-        CountObstacleMatched();
+        LeaveBoardCleared();
     }
 
     public void GenerateBorder() => StartRoutine(DoGenerateBorder());

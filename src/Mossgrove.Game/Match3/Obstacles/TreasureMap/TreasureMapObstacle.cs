@@ -192,12 +192,7 @@ public sealed partial class TreasureMapObstacle : PieceCollectObstacle
             _onMatchedEffectTemplate?.Invoke(helper.Node.Position);
             helper.DoDestroy();
         }
-        if (Tiles.Count == 0)
-            return;
-        Tiles[0].RemoveObstacle(this);
-        RemoveHelicopterTarget();
-        Destroy(Node);
-        CountObstacleMatched();
+        LeaveBoardCleared();
     }
 
     /// <summary>The map's picture flies from where it lay on the board to the goal panel, which counts it.</summary>
