@@ -1,5 +1,6 @@
 using Mossgrove.Engine;
 using Mossgrove.Match3;
+using Mossgrove.Progression;
 
 namespace Mossgrove.Desktop;
 
@@ -40,9 +41,15 @@ public static class EndLevelShots
     }
 
     /// <summary>The reward run skipped by a tap once it has begun: the level-complete dialog.</summary>
-    public static async Task LevelComplete()
+    public static Task LevelComplete() => LevelCompleteWith(null, 0);
+
+    /// <summary>The same, with a running event's goal counted in the level as its pieces would count it.</summary>
+    public static async Task LevelCompleteWith(string? goal, int count)
     {
-        (await LevelReady()).EndGame(true);
+        var mode = await LevelReady();
+        if (goal != null)
+            InGameStats.Current?.Set(goal, count);
+        mode.EndGame(true);
         await GameTask.Until(() => Current<SpawnPowerupsEndGameState>());
         for (var i = 0; i < 90; i++)
             await GameTask.NextFrame();

@@ -46,6 +46,14 @@ public static class EventShots
         new("event-reward-tap", 420, w => Menu(w, Rain, started: new[] { 25, 12 }, then: () => Reward(EventRewardPresentationType.DIALOG_INTERACTIVE, false))),
         new("event-reward-tap-open", 480, w => Menu(w, Rain, started: new[] { 25, 12 }, then: () => Reward(EventRewardPresentationType.DIALOG_INTERACTIVE, true))),
         new("event-reward-chest", 420, w => Menu(w, Rocket, started: new[] { 4, 3 }, paid: 1, then: () => Reward(EventRewardPresentationType.DIALOG_CHEST, false))),
+        // A new player's first level won while the orchard runs: the level-complete dialog in the orchard's dress.
+        new("level-complete-event-orchard", 1500, w =>
+        {
+            Prefs.SetInt(GRV_CustomRewardsHandler.IDLE_UNLOCKED, 0);
+            RunNow(Orchard, false);
+            Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, Tutorial.Match3TutorialDescriptions.FIRST_SWAP);
+            EndLevelShots.LevelCompleteWith("RedGems", 14).Forget();
+        }),
         new("event-reward-skin", 480, w => Menu(w, Rocket, started: new[] { 4, 3 }, paid: 1, then: () => SkinReward(("teahouse", "sign", "lantern", false)))),
         new("event-reward-skins-owned", 480, w => Menu(w, Rocket, started: new[] { 4, 3 }, paid: 1,
             then: () => SkinReward(("teahouse", "sign", "lantern", true), ("bakery", "display", "cake", false)))),

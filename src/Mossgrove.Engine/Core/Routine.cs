@@ -84,6 +84,9 @@ public sealed class Routine
                 Finish();
                 return;
             }
+            // The step may have stopped this routine (its owner switched itself off, say): nothing is left to pop.
+            if (!IsRunning || _stack.Count == 0)
+                return;
             if (!moved)
             {
                 _stack.Pop();

@@ -18,7 +18,7 @@ public sealed class EventIconNotifierInfo
 /// asks it to play the last level's progress (<see cref="RunUpdateProgress"/>); the routine must end by calling the
 /// organizer's <see cref="BaseEventOrganizer.IconUpdateDone"/>, on every path, or the event's update run waits.
 /// </summary>
-public abstract class BaseEventIcon : SceneActor
+public abstract partial class BaseEventIcon : SceneActor
 {
     public const string TIMESPAN_DAY_FORMAT = @"d\d\ h\h";
     public const string TIMESPAN_HOURS_FORMAT = @"hh\:mm\:ss";

@@ -59,6 +59,9 @@ public abstract partial class BaseEventOrganizer
             _currentState = EventState.Pending;
         else
             _currentState = EventState.Inactive;
+        // A run that gives its rewards by itself finishes a reward run cut short, on the next visit, not the next level.
+        if (_currentState == EventState.Running && BaseEventInstance.AutomaticallyGiveRewards && HasRewardOwed())
+            _hasProgressToUpdate = true;
         DebugLog("Organizing Event: " + EventID + " | State: " + _currentState);
         SetUpStateDependencies();
     }

@@ -93,6 +93,9 @@ public abstract partial class BaseEventOrganizer
 
     protected virtual void CheckIdleRewardsGiven() { }
 
+    /// <summary>A reached step whose reward is still owed: a reward run the game was killed in the middle of.</summary>
+    protected virtual bool HasRewardOwed() => false;
+
     public virtual void OnIAPSuccess(string productID, bool onValidDialogTargetScene) => Log.Info(LOG_TAG + "OnIAPSuccess Running Event: " + EventID);
 
     public void OnIAPFailed() => Log.Info(LOG_TAG + "OnIAPFailed Running Event: " + EventID);

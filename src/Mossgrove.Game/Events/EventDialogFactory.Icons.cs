@@ -75,6 +75,7 @@ public sealed partial class EventDialogFactory
     public void OrderIcons()
     {
         Order(_leftSideIcons);
+        _leftSideEventIconParent?.Node.GetComponentInChildren<SuperDiscoBallEventIcon>(true)?.SetIconFirst();
         Order(_rightSideIcons);
     }
 

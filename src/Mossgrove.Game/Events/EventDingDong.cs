@@ -1,34 +1,45 @@
-using System.Collections;
 using System.Globalization;
+using Mossgrove.Core;
 using Mossgrove.Engine;
 
 namespace Mossgrove.Events;
 
-/// <summary>A goal piece's "+N" over the board: it pops up, rises, fades and removes itself.</summary>
+/// <summary>A goal piece's "+N" over the board: its animation pops it up, rises and fades it, and it removes itself as the animation leaves its state.</summary>
 public sealed class EventDingDong : SceneActor
 {
     public const float Seconds = 0.8f;
 
     private SpriteRenderer _iconSprite = null!;
     private TextRenderer _amountText = null!;
+    private AnimatorStateHandler _dingDongAnimatorStateHandler = null!;
 
     public string AmountText => _amountText.Text;
 
     public static Template<EventDingDong> Template { get; } = new("EventDingDong", (node, pop) =>
     {
-        var icon = new SceneNode("Icon", node);
+        // The motion is on a child, so that the pop rises from wherever it is placed.
+        var body = new SceneNode("Body", node);
+        var icon = new SceneNode("Icon", body);
         icon.LocalPosition = new Point3(-0.28f, 0, 0);
         icon.LocalScale = new Point3(0.45f, 0.45f, 1);
         pop._iconSprite = icon.AddComponent<SpriteRenderer>();
         pop._iconSprite.SortingLayerName = "Effects";
         pop._iconSprite.SortingOrder = 20;
-        var text = new SceneNode("Amount", node);
+        var text = new SceneNode("Amount", body);
         text.LocalPosition = new Point3(0.22f, 0, 0);
         pop._amountText = text.AddComponent<TextRenderer>();
         pop._amountText.Size = new Point2(0.8f, 0.45f);
         pop._amountText.Style = new TextStyle { Size = 0.38f, OutlineEm = 0.16f, Colour = Rgba.White, Wrap = false };
         pop._amountText.SortingLayerName = "Effects";
         pop._amountText.SortingOrder = 21;
+        pop._dingDongAnimatorStateHandler = node.AddComponent<AnimatorStateHandler>();
+        pop._dingDongAnimatorStateHandler.Attach(node.Animator(states => states
+            .State("Pop", new AnimationClip("Pop", Seconds, false,
+                Tracks.Scale(body, Curve.Smooth((0, 0.3f), (0.14f, 1.1f), (0.22f, 1))),
+                Tracks.OffsetY(body, Curve.Eased(0, 0.6f, Seconds, Ease.OutQuad)),
+                Tracks.Float(pop.Fade, Curve.Points((0, 1), (Seconds * 0.6f, 1), (Seconds, 0)))), report: 0).Default()
+            .GoTo("Gone", exitTime: 1)
+            .State("Gone")));
     });
 
     public void SetUpDingDong(Sprite? goalIconSprite, int amount)
@@ -38,22 +49,11 @@ public sealed class EventDingDong : SceneActor
         _amountText.Text = "+" + amount.ToString(CultureInfo.InvariantCulture);
     }
 
-    protected override void Start() => StartRoutine(Play());
+    protected override void Start() => _dingDongAnimatorStateHandler.AddListenerExit(0, () => Destroy(Node));
 
-    private IEnumerator Play()
+    private void Fade(float alpha)
     {
-        Node.LocalScale = new Point3(0.3f, 0.3f, 1);
-        Node.TweenScale(1, 0.2f, Ease.OutBack);
-        var from = Node.Position;
-        for (var t = 0f; t < Seconds; t += Clock.DeltaTime)
-        {
-            var k = t / Seconds;
-            Node.Position = from + new Point3(0, 0.6f * Ease.OutQuad(k), 0);
-            var fade = k < 0.6f ? 1 : 1 - (k - 0.6f) / 0.4f;
-            _iconSprite.Colour = Rgba.White.WithAlpha(fade);
-            _amountText.Colour = Rgba.White.WithAlpha(fade);
-            yield return null;
-        }
-        Destroy(Node);
+        _iconSprite.Colour = Rgba.White.WithAlpha(alpha);
+        _amountText.Colour = Rgba.White.WithAlpha(alpha);
     }
 }

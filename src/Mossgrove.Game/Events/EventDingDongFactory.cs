@@ -12,6 +12,9 @@ public sealed partial class EventDingDongFactory : SceneActor
 
     private static EventDingDongFactory? _instance;
 
+    private Mould<EventDingDong> _dingDongMould_SceneNode = Mould<EventDingDong>.From(EventDingDong.Template);
+    private Mould<EventDingDong_UI> _dingDongMould_UI = Mould<EventDingDong_UI>.From(EventDingDong_UI.Template);
+
     static EventDingDongFactory() => Statics.Register(() => _instance = null);
 
     public static EventDingDongFactory? Instance => _instance != null ? _instance : null;
@@ -39,7 +42,8 @@ public sealed partial class EventDingDongFactory : SceneActor
                 + "If you have added a new piece type, it may not be accounted for in the current game mode");
         if (EventManager.Instance is not { } events || !events.IsGoalTypeInRunningCollectionEvent(goalType))
             return null;
-        var pop = EventDingDong.Template.Instantiate(null, position);
+        var pop = _dingDongMould_SceneNode.Make(null);
+        pop.Node.Position = position;
         pop.SetUpDingDong(events.GoalIconDictionary.GetGoalIconParameter(goalType, null)?.GoalIcon, amount);
         return pop;
     }
@@ -47,7 +51,7 @@ public sealed partial class EventDingDongFactory : SceneActor
     /// <summary>A reward's pop under a menu parent; the callback runs once it has played out.</summary>
     public EventDingDong_UI CreateRewardDingDong(EventRewardParameter reward, SceneNode parentTransform, Action? onDingDongDestroyed)
     {
-        var pop = EventDingDong_UI.Template.Instantiate(parentTransform);
+        var pop = _dingDongMould_UI.Make(parentTransform);
         pop.SetUpDingDong(reward, onDingDongDestroyed);
         return pop;
     }

@@ -1,13 +1,13 @@
-using System.Collections;
 using System.Globalization;
+using Mossgrove.Core;
 using Mossgrove.Engine;
 using Mossgrove.Progression;
 
 namespace Mossgrove.Events;
 
 /// <summary>
-/// A reward's "+N" on a menu: its icon and amount, or for a timed reward its length in hours or minutes. It pops, rises,
-/// fades and removes itself, then tells whoever made it.
+/// A reward's "+N" on a menu: its icon and amount, or for a timed reward its length in hours or minutes. Its animation
+/// pops, rises and fades it; as the animation leaves its state it tells whoever made it and removes itself.
 /// </summary>
 public sealed class EventDingDong_UI : SceneActor
 {
@@ -20,7 +20,7 @@ public sealed class EventDingDong_UI : SceneActor
     private Label _infiniteRewardText = null!;
     private string _minutesShorthandSuffix = "m";
     private string _hoursShorthandSuffix = "h";
-    private Action? _onDestroyed;
+    private AnimatorStateHandler _dingDongAnimatorStateHandler = null!;
 
     /// <summary>The text that shows: the fixed amount, or the timed one.</summary>
     public string ShownText => _fixedRewardParent.ActiveSelf ? _fixedRewardText.Text : _infiniteRewardParent.ActiveSelf ? _infiniteRewardText.Text : "";
@@ -28,11 +28,23 @@ public sealed class EventDingDong_UI : SceneActor
     public static Template<EventDingDong_UI> Template { get; } = new("EventDingDong_UI", (node, pop) =>
     {
         node.AddComponent<RectBox>().SizeDelta = new Point2(220, 110);
-        pop._iconSprite = Kit.Image(node, "Icon", "icons/coin", new Point2(96, 96), ImageType.Simple);
+        // The motion is on a child, so that the pop rises from whichever spot it is given.
+        var body = Kit.Box(node, "Body");
+        body.Stretch();
+        pop._iconSprite = Kit.Image(body.Node, "Icon", "icons/coin", new Point2(96, 96), ImageType.Simple);
         pop._iconSprite.RaycastTarget = false;
         pop._iconSprite.Box.AnchorAt(new Point2(0, 0.5f));
-        (pop._fixedRewardParent, pop._fixedRewardText) = Amount(node, "Fixed");
-        (pop._infiniteRewardParent, pop._infiniteRewardText) = Amount(node, "Infinite");
+        (pop._fixedRewardParent, pop._fixedRewardText) = Amount(body.Node, "Fixed");
+        (pop._infiniteRewardParent, pop._infiniteRewardText) = Amount(body.Node, "Infinite");
+        var group = node.AddComponent<UiGroup>();
+        pop._dingDongAnimatorStateHandler = node.AddComponent<AnimatorStateHandler>();
+        pop._dingDongAnimatorStateHandler.Attach(node.Animator(states => states
+            .State("Pop", new AnimationClip("Pop", Seconds, false,
+                Tracks.Scale(body.Node, Curve.Smooth((0, 0.3f), (0.14f, 1.1f), (0.22f, 1))),
+                Tracks.Float(y => body.AnchoredPosition = new Point2(0, y), Curve.Eased(0, 90, Seconds, Ease.OutQuad)),
+                Tracks.Float(a => group.Alpha = a, Curve.Points((0, 1), (Seconds * 0.6f, 1), (Seconds, 0)))), report: 0).Default()
+            .GoTo("Gone", exitTime: 1)
+            .State("Gone")));
     });
 
     private static (SceneNode, Label) Amount(SceneNode node, string name)
@@ -57,29 +69,11 @@ public sealed class EventDingDong_UI : SceneActor
                 : "+" + q.ToString(CultureInfo.InvariantCulture) + _minutesShorthandSuffix;
         else
             _fixedRewardText.Text = "+" + q.ToString(reward.EventReward == EventRewardType.Coins ? "N0" : "D", CultureInfo.InvariantCulture);
-        _onDestroyed = onDingDongDestroyed;
+        if (onDingDongDestroyed != null)
+            _dingDongAnimatorStateHandler.AddListenerExit(0, onDingDongDestroyed);
     }
 
-    protected override void Start() => StartRoutine(Play());
-
-    private IEnumerator Play()
-    {
-        Node.LocalScale = new Point3(0.3f, 0.3f, 1);
-        Node.TweenScale(1, 0.2f, Ease.OutBack);
-        var box = Node.GetComponent<RectBox>()!;
-        var from = box.AnchoredPosition;
-        var group = Node.GetComponent<UiGroup>() ?? Node.AddComponent<UiGroup>();
-        for (var t = 0f; t < Seconds; t += Clock.DeltaTime)
-        {
-            var k = t / Seconds;
-            box.AnchoredPosition = from + new Point2(0, 90 * Ease.OutQuad(k));
-            group.Alpha = k < 0.6f ? 1 : 1 - (k - 0.6f) / 0.4f;
-            yield return null;
-        }
-        _onDestroyed?.Invoke();
-        _onDestroyed = null;
-        Destroy(Node);
-    }
+    protected override void Start() => _dingDongAnimatorStateHandler.AddListenerExit(0, () => Destroy(Node));
 }
 
 /// <summary>Lays reward pops out in rows of spots: as many spots shown as there are pops, handed out in order.</summary>

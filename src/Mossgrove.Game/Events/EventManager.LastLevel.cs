@@ -40,9 +40,9 @@ public sealed partial class EventManager
     {
         if (GetLastLevelEventProgress() is not { } record)
             return;
-        var x2 = (ProgressionHandler.HasInstance && !ProgressionHandler.Instance!.HasInfiniteTimeExpired(ProgressionHandler.X2_MULTIPLIER_END_TIME))
+        var is2x = (ProgressionHandler.HasInstance && !ProgressionHandler.Instance!.HasInfiniteTimeExpired(ProgressionHandler.X2_MULTIPLIER_END_TIME))
             || WinStreakMultiplierActive;
-        record.CreateSaveData(baseModifierKeyString, x2, GetRunningCollectionEventGoalTypes(null));
+        record.CreateSaveData(baseModifierKeyString, is2x, GetRunningCollectionEventGoalTypes(null));
         Prefs.SetString(LAST_GAME_EVENT_PROGRESS, PlainJson.ToJson(record));
         AfterLevelProgressSaved?.Invoke(record);
     }

@@ -46,6 +46,8 @@ public sealed partial class EventManager
             _usePriorityDelays = false;
             StopWaits();
             LastGameProgressDataInstance = null;
+            // A win that moved no event still moves the ball on.
+            ShowWinAnimations();
             if (_didUpdateRunningTick && _queuedEventOrganizers.Count == 0)
             {
                 _didUpdateRunningTick = false;
@@ -94,11 +96,15 @@ public sealed partial class EventManager
             _internalPriorityWait ??= StartRoutine(UpdateRunningTimeDelay(false));
             return;
         }
+        ShowWinAnimations();
         _currentUpdateIndex = 0;
         _advancePriority = true;
         _canRunNextPriority = false;
         _betweenPrioritiesWait = null;
     }
+
+    /// <summary>The home page's super disco ball plays the win it is owed, once the events have shown theirs.</summary>
+    private static void ShowWinAnimations() => UI.MainMenuMetaController.Instance?.superDiscoBallEventIcon?.ShowWinAnimations();
 
     private void StopWaits()
     {

@@ -49,8 +49,10 @@ public sealed partial class EventManager : SceneActor
     public EventRewardIconDictionaryBlueprint RewardIconDictionary => _rewardIconDictionary;
     public EventLeaderboardMetadataManager? LeaderboardMetadataManager => _leaderboardMetadataManager;
 
+    private CustomRewardsHandler? _customRewardsHandler;
+
     /// <summary>The game's handler of idle skins, custom rewards and tokens; none leaves those rewards ungiven.</summary>
-    public CustomRewardsHandler? CustomRewardsHandler { get; set; }
+    public CustomRewardsHandler? CustomRewardsHandler { get => _customRewardsHandler; set => _customRewardsHandler = value; }
 
     protected override void Awake()
     {

@@ -42,7 +42,7 @@ public static class MenuDialogsContent
         MainMenuSlots.Flourish ??= button => ButtonFlourish(button).Play(true, true);
         MainMenuSlots.SuperDiscoIcon ??= place =>
         {
-            var icon = SuperDiscoBallEventIcon.Build(place, null);
+            var icon = SuperDiscoBallEventIcon.Build(place);
             GRVEventUIController.Instance?.SetSuperDiscoBallIcon(icon.Node);
             return icon.UpdateEventStatus;
         };

@@ -112,6 +112,28 @@ public sealed class RoutineTests
     }
 
     [Fact]
+    public void A_routine_that_switches_its_owner_off_and_ends_stops_quietly()
+    {
+        using var t = new TestWorld();
+        var host = new SceneNode("h").AddComponent<Host>();
+        var log = new List<string>();
+        IEnumerator Leave()
+        {
+            log.Add("off");
+            host.Node.SetActive(false);
+            yield break;
+        }
+        IEnumerator Outer()
+        {
+            yield return Leave();
+            log.Add("after");
+        }
+        host.StartRoutine(Outer());
+        t.Step(2);
+        Assert.Equal(new[] { "off" }, log);
+    }
+
+    [Fact]
     public void Nested_enumerators_run_at_once_and_waits_are_reusable()
     {
         using var t = new TestWorld();

@@ -139,7 +139,7 @@ public sealed class RenovationScenario
         driver.StepUntil(() => ((MossgroveMeta)Meta.Instance!).UIAnimator.IsUIShowing == false, 60, "the menu to slide away");
         Assert.True(Bounds("LeftEventIcons").XMax <= 0, "the left event icons stayed on screen");
         Assert.True(Bounds("RightEventIcons").X >= Screen.SurfaceWidth, "the right event icons stayed on screen");
-        Assert.True(Bounds("SuperDiscoIcon").YMax <= 0, "the super disco place stayed on screen");
+        Assert.True(Bounds("SuperDiscoIcon").XMax <= 0, "the super disco ball, heading the left column, stayed on screen");
         // No nearer the whole area's middle than the changed part allows: the view heads for the part (the layer's
         // middle where its pixels are not made, as here without a window).
         var centre = AreaTaskController.TaskCentre(task)!.Value;

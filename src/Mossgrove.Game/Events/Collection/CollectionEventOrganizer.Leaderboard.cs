@@ -18,10 +18,14 @@ public sealed partial class CollectionEventOrganizer
 
     public EventLeaderboardMode? LeaderboardMode { get; private set; }
 
-    // The expiry pass may call IconUpdateDone every frame: one connection check at a time, then none for a minute.
+    // The expiry pass may call IconUpdateDone every frame: one connection check at a time, and after one that found
+    // the player offline none until the cooldown has run out.
     private bool _connectionCheckRunning;
-    private DateTime _nextConnectionCheck = DateTime.MinValue;
+    private bool _isCooldownRunning;
+    private CancellationTokenSource? _cooldownCancel;
     private bool _resultsShown;
+
+    public bool IsConnectionCheckCooldownRunning => _isCooldownRunning;
 
     public string? LeaderboardModeDataKey => string.IsNullOrEmpty(CollectionEventData.LeaderboardModeEventId) ? null
         : string.Format(System.Globalization.CultureInfo.InvariantCulture, LEADERBOARD_SAVE_DATA_KEY, CollectionEventData.LeaderboardModeEventId);
@@ -128,6 +132,10 @@ public sealed partial class CollectionEventOrganizer
         if (CurrentState != EventState.PresentingRewards)
             return;
         _resultsShown = false;
+        // The results must be able to come again: checks start afresh.
+        _cooldownCancel?.Cancel();
+        _cooldownCancel = null;
+        _isCooldownRunning = false;
         _hasProgressToUpdate = false;
         SetState(EventState.Expired);
         MainMenuInputController.Instance?.EnableMainMenuInput();
@@ -159,10 +167,8 @@ public sealed partial class CollectionEventOrganizer
     private async Task CheckConnectionThenShowResults()
     {
         var handler = CloudServiceHandler.HasInstance ? CloudServiceHandler.Instance : null;
-        if (handler != null)
+        if (handler != null && !_isCooldownRunning)
         {
-            if (EventClock.Now < _nextConnectionCheck)
-                return;
             _connectionCheckRunning = true;
             try
             {
@@ -178,11 +184,34 @@ public sealed partial class CollectionEventOrganizer
             return;
         if (handler == null || handler.OnlineStatus == CloudServiceHandler.OnlineState.ONLINE)
         {
+            _cooldownCancel?.Cancel();
+            _cooldownCancel?.Dispose();
+            _cooldownCancel = null;
+            _isCooldownRunning = true;
             _resultsShown = true;
             SetState(EventState.ShowingPopupDialog);
             LeaderboardMode!.ShowResults();
         }
-        else
-            _nextConnectionCheck = EventClock.Now.AddMilliseconds(CONNECTION_CHECK_WAIT_TIME_MILLISECONDS);
+        else if (!_isCooldownRunning)
+            DoConnectionCheckCooldown().Forget();
+    }
+
+    /// <summary>A minute without connection checks after one found the player offline; showing the results cuts it short.</summary>
+    public async Task DoConnectionCheckCooldown()
+    {
+        _isCooldownRunning = true;
+        var cancel = _cooldownCancel = new CancellationTokenSource();
+        try
+        {
+            await GameTask.RealDelay(CONNECTION_CHECK_WAIT_TIME_MILLISECONDS / 1000f, cancel.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+        cancel.Dispose();
+        if (ReferenceEquals(_cooldownCancel, cancel))
+            _cooldownCancel = null;
+        _isCooldownRunning = false;
     }
 }

@@ -56,6 +56,10 @@ public sealed partial class CollectionEventOrganizer : EventOrganizer<Collection
         return entries[stepIndex].StepGoal >= steps[stepIndex].StepGoal;
     }
 
+    protected override bool HasRewardOwed() => !IsInLeaderboardMode()
+        && Enumerable.Range(0, Math.Min(Progress.EventGoalProgress.Length, CollectionEventData.CollectionEventSteps.Length))
+            .Any(i => !Progress.EventGoalProgress[i].StepRewardGiven && IsStepCompleted(i));
+
     public override bool ShouldShowStartingDialog() => Progress.EventGoalProgress.Length == 0 || Progress.EventGoalProgress[0].StepGoal <= 0;
 
     public override bool IsOrganizerValid() => IsRunning || IsExpired;

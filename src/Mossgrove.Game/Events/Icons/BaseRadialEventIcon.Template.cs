@@ -13,16 +13,7 @@ public abstract partial class BaseRadialEventIcon<T>
     protected void BuildMedallion(SceneNode node, CollectionEventTheme theme, Point2 size)
     {
         node.AddComponent<RectBox>().SizeDelta = size;
-        var face = Kit.Box(node, "Face", new Point2(200, 200));
-        face.AnchorAt(new Point2(0.5f, 1));
-        // Centred half its height down: the medallion fills the icon's top and the pill crosses its foot.
-        face.Pivot = new Point2(0.5f, 0.5f);
-        face.AnchoredPosition = new Point2(0, -100);
-        var plate = Kit.Image(face.Node, "Medallion", theme.Medallion, new Point2(200, 200), ImageType.Simple);
-        var button = node.AddComponent<Button>();
-        button.TargetGraphic = plate;
-        button.OnClick.AddListener(OpenDialogOnButtonPress);
-        _iconButton = button;
+        var face = BuildFace(node, theme.Medallion, 200, out var plate);
         var track = Kit.Image(face.Node, "Track", "events/radial_track", new Point2(200, 200), ImageType.Simple);
         track.RaycastTarget = false;
         var fill = Kit.Image(face.Node, "Ring", "events/radial_ring", new Point2(200, 200), ImageType.Filled);
@@ -42,13 +33,7 @@ public abstract partial class BaseRadialEventIcon<T>
         _animator = face.Node.Animator(s => s
             .On(COLLECT_ANIMATION_TRIGGER, Clips.Squash(goal.Node, 0.18f, 0.18f))
             .On(STEP_COMPLETE_ANIMATION_TRIGGER, Clips.Pop(face.Node, 0.35f, 0.25f)));
-        var pill = Kit.Image(node, "TimerPill", UiStyle.Pill, new Point2(190, 48));
-        pill.RaycastTarget = false;
-        pill.Box.AnchorAt(new Point2(0.5f, 0));
-        pill.Box.AnchoredPosition = new Point2(0, 26);
-        _timerText = Kit.Label(pill.Node, "", TextSize.Pill, colour: UiStyle.TextDark);
-        _timerText.OutlineColour = Rgba.Clear;
-        _timerText.Box.Stretch(8, 4, 8, 4);
+        _timerText = FootPill(node, "TimerPill", new Point2(190, 48), 26, out var pill);
         _readyTextObject = Caption(pill.Node, EventStrings.Get("collection_ready"), Palette.Ready);
         _expiredTextObject = Caption(pill.Node, EventStrings.Get("collection_ended"), Palette.Ended);
         var badge = Kit.Badge(node, 0);

@@ -48,6 +48,7 @@ public static class LeaderboardEventContent
         foreach (var theme in CollectionEventTheme.All)
             Icon(manager, IdleChasePrizeLeaderboardEventProgressBar.IconKey(theme), IdleChasePrizeLeaderboardEventProgressBar.Template(theme));
         Icon(manager, WinStreakLeaderboardEventIcon.ICON_KEY, WinStreakLeaderboardEventIcon.Template);
+        Icon(manager, LeaderboardEventIcon.ICON_KEY, LeaderboardEventIcon.Template);
         Dialog(manager, GRVEventLeadboardDialog.POPUP_KEY, GRVEventLeadboardDialog.Template);
         Dialog(manager, GRVEventLeaderboardResultsDialog.POPUP_KEY, GRVEventLeaderboardResultsDialog.Template);
         Dialog(manager, GRVEventLeaderboardStartingDialog.POPUP_KEY, GRVEventLeaderboardStartingDialog.Template);

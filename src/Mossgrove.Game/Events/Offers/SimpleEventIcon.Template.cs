@@ -14,16 +14,7 @@ public sealed partial class SimpleEventIcon
         new Template<SimpleEventIcon>(OfferEventContent.IconKey(theme), (node, icon) =>
         {
             node.AddComponent<RectBox>().SizeDelta = Size;
-            var face = Kit.Box(node, "Face", new Point2(200, 200));
-            face.AnchorAt(new Point2(0.5f, 1));
-            // Centred half its height down: the medallion fills the icon's top and the pill crosses its foot.
-            face.Pivot = new Point2(0.5f, 0.5f);
-            face.AnchoredPosition = new Point2(0, -100);
-            var plate = Kit.Image(face.Node, "Medallion", theme.Medallion, new Point2(200, 200), ImageType.Simple);
-            var button = node.AddComponent<Button>();
-            button.TargetGraphic = plate;
-            button.OnClick.AddListener(icon.OpenDialogOnButtonPress);
-            icon._iconButton = button;
+            var face = icon.BuildFace(node, theme.Medallion, 200, out _);
             var picture = PopupKit.Picture(face.Node, "Picture", theme.Prop, new Point2(124, 124));
             face.Node.Animator(s => s.State("Idle", Clips.Pulse(picture.Node, 1.6f, 0.05f)).Default());
             var ribbon = Kit.Image(node, "Ribbon", UiStyle.RibbonTeal, new Point2(176, 50));
@@ -31,12 +22,6 @@ public sealed partial class SimpleEventIcon
             ribbon.Box.AnchorAt(new Point2(0.5f, 0));
             ribbon.Box.AnchoredPosition = new Point2(0, 62);
             Kit.Label(ribbon.Node, EventStrings.Get(wordKey), TextSize.Note, UiStyle.RibbonOutline).Box.Stretch(14, 4, 14, 8);
-            var pill = Kit.Image(node, "TimerPill", UiStyle.Pill, new Point2(190, 48));
-            pill.RaycastTarget = false;
-            pill.Box.AnchorAt(new Point2(0.5f, 0));
-            pill.Box.AnchoredPosition = new Point2(0, 26);
-            icon._timerText = Kit.Label(pill.Node, "", TextSize.Pill, colour: UiStyle.TextDark);
-            icon._timerText.OutlineColour = Rgba.Clear;
-            icon._timerText.Box.Stretch(8, 4, 8, 4);
+            icon._timerText = FootPill(node, "TimerPill", new Point2(190, 48), 26, out _);
         }));
 }

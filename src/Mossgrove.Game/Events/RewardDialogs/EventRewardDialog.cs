@@ -197,7 +197,8 @@ public partial class EventRewardDialog : IEventRewardDialog
         if (count == 0)
             return order;
         var rows = (count + perRow - 1) / perRow;
-        int? Cell(int r, int c) => r < 0 || c < 0 || r >= rows || c >= perRow || r * perRow + c >= count ? null : r * perRow + c;
+        // The grid's cell at a row and column: none out of range or past the last icon.
+        int? GetGridReward(int r, int c) => r < 0 || c < 0 || r >= rows || c >= perRow || r * perRow + c >= count ? null : r * perRow + c;
         var start = (rows - 1, (count - 1) % perRow);
         var current = new Queue<(int R, int C)>();
         var next = new Queue<(int R, int C)>();
@@ -207,10 +208,10 @@ public partial class EventRewardDialog : IEventRewardDialog
         while (current.Count > 0)
         {
             var (r, c) = current.Dequeue();
-            order.Add(Cell(r, c)!.Value);
+            order.Add(GetGridReward(r, c)!.Value);
             var above = first && rows >= 2 ? (r - 1, perRow - 1) : (r - 1, c);
             foreach (var n in new[] { above, (r, c - 1) })
-                if (Cell(n.Item1, n.Item2) != null && visited.Add(n))
+                if (GetGridReward(n.Item1, n.Item2) != null && visited.Add(n))
                     next.Enqueue(n);
             first = false;
             if (current.Count == 0)

@@ -54,8 +54,8 @@ public sealed partial class EventRewardIconDescription
             pointer.RaycastTarget = false;
             pointer.Box.AnchorAt(new Point2(at, y));
             pointer.Node.LocalEuler = new Point3(0, 0, 45);
-            panel._anchorVisuals.Add((anchor, pointer.Node));
-            panel._anchorPositions.Add((anchor, new Point2(0, y == 0 ? 150 : -150)));
+            panel._anchorVisuals.Add(new CornerAnchorObjectPair(anchor, pointer.Node));
+            panel._anchorPositions.Add(new CornerAnchorAnchoredPositionPair(anchor, new Point2(0, y == 0 ? 150 : -150)));
         }
     });
 }

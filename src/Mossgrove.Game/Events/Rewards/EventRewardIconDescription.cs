@@ -4,6 +4,12 @@ namespace Mossgrove.Events;
 
 public enum CornerAnchor { NONE = 0, BOT_CENTER = 1, BOT_LEFT = 2, BOT_RIGHT = 3, TOP_CENTER = 4, TOP_LEFT = 5, TOP_RIGHT = 6 }
 
+/// <summary>The pointer picture that shows when the panel hangs from that corner.</summary>
+public sealed record CornerAnchorObjectPair(CornerAnchor CornerAnchor, SceneNode Visual);
+
+/// <summary>Where the panel sits when it hangs from that corner.</summary>
+public sealed record CornerAnchorAnchoredPositionPair(CornerAnchor CornerAnchor, Point2 AnchoredPosition);
+
 /// <summary>
 /// The panel that lists a chest's rewards in lines of icons joined by plus signs, with a pointer at the corner it
 /// hangs from. A single item sits shifted so the pointer stays under it.
@@ -18,8 +24,8 @@ public sealed partial class EventRewardIconDescription : SceneActor
     private Point2 _gridItemSize = new(100, 100);
     private int _maxRewardsPerLine = 3;
     private float _xAbsPosIfOnlyOneItem = 60;
-    private readonly List<(CornerAnchor Anchor, SceneNode Visual)> _anchorVisuals = new();
-    private readonly List<(CornerAnchor Anchor, Point2 Position)> _anchorPositions = new();
+    private readonly List<CornerAnchorObjectPair> _anchorVisuals = new();
+    private readonly List<CornerAnchorAnchoredPositionPair> _anchorPositions = new();
     private readonly List<SceneNode> _allRewardsLines = new();
     private int _numPlusSymbolsPerLine;
     private int _numTotalItemsPerLine;

@@ -52,7 +52,6 @@ public sealed partial class HomePageView
 
         view._winStreakPlace = Place(page, "WinStreakButton", new Point2(170, 170), new Point2(0, 0), new Point2(40, 470));
         view._randomModePlace = Place(page, "RandomModeIcon", new Point2(170, 170), new Point2(0, 0), new Point2(230, 470));
-        view._superDiscoPlace = Place(page, "SuperDiscoIcon", new Point2(170, 170), new Point2(1, 0), new Point2(-40, 470));
 
         var build = Kit.Button(page, "Area 1", ButtonStyle.Orange, MainButtonSize);
         build.Node.Name = "BuildButton";

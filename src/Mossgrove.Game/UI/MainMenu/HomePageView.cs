@@ -18,7 +18,6 @@ public sealed partial class HomePageView : SceneActor
     private Button _nextAreaButton = null!;
     private SceneNode _winStreakPlace = null!;
     private SceneNode _randomModePlace = null!;
-    private SceneNode _superDiscoPlace = null!;
     private SceneNode _leftEventIcons = null!;
     private SceneNode _rightEventIcons = null!;
     private SceneNode _progressBarSlot = null!;
@@ -84,7 +83,8 @@ public sealed partial class HomePageView : SceneActor
         if (MainMenuSlots.WinStreakButton is { } streak)
             WinStreakButton = streak(_winStreakPlace);
         MainMenuSlots.RandomModeIcon?.Invoke(_randomModePlace);
-        SuperDiscoStatus = MainMenuSlots.SuperDiscoIcon?.Invoke(_superDiscoPlace);
+        // The super disco ball heads the left icon column.
+        SuperDiscoStatus = MainMenuSlots.SuperDiscoIcon?.Invoke(_leftEventIcons);
         MainMenuSlots.EventIconColumns?.Invoke(_leftEventIcons, _rightEventIcons);
     }
 

@@ -84,6 +84,9 @@ public partial class MainMenuMetaController
     /// <summary>Tells the super-disco-ball icon to refresh; set by the icon when the menu is built.</summary>
     public Action? _superDiscoBallStatus;
 
+    /// <summary>The home page's super disco ball icon, whose pending win the event manager plays.</summary>
+    public Events.SuperDiscoBallEventIcon? superDiscoBallEventIcon;
+
     protected virtual bool HasRewardsToGive() =>
         Progression is { } progression && progression.WasGameWon() && RewardUIManager.Instance != null && InGameStats.HasInstance;
 

@@ -79,6 +79,7 @@ public static partial class MainMenuScene
         meta.Configure(bar.Coins, bar.Stars, null, home.WinStreakButton, home.LevelButton.Node, idleButton,
             bar.Avatar.Node.Parent!.GetComponent<ProfileHUDView>());
         meta._superDiscoBallStatus = home.SuperDiscoStatus;
+        meta.superDiscoBallEventIcon = home.LeftEventIcons.GetComponentInChildren<Events.SuperDiscoBallEventIcon>(true);
         Events.X2MultiplierTimer.Build(home.X2TagPlace);
         Debug.DebugToolbox.Install(fly.Node);
     }

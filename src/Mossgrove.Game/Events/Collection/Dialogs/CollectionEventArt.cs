@@ -70,6 +70,6 @@ public static class CollectionEventArt
         var prize = Kit.Box(row.Node, "LeaderboardPrize", new Point2(90, 90));
         prize.AnchorAt(new Point2(1, 1));
         prize.AnchoredPosition = new Point2(-20, -10);
-        header.LeaderboardPrizeParent = prize.Node;
+        header._leaderboardPrizeRewardParent = prize.Node;
     }
 }

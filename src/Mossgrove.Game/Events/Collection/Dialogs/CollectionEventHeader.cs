@@ -14,9 +14,9 @@ public sealed class CollectionEventHeader
     public Label? ProgressText;
     public Image? GoalImage;
     public SceneNode? RewardIconParent;
-    public SceneNode? LeaderboardPrizeParent;
+    public SceneNode? _leaderboardPrizeRewardParent;
     public Label? Title;
-    public Label? SeasonPassName;
+    public Label? _seasonPassEventNameText;
 
     public BaseEventRewardIcon? RewardIcon { get; private set; }
 
@@ -25,7 +25,14 @@ public sealed class CollectionEventHeader
         var data = organizer.CollectionEventData;
         if (Title != null)
             Title.Text = EventStrings.Get(data.EventTitleText);
-        SeasonPassName?.Node.SetActive(false);
+        // The running season pass's name, when the dialog has a place for it.
+        if (_seasonPassEventNameText != null)
+        {
+            var pass = EventManager.Instance?.GetSeasonPassOrganizers(false, false).FirstOrDefault();
+            _seasonPassEventNameText.Node.SetActive(pass != null);
+            if (pass != null)
+                _seasonPassEventNameText.Text = EventStrings.Get(pass.BaseEventData.EventTitleText);
+        }
         var i = organizer.GetCurrentEventStepIndex();
         var steps = data.CollectionEventSteps;
         if (i < 0 || i >= steps.Length)
@@ -40,7 +47,7 @@ public sealed class CollectionEventHeader
             GoalImage.Sprite = sprite;
         if (steps[i].StepRewards.FirstOrDefault() is { } reward)
             RewardIcon = MakeIcon(reward, RewardIconParent, true);
-        if (organizer.LeaderboardMode?.GetTopPrizeChaseRewardParameter() is { } prize && MakeIcon(prize, LeaderboardPrizeParent, false) is { } top)
+        if (organizer.LeaderboardMode?.GetTopPrizeChaseRewardParameter() is { } prize && MakeIcon(prize, _leaderboardPrizeRewardParent, false) is { } top)
             top.HideIconBacking(true);
     }
 

@@ -13,7 +13,7 @@ public partial class CollectionEventStartingDialog : BaseEventDialog
     protected SceneNode? _grandPrizeRewardIconParent;
     protected BaseEventRewardIcon? _grandPrizeIcon;
     protected Label? _eventDescription;
-    protected string _eventDescriptionString = "{1}";
+    protected internal string _eventDescriptionString = "{1}";
 
     public CollectionEventHeader Header => _header;
     public string Description => _eventDescription?.Text ?? "";

@@ -28,7 +28,7 @@ public sealed partial class CollectionEventFlyingItem
             item._flourish = body.Node.AddComponent<UIFlourish>();
             var bonus = Kit.Label(Kit.Box(body.Node, "Bonus", new Point2(220, 110)).Node, "", UiStyle.TitleSize, colour: Palette.Bonus);
             bonus.Box.ParentBox!.AnchoredPosition = new Point2(size * 0.55f, size * 0.45f);
-            item._multiplierText = bonus;
+            item.multiplierText = bonus;
         }
         FlyToTargetUI.BuildAppearAnimator(node, body.Node);
         item._motor = node.AddComponent<FlyToTargetUI>();

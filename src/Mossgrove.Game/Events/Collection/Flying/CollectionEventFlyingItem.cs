@@ -15,12 +15,13 @@ public sealed partial class CollectionEventFlyingItem : SceneActor
     private CollectionEventFlyingItemText? _amountText;
     private UIFlourish? _flourish;
     private Animator? _animator;
-    private Label? _multiplierText;
+    // The ad bonus shown over the piece ("+N" or "xN") while its count grows; off the rest of the time.
+    private Label? multiplierText;
 
-    public Label? MultiplierText => _multiplierText;
+    public Label? MultiplierText => multiplierText;
     public CollectionEventFlyingItemText? AmountLabel => _amountText;
 
-    protected override void Awake() => _multiplierText?.Node.SetActive(false);
+    protected override void Awake() => multiplierText?.Node.SetActive(false);
 
     public void Init(Sprite? sprite, SceneNode dest, Point3 spawnPosition, string? spawnSfx, Action? onCollect, Point2? destScale = null)
     {

@@ -1,0 +1,56 @@
+using Mossgrove.Desktop;
+using Mossgrove.Engine;
+using Mossgrove.Events;
+using Mossgrove.Progression;
+using Mossgrove.UI;
+
+using static Mossgrove.Game.Tests.Scenarios.EventMenuSteps;
+
+namespace Mossgrove.Game.Tests.Scenarios;
+
+/// <summary>
+/// The super disco ball heads the left icon column; the win that makes it super is played on the menu once the
+/// events have shown theirs: the ball flies in, the ring fills, the news opens.
+/// </summary>
+[Collection("Match3")]
+public sealed class SuperDiscoBallScenario
+{
+    [Fact]
+    public void The_winning_level_fills_the_ring_and_announces_the_ball_on_the_menu()
+    {
+        using var driver = GameDriver.Start(meetEvents: false);
+        try
+        {
+            Returning(driver);
+            Prefs.SetInt(ProgressionHandler.LevelsCompletedKey("Match3"), 14);
+            Prefs.SetInt(ProgressionHandler.SUPER_DISCO_BALL_NUM_WINS_TOWARD_ACTIVE_KEY, 9);
+            Prefs.Save();
+            driver.Restart();
+            AtRest(driver);
+            var icon = MainMenuMetaController.Instance!.superDiscoBallEventIcon!;
+            Assert.True(icon.Node.ActiveSelf);
+            Assert.Same(icon.Node, EventDialogFactory.Instance!.LeftSideIconsParent!.Node.Children.First(c => c.ActiveSelf));
+            Assert.Equal("9/10", icon.WinsText);
+
+            // A won level moves the ball on once the events have shown what it brought.
+            PlayAndWin(driver, "Nothing", 0);
+            // The menu is built anew after the level.
+            icon = MainMenuMetaController.Instance!.superDiscoBallEventIcon!;
+            Assert.True(icon.ShowAnimationPending);
+            Assert.Equal("9/10", icon.WinsText);
+            // The rockets the level made open the rockets' chest first: the ball waits for the events.
+            Settle(driver);
+            driver.StepUntil(() => icon.Announced, Frames, "the super disco ball's news");
+            Assert.True(ProgressionHandler.Instance!.IsSuperDiscoBallActive);
+            Assert.Equal(1f, icon.Tracker!.Fill, 3);
+            Assert.Equal(EventStrings.Get("super_disco_icon_active"), icon.WinsText);
+            Assert.False(icon.ShowAnimationPending);
+        }
+        catch (Exception)
+        {
+            driver.Screenshot(Path.Combine(Path.GetTempPath(), "super-disco-failure.png"));
+            throw;
+        }
+        Assert.Empty(driver.Errors);
+    }
+}
