@@ -103,9 +103,15 @@ internal static class BenchInWindow
         };
         window.Run();
         window.Host?.Dispose();
-        if (drag is { HasExited: false })
-            drag.Kill();
-        drag?.Dispose();
+        if (drag is not null)
+        {
+            // A drag cut short leaves the button down, and a held button keeps every later part drawing at full rate.
+            if (!drag.HasExited)
+                drag.Kill();
+            drag.Dispose();
+            using var release = Process.Start(new ProcessStartInfo("xdotool") { ArgumentList = { "mouseup", "1" }, UseShellExecute = false });
+            release?.WaitForExit();
+        }
     }
 
     /// <summary>
