@@ -43,9 +43,15 @@ public sealed class CollectionEventScenario
             CloseTopDialog(driver);
             AtRest(driver);
 
-            // A won level with 25 apples: they fly into the bar, step one's coins come in the standard dialog.
+            // A won level with 25 apples: the level-complete dialog is the orchard's, counting the level's apples; they
+            // fly into the bar, step one's coins come in the standard dialog.
             var coins = ProgressionHandler.Instance!.GetNumCoins();
-            coins += PlayAndWin(driver, "RedGems", 25);
+            coins += PlayAndWin(driver, "RedGems", 25, dialog =>
+            {
+                var variant = Assert.IsType<GRVMLevelCompleteDialog>(dialog);
+                Assert.Equal("pieces/red", variant.Node.FindDeep("EventGoal")?.GetComponent<Image>()?.Sprite?.Name);
+                Assert.True(int.Parse(variant.ProgressText, System.Globalization.CultureInfo.InvariantCulture) >= 25, "the apples counted: " + variant.ProgressText);
+            });
             driver.StepUntil(() => driver.CanTap("ClaimButton"), Frames, "the orchard's reward dialog");
             Assert.True(Organizer(Orchard).CollectionEventInstance.CollectionEventProgress.EventGoalProgress[0].StepRewardGiven);
             Assert.Equal(coins + PaidCoins(Orchard), ProgressionHandler.Instance!.GetNumCoins());

@@ -159,10 +159,10 @@ public sealed class SeasonCollectionScenario
 
     private static GameDriver Launch(string dataDir, string server, string device) => SharedServerLaunch.Start(dataDir, server, device, June);
 
-    private static NakamaHandler Session => (NakamaHandler)CloudServiceHandler.Instance!;
+    internal static NakamaHandler Session => (NakamaHandler)CloudServiceHandler.Instance!;
 
     /// <summary>Signs in with the test sheet's Facebook player from the settings page, and waits for the menu the account change brings.</summary>
-    private static void SignInWithFacebook(GameDriver driver, string player)
+    internal static void SignInWithFacebook(GameDriver driver, string player)
     {
         var before = MainMenuMetaController.Instance;
         driver.Tap("SettingsButton");
