@@ -19,10 +19,17 @@ public sealed partial class LevelCollectionEventStepIcon
         var ready = PopupKit.Picture(box.Node, "Ready", "ui/glow", new Point2(200, 200));
         ready.Colour = theme.Light;
         ready.Node.SetAsFirstSibling();
-        icon._dingDongContainer = Kit.Box(box.Node, "Pops", new Point2(160, 200));
-        icon._dingDongContainer.AnchoredPosition = new Point2(0, 160);
-        for (var s = 0; s < 4; s++)
-            Kit.Box(icon._dingDongContainer.Node, "Spot" + s, new Point2(150, 60)).AnchoredPosition = new Point2(0, s * 55 - 80);
+        var pops = Kit.Box(box.Node, "Pops", new Point2(160, 200));
+        pops.AnchoredPosition = new Point2(0, 160);
+        var spots = new List<SceneNode>();
+        for (var s = 0; s < SpotCount; s++)
+        {
+            var spot = Kit.Box(pops.Node, "Spot" + s, new Point2(150, 60));
+            spot.AnchoredPosition = new Point2(0, s * 55 - 80);
+            spots.Add(spot.Node);
+        }
+        icon._dingDongContainer = pops.Node.AddComponent<DingDongContainer_UI>();
+        icon._dingDongContainer.Configure(1, spots, spots);
         icon._animator = box.Node.Animator(s => s
             .State("NONE", new AnimationClip("None", 0, false, Tracks.Active(ready.Node, (0, false)))).Default()
             .On("IN_PROGRESS", new AnimationClip("InProgress", 0, false, Tracks.Active(ready.Node, (0, false)),
