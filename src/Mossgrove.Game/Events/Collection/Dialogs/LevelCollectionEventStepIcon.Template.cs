@@ -11,12 +11,15 @@ public sealed partial class LevelCollectionEventStepIcon
     {
         var box = Kit.Box(parent, "Gift" + index, new Point2(120, 120));
         var icon = box.Node.AddComponent<LevelCollectionEventStepIcon>();
-        var picture = Kit.Image(box.Node, "Picture", index == 5 ? "icons/chest_closed_gold" : "icons/streak_gift_" + (index % 3 + 1), type: ImageType.Simple);
+        // The gift and its glow are the button, which hides once its step is paid; the pops' spots stay beside it.
+        var gift = Kit.Box(box.Node, "Button", new Point2(120, 120));
+        gift.Stretch();
+        var picture = Kit.Image(gift.Node, "Picture", index == 5 ? "icons/chest_closed_gold" : "icons/streak_gift_" + (index % 3 + 1), type: ImageType.Simple);
         picture.PreserveAspect = true;
         picture.Box.Stretch();
-        icon._button = box.Node.AddComponent<Button>();
+        icon._button = gift.Node.AddComponent<Button>();
         icon._button.TargetGraphic = picture;
-        var ready = PopupKit.Picture(box.Node, "Ready", "ui/glow", new Point2(200, 200));
+        var ready = PopupKit.Picture(gift.Node, "Ready", "ui/glow", new Point2(200, 200));
         ready.Colour = theme.Light;
         ready.Node.SetAsFirstSibling();
         var pops = Kit.Box(box.Node, "Pops", new Point2(160, 200));
