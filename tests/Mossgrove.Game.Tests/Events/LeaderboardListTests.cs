@@ -35,6 +35,21 @@ public sealed class LeaderboardListTests
             world.Step(90);
             Assert.Equal(expected, scroll.Content.AnchoredPosition.Y, 1);
         }
+
+        // A finger that takes the list during a glide keeps it where it puts it.
+        scroll.StartRoutine(LeaderboardScroll.ScrollTo(scroll, rows[0], curve, 0.8f, 2000));
+        world.Step(4);
+        var at = EventSystem.ScreenCentre(scroll.Node);
+        world.World.Input.FeedPointer(true, at);
+        world.Step();
+        world.World.Input.FeedPointer(true, at + new Point2(0, 150));
+        world.Step();
+        var held = scroll.Content.AnchoredPosition.Y;
+        world.Step(60);
+        Assert.Equal(held, scroll.Content.AnchoredPosition.Y, 1);
+        Assert.True(held > 0, $"the list went to its top under the finger ({held})");
+        world.World.Input.FeedPointer(false, at + new Point2(0, 150));
+        world.Step();
     }
 
     [Theory]
