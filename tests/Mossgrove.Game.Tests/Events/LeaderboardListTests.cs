@@ -71,6 +71,19 @@ public sealed class LeaderboardListTests
     }
 
     [Fact]
+    public void A_name_too_long_for_its_row_is_cut_short_at_a_readable_size()
+    {
+        using var world = new CoreWorld();
+        var row = EventLeaderboardEntry.Template.Instantiate(Kit.Screen("Board").Node);
+        row.SetEntry("e", new LeaderboardInfo("7", "UserFcfQZBQWXVkdJrTa", "id", "560"), null, ChestRewardType.None, null, "NONE", null, true, null, null, false, false);
+        world.Step();
+        Assert.StartsWith("UserF", row.ShownUsername);
+        Assert.EndsWith("\u2026", row.ShownUsername);
+        Assert.True(row.UsernameFontSize >= TextSize.Caption - 4, $"the name shrank to {row.UsernameFontSize}");
+        Assert.Equal("UserFcfQZBQWXVkdJrTa", row.UsernameText);
+    }
+
+    [Fact]
     public void A_row_with_a_chest_shows_the_leaderboard_themes_closed_picture_of_its_grade()
     {
         using var world = new CoreWorld();
