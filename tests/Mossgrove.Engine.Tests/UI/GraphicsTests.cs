@@ -56,6 +56,23 @@ public sealed class GraphicsTests
     }
 
     [Fact]
+    public void A_sliced_image_squeezed_below_its_centre_shows_the_middle_of_the_centre_at_the_corners_scale()
+    {
+        // A centre of 32 texels squeezed into 8 units draws 8 of them (28 to 36), not all 32 crushed, which
+        // took a blurred smaller mipmap level and showed as a grey bar across narrow buttons.
+        using var ui = new UiFixture();
+        var texture = new Texture("plate", 64, 64, new byte[64 * 64 * 4]);
+        var sprite = new Sprite("plate", texture, new RectF(0, 0, 64, 64), 100, borders: new Borders(16, 16, 16, 16));
+        var plate = ui.Panel(ui.Root, "Plate", 540, 960, 40, 100);
+        plate.Sprite = sprite;
+        plate.Type = ImageType.Sliced;
+        ui.Step();
+        var middle = Draw(ui)[1];
+        Assert.Equal(8, middle.V1.Position.X - middle.V0.Position.X, 3);
+        Assert.Equal((28 / 64f, 36 / 64f), (middle.V0.Uv.X, middle.V1.Uv.X));
+    }
+
+    [Fact]
     public void Camera_canvases_follow_their_camera_and_sit_under_overlays()
     {
         using var ui = new UiFixture();
