@@ -98,6 +98,10 @@ public partial class PieceCollectionManager : SceneActor
         NotifyCollectSpawner(pieceType, spawnTile);
     }
 
+    /// <summary>A piece of this type matched now leaves for the goal panel as a flying icon.</summary>
+    public bool FliesToGoal(PieceType type) =>
+        _flyingPieceUISpawner is { EndGameStarted: false } && DoIncrementGoal(type) && DoSpawnFlyingPieceUI(type);
+
     /// <summary>Gems, bow ties and soap fly to the goal panel while their goal is still open and a display exists.</summary>
     public bool DoSpawnFlyingPieceUI(PieceType type) =>
         Display != null && GameModeBase.Instance?.GameSettings?.FlyingPieceUITemplate is not null

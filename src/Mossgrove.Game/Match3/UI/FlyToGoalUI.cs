@@ -18,6 +18,7 @@ public partial class FlyToGoalUI : SceneActor
     private float _dipAmount = 10;
     private float _moveSpeed = 10;
     private float _growSeconds = 0.15f;
+    private float _liftScale;
     private Point3 _p0, _p1, _p2;
     private float _runTime, _timeElapsed;
     private Point2 _sourceScale = Point2.One, _destScale = Point2.One;
@@ -36,6 +37,12 @@ public partial class FlyToGoalUI : SceneActor
         _dipAmount = dipAmount;
     }
 
+    /// <summary>
+    /// The flyer takes over from a board piece that has just swollen off its cell: it starts at that piece's drawn
+    /// size, <paramref name="scale"/> of its own, and leaves at once instead of popping up small and growing.
+    /// </summary>
+    public void LiftFrom(float scale) => _liftScale = scale;
+
     public void Init(GoalsManager.GoalType goalType, bool controlScale)
     {
         _goalType = goalType;
@@ -47,6 +54,12 @@ public partial class FlyToGoalUI : SceneActor
             return;
         }
         _currentState = AnimationState.GROWING;
+        if (_liftScale > 0)
+        {
+            Node.LocalScale = new Point3(_liftScale, _liftScale, 1);
+            OnGrown();
+            return;
+        }
         Node.LocalScale = new Point3(0.6f, 0.6f, 1);
         Node.TweenScale(1, _growSeconds, Ease.OutBack).OnComplete(OnGrown);
     }

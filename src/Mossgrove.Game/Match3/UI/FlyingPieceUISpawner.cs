@@ -63,7 +63,25 @@ public sealed class FlyingPieceUISpawner : SceneActor
         var icon = template.Instantiate(parent);
         var screen = camera.WorldToScreenPoint(tile.Node.Position);
         icon.FlyToUI.PlaceAtScreenPoint(new Point2(screen.X, screen.Y));
+        if (PieceCanvasWidth(pieceType, tile, camera, parent) is { } width)
+            icon.FlyToUI.LiftFrom(width * PieceClips.LiftSwell / FlyToGoalUI.FlyerSize.X);
         icon.Init(pieceType);
+    }
+
+    /// <summary>How wide the piece's picture is drawn on the board, in units of the canvas the icon flies on.</summary>
+    private static float? PieceCanvasWidth(PieceType pieceType, Tile tile, Camera2D camera, SceneNode parent)
+    {
+        var rect = parent.GetComponent<RectBox>();
+        if (rect == null || BoardArt.Get(BoardArt.PieceSpriteName(pieceType)) is not { } sprite)
+            return null;
+        var size = sprite.Size;
+        var half = System.Numerics.Vector2.TransformNormal(new System.Numerics.Vector2(MathF.Max(size.X, size.Y) / 2, 0), tile.Node.WorldMatrix).Length();
+        var centre = tile.Node.Position;
+        var left = camera.WorldToScreenPoint(centre - new Point3(half, 0, 0));
+        var right = camera.WorldToScreenPoint(centre + new Point3(half, 0, 0));
+        if (!rect.ScreenToLocal(new Point2(left.X, left.Y), out var a) || !rect.ScreenToLocal(new Point2(right.X, right.Y), out var b))
+            return null;
+        return MathF.Abs(b.X - a.X);
     }
 
     /// <summary>Purple gems share their layer with the magic hats' deliveries, which the end of a level counts apart.</summary>

@@ -151,6 +151,53 @@ public sealed class GoalFlightTests
         Assert.True(flyers.Count >= 3);
         Assert.Equal(before + flyers.Count, Reds());
     }
+
+    [Fact]
+    public void A_goal_gem_lifts_off_whole_and_its_icon_takes_over_at_its_size()
+    {
+        using var run = new AutoplayRun(1, 5);
+        run.WaitForStart();
+        var layer = FlyToUIParent.Instance!;
+        var effects = MatchEffectsFactory.Instance!.MatchEffectsParent!;
+        var surface = layer.Node.Parent!.GetComponent<RectBox>()!;
+        var smallest = float.MaxValue;
+        var liftedBefore = false;
+        var seen = new HashSet<FlyingPieceUI>();
+        var widths = new List<float>();
+        var whole = new HashSet<NormalMatchEffect>();
+        run.Stepped = () =>
+        {
+            var pieces = Board.Instance!.Node.GetComponentsInChildren<Piece>().ToList();
+            var lifting = pieces.Where(p => p.IsBeingMatched() && p.GetPieceType() == Piece.PieceType.RED).ToList();
+            // Once the goal is met, reds pop like any other gem.
+            if (run.Mode.HasGoalRemaining(GoalType.GEMS_RED, Piece.PieceType.NONE))
+                foreach (var piece in lifting)
+                    smallest = MathF.Min(smallest, piece.ViewParent!.LocalScale.X);
+            whole.UnionWith(effects.GetComponentsInChildren<NormalMatchEffect>().Where(e => e.Shards == null));
+            // Icons of gems merging into a powerup leave from the powerup's cell; only those of a plain match are measured.
+            var fresh = layer.Node.GetComponentsInChildren<FlyingPieceUI>().Where(seen.Add).ToList();
+            if (liftedBefore && !pieces.Any(p => p.IsFormingPowerup()))
+            {
+                surface.ScreenToLocal(AutoplayRun.Surface(new CellPos(0, 0)), out var a);
+                surface.ScreenToLocal(AutoplayRun.Surface(new CellPos(1, 0)), out var b);
+                widths.AddRange(fresh.Select(icon => FlyToGoalUI.FlyerSize.X * icon.Node.LocalScale.X / MathF.Abs(b.X - a.X)));
+            }
+            liftedBefore = lifting.Count > 0;
+        };
+        for (var move = 0; move < 12 && widths.Count == 0; move++)
+        {
+            run.PlayMove(AutoplayBot.Choose(Board.Instance!, run.Mode)!.Value);
+            run.WaitFor(() => Board.Instance!.IsBoardAtRest(true) && AutoplayRun.Input.IsAtRest() && !layer.HasChildren(), "rest");
+        }
+        Assert.NotEmpty(widths);
+        // Swelling, never shrinking (bar the last of a landing squash): the old pop sank every matched gem to a dot
+        // before its icon appeared.
+        Assert.InRange(smallest, 0.9f, PieceClips.LiftSwell + 0.01f);
+        // Each icon starts about as wide as the gem it replaces (a small icon growing in place read as a second gem).
+        Assert.All(widths, w => Assert.InRange(w, 0.8f, 1.3f));
+        // A gem that leaves whole throws no shards of itself; only its halo and ring mark the cell.
+        Assert.True(whole.Count >= widths.Count);
+    }
 }
 
 [Collection("Match3")]

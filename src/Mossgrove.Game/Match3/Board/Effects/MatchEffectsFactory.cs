@@ -25,13 +25,16 @@ public partial class MatchEffectsFactory : SceneActor
 
     private static Match3GameSettings? Settings => GameModeBase.Instance?.GameSettings;
 
-    public virtual void CreateNormalMatchEffect(Point3 pos, PieceType pieceType, bool doColorMatchParticles)
+    /// <summary>The burst of a broken piece; without <paramref name="shards"/> only its halo, ring and sparkles, for a piece that leaves whole.</summary>
+    public virtual void CreateNormalMatchEffect(Point3 pos, PieceType pieceType, bool doColorMatchParticles, bool shards = true)
     {
         var mould = Settings?.NormalMatchEffectTemplate;
         if (mould is null)
             return;
         var effect = mould.Instantiate(_matchEffectsParent);
         effect.Init(pieceType, doColorMatchParticles);
+        if (!shards)
+            Destroy(effect.Shards?.Node);
         effect.Node.Position = pos;
         effect.Play();
     }

@@ -127,6 +127,12 @@ public sealed partial class Piece
 
     public void ClearNotifyMatchedFlag() => _notifiedMatched = false;
 
+    /// <summary>The piece has been counted already; a second <see cref="NotifyMatched"/> does nothing.</summary>
+    public bool HasNotifiedMatched => _notifiedMatched;
+
+    /// <summary>Matched now, this piece would leave for the goal panel as a flying icon.</summary>
+    public bool FliesToGoal() => !_notifiedMatched && (PieceCollectionManager.Instance?.FliesToGoal(GetPieceType()) ?? false);
+
     public bool CanBeHit() => _currentVariant?.CanBeHit() ?? true;
 
     public bool IsLocked() => _tile != null && _tile.HasObstacle(ObstacleType.CHAIN);

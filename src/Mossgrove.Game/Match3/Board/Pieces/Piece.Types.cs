@@ -45,6 +45,9 @@ public sealed partial class Piece
         public const string STOP_FALLING = "StopFalling";
         public const string MATCHED = "Matched";
         public const string DISCO = "Disco";
+
+        /// <summary>Set with <see cref="MATCHED"/> when the piece flies to its goal: it swells off its cell instead of popping.</summary>
+        public const string LIFTED = "Lifted";
     }
 
     /// <summary>Animation states that the piece's animator reports by number.</summary>

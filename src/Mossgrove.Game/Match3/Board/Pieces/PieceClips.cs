@@ -10,6 +10,9 @@ internal static class PieceClips
 
     public const float LandSeconds = 0.3f;
 
+    /// <summary>How much a piece bound for its goal has swollen when its flying icon takes over from it.</summary>
+    public const float LiftSwell = 1.18f;
+
     /// <summary>How much a landed piece is squashed at normalised time 0..1: a damped wave, negative while it stretches.</summary>
     public static float LandSquash(float t) => 0.24f * MathF.Sin(3 * MathF.PI * t) * MathF.Pow(1 - t, 1.5f);
 
@@ -22,9 +25,18 @@ internal static class PieceClips
         const string stop = Piece.AnimatorParams.STOP_FALLING;
         const string matched = Piece.AnimatorParams.MATCHED;
         const string disco = Piece.AnimatorParams.DISCO;
+        const string lifted = Piece.AnimatorParams.LIFTED;
         var pop = Timed("Matched", MatchSeconds, t =>
         {
             var s = t < 0.45f ? 1 + 0.3f * (t / 0.45f) : 1.3f * (1 - (t - 0.45f) / 0.55f);
+            view.LocalScale = new Point3(s, s, 1);
+            view.LocalPosition = Point3.Zero;
+            view.LocalRotation = 0;
+        });
+        // A goal piece swells off its cell and stays whole: its flying icon takes over at this size and carries it away.
+        var lift = Timed("Lifted", MatchSeconds, t =>
+        {
+            var s = 1 + (LiftSwell - 1) * Ease.OutQuad(t);
             view.LocalScale = new Point3(s, s, 1);
             view.LocalPosition = Point3.Zero;
             view.LocalRotation = 0;
@@ -45,18 +57,23 @@ internal static class PieceClips
             view.LocalRotation = 0;
         });
         return node.Animator(a => a
-            .Bool(stop).Bool(matched).Bool(disco)
+            .Bool(stop).Bool(matched).Bool(disco).Bool(lifted)
             .State("Idle", still)
+                .GoTo("Lifted", c => c.IsTrue(matched).IsTrue(lifted))
                 .GoTo("Matched", c => c.IsTrue(matched))
                 .GoTo("Landed", c => c.IsTrue(stop))
                 .GoTo("Disco", c => c.IsTrue(disco))
             .State("Landed", land, (int)Piece.AnimationState.STOPPED_FALLING)
+                .GoTo("Lifted", c => c.IsTrue(matched).IsTrue(lifted))
                 .GoTo("Matched", c => c.IsTrue(matched))
                 .GoTo("Idle", exitTime: 1)
             .State("Disco", wobble)
+                .GoTo("Lifted", c => c.IsTrue(matched).IsTrue(lifted))
                 .GoTo("Matched", c => c.IsTrue(matched))
                 .GoTo("Idle", c => c.IsFalse(disco), exitTime: 1)
             .State("Matched", pop, (int)Piece.AnimationState.EXPLODING)
+                .GoTo("Exploded", exitTime: 1)
+            .State("Lifted", lift, (int)Piece.AnimationState.EXPLODING)
                 .GoTo("Exploded", exitTime: 1)
             // Held while the piece stays matched: the piece has gone by then.
             .State("Exploded", report: (int)Piece.AnimationState.EXPLODED)

@@ -18,10 +18,12 @@ public sealed class ExplodingPieceState : PieceState
     public override void OnEnter()
     {
         var type = Piece.GetPieceType();
+        // A piece that flies to its goal stays whole: its icon carries it off, so no shards of it are thrown.
+        var flies = Piece.FliesToGoal();
         Piece.NotifyMatched(Piece.Tile);
         if (Piece.IsColorPiece(type))
         {
-            MatchEffectsFactory.Instance?.CreateNormalMatchEffect(Piece.Node.Position, type, DoColorMatchParticles);
+            MatchEffectsFactory.Instance?.CreateNormalMatchEffect(Piece.Node.Position, type, DoColorMatchParticles, shards: !flies);
             if (DoColorMatchSfx)
                 Match3Hooks.Play(BoardSounds.NORMAL_MATCH);
         }

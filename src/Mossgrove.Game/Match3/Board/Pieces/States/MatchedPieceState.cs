@@ -25,6 +25,7 @@ public sealed class MatchedPieceState : PieceState
         // Each entry adds its own registration, as the piece is normally gone before it is matched again.
         _animationStateHandler?.AddListener((int)Piece.AnimationState.EXPLODED, OnExploded);
         Piece.Animator?.SetBool(Piece.AnimatorParams.STOP_FALLING, false);
+        Piece.Animator?.SetBool(Piece.AnimatorParams.LIFTED, Piece.FliesToGoal());
         Piece.Animator?.SetBool(Piece.AnimatorParams.MATCHED, true);
         if (Piece.Animator is null)
             OnExploded();
