@@ -42,6 +42,17 @@ public sealed partial class IAPDialogsController : SceneActor
 
     public bool AttemptingToShowDialog { get; private set; }
 
+    private string? _completedProductId;
+
+    /// <summary>The product the next purchase-complete dialog thanks for; the purchase code names it as it books the payouts.</summary>
+    public static void NoteCompletedPurchase(string productId)
+    {
+        if (Instance is { } c)
+            c._completedProductId = productId;
+    }
+
+    public IAPPurchaseCompleteDialogController PurchaseCompleteDialog => _iAPPurchaseCompleteDialogController;
+
     public Action? OnPurchaseCompleteDialogClosed
     {
         get => _iAPPurchaseCompleteDialogController.OnHideDialog;
@@ -140,7 +151,8 @@ public sealed partial class IAPDialogsController : SceneActor
                 break;
             case IAPPageType.Success:
                 CloseReplaceable();
-                _iAPPurchaseCompleteDialogController.OpenDialog();
+                _iAPPurchaseCompleteDialogController.OpenFor(_completedProductId);
+                _completedProductId = null;
                 break;
         }
         AttemptingToShowDialog = false;
