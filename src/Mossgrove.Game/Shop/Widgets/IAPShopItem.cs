@@ -96,9 +96,6 @@ public partial class IAPShopItem : IAPShopItemBase
     public void OnPurchaseSuccess()
     {
         _purchaseButton.Interactable = true;
-        // The coins of this purchase burst out of the card that sold them.
-        if (Node.ActiveInHierarchy)
-            Progression.IAPPurchaseRewardAnimationManager.Instance?.SetCoinBurstOrigin(new Point2(Node.Position.X, Node.Position.Y));
         _purchaseSuccessCallback?.Invoke();
         if (!OneTimePurchase)
             return;

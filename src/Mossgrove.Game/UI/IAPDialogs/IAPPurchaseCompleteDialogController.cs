@@ -26,8 +26,11 @@ public sealed partial class IAPPurchaseCompleteDialogController : IAPStatusDialo
     /// <summary>The contents lines now shown, in payout order.</summary>
     public IEnumerable<Label> ProductLines => _productLines.Node.Children.Where(c => !c.IsDestroying).Select(c => c.GetComponentInChildren<Label>()!);
 
-    /// <summary>Fills the dialog for the product just bought (an unknown one, or none, gets the generic thanks) and opens it.</summary>
-    public void OpenFor(string? productId)
+    /// <summary>
+    /// Fills the dialog for the product just bought (an unknown one, or none, gets the generic thanks), with a line for
+    /// the bonus coins of a web purchase, and opens it.
+    /// </summary>
+    public void OpenFor(string? productId, int bonusCoins = 0)
     {
         var item = productId is null ? null : IAPProductCatalog.LoadDefault().FirstOrDefault(c => c.Id == productId);
         ProductId = item?.Id;
@@ -42,12 +45,13 @@ public sealed partial class IAPPurchaseCompleteDialogController : IAPStatusDialo
             _productPicture.Sprite = UiStyle.Sprites(item.Picture ?? Icons.Coin) ?? _productPicture.Sprite;
             var lines = BundleContents.Of(item.Id);
             // A coin pack's one line repeats its name; a pack of one kind that its name does not count still gets its line.
-            if (lines.Count > 1 || lines.Count == 1 && !string.Equals(lines[0].Text, item.Title, StringComparison.OrdinalIgnoreCase))
-            {
-                foreach (var line in lines)
-                    Line(_productLines.Node, line);
-                rows = lines.Count;
-            }
+            var shown = lines.Count > 1 || lines.Count == 1 && !string.Equals(lines[0].Text, item.Title, StringComparison.OrdinalIgnoreCase)
+                ? lines.ToList() : new List<BundleContents.Line>();
+            if (bonusCoins > 0)
+                shown.Add(new BundleContents.Line(Icons.Coin, "+" + bonusCoins.ToString("N0", System.Globalization.CultureInfo.InvariantCulture) + " web bonus coins"));
+            foreach (var line in shown)
+                Line(_productLines.Node, line);
+            rows = shown.Count;
         }
         Frame.Window.SizeDelta = new Point2(Frame.Window.SizeDelta.X, BaseHeight + rows * LineHeight);
         OpenDialog();
@@ -57,10 +61,35 @@ public sealed partial class IAPPurchaseCompleteDialogController : IAPStatusDialo
     {
         var presenter = IAPPurchaseRewardAnimationManager.Instance;
         if (MainMenuInputController.Instance is not null && presenter is not null)
+        {
+            // The coins burst out of the card that sold them, when it stands on screen (the store's or the web's).
+            if (ProductId is { } id && VisibleCard(id) is { } card)
+                presenter.SetCoinBurstOrigin(new Point2(card.Node.Position.X, card.Node.Position.Y));
             presenter.DistributeRewards(stayOnPage: true);
+        }
         if (presenter is { IsAnimatingReward: true })
             HideDialog();
         else
             base.CloseDialog();
+    }
+
+    /// <summary>A shop card selling the product whose middle stands inside the screen and inside its list's view.</summary>
+    private static IAPShopItem? VisibleCard(string productId)
+    {
+        var screen = new RectF(0, 0, Screen.Width, Screen.Height);
+        foreach (var root in World.Current.Scenes.ActiveScene.Roots)
+        {
+            foreach (var card in root.GetComponentsInChildren<IAPShopItem>())
+            {
+                if (card.ProductID != productId || card.Node.GetComponent<RectBox>() is not { } box)
+                    continue;
+                var bounds = box.ScreenBounds;
+                var middle = new Point2(bounds.X + bounds.Width / 2, bounds.Y + bounds.Height / 2);
+                var view = card.Node.GetComponentInParent<ScrollView>()?.ViewBox.ScreenBounds;
+                if (screen.Contains(middle) && (view is not { } v || v.Contains(middle)))
+                    return card;
+            }
+        }
+        return null;
     }
 }
