@@ -89,4 +89,26 @@ public sealed class GraphicsTests
         Assert.Equal("terms", label.GetLinkAt(centre));
         Assert.Null(label.GetLinkAt(box.LocalToScreen(new Point2(box.Rect.X + 5, 0))));
     }
+
+    [Fact]
+    public void A_line_too_long_even_at_its_smallest_size_is_cut_with_an_ellipsis_and_keeps_that_size()
+    {
+        using var ui = new UiFixture();
+        var label = Kit.Label(Kit.Box(ui.Root, "Name", new Point2(200, 60)).Node, "Hazel", 34);
+        label.MinFontSize = 26;
+        label.Ellipsis = true;
+        ui.Step();
+        Assert.Equal("Hazel", label.ShownText);
+        Assert.Equal(34, label.Block.FontSize, 1);
+
+        label.Text = "UserFcfQZBQWXVkdJrTa";
+        Assert.StartsWith("UserF", label.ShownText);
+        Assert.EndsWith("\u2026", label.ShownText);
+        Assert.InRange(label.Block.FontSize, 26, 27);
+        Assert.InRange(label.Block.Bounds.Width, 120, 200.5f);
+
+        // Without it the text stops shrinking at the same size and runs out of its box.
+        label.Ellipsis = false;
+        Assert.True(label.Block.Bounds.Width > 200, $"width {label.Block.Bounds.Width}");
+    }
 }
