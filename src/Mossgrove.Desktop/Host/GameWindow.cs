@@ -47,6 +47,7 @@ internal sealed partial class MossgroveWindow : Game
     private static readonly TimeSpan InputGrace = TimeSpan.FromSeconds(1);
 
     private ulong _shownSolid;
+    private int _shownMips;
     private int _ambientHeld;
     private long _lastInputAt;
     private (float X, float Y, bool Down, int Wheel) _lastPointer;
@@ -54,6 +55,12 @@ internal sealed partial class MossgroveWindow : Game
     public MossgroveWindow(HostOptions options)
     {
         _options = options;
+        if (Photographing)
+        {
+            var now = new SystemClock().UtcNow;
+            _steppedClock = new ManualClock(now) { UtcOffset = TimeZoneInfo.Local.GetUtcOffset(now) };
+        }
+        _clock = _steppedClock ?? (IDeviceClock)new SystemClock();
         _graphics = new GraphicsDeviceManager(this)
         {
             SynchronizeWithVerticalRetrace = true,
@@ -75,6 +82,8 @@ internal sealed partial class MossgroveWindow : Game
         var (width, height) = options.WindowSize ?? (_lastPlacement is { } kept ? (kept.Width, kept.Height) : InitialSize(display));
         _graphics.PreferredBackBufferWidth = width;
         _graphics.PreferredBackBufferHeight = height;
+        // The data folder opens while the window and its graphics do; a window that never opens lets it go again.
+        _storage = GameHost.OpenStorage(options, _clock);
     }
 
     public GameHost? Host { get; private set; }
@@ -138,12 +147,13 @@ internal sealed partial class MossgroveWindow : Game
         if (_lastPlacement is { } last && last.FitsPlace(display.Width, display.Height))
             Window.Position = new Point(last.X, last.Y);
         _renderer = new DrawListRenderer(GraphicsDevice);
+        _renderer.Textures.DeferMipmaps = !Photographing && _options.Film is null;
         _capture = new ScreenCapture(GraphicsDevice);
         _bars = new BarsBackdrop(GraphicsDevice);
         SystemShell.Current = new DesktopShell();
         // A window has a desktop around it: store pages open in the player's browser, not in the local record.
         Mossgrove.Platform.UrlOpener.Current = new Mossgrove.Platform.DesktopUrlOpener();
-        Host = new GameHost(_options, AudioDeviceFactory.Create);
+        Host = new GameHost(_options, AudioDeviceFactory.Create, _clock, _storage);
         Log.Info($"Host: window {GraphicsDevice.PresentationParameters.BackBufferWidth} x {GraphicsDevice.PresentationParameters.BackBufferHeight}, "
                  + $"graphics {GraphicsDevice.Adapter.Description}");
         Host.Start();
@@ -174,7 +184,7 @@ internal sealed partial class MossgroveWindow : Game
             Exit();
             return;
         }
-        var due = _options.Film is null ? _pacer.Wait() : 1;
+        var due = _options.Film is null && !Photographing ? _pacer.Wait() : 1;
         var minimised = SdlWindowState.IsMinimised(Window.Handle);
         if (minimised != _minimised)
         {
@@ -193,13 +203,18 @@ internal sealed partial class MossgroveWindow : Game
         _pointer.Feed(host.World.Input, Box, x, y, down, IsActive, mouse.ScrollWheelValue, SdlPresses.TakePress());
         for (var i = 0; i < due && !_finishing; i++)
         {
+            _steppedClock?.Advance(Clock.Step);
             host.Step();
             Stepped?.Invoke(this);
             CheckFinished();
         }
         CheckFinished();
         _list = host.BuildDrawList();
-        if (!_finishing && FilmRoll.Remaining == 0 && _minimised)
+        if (!_finishing && Photographing)
+        {
+            SuppressDraw();
+        }
+        else if (!_finishing && FilmRoll.Remaining == 0 && _minimised)
         {
             SuppressDraw();
         }
@@ -213,6 +228,22 @@ internal sealed partial class MossgroveWindow : Game
         }
         base.Update(gameTime);
     }
+
+    /// <summary>
+    /// A run that ends in a screenshot shows nobody its frames before the last: its steps go one after another as fast
+    /// as they come, one a frame as in play, and only the frame photographed is drawn. Game time is the fixed step
+    /// either way, so the picture is the one a paced run reaches after the same number of steps.
+    /// </summary>
+    private bool Photographing => _options.Film is null && (_options.Screenshot ?? _options.WindowScreenshot) is not null;
+
+    /// <summary>
+    /// The device clock of a run that photographs: it starts at the real time and moves one step with each step, so
+    /// that whatever waits on the device's time waits the same number of steps however fast they are taken.
+    /// </summary>
+    private readonly ManualClock? _steppedClock;
+
+    private readonly IDeviceClock _clock;
+    private readonly Task<(GameStorage? Storage, string Message)> _storage;
 
     private void CheckFinished()
     {
@@ -237,12 +268,13 @@ internal sealed partial class MossgroveWindow : Game
         var sinceShown = System.Diagnostics.Stopwatch.GetElapsedTime(_shownAt, now);
         if (_mustDraw > 0)
             _mustDraw--;
-        else if (signature == _shownSignature && sinceShown < Refresh)
+        else if (signature == _shownSignature && _renderer.Textures.MipsPutIn == _shownMips && sinceShown < Refresh)
             return false;
         else if (solid == _shownSolid && ++_ambientHeld < AmbientEvery && System.Diagnostics.Stopwatch.GetElapsedTime(_lastInputAt, now) > InputGrace)
             return true;
         _ambientHeld = 0;
         _shownSignature = signature;
+        _shownMips = _renderer.Textures.MipsPutIn;
         _shownSolid = solid;
         _shownAt = now;
         return null;
@@ -286,6 +318,13 @@ internal sealed partial class MossgroveWindow : Game
             _capture?.Dispose();
             _bars?.Dispose();
             _renderer?.Dispose();
+            if (Host is null)
+            {
+                // A window that never opened leaves the data folder as it found it (a folder that failed to open holds nothing).
+                ((IAsyncResult)_storage).AsyncWaitHandle.WaitOne();
+                if (_storage.IsCompletedSuccessfully)
+                    _storage.Result.Storage?.Dispose();
+            }
         }
         base.Dispose(disposing);
     }

@@ -47,8 +47,8 @@ public sealed class ScrollViewTests
 
         ui.Drag(new Point2(540, 860), new Point2(540, 1160), frames: 6);
         var released = list.Content.AnchoredPosition.Y;
-        // The drag starts once past the threshold: the first 50 px step only begins it.
-        Assert.InRange(released, 245, 300);
+        // The content follows the pointer from the press, the step that crossed the threshold included.
+        Assert.InRange(released, 295, 340);
         Assert.True(list.View.Velocity.Y > 1000, $"velocity {list.View.Velocity}");
         ui.Step(10);
         var later = list.Content.AnchoredPosition.Y;
@@ -84,6 +84,20 @@ public sealed class ScrollViewTests
         ui.World.Input.FeedPointer(false, new Point2(540, 700));
         ui.Step(60);
         Assert.Equal(0, list.Content.AnchoredPosition.Y, 1);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_fast_drag_whose_first_move_is_long_still_carries_the_content_all_the_way(int frames)
+    {
+        // A flick, or a frame slowed by load, can take the pointer far past the threshold before the drag begins.
+        using var ui = new UiFixture();
+        var list = Build(ui, inertia: false);
+        ui.Drag(new Point2(540, 800), new Point2(540, 1100), frames);
+        Assert.Equal(300, list.Content.AnchoredPosition.Y, 1);
+        ui.Drag(new Point2(540, 1100), new Point2(540, 980), frames);
+        Assert.Equal(180, list.Content.AnchoredPosition.Y, 1);
     }
 
     [Fact]

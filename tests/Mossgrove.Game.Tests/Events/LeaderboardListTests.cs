@@ -35,6 +35,21 @@ public sealed class LeaderboardListTests
             world.Step(90);
             Assert.Equal(expected, scroll.Content.AnchoredPosition.Y, 1);
         }
+
+        // A finger that takes the list during a glide keeps it where it puts it.
+        scroll.StartRoutine(LeaderboardScroll.ScrollTo(scroll, rows[0], curve, 0.8f, 2000));
+        world.Step(4);
+        var at = EventSystem.ScreenCentre(scroll.Node);
+        world.World.Input.FeedPointer(true, at);
+        world.Step();
+        world.World.Input.FeedPointer(true, at + new Point2(0, 150));
+        world.Step();
+        var held = scroll.Content.AnchoredPosition.Y;
+        world.Step(60);
+        Assert.Equal(held, scroll.Content.AnchoredPosition.Y, 1);
+        Assert.True(held > 0, $"the list went to its top under the finger ({held})");
+        world.World.Input.FeedPointer(false, at + new Point2(0, 150));
+        world.Step();
     }
 
     [Theory]
@@ -53,6 +68,19 @@ public sealed class LeaderboardListTests
         row.SetEntry("e", new LeaderboardInfo(rank, "Hazel", "id", "40") { IsPracticeRival = !isUser }, rewards, ChestRewardType.None, null, "NONE", null,
             isUser, null, null, false, false);
         Assert.Equal((backing, text, "40", !isUser), (row.Backing, row.RankText, row.ScoreText, row.ShowsPracticeTag));
+    }
+
+    [Fact]
+    public void A_name_too_long_for_its_row_is_cut_short_at_a_readable_size()
+    {
+        using var world = new CoreWorld();
+        var row = EventLeaderboardEntry.Template.Instantiate(Kit.Screen("Board").Node);
+        row.SetEntry("e", new LeaderboardInfo("7", "UserFcfQZBQWXVkdJrTa", "id", "560"), null, ChestRewardType.None, null, "NONE", null, true, null, null, false, false);
+        world.Step();
+        Assert.StartsWith("UserF", row.ShownUsername);
+        Assert.EndsWith("\u2026", row.ShownUsername);
+        Assert.True(row.UsernameFontSize >= TextSize.Caption - 4, $"the name shrank to {row.UsernameFontSize}");
+        Assert.Equal("UserFcfQZBQWXVkdJrTa", row.UsernameText);
     }
 
     [Fact]

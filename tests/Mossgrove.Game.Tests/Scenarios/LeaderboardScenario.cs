@@ -57,6 +57,13 @@ public sealed class LeaderboardScenario
             var pass = EventManager.Instance!.GetFirstSeasonPassOrganizer(false, false);
             Assert.NotNull(pass);
             Assert.Equal(EventStrings.Get(pass!.BaseEventData.EventTitleText), board!.SeasonPassName);
+            // A quick flick, pressed and carried far in one frame, moves the list as far as the finger went.
+            driver.Step(60);
+            var list = board.ScrollRect.Content!;
+            var top = list.AnchoredPosition.Y;
+            var at = EventSystem.ScreenCentre(board.ScrollRect.Node);
+            driver.Swipe(at, at + new Point2(0, top > 300 ? -90 : 90), frames: 1);
+            Assert.True(Math.Abs(list.AnchoredPosition.Y - top) > 100, $"the list moved from {top} to {list.AnchoredPosition.Y}");
             TapSettled(driver, "Close", "the board's close button");
             AtRest(driver);
 

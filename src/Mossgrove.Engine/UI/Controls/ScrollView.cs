@@ -56,7 +56,9 @@ public partial class ScrollView : SceneActor, IInitializePotentialDragHandler, I
 
     public virtual void OnBeginDrag(PointerEventData e)
     {
-        if (Content == null || !IsActiveAndEnabled || !LocalPointer(e.Position, out _pointerStart))
+        // Measured from the press, not from where the drag was recognised: a fast flick, or a slow frame, can carry
+        // the pointer far past the threshold before the drag begins, and the content must still follow all of it.
+        if (Content == null || !IsActiveAndEnabled || !LocalPointer(e.PressPosition, out _pointerStart))
             return;
         _contentStart = Content!.AnchoredPosition;
         _dragging = true;

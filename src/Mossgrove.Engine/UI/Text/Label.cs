@@ -18,6 +18,7 @@ public sealed class Label : Graphic
     private UiAlignment _alignment = UiAlignment.Centre;
     private bool _wrap;
     private bool _richText = true;
+    private bool _ellipsis;
     private TextBlock? _block;
     private (TextSpec Spec, RectF Box) _blockKey;
 
@@ -46,6 +47,15 @@ public sealed class Label : Graphic
 
     public bool RichText { get => _richText; set => Change(ref _richText, value); }
 
+    /// <summary>
+    /// For a line that does not wrap: text too long for the box even at the smallest size is cut short and ends in
+    /// "…", so that it keeps a readable size instead of shrinking away.
+    /// </summary>
+    public bool Ellipsis { get => _ellipsis; set => Change(ref _ellipsis, value); }
+
+    /// <summary>The text as drawn: <see cref="Text"/>, or its start and "…" when it is cut short.</summary>
+    public string ShownText => _ellipsis ? Clipped(Spec, Box.Rect.Width).Text : _text;
+
     public Rgba OutlineColour { get; set; } = Rgba.Clear;
 
     /// <summary>Outline thickness in canvas units; 0 draws none.</summary>
@@ -66,7 +76,7 @@ public sealed class Label : Graphic
             var key = (Spec, Box.Rect);
             if (_block is null || _blockKey != key)
             {
-                _block = Engine.Layout(key.Spec, key.Rect);
+                _block = Engine.Layout(_ellipsis ? Clipped(key.Spec, key.Rect.Width) : key.Spec, key.Rect);
                 LayoutCount++;
                 _blockKey = key;
             }
@@ -102,6 +112,37 @@ public sealed class Label : Graphic
         if (_text.Length == 0)
             return;
         Engine.Emit(context, localToWorld, Block, Spec, tint);
+    }
+
+    private const string EllipsisMark = "\u2026";
+
+    /// <summary>The longest start of the text that fits the width with "…" behind it, measured at the smallest size.</summary>
+    private static TextSpec Clipped(TextSpec spec, float width)
+    {
+        // Tags would be cut apart; marked-up text is left to shrink as usual.
+        if (spec.Wrap || spec.Text.Length == 0 || (spec.RichText && spec.Text.Contains('<')))
+            return spec;
+        var smallest = spec with { FontSize = spec.AutoSize ? spec.MinSize : spec.FontSize, AutoSize = false };
+        bool Fits(string text) => Engine.Measure(smallest with { Text = text }, float.PositiveInfinity).X <= width + 0.5f;
+        if (Fits(spec.Text))
+            return spec;
+        var (low, high) = (0, spec.Text.Length - 1);
+        while (low < high)
+        {
+            var mid = (low + high + 1) / 2;
+            if (Fits(Cut(spec.Text, mid)))
+                low = mid;
+            else
+                high = mid - 1;
+        }
+        return spec with { Text = Cut(spec.Text, low) };
+    }
+
+    private static string Cut(string text, int length)
+    {
+        if (length > 0 && char.IsHighSurrogate(text[length - 1]))
+            length--;
+        return text[..length].TrimEnd() + EllipsisMark;
     }
 
     private void Change<T>(ref T field, T value)

@@ -43,7 +43,7 @@ public sealed partial class GlobalLeaderboardEntry
         avatarBox.AnchoredPosition = new Point2(150, 0);
 
         e._username = Kit.Label(node, "", UiStyle.BodySize, Rgba.Clear, UiStyle.TextDark);
-        e._username.Alignment = UiAlignment.Left;
+        LeaderboardRowSprites.NameStyle(e._username, TextSize.Detail - 2);
         e._username.Box.Stretch(290, 20, 250, 20);
 
         e._scoreBackingImage = Kit.Image(node, "ScoreBacking", UiStyle.Pill, new Point2(210, 80));

@@ -16,8 +16,19 @@ public class LeaderboardEntry : SceneActor
 
     public string ScoreText => _score.Text;
 
-    /// <summary>Only shows the row; subclasses fill the texts.</summary>
-    public virtual void SetEntry(LeaderboardInfo info) => Node.SetActive(true);
+    /// <summary>The name as the row draws it: whole, or cut short with "…" when it is too long for its place.</summary>
+    public string ShownUsername => _username.ShownText;
+
+    public float UsernameFontSize => _username.Block.FontSize;
+
+    /// <summary>The row's rank, name and score as the board gives them, and the row shown.</summary>
+    public virtual void SetEntry(LeaderboardInfo info)
+    {
+        _rank.Text = info.Rank;
+        _username.Text = info.Username;
+        _score.Text = info.Score;
+        Node.SetActive(true);
+    }
 
     public void Hide() => Node.SetActive(false);
 }

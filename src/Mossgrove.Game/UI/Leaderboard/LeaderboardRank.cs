@@ -26,4 +26,16 @@ public static class LeaderboardRowSprites
         new(LeaderboardRank.THIRD, UiStyle.Sprite("ui/row_third")),
         new(LeaderboardRank.USER, UiStyle.Sprite("ui/row_user")),
     };
+
+    /// <summary>
+    /// A player's name on a row: left-aligned on one line, shrinking no further than <paramref name="smallest"/> and
+    /// cut with "…" past that, and shown as typed, since players choose their names.
+    /// </summary>
+    public static void NameStyle(Label name, float smallest)
+    {
+        name.Alignment = UiAlignment.Left;
+        name.MinFontSize = smallest;
+        name.Ellipsis = true;
+        name.RichText = false;
+    }
 }

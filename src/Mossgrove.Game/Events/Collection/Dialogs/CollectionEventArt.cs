@@ -63,13 +63,14 @@ public static class CollectionEventArt
             colour: UiStyle.TextDark);
         next.OutlineColour = Rgba.Clear;
         next.Box.ParentBox!.AnchoredPosition = new Point2(-20, 45);
-        var reward = Kit.Box(row.Node, "Reward", new Point2(140, 140));
+        var reward = Kit.Box(row.Node, "Reward", new Point2(130, 130));
         reward.AnchorAt(new Point2(1, 0.5f));
-        reward.AnchoredPosition = new Point2(-95, 0);
+        reward.AnchoredPosition = new Point2(-112, -8);
         header.RewardIconParent = reward.Node;
-        var prize = Kit.Box(row.Node, "LeaderboardPrize", new Point2(90, 90));
+        // The leaderboard's top prize sits on the reward's corner, inside the row.
+        var prize = Kit.Box(row.Node, "LeaderboardPrize", new Point2(72, 72));
         prize.AnchorAt(new Point2(1, 1));
-        prize.AnchoredPosition = new Point2(-20, -10);
+        prize.AnchoredPosition = new Point2(-46, -44);
         header._leaderboardPrizeRewardParent = prize.Node;
     }
 }

@@ -7,7 +7,10 @@ public sealed partial class IdleChasePrizeEventProgressBar
 {
     public static string IconKey(CollectionEventTheme theme) => theme.Key + "_chase_bar";
 
-    /// <summary>The event's bar, its corner prize grown into a button under a turning glow.</summary>
+    /// <summary>
+    /// The event's bar, its corner prize grown into a button under a turning glow. The prize stays inside the plate's
+    /// top corner, and the step's reward moves down and in beside it, so that nothing stands out above the bar.
+    /// </summary>
     public static new Template<IdleChasePrizeEventProgressBar> Template(CollectionEventTheme theme) =>
         ChaseTemplates.For(theme, () => Make(theme));
 
@@ -20,10 +23,13 @@ public sealed partial class IdleChasePrizeEventProgressBar
         bar._grandPrizeRewardIconParent = null;
         bar._grandPrizeRewardIconParticleParent = null;
         var box = prize.GetComponent<RectBox>()!;
-        box.SizeDelta = new Point2(120, 120);
-        box.AnchoredPosition = new Point2(-26, 6);
+        box.SizeDelta = new Point2(78, 78);
+        box.AnchoredPosition = new Point2(-46, -44);
         var glow = prize.GetComponentInChildren<Image>()!;
-        glow.Box.SizeDelta = new Point2(190, 190);
+        glow.Box.SizeDelta = new Point2(112, 112);
+        var reward = bar._rewardIconParent!.GetComponent<RectBox>()!;
+        reward.SizeDelta = new Point2(100, 100);
+        reward.AnchoredPosition = new Point2(-104, -18);
         glow.Node.Animator(s => s.State("Turn", Clips.Spin(glow.Node, 12)).Default());
         var hit = prize.AddComponent<Image>();
         hit.Colour = Rgba.Clear;

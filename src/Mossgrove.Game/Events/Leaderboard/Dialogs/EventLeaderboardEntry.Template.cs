@@ -8,6 +8,7 @@ public sealed partial class EventLeaderboardEntry
     public const float RowHeight = 132;
     public const float DefaultWidth = 820;
     public const float UserWidth = 850;
+    private const float NameRaised = 20;
 
     public static Template<EventLeaderboardEntry> Template { get; } = new("EventLeaderboardEntry", (node, e) =>
     {
@@ -37,14 +38,15 @@ public sealed partial class EventLeaderboardEntry
         avatarBox.AnchorAt(new Point2(0, 0.5f));
         avatarBox.AnchoredPosition = new Point2(176, 0);
 
+        // A long name, such as the server's generated one, keeps a readable size and ends in "…" before the score.
         e._username = Kit.Label(node, "", TextSize.Detail, Rgba.Clear, UiStyle.TextDark);
-        e._username.Alignment = UiAlignment.Left;
+        LeaderboardRowSprites.NameStyle(e._username, TextSize.Caption - 4);
         e._username.Box.AnchorAt(new Point2(0, 0.5f));
         e._username.Box.Pivot = new Point2(0, 0.5f);
-        e._username.Box.SizeDelta = new Point2(148, 54);
-        e._username.Box.AnchoredPosition = new Point2(284, 20);
+        e._username.Box.SizeDelta = new Point2(184, 54);
+        e._username.Box.AnchoredPosition = new Point2(284, NameRaised);
 
-        // The name and the practice tag end before the score pill begins.
+        // The name and the practice tag end before the score pill begins; the pill and the prize keep to the right.
         var tag = Kit.Image(node, "PracticeTag", UiStyle.RibbonTeal, new Point2(150, 44));
         tag.RaycastTarget = false;
         tag.Box.AnchorAt(new Point2(0, 0.5f));
@@ -57,7 +59,7 @@ public sealed partial class EventLeaderboardEntry
         var score = Kit.Image(node, "ScorePill", UiStyle.Pill, new Point2(170, 70));
         score.RaycastTarget = false;
         score.Box.AnchorAt(new Point2(1, 0.5f));
-        score.Box.AnchoredPosition = new Point2(-214, 0);
+        score.Box.AnchoredPosition = new Point2(-176, 0);
         // A board without a goal piece scores win streaks: the flame stands in for the piece.
         e._goalIcon = Kit.Image(score.Node, "Goal", "events/streak_flame", new Point2(60, 60), ImageType.Simple);
         e._goalIcon.PreserveAspect = true;
@@ -69,7 +71,7 @@ public sealed partial class EventLeaderboardEntry
 
         var prize = Kit.Box(node, "Prize", new Point2(120, 120));
         prize.AnchorAt(new Point2(1, 0.5f));
-        prize.AnchoredPosition = new Point2(-84, 0);
+        prize.AnchoredPosition = new Point2(-46, 0);
         var rays = PopupKit.Picture(prize.Node, "Rays", "ui/glow", new Point2(170, 170));
         rays.Colour = new Rgba(1, 0.9f, 0.5f, 0.85f);
         rays.Node.Animator(s => s.State("Turn", Clips.Spin(rays.Node, 12)).Default());

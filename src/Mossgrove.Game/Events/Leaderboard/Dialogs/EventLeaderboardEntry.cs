@@ -80,6 +80,8 @@ public sealed partial class EventLeaderboardEntry : LeaderboardEntry
         _username.Text = info.Username;
         _score.Text = info.Score;
         _practiceTag?.SetActive(info.IsPracticeRival);
+        // Without the practice tag under it the name takes the middle of the row.
+        _username.Box.AnchoredPosition = new Point2(_username.Box.AnchoredPosition.X, info.IsPracticeRival ? NameRaised : 0);
         SetRankView(info.Rank, isUser, userBackingPanelSprite, rewards == null);
         SetRewardView(rewards, chestRewardType, parentCanvas, hideIdleRewardBacking, useIdleDescriptionDialog);
         if (goalIcon?.GoalIcon is { } goal)

@@ -25,11 +25,15 @@ public static class LeaderboardScroll
         var d = Math.Clamp(scrollTime * Math.Abs(y - start.Y) / Math.Max(1, heightForMaxScrollSpeed), 0, scrollTime);
         for (var t = 0f; t < d; t += Clock.DeltaTime)
         {
+            // A finger on the list takes it over: the glide gives way rather than pull the list back.
+            if (scroll.IsDragging)
+                yield break;
             var a = Math.Clamp(curve.Evaluate(t / d), 0, 1);
             content.AnchoredPosition = new Point2(start.X * (1 - a), start.Y + (y - start.Y) * a);
             yield return null;
         }
-        content.AnchoredPosition = new Point2(0, y);
+        if (!scroll.IsDragging)
+            content.AnchoredPosition = new Point2(0, y);
     }
 
     /// <summary>Whether a scroll to <paramref name="value"/> puts away the open description: only away from the list's ends.</summary>
