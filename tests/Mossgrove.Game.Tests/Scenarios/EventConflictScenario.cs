@@ -37,81 +37,70 @@ public sealed class EventConflictScenario
     [Fact]
     public void The_account_s_record_wins_over_a_device_s_own_and_each_step_pays_once_across_both()
     {
-        var device = ApplicationRuntime.DeviceUniqueIdentifier;
-        using var shared = new Desktop.TempDir();
-        using var first = new Desktop.TempDir();
-        using var second = new Desktop.TempDir();
-        var server = Path.Combine(shared.Path, LocalGameServer.FileName);
-        try
+        using var devices = new TwoDevices();
+        int[] phoneProgress;
+        int coins;
+        using (var phone = Launch(devices.First, devices.Server, "phone-device-0123456789"))
         {
-            int[] phoneProgress;
-            int coins;
-            using (var phone = Launch(first.Path, server, "phone-device-0123456789"))
-            {
-                Returning(phone);
-                SeasonCollectionScenario.Quiet(phone);
-                coins = Coins + PlayAndWin(phone, "RedGems", 25);
-                TapSettled(phone, "ClaimButton", "the orchard's first reward");
-                AtRest(phone);
-                Assert.Equal(coins + StepCoins(0), Coins);
-                phone.FailOnError = false;
-                SeasonCollectionScenario.SignInWithFacebook(phone, "Player A");
-                phoneProgress = Progress();
-                coins = Coins;
-                Assert.True(phoneProgress[0] == 20 && Given()[0] && !Given()[1]);
-                Assert.All(phone.Errors, e => Assert.Contains("Error authenticating with Facebook: User account not found", e));
-                // Apples the server never hears of: the phone's copy goes its own way.
-                phone.StepUntil(() => !CloudServiceHandler.Instance!.CloudIOService!.IsSaving(), Frames, "the phone's saves");
-                GameServerServices.Local.Offline = true;
-                PlayAndWin(phone, "RedGems", 2);
-                SeasonCollectionScenario.Quiet(phone);
-                Assert.False(Given()[1]);
-                Assert.NotEqual(phoneProgress, Progress());
-                phone.ClearErrors();
-            }
-
-            using (var tablet = Launch(second.Path, server, "tablet-device-0123456789"))
-            {
-                Returning(tablet);
-                SeasonCollectionScenario.Quiet(tablet);
-                PlayAndWin(tablet, "RedGems", 1);
-                SeasonCollectionScenario.Quiet(tablet);
-                Assert.True(!Given()[0] && Progress()[0] < 20, "the tablet's own apples short of the first step: " + string.Join(",", Progress()));
-                // The account's record comes over the tablet's own apples: its first step was paid on the phone.
-                tablet.FailOnError = false;
-                try { SeasonCollectionScenario.SignInWithFacebook(tablet, "Player A"); }
-                catch { tablet.Screenshot("/tmp/ev-conflict.png"); throw; }
-                AtRest(tablet);
-                Assert.Equal(phoneProgress, Progress());
-                Assert.True(Given()[0]);
-                Assert.Equal(coins, Coins);
-                // The next step's apples: only that step pays.
-                coins = Coins + PlayAndWin(tablet, "RedGems", 45);
-                TapSettled(tablet, "ClaimButton", "the orchard's second reward");
-                AtRest(tablet);
-                Assert.Equal(coins + StepCoins(1), Coins);
-                Assert.Equal(new[] { true, true, false }, Given().Take(3));
-                phoneProgress = Progress();
-                coins = Coins;
-                tablet.StepUntil(() => !CloudServiceHandler.Instance!.CloudIOService!.IsSaving(), Frames, "the tablet's saves");
-                Assert.All(tablet.Errors, e => Assert.Contains("Error authenticating with Facebook: User account not found", e));
-            }
-
-            // The phone's own copy is a step behind: the account's newer record comes down and nothing pays again.
-            using (var phone = Launch(first.Path, server, "phone-device-0123456789"))
-            {
-                AtRest(phone);
-                SeasonCollectionScenario.Quiet(phone);
-                Assert.Equal(phoneProgress, Progress());
-                Assert.Equal(new[] { true, true, false }, Given().Take(3));
-                Assert.Equal(coins, Coins);
-                Assert.Equal(EventState.Running, Organizer().CurrentState);
-                Assert.Empty(phone.Errors);
-            }
+            Returning(phone);
+            SeasonCollectionScenario.Quiet(phone);
+            coins = Coins + PlayAndWin(phone, "RedGems", 25);
+            TapSettled(phone, "ClaimButton", "the orchard's first reward");
+            AtRest(phone);
+            Assert.Equal(coins + StepCoins(0), Coins);
+            phone.FailOnError = false;
+            SeasonCollectionScenario.SignInWithFacebook(phone, "Player A");
+            phoneProgress = Progress();
+            coins = Coins;
+            Assert.True(phoneProgress[0] == 20 && Given()[0] && !Given()[1]);
+            Assert.All(phone.Errors, e => Assert.Contains("Error authenticating with Facebook: User account not found", e));
+            // Apples the server never hears of: the phone's copy goes its own way.
+            phone.StepUntil(() => !CloudServiceHandler.Instance!.CloudIOService!.IsSaving(), Frames, "the phone's saves");
+            GameServerServices.Local.Offline = true;
+            PlayAndWin(phone, "RedGems", 2);
+            SeasonCollectionScenario.Quiet(phone);
+            Assert.False(Given()[1]);
+            Assert.NotEqual(phoneProgress, Progress());
+            phone.ClearErrors();
         }
-        finally
+
+        using (var tablet = Launch(devices.Second, devices.Server, "tablet-device-0123456789"))
         {
-            ApplicationRuntime.DeviceUniqueIdentifier = device;
+            Returning(tablet);
+            SeasonCollectionScenario.Quiet(tablet);
+            PlayAndWin(tablet, "RedGems", 1);
+            SeasonCollectionScenario.Quiet(tablet);
+            Assert.True(!Given()[0] && Progress()[0] < 20, "the tablet's own apples short of the first step: " + string.Join(",", Progress()));
+            // The account's record comes over the tablet's own apples: its first step was paid on the phone.
+            tablet.FailOnError = false;
+            try { SeasonCollectionScenario.SignInWithFacebook(tablet, "Player A"); }
+            catch { tablet.Screenshot("/tmp/ev-conflict.png"); throw; }
+            AtRest(tablet);
+            Assert.Equal(phoneProgress, Progress());
+            Assert.True(Given()[0]);
+            Assert.Equal(coins, Coins);
+            // The next step's apples: only that step pays.
+            coins = Coins + PlayAndWin(tablet, "RedGems", 45);
+            TapSettled(tablet, "ClaimButton", "the orchard's second reward");
+            AtRest(tablet);
+            Assert.Equal(coins + StepCoins(1), Coins);
+            Assert.Equal(new[] { true, true, false }, Given().Take(3));
+            phoneProgress = Progress();
+            coins = Coins;
+            tablet.StepUntil(() => !CloudServiceHandler.Instance!.CloudIOService!.IsSaving(), Frames, "the tablet's saves");
+            Assert.All(tablet.Errors, e => Assert.Contains("Error authenticating with Facebook: User account not found", e));
+        }
+
+        // The phone's own copy is a step behind: the account's newer record comes down and nothing pays again.
+        using (var phone = Launch(devices.First, devices.Server, "phone-device-0123456789"))
+        {
+            AtRest(phone);
+            SeasonCollectionScenario.Quiet(phone);
+            Assert.Equal(phoneProgress, Progress());
+            Assert.Equal(new[] { true, true, false }, Given().Take(3));
+            Assert.Equal(coins, Coins);
+            Assert.Equal(EventState.Running, Organizer().CurrentState);
+            Assert.Empty(phone.Errors);
         }
     }
 }

@@ -21,12 +21,7 @@ public sealed class SuperDiscoBallScenario
         using var driver = GameDriver.Start(meetEvents: false);
         try
         {
-            Returning(driver);
-            Prefs.SetInt(ProgressionHandler.LevelsCompletedKey("Match3"), 14);
-            Prefs.SetInt(ProgressionHandler.SUPER_DISCO_BALL_NUM_WINS_TOWARD_ACTIVE_KEY, 9);
-            Prefs.Save();
-            driver.Restart();
-            AtRest(driver);
+            OneWinFromTheBall(driver);
             var icon = MainMenuMetaController.Instance!.superDiscoBallEventIcon!;
             Assert.True(icon.Node.ActiveSelf);
             Assert.Same(icon.Node, EventDialogFactory.Instance!.LeftSideIconsParent!.Node.Children.First(c => c.ActiveSelf));
@@ -64,12 +59,7 @@ public sealed class SuperDiscoBallScenario
         using var driver = GameDriver.Start(meetEvents: false, startUtc: new DateTime(2025, 6, 1, 9, 0, 0, DateTimeKind.Utc));
         try
         {
-            Returning(driver);
-            Prefs.SetInt(ProgressionHandler.LevelsCompletedKey("Match3"), 14);
-            Prefs.SetInt(ProgressionHandler.SUPER_DISCO_BALL_NUM_WINS_TOWARD_ACTIVE_KEY, 9);
-            Prefs.Save();
-            driver.Restart();
-            AtRest(driver);
+            OneWinFromTheBall(driver);
             foreach (var pass in EventManager.Instance!.RunningEventOrganizers.ToList())
                 PlainJson.FromJsonOverwrite("{\"_isDormant\":true}", pass.BaseEventData);
             driver.StepUntil(() => EventManager.Instance!.RunningEventOrganizers.Count == 0, Frames, "the pass put away");
@@ -87,5 +77,16 @@ public sealed class SuperDiscoBallScenario
             throw;
         }
         Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>A returning player whose ball is one win from being super, on the menu at rest.</summary>
+    private static void OneWinFromTheBall(GameDriver driver)
+    {
+        Returning(driver);
+        Prefs.SetInt(ProgressionHandler.LevelsCompletedKey("Match3"), 14);
+        Prefs.SetInt(ProgressionHandler.SUPER_DISCO_BALL_NUM_WINS_TOWARD_ACTIVE_KEY, 9);
+        Prefs.Save();
+        driver.Restart();
+        AtRest(driver);
     }
 }
