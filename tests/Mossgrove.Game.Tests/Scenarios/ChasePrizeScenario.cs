@@ -42,7 +42,8 @@ public sealed class ChasePrizeScenario
             Assert.False(starting.Peripherals._grandPrizeAmountText!.Node.ActiveSelf);
             Assert.Equal("Collect 4 ROCKETS for your next prize!", starting.Description);
             Assert.Equal(new[] { "4 ROCKETS" }, manager.DynamicConfig.GetCurrentReplaceablePopupText(1));
-            Assert.Contains(skin.GetDisplayName().ToUpperInvariant(), manager.DynamicConfig.GetCurrentReplaceablePopupText(2)![0]);
+            Assert.Equal($"Finish the event to win the {skin.GetDisplayName().ToUpperInvariant()}, worth {skin.Points} {skin.Business.DisplayName.ToUpperInvariant()} points!",
+                manager.DynamicConfig.GetCurrentReplaceablePopupText(2)![0]);
 
             // The lesson ends over the event's list, opened by its press on the prizes button.
             TutorialFollower.Finish(driver);
