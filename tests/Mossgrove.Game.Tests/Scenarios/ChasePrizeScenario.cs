@@ -96,4 +96,36 @@ public sealed class ChasePrizeScenario
         }
         Assert.Empty(driver.Errors);
     }
+
+    [Theory]
+    [InlineData(EventRewardType.GreenCash, ChasePrizeTutorial.CASH, 500)]
+    [InlineData(EventRewardType.Currency_3, ChasePrizeTutorial.TOKEN, 40)]
+    public void A_chase_prize_of_green_cash_or_tokens_starts_its_own_lesson_with_the_event_s_total_of_it(EventRewardType kind, string lesson, int quantity)
+    {
+        using var driver = GameDriver.Start(startUtc: RocketRuns, meetEvents: true);
+        // The rockets' decoration gives way to the currency, as a remote change of the event's steps would make it.
+        driver.BeforeBoot = () => EventManager.ContentProvider = manager =>
+        {
+            CollectionEventContent.Register(manager);
+            WatchAdsEventContent.Register(manager);
+            LeaderboardEventContent.Register(manager);
+            SeasonPassContent.Register(manager);
+            OfferEventContent.Register(manager);
+            var rocket = manager.LocalEvents.OfType<CollectionEventDataBlueprint>().Single(d => d.EventID == Rocket);
+            foreach (var step in rocket.CollectionEventSteps)
+                for (var i = 0; i < step.StepRewards.Count; i++)
+                    if (step.StepRewards[i].IsChasePrize)
+                        step.StepRewards[i] = new EventRewardParameter { EventReward = kind, RewardQuantity = quantity, IsChasePrize = true };
+        };
+        Returning(driver, ChasePrizeTutorial.SKIN, ChasePrizeTutorial.CASH, ChasePrizeTutorial.TOKEN);
+        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true }, Frames, "the chase-prize lesson over the starting dialog");
+        var manager = TutorialManager.Instance!;
+        Assert.Equal(lesson, manager.GetCurrTutorialName());
+        // Stage 2 names what every step whose first reward is of the prize's kind gives, added up.
+        var steps = ((CollectionEventOrganizer)EventManager.Instance!.GetEventOrganizer(Rocket)!).CollectionEventData.CollectionEventSteps;
+        var total = steps.Select(s => s.StepRewards.FirstOrDefault()).Where(r => r?.EventReward == kind).Sum(r => r!.RewardQuantity);
+        Assert.True(total >= quantity, $"the prize's own step counts ({total})");
+        Assert.Equal(new[] { total.ToString(System.Globalization.CultureInfo.InvariantCulture) }, manager.DynamicConfig.GetCurrentReplaceablePopupText(2));
+        Assert.Empty(driver.Errors);
+    }
 }
