@@ -76,8 +76,13 @@ public sealed class ChasePrizeScenario
             // The bar holds the chase prize at its corner; a tap shows the decoration and closing it leaves the menu.
             var bar = Assert.IsType<IdleChasePrizeEventProgressBar>(EventManager.Instance!.GetEventOrganizer(Rocket)!.Icon);
             Assert.Same(skin, (bar.ChasePrizeRewardIcon as IdleSkinEventRewardIcon)?.Skin);
-            TapSettled(driver, "ChasePrize", "the bar's chase prize");
-            driver.StepUntil(() => DecorationInfoDialog.Instance is { IsDialogShowing: true }, Frames, "the decoration from the bar");
+            // Tapped on the top of the decoration's picture, as a player aims at the lantern itself.
+            driver.Step(45);
+            var drawn = bar.ChasePrizeRewardIcon!.Node.GetComponent<RectBox>()!.ScreenBounds;
+            var top = new Point2(drawn.Center.X, drawn.Y + drawn.Height * 0.85f);
+            var hits = string.Join(", ", driver.World.Ui.RaycastAll(top).Select(h => h.Node.Path));
+            driver.TapAt(top);
+            driver.StepUntil(() => DecorationInfoDialog.Instance is { IsDialogShowing: true }, Frames, "the decoration from the bar, tapped on " + hits);
             TapSettled(driver, "Close", "the decoration's close button");
             AtRest(driver);
 
