@@ -5,7 +5,8 @@ namespace Mossgrove.Desktop;
 /// <summary>
 /// Photographs each known screen: one run of the game per screen, each on a fresh data folder, so that no shot
 /// depends on what an earlier one left behind. The runs share one cache of rasterised pictures and sounds (named by
-/// what went into them, so a shot looks the same with or without it), and several run at once.
+/// what went into them, so a shot looks the same with or without it), and several run at once. Each run takes its
+/// steps as fast as they come and draws only the frame it photographs.
 /// </summary>
 public static class ShotsCommand
 {
@@ -19,7 +20,8 @@ public static class ShotsCommand
         var dir = Path.GetFullPath(args[0]);
         Directory.CreateDirectory(dir);
         var options = args[1..].ToList();
-        var jobs = Math.Clamp(Environment.ProcessorCount / 4, 1, 6);
+        // A run steps on one core and draws once, at the end: about a core and a half each.
+        var jobs = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
         var at = options.IndexOf("--jobs");
         if (at >= 0 && at + 1 < options.Count && int.TryParse(options[at + 1], out var asked) && asked > 0)
         {

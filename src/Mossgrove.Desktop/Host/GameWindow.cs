@@ -54,6 +54,11 @@ internal sealed partial class MossgroveWindow : Game
     public MossgroveWindow(HostOptions options)
     {
         _options = options;
+        if (Photographing)
+        {
+            var now = new SystemClock().UtcNow;
+            _steppedClock = new ManualClock(now) { UtcOffset = TimeZoneInfo.Local.GetUtcOffset(now) };
+        }
         _graphics = new GraphicsDeviceManager(this)
         {
             SynchronizeWithVerticalRetrace = true,
@@ -143,7 +148,7 @@ internal sealed partial class MossgroveWindow : Game
         SystemShell.Current = new DesktopShell();
         // A window has a desktop around it: store pages open in the player's browser, not in the local record.
         Mossgrove.Platform.UrlOpener.Current = new Mossgrove.Platform.DesktopUrlOpener();
-        Host = new GameHost(_options, AudioDeviceFactory.Create);
+        Host = new GameHost(_options, AudioDeviceFactory.Create, _steppedClock);
         Log.Info($"Host: window {GraphicsDevice.PresentationParameters.BackBufferWidth} x {GraphicsDevice.PresentationParameters.BackBufferHeight}, "
                  + $"graphics {GraphicsDevice.Adapter.Description}");
         Host.Start();
@@ -174,7 +179,7 @@ internal sealed partial class MossgroveWindow : Game
             Exit();
             return;
         }
-        var due = _options.Film is null ? _pacer.Wait() : 1;
+        var due = _options.Film is null && !Photographing ? _pacer.Wait() : 1;
         var minimised = SdlWindowState.IsMinimised(Window.Handle);
         if (minimised != _minimised)
         {
@@ -193,13 +198,18 @@ internal sealed partial class MossgroveWindow : Game
         _pointer.Feed(host.World.Input, Box, x, y, down, IsActive, mouse.ScrollWheelValue, SdlPresses.TakePress());
         for (var i = 0; i < due && !_finishing; i++)
         {
+            _steppedClock?.Advance(Clock.Step);
             host.Step();
             Stepped?.Invoke(this);
             CheckFinished();
         }
         CheckFinished();
         _list = host.BuildDrawList();
-        if (!_finishing && FilmRoll.Remaining == 0 && _minimised)
+        if (!_finishing && Photographing)
+        {
+            SuppressDraw();
+        }
+        else if (!_finishing && FilmRoll.Remaining == 0 && _minimised)
         {
             SuppressDraw();
         }
@@ -213,6 +223,19 @@ internal sealed partial class MossgroveWindow : Game
         }
         base.Update(gameTime);
     }
+
+    /// <summary>
+    /// A run that ends in a screenshot shows nobody its frames before the last: its steps go one after another as fast
+    /// as they come, one a frame as in play, and only the frame photographed is drawn. Game time is the fixed step
+    /// either way, so the picture is the one a paced run reaches after the same number of steps.
+    /// </summary>
+    private bool Photographing => _options.Film is null && (_options.Screenshot ?? _options.WindowScreenshot) is not null;
+
+    /// <summary>
+    /// The device clock of a run that photographs: it starts at the real time and moves one step with each step, so
+    /// that whatever waits on the device's time waits the same number of steps however fast they are taken.
+    /// </summary>
+    private readonly ManualClock? _steppedClock;
 
     private void CheckFinished()
     {

@@ -114,15 +114,21 @@ public partial class MatchCalculator : SceneActor
         if (board == null)
             return;
         int width = board.Width, height = board.Height;
+        var offersRead = false;
         foreach (var pattern in _patterns)
         {
             if (pattern._matchType != matchType)
                 continue;
+            if (!offersRead)
+            {
+                ReadOffers(board, swappedTiles, ignoreInteractable);
+                offersRead = true;
+            }
             for (var x = 0; x < width; x++)
             {
                 for (var y = 0; y < height; y++)
                 {
-                    var match = CalcMatch(x, y, swappedTiles, pattern, ignoreInteractable);
+                    var match = MatchAt(board, x, y, swappedTiles, pattern, ignoreInteractable);
                     if (match == null)
                         continue;
                     var existing = GetOverlappingMatch(match, matches);
@@ -183,6 +189,82 @@ public partial class MatchCalculator : SceneActor
             if (tile == null || !IsMatch(colour, tile, swappedTiles, ignoreInteractable))
                 return null;
             tiles.Add(tile);
+        }
+        return new Match(pattern._matchType, new List<Tile>(tiles));
+    }
+
+    // A scan tries every cell against every pattern of a type, and nearly all fail; so what each cell offers is read
+    // once a scan: the kind of piece that a shape starting there is made of, and the kind the cell can take part
+    // with (any kind, for an empty cell a piece may still fall into). Cells outside the board's rectangle are asked
+    // as they come.
+    private const int OffersNothing = int.MinValue;
+    private const int OffersAny = int.MinValue + 1;
+    private int[] _starts = Array.Empty<int>();
+    private int[] _offers = Array.Empty<int>();
+    private Tile?[] _cells = Array.Empty<Tile?>();
+
+    private void ReadOffers(Board board, List<Tile> swappedTiles, bool ignoreInteractable)
+    {
+        int width = board.Width, height = board.Height, count = width * height;
+        if (_offers.Length < count)
+        {
+            _starts = new int[count];
+            _offers = new int[count];
+            _cells = new Tile?[count];
+        }
+        for (var x = 0; x < width; x++)
+        {
+            for (var y = 0; y < height; y++)
+            {
+                var i = x * height + y;
+                var tile = board.GetTile(x, y);
+                _cells[i] = tile;
+                var piece = tile?.Piece;
+                _starts[i] = piece == null || piece.IsPowerup() || piece.IsObstaclePiece() ? OffersNothing : (int)piece.GetPieceType();
+                _offers[i] = tile == null ? OffersNothing : Offer(tile, swappedTiles, ignoreInteractable);
+            }
+        }
+    }
+
+    /// <summary>What <see cref="IsMatch"/> answers for the tile, as the one kind it says yes to, any kind, or none.</summary>
+    private int Offer(Tile tile, List<Tile> swappedTiles, bool ignoreInteractable)
+    {
+        if (tile.IsMissingTile || tile.ObstacleBlocksFalling() || tile.ObstacleBlocksMatching())
+            return OffersNothing;
+        var piece = tile.Piece;
+        if (piece != null)
+            return ignoreInteractable || piece.IsInteractable() || IsInteractable(tile, swappedTiles) ? (int)piece.GetPieceType() : OffersNothing;
+        return ignoreInteractable && (FallCalculator.Instance?.PieceMayStillFallTo(tile.BoardPos) ?? false) ? OffersAny : OffersNothing;
+    }
+
+    /// <summary><see cref="CalcMatch"/> on the offers read for this scan.</summary>
+    private Match? MatchAt(Board board, int startPosX, int startPosY, List<Tile> swappedTiles, MatchPattern pattern, bool ignoreInteractable)
+    {
+        int width = board.Width, height = board.Height;
+        var colour = _starts[startPosX * height + startPosY];
+        if (colour == OffersNothing)
+            return null;
+        var tiles = _candidate;
+        tiles.Clear();
+        foreach (var offset in pattern._matchingCells)
+        {
+            int x = startPosX + offset.X, y = startPosY + offset.Y;
+            Tile? tile;
+            if (x >= 0 && x < width && y >= 0 && y < height)
+            {
+                var i = x * height + y;
+                var offer = _offers[i];
+                if (offer != colour && offer != OffersAny)
+                    return null;
+                tile = _cells[i];
+            }
+            else
+            {
+                tile = board.GetTile(x, y);
+                if (tile == null || !IsMatch((PieceType)colour, tile, swappedTiles, ignoreInteractable))
+                    return null;
+            }
+            tiles.Add(tile!);
         }
         return new Match(pattern._matchType, new List<Tile>(tiles));
     }

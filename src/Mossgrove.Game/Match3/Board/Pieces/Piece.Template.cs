@@ -9,11 +9,10 @@ public sealed partial class Piece
     // gap filled in the same moment does not shake it, short enough that refills never wait.
     private const float RestBeforeFall = 0.05f;
 
-    private static readonly PieceType[] AllTypes = Enum.GetValues<PieceType>();
-
     /// <summary>
-    /// A piece with a variant for every type, every state (spawning first), its mover and its animator. Timings
-    /// are tuned so that a plain match is swapped, cleared and refilled in well under a second.
+    /// A piece with every state (spawning first), its mover and its animator; the variant of each type it takes is
+    /// added when it first takes that type. Timings are tuned so that a plain match is swapped, cleared and refilled
+    /// in well under a second.
     /// </summary>
     public static Template<Piece> Template { get; } = new("Piece", (node, piece) =>
     {
@@ -24,22 +23,7 @@ public sealed partial class Piece
         piece._touch = press.AddComponent<PieceTouch>();
         var hint = new SceneNode("Hint", press);
         piece._viewParent = view;
-        foreach (var type in AllTypes)
-        {
-            // A big duck is the duck variant retyped, so it has no variant of its own.
-            if (type is PieceType.NONE or PieceType.BIGDUCK)
-                continue;
-            var renderer = hint.Sprite(BoardArt.PieceSpriteName(type), "Pieces", nodeName: BoardArt.TypeName(type));
-            renderer.MaskInteraction = MaskInteraction.VisibleInsideMask;
-            var variant = PieceVariant.AddFor(renderer.Node, type);
-            if (variant is DuckPieceVariant duck)
-                duck.BuildVisuals(renderer);
-            else if (variant is IVariantVisuals visuals)
-                visuals.BuildVisuals(renderer);
-            variant.PieceType = type;
-            renderer.Node.SetActive(false);
-            piece._variants.Add(variant);
-        }
+        piece._variantsParent = hint;
         piece._hintController = hint.AddComponent<PieceHintController>();
         PieceClips.Hint(hint);
         hint.AddComponent<AnimatorStateHandler>();

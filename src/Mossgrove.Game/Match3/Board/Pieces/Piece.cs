@@ -93,6 +93,7 @@ public sealed partial class Piece : SceneActor
             if (old == PieceType.POUCH)
                 PowerupFormAnimationController.AnimatePouchReveal();
         }
+        MakeVariant(type);
         foreach (var variant in _variants)
         {
             if (variant.PieceType == PieceType.DUCK && type == PieceType.BIGDUCK)
@@ -132,7 +133,11 @@ public sealed partial class Piece : SceneActor
 
     public PieceVariant? GetCurrentPieceVariant() => _currentVariant;
 
-    public PieceVariant? GetVariantOfType(PieceType type) => _variants.Find(v => v.PieceType == type);
+    public PieceVariant? GetVariantOfType(PieceType type)
+    {
+        MakeVariant(type);
+        return _variants.Find(v => v.PieceType == type);
+    }
 
     /// <summary>Sets the anchor cell only; the cell's own reference is the caller's business.</summary>
     public void SetTile(Tile? tile, bool setPosImmediate)
