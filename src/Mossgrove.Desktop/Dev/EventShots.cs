@@ -24,6 +24,9 @@ public static class EventShots
         new("chase-lesson-goal", 520, w => Menu(w, Rocket, then: () => Lesson(1))),
         new("chase-lesson-prize", 560, w => Menu(w, Rocket, then: () => Lesson(2))),
         new("chase-lesson-list", 760, w => Menu(w, Rocket, then: () => Lesson(5))),
+        // The same event with green cash or season tokens as its chase prize: the other two lessons.
+        new("chase-lesson-cash", 560, w => Menu(w, Rocket, then: () => Lesson(2), chasePrize: EventRewardType.GreenCash)),
+        new("chase-lesson-token", 560, w => Menu(w, Rocket, then: () => Lesson(2), chasePrize: EventRewardType.Currency_3)),
         new("event-menu-orchard", 420, w => Menu(w, Orchard, started: new[] { 20, 30 })),
         // Past the offerwall's level: its button keeps clear of the event's bar.
         new("event-menu-orchard-offerwall", 420, w =>
@@ -46,13 +49,24 @@ public static class EventShots
         new("event-reward-tap", 420, w => Menu(w, Rain, started: new[] { 25, 12 }, then: () => Reward(EventRewardPresentationType.DIALOG_INTERACTIVE, false))),
         new("event-reward-tap-open", 480, w => Menu(w, Rain, started: new[] { 25, 12 }, then: () => Reward(EventRewardPresentationType.DIALOG_INTERACTIVE, true))),
         new("event-reward-chest", 420, w => Menu(w, Rocket, started: new[] { 4, 3 }, paid: 1, then: () => Reward(EventRewardPresentationType.DIALOG_CHEST, false))),
-        // A new player's first level won while the orchard runs: the level-complete dialog in the orchard's dress.
+        // A level won while the orchard runs and its apples were collected: the level-complete dialog in the orchard's
+        // dress. The shots' levels are a new player's first, so the orchard is let in from the start and met as started.
         new("level-complete-event-orchard", 1500, w =>
         {
-            Prefs.SetInt(GRV_CustomRewardsHandler.IDLE_UNLOCKED, 0);
-            RunNow(Orchard, false);
+            OrchardInLevel(new[] { 6 });
             Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, Tutorial.Match3TutorialDescriptions.FIRST_SWAP);
             EndLevelShots.LevelCompleteWith("RedGems", 14).Forget();
+        }),
+        // The quit panels while the orchard runs: the level's apples that a give-up loses, and the step they would complete.
+        new("level-quit-panel-event-progress", 1500, w =>
+        {
+            OrchardInLevel(new[] { 6 });
+            EndLevelShots.QuitPanel("RedGems", 7, UI.QuitPanelController.ViewPanelState.EVENT_PROGRESS).Forget();
+        }),
+        new("level-quit-panel-event-reward", 1500, w =>
+        {
+            OrchardInLevel(new[] { 16 });
+            EndLevelShots.QuitPanel("RedGems", 7, UI.QuitPanelController.ViewPanelState.EVENT_REWARD).Forget();
         }),
         new("event-reward-skin", 480, w => Menu(w, Rocket, started: new[] { 4, 3 }, paid: 1, then: () => SkinReward(("teahouse", "sign", "lantern", false)))),
         new("event-reward-skins-owned", 480, w => Menu(w, Rocket, started: new[] { 4, 3 }, paid: 1,
@@ -68,31 +82,44 @@ public static class EventShots
     /// A returning player on the menu with <paramref name="eventId"/> running: never seen (its starting dialog opens),
     /// or started with that progress per step and its first <paramref name="paid"/> steps paid.
     /// </summary>
-    private static void Menu(World world, string eventId, int[]? started = null, int paid = 0, bool expired = false, Func<Task>? then = null)
+    private static void Menu(World world, string eventId, int[]? started = null, int paid = 0, bool expired = false, Func<Task>? then = null,
+        EventRewardType? chasePrize = null)
     {
         MenuShots.Returning(world);
         // An event with a decoration among its prizes starts only once the grove is open.
         Prefs.SetInt(GRV_CustomRewardsHandler.IDLE_UNLOCKED, 1);
-        RunNow(eventId, expired);
+        RunNow(eventId, expired, chasePrize);
         if (started != null)
-        {
-            var runs = new EventRunCountSaveData();
-            runs.AddRun(eventId);
-            var definition = CollectionEventContent.ReadDefinition("events/" + Files[eventId]);
-            var record = new CollectionEventSaveData { Started = true };
-            var now = Clock.UtcNow;
-            record.CreateSaveData((now.AddDays(expired ? -4 : -1)).ToString("u", System.Globalization.CultureInfo.InvariantCulture),
-                (now.AddDays(expired ? -1 : 2)).ToString("u", System.Globalization.CultureInfo.InvariantCulture), definition.CollectionEventSteps.Length);
-            for (var i = 0; i < started.Length; i++)
-            {
-                record.EventGoalProgress[i].StepGoal = started[i];
-                record.EventGoalProgress[i].StepRewardGiven = i < paid;
-            }
-            record.PreviousMeterProgress = started.Take(Math.Max(0, started.Length - 1)).Sum();
-            Prefs.SetString(eventId, PlainJson.ToJson(record));
-        }
+            Started(eventId, started, paid, expired);
         if (then != null)
             MenuShots.AfterMenuAsync(() => then().Forget()).Forget();
+    }
+
+    /// <summary>The orchard let in from the start and met as started, for the shots' level, which is a new player's first.</summary>
+    private static void OrchardInLevel(int[] started)
+    {
+        Prefs.SetInt(GRV_CustomRewardsHandler.IDLE_UNLOCKED, 0);
+        RunNow(Orchard, false, requiredLevel: 0);
+        Started(Orchard, started, 0, false);
+    }
+
+    /// <summary>The event's record as a started run with that progress per step and its first <paramref name="paid"/> steps paid.</summary>
+    private static void Started(string eventId, int[] started, int paid, bool expired)
+    {
+        var runs = new EventRunCountSaveData();
+        runs.AddRun(eventId);
+        var definition = CollectionEventContent.ReadDefinition("events/" + Files[eventId]);
+        var record = new CollectionEventSaveData { Started = true };
+        var now = Clock.UtcNow;
+        record.CreateSaveData((now.AddDays(expired ? -4 : -1)).ToString("u", System.Globalization.CultureInfo.InvariantCulture),
+            (now.AddDays(expired ? -1 : 2)).ToString("u", System.Globalization.CultureInfo.InvariantCulture), definition.CollectionEventSteps.Length);
+        for (var i = 0; i < started.Length; i++)
+        {
+            record.EventGoalProgress[i].StepGoal = started[i];
+            record.EventGoalProgress[i].StepRewardGiven = i < paid;
+        }
+        record.PreviousMeterProgress = started.Take(Math.Max(0, started.Length - 1)).Sum();
+        Prefs.SetString(eventId, PlainJson.ToJson(record));
     }
 
     private static readonly Dictionary<string, string> Files = new()
@@ -102,12 +129,20 @@ public static class EventShots
         [Rocket] = "RocketRally",
     };
 
-    /// <summary>The event's run is today's; the other shipped events start next year.</summary>
-    private static void RunNow(string eventId, bool expired)
+    /// <summary>
+    /// The event's run is today's; the other shipped events start next year. A chase prize of another kind takes the
+    /// place of the event's own, as a remote change of its steps would.
+    /// </summary>
+    private static void RunNow(string eventId, bool expired, EventRewardType? chasePrize = null, int requiredLevel = 1)
     {
         EventManager.ContentProvider = manager =>
         {
             CollectionEventContent.Register(manager);
+            if (chasePrize is { } kind && manager.LocalEvents.OfType<CollectionEventDataBlueprint>().FirstOrDefault(d => d.EventID == eventId) is { } own)
+                foreach (var step in own.CollectionEventSteps)
+                    for (var i = 0; i < step.StepRewards.Count; i++)
+                        if (step.StepRewards[i].IsChasePrize)
+                            step.StepRewards[i] = new EventRewardParameter { EventReward = kind, RewardQuantity = kind == EventRewardType.GreenCash ? 500 : 40, IsChasePrize = true };
             var culture = System.Globalization.CultureInfo.InvariantCulture;
             var now = Clock.UtcNow;
             foreach (var definition in manager.LocalEvents.OfType<CollectionEventDataBlueprint>())
@@ -116,7 +151,7 @@ public static class EventShots
                 var start = mine ? now.AddDays(expired ? -4 : -1) : now.AddYears(1);
                 var end = mine ? now.AddDays(expired ? -1 : 2) : now.AddYears(1).AddDays(3);
                 PlainJson.FromJsonOverwrite("{\"_startTimeUTC\":\"" + start.ToString(BaseEventDataBlueprint.DATETIME_FORMAT, culture)
-                    + "\",\"_endTimeUTC\":\"" + end.ToString(BaseEventDataBlueprint.DATETIME_FORMAT, culture) + "\",\"_repeatCooldown\":\"30.00:00:00\"}", definition);
+                    + "\",\"_endTimeUTC\":\"" + end.ToString(BaseEventDataBlueprint.DATETIME_FORMAT, culture) + "\",\"_repeatCooldown\":\"30.00:00:00\"" + (mine ? ",\"_requiredLevel\":" + requiredLevel.ToString(culture) : "") + "}", definition);
             }
         };
     }

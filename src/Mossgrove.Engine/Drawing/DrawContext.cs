@@ -125,9 +125,14 @@ public sealed class DrawContext
         // On the stack: every sliced panel is drawn each frame.
         ReadOnlySpan<float> xs = stackalloc float[] { localRect.X, localRect.X + l, localRect.XMax - rr, localRect.XMax };
         ReadOnlySpan<float> ys = stackalloc float[] { localRect.Y, localRect.Y + bo, localRect.YMax - t, localRect.YMax };
-        ReadOnlySpan<float> us = stackalloc float[] { r.X, r.X + b.Left, r.XMax - b.Right, r.XMax };
+        // A centre squeezed below its own width shows only its middle texels, at the corners' scale: the centre of a
+        // sliced plate is even across, and squeezing all of it would draw it from a blurred smaller mipmap level.
+        var texelsPerUnit = 1 / (borderScale * scale);
+        var cutX = MathF.Max(0, (r.Width - b.Left - b.Right - (xs[2] - xs[1]) * texelsPerUnit) / 2);
+        var cutY = MathF.Max(0, (r.Height - b.Bottom - b.Top - (ys[2] - ys[1]) * texelsPerUnit) / 2);
+        ReadOnlySpan<float> us = stackalloc float[] { r.X, r.X + b.Left + cutX, r.XMax - b.Right - cutX, r.XMax };
         // Texture rows run from the top, so the bottom slice is the last one.
-        ReadOnlySpan<float> vs = stackalloc float[] { r.YMax, r.YMax - b.Bottom, r.Y + b.Top, r.Y };
+        ReadOnlySpan<float> vs = stackalloc float[] { r.YMax, r.YMax - b.Bottom - cutY, r.Y + b.Top + cutY, r.Y };
         for (var iy = 0; iy < 3; iy++)
         {
             for (var ix = 0; ix < 3; ix++)

@@ -40,6 +40,9 @@ public abstract partial class BaseEventIcon : SceneActor
     public BaseEventOrganizer? Organizer => _eventOrganizer;
     public Button? IconButton => _iconButton;
 
+    /// <summary>The time left as the icon shows it.</summary>
+    public string TimerText => _timerView?.ShownText ?? _timerText?.Text ?? "";
+
     protected abstract void SetUpIconInternal();
 
     /// <summary>Plays the last visit's progress, then calls <see cref="BaseEventOrganizer.IconUpdateDone"/>.</summary>

@@ -35,15 +35,21 @@ public sealed class GraphicsTests
         Assert.Contains(points, p => MathF.Abs(p.X) > 99.9f && MathF.Abs(p.Y) > 99.9f);
     }
 
+    /// <summary>A panel 100 high of a 64-texel sprite with 16-texel borders.</summary>
+    private static Image SlicedPanel(UiFixture ui, float width)
+    {
+        var texture = new Texture("frame", 64, 64, new byte[64 * 64 * 4]);
+        var panel = ui.Panel(ui.Root, "Frame", 540, 960, width, 100);
+        panel.Sprite = new Sprite("frame", texture, new RectF(0, 0, 64, 64), 100, borders: new Borders(16, 16, 16, 16));
+        panel.Type = ImageType.Sliced;
+        return panel;
+    }
+
     [Fact]
     public void Sliced_images_keep_their_corners_and_masks_clip_children()
     {
         using var ui = new UiFixture();
-        var texture = new Texture("frame", 64, 64, new byte[64 * 64 * 4]);
-        var sprite = new Sprite("frame", texture, new RectF(0, 0, 64, 64), 100, borders: new Borders(16, 16, 16, 16));
-        var frame = ui.Panel(ui.Root, "Frame", 540, 960, 400, 100);
-        frame.Sprite = sprite;
-        frame.Type = ImageType.Sliced;
+        var frame = SlicedPanel(ui, 400);
         frame.Node.AddComponent<RectMask2D>();
         var child = ui.Panel(frame.Node, "Child", 0, 0, 50, 50);
         ui.Step();
@@ -53,6 +59,19 @@ public sealed class GraphicsTests
         var clip = quads[^1].Clip;
         Assert.True(clip >= 0);
         _ = child;
+    }
+
+    [Fact]
+    public void A_sliced_image_squeezed_below_its_centre_shows_the_middle_of_the_centre_at_the_corners_scale()
+    {
+        // A centre of 32 texels squeezed into 8 units draws 8 of them (28 to 36), not all 32 crushed, which
+        // took a blurred smaller mipmap level and showed as a grey bar across narrow buttons.
+        using var ui = new UiFixture();
+        SlicedPanel(ui, 40);
+        ui.Step();
+        var middle = Draw(ui)[1];
+        Assert.Equal(8, middle.V1.Position.X - middle.V0.Position.X, 3);
+        Assert.Equal((28 / 64f, 36 / 64f), (middle.V0.Uv.X, middle.V1.Uv.X));
     }
 
     [Fact]

@@ -81,4 +81,25 @@ public sealed class TimeSyncTests
         Assert.False(TimeSync.IsValidTime("2024-12-20"));
         Assert.Equal("20/12/2024 1:05 PM", TimeSync.FormatTime(new DateTime(2024, 12, 20, 13, 5, 0)));
     }
+
+    [Fact]
+    public void The_developers_shift_moves_the_synchronised_clock_only_with_the_tools_on_and_now_puts_it_back()
+    {
+        using var server = new LoopbackServer("\n61100 26-03-01 10:00:00 00 0 0  50.0 UTC(NIST) * \n");
+        using var world = new ServiceWorld(Server(server.Port));
+        var sync = TimeSync.Template.Instantiate();
+        Assert.True(world.StepUntil(() => sync.Synchronisation.IsCompleted));
+        var synced = sync.ServerSyncedTime;
+        Assert.False(sync.SetTime_Debug("05/07/2026 3:30 PM", ""));
+        Assert.Equal(synced, sync.ServerSyncedTime);
+
+        Mossgrove.Debug.DeveloperTools.Enabled = true;
+        Assert.False(sync.SetTime_Debug("2026-07-05", ""));
+        Assert.True(sync.SetTime_Debug("05/07/2026 3:30 PM", ""));
+        // The shift stands on the server's time, not the device's, and the clock runs on from it.
+        Assert.Equal(new DateTime(2026, 7, 5, 15, 30, 0, DateTimeKind.Utc), sync.ServerSyncedTime, TimeSpan.FromSeconds(2));
+        Assert.InRange(sync.ServerTimeOffset.TotalHours, -2.01, -1.99);
+        Assert.True(sync.SetTime_Debug("", ""));
+        Assert.Equal(synced, sync.ServerSyncedTime, TimeSpan.FromSeconds(2));
+    }
 }

@@ -150,7 +150,12 @@ public sealed class IdleScreenTests : IDisposable
         _w.Tap("DecorationUnlockedButton");
         Assert.IsType<BusinessUnlockedScreenIdleState>(Current);
         Assert.Equal(1, leaf.Business.GetCurrentUpgradeLevel());
-        Assert.Equal(leaf.Business, DecorationPointsToast.Instance!.Business);
+        // The points toast that the placement started makes way, and slides off beneath the celebration, not over its ribbon.
+        var toast = DecorationPointsToast.Instance!;
+        Assert.Equal((leaf.Business, DecorationPointsToast.State.SLIDING_OFF), (toast.Business, toast.CurrentState));
+        Assert.True(toast.Node.SiblingIndex < BusinessUnlockedScreen.Instance!.Node.SiblingIndex);
+        _w.Step(40);
+        Assert.Equal(DecorationPointsToast.State.NONE, toast.CurrentState);
     }
 
     [Fact]

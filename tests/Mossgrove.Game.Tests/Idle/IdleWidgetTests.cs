@@ -41,6 +41,21 @@ public sealed class IdleWidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_bubble_told_to_show_pops_to_its_full_size_and_shrinks_away_after()
+    {
+        var screen = new SceneNode("Screen");
+        screen.AddComponent<RectBox>();
+        var popup = BusinessUIPopup.Build(screen, new Point2(520, 150), Point2.Zero);
+        var bubble = popup._animator!.Node;
+        Assert.Equal(0, bubble.LocalScale.X);
+        popup.Show("Collect CASH to UPGRADE!");
+        _w.Step(40);
+        Assert.Equal(1, bubble.LocalScale.X, 2);
+        _w.Step(60 * 3);
+        Assert.Equal(0, bubble.LocalScale.X, 2);
+    }
+
+    [Fact]
     public void The_opening_bar_grows_from_its_left_edge_and_reads_whole_points()
     {
         var node = new SceneNode("Track");

@@ -91,10 +91,16 @@ public sealed class DeveloperToolsScenario
         Assert.Contains("\"LastCompletedStepIndex\":" + (done + 1), Prefs.GetString(pass.EventID, "").Replace(" ", ""));
         Assert.Same(pass, Assert.Single(menu.SeasonPassButton!.Organizers));
 
+        // The clock moves two days on, inside the pass's month.
+        var sync = Mossgrove.Core.TimeSync.Instance!;
+        var passIcon = PassIcon(driver, pass.EventID);
+        var passLeft = passIcon.TimerText;
         driver.Tap("DebugTab_Time");
-        Type(driver, "ServerTimeField", "05/07/2026 3:30 PM");
+        var shifted = sync.ServerSyncedTime.AddDays(2);
+        Type(driver, "ServerTimeField", Mossgrove.Core.TimeSync.FormatTime(shifted));
         driver.Tap("SetServerAndLocalTime");
         Assert.Equal("Success!", menu.TimeFeedback);
+        Assert.InRange((sync.ServerSyncedTime - shifted).TotalMinutes, -1.01, 0.1);
 
         driver.Tap("DebugClose");
         driver.StepUntil(() => MainMenuDebugSceneController.Instance == null && MainMenuInputController.Instance!.IsInputEnabled, 300, "the menu back");
@@ -103,11 +109,19 @@ public sealed class DeveloperToolsScenario
         Assert.Equal(ProgressionHandler.Instance.GetNumCoins(), driver.World.Scenes.ActiveScene.FindAll<CoinsHUDView>().First().Counter!.Value);
         Assert.Equal("Level 31", driver.World.Scenes.ActiveScene.FindAll<SetNextLevelText>().First().GetComponent<Label>()!.Text);
         Assert.NotEqual("Full", driver.World.Scenes.ActiveScene.FindAll<NewLivesTimerView>().First().TimerText);
+        // The season pass's icon counts two days fewer to its end.
+        Assert.Equal(ParseDays(passLeft) - TimeSpan.FromDays(2), ParseDays(PassIcon(driver, pass.EventID).TimerText));
         // The unlocked skin is presented when the business page opens.
         driver.Tap("BusinessButton");
         driver.StepUntil(() => idle.StateMachine?.CurrentState is DecorationUnlockedIconScreenIdleState or NewSkinScreenIdleState, 600, "the skin shown on the map");
         Assert.Empty(driver.Errors);
     }
+
+    private static Mossgrove.Events.BaseEventIcon PassIcon(GameDriver driver, string eventID) =>
+        driver.World.Scenes.Loaded.SelectMany(scene => scene.FindAll<Mossgrove.Events.BaseEventIcon>()).First(icon => icon.EventID == eventID);
+
+    private static TimeSpan ParseDays(string shown) =>
+        TimeSpan.ParseExact(shown, Mossgrove.Events.BaseEventIcon.TIMESPAN_DAY_FORMAT, System.Globalization.CultureInfo.InvariantCulture);
 
     [Fact]
     public void The_events_tab_adds_and_clears_the_seasons_tokens_and_resets_a_scheduled_event_by_part_of_its_type()
@@ -247,8 +261,12 @@ public sealed class DeveloperToolsScenario
                 driver.Tap("SetServerAndLocalTime");
                 Assert.Equal(feedback, menu.TimeFeedback);
             }
-            // The clock's override is not applied in this build.
-            Assert.Equal(new DateTime(2026, 6, 1), Mossgrove.Core.TimeSync.Instance!.ServerSyncedTime.Date);
+            // The last valid texts hold (the invalid ones left the clock alone); the current time puts it back.
+            var sync = Mossgrove.Core.TimeSync.Instance!;
+            Assert.Equal(new DateTime(2026, 12, 31, 23, 59, 0) - Clock.Device.UtcOffset, sync.ServerSyncedTime, TimeSpan.FromSeconds(5));
+            driver.Tap("SetTimeToCurrent");
+            Assert.Equal(("Success!", TimeSpan.Zero), (menu.TimeFeedback, sync.DebugTimeOffset));
+            Assert.Equal(new DateTime(2026, 6, 1), sync.ServerSyncedTime.Date);
         }
         finally
         {

@@ -80,6 +80,8 @@ public sealed class IdleScenario
         // The video reel on the lawn: watched to the end of the test card, it pays its cash and waits four hours.
         driver.StepUntil(() => IdleGame.Instance!.StateMachine!.CurrentState is PrizeScreenIdleState && !IdleScrolling.Instance!.IsSnapping, Frames, "the map");
         TapOnMap(driver, IdleVideoAdView.Instance!.Node);
+        // The reel stands at its full size (bobbing a little), not only its tap area.
+        Assert.InRange(IdleVideoAdView.Instance._animator!.Node.LocalScale.X, 0.95f, 1.1f);
         PressWhenShown(driver, "VideoWatchButton");
         var card = Mossgrove.Shop.TestAdCard.Instance!;
         driver.StepUntil(() => card.IsShowing, 120, "the test ad");

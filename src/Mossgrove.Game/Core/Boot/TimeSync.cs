@@ -22,6 +22,7 @@ public sealed partial class TimeSync : SceneActor
     private bool _didSyncTime;
     private DateTime _deviceTimeAtStartup = DateTime.MinValue;
     private TimeSpan _serverTimeOffset = TimeSpan.Zero;
+    private TimeSpan _debugTimeOffset = TimeSpan.Zero;
 
     static TimeSync() => Statics.Register(() => Instance = null);
 
@@ -29,13 +30,16 @@ public sealed partial class TimeSync : SceneActor
 
     public DateTime DeviceTime => DateTime.SpecifyKind(_deviceTimeAtStartup.AddSeconds(Clock.RealTime), DateTimeKind.Utc);
 
-    public DateTime ServerSyncedTime => DeviceTime + _serverTimeOffset;
+    public DateTime ServerSyncedTime => DeviceTime + _serverTimeOffset + _debugTimeOffset;
 
     public DateTime LocalTime => ServerSyncedTime.ToLocalTime();
 
     public bool DidSyncTime => _didSyncTime;
 
     public TimeSpan ServerTimeOffset => _serverTimeOffset;
+
+    /// <summary>The developer's shift of the synchronised clock for this run; never stored.</summary>
+    public TimeSpan DebugTimeOffset => _debugTimeOffset;
 
     /// <summary>The query in flight, or done; completed at once when the server is skipped.</summary>
     public Task Synchronisation { get; private set; } = Task.CompletedTask;
@@ -97,8 +101,28 @@ public sealed partial class TimeSync : SceneActor
 
     public static string FormatTime(DateTime time) => time.ToString(OVERRIDE_SERVER_DATETIME_FORMAT, _provider);
 
-    /// <summary>Debug hook; the clock is not set by hand.</summary>
-    public void SetTime_Debug(string serverTime, string deviceTime)
+    /// <summary>
+    /// Moves the synchronised clock for this run, with the developer tools on, so that the events and the other
+    /// timed rules see the new time. The server text is the synchronised (UTC) time to read now; a local text given
+    /// alone is the same moment on the device's own clock. Both empty puts the clock back. Texts that are not
+    /// empty and not in <see cref="OVERRIDE_SERVER_DATETIME_FORMAT"/> change nothing. Returns whether the clock
+    /// took the texts.
+    /// </summary>
+    public bool SetTime_Debug(string serverTime, string deviceTime)
     {
+        if (!Mossgrove.Debug.DeveloperTools.Enabled || !IsValidTime(serverTime) || !IsValidTime(deviceTime))
+            return false;
+        var unshifted = DeviceTime + _serverTimeOffset;
+        if (!string.IsNullOrEmpty(serverTime))
+            _debugTimeOffset = ParseOverride(serverTime) - unshifted;
+        else if (!string.IsNullOrEmpty(deviceTime))
+            _debugTimeOffset = ParseOverride(deviceTime) - Clock.Device.UtcOffset - unshifted;
+        else
+            _debugTimeOffset = TimeSpan.Zero;
+        Log.Info("<color=blue>[TimeSync]</color> Developer shift of the clock: " + _debugTimeOffset + ", now " + ServerSyncedTime.ToString("u", _provider));
+        return true;
     }
+
+    private static DateTime ParseOverride(string text) =>
+        DateTime.SpecifyKind(DateTime.ParseExact(text, OVERRIDE_SERVER_DATETIME_FORMAT, _provider, DateTimeStyles.None), DateTimeKind.Utc);
 }

@@ -24,16 +24,21 @@ public static class MainMenuDebugScene
         MainMenuDebugSceneController.Build(root.Node);
     }
 
-    /// <summary>A round button under the player's badge, on the menu's top bar.</summary>
+    /// <summary>
+    /// A small round button on the lower right of the player's badge, on the menu's top bar: clear of the lives and of
+    /// the event icons' column below.
+    /// </summary>
     public static void InstallButton(SceneNode topBar)
     {
         if (!DeveloperTools.Enabled)
             return;
-        var button = Kit.IconButton(topBar, BUTTON, Icons.Hammer, new Point2(120, 120));
+        var button = Kit.IconButton(topBar, BUTTON, Icons.Hammer, new Point2(72, 72));
         var box = button.Node.GetComponent<RectBox>()!;
         box.AnchorAt(new Point2(0, 1));
-        box.Pivot = new Point2(0, 1);
-        box.AnchoredPosition = new Point2(36, -210);
+        box.Pivot = new Point2(0.5f, 0.5f);
+        box.AnchoredPosition = new Point2(166, -166);
+        // The hammer fills more of a plate this small than the kit's inset leaves it.
+        button.Node.GetComponentsInChildren<Image>().First(i => i.Node.Name == "Icon").Box.Stretch(12, 12, 12, 12);
         button.OnClick.AddListener(Open);
     }
 

@@ -107,16 +107,14 @@ public sealed partial class MainMenuDebugSceneController
     {
         if (_resetSpecificTutorialsScrollRect is not { } page || _debugTutorialResetOptionTemplate is not { } template)
             return;
-        var row = (RectBox?)null;
-        var column = 0;
+        // One a row, across the page: the names are long and read whole only at this width.
+        var index = 0;
         foreach (var tutorial in _tutorialInfos.SelectMany(info => info.Tutorials).Where(t => !t.Repeateable))
         {
-            if (column % 3 == 0)
-                row = page.NextRow("Tutorials " + column, DebugListButton.Size.Y);
-            var option = template.Instantiate(row!.Node);
-            Lay(option.Node, "DebugTutorialResetOption", column % 3);
+            var row = page.NextRow("Tutorials " + index++, DebugTutorialResetOption.Size.Y);
+            var option = template.Instantiate(row.Node);
+            Lay(option.Node, "DebugTutorialResetOption", 0);
             option.Init(tutorial.Name);
-            column++;
         }
     }
 

@@ -44,7 +44,7 @@ public sealed partial class MainMenuDebugSceneController
 
     public void SetTimeToCurrent() => SetServerAndLocalTimeInternal("", "");
 
-    /// <summary>Checks both texts and hands them to the clock's override, which this build does not apply.</summary>
+    /// <summary>Checks both texts and moves the synchronised clock to them for this run (both empty puts it back).</summary>
     public void SetServerAndLocalTimeInternal(string serverDateTimeText, string localDateTimeText)
     {
         var serverValid = TimeSync.IsValidTime(serverDateTimeText);
@@ -52,8 +52,9 @@ public sealed partial class MainMenuDebugSceneController
         SetText(_serverTimeDebugFeedback, "");
         if (serverValid && localValid)
         {
-            TimeSync.Instance?.SetTime_Debug(serverDateTimeText, localDateTimeText);
-            SetText(_serverTimeDebugFeedback, "Success!");
+            // Success is only said of a clock that moved.
+            var moved = TimeSync.Instance?.SetTime_Debug(serverDateTimeText, localDateTimeText) ?? false;
+            SetText(_serverTimeDebugFeedback, moved ? "Success!" : "The clock is not running");
         }
         else
         {

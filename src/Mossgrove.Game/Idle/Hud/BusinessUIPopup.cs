@@ -26,7 +26,6 @@ public sealed class BusinessUIPopup : SceneActor
         var popup = box.Node.AddComponent<BusinessUIPopup>();
         var bubble = IdleUi.Bubble(box.Node, size, "", null);
         popup._text = bubble.GetComponentInChildren<Label>(includeInactive: true)!;
-        bubble.LocalScale = new Point3(0, 0, 1);
         popup._animator = bubble.Animator(states => states
             .State("Hidden").Default()
             .FromAny("Showing", c => c.Trigger(TRIGGER), canTransitionToSelf: true)
@@ -36,6 +35,8 @@ public sealed class BusinessUIPopup : SceneActor
             .GoTo("Hiding", exitTime: 1)
             .State("Hiding", IdleUi.ShrinkAway(bubble))
             .GoTo("Hidden", exitTime: 1));
+        // Hidden at first; only after the clips took the bubble's full size as the one they scale.
+        bubble.LocalScale = new Point3(0, 0, 1);
         return popup;
     }
 }

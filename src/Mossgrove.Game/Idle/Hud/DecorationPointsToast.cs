@@ -55,7 +55,12 @@ public sealed partial class DecorationPointsToast : SceneActor
     protected override void Awake()
     {
         _instance = this;
-        _animatorStateHandler?.AddListenerExit((int)State.SLIDING_ON, () => _state = State.FILLING_BAR);
+        // A toast told to slide away while still sliding on leaves that slide for the way off, not for its bar.
+        _animatorStateHandler?.AddListenerExit((int)State.SLIDING_ON, () =>
+        {
+            if (_state == State.SLIDING_ON)
+                _state = State.FILLING_BAR;
+        });
         _animatorStateHandler?.AddListenerExit((int)State.SLIDING_OFF, () =>
         {
             _state = State.NONE;
@@ -89,6 +94,16 @@ public sealed partial class DecorationPointsToast : SceneActor
         _isLocked = _wasLocked && !business.CanUpgrade();
         _unlockedImage?.Node.SetActive(false);
         _lockedImage?.Node.SetActive(_wasLocked);
+    }
+
+    /// <summary>Ends a toast on show at once, as its hold would: it slides away.</summary>
+    public void SlideOff()
+    {
+        if (_state is State.NONE or State.SLIDING_OFF)
+            return;
+        _state = State.SLIDING_OFF;
+        _animator?.ResetTrigger(nameof(State.SLIDING_ON));
+        _animator?.SetTrigger(nameof(State.SLIDING_OFF));
     }
 
     protected override void Update()

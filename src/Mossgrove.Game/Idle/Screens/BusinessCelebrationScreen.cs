@@ -34,6 +34,8 @@ public abstract class BusinessCelebrationScreen : SceneActor
     protected bool Open(Business business, Reward? reward)
     {
         UIGradient.Instance?.Show();
+        // The points toast that led here makes way for the celebration.
+        DecorationPointsToast.Instance?.SlideOff();
         _business = business;
         _parent.SetActive(true);
         _nameText.Text = business.DisplayName;

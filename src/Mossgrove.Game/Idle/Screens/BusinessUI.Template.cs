@@ -7,6 +7,9 @@ public sealed partial class BusinessUI
 {
     public static readonly Point2 Size = new(840, 360);
 
+    /// <summary>A business at its last level has no step to show: its card holds the picture and the reward only.</summary>
+    public static readonly Point2 CompleteSize = new(840, 250);
+
     /// <summary>
     /// A card: the business's picture and name on the left; on the right its reward now (or the collect button, or
     /// its lock), the next level's reward, the points bar, the price and the upgrade button.
@@ -56,13 +59,15 @@ public sealed partial class BusinessUI
         ButtonImage.Dim(cash);
         ui._cashText = Kit.Label(Kit.Box(price, "Cash", new Point2(110, 70)).Place(34, 4).Node, "", TextSize.Plate);
         ButtonText.Dim(ui._cashText);
+        // The arrow ends the next level's row, clear of its amount.
         var arrow = PopupKit.Picture(node, "Arrow", IdleUi.ArrowIcon, new Point2(58, 58));
-        arrow.Box.AnchoredPosition = new Point2(200, -20);
+        arrow.Box.AnchoredPosition = new Point2(358, 0);
         ui._arrowImage = arrow.Node.AddComponent<BusinessImageSwap>();
         ui._arrowImage._image = arrow;
         ui._arrowImage._lockedSprite = "idle_ui/arrow_grey";
         ui._arrowImage._unlockedSprite = IdleUi.ArrowIcon;
-        ui._upgradeText = Kit.Label(Kit.Box(node, "UpgradeReady", new Point2(210, 40)).Place(305, -28).Node, IdleUi.Text("upgrade_ready"),
+        // "Ready!" stands under the full bar, in the place of the line that asks for more decorations.
+        ui._upgradeText = Kit.Label(Kit.Box(node, "UpgradeReady", new Point2(330, 44)).Place(35, -135).Node, IdleUi.Text("upgrade_ready"),
             TextSize.Pill, UiStyle.TextOutline).Node;
         // Over the dimmed upgrade button: a tap says what the step still needs.
         var cover = Kit.Image(node, "CantUpgradeButton", UiStyle.PanelCream, new Point2(210, 120));

@@ -89,7 +89,8 @@ public sealed partial class BusinessUI : SceneActor
         // At the last level there is no step to show: the bar and its line give way to the level alone.
         var row = business.GetNextUpgrade();
         _progressBar.Node.SetActive(row is not null);
-        _collectDecorationsText.Node.SetActive(row is not null);
+        _collectDecorationsText.Node.SetActive(row is not null && !canUpgrade);
+        LayOut(complete: open && row is null);
         if (row is null)
         {
             _arrowImage.Node.SetActive(false);
@@ -105,6 +106,19 @@ public sealed partial class BusinessUI : SceneActor
         _notificationIcon.SetActive(canUpgrade);
         if (business.GetDeltaDecorationPointsProgress(row) >= row.DecorationsPoints)
             _onUpgradeAction = onUpgradeAction;
+    }
+
+    /// <summary>The full card, or the short one of a business with no further step, its rows moved to the middle.</summary>
+    private void LayOut(bool complete)
+    {
+        var shift = complete ? (Size.Y - CompleteSize.Y) / 2 : 0;
+        RectTrans.SizeDelta = complete ? CompleteSize : Size;
+        _businessIcon.Box.SizeDelta = complete ? new Point2(170, 170) : new Point2(230, 230);
+        _businessIcon.Box.AnchoredPosition = new Point2(-290, complete ? 22 : 30);
+        _businessNameText.Node.Parent!.GetComponent<RectBox>()!.AnchoredPosition = new Point2(-290, -125 + shift);
+        foreach (var row in new[] { _currentRewardUI.Node, _lockedDisplay, _collectNowParent })
+            row.GetComponent<RectBox>()!.AnchoredPosition = new Point2(130, complete ? 0 : 105);
+        _popup.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(130, 230 - shift);
     }
 
     public void AdjustImageColors(Business business)

@@ -32,11 +32,12 @@ public static class IdleScreens
         DecorateStoreDialog.Build(layer);
         DecorationInfoDialog.Build(layer);
         ShowVideoAdDialog.Build(layer);
+        // Under the celebrations and the skin screens, which take the whole screen.
+        IdleHud.Toast(layer);
         BusinessUnlockedScreen.Build(layer);
         BusinessUpgradedScreen.Build(layer);
         SkinScreens.BuildIconScreen(layer);
         SkinScreens.BuildPlacedScreen(layer);
         SkinScreens.BuildDuplicateScreen(layer);
-        IdleHud.Toast(layer);
     }
 }

@@ -21,7 +21,6 @@ public sealed partial class IdleVideoAdView
         var badge = Kit.Image(reel.Node, "Cash", IdleUi.CurrencyIcon(Currency.CASH_GREEN), new Point2(80, 80), ImageType.Simple);
         badge.RaycastTarget = false;
         badge.Box.AnchoredPosition = new Point2(60, 60);
-        reel.Node.LocalScale = new Point3(0, 0, 1);
         view._animator = reel.Node.Animator(states => states
             .Bool(SHOW)
             .State("Hidden", new AnimationClip("Hidden", 0.2f, false, Tracks.Scale(reel.Node, Curve.Smooth((0, 1), (0.2f, 0))))).Default()
@@ -30,6 +29,8 @@ public sealed partial class IdleVideoAdView
             .GoTo("Bobbing", exitTime: 1)
             .State("Bobbing", Clips.Pulse(reel.Node, 1.3f, 0.06f))
             .GoTo("Hidden", c => c.IsFalse(SHOW)));
+        // Hidden at first; only after the clips took the reel's full size as the one they scale.
+        reel.Node.LocalScale = new Point3(0, 0, 1);
         return view;
     }
 }

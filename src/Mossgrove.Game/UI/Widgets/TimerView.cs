@@ -16,6 +16,9 @@ public sealed class TimerView : SceneActor
 
     public Label? _daysTimerText { get => _days; set { _days = value; _shownSeconds = -1; } }
 
+    /// <summary>The time left as the player reads it (the label on show).</summary>
+    public string ShownText => (_shownDays ? _daysTimerText : _hoursTimerText)?.Text ?? "";
+
     // The whole seconds last shown: screens call this every frame, and the text changes once a second at most.
     private long _shownSeconds = -1;
     private bool _shownDays;
