@@ -273,6 +273,40 @@ public sealed class TutorialScenarios
         Assert.Empty(driver.Errors);
     }
 
+    /// <summary>
+    /// A lesson due on the menu waits for the dialogs already over it: on the season's second-chance day the hammer's
+    /// announcement begins only once the second chance is closed, and never points from beneath it.
+    /// </summary>
+    [Fact]
+    public void A_menu_lesson_waits_until_the_dialog_over_the_menu_is_closed()
+    {
+        const string hammer = "PowerupTutorial_HAMMER";
+        // A player who has met the month's pass and its season collection wins level 2 as the second chance's day
+        // begins: back on the menu the second chance opens while the level's coins fly, before the hammer is announced.
+        using var driver = GameDriver.Start(startUtc: new DateTime(2026, 6, 21, 23, 0, 0, DateTimeKind.Utc));
+        Prefs.SetInt(Mossgrove.Progression.ProgressionHandler.LevelsCompletedKey("Match3"), 1);
+        Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", TutorialFollower.MenuTutorials.Split(',').Where(n => n != hammer)));
+        Prefs.Save();
+        driver.Restart();
+        driver.StepUntil(() => Mossgrove.Events2.EventsManager.Instance?.GetEvent<Mossgrove.Events2.SeasonCollectionEvent>()?.IsActive() == true, 1500,
+            "the season collection");
+        Scenarios.EventMenuSteps.AtRest(driver);
+        Scenarios.EventMenuSteps.PlayAndWin(driver, "Nothing", 0, _ => driver.AdvanceClock(TimeSpan.FromHours(2)));
+        Mossgrove.Events2.SeasonCollectionSecondChanceDialog? chance = null;
+        driver.StepUntil(() => (chance = Mossgrove.Events2.SeasonCollectionEventViewManager.Instance?.SecondChanceDialog) is { IsDialogShowing: true }, 1500,
+            "the second chance");
+        for (var frame = 0; frame < 300; frame++)
+        {
+            driver.Step();
+            Assert.False(TutorialManager.Instance!.IsTutorialRunning, "a lesson under the second chance");
+        }
+        Scenarios.EventMenuSteps.TapSettled(driver, "second_chance_close", "the second chance's close button");
+        driver.StepUntil(() => TutorialManager.IsTutorialWithNameRunning(hammer), 600, "the hammer's announcement after the dialog");
+        Assert.False(chance!.IsDialogShowing);
+        TutorialFollower.Finish(driver);
+        Assert.Empty(driver.Errors);
+    }
+
     [Fact]
     public void A_powerup_lesson_still_running_when_the_level_ends_gives_way_to_the_end_screens_and_is_taught_later()
     {
