@@ -134,6 +134,30 @@ public sealed class IdleScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_press_that_closes_a_celebration_does_not_also_tap_the_business_beneath()
+    {
+        _w.Idle.UnlockBusinesses(20);
+        var bakery = _w.Business("bakery");
+        Own(bakery, 1);
+        var opening = _w.Idle.StateMachine!.GetState<BusinessUnlockedScreenIdleState>()!;
+        opening.Business = bakery;
+        _w.Idle.StateMachine.SetState(opening);
+        _w.Step(30);
+        // The closed flower stall lies under the celebration's button.
+        var stall = _w.Business("flowerstall");
+        var button = _w.Idle.Node.Scene.FindAll<Button>(true).First(b => b.Node.Name == "BusinessUnlockedButton").Box().ScreenBounds.Center;
+        var camera = IdleCamera.Instance!;
+        Assert.True(camera.PointerOffset(button, out var offset));
+        camera.Position = IdleScrolling.Instance!.MapPositionOf(stall.Node) - offset;
+        _w.Step();
+        Assert.Same(stall, MapTapTest.Find<Business>(IdleLayers.Mask(IdleLayers.Business), button));
+        _w.TapAt(button);
+        _w.Step(10);
+        Assert.IsType<PrizeScreenIdleState>(Current);
+        Assert.False(stall.BusinessView!.BusinessLevelZeroPopup!.IsShown);
+    }
+
+    [Fact]
     public void A_won_skin_that_completes_a_closed_business_leads_through_its_screens_to_the_opening()
     {
         _w.Idle.UnlockBusinesses(20);
