@@ -57,10 +57,13 @@ public static class BenchCommand
         Print("bare_first_frame_ms", Get("bare_first_frame_ms"));
         Print("present_fps_home", Get("present_fps_home"), ">=", 60);
         Print("drawn_fps_home", Get("drawn_fps_home"));
+        Print("missed_frames_home", Get("missed_frames_home"));
         Print("present_fps_level", Get("present_fps_level"), ">=", 60);
         Print("drawn_fps_level", Get("drawn_fps_level"));
+        Print("missed_frames_level", Get("missed_frames_level"));
         Print("present_fps_idle", Get("present_fps_idle"), ">=", 60);
         Print("drawn_fps_idle", Get("drawn_fps_idle"));
+        Print("missed_frames_idle", Get("missed_frames_idle"));
         Print("rest_cores", Get("rest_cores"), "<=", 1.5);
         Print("rest_cores_idle", Get("rest_cores_idle"), "<=", 1.5);
         Print("cold_start_ms", Get("cold_start_ms"), "<=", 3000);

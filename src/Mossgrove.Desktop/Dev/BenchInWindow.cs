@@ -29,7 +29,7 @@ internal static class BenchInWindow
         var refused = new HashSet<(CellPos, CellPos?)>();
         var tappedAt = 0;
         long? readyAt = null, measuredFrom = null;
-        int shown0 = 0, drawn0 = 0;
+        int shown0 = 0, drawn0 = 0, steps0 = 0;
         TimeSpan cpu0 = default;
         var restMeasured = !idle;
         var warm = WarmSeconds;
@@ -73,6 +73,7 @@ internal static class BenchInWindow
                     measuredFrom = now;
                     shown0 = w.FramesDrawn + w.FramesKeptStill + w.FramesAmbientHeld;
                     drawn0 = w.FramesDrawn;
+                    steps0 = w.Host!.Frames;
                     cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
                     return;
                 }
@@ -95,6 +96,10 @@ internal static class BenchInWindow
                 var name = what;
                 BenchParts.Emit($"present_fps_{name}", (w.FramesDrawn + w.FramesKeptStill + w.FramesAmbientHeld - shown0) / seconds);
                 BenchParts.Emit($"drawn_fps_{name}", (w.FramesDrawn - drawn0) / seconds);
+                // Steps that shared a frame with another: each is a frame the window missed. The rate above can also
+                // read a little under 60 with none missed, as the window closes at the first step after its ten
+                // seconds, which a late wake-up delays.
+                BenchParts.Emit($"missed_frames_{name}", w.Host!.Frames - steps0 - (w.FramesDrawn + w.FramesKeptStill + w.FramesAmbientHeld - shown0));
                 if (what == "home")
                     BenchParts.Emit("rest_cores", cores);
                 done = true;

@@ -24,6 +24,9 @@ public static class EventShots
         new("chase-lesson-goal", 520, w => Menu(w, Rocket, then: () => Lesson(1))),
         new("chase-lesson-prize", 560, w => Menu(w, Rocket, then: () => Lesson(2))),
         new("chase-lesson-list", 760, w => Menu(w, Rocket, then: () => Lesson(5))),
+        // The same event with green cash or season tokens as its chase prize: the other two lessons.
+        new("chase-lesson-cash", 560, w => Menu(w, Rocket, then: () => Lesson(2), chasePrize: EventRewardType.GreenCash)),
+        new("chase-lesson-token", 560, w => Menu(w, Rocket, then: () => Lesson(2), chasePrize: EventRewardType.Currency_3)),
         new("event-menu-orchard", 420, w => Menu(w, Orchard, started: new[] { 20, 30 })),
         // Past the offerwall's level: its button keeps clear of the event's bar.
         new("event-menu-orchard-offerwall", 420, w =>
@@ -68,12 +71,13 @@ public static class EventShots
     /// A returning player on the menu with <paramref name="eventId"/> running: never seen (its starting dialog opens),
     /// or started with that progress per step and its first <paramref name="paid"/> steps paid.
     /// </summary>
-    private static void Menu(World world, string eventId, int[]? started = null, int paid = 0, bool expired = false, Func<Task>? then = null)
+    private static void Menu(World world, string eventId, int[]? started = null, int paid = 0, bool expired = false, Func<Task>? then = null,
+        EventRewardType? chasePrize = null)
     {
         MenuShots.Returning(world);
         // An event with a decoration among its prizes starts only once the grove is open.
         Prefs.SetInt(GRV_CustomRewardsHandler.IDLE_UNLOCKED, 1);
-        RunNow(eventId, expired);
+        RunNow(eventId, expired, chasePrize);
         if (started != null)
         {
             var runs = new EventRunCountSaveData();
@@ -102,12 +106,20 @@ public static class EventShots
         [Rocket] = "RocketRally",
     };
 
-    /// <summary>The event's run is today's; the other shipped events start next year.</summary>
-    private static void RunNow(string eventId, bool expired)
+    /// <summary>
+    /// The event's run is today's; the other shipped events start next year. A chase prize of another kind takes the
+    /// place of the event's own, as a remote change of its steps would.
+    /// </summary>
+    private static void RunNow(string eventId, bool expired, EventRewardType? chasePrize = null)
     {
         EventManager.ContentProvider = manager =>
         {
             CollectionEventContent.Register(manager);
+            if (chasePrize is { } kind && manager.LocalEvents.OfType<CollectionEventDataBlueprint>().FirstOrDefault(d => d.EventID == eventId) is { } own)
+                foreach (var step in own.CollectionEventSteps)
+                    for (var i = 0; i < step.StepRewards.Count; i++)
+                        if (step.StepRewards[i].IsChasePrize)
+                            step.StepRewards[i] = new EventRewardParameter { EventReward = kind, RewardQuantity = kind == EventRewardType.GreenCash ? 500 : 40, IsChasePrize = true };
             var culture = System.Globalization.CultureInfo.InvariantCulture;
             var now = Clock.UtcNow;
             foreach (var definition in manager.LocalEvents.OfType<CollectionEventDataBlueprint>())

@@ -23,6 +23,8 @@ public static class LeaderboardShots
         new("winstreak-icon", 480, w => WinStreak(w, ended: false, open: false)),
         new("winstreak-dialog", 560, w => WinStreak(w, ended: false, open: true)),
         new("winstreak-results", 560, w => WinStreak(w, ended: true, open: true)),
+        // The week's last minutes, so that playing on in the window meets its end and its results.
+        new("winstreak-ending", 480, w => WinStreak(w, ended: false, open: false, left: TimeSpan.FromMinutes(4))),
     };
 
     private const string OrchardId = "AppleHarvestCollectionEvent";
@@ -77,11 +79,11 @@ public static class LeaderboardShots
     }
 
     /// <summary>The weekly board three days in, the player on a streak of 7; its results screen opened over it when asked.</summary>
-    private static void WinStreak(World world, bool ended, bool open)
+    private static void WinStreak(World world, bool ended, bool open, TimeSpan? left = null)
     {
         MenuShots.Returning(world);
         var now = Clock.UtcNow;
-        var (start, end) = (now.AddDays(-3), now.AddDays(4));
+        var (start, end) = (now.AddDays(-3), now + (left ?? TimeSpan.FromDays(4)));
         EventManager.ContentProvider = manager =>
         {
             CollectionEventContent.Register(manager);
@@ -94,7 +96,10 @@ public static class LeaderboardShots
         var record = new LeaderboardEventSaveData { Started = true };
         record.CreateSaveData(start.ToString("u", Culture), end.ToString("u", Culture), 0);
         Prefs.SetString(StreakId, PlainJson.ToJson(record));
-        // The board holds the player's streak as a won level would have posted it.
+        // The board holds the player's streak as a won level would have posted it; in the week's last minutes the
+        // player's own won levels post it.
+        if (left != null)
+            return;
         MenuShots.AfterMenuAsync(() => After(90, () =>
         {
             if (EventManager.Instance?.GetEventOrganizerFromAll(StreakId) is not LeaderboardEventOrganizer { LeaderboardMode: { } mode } organizer)

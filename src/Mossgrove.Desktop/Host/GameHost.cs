@@ -26,13 +26,15 @@ public sealed class GameHost : IDisposable
 
     /// <param name="openAudio">Opens the sound device (null: none); called once the log is open, so its complaints are kept.</param>
     /// <exception cref="DataFolderInUseException">Another copy of the game holds the data folder.</exception>
-    public GameHost(HostOptions options, Func<IAudioDevice?>? openAudio, IDeviceClock? clock = null)
+    /// <param name="opening">The data folder already being opened (see <see cref="OpenStorage"/>) with the same clock.</param>
+    public GameHost(HostOptions options, Func<IAudioDevice?>? openAudio, IDeviceClock? clock = null,
+        Task<(GameStorage? Storage, string Message)>? opening = null)
     {
         var device = clock ?? new SystemClock();
-        var args = options.DataDir is null ? Array.Empty<string>() : new[] { "--data-dir", options.DataDir };
-        if (!GameStorage.TryOpen(args, device, out var storage, out var message))
+        var (storage, message) = opening is null ? Open(options, device) : opening.GetAwaiter().GetResult();
+        if (storage is null)
             throw new DataFolderInUseException(message);
-        Storage = storage!;
+        Storage = storage;
         Art.CacheFolder = Path.Combine(Storage.Folder, "cache", "art");
         LoadServiceSettings(Storage.Folder);
         Mossgrove.Debug.DeveloperTools.Enabled = options.DevTools
@@ -48,6 +50,19 @@ public sealed class GameHost : IDisposable
         SoundLibrary.CacheFolder = Path.Combine(Storage.Folder, "cache", "sounds");
         World.Quitting += () => Log.Info($"Host: the game quit after {Frames} frames");
         World.MakeCurrent();
+    }
+
+    /// <summary>
+    /// Starts opening the data folder's lock, log, settings and secret store on a worker: a window opens meanwhile,
+    /// and the host made after it takes the result.
+    /// </summary>
+    public static Task<(GameStorage? Storage, string Message)> OpenStorage(HostOptions options, IDeviceClock clock) =>
+        Task.Run(() => Open(options, clock));
+
+    private static (GameStorage? Storage, string Message) Open(HostOptions options, IDeviceClock clock)
+    {
+        var args = options.DataDir is null ? Array.Empty<string>() : new[] { "--data-dir", options.DataDir };
+        return GameStorage.TryOpen(args, clock, out var storage, out var message) ? (storage, message) : (null, message);
     }
 
     // The hosts, keys and secrets of the outside services: the data folder's settings file, environment over it.

@@ -47,6 +47,7 @@ internal sealed partial class MossgroveWindow : Game
     private static readonly TimeSpan InputGrace = TimeSpan.FromSeconds(1);
 
     private ulong _shownSolid;
+    private int _shownMips;
     private int _ambientHeld;
     private long _lastInputAt;
     private (float X, float Y, bool Down, int Wheel) _lastPointer;
@@ -59,6 +60,7 @@ internal sealed partial class MossgroveWindow : Game
             var now = new SystemClock().UtcNow;
             _steppedClock = new ManualClock(now) { UtcOffset = TimeZoneInfo.Local.GetUtcOffset(now) };
         }
+        _clock = _steppedClock ?? (IDeviceClock)new SystemClock();
         _graphics = new GraphicsDeviceManager(this)
         {
             SynchronizeWithVerticalRetrace = true,
@@ -80,6 +82,8 @@ internal sealed partial class MossgroveWindow : Game
         var (width, height) = options.WindowSize ?? (_lastPlacement is { } kept ? (kept.Width, kept.Height) : InitialSize(display));
         _graphics.PreferredBackBufferWidth = width;
         _graphics.PreferredBackBufferHeight = height;
+        // The data folder opens while the window and its graphics do; a window that never opens lets it go again.
+        _storage = GameHost.OpenStorage(options, _clock);
     }
 
     public GameHost? Host { get; private set; }
@@ -143,12 +147,13 @@ internal sealed partial class MossgroveWindow : Game
         if (_lastPlacement is { } last && last.FitsPlace(display.Width, display.Height))
             Window.Position = new Point(last.X, last.Y);
         _renderer = new DrawListRenderer(GraphicsDevice);
+        _renderer.Textures.DeferMipmaps = !Photographing && _options.Film is null;
         _capture = new ScreenCapture(GraphicsDevice);
         _bars = new BarsBackdrop(GraphicsDevice);
         SystemShell.Current = new DesktopShell();
         // A window has a desktop around it: store pages open in the player's browser, not in the local record.
         Mossgrove.Platform.UrlOpener.Current = new Mossgrove.Platform.DesktopUrlOpener();
-        Host = new GameHost(_options, AudioDeviceFactory.Create, _steppedClock);
+        Host = new GameHost(_options, AudioDeviceFactory.Create, _clock, _storage);
         Log.Info($"Host: window {GraphicsDevice.PresentationParameters.BackBufferWidth} x {GraphicsDevice.PresentationParameters.BackBufferHeight}, "
                  + $"graphics {GraphicsDevice.Adapter.Description}");
         Host.Start();
@@ -237,6 +242,9 @@ internal sealed partial class MossgroveWindow : Game
     /// </summary>
     private readonly ManualClock? _steppedClock;
 
+    private readonly IDeviceClock _clock;
+    private readonly Task<(GameStorage? Storage, string Message)> _storage;
+
     private void CheckFinished()
     {
         if (_options.Frames is { } frames && Host!.Frames >= frames || FilmRoll.Finished)
@@ -260,12 +268,13 @@ internal sealed partial class MossgroveWindow : Game
         var sinceShown = System.Diagnostics.Stopwatch.GetElapsedTime(_shownAt, now);
         if (_mustDraw > 0)
             _mustDraw--;
-        else if (signature == _shownSignature && sinceShown < Refresh)
+        else if (signature == _shownSignature && _renderer.Textures.MipsPutIn == _shownMips && sinceShown < Refresh)
             return false;
         else if (solid == _shownSolid && ++_ambientHeld < AmbientEvery && System.Diagnostics.Stopwatch.GetElapsedTime(_lastInputAt, now) > InputGrace)
             return true;
         _ambientHeld = 0;
         _shownSignature = signature;
+        _shownMips = _renderer.Textures.MipsPutIn;
         _shownSolid = solid;
         _shownAt = now;
         return null;
@@ -309,6 +318,13 @@ internal sealed partial class MossgroveWindow : Game
             _capture?.Dispose();
             _bars?.Dispose();
             _renderer?.Dispose();
+            if (Host is null)
+            {
+                // A window that never opened leaves the data folder as it found it (a folder that failed to open holds nothing).
+                ((IAsyncResult)_storage).AsyncWaitHandle.WaitOne();
+                if (_storage.IsCompletedSuccessfully)
+                    _storage.Result.Storage?.Dispose();
+            }
         }
         base.Dispose(disposing);
     }

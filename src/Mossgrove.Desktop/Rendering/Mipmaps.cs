@@ -20,6 +20,19 @@ internal static class Mipmaps
         }
     }
 
+    /// <summary>Every smaller level of a picture, halving down to one pixel, as a texture of that size has them.</summary>
+    public static List<byte[]> Levels(byte[] level0, int width, int height)
+    {
+        var levels = new List<byte[]>();
+        var (source, w, h) = (level0, width, height);
+        while (w > 1 || h > 1)
+        {
+            (source, w, h) = Halve(source, w, h);
+            levels.Add(source);
+        }
+        return levels;
+    }
+
     // Below this many pixels a level is made on the calling thread; above it its rows are shared out.
     private const int ParallelFrom = 256 * 256;
 

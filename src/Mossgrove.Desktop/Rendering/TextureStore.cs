@@ -21,6 +21,18 @@ internal sealed class TextureStore : IDisposable
         public ulong? Drawn;
         public bool Opaque;
         public int Draws;
+
+        /// <summary>Uploaded without its smaller levels, which are being made and follow in a later frame.</summary>
+        public bool MipsPending;
+
+        /// <summary>For a render target: <see cref="TextureStore.MipsPutIn"/> when it was last drawn into.</summary>
+        public int MipsSeen;
+    }
+
+    /// <summary>A texture waiting for its smaller levels: the pixels and version they are made from.</summary>
+    private sealed record MipWork(int Id, int Version, byte[] Pixels, int Width, int Height)
+    {
+        public Task<List<byte[]>>? Levels;
     }
 
     private readonly GraphicsDevice _device;
@@ -28,7 +40,24 @@ internal sealed class TextureStore : IDisposable
     private readonly Dictionary<(int Id, int Version, int X0, int Y0, int X1, int Y1), bool> _opaque = new();
     private int _sweepCountdown = 600;
 
+    private readonly Queue<MipWork> _mipsWanted = new();
+    private MipWork? _mipsMaking;
+
     public TextureStore(GraphicsDevice device) => _device = device;
+
+    /// <summary>
+    /// Whether a texture new to the card is first shown without its smaller levels, which are made on a worker and
+    /// put in a frame or two later. A screen's first frame then waits only for its full-size pictures; until the
+    /// levels come, pictures drawn smaller than their pages are sampled from the full size. Off for pictures
+    /// written to files, which are drawn once and must be drawn the same way every time.
+    /// </summary>
+    public bool DeferMipmaps { get; set; }
+
+    /// <summary>Counts the textures whose smaller levels came after them: what was drawn from one before is drawn again.</summary>
+    public int MipsPutIn { get; private set; }
+
+    /// <summary>Textures shown so far without the smaller levels they are to have.</summary>
+    public int MipsPending => _mipsWanted.Count + (_mipsMaking is null ? 0 : 1);
 
     public int Count => _entries.Count;
 
@@ -39,23 +68,68 @@ internal sealed class TextureStore : IDisposable
         var pixels = texture.Pixels;
         if (_entries.TryGetValue(texture.Id, out var entry) && entry.Version == texture.Version)
             return entry.Gpu;
+        var mipmapped = texture.Mipmapped && !DeferMipmaps;
         if (entry is null || entry.Gpu.Width != texture.Width || entry.Gpu.Height != texture.Height
-            || entry.Gpu.LevelCount > 1 != texture.Mipmapped)
+            || entry.Gpu.LevelCount > 1 != mipmapped)
         {
             entry?.Gpu.Dispose();
             entry = new Entry
             {
-                Gpu = new Texture2D(_device, texture.Width, texture.Height, texture.Mipmapped, SurfaceFormat.Color),
+                Gpu = new Texture2D(_device, texture.Width, texture.Height, mipmapped, SurfaceFormat.Color),
                 Source = new WeakReference<EngineTexture>(texture),
             };
             _entries[texture.Id] = entry;
         }
         entry.Gpu.SetData(0, null, pixels, 0, pixels.Length);
-        if (texture.Mipmapped)
+        if (mipmapped)
             Mipmaps.Upload(entry.Gpu, pixels);
         entry.Version = texture.Version;
+        entry.MipsPending = texture.Mipmapped && !mipmapped;
+        if (entry.MipsPending)
+            _mipsWanted.Enqueue(new MipWork(texture.Id, texture.Version, pixels, texture.Width, texture.Height));
         return entry.Gpu;
     }
+
+    /// <summary>
+    /// One texture at a time has its smaller levels made on a worker; once they are made, the next frame's end swaps
+    /// its upload for one with every level. A texture changed or freed meanwhile is skipped (its new version queues
+    /// its own).
+    /// </summary>
+    private void PutInMipmaps()
+    {
+        if (_mipsMaking is null)
+        {
+            while (_mipsWanted.Count > 0 && _mipsMaking is null)
+            {
+                var work = _mipsWanted.Dequeue();
+                if (!Current(work))
+                    continue;
+                work.Levels = Task.Run(() => Mipmaps.Levels(work.Pixels, work.Width, work.Height));
+                _mipsMaking = work;
+            }
+            return;
+        }
+        if (_mipsMaking.Levels is not { IsCompleted: true } made)
+            return;
+        var done = _mipsMaking;
+        _mipsMaking = null;
+        if (!Current(done) || made.Status != TaskStatus.RanToCompletion)
+            return;
+        var entry = _entries[done.Id];
+        var gpu = new Texture2D(_device, done.Width, done.Height, true, SurfaceFormat.Color);
+        gpu.SetData(0, null, done.Pixels, 0, done.Pixels.Length);
+        var levels = made.Result;
+        for (var level = 1; level < gpu.LevelCount && level <= levels.Count; level++)
+            gpu.SetData(level, null, levels[level - 1], 0, levels[level - 1].Length);
+        entry.Gpu.Dispose();
+        entry.Gpu = gpu;
+        entry.MipsPending = false;
+        MipsPutIn++;
+    }
+
+    private bool Current(MipWork work) =>
+        _entries.TryGetValue(work.Id, out var entry) && entry.MipsPending && entry.Version == work.Version
+        && entry.Source.TryGetTarget(out var source) && source.Version == work.Version;
 
     /// <summary>The render target behind a camera's target texture, at its last detail (full size when new).</summary>
     public RenderTarget2D GetTarget(EngineTexture texture) =>
@@ -77,13 +151,14 @@ internal sealed class TextureStore : IDisposable
 
     /// <summary>Whether a render target already holds what <paramref name="signature"/> describes.</summary>
     public bool Holds(EngineTexture target, ulong signature) =>
-        _entries.TryGetValue(target.Id, out var entry) && entry.Drawn == signature;
+        _entries.TryGetValue(target.Id, out var entry) && entry.Drawn == signature && entry.MipsSeen == MipsPutIn;
 
     /// <summary>Records what was drawn into a render target.</summary>
     public void Drew(EngineTexture target, ulong signature, bool opaque)
     {
         var entry = _entries[target.Id];
         entry.Drawn = signature;
+        entry.MipsSeen = MipsPutIn;
         entry.Opaque = opaque;
         entry.Draws++;
     }
@@ -116,6 +191,7 @@ internal sealed class TextureStore : IDisposable
     /// <summary>Called once a frame; now and then frees the copies whose textures are gone.</summary>
     public void EndFrame()
     {
+        PutInMipmaps();
         if (--_sweepCountdown > 0)
             return;
         _sweepCountdown = 600;

@@ -111,11 +111,15 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Runs after every whole frame, settings handed over; watchers read the game's state here.</summary>
     public Action? Stepped { get; set; }
 
+    /// <summary>Runs before every boot, after process-wide state is cleared: a test's content replaces the shipped one here.</summary>
+    public Action? BeforeBoot { get; set; }
+
     private GameHost Boot()
     {
         var host = new GameHost(new HostOptions { DataDir = DataDir, Seed = Seed, Headless = true, DevTools = _devTools }, openAudio: null, Clock);
         Events.OfferEventContent.RunsShippedOffers = _offers;
         SeeShippedEvents();
+        BeforeBoot?.Invoke();
         host.Start();
         return host;
     }

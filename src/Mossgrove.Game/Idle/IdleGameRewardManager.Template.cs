@@ -4,7 +4,7 @@ namespace Mossgrove.Idle;
 
 public sealed partial class IdleGameRewardManager
 {
-    /// <summary>The chase-prize lesson's sentences, one per kind of noun; "{Name}" and "{Business}" name the skin and its business.</summary>
+    /// <summary>The chase-prize lesson's sentences, one per kind of noun; "{Name}" names the skin and "{Worth}" its points for its business.</summary>
     public static NounTypeTextLibraryBlueprint ChasePrizeTexts { get; } = new()
     {
         Name = "ChasePrizeTutorialTexts",

@@ -11,6 +11,8 @@ public sealed partial class IAPPurchaseRewardAnimationManager
     {
         var menu = MainMenuMetaController.Instance;
         var bursts = 0;
+        var origin = _coinBurstOrigin;
+        _coinBurstOrigin = null;
         foreach (var record in _rewardParameters.Where(r => r.EventReward == EventRewardType.Coins).ToList())
         {
             if (_rewards == null)
@@ -21,7 +23,7 @@ public sealed partial class IAPPurchaseRewardAnimationManager
                 MainMenuMetaController.Instance?.ToggleCoinsHudViewCanvas(false);
                 MainMenuMetaController.Instance?.UpdateCoinsText();
                 OnFlyComplete();
-            });
+            }, origin);
             bursts++;
         }
         if (bursts > 0)

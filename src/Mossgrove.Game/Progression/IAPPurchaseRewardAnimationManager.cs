@@ -69,6 +69,16 @@ public sealed partial class IAPPurchaseRewardAnimationManager : SceneActor
 
     public void SetIdlePayoutEventID(string? eventID) => _idlePayoutEventID = eventID;
 
+    private Point2? _coinBurstOrigin;
+
+    /// <summary>
+    /// Where the next show's coins burst from (the shop card that sold them), in world units; only a show that stays on
+    /// the page, where that card still stands, uses it. Without one they burst from the middle of the screen.
+    /// </summary>
+    public void SetCoinBurstOrigin(Point2 worldPosition) => _coinBurstOrigin = worldPosition;
+
+    public Point2? CoinBurstOrigin => _coinBurstOrigin;
+
     /// <summary>Starts the show; unless asked to stay (a purchase collected in the shop), the menu moves to its home page.</summary>
     public void DistributeRewards(bool stayOnPage = false)
     {
@@ -81,7 +91,10 @@ public sealed partial class IAPPurchaseRewardAnimationManager : SceneActor
             return;
         }
         if (!stayOnPage)
+        {
+            _coinBurstOrigin = null;
             MainMenuInputController.Instance?.GoToPageImmediate((int)MainMenuPageType.CENTER);
+        }
         StartRoutine(DoDistributeRewards());
     }
 

@@ -18,6 +18,31 @@ public sealed class RenderingTests
         Assert.Equal((1, 1, 4), (rw, rh, row.Length));
     }
 
+    /// <summary>
+    /// The levels made for a texture shown first without them fill every level a mipmapped texture of its size has
+    /// (one per halving of its longer side, as the graphics framework counts them), each half the one before.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 1)]
+    [InlineData(1740, 2898)]
+    [InlineData(2048, 2048)]
+    public void Mipmap_levels_reach_one_pixel_in_as_many_levels_as_a_mipmapped_texture_has(int width, int height)
+    {
+        var levels = Mipmaps.Levels(new byte[width * height * 4], width, height);
+        var expected = 0;
+        for (var side = Math.Max(width, height); side > 1; side /= 2)
+            expected++;
+        Assert.Equal(expected, levels.Count);
+        int w = width, h = height;
+        foreach (var level in levels)
+        {
+            (w, h) = (Math.Max(1, w / 2), Math.Max(1, h / 2));
+            Assert.Equal(w * h * 4, level.Length);
+        }
+        Assert.Equal((1, 1), (w, h));
+    }
+
     /// <summary>Each smaller pixel is the rounded average of its block, the far column or row repeated on a side one pixel long.</summary>
     [Theory]
     [InlineData(1, 1)]

@@ -180,10 +180,10 @@ public sealed class IdleRewardAnswerTests : IDisposable
     {
         var manager = new SceneNode("RewardManager").AddComponent<IdleGameRewardManager>();
         var reward = _w.Skin("beehive", "stand", "jars").ConvertToEventRewardParameter(1, false, false, true);
-        var args = new { Name = "Honey Jars", Business = "Honey Farm" };
+        var args = new { Name = "Honey Jars", Worth = "40 HONEY FARM" };
         Assert.True(manager.SkinRewardIsValid(reward));
         Assert.Equal("Honey Jars", manager.GetSkinDisplayNameFromEventReward(reward, null));
-        Assert.Equal("Finish the event to win the Honey Jars for your Honey Farm!", manager.GetChasePrizeTutorialTextFromEventReward(reward, args));
+        Assert.Equal("Finish the event to win the Honey Jars, worth 40 HONEY FARM points!", manager.GetChasePrizeTutorialTextFromEventReward(reward, args));
 
         SceneActor.Destroy(_w.Idle.Node);
         _w.Step();

@@ -42,7 +42,8 @@ public sealed class ChasePrizeScenario
             Assert.False(starting.Peripherals._grandPrizeAmountText!.Node.ActiveSelf);
             Assert.Equal("Collect 4 ROCKETS for your next prize!", starting.Description);
             Assert.Equal(new[] { "4 ROCKETS" }, manager.DynamicConfig.GetCurrentReplaceablePopupText(1));
-            Assert.Contains(skin.GetDisplayName().ToUpperInvariant(), manager.DynamicConfig.GetCurrentReplaceablePopupText(2)![0]);
+            Assert.Equal($"Finish the event to win the {skin.GetDisplayName().ToUpperInvariant()}, worth {skin.Points} {skin.Business.DisplayName.ToUpperInvariant()} points!",
+                manager.DynamicConfig.GetCurrentReplaceablePopupText(2)![0]);
 
             // The lesson ends over the event's list, opened by its press on the prizes button.
             TutorialFollower.Finish(driver);
@@ -75,8 +76,13 @@ public sealed class ChasePrizeScenario
             // The bar holds the chase prize at its corner; a tap shows the decoration and closing it leaves the menu.
             var bar = Assert.IsType<IdleChasePrizeEventProgressBar>(EventManager.Instance!.GetEventOrganizer(Rocket)!.Icon);
             Assert.Same(skin, (bar.ChasePrizeRewardIcon as IdleSkinEventRewardIcon)?.Skin);
-            TapSettled(driver, "ChasePrize", "the bar's chase prize");
-            driver.StepUntil(() => DecorationInfoDialog.Instance is { IsDialogShowing: true }, Frames, "the decoration from the bar");
+            // Tapped on the top of the decoration's picture, as a player aims at the lantern itself.
+            driver.Step(45);
+            var drawn = bar.ChasePrizeRewardIcon!.Node.GetComponent<RectBox>()!.ScreenBounds;
+            var top = new Point2(drawn.Center.X, drawn.Y + drawn.Height * 0.85f);
+            var hits = string.Join(", ", driver.World.Ui.RaycastAll(top).Select(h => h.Node.Path));
+            driver.TapAt(top);
+            driver.StepUntil(() => DecorationInfoDialog.Instance is { IsDialogShowing: true }, Frames, "the decoration from the bar, tapped on " + hits);
             TapSettled(driver, "Close", "the decoration's close button");
             AtRest(driver);
 
@@ -93,6 +99,38 @@ public sealed class ChasePrizeScenario
             driver.Screenshot(Path.Combine(Path.GetTempPath(), "chase-prize-failure.png"));
             throw;
         }
+        Assert.Empty(driver.Errors);
+    }
+
+    [Theory]
+    [InlineData(EventRewardType.GreenCash, ChasePrizeTutorial.CASH, 500)]
+    [InlineData(EventRewardType.Currency_3, ChasePrizeTutorial.TOKEN, 40)]
+    public void A_chase_prize_of_green_cash_or_tokens_starts_its_own_lesson_with_the_event_s_total_of_it(EventRewardType kind, string lesson, int quantity)
+    {
+        using var driver = GameDriver.Start(startUtc: RocketRuns, meetEvents: true);
+        // The rockets' decoration gives way to the currency, as a remote change of the event's steps would make it.
+        driver.BeforeBoot = () => EventManager.ContentProvider = manager =>
+        {
+            CollectionEventContent.Register(manager);
+            WatchAdsEventContent.Register(manager);
+            LeaderboardEventContent.Register(manager);
+            SeasonPassContent.Register(manager);
+            OfferEventContent.Register(manager);
+            var rocket = manager.LocalEvents.OfType<CollectionEventDataBlueprint>().Single(d => d.EventID == Rocket);
+            foreach (var step in rocket.CollectionEventSteps)
+                for (var i = 0; i < step.StepRewards.Count; i++)
+                    if (step.StepRewards[i].IsChasePrize)
+                        step.StepRewards[i] = new EventRewardParameter { EventReward = kind, RewardQuantity = quantity, IsChasePrize = true };
+        };
+        Returning(driver, ChasePrizeTutorial.SKIN, ChasePrizeTutorial.CASH, ChasePrizeTutorial.TOKEN);
+        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true }, Frames, "the chase-prize lesson over the starting dialog");
+        var manager = TutorialManager.Instance!;
+        Assert.Equal(lesson, manager.GetCurrTutorialName());
+        // Stage 2 names what every step whose first reward is of the prize's kind gives, added up.
+        var steps = ((CollectionEventOrganizer)EventManager.Instance!.GetEventOrganizer(Rocket)!).CollectionEventData.CollectionEventSteps;
+        var total = steps.Select(s => s.StepRewards.FirstOrDefault()).Where(r => r?.EventReward == kind).Sum(r => r!.RewardQuantity);
+        Assert.True(total >= quantity, $"the prize's own step counts ({total})");
+        Assert.Equal(new[] { total.ToString(System.Globalization.CultureInfo.InvariantCulture) }, manager.DynamicConfig.GetCurrentReplaceablePopupText(2));
         Assert.Empty(driver.Errors);
     }
 }

@@ -71,6 +71,38 @@ public sealed class ShopScreenScenarios
     }
 
     [Fact]
+    public void The_thanks_name_what_was_bought_with_its_contents_and_its_coins_burst_from_its_card()
+    {
+        using var driver = Menu();
+        MainMenuInputController.Instance!.GoToPageImmediate((int)MainMenuPageType.LEFT);
+        driver.Step(30);
+        var dialog = IAPDialogsController.Instance!.PurchaseCompleteDialog;
+        var content = Card(ShopPageController.Instance!.ShopItems, "bundle_mega").Node.GetComponentInParent<ScrollView>()!.Content!;
+        content.AnchoredPosition += new Point2(0, 700);
+        driver.Step(2);
+        // The right-hand card, so that a burst from the middle of the screen cannot pass for one from the card.
+        var card = Card(ShopPageController.Instance.ShopItems, "bundle_mega");
+        BuyUpToThanks(driver, "$29.99");
+        Assert.Equal("Grove Bundle", dialog.ProductTitle.Text);
+        Assert.Equal(new[] { "18,000 coins", "5 of each booster", "5 of each powerup", "Free lives for 12 hours" }, dialog.ProductLines.Select(l => l.Text));
+        driver.Tap("Collect");
+        CoinRewardUIManager? burst = null;
+        driver.StepUntil(() => (burst = driver.World.Scenes.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<CoinRewardUIManager>()).FirstOrDefault()) != null,
+            120, "the coin burst");
+        Assert.Equal(card.Node.Position.X, burst!.Node.Position.X, 1f);
+        Assert.Equal(card.Node.Position.Y, burst.Node.Position.Y, 1f);
+        driver.StepUntil(() => !IAPPurchaseRewardAnimationManager.Instance!.IsAnimatingReward, 900, "the show to end");
+
+        // A coin pack's one payout is its name: no list repeats it.
+        content.AnchoredPosition -= new Point2(0, 700);
+        driver.Step(2);
+        BuyUpToThanks(driver, "$19.99");
+        Assert.Equal("13,000 Coins", dialog.ProductTitle.Text);
+        Assert.Empty(dialog.ProductLines);
+        driver.Tap("Collect");
+    }
+
+    [Fact]
     public void Every_opening_in_a_level_offers_the_pass_products_its_caller_asks_for()
     {
         using var driver = Level();
@@ -203,13 +235,18 @@ public sealed class ShopScreenScenarios
     /// <summary>Taps a price, buys on the sheet and collects: the coins arrive and the thank-you dialog goes.</summary>
     private static void BuyOnSheet(GameDriver driver, string price)
     {
+        BuyUpToThanks(driver, price);
+        driver.Tap("Collect");
+        driver.Step(5);
+    }
+
+    private static void BuyUpToThanks(GameDriver driver, string price)
+    {
         driver.StepUntil(() => driver.CanTap(price), 60, "the price " + price);
         driver.Tap(price);
         driver.StepUntil(() => TestPurchaseSheet.Instance is { IsShowing: true } && driver.CanTap("Buy"), 60, "the confirmation sheet");
         driver.Tap("Buy");
         driver.StepUntil(() => driver.CanTap("Collect"), 180, "the purchase-complete dialog");
-        driver.Tap("Collect");
-        driver.Step(5);
     }
 
     private static GameDriver Level()

@@ -28,6 +28,10 @@ public sealed class WebCheckoutScenarios
         driver.Tap("Pay");
         driver.StepUntil(() => driver.CanTap("Collect"), 600, "the purchase-complete dialog");
         Assert.True(driver.World.HasFocus);
+        // The thanks name the pack and the bonus the web adds to it.
+        var thanks = IAPDialogsController.Instance!.PurchaseCompleteDialog;
+        Assert.Equal("1,000 Coins", thanks.ProductTitle.Text);
+        Assert.Equal(new[] { "+100 web bonus coins" }, thanks.ProductLines.Select(l => l.Text));
         driver.Tap("Collect");
         driver.StepUntil(() => WebCheckoutWorld.Coins == WebCheckoutWorld.StartCoins + Pack + Bonus, 300, "the pack and its bonus");
         Assert.Equal(0, world.PendingCount);

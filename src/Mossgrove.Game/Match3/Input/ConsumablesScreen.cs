@@ -78,6 +78,7 @@ public sealed partial class ConsumablesScreen : SceneActor
         {
             _consumableButton.Node.SetActive(true);
             _consumableButton.OnClick.AddListener(shuffle.OnClick);
+            PlaceConfirm();
         }
         // A lesson that waits for a button and fails meanwhile must not leave the choice showing.
         if (trigger != null)
@@ -88,6 +89,37 @@ public sealed partial class ConsumablesScreen : SceneActor
             PushBack();
             _consumableButton.Node.SetActive(false);
         }
+    }
+
+    /// <summary>
+    /// The confirm button stands in the room between the board's lowest cells and the powerup bar, shrunk to fit
+    /// it, so that it covers neither the pieces nor the bar's lit buttons; without a board it keeps its place.
+    /// </summary>
+    private void PlaceConfirm()
+    {
+        var box = _consumableButton.Node.GetComponent<RectBox>();
+        var parent = box?.ParentBox;
+        var board = Board.Instance;
+        var camera = Camera2D.Main;
+        var bar = PowerupManager.Instance?.Node.GetComponent<RectBox>();
+        if (box == null || parent == null || board == null || camera == null || bar == null)
+            return;
+        var tiles = board.GetAllTiles();
+        if (tiles.Count == 0)
+            return;
+        // Half a cell in world units, and a little more for the frame around the cells.
+        var half = System.Numerics.Vector2.TransformNormal(new System.Numerics.Vector2(0, board.BoardView.GetTileRestPos(default).Y),
+            board.BoardView.GridParent.WorldMatrix).Length();
+        var lowest = tiles.Min(t => t.Node.Position.Y) - half * 1.3f;
+        var bottomOfBoard = camera.WorldToScreenPoint(new Point3(0, lowest, 0)).Y;
+        if (!parent.ScreenToLocal(new Point2(0, bottomOfBoard), out var boardEdge)
+            || !parent.ScreenToLocal(new Point2(0, bar.ScreenBounds.YMax), out var barEdge))
+            return;
+        var top = boardEdge.Y - parent.Rect.Y;
+        var floor = barEdge.Y - parent.Rect.Y;
+        var height = Maths.Clamp(top - floor - 24, ConfirmMinHeight, ConfirmSize.Y);
+        box.SetSize(new Point2(ConfirmSize.X * height / ConfirmSize.Y, height));
+        box.AnchoredPosition = new Point2(0, MathF.Max(floor, (top + floor - height) / 2));
     }
 
     public void HideScreen(bool keepPushedBack = false)

@@ -54,6 +54,7 @@ public abstract partial class IAPManager
         if (!_processingPayout && NextTransaction() is { } next)
             ProcessPayouts(next).Forget();
         LogLine("<color=green>Process purchase complete</color>");
+        IAPDialogsController.NoteCompletedPurchase(product.Id);
         QueueDialog(Page.Success);
         _hasTransactionInProgress = false;
         if (_callbacks.Remove(product.Id, out var callbacks))

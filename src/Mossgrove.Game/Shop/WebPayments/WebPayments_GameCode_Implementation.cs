@@ -57,9 +57,10 @@ public sealed class WebPayments_GameCode_Implementation : WebPaymentGamecoreInte
         if (Manager?.GetProduct(iApProductId) is not { } product)
             return;
         IAPUnprocessedTransactionSaveData.Instance.AddTransactionData(product.Id, product.Payouts);
-        IAPDialogsController.ShowDialog(Page.Success);
         // A product no settings entry covers has no bonus (-1); nothing is granted or taken for it.
         var bonus = WebPaymentHandler.GetRewardForIap(product.Id);
+        IAPDialogsController.NoteCompletedPurchase(product.Id, Math.Max(0, bonus));
+        IAPDialogsController.ShowDialog(Page.Success);
         if (bonus >= 1 && Player.Progression is { } progression)
             progression.AddCoins(bonus, "webPayment", "Bonus", 0, "", "");
     }
@@ -111,6 +112,8 @@ public sealed class WebPayments_GameCode_Implementation : WebPaymentGamecoreInte
                 IAPDialogsController.ShowDialog(Page.NotAllowed);
                 break;
             case ePaymentDialog.SUCCESS:
+                if (!string.IsNullOrEmpty(iApProductId))
+                    IAPDialogsController.NoteCompletedPurchase(iApProductId);
                 IAPDialogsController.ShowDialog(Page.Success);
                 break;
             case ePaymentDialog.FAILED or ePaymentDialog.ORDER_IN_PROGRESS or ePaymentDialog.UNKNOWN_ERROR:

@@ -24,11 +24,16 @@ internal static class TutorialAuthoring
             PanelImage = UiStyle.Sprite(UiStyle.PanelCream),
             InnerPadding = new Padding(180, 40, 20, 24),
             // Low enough to fit between a level's board and its powerup bar.
-            Size = new Point2(900, 186),
+            Size = PanelSize,
             // Short lines read alike in every panel, whatever their length.
             FixedFontSize = 38,
         },
     };
+
+    /// <summary>The speech panels' size, and where the mascot's face sits from the panel's left end.</summary>
+    public static readonly Point2 PanelSize = new(900, 186);
+    public static readonly Point2 PortraitInPanel = new(90, 0);
+    public static readonly Point2 PortraitSize = new(186, 186);
 
     /// <summary>The mascot's face at the panel's left end, speaking through the tail.</summary>
     public static CharacterizationData Mascot() => new()
@@ -39,8 +44,8 @@ internal static class TutorialAuthoring
             Image = UiStyle.Sprite("mascot/portrait"),
             AnchorMin = new Point2(0, 0.5f),
             AnchorMax = new Point2(0, 0.5f),
-            LocalPosition = new Point2(90, 0),
-            Size = new Point2(186, 186),
+            LocalPosition = PortraitInPanel,
+            Size = PortraitSize,
         },
     };
 

@@ -18,6 +18,7 @@ public sealed partial class TutorialHighlight : TutorialUIElement
     private Image _myImage = null!;
     private SpriteRenderer? _rend;
     private GraphicEcho _echo = null!;
+    private RectF _placedOn;
 
     public Image Picture => _myImage;
     public RawImage RawPicture => _myRawImage;
@@ -56,6 +57,7 @@ public sealed partial class TutorialHighlight : TutorialUIElement
             size = box.Size;
             // The pivot moves the box about its position; the centre measured above stands for the pivot's point.
             var rect = box.ScreenBounds;
+            _placedOn = rect;
             PlaceAt(rect.X + rect.Width * box.Pivot.X, rect.Y + rect.Height * box.Pivot.Y);
             ApplyPicture(GetVisualObjectFromTarget(true));
             EchoText();
@@ -73,6 +75,14 @@ public sealed partial class TutorialHighlight : TutorialUIElement
         if (TargetIsInterface)
             Node.LocalScale = _target.LocalScale;
         return Status.SUCCESS;
+    }
+
+    // A stage may begin while its target still moves (a dialog bouncing open as its lesson starts): the cut-out
+    // follows it until it rests, or its copied face would stay where the target was at the start.
+    protected override void LateUpdate()
+    {
+        if (_target is { IsDestroyed: false } target && target.GetComponent<RectBox>() is { } box && box.ScreenBounds != _placedOn && TargetIsInterface)
+            SetToTarget();
     }
 
     // A copied picture is only the control's own face: its words and the pictures on it (a button's caption, a

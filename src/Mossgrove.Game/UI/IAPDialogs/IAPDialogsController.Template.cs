@@ -19,8 +19,8 @@ public sealed partial class IAPDialogsController
             "Purchases are not allowed on this device or account.", "OK");
         c._iAPDeferredPaymentController = Notice<IAPDeferredPaymentController>(node, "payment_pending_title", "icons/clock",
             "Your payment is waiting for approval. Your items arrive as soon as it clears.", "OK");
-        c._iAPPurchaseCompleteDialogController = Notice<IAPPurchaseCompleteDialogController>(node, "purchase_complete_title", "icons/check",
-            "Your purchase is complete. Enjoy your goodies!", "Collect");
+        c._iAPPurchaseCompleteDialogController = IAPPurchaseCompleteDialogController.Build(node,
+            content => Content(content, "Content", "icons/check", "Your purchase is complete. Enjoy your goodies!"));
         c._shopDialogTemplate = GRVShopDialogController.Template;
     });
 

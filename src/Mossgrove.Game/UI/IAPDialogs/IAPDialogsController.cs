@@ -42,6 +42,23 @@ public sealed partial class IAPDialogsController : SceneActor
 
     public bool AttemptingToShowDialog { get; private set; }
 
+    private string? _completedProductId;
+    private int _completedBonusCoins;
+
+    /// <summary>
+    /// The product the next purchase-complete dialog thanks for, and the bonus coins a web purchase adds to it; the
+    /// purchase code names them as it books the payouts.
+    /// </summary>
+    public static void NoteCompletedPurchase(string productId, int bonusCoins = 0)
+    {
+        if (Instance is not { } c)
+            return;
+        c._completedProductId = productId;
+        c._completedBonusCoins = bonusCoins;
+    }
+
+    public IAPPurchaseCompleteDialogController PurchaseCompleteDialog => _iAPPurchaseCompleteDialogController;
+
     public Action? OnPurchaseCompleteDialogClosed
     {
         get => _iAPPurchaseCompleteDialogController.OnHideDialog;
@@ -140,7 +157,9 @@ public sealed partial class IAPDialogsController : SceneActor
                 break;
             case IAPPageType.Success:
                 CloseReplaceable();
-                _iAPPurchaseCompleteDialogController.OpenDialog();
+                _iAPPurchaseCompleteDialogController.OpenFor(_completedProductId, _completedBonusCoins);
+                _completedProductId = null;
+                _completedBonusCoins = 0;
                 break;
         }
         AttemptingToShowDialog = false;

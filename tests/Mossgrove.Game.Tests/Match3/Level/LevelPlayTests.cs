@@ -109,6 +109,25 @@ public sealed class LevelPlayTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_shuffle_confirm_stands_between_the_board_and_the_powerup_bar(int level)
+    {
+        using var run = new AutoplayRun(level, 1);
+        run.WaitForStart();
+        ConsumablesScreen.Show(run.Mode.GameSettings!.Consumables.OfType<ShuffleConsumable>().First());
+        run.Step();
+        var confirm = ConsumablesScreen.Instance!.Node.GetComponentsInChildren<Button>().Single(b => b.Node.Name == Match3HandlePlayerClicks.CONSUMABLE_BUTTON);
+        var bounds = confirm.Node.GetComponent<RectBox>()!.ScreenBounds;
+        var lowest = Board.Instance!.GetAllTiles().MinBy(t => t.Node.Position.Y)!.BoardPos;
+        var cell = AutoplayRun.Surface(lowest + CellPos.Up).Y - AutoplayRun.Surface(lowest).Y;
+        var bar = PowerupManager.Instance!.Node.GetComponent<RectBox>()!.ScreenBounds;
+        // It covered the board's last row before: the pieces under it could not be seen while choosing.
+        Assert.True(bounds.YMax <= AutoplayRun.Surface(lowest).Y - MathF.Abs(cell) / 2, $"confirm top {bounds.YMax}, board bottom {AutoplayRun.Surface(lowest).Y - MathF.Abs(cell) / 2}");
+        Assert.True(bounds.Y >= bar.YMax - 1, $"confirm bottom {bounds.Y}, bar top {bar.YMax}");
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Autoplay_plays_a_level_to_its_end_with_every_check(bool chaos)

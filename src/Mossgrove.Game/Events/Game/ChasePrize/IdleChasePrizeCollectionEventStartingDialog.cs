@@ -101,10 +101,10 @@ public sealed partial class IdleChasePrizeCollectionEventStartingDialog : Collec
         {
             if (_skin is not { } skin || IdleGameRewardManager.Instance is not { } rewards)
                 return;
-            // The grove's sentences name the business alone ("for your {Business}"); the points stand beside the prize.
+            // The decoration's name, and what it is worth: its points for its business ("120 TEA HOUSE").
             var culture = CultureInfo.CurrentCulture;
-            value = rewards.GetChasePrizeTutorialTextFromEventReward(prize,
-                new { Name = skin.GetDisplayName().ToUpper(culture), Business = skin.Business.DisplayName.ToUpper(culture) });
+            var worth = string.Format(culture, "{0} {1}", skin.Points, skin.Business.DisplayName.ToUpper(culture));
+            value = rewards.GetChasePrizeTutorialTextFromEventReward(prize, new { Name = skin.GetDisplayName().ToUpper(culture), Worth = worth });
             if (skin.GetIcon() is { } icon)
                 config.SetConfigurableGraphics(new Dictionary<string, Sprite> { [IDLE_SKIN_TUTORIAL_CONFIG_GRAPHIC] = icon });
             tutorial = ChasePrizeTutorials.SKIN;

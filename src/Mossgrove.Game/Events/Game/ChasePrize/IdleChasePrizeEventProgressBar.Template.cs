@@ -33,6 +33,10 @@ public sealed partial class IdleChasePrizeEventProgressBar
         glow.Node.Animator(s => s.State("Turn", Clips.Spin(glow.Node, 12)).Default());
         var hit = prize.AddComponent<Image>();
         hit.Colour = Rgba.Clear;
+        // The small prize takes a fingertip's width around it, so that a tap on its picture is not the bar's.
+        var reach = Kit.Image(prize, "Reach", UiStyle.Pill, new Point2(112, 124));
+        reach.Colour = Rgba.Clear;
+        reach.Box.AnchoredPosition = new Point2(0, 8);
         var button = prize.AddComponent<Button>();
         button.OnClick.AddListener(bar.OnChasePrizeIconClick);
         prize.Name = "ChasePrize";

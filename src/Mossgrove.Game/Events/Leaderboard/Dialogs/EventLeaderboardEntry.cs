@@ -145,13 +145,17 @@ public sealed partial class EventLeaderboardEntry : LeaderboardEntry
             return;
         }
         var rest = rewards.ToList();
-        if (rest.FirstOrDefault(r => r.EventReward == EventRewardType.IdleSkin) is { } skin && MakeIcon(skin, _idlePrizeIconParent, true) is { } skinIcon)
+        // Only one idle skin is shown, in its own place; it never goes into the chest's list.
+        if (rest.FirstOrDefault(r => r.EventReward == EventRewardType.IdleSkin) is { } skin)
         {
-            if (hideIdleRewardBacking)
-                skinIcon.HideIconBacking(true);
-            if (useIdleDescriptionDialog)
-                skinIcon.SetUpShowDescriptionButton(null);
             rest.Remove(skin);
+            if (MakeIcon(skin, _idlePrizeIconParent, true) is { } skinIcon)
+            {
+                if (hideIdleRewardBacking)
+                    skinIcon.HideIconBacking(true);
+                if (useIdleDescriptionDialog)
+                    skinIcon.SetUpShowDescriptionButton(null);
+            }
         }
         if (chestRewardType != ChestRewardType.None)
         {

@@ -1,0 +1,57 @@
+using Mossgrove.Engine;
+using Mossgrove.Shop;
+
+namespace Mossgrove.UI;
+
+public sealed partial class IAPPurchaseCompleteDialogController
+{
+    private const float BaseHeight = 760;
+    private const float LineHeight = 64;
+
+    /// <summary>
+    /// The thanks for a known product (its picture in a glow with a check on it, its name, a column for its lines)
+    /// beside the generic thanks with a check, over the foot button.
+    /// </summary>
+    internal static IAPPurchaseCompleteDialogController Build(SceneNode parent, Func<SceneNode, SceneNode> genericContent)
+    {
+        var dialog = Build<IAPPurchaseCompleteDialogController>(parent, "purchase_complete_title", new Point2(860, BaseHeight));
+        dialog._genericContent = genericContent(dialog.Frame.Content.Node);
+        var product = Kit.Box(dialog.Frame.Content.Node, "Product");
+        product.Stretch(0, 150, 0, 0);
+        dialog._productContent = product.Node;
+        var glow = Kit.Image(product.Node, "Glow", "ui/glow", new Point2(320, 320), ImageType.Simple);
+        glow.RaycastTarget = false;
+        glow.Box.AnchorAt(new Point2(0.5f, 1));
+        glow.Box.AnchoredPosition = new Point2(0, 30);
+        dialog._productPicture = Kit.Image(product.Node, "Picture", Icons.Coin, new Point2(230, 230), ImageType.Simple);
+        dialog._productPicture.PreserveAspect = true;
+        dialog._productPicture.RaycastTarget = false;
+        dialog._productPicture.Box.AnchorAt(new Point2(0.5f, 1));
+        dialog._productPicture.Box.AnchoredPosition = new Point2(0, -5);
+        var check = Kit.Image(product.Node, "Check", "icons/check", new Point2(96, 96), ImageType.Simple);
+        check.PreserveAspect = true;
+        check.RaycastTarget = false;
+        check.Box.AnchorAt(new Point2(0.5f, 1));
+        check.Box.AnchoredPosition = new Point2(115, -195);
+        dialog._productTitle = Kit.Label(PopupKit.Hanging(product.Node, "Name", new Point2(720, 84), -250).Node, "", TextSize.ItemName, Rgba.Clear, UiStyle.TextDark);
+        dialog._productTitle.Box.Stretch();
+        dialog._productLines = PopupKit.Stack(product.Node, "Lines", -350, 4, 560);
+        product.Node.SetActive(false);
+        dialog.FootButton("Collect");
+        return dialog;
+    }
+
+    private static void Line(SceneNode column, BundleContents.Line line)
+    {
+        var row = Kit.Box(column, "Line", new Point2(560, LineHeight - 4));
+        var icon = Kit.Image(row.Node, "Icon", line.Icon, new Point2(56, 56), ImageType.Simple);
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        icon.Box.AnchorAt(new Point2(0, 0.5f));
+        icon.Box.Pivot = new Point2(0, 0.5f);
+        icon.Box.AnchoredPosition = Point2.Zero;
+        var text = Kit.Label(row.Node, line.Text, TextSize.Standing, Rgba.Clear, UiStyle.TextDark);
+        text.Alignment = UiAlignment.Left;
+        text.Box.Stretch(76, 0, 0, 0);
+    }
+}
