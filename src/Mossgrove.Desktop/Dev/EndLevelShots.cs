@@ -48,7 +48,11 @@ public static class EndLevelShots
     {
         var mode = await LevelReady();
         if (goal != null)
+        {
+            // The shots' level comes straight from the boot, not through the stage select that readies the events' record.
+            Events.EventManager.Instance?.PrepareForInGameEvents();
             InGameStats.Current?.Set(goal, count);
+        }
         mode.EndGame(true);
         await GameTask.Until(() => Current<SpawnPowerupsEndGameState>());
         for (var i = 0; i < 90; i++)
@@ -115,6 +119,28 @@ public static class EndLevelShots
             menu.OnClickQuit();
         }
         await Hold(60);
+    }
+
+    /// <summary>
+    /// The quit panel turned on to the panel given, with a running event's goal counted in the level as its pieces
+    /// would count it: each quit press moves on to the next panel that has something to say.
+    /// </summary>
+    public static async Task QuitPanel(string goal, int count, UI.QuitPanelController.ViewPanelState panel)
+    {
+        await LevelReady();
+        Events.EventManager.Instance?.PrepareForInGameEvents();
+        InGameStats.Current?.Set(goal, count);
+        await Settings(true);
+        Clock.TimeScale = 1;
+        var quit = UI.InGameSettingsMenuController.Instance!.ActiveQuitPanel!;
+        while (quit.CurrentView < panel)
+        {
+            var before = quit.CurrentView;
+            quit.OnQuitClick();
+            if (quit.CurrentView == before)
+                break;
+        }
+        await Hold(40);
     }
 
     /// <summary>A powerup chosen from the bar: the consumables screen.</summary>

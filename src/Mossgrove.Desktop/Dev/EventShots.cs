@@ -49,13 +49,24 @@ public static class EventShots
         new("event-reward-tap", 420, w => Menu(w, Rain, started: new[] { 25, 12 }, then: () => Reward(EventRewardPresentationType.DIALOG_INTERACTIVE, false))),
         new("event-reward-tap-open", 480, w => Menu(w, Rain, started: new[] { 25, 12 }, then: () => Reward(EventRewardPresentationType.DIALOG_INTERACTIVE, true))),
         new("event-reward-chest", 420, w => Menu(w, Rocket, started: new[] { 4, 3 }, paid: 1, then: () => Reward(EventRewardPresentationType.DIALOG_CHEST, false))),
-        // A new player's first level won while the orchard runs: the level-complete dialog in the orchard's dress.
+        // A level won while the orchard runs and its apples were collected: the level-complete dialog in the orchard's
+        // dress. The shots' levels are a new player's first, so the orchard is let in from the start and met as started.
         new("level-complete-event-orchard", 1500, w =>
         {
-            Prefs.SetInt(GRV_CustomRewardsHandler.IDLE_UNLOCKED, 0);
-            RunNow(Orchard, false);
+            OrchardInLevel(new[] { 6 });
             Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, Tutorial.Match3TutorialDescriptions.FIRST_SWAP);
             EndLevelShots.LevelCompleteWith("RedGems", 14).Forget();
+        }),
+        // The quit panels while the orchard runs: the level's apples that a give-up loses, and the step they would complete.
+        new("level-quit-panel-event-progress", 1500, w =>
+        {
+            OrchardInLevel(new[] { 6 });
+            EndLevelShots.QuitPanel("RedGems", 7, UI.QuitPanelController.ViewPanelState.EVENT_PROGRESS).Forget();
+        }),
+        new("level-quit-panel-event-reward", 1500, w =>
+        {
+            OrchardInLevel(new[] { 16 });
+            EndLevelShots.QuitPanel("RedGems", 7, UI.QuitPanelController.ViewPanelState.EVENT_REWARD).Forget();
         }),
         new("event-reward-skin", 480, w => Menu(w, Rocket, started: new[] { 4, 3 }, paid: 1, then: () => SkinReward(("teahouse", "sign", "lantern", false)))),
         new("event-reward-skins-owned", 480, w => Menu(w, Rocket, started: new[] { 4, 3 }, paid: 1,
@@ -79,24 +90,36 @@ public static class EventShots
         Prefs.SetInt(GRV_CustomRewardsHandler.IDLE_UNLOCKED, 1);
         RunNow(eventId, expired, chasePrize);
         if (started != null)
-        {
-            var runs = new EventRunCountSaveData();
-            runs.AddRun(eventId);
-            var definition = CollectionEventContent.ReadDefinition("events/" + Files[eventId]);
-            var record = new CollectionEventSaveData { Started = true };
-            var now = Clock.UtcNow;
-            record.CreateSaveData((now.AddDays(expired ? -4 : -1)).ToString("u", System.Globalization.CultureInfo.InvariantCulture),
-                (now.AddDays(expired ? -1 : 2)).ToString("u", System.Globalization.CultureInfo.InvariantCulture), definition.CollectionEventSteps.Length);
-            for (var i = 0; i < started.Length; i++)
-            {
-                record.EventGoalProgress[i].StepGoal = started[i];
-                record.EventGoalProgress[i].StepRewardGiven = i < paid;
-            }
-            record.PreviousMeterProgress = started.Take(Math.Max(0, started.Length - 1)).Sum();
-            Prefs.SetString(eventId, PlainJson.ToJson(record));
-        }
+            Started(eventId, started, paid, expired);
         if (then != null)
             MenuShots.AfterMenuAsync(() => then().Forget()).Forget();
+    }
+
+    /// <summary>The orchard let in from the start and met as started, for the shots' level, which is a new player's first.</summary>
+    private static void OrchardInLevel(int[] started)
+    {
+        Prefs.SetInt(GRV_CustomRewardsHandler.IDLE_UNLOCKED, 0);
+        RunNow(Orchard, false, requiredLevel: 0);
+        Started(Orchard, started, 0, false);
+    }
+
+    /// <summary>The event's record as a started run with that progress per step and its first <paramref name="paid"/> steps paid.</summary>
+    private static void Started(string eventId, int[] started, int paid, bool expired)
+    {
+        var runs = new EventRunCountSaveData();
+        runs.AddRun(eventId);
+        var definition = CollectionEventContent.ReadDefinition("events/" + Files[eventId]);
+        var record = new CollectionEventSaveData { Started = true };
+        var now = Clock.UtcNow;
+        record.CreateSaveData((now.AddDays(expired ? -4 : -1)).ToString("u", System.Globalization.CultureInfo.InvariantCulture),
+            (now.AddDays(expired ? -1 : 2)).ToString("u", System.Globalization.CultureInfo.InvariantCulture), definition.CollectionEventSteps.Length);
+        for (var i = 0; i < started.Length; i++)
+        {
+            record.EventGoalProgress[i].StepGoal = started[i];
+            record.EventGoalProgress[i].StepRewardGiven = i < paid;
+        }
+        record.PreviousMeterProgress = started.Take(Math.Max(0, started.Length - 1)).Sum();
+        Prefs.SetString(eventId, PlainJson.ToJson(record));
     }
 
     private static readonly Dictionary<string, string> Files = new()
@@ -110,7 +133,7 @@ public static class EventShots
     /// The event's run is today's; the other shipped events start next year. A chase prize of another kind takes the
     /// place of the event's own, as a remote change of its steps would.
     /// </summary>
-    private static void RunNow(string eventId, bool expired, EventRewardType? chasePrize = null)
+    private static void RunNow(string eventId, bool expired, EventRewardType? chasePrize = null, int requiredLevel = 1)
     {
         EventManager.ContentProvider = manager =>
         {
@@ -128,7 +151,7 @@ public static class EventShots
                 var start = mine ? now.AddDays(expired ? -4 : -1) : now.AddYears(1);
                 var end = mine ? now.AddDays(expired ? -1 : 2) : now.AddYears(1).AddDays(3);
                 PlainJson.FromJsonOverwrite("{\"_startTimeUTC\":\"" + start.ToString(BaseEventDataBlueprint.DATETIME_FORMAT, culture)
-                    + "\",\"_endTimeUTC\":\"" + end.ToString(BaseEventDataBlueprint.DATETIME_FORMAT, culture) + "\",\"_repeatCooldown\":\"30.00:00:00\"}", definition);
+                    + "\",\"_endTimeUTC\":\"" + end.ToString(BaseEventDataBlueprint.DATETIME_FORMAT, culture) + "\",\"_repeatCooldown\":\"30.00:00:00\"" + (mine ? ",\"_requiredLevel\":" + requiredLevel.ToString(culture) : "") + "}", definition);
             }
         };
     }

@@ -71,7 +71,9 @@ internal sealed partial class MossgroveWindow : Game
         // milliseconds before each one by spinning. A film takes one step for each picture it writes, however slowly
         // the pictures are written.
         IsFixedTimeStep = false;
-        InactiveSleepTime = Background;
+        // A run that photographs is watched by nobody, so it does not slow down when it loses the focus (several
+        // shot runs share one display, and only one of them has it).
+        InactiveSleepTime = Photographing ? TimeSpan.Zero : Background;
         IsMouseVisible = true;
         Window.Title = "Mossgrove";
         Window.AllowUserResizing = true;

@@ -44,10 +44,10 @@ public sealed partial class EventDialogFactory
     }
 
     /// <summary>The season pass's instructions, with what runs when they close.</summary>
-    public BaseEventDialog? OpenSeasonPassInstructionDialog(string eventID, string instructionsDialogKey, Action? onCloseCallback)
+    /// <summary>The season pass's instructions, from the factory's own template rather than by a popup key.</summary>
+    public BaseEventDialog OpenSeasonPassInstructionDialog(string eventID, Action? onCloseCallback)
     {
-        if (Make(instructionsDialogKey) is not { } dialog)
-            return null;
+        var dialog = _seasonPassInstructionsDialog.Instantiate(_dialogParent);
         dialog.SetUpDialog(eventID, null);
         dialog.OnHideDialog = onCloseCallback;
         dialog.OpenDialog();

@@ -28,6 +28,7 @@ public sealed partial class EventDialogFactory : SceneActor
     private Mould<IEventRewardDialog>? _eventRewardDialogMould;
     private Mould<IEventRewardDialog>? _interactableEventRewardDialogMould;
     private Mould<IEventRewardDialog>? _chestEventRewardDialogMould;
+    private Template<SeasonPassInstructionsDialog> _seasonPassInstructionsDialog = SeasonPassInstructionsDialog.Template;
     private RectBox? _pagesCanvasRect;
     private RectBox? _parentEventLayoutGroupRect;
     private RectBox? _progressBarParent;

@@ -120,21 +120,15 @@ public sealed partial class EventManager
 
     /// <summary>
     /// Hands the menu's input back, as each cycle does so that a lock taken for an event's rewards never outlives
-    /// them; a dialog that is showing keeps the lock it took, and gives input back itself as it closes. The popup
-    /// queue's count of open dialogs is only the first sign: a count left over by a dialog gone with its scene must
-    /// not keep the menu locked, so the dialogs themselves are asked.
+    /// them; a dialog that is showing keeps the lock it took, and gives input back itself as it closes.
     /// </summary>
     private static void GiveMenuInputBack()
     {
-        if (Core.PopupManager.Instance is { IsPopupOpen: true } && AnyDialogShowing())
+        if (BasePopupDialogController.IsAnyDialogShowing())
             return;
         // The cheat menu holds the menu beneath it until it closes.
         if (Debug.MainMenuDebugSceneController.Instance is { IsDebugSceneActive: true })
             return;
         MainMenuInputController.Instance?.EnableMainMenuInput();
     }
-
-    private static bool AnyDialogShowing() =>
-        World.Current.Scenes.Loaded.Append(World.Current.Scenes.Persistent).Distinct()
-            .Any(scene => scene.FindAll<BasePopupDialogController>().Any(d => d.IsDialogShowing));
 }

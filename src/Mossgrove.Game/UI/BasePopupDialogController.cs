@@ -31,6 +31,14 @@ public class BasePopupDialogController : SceneActor
 
     public bool IsDialogShowing => _showing;
 
+    /// <summary>
+    /// Whether some dialog is showing in a loaded scene. The popup queue's count of open dialogs is only the first
+    /// sign: a count left over by a dialog gone with its scene must not pass for one, so the dialogs are asked.
+    /// </summary>
+    public static bool IsAnyDialogShowing() =>
+        PopupManager.Instance is { IsPopupOpen: true } && World.Current.Scenes.Loaded.Append(World.Current.Scenes.Persistent).Distinct()
+            .Any(scene => scene.FindAll<BasePopupDialogController>().Any(d => d._showing));
+
     public Canvas? DialogCanvas => _dialogCanvas;
 
     /// <summary>Whether the player can leave by the close button (a tutorial may hold it off).</summary>

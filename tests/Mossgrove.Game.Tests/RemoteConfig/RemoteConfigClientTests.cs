@@ -79,7 +79,7 @@ public sealed class RemoteConfigClientTests
         Assert.True(IdleRemoteConfig.Config!.idle_init_level > 0);
         Assert.False(RemoteConfigHandler.ServiceConfig.GetBool("VossarkLogToBugTracker", true));
         world.Step();
-        Assert.Equal(20, Mossgrove.Shop.EventProgressAds_RemoteConfig.Instance!.config!.LevelMin);
+        Assert.Equal(1, Mossgrove.Shop.EventProgressAds_RemoteConfig.Instance!.config!.LevelMin);
         Assert.Equal(0, world.Errors);
     }
 

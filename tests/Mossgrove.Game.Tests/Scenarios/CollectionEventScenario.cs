@@ -43,9 +43,15 @@ public sealed class CollectionEventScenario
             CloseTopDialog(driver);
             AtRest(driver);
 
-            // A won level with 25 apples: they fly into the bar, step one's coins come in the standard dialog.
+            // A won level with 25 apples: the level-complete dialog is the orchard's, counting the level's apples; they
+            // fly into the bar, step one's coins come in the standard dialog.
             var coins = ProgressionHandler.Instance!.GetNumCoins();
-            coins += PlayAndWin(driver, "RedGems", 25);
+            coins += PlayAndWin(driver, "RedGems", 25, dialog =>
+            {
+                var variant = Assert.IsType<GRVMLevelCompleteDialog>(dialog);
+                Assert.Equal("pieces/red", variant.Node.FindDeep("EventGoal")?.GetComponent<Image>()?.Sprite?.Name);
+                Assert.True(int.Parse(variant.ProgressText, System.Globalization.CultureInfo.InvariantCulture) >= 25, "the apples counted: " + variant.ProgressText);
+            });
             driver.StepUntil(() => driver.CanTap("ClaimButton"), Frames, "the orchard's reward dialog");
             Assert.True(Organizer(Orchard).CollectionEventInstance.CollectionEventProgress.EventGoalProgress[0].StepRewardGiven);
             Assert.Equal(coins + PaidCoins(Orchard), ProgressionHandler.Instance!.GetNumCoins());
@@ -74,15 +80,22 @@ public sealed class CollectionEventScenario
             CloseTopDialog(driver);
             AtRest(driver);
 
-            // The rain pays only when claimed: its meter dialog runs to the reached step, the claim opens the gift.
-            coins += PlayAndWin(driver, "BlueGems", 30);
+            // The rain pays only when claimed. Its meter dialog runs past two steps: passing the second pays the first at
+            // once, with a pop of each of its rewards over its gift; the claim opens the second one's gift.
+            coins += PlayAndWin(driver, "BlueGems", 80);
             AtRest(driver);
-            Assert.False(Organizer(Rain).CollectionEventInstance.CollectionEventProgress.EventGoalProgress[0].StepRewardGiven);
+            var rain = Organizer(Rain).CollectionEventInstance.CollectionEventProgress.EventGoalProgress;
+            Assert.False(rain[0].StepRewardGiven || rain[1].StepRewardGiven);
             Organizer(Rain).Icon!.OpenDialogOnButtonPress();
-            TapSettled(driver, "collection_claim", "the rain's meter to reach the step");
+            LevelCollectionEventDialog? meter = null;
+            driver.StepUntil(() => (meter = MenuRoots().Select(r => r.GetComponentInChildren<LevelCollectionEventDialog>(false)).FirstOrDefault(d => d != null))
+                is { Animating: false, Meter: > 0 } && driver.CanTap("collection_claim"), Frames, "the rain's meter to pass the steps");
+            Assert.True(rain[0].StepRewardGiven && !rain[1].StepRewardGiven, "the first step paid as the meter passed the second");
+            Assert.Equal(Organizer(Rain).CollectionEventData.CollectionEventSteps[0].StepRewards.Count, meter!.StepIcons[0].PopsShown);
+            TapSettled(driver, "collection_claim", "the claim");
             TapSettled(driver, "TapTarget", "the gift to tap open");
             driver.StepUntil(() => GiftOpened(), Frames, "the gift's rewards");
-            Assert.True(Organizer(Rain).CollectionEventInstance.CollectionEventProgress.EventGoalProgress[0].StepRewardGiven);
+            Assert.True(rain[1].StepRewardGiven);
             Assert.Equal(coins + PaidCoins(Rain), ProgressionHandler.Instance!.GetNumCoins());
             TapSettled(driver, "TapTarget", "the second tap");
             AtRest(driver);
@@ -96,6 +109,11 @@ public sealed class CollectionEventScenario
             var hammers = ProgressionHandler.Instance!.GetPowerupCount(1);
             var rockets = ProgressionHandler.Instance!.GetBoostCount(1);
             coins += PlayAndWin(driver, "RocketsMade", 4);
+            // The bar's show announces the level's rockets: the ad bonus keeps a count of red, green and helicopters only.
+            FullScreenCollectionEventFlyingItemSystem? show = null;
+            driver.StepUntil(() => (show = MenuRoots().SelectMany(r => r.GetComponentsInChildren<FullScreenCollectionEventFlyingItemSystem>(false))
+                .FirstOrDefault()) is { ShownAmount: not null }, Frames, "the bar's show");
+            Assert.True(int.Parse(show!.ShownAmount!, System.Globalization.CultureInfo.InvariantCulture) >= 4, "the rockets announced: " + show.ShownAmount);
             driver.StepUntil(() => driver.CanTap("ChestParent"), Frames, "the chest");
             Assert.Equal(hammers + PaidRewards(Rocket, EventRewardType.Hammers), ProgressionHandler.Instance!.GetPowerupCount(1));
             TapSettled(driver, "ChestParent", "the chest to open");

@@ -48,9 +48,10 @@ public static class EventMenuSteps
 
     /// <summary>
     /// Into the next level by the level button and the stage select, and a win with a goal counted as the level
-    /// counts it; back on the menu. Answers the coins the level itself paid.
+    /// counts it; back on the menu. Answers the coins the level itself paid. The level-complete dialog is handed to
+    /// <paramref name="dialog"/> once it has counted up, before its continue is tapped.
     /// </summary>
-    public static int PlayAndWin(GameDriver driver, string goal, int count)
+    public static int PlayAndWin(GameDriver driver, string goal, int count, Action<LevelCompleteDialog>? dialog = null)
     {
         driver.Tap("LevelButton");
         driver.StepUntil(() => driver.CanTap("PlayButton"), 300, "the stage select");
@@ -63,7 +64,15 @@ public static class EventMenuSteps
         for (var i = 0; i < Frames && driver.World.Scenes.ActiveScene.Name != MainMenuScene.SceneName; i++)
         {
             if (LevelCompleteDialog.Instance != null && driver.CanTap("Continue"))
+            {
+                if (dialog != null)
+                {
+                    driver.Step(120);
+                    dialog(LevelCompleteDialog.Instance);
+                    dialog = null;
+                }
                 driver.Tap("Continue");
+            }
             driver.Step();
         }
         return InGameStats.Current?.Get(ProgressionHandler.NUM_COINS, 0) ?? 0;

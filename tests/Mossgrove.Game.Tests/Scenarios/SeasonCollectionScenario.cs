@@ -159,10 +159,10 @@ public sealed class SeasonCollectionScenario
 
     private static GameDriver Launch(string dataDir, string server, string device) => SharedServerLaunch.Start(dataDir, server, device, June);
 
-    private static NakamaHandler Session => (NakamaHandler)CloudServiceHandler.Instance!;
+    internal static NakamaHandler Session => (NakamaHandler)CloudServiceHandler.Instance!;
 
     /// <summary>Signs in with the test sheet's Facebook player from the settings page, and waits for the menu the account change brings.</summary>
-    private static void SignInWithFacebook(GameDriver driver, string player)
+    internal static void SignInWithFacebook(GameDriver driver, string player)
     {
         var before = MainMenuMetaController.Instance;
         driver.Tap("SettingsButton");
@@ -184,54 +184,43 @@ public sealed class SeasonCollectionScenario
     [Fact]
     public void A_second_device_signed_in_to_the_account_gets_its_tokens_and_signing_out_again_leaves_none_behind()
     {
-        var device = ApplicationRuntime.DeviceUniqueIdentifier;
-        using var shared = new Desktop.TempDir();
-        using var first = new Desktop.TempDir();
-        using var second = new Desktop.TempDir();
-        var server = Path.Combine(shared.Path, LocalGameServer.FileName);
-        try
+        using var devices = new TwoDevices();
+        string phoneUser;
+        using (var phone = Launch(devices.First, devices.Server, "phone-device-0123456789"))
         {
-            string phoneUser;
-            using (var phone = Launch(first.Path, server, "phone-device-0123456789"))
-            {
-                ReturningToTheMap(phone);
-                Quiet(phone);
-                BuyInShop(phone, "tokens_small");
-                Assert.Equal(50, Tokens);
-                // A Facebook id new to the server joins this account; the account's own tokens come back with it.
-                phone.FailOnError = false;
-                SignInWithFacebook(phone, "Player A");
-                phoneUser = Session.GetUserId()!;
-                Assert.Equal(50, Tokens);
-                Assert.All(phone.Errors, e => Assert.Contains("Error authenticating with Facebook: User account not found", e));
-            }
-
-            using var tablet = Launch(second.Path, server, "tablet-device-0123456789");
-            ReturningToTheMap(tablet);
-            Quiet(tablet);
-            Assert.NotEqual(phoneUser, Session.GetUserId());
-            Assert.Equal(0, Tokens);
-            tablet.FailOnError = false;
-            SignInWithFacebook(tablet, "Player A");
-            Assert.Equal((phoneUser, 50), (Session.GetUserId(), Tokens));
-            tablet.StepUntil(() => tablet.CanTap(Button), Frames, "the collection's button on the second device");
-
-            // Signing out goes back to the tablet's own account, which has no tokens: the other account's stay behind.
-            var before = MainMenuMetaController.Instance;
-            tablet.Tap("SettingsButton");
-            TapSettled(tablet, "settings_save_progress", "the save-progress button");
-            TapSettled(tablet, "facebook_sign_out", "the Facebook sign-out");
-            TapSettled(tablet, Mossgrove.UI.AccountText.Get("sign_out"), "the sign-out question");
-            tablet.StepUntil(() => Session.AuthenticationService.AuthType == AuthTypes.DEVICE, 1200, "the sign-out");
-            AgainInTheMenu(tablet, before);
-            Assert.NotEqual(phoneUser, Session.GetUserId());
-            Assert.Equal(0, Tokens);
-            Assert.All(tablet.Errors, e => Assert.Contains("Error authenticating with Facebook: User account not found", e));
+            ReturningToTheMap(phone);
+            Quiet(phone);
+            BuyInShop(phone, "tokens_small");
+            Assert.Equal(50, Tokens);
+            // A Facebook id new to the server joins this account; the account's own tokens come back with it.
+            phone.FailOnError = false;
+            SignInWithFacebook(phone, "Player A");
+            phoneUser = Session.GetUserId()!;
+            Assert.Equal(50, Tokens);
+            Assert.All(phone.Errors, e => Assert.Contains("Error authenticating with Facebook: User account not found", e));
         }
-        finally
-        {
-            ApplicationRuntime.DeviceUniqueIdentifier = device;
-        }
+
+        using var tablet = Launch(devices.Second, devices.Server, "tablet-device-0123456789");
+        ReturningToTheMap(tablet);
+        Quiet(tablet);
+        Assert.NotEqual(phoneUser, Session.GetUserId());
+        Assert.Equal(0, Tokens);
+        tablet.FailOnError = false;
+        SignInWithFacebook(tablet, "Player A");
+        Assert.Equal((phoneUser, 50), (Session.GetUserId(), Tokens));
+        tablet.StepUntil(() => tablet.CanTap(Button), Frames, "the collection's button on the second device");
+
+        // Signing out goes back to the tablet's own account, which has no tokens: the other account's stay behind.
+        var before = MainMenuMetaController.Instance;
+        tablet.Tap("SettingsButton");
+        TapSettled(tablet, "settings_save_progress", "the save-progress button");
+        TapSettled(tablet, "facebook_sign_out", "the Facebook sign-out");
+        TapSettled(tablet, Mossgrove.UI.AccountText.Get("sign_out"), "the sign-out question");
+        tablet.StepUntil(() => Session.AuthenticationService.AuthType == AuthTypes.DEVICE, 1200, "the sign-out");
+        AgainInTheMenu(tablet, before);
+        Assert.NotEqual(phoneUser, Session.GetUserId());
+        Assert.Equal(0, Tokens);
+        Assert.All(tablet.Errors, e => Assert.Contains("Error authenticating with Facebook: User account not found", e));
     }
 
     private static void OpenCollection(GameDriver driver)

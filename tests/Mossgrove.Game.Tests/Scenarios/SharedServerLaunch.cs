@@ -15,3 +15,27 @@ public static class SharedServerLaunch
         return GameDriver.Start(dataDir, startUtc: startUtc);
     }
 }
+
+/// <summary>
+/// Two devices' data folders and the server file they share, for games launched one after the other; the process's
+/// own device id comes back when they are done.
+/// </summary>
+public sealed class TwoDevices : IDisposable
+{
+    private readonly Func<string> _device = ApplicationRuntime.DeviceUniqueIdentifier;
+    private readonly Desktop.TempDir _shared = new();
+    private readonly Desktop.TempDir _first = new();
+    private readonly Desktop.TempDir _second = new();
+
+    public string Server => Path.Combine(_shared.Path, Mossgrove.Platform.LocalGameServer.FileName);
+    public string First => _first.Path;
+    public string Second => _second.Path;
+
+    public void Dispose()
+    {
+        ApplicationRuntime.DeviceUniqueIdentifier = _device;
+        _second.Dispose();
+        _first.Dispose();
+        _shared.Dispose();
+    }
+}

@@ -21,12 +21,7 @@ public sealed class SuperDiscoBallScenario
         using var driver = GameDriver.Start(meetEvents: false);
         try
         {
-            Returning(driver);
-            Prefs.SetInt(ProgressionHandler.LevelsCompletedKey("Match3"), 14);
-            Prefs.SetInt(ProgressionHandler.SUPER_DISCO_BALL_NUM_WINS_TOWARD_ACTIVE_KEY, 9);
-            Prefs.Save();
-            driver.Restart();
-            AtRest(driver);
+            OneWinFromTheBall(driver);
             var icon = MainMenuMetaController.Instance!.superDiscoBallEventIcon!;
             Assert.True(icon.Node.ActiveSelf);
             Assert.Same(icon.Node, EventDialogFactory.Instance!.LeftSideIconsParent!.Node.Children.First(c => c.ActiveSelf));
@@ -52,5 +47,46 @@ public sealed class SuperDiscoBallScenario
             throw;
         }
         Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>
+    /// A visit that brings no event any work still plays the ball's win: a year before the shipped events' first runs,
+    /// with the month's pass dormant, nothing runs at all.
+    /// </summary>
+    [Fact]
+    public void The_ball_s_win_plays_also_in_a_visit_without_event_work()
+    {
+        using var driver = GameDriver.Start(meetEvents: false, startUtc: new DateTime(2025, 6, 1, 9, 0, 0, DateTimeKind.Utc));
+        try
+        {
+            OneWinFromTheBall(driver);
+            foreach (var pass in EventManager.Instance!.RunningEventOrganizers.ToList())
+                PlainJson.FromJsonOverwrite("{\"_isDormant\":true}", pass.BaseEventData);
+            driver.StepUntil(() => EventManager.Instance!.RunningEventOrganizers.Count == 0, Frames, "the pass put away");
+
+            PlayAndWin(driver, "Nothing", 0);
+            var icon = MainMenuMetaController.Instance!.superDiscoBallEventIcon!;
+            driver.StepUntil(() => icon.Announced, Frames, "the super disco ball's news");
+            Assert.Empty(EventManager.Instance!.RunningEventOrganizers);
+            Assert.True(ProgressionHandler.Instance!.IsSuperDiscoBallActive);
+            Assert.Equal(EventStrings.Get("super_disco_icon_active"), icon.WinsText);
+        }
+        catch (Exception)
+        {
+            driver.Screenshot(Path.Combine(Path.GetTempPath(), "super-disco-quiet-failure.png"));
+            throw;
+        }
+        Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>A returning player whose ball is one win from being super, on the menu at rest.</summary>
+    private static void OneWinFromTheBall(GameDriver driver)
+    {
+        Returning(driver);
+        Prefs.SetInt(ProgressionHandler.LevelsCompletedKey("Match3"), 14);
+        Prefs.SetInt(ProgressionHandler.SUPER_DISCO_BALL_NUM_WINS_TOWARD_ACTIVE_KEY, 9);
+        Prefs.Save();
+        driver.Restart();
+        AtRest(driver);
     }
 }

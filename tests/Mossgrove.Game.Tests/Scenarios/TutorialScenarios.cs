@@ -173,6 +173,28 @@ public sealed class TutorialScenarios
         Assert.Empty(driver.Errors);
     }
 
+    /// <summary>The first build's lesson lights the first task's price, and the tap it asks for buys that task.</summary>
+    [Fact]
+    public void The_build_lesson_points_at_the_task_price_and_its_tap_builds_the_task()
+    {
+        var seen = TutorialFollower.MenuTutorials.Split(',').Where(n => n != MainMenuTutorialDescriptions.FIRST_BUILD);
+        var area = Enum.GetValues<Mossgrove.Core.AreaScenesInBuild>()[0];
+        using var driver = Mossgrove.Game.Tests.UI.MenuBoot.Start(levelsCompleted: MainMenuTutorialDescriptions.FIRST_BUILD_LEVEL - 1, stars: 5,
+            beforeMenu: () => Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", seen)));
+        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true }, 900, "the build lesson");
+        var manager = TutorialManager.Instance!;
+        Assert.Equal(MainMenuTutorialDescriptions.FIRST_BUILD, manager.GetCurrTutorialName());
+        var lit = new List<string?>();
+        TutorialFollower.Finish(driver, shown: stage => lit.Add(stage.Highlights.FirstOrDefault()?.Target?.Name));
+        // It ended on a talk over the dimmed dialog before, with nothing lit, and a tap anywhere only closed it.
+        Assert.Equal(new[] { "BuildButton", MainMenuTutorialDescriptions.FirstTaskButton }, lit);
+        var game = (Mossgrove.Progression.MossgroveProgressionHandler)Mossgrove.Progression.ProgressionHandler.Instance!;
+        // The lesson's tap paid the first task's one star.
+        Assert.Equal(5 - Mossgrove.Progression.AreaContent.Tasks(area)[0].Cost, game.GetNumStars());
+        Assert.Contains(MainMenuTutorialDescriptions.FIRST_BUILD, manager.GetCompletedTutorialsHashSet());
+        Assert.Empty(driver.Errors);
+    }
+
     /// <summary>
     /// A player who built a task before the first build's lesson came never meets it, and the menu's visits to
     /// levels that have no lesson by design log nothing about it.
@@ -270,6 +292,40 @@ public sealed class TutorialScenarios
             TutorialFollower.Finish(driver);
         Assert.False(popup.IsDialogShowing);
         Assert.Contains(hammer, manager.GetCompletedTutorialsHashSet());
+        Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>
+    /// A lesson due on the menu waits for the dialogs already over it: on the season's second-chance day the hammer's
+    /// announcement begins only once the second chance is closed, and never points from beneath it.
+    /// </summary>
+    [Fact]
+    public void A_menu_lesson_waits_until_the_dialog_over_the_menu_is_closed()
+    {
+        const string hammer = "PowerupTutorial_HAMMER";
+        // A player who has met the month's pass and its season collection wins level 2 as the second chance's day
+        // begins: back on the menu the second chance opens while the level's coins fly, before the hammer is announced.
+        using var driver = GameDriver.Start(startUtc: new DateTime(2026, 6, 21, 23, 0, 0, DateTimeKind.Utc));
+        Prefs.SetInt(Mossgrove.Progression.ProgressionHandler.LevelsCompletedKey("Match3"), 1);
+        Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", TutorialFollower.MenuTutorials.Split(',').Where(n => n != hammer)));
+        Prefs.Save();
+        driver.Restart();
+        driver.StepUntil(() => Mossgrove.Events2.EventsManager.Instance?.GetEvent<Mossgrove.Events2.SeasonCollectionEvent>()?.IsActive() == true, 1500,
+            "the season collection");
+        Scenarios.EventMenuSteps.AtRest(driver);
+        Scenarios.EventMenuSteps.PlayAndWin(driver, "Nothing", 0, _ => driver.AdvanceClock(TimeSpan.FromHours(2)));
+        Mossgrove.Events2.SeasonCollectionSecondChanceDialog? chance = null;
+        driver.StepUntil(() => (chance = Mossgrove.Events2.SeasonCollectionEventViewManager.Instance?.SecondChanceDialog) is { IsDialogShowing: true }, 1500,
+            "the second chance");
+        for (var frame = 0; frame < 300; frame++)
+        {
+            driver.Step();
+            Assert.False(TutorialManager.Instance!.IsTutorialRunning, "a lesson under the second chance");
+        }
+        Scenarios.EventMenuSteps.TapSettled(driver, "second_chance_close", "the second chance's close button");
+        driver.StepUntil(() => TutorialManager.IsTutorialWithNameRunning(hammer), 600, "the hammer's announcement after the dialog");
+        Assert.False(chance!.IsDialogShowing);
+        TutorialFollower.Finish(driver);
         Assert.Empty(driver.Errors);
     }
 

@@ -82,6 +82,18 @@ public sealed partial class CollectionEventOrganizer : EventOrganizer<Collection
     /// </summary>
     public int CalcLastGameProgressForGoal(EventLastGameProgressData? record)
     {
+        var count = CalcLastGameBaseCount(record);
+        if (count <= 0)
+            return 0;
+        var bonused = EventProgressAdReward.calculateReward(count);
+        var (goal, subType) = (CollectionEventData.EventGoal, CollectionEventData.EventSubType);
+        var x2 = record!.GetIs2XMultiplierActive(goal, subType) && CollectionEventData.UseGlobalEventMultipliers ? 2 : 1;
+        return unchecked(bonused * x2);
+    }
+
+    /// <summary>The level's count of this event's goal with the level's difficulty modifier, before the ad bonus and x2.</summary>
+    public int CalcLastGameBaseCount(EventLastGameProgressData? record)
+    {
         if (record == null)
             return 0;
         var (goal, subType) = (CollectionEventData.EventGoal, CollectionEventData.EventSubType);
@@ -95,9 +107,7 @@ public sealed partial class CollectionEventOrganizer : EventOrganizer<Collection
             var upper = key.ToUpperInvariant();
             modifier = CollectionEventData.BaseRewardModifiers.FirstOrDefault(e => (e.ModifierKey ?? "").ToUpperInvariant() == upper)?.ModifierValue ?? 1;
         }
-        var bonused = EventProgressAdReward.calculateReward(unchecked(count * modifier));
-        var x2 = record.GetIs2XMultiplierActive(goal, subType) && CollectionEventData.UseGlobalEventMultipliers ? 2 : 1;
-        return unchecked(bonused * x2);
+        return unchecked(count * modifier);
     }
 
     /// <summary>

@@ -173,16 +173,18 @@ public partial class EventProgressBar : BaseEventIcon
     /// <summary>The big show over a dimmed menu; menu input waits for it.</summary>
     private IEnumerator FlyPieces(string eventID, CollectionEventOrganizer organizer, EventLastGameProgressData lastProgressData)
     {
-        var pieces = EventProgressAdReward.baseReward;
-        if (pieces == null)
+        if (EventProgressAdReward.baseReward == null)
             Log.Error("Should this ever be NULL at this point? What if the ad doesn't finish or ad crashes?");
+        // The ad bonus keeps the count of the ad's own goals only (red, green, helicopters): the show starts from this
+        // event's count, or any other goal would be announced as 0.
+        var pieces = organizer.CalcLastGameBaseCount(lastProgressData);
         MainMenuInputController.Instance?.DisableMainMenuInput();
         var layer = EventDialogFactory.Instance?.RewardsUIParent;
         var system = _fullScreenFlyingItemSystem!.Instantiate(layer);
         system.Setup(Node, Node.Parent!, _currentCollectionGoalImage?.Node ?? Node);
         var data = organizer.CollectionEventData;
         var multiplier = lastProgressData.GetIs2XMultiplierActive(data.EventGoal, data.EventSubType) ? 2 : 1;
-        system.Run(eventID, data.FlyingItemActiveLimit, pieces ?? 0, multiplier, _flyingItemSpawnSfx, OnCollect, null);
+        system.Run(eventID, data.FlyingItemActiveLimit, pieces, multiplier, _flyingItemSpawnSfx, OnCollect, null);
         while (system.IsRunning)
             yield return null;
         MainMenuInputController.Instance?.EnableMainMenuInput();

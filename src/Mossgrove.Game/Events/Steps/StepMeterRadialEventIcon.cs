@@ -8,6 +8,9 @@ public abstract class StepMeterRadialEventIcon<T> : BaseRadialEventIcon<T> where
 {
     public override T? GetEventOrganizer() => EventManager.Instance?.GetEventOrganizer(_eventID) as T;
 
+    /// <summary>The organizer's state as the icon reads it; none while the event has no organizer.</summary>
+    protected EventState? currentState => GetEventOrganizer()?.CurrentState;
+
     protected override void SetUpIconInternal()
     {
         if (GetEventOrganizer() is not { } organizer)
@@ -39,7 +42,7 @@ public abstract class StepMeterRadialEventIcon<T> : BaseRadialEventIcon<T> where
     /// <summary>Full steps not yet paid, up to the current one; none while the rewards are being shown.</summary>
     public int NotifierCount()
     {
-        if (GetEventOrganizer() is not { } organizer || organizer.CurrentState is EventState.PresentingRewards or EventState.AcceptingRewards)
+        if (GetEventOrganizer() is not { } organizer || currentState is EventState.PresentingRewards or EventState.AcceptingRewards)
             return 0;
         var entries = organizer.MeterEntries;
         var count = 0;

@@ -139,6 +139,10 @@ public partial class MainMenuMetaController
     {
         if (string.IsNullOrEmpty(_tutorialToRun))
             yield break;
+        // A lesson points at the menu: it waits for a dialog already over it (a scheduled event's news opens by
+        // itself while the level's rewards fly) to be closed, or its hand and words would stand over that dialog.
+        while (BasePopupDialogController.IsAnyDialogShowing())
+            yield return null;
         MainMenuInputController.Instance?.EnableMainMenuInput();
         SetupTutorialListeners();
         LoadTutorial?.Invoke(_tutorialToRun);

@@ -11,18 +11,28 @@ public sealed partial class LevelCollectionEventStepIcon
     {
         var box = Kit.Box(parent, "Gift" + index, new Point2(120, 120));
         var icon = box.Node.AddComponent<LevelCollectionEventStepIcon>();
-        var picture = Kit.Image(box.Node, "Picture", index == 5 ? "icons/chest_closed_gold" : "icons/streak_gift_" + (index % 3 + 1), type: ImageType.Simple);
+        // The gift and its glow are the button, which hides once its step is paid; the pops' spots stay beside it.
+        var gift = Kit.Box(box.Node, "Button", new Point2(120, 120));
+        gift.Stretch();
+        var picture = Kit.Image(gift.Node, "Picture", index == 5 ? "icons/chest_closed_gold" : "icons/streak_gift_" + (index % 3 + 1), type: ImageType.Simple);
         picture.PreserveAspect = true;
         picture.Box.Stretch();
-        icon._button = box.Node.AddComponent<Button>();
+        icon._button = gift.Node.AddComponent<Button>();
         icon._button.TargetGraphic = picture;
-        var ready = PopupKit.Picture(box.Node, "Ready", "ui/glow", new Point2(200, 200));
+        var ready = PopupKit.Picture(gift.Node, "Ready", "ui/glow", new Point2(200, 200));
         ready.Colour = theme.Light;
         ready.Node.SetAsFirstSibling();
-        icon._dingDongContainer = Kit.Box(box.Node, "Pops", new Point2(160, 200));
-        icon._dingDongContainer.AnchoredPosition = new Point2(0, 160);
-        for (var s = 0; s < 4; s++)
-            Kit.Box(icon._dingDongContainer.Node, "Spot" + s, new Point2(150, 60)).AnchoredPosition = new Point2(0, s * 55 - 80);
+        var pops = Kit.Box(box.Node, "Pops", new Point2(160, 200));
+        pops.AnchoredPosition = new Point2(0, 160);
+        var spots = new List<SceneNode>();
+        for (var s = 0; s < SpotCount; s++)
+        {
+            var spot = Kit.Box(pops.Node, "Spot" + s, new Point2(150, 60));
+            spot.AnchoredPosition = new Point2(0, s * 55 - 80);
+            spots.Add(spot.Node);
+        }
+        icon._dingDongContainer = pops.Node.AddComponent<DingDongContainer_UI>();
+        icon._dingDongContainer.Configure(1, spots, spots);
         icon._animator = box.Node.Animator(s => s
             .State("NONE", new AnimationClip("None", 0, false, Tracks.Active(ready.Node, (0, false)))).Default()
             .On("IN_PROGRESS", new AnimationClip("InProgress", 0, false, Tracks.Active(ready.Node, (0, false)),

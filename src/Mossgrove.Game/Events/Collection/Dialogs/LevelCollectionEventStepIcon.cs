@@ -10,14 +10,16 @@ public sealed partial class LevelCollectionEventStepIcon : SceneActor
     public enum AnimationStates { NONE = 0, IN_PROGRESS = 1, READY = 2, HIDE = 3 }
 
     private Button _button = null!;
-    private RectBox _dingDongContainer = null!;
+    // Spots for a step's rewards: the shipped steps give at most three.
+    private const int SpotCount = 4;
+
+    private DingDongContainer_UI _dingDongContainer = null!;
     private string _dingDongSFX = "event_reward_collect";
     private Animator? _animator;
-    private int _nextSpot;
 
     public AnimationStates State { get; private set; }
     public Button Button => _button;
-    public int PopsShown => _nextSpot;
+    public int PopsShown { get; private set; }
 
     public void DoAnimate(AnimationStates state)
     {
@@ -41,10 +43,12 @@ public sealed partial class LevelCollectionEventStepIcon : SceneActor
 
     private IEnumerator AnimateRewardDingDongs(List<EventRewardParameter> rewards)
     {
+        _dingDongContainer.SetActiveSpaces(rewards.Count);
         foreach (var reward in rewards)
         {
-            var spot = _nextSpot < _dingDongContainer.Node.ChildCount ? _dingDongContainer.Node.GetChild(_nextSpot) : _dingDongContainer.Node;
-            _nextSpot++;
+            // Past the last spot a pop rises from the container itself.
+            var spot = _dingDongContainer.IsSpotAvailable ? _dingDongContainer.GetAvailableSpace() : _dingDongContainer.Node;
+            PopsShown++;
             EventDingDongFactory.Instance?.CreateRewardDingDong(reward, spot, null);
             if (!string.IsNullOrEmpty(_dingDongSFX))
                 SoundManager.TryPlay(_dingDongSFX);

@@ -65,7 +65,8 @@ public sealed partial class FullScreenCollectionEventFlyingItemSystem : Collecti
     protected override IEnumerator DoSpawn(string? eventId, Sprite? sprite, int activeLimit, int numSpawn, int multiplier, string? spawnSfx,
         Action? onCollect, Action? onStartFly)
     {
-        var initial = EventProgressAdReward.baseReward ?? 0;
+        // One piece shows the whole count: the caller's count of the level's pieces for this event, before the ad bonus.
+        var initial = numSpawn;
         if (eventId != null)
             sprite = GetGoalIconParameterFromEventID(eventId)?.GoalIcon;
         if (_selected == null || _collectPoint == null)

@@ -47,7 +47,6 @@ public sealed partial class GRVSeasonPassEventDialog
         dialog._eventStepParent = CollectionEventDialogFrame.StepList(content, ViewSize, -392, out dialog._eventScrollRect);
         dialog._stepPanelTemplate = SeasonPassEventStepPanel.Template;
         dialog._loopingPrizePanel = SeasonPassLoopingPrizePanel.Template;
-        dialog._instructionsDialogKey = SeasonPassInstructionsDialog.POPUP_KEY;
 
         var buttons = Kit.Box(content, "Buttons", new Point2(ViewSize.X, 170));
         SeasonPassArt.Place(buttons, 0, 30, 0);

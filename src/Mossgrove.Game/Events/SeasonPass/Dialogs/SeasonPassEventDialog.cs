@@ -30,7 +30,6 @@ public partial class SeasonPassEventDialog : BaseEventDialog
     protected string _analyticsItemType = "offer";
     protected string _analyticsItemName = "season_pass";
     protected string _analyticsSubsource = "seasonPassDialog";
-    protected string _instructionsDialogKey = "";
 
     protected SeasonPassEventStepPanel? _currentStepPanel;
     protected SeasonPassEventStepPanel? _chasePanel;
@@ -250,7 +249,7 @@ public partial class SeasonPassEventDialog : BaseEventDialog
 
     public void OnInfoButtonPress()
     {
-        EventDialogFactory.Instance?.OpenSeasonPassInstructionDialog(_eventID, _instructionsDialogKey, OpenDialog);
+        EventDialogFactory.Instance?.OpenSeasonPassInstructionDialog(_eventID, OpenDialog);
         HideDialog();
     }
 
