@@ -40,6 +40,9 @@ public abstract partial class BaseEventIcon : SceneActor
     public BaseEventOrganizer? Organizer => _eventOrganizer;
     public Button? IconButton => _iconButton;
 
+    /// <summary>The count its badge shows, or empty while no badge shows.</summary>
+    public string BadgeText => _notifierInfos.FirstOrDefault(i => i.NotifierParentObject is { ActiveInHierarchy: true })?.NotifierText?.Text ?? "";
+
     /// <summary>The time left as the icon shows it.</summary>
     public string TimerText => _timerView?.ShownText ?? _timerText?.Text ?? "";
 

@@ -3,6 +3,7 @@ using Mossgrove.Engine;
 using Mossgrove.Game.Tests.Match3;
 using Mossgrove.Match3;
 using static Mossgrove.Game.Tests.Match3.Obstacles.KindBoard;
+using PieceType = Mossgrove.Match3.Piece.PieceType;
 
 namespace Mossgrove.Game.Tests.Core;
 
@@ -32,6 +33,30 @@ public sealed class ContentVerifierTests
             level.Obstacles.Add(At(type, 2, 2));
             var found = Assert.Single(LevelKindsRule.Problems("assets/Match3/Levels/Level5.tvconfig", level, Match3GameSettings.Authored()));
             Assert.Equal(("assets/Match3/Levels/Level5.tvconfig", "Obstacles[1]", $"{type} at (2, 2) {problem}"), (found.File, found.Field, found.Message));
+        }
+        finally
+        {
+            world.Dispose();
+            Statics.ResetAll();
+        }
+    }
+
+    /// <summary>The goal panel showed a blank white tile for a goal of crates of any colour.</summary>
+    [Theory]
+    [InlineData(GoalsManager.GoalType.CRATE, PieceType.DISCO, true)]
+    [InlineData(GoalsManager.GoalType.CRATE, PieceType.NONE, true)]
+    [InlineData(GoalsManager.GoalType.GRASS, PieceType.RED, false)]
+    public void A_goal_without_a_picture_for_the_goal_panel_is_reported(GoalsManager.GoalType type, PieceType colour, bool pictured)
+    {
+        Statics.ResetAll();
+        var world = new World(new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc)), 1);
+        world.MakeCurrent();
+        try
+        {
+            var level = BoardFixture.Level(5, 5);
+            level.Goals.Add(new LevelGoal { GoalType = type, Threshold = 5, ColorPieceType = colour });
+            var found = LevelKindsRule.Problems("assets/Match3/Levels/Level5.tvconfig", level, Match3GameSettings.Authored()).Select(p => p.Field);
+            Assert.Equal(pictured ? Array.Empty<string>() : new[] { "Goals[0]" }, found);
         }
         finally
         {

@@ -28,6 +28,22 @@ public sealed class IdleScreenTests : IDisposable
         }
     }
 
+    /// <summary>The businesses open for the player, the bakery with the points of its opening and nothing more.</summary>
+    private Business BakeryReadyToOpen()
+    {
+        _w.Idle.UnlockBusinesses(20);
+        var bakery = _w.Business("bakery");
+        Own(bakery, 1);
+        return bakery;
+    }
+
+    private void Enter<T>(Action<T> set) where T : Mossgrove.Core.State
+    {
+        var state = _w.Idle.StateMachine!.GetState<T>()!;
+        set(state);
+        _w.Idle.StateMachine.SetState(state);
+    }
+
     private void TapBusiness(Business business)
     {
         IdleScrolling.Instance!.SnapTo(business.Node);
@@ -105,12 +121,8 @@ public sealed class IdleScreenTests : IDisposable
     [Fact]
     public void The_information_dialog_opens_a_business_at_level_zero_and_its_celebration_shows_this_levels_interval()
     {
-        _w.Idle.UnlockBusinesses(20);
-        var bakery = _w.Business("bakery");
-        Own(bakery, 1);
-        var info = _w.Idle.StateMachine!.GetState<BusinessInfoIdleState>()!;
-        info.Business = bakery;
-        _w.Idle.StateMachine.SetState(info);
+        var bakery = BakeryReadyToOpen();
+        Enter<BusinessInfoIdleState>(s => s.Business = bakery);
         Assert.Equal("UNLOCK BUSINESS", BusinessInfoDialog.Instance!.Title);
         _w.Tap("BusinessInfoUpgradeButton");
         Assert.IsType<BusinessUnlockedScreenIdleState>(Current);
@@ -123,14 +135,32 @@ public sealed class IdleScreenTests : IDisposable
 
         Own(bakery, 2);
         _w.Idle.IncrementCurrency(Currency.CASH_GREEN, 1000, "test", "", false);
-        var upgraded = _w.Idle.StateMachine.GetState<BusinessUpgradedIdleState>()!;
-        upgraded.Business = bakery;
-        _w.Idle.StateMachine.SetState(upgraded);
+        Enter<BusinessUpgradedIdleState>(s => s.Business = bakery);
         Assert.Equal(2, bakery.GetCurrentUpgradeLevel());
         Assert.Equal("Every " + BusinessRewardUI.IntervalText(bakery.GetCurrentReward()!) + " hours", BusinessUpgradedScreen.Instance!.IntervalText);
         Assert.NotEqual(bakery.GetCurrentReward()!.HoursPerSpawn, bakery.GetReward(3)!.HoursPerSpawn);
         _w.Tap("BusinessUpgradedButton");
         Assert.IsType<PrizeScreenIdleState>(Current);
+    }
+
+    [Fact]
+    public void The_press_that_closes_a_celebration_does_not_also_tap_the_business_beneath()
+    {
+        var bakery = BakeryReadyToOpen();
+        Enter<BusinessUnlockedScreenIdleState>(s => s.Business = bakery);
+        _w.Step(30);
+        // The closed flower stall lies under the celebration's button.
+        var stall = _w.Business("flowerstall");
+        var button = _w.Idle.Node.Scene.FindAll<Button>(true).First(b => b.Node.Name == "BusinessUnlockedButton").Box().ScreenBounds.Center;
+        var camera = IdleCamera.Instance!;
+        Assert.True(camera.PointerOffset(button, out var offset));
+        camera.Position = IdleScrolling.Instance!.MapPositionOf(stall.Node) - offset;
+        _w.Step();
+        Assert.Same(stall, MapTapTest.Find<Business>(IdleLayers.Mask(IdleLayers.Business), button));
+        _w.TapAt(button);
+        _w.Step(10);
+        Assert.IsType<PrizeScreenIdleState>(Current);
+        Assert.False(stall.BusinessView!.BusinessLevelZeroPopup!.IsShown);
     }
 
     [Fact]

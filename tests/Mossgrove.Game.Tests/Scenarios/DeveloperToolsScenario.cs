@@ -56,7 +56,7 @@ public sealed class DeveloperToolsScenario
     }
 
     [Fact]
-    public void The_cheat_menu_changes_levels_coins_lives_skins_and_the_clock_and_the_menu_shows_them_once_closed()
+    public void The_cheat_menu_changes_levels_coins_lives_skins_tokens_the_season_pass_and_the_clock_and_the_menu_shows_them_once_closed()
     {
         using var driver = Returning(devTools: true);
         var menu = OpenCheatMenu(driver);
@@ -85,7 +85,10 @@ public sealed class DeveloperToolsScenario
         // The month's season pass: one more step done, and saved with the event.
         driver.Tap("DebugTab_Events");
         var pass = Mossgrove.Events.EventManager.Instance!.GetSeasonPassOrganizers(false, false).Single();
+        var passBadge = PassIcon(driver, pass.EventID).BadgeText;
         var done = pass.Progress.LastCompletedStepIndex;
+        Type(driver, "TokensField", "250");
+        driver.Tap("AddTokens");
         driver.Tap("CompleteSeasonPassStep");
         Assert.Equal(done + 1, pass.Progress.LastCompletedStepIndex);
         Assert.Contains("\"LastCompletedStepIndex\":" + (done + 1), Prefs.GetString(pass.EventID, "").Replace(" ", ""));
@@ -109,8 +112,12 @@ public sealed class DeveloperToolsScenario
         Assert.Equal(ProgressionHandler.Instance.GetNumCoins(), driver.World.Scenes.ActiveScene.FindAll<CoinsHUDView>().First().Counter!.Value);
         Assert.Equal("Level 31", driver.World.Scenes.ActiveScene.FindAll<SetNextLevelText>().First().GetComponent<Label>()!.Text);
         Assert.NotEqual("Full", driver.World.Scenes.ActiveScene.FindAll<NewLivesTimerView>().First().TimerText);
-        // The season pass's icon counts two days fewer to its end.
+        // The season pass's icon counts two days fewer to its end, and its badge one more prize to claim; the season's
+        // button carries the tokens.
         Assert.Equal(ParseDays(passLeft) - TimeSpan.FromDays(2), ParseDays(PassIcon(driver, pass.EventID).TimerText));
+        Assert.Equal((passBadge == "" ? 0 : int.Parse(passBadge, System.Globalization.CultureInfo.InvariantCulture)) + 1,
+            int.Parse(PassIcon(driver, pass.EventID).BadgeText, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal("250", driver.World.Scenes.ActiveScene.FindAll<Mossgrove.Events2.SeasonCollectionCTAButton>().Single().TokenText);
         // The unlocked skin is presented when the business page opens.
         driver.Tap("BusinessButton");
         driver.StepUntil(() => idle.StateMachine?.CurrentState is DecorationUnlockedIconScreenIdleState or NewSkinScreenIdleState, 600, "the skin shown on the map");

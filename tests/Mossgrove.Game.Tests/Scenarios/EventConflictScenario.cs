@@ -32,6 +32,13 @@ public sealed class EventConflictScenario
     private static int StepCoins(int step) =>
         Organizer().BaseEventData.BaseEventSteps[step].StepRewards.Where(r => r.EventReward == EventRewardType.Coins).Sum(r => r.RewardQuantity);
 
+    /// <summary>A bare client's answer, the game stepped meanwhile (the local server answers on the game's thread).</summary>
+    private static T Answer<T>(GameDriver driver, Task<T> call)
+    {
+        driver.StepUntil(() => call.IsCompleted, 600, "the server's answer");
+        return call.GetAwaiter().GetResult();
+    }
+
     private static GameDriver Launch(string dataDir, string server, string device) => SharedServerLaunch.Start(dataDir, server, device, OrchardRuns);
 
     [Fact]
@@ -102,5 +109,55 @@ public sealed class EventConflictScenario
             Assert.Equal(EventState.Running, Organizer().CurrentState);
             Assert.Empty(phone.Errors);
         }
+    }
+
+    /// <summary>
+    /// The other device writes while this one plays: the tablet has taken the orchard's second step on the account
+    /// (its copy on the server is newer), and the phone, back from a level, saves its own older copy. The save meets
+    /// the newer copy, the phone reloads the account's data, and its organizer takes the tablet's record and goes on:
+    /// the second step is not paid again on the phone, and the menu comes to rest.
+    /// </summary>
+    [Fact]
+    public void A_save_that_meets_the_other_device_s_newer_record_takes_it_and_the_visit_goes_on()
+    {
+        using var devices = new TwoDevices();
+        using var phone = Launch(devices.First, devices.Server, "phone-device-0123456789");
+        Returning(phone);
+        SeasonCollectionScenario.Quiet(phone);
+        PlayAndWin(phone, "RedGems", 25);
+        TapSettled(phone, "ClaimButton", "the orchard's first reward");
+        AtRest(phone);
+        phone.StepUntil(() => !CloudServiceHandler.Instance!.CloudIOService!.IsSaving(), Frames, "the phone's saves");
+        Assert.True(Given()[0] && !Given()[1]);
+
+        // The tablet, on the same account, has filled the second step and been paid for it.
+        var client = new Nakama.Client("http", "127.0.0.1", 7350, GameServerServices.ServerKey, new LocalHttpAdapter(GameServerServices.Local), false);
+        var session = Answer(phone, client.AuthenticateDeviceAsync("phone-device-0123456789", null, false));
+        var id = new Nakama.StorageObjectId { Collection = EventManager.EVENTS_COLLECTION_NAME, Key = Orchard, UserId = session.UserId };
+        var stored = Answer(phone, client.ReadStorageObjectsAsync(session, new Nakama.IApiReadStorageObjectId[] { id })).Objects.Single();
+        var record = Newtonsoft.Json.Linq.JObject.Parse(stored.Value);
+        var goal = Organizer().CollectionEventData.CollectionEventSteps[1].StepGoal;
+        record["EventGoalProgress"]![1]!["StepGoal"] = goal;
+        record["EventGoalProgress"]![1]!["StepRewardGiven"] = true;
+        Answer(phone, client.WriteStorageObjectsAsync(session, new Nakama.IApiWriteStorageObject[]
+        {
+            new Nakama.WriteStorageObject { Collection = id.Collection, Key = id.Key, Value = record.ToString(), Version = stored.Version },
+        }));
+
+        // Apples enough to fill the phone's own second step: had its copy stood, it would pay that step a second time.
+        // The save that meets the newer copy is logged as refused.
+        phone.FailOnError = false;
+        var coins = Coins + PlayAndWin(phone, "RedGems", goal);
+        // The reload of the account's data goes back through the title scene.
+        var reloaded = false;
+        phone.StepUntil(() => (reloaded |= phone.World.Scenes.ActiveScene.Name == nameof(ScenesInBuild.TitleScene)) && IsAtRest(phone)
+            && Organizer().IsStarted && !Organizer().HasProgressToUpdate, Frames, "the menu after the reload, at rest");
+        SeasonCollectionScenario.Quiet(phone);
+        Assert.Equal((true, true), (Given()[0], Given()[1]));
+        Assert.Equal(goal, Progress()[1]);
+        Assert.Equal(EventState.Running, Organizer().CurrentState);
+        Assert.True(Coins < coins + StepCoins(1), "the second step paid on the phone as well: " + Coins + " against " + coins);
+        Assert.Contains(phone.Errors, e => e.Contains("version check failed", StringComparison.Ordinal));
+        Assert.All(phone.Errors, e => Assert.Contains("version check failed", e));
     }
 }

@@ -173,6 +173,28 @@ public sealed class TutorialScenarios
         Assert.Empty(driver.Errors);
     }
 
+    /// <summary>The first build's lesson lights the first task's price, and the tap it asks for buys that task.</summary>
+    [Fact]
+    public void The_build_lesson_points_at_the_task_price_and_its_tap_builds_the_task()
+    {
+        var seen = TutorialFollower.MenuTutorials.Split(',').Where(n => n != MainMenuTutorialDescriptions.FIRST_BUILD);
+        var area = Enum.GetValues<Mossgrove.Core.AreaScenesInBuild>()[0];
+        using var driver = Mossgrove.Game.Tests.UI.MenuBoot.Start(levelsCompleted: MainMenuTutorialDescriptions.FIRST_BUILD_LEVEL - 1, stars: 5,
+            beforeMenu: () => Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", seen)));
+        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true }, 900, "the build lesson");
+        var manager = TutorialManager.Instance!;
+        Assert.Equal(MainMenuTutorialDescriptions.FIRST_BUILD, manager.GetCurrTutorialName());
+        var lit = new List<string?>();
+        TutorialFollower.Finish(driver, shown: stage => lit.Add(stage.Highlights.FirstOrDefault()?.Target?.Name));
+        // It ended on a talk over the dimmed dialog before, with nothing lit, and a tap anywhere only closed it.
+        Assert.Equal(new[] { "BuildButton", MainMenuTutorialDescriptions.FirstTaskButton }, lit);
+        var game = (Mossgrove.Progression.MossgroveProgressionHandler)Mossgrove.Progression.ProgressionHandler.Instance!;
+        // The lesson's tap paid the first task's one star.
+        Assert.Equal(5 - Mossgrove.Progression.AreaContent.Tasks(area)[0].Cost, game.GetNumStars());
+        Assert.Contains(MainMenuTutorialDescriptions.FIRST_BUILD, manager.GetCompletedTutorialsHashSet());
+        Assert.Empty(driver.Errors);
+    }
+
     /// <summary>
     /// A player who built a task before the first build's lesson came never meets it, and the menu's visits to
     /// levels that have no lesson by design log nothing about it.

@@ -16,10 +16,10 @@ public sealed partial class EventSystem
         SetSelectedObject(selectable);
         if (node is null)
         {
-            e.PointerPress = e.PointerDrag = null;
+            e.PointerPress = e.PointerDrag = e.LastPress = null;
             return;
         }
-        e.PointerPress = Bubble<IPointerDownHandler>(node, h => h.OnPointerDown(e)) ?? FindHandler<IPointerClickHandler>(node);
+        e.PointerPress = e.LastPress = Bubble<IPointerDownHandler>(node, h => h.OnPointerDown(e)) ?? FindHandler<IPointerClickHandler>(node);
         e.PointerDrag = FindHandler<IDragHandler>(node);
         if (e.PointerDrag is { } drag)
             Execute<IInitializePotentialDragHandler>(drag, h => h.OnInitializePotentialDrag(e));

@@ -24,6 +24,9 @@ public sealed class PointerEventData
     /// <summary>The node that took the press (and will get the click), or null.</summary>
     public SceneNode? PointerPress { get; internal set; }
 
+    /// <summary>The node that took the latest press, kept after its release: a click may have closed what held it.</summary>
+    public SceneNode? LastPress { get; internal set; }
+
     public SceneNode? PointerDrag { get; internal set; }
 
     public bool IsDragging { get; internal set; }

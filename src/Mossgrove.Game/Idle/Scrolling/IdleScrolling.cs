@@ -199,7 +199,13 @@ public sealed partial class IdleScrolling : SceneActor
         RaycastScrolling.StartScrolling();
     }
 
-    public bool ShouldStartScrolling() => Touches >= 1 && !_mouseOverUI;
+    public bool ShouldStartScrolling() => Touches >= 1 && !_mouseOverUI && !ReleasingButtonPress;
+
+    // A touch counts in the frame it ends too. When a button took its press, that button's click may already have closed
+    // the screen it stood on, so nothing is over the pointer any more: the ending touch is still the button's, and must
+    // not start a pan whose release would tap the map beneath.
+    private bool ReleasingButtonPress =>
+        Input.GetMouseButtonUp(0) && World.HasCurrent && World.Current.Ui.Pointer.LastPress is { } pressed && IsButton(pressed);
 
     public bool ShouldZoom() => Touches >= 2 || Wheeling;
 
@@ -249,6 +255,7 @@ public sealed partial class IdleScrolling : SceneActor
         return _uiHits;
     }
 
-    public bool HitUI(UiHit hit) =>
-        hit.Node.GetComponentInParent<Button>() is { } button && !button.Node.IsChildOf(Camera.Map.Node);
+    public bool HitUI(UiHit hit) => IsButton(hit.Node);
+
+    private bool IsButton(SceneNode node) => node.GetComponentInParent<Button>() is { } button && !button.Node.IsChildOf(Camera.Map.Node);
 }

@@ -14,6 +14,9 @@ public partial class Match3GameSettings
             settings.ObstacleTemplates.Add(ObstacleTemplateDescription.Of(type, CrateObstacle.Template));
         settings.ObstacleTemplates.Add(ObstacleTemplateDescription.Of(ObstacleType.CHAIN, ChainObstacle.Template));
         settings.AddGoalImage(GoalsManager.GoalType.CRATE, "obstacles/crate_goal");
+        // A goal of coloured crates of any colour is keyed by the disco colour and shows the plain crate.
+        settings.GoalImages.Find(g => g._goalType == GoalsManager.GoalType.CRATE)!._coloredSprites.Add(
+            new PieceTypeSpritePair { _pieceType = PieceType.DISCO, _sprite = BoardArt.Get("obstacles/crate_goal") });
     }
 
     /// <summary>The balloon's pop and the goal icons of the pieces broken by hits.</summary>

@@ -33,9 +33,11 @@ public partial class LevelGoalsUI : SceneActor
     {
         _goalDisplays.Clear();
         SceneNode? group = null;
+        // Four goals share one row: a second row of one hung its count over the panel's lower edge.
+        var columns = _maxColumns != 0 && goals.Count == _maxColumns + 1 ? goals.Count : _maxColumns;
         for (var i = 0; i < goals.Count; i++)
         {
-            if (group is null || (_maxColumns != 0 && i % _maxColumns == 0))
+            if (group is null || (columns != 0 && i % columns == 0))
                 group = CreateGroup();
             var widget = LevelGoalUI.Template.Instantiate(group);
             widget.HeightControlsWidth = groupCounter > 1;

@@ -90,6 +90,18 @@ public static class MainMenuTutorialDescriptions
         return stage;
     }
 
+    /// <summary>The price button of the first area's first task, the one a new player's first build buys.</summary>
+    public static string FirstTaskButton =>
+        Progression.TaskItem.BuyButtonName(Progression.AreaContent.Tasks(Enum.GetValues<Core.AreaScenesInBuild>()[0])[0].Id);
+
+    // Pressed, it waits for the task list to open (the list advances it), so that the next stage finds the price to light.
+    private static TutorialStageData BuildOpening()
+    {
+        var stage = Opening(Press("BuildButton", Say("BuildButton", "Stars you win fix up the garden. Tap here to build!", spacing: 90)));
+        stage.TriggerNextStageAction.UseManualAdvance = true;
+        return stage;
+    }
+
     private static TutorialStageData Flagged(TutorialStageData stage)
     {
         stage.FlagTutorialCompletedOnExit = true;
@@ -102,8 +114,9 @@ public static class MainMenuTutorialDescriptions
         foreach (var (name, level, text) in PowerupAnnouncements)
             blueprint.Tutorials.Add(Define(name, level, TutorialStartType.IMMEDIATE, Announcement(text)));
         blueprint.Tutorials.Add(Define(FIRST_BUILD, FIRST_BUILD_LEVEL, TutorialStartType.IMMEDIATE,
-            Opening(Press("BuildButton", Say("BuildButton", "Stars you win fix up the garden. Tap here to build!", spacing: 90))),
-            Talk(SayAt(0.12f, "Pick a task and tap its star price to spend your stars."))));
+            BuildOpening(),
+            // The first task's price is lit and pointed at, and its press buys the task: the lesson's tap does what it says.
+            Press(FirstTaskButton, Say(FirstTaskButton, "Tap the star price to spend your stars on this task!", Side.Below, 60))));
         foreach (var (name, level, toggle, text) in BoosterUnlocks)
             blueprint.Tutorials.Add(Define(name, level, TutorialStartType.HOOK, Settle(), Shown(toggle, text)));
         blueprint.Tutorials.Add(Define(Progression.StatDescriptions.PROFILE_TUTORIAL, Progression.StatDescriptions.PROFILE_TUTORIAL_LEVEL, TutorialStartType.HOOK,

@@ -48,6 +48,25 @@ public sealed class LevelScreenTests : IDisposable
         Assert.Equal("10", panel.GoalDisplays[0].CountText);
     }
 
+    /// <summary>A second row holding one goal hung its count over the panel's lower edge.</summary>
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(4, 1)]
+    public void Up_to_four_goals_share_one_row_inside_the_panel(int count, int rows)
+    {
+        var panel = LevelGoalsUI.Template.Instantiate(Kit.Screen("Screen").Node);
+        panel.Init(Enumerable.Range(0, count).Select(i => new LevelGoal { GoalType = GoalType.GEMS_BLUE + i, Threshold = 10 }).ToList(), false);
+        _world.Step();
+        Assert.Equal(rows, panel.Node.Find("Goals")!.ChildCount);
+        var inside = panel.Node.GetComponent<RectBox>()!.ScreenBounds;
+        foreach (var widget in panel.GoalDisplays)
+        {
+            var bounds = widget.Node.GetComponent<RectBox>()!.ScreenBounds;
+            Assert.True(bounds.X >= inside.X && bounds.XMax <= inside.XMax && bounds.Y >= inside.Y && bounds.YMax <= inside.YMax,
+                $"{bounds} outside {inside}");
+        }
+    }
+
     [Fact]
     public void A_flight_to_a_goal_without_a_widget_counts_at_once_and_leaves()
     {

@@ -4,7 +4,8 @@ namespace Mossgrove.Core;
 
 /// <summary>
 /// Every shipped level file, the campaign's and the other folders', names only kinds the settings can build: a kind
-/// without a template would leave its cell silently bare. Kinds that keep only their enumeration value are refused.
+/// without a template would leave its cell silently bare. Kinds that keep only their enumeration value are refused, and
+/// every goal has its picture for the goal panel.
 /// </summary>
 public sealed class LevelKindsRule : IContentRule
 {
@@ -26,6 +27,14 @@ public sealed class LevelKindsRule : IContentRule
         }
     }
 
+    // Looked up as the goal panel looks it up; without one the panel shows a blank white tile.
+    private static bool HasPicture(Match3GameSettings settings, LevelGoal goal)
+    {
+        var colour = GoalsManager.IsAlwaysColorlessGoal(goal.GoalType) ? PieceType.NONE : goal.ColorPieceType;
+        return settings.GoalImages.Any(image => image._goalType == goal.GoalType
+            && PieceTypeSpritePair.GetPairFromList(colour, image._coloredSprites)?._sprite is not null);
+    }
+
     /// <summary>One problem per kind that cannot be built, naming its cell; none when the level can be built.</summary>
     public static IEnumerable<ContentProblem> Problems(string file, LevelConfigFile level, Match3GameSettings settings)
     {
@@ -37,6 +46,12 @@ public sealed class LevelKindsRule : IContentRule
                 yield return new ContentProblem(file, $"Obstacles[{i}]", at + " is not an obstacle type");
             else if (settings.GetObstacleTemplate(type) is null)
                 yield return new ContentProblem(file, $"Obstacles[{i}]", at + " has no template");
+        }
+        for (var i = 0; i < level.Goals.Count; i++)
+        {
+            var goal = level.Goals[i];
+            if (Enum.IsDefined(goal.GoalType) && goal.GoalType != GoalsManager.GoalType.NONE && !HasPicture(settings, goal))
+                yield return new ContentProblem(file, $"Goals[{i}]", $"the goal {goal.GoalType} ({goal.ColorPieceType}) has no picture for the goal panel");
         }
         for (var i = 0; i < level.SpecifiedPieces.Count; i++)
         {

@@ -39,7 +39,9 @@ public sealed class EventLeaderboardInstructionsDialog : LeaderboardInstructions
             text.Box.Stretch(175, 20, 30, 20);
         }
         dialog._rankText = Standing(content, "RankPill", -210, 0, out _);
-        dialog._countText = Standing(content, "CountPill", 210, -60, out var pill);
+        // The figure stands right against its unit, "420 points", whatever its length.
+        dialog._countText = Standing(content, "CountPill", 210, -78, out var pill);
+        dialog._countText.Alignment = UiAlignment.Right;
         var unit = Kit.Label(Kit.Box(pill, "Points", new Point2(150, 70)).Place(120, 0).Node, EventStrings.Get("leaderboard_points"), TextSize.Detail, Rgba.Clear, UiStyle.TextDark);
         unit.Alignment = UiAlignment.Left;
         CollectionEventDialogFrame.Buttons(content, ("leaderboard_got_it", ButtonStyle.Green, dialog.CloseDialog));

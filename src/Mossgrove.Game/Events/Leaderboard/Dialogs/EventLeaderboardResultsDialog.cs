@@ -60,7 +60,11 @@ public abstract class EventLeaderboardResultsDialog : EventLeaderboardListDialog
         var content = LeaderboardDialogKit.Frame(node, dialog, new Point2(960, 1640), out var title);
         dialog._eventTitleText = title;
         if (seasonPassName)
+        {
+            // Over the headline's column, beside the trophy.
             dialog._seasonPassEventNameText = LeaderboardDialogKit.SeasonPassName(content);
+            dialog._seasonPassEventNameText.Box.ParentBox!.AnchoredPosition = new Point2(90, -18);
+        }
         dialog._placeText = LeaderboardResultsText.Header(content);
         dialog._leaderboardScrollRect = LeaderboardDialogKit.List(content, -300, 780);
         dialog._userLeaderboardEntry = LeaderboardDialogKit.Row(content, "You", 215, fromBottom: true);
