@@ -41,15 +41,6 @@ public sealed class FrameDrawer
         }
     }
 
-    /// <summary>
-    /// Every renderer's key is its own (the enabling order breaks all ties), so any sort gives the one order; this
-    /// one compares without a call through a delegate, since a busy board sorts a few thousand renderers a frame.
-    /// </summary>
-    private readonly struct ByKey : IComparer<(Renderer2D Renderer, SortKey Key)>
-    {
-        public int Compare((Renderer2D Renderer, SortKey Key) a, (Renderer2D Renderer, SortKey Key) b) => a.Key.CompareTo(b.Key);
-    }
-
     public void Build(World world, DrawList list)
     {
         list.Clear();
@@ -109,7 +100,7 @@ public sealed class FrameDrawer
                 continue;
             _batch.Add((renderer, KeyOf(world, renderer)));
         }
-        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_batch).Sort(default(ByKey));
+        _batch.Sort((a, b) => a.Key.CompareTo(b.Key));
         var context = Context(pass, camera.WorldToTarget, camera);
         foreach (var (renderer, _) in _batch)
             DrawOne(context, renderer);
@@ -123,7 +114,7 @@ public sealed class FrameDrawer
             if (renderer.IsOverlay && renderer.IsActiveAndEnabled)
                 _batch.Add((renderer, KeyOf(world, renderer)));
         }
-        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_batch).Sort(default(ByKey));
+        _batch.Sort((a, b) => a.Key.CompareTo(b.Key));
         var context = Context(pass, System.Numerics.Matrix3x2.Identity, null);
         foreach (var (renderer, _) in _batch)
             DrawOne(context, renderer);
