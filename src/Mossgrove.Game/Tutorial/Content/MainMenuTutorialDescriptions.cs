@@ -80,15 +80,10 @@ public static class MainMenuTutorialDescriptions
         TriggerNextStageAction = new TriggerNextStageAction { TriggerType = TriggerType.IMMEDIATE, WaitDuration = 0.6f, CleanAfterAdvance = true },
     };
 
-    // The stage select's hook runs without the manager's own pointer checks, so a lit button cannot take the press
-    // through the cut-out: the booster is lit and pointed at, and a tap anywhere ends the lesson.
+    // The booster is lit and pointed at, and the lesson ends only with a tap on it; that tap picks the booster, as
+    // the words ask. A tap elsewhere, Play's included, keeps the lesson up.
     // The words stand under the dialog, clear of the goal counts above the boosters; the arrow points from above.
-    private static TutorialStageData Shown(string toggle, string text)
-    {
-        var stage = Flagged(Talk(SayAt(0.12f, text), Light(toggle, block: true)));
-        stage.ArrowInfos = new[] { Point(toggle, Side.Above) };
-        return stage;
-    }
+    private static TutorialStageData Shown(string toggle, string text) => Press(toggle, SayAt(0.12f, text));
 
     /// <summary>The price button of the first area's first task, the one a new player's first build buys.</summary>
     public static string FirstTaskButton =>
@@ -99,12 +94,6 @@ public static class MainMenuTutorialDescriptions
     {
         var stage = Opening(Press("BuildButton", Say("BuildButton", "Stars you win fix up the garden. Tap here to build!", spacing: 90)));
         stage.TriggerNextStageAction.UseManualAdvance = true;
-        return stage;
-    }
-
-    private static TutorialStageData Flagged(TutorialStageData stage)
-    {
-        stage.FlagTutorialCompletedOnExit = true;
         return stage;
     }
 

@@ -42,7 +42,8 @@ public sealed partial class StageSelectDialogController
             if (Progression is { } progression && progression.IsBonusWinStreakLocked(false))
                 return;
         }
-        _levelButton?.TutorialHook.StartTutorial(completed + 1, null, end, null, false, null);
+        // The manager checks the pointer itself, so that a tap on a lit booster reaches the booster through its cut-out.
+        _levelButton?.TutorialHook.StartTutorial(completed + 1, null, end, null, true, null);
     }
 
     public override void CloseDialog()
