@@ -195,6 +195,32 @@ public sealed class TutorialScenarios
         Assert.Empty(driver.Errors);
     }
 
+    /// <summary>The skip button a lesson on the home page offers after some taps beside its target covers none of the event icons.</summary>
+    [Fact]
+    public void The_skip_button_stands_clear_of_the_home_pages_event_icons()
+    {
+        var seen = TutorialFollower.MenuTutorials.Split(',').Where(n => n != MainMenuTutorialDescriptions.FIRST_BUILD);
+        using var driver = Mossgrove.Game.Tests.UI.MenuBoot.Start(levelsCompleted: MainMenuTutorialDescriptions.FIRST_BUILD_LEVEL - 1, stars: 5,
+            beforeMenu: () => Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", seen)));
+        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true, CurrentStage.Highlights.Count: > 0 }, 900, "the build lesson");
+        var manager = TutorialManager.Instance!;
+        for (var i = 0; i < 10 && !manager.SkipButtonShown; i++)
+        {
+            driver.TapAt(new Point2(540, 700));
+            driver.Step(5);
+        }
+        Assert.True(manager.SkipButtonShown);
+        var skip = manager.SkipButton!.Node.GetComponent<RectBox>()!.ScreenBounds;
+        var layer = manager.SkipButton.Node.Parent!.GetComponent<RectBox>()!.ScreenBounds;
+        Assert.True(layer.Contains(skip.Min) && layer.Contains(skip.Max), $"skip {skip} off the screen {layer}");
+        foreach (var column in new[] { "LeftEventIcons", "RightEventIcons" })
+        {
+            var icons = driver.World.Scenes.FindActive(column)!.GetComponent<RectBox>()!.ScreenBounds;
+            Assert.False(skip.Overlaps(icons), $"skip {skip} over {column} {icons}");
+        }
+        Assert.Empty(driver.Errors);
+    }
+
     /// <summary>
     /// A player who built a task before the first build's lesson came never meets it, and the menu's visits to
     /// levels that have no lesson by design log nothing about it.

@@ -3,7 +3,7 @@ using Mossgrove.UI;
 
 namespace Mossgrove.Tutorial;
 
-/// <summary>The skip button: a small grey plate in the top corner, above every other tutorial canvas.</summary>
+/// <summary>The skip button: a small grey plate near the top right, above every other tutorial canvas.</summary>
 public sealed class TutorialHelperButton : SceneActor
 {
     private Button _button = null!;
@@ -16,7 +16,8 @@ public sealed class TutorialHelperButton : SceneActor
         box.AnchorAt(new Point2(1, 1));
         box.Pivot = new Point2(1, 1);
         box.SizeDelta = new Point2(220, 96);
-        box.AnchoredPosition = new Point2(-36, -350);
+        // Left of the home page's right column of event icons, and below the level's moves counter.
+        box.AnchoredPosition = new Point2(-260, -350);
         var plate = node.AddComponent<Image>();
         plate.Sprite = UiStyle.Sprite(ButtonStyle.Grey.Sprite);
         plate.Type = ImageType.Sliced;
