@@ -8,9 +8,12 @@ public sealed partial class SeasonCollectionCTAButton
 {
     public static readonly Point2 Size = new(200, 215);
 
+    /// <summary>The token tag's name; the season's lesson lights it beside the button.</summary>
+    public const string TOKEN_TAG = "TokenTag";
+
     /// <summary>
     /// A frosty medallion with the season's skin picture, the owned count on a ribbon over it, the time left on a
-    /// ribbon under it, the token tag at its side that swells while tokens fly in, and the buyable badge.
+    /// ribbon under it, the token tag against its side that swells while tokens fly in, and the buyable badge.
     /// </summary>
     public static readonly Template<SeasonCollectionCTAButton> Template = new("SeasonCollectionCTAButton", (node, cta) =>
     {
@@ -43,10 +46,11 @@ public sealed partial class SeasonCollectionCTAButton
             else
                 cta._timer._hoursTimerText = time;
         }
-        var tag = Kit.Image(node, "TokenTag", UiStyle.Pill, new Point2(130, 54));
+        var tag = Kit.Image(node, TOKEN_TAG, UiStyle.Pill, new Point2(130, 54));
         tag.RaycastTarget = false;
         Centred(tag.Box, new Point2(0, 0.5f));
-        tag.Box.AnchoredPosition = new Point2(28, -6);
+        // Beside the medallion, over its rim only, so that the skin picture stays whole.
+        tag.Box.AnchoredPosition = new Point2(-40, -6);
         cta._tokenImage = PopupKit.Picture(tag.Node, "Token", SeasonArt.Token, new Point2(62, 62));
         cta._tokenImage.Box.AnchorAt(new Point2(0, 0.5f));
         cta._tokenImage.Box.AnchoredPosition = new Point2(14, 2);
@@ -69,7 +73,7 @@ public sealed partial class SeasonCollectionCTAButton
         cta._completedString = SeasonArt.Text("collection_completed");
     });
 
-    // The medallion's pieces are placed by their middles: the ribbons across its top and bottom, the tag over its side.
+    // The medallion's pieces are placed by their middles: the ribbons across its top and bottom, the tag against its side.
     private static void Centred(RectBox box, Point2 anchor)
     {
         box.AnchorAt(anchor);

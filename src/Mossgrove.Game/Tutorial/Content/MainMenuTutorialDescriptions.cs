@@ -85,6 +85,17 @@ public static class MainMenuTutorialDescriptions
     // The words stand under the dialog, clear of the goal counts above the boosters; the arrow points from above.
     private static TutorialStageData Shown(string toggle, string text) => Press(toggle, SayAt(0.12f, text));
 
+    // The season button and the token tag beside it are lit together, and the arrow points from beyond the tag, so
+    // that the tokens the words speak of stay in sight.
+    private static TutorialStageData SeasonButtonPress()
+    {
+        var stage = Press(SEASON_COLLECTION_BUTTON, Say(SEASON_COLLECTION_BUTTON, "You won tokens! Spend them on the season's decorations. Tap here!", Side.Below, 60),
+            Side.Left);
+        stage.HighlightInfos = new[] { stage.HighlightInfos[0], Light(Events2.SeasonCollectionCTAButton.TOKEN_TAG, 6, block: true) };
+        stage.ArrowInfos[0].Spacing = 120;
+        return stage;
+    }
+
     /// <summary>The price button of the first area's first task, the one a new player's first build buys.</summary>
     public static string FirstTaskButton =>
         Progression.TaskItem.BuyButtonName(Progression.AreaContent.Tasks(Enum.GetValues<Core.AreaScenesInBuild>()[0])[0].Id);
@@ -118,8 +129,7 @@ public static class MainMenuTutorialDescriptions
             Talk(SayAt(0.55f, "Win levels in a row to grow your streak and start with free powerups!"))));
         // Started by the season collection's view once tokens have come in, never by a level: its level is none.
         blueprint.Tutorials.Add(Define(SEASON_COLLECTION, -1, TutorialStartType.IMMEDIATE,
-            Press(SEASON_COLLECTION_BUTTON, Say(SEASON_COLLECTION_BUTTON, "You won tokens! Spend them on the season's decorations. Tap here!", Side.Below, 60),
-                Side.Left),
+            SeasonButtonPress(),
             Talk(SayAt(0.2f, "Buy decorations with tokens or green cash. What is left at the season's end turns into green cash!"))));
         // The grove's lessons; the opening one's first press is what unlocks the idle game for good.
         IdleLessons.AddTo(blueprint);

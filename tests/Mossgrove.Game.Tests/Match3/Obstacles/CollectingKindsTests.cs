@@ -97,4 +97,30 @@ public sealed class CollectingKindsTests
         Assert.False(f.Tile(2, 2).HasObstacle() || f.Tile(3, 2).HasObstacle());
         Assert.Null(DrillObstacle.LastFiredDrill);
     }
+
+    /// <summary>A drill along the board's edge swells across its width as a piece arrives, never past its own cells.</summary>
+    [Fact]
+    public void A_drill_hit_by_an_arrival_stays_inside_its_cells()
+    {
+        using var f = Build(6, 5, Array.Empty<(GoalType, int)>(), At("DRILL", 0, 2, 3, 1, "BLUE", hits: 3, direction: "RIGHT"));
+        var drill = On<DrillObstacle>(f, 0, 2);
+        var picture = drill.Node.FindDeep("Body")!.GetComponentInChildren<SpriteRenderer>()!;
+        var first = f.Tile(0, 2).Node.Position;
+        var last = f.Tile(2, 2).Node.Position;
+        var (left, right) = (MathF.Min(first.X, last.X) - 0.5f, MathF.Max(first.X, last.X) + 0.5f);
+        var rest = picture.Bounds;
+        Matched(f, PieceType.BLUE, 0, 0);
+        var (widest, tallest) = (rest, rest.Height);
+        for (var i = 0; i < 60; i++)
+        {
+            f.Step();
+            var b = picture.Bounds;
+            if (b.Width > widest.Width)
+                widest = b;
+            tallest = MathF.Max(tallest, b.Height);
+        }
+        Assert.Equal("2", drill.CountText);
+        Assert.True(tallest > rest.Height * 1.05f, "the arrival did not swell the drill");
+        Assert.True(widest.X >= left - 0.01f && widest.XMax <= right + 0.01f, $"drill {widest.X}..{widest.XMax}, cells {left}..{right}");
+    }
 }

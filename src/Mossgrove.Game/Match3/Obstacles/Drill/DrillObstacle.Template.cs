@@ -38,7 +38,7 @@ public sealed partial class DrillObstacle
             .Bool(HIT).Trigger(MATCH)
             .State("Idle", report: (int)AnimationState.IDLE).Default()
             .GoTo("Hit", c => c.IsTrue(HIT))
-            .State("Hit", Clips.Pop(picture, 0.2f, 0.08f), report: (int)AnimationState.HIT)
+            .State("Hit", Swell(picture), report: (int)AnimationState.HIT)
             .GoTo("Idle", exitTime: 1)
             .FromAny("PrepareMatch", c => c.Trigger(MATCH))
             .State("PrepareMatch", Clips.Shake(picture, 0.35f, 0.06f, 6), report: (int)AnimationState.PREPARE_MATCH)
@@ -46,6 +46,11 @@ public sealed partial class DrillObstacle
             .State("Match", report: (int)AnimationState.MATCH));
         drill._animatorStateHandler = node.AddComponent<AnimatorStateHandler>();
     });
+
+    // The drill fills its cells end to end, so an arrival swells it across its width only: grown along its length it
+    // would poke over the board's frame.
+    private static AnimationClip Swell(SceneNode picture) =>
+        new("Swell", 0.2f, false, Tracks.ScaleX(picture, Curve.Smooth((0, 1), (0.08f, 1.12f), (0.2f, 1))));
 
     /// <summary>A white count with a dark round outline, on top of the machine.</summary>
     internal static TextRenderer CounterText(SceneNode node)
