@@ -24,20 +24,21 @@ public sealed partial class PowerupUnlockedPopup : BasePopupDialogController
 
     public static Template<PowerupUnlockedPopup> Template { get; } = new("PowerupUnlockedPopup", (node, popup) =>
     {
-        var frame = PopupKit.LevelFrame(node, "powerup_unlocked_title", new Point2(860, 980));
+        var frame = PopupKit.LevelFrame(node, "powerup_unlocked_title", new Point2(860, 920));
         popup.Bind(frame);
-        var content = frame.Content.Node;
-        var glow = Kit.Image(content, "Glow", "ui/glow", new Point2(440, 440), ImageType.Simple);
+        // One column, centred in the frame: the picture, its name, what it does and the button, with even gaps.
+        var content = Kit.Box(frame.Content.Node, "Column", Point2.Zero);
+        content.Stretch();
+        PopupKit.CentredColumn(content.Node, 20);
+        var stage = Kit.Box(content.Node, "Stage", new Point2(700, 280)).Node;
+        var glow = Kit.Image(stage, "Glow", "ui/glow", new Point2(440, 440), ImageType.Simple);
         glow.RaycastTarget = false;
-        glow.Box.Place(0, 170);
-        popup._itemImage = Kit.Image(content, "Picture", "hud/icon_hammer", new Point2(260, 260), ImageType.Simple);
+        popup._itemImage = Kit.Image(stage, "Picture", "hud/icon_hammer", new Point2(260, 260), ImageType.Simple);
         popup._itemImage.PreserveAspect = true;
-        popup._itemImage.Box.Place(0, 170);
         popup._itemImage.Node.Animator(states => states.State("Pulse", Clips.Pulse(popup._itemImage.Node, 1.4f, 0.06f)).Default());
-        popup._powerupNameText = PopupKit.Line(content, "", -40, UiStyle.TitleSize, 700, 100);
-        popup._descriptionText = PopupKit.Line(content, "", -150, UiStyle.BodySize, 680, 120);
-        var ok = Kit.Button(content, "Great!", ButtonStyle.Green, new Point2(440, 160));
-        ok.Box().Place(0, -320);
+        popup._powerupNameText = PopupKit.Line(content.Node, "", 0, UiStyle.TitleSize, 700, 100);
+        popup._descriptionText = PopupKit.Line(content.Node, "", 0, UiStyle.BodySize, 680, 120);
+        var ok = Kit.Button(content.Node, "Great!", ButtonStyle.Green, new Point2(440, 160));
         ok.OnClick.AddListener(popup.CloseDialog);
     });
 }

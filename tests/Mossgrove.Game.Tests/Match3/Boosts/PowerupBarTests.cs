@@ -112,6 +112,22 @@ public sealed class PowerupBarTests
         Assert.Equal("RowSweep", popup.ShownName);
     }
 
+    /// <summary>The presentation's picture, words and button stand together in its frame: no wide empty band above or below.</summary>
+    [Fact]
+    public void The_unlock_presentation_leaves_no_wide_gap_in_its_frame()
+    {
+        using var f = PowerupFixture.Rested(3, 3);
+        var popup = PowerupUnlockedPopup.Template.Instantiate();
+        popup.OnOpen(new BoosterOrPowerupInfo { Name = "Hammer", BuyDescription = "Smash any one piece or obstacle.", Texture = "hud/icon_hammer" });
+        f.StepSeconds(1);
+        var content = popup.Node.FindDeep("Content")!.GetComponent<RectBox>()!.ScreenBounds;
+        var picture = popup.Node.FindDeep("Stage")!.GetComponent<RectBox>()!.ScreenBounds;
+        var button = popup.Node.FindDeep("Great!")!.GetComponentInParent<Button>()!.Node.GetComponent<RectBox>()!.ScreenBounds;
+        var (above, below) = (content.YMax - picture.YMax, button.Y - content.Y);
+        Assert.True(above >= 0 && below >= 0, $"the contents leave the frame: {above} above, {below} below");
+        Assert.True(Math.Abs(above - below) < 30 && above < 60, $"{above} above the picture, {below} below the button");
+    }
+
     [Fact]
     public void The_menu_presents_the_powerup_that_unlocks_on_the_next_level_in_one_reused_popup()
     {
