@@ -179,31 +179,4 @@ public sealed class MapScrollingTests : IDisposable
         _w.Step(200);
         Assert.Equal(coins + tea.Rewards[0].Amount, _w.Progression.Handler.GetNumCoins());
     }
-
-    [Fact]
-    public void Where_the_map_rests_and_every_snap_to_a_business_keep_name_plates_clear_of_the_button_column()
-    {
-        var column = PrizeScreen.Instance!.ColumnBounds();
-        var view = _camera.View.ScreenBounds;
-        RectF Plate(Business b) => b.Node.FindDeep("NamePlate")!.GetComponent<RectBox>()!.ScreenBounds;
-        void AssertClear(string where)
-        {
-            foreach (var b in _w.Idle.Businesses)
-                Assert.False(Plate(b).Overlaps(column), $"{where}: the column covers {b.BusinessName}'s plate {Plate(b)}");
-        }
-
-        // The map as the page opens on it, then settled after a snap to each business's reward.
-        AssertClear("at rest");
-        foreach (var target in _w.Idle.Businesses)
-        {
-            _scrolling.SnapToBusinessReward(target);
-            _w.Step(240);
-            Assert.Equal(IdleScrolling.State.NONE, _scrolling.CurrentState);
-            AssertClear("snapped to " + target.BusinessName);
-            // The ribbon's ends may run past the view's side; the name may not.
-            var name = target.Node.FindDeep("NamePlate")!.GetComponent<BusinessNamePlate>()!._name!.Box.ScreenBounds;
-            Assert.True(name.X >= view.X && name.XMax <= view.XMax && name.Y >= view.Y && name.YMax <= view.YMax,
-                $"{target.BusinessName}'s name {name} is not whole in the view");
-        }
-    }
 }

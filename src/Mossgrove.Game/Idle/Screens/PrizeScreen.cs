@@ -23,24 +23,6 @@ public sealed partial class PrizeScreen : SceneActor
 
     public bool IsShown => _parent.ActiveSelf;
 
-    /// <summary>
-    /// The screen area the button column takes, captions included, whether or not each button shows at the moment:
-    /// the map keeps name plates out of it.
-    /// </summary>
-    public RectF ColumnBounds()
-    {
-        var min = new Point2(float.MaxValue, float.MaxValue);
-        var max = new Point2(float.MinValue, float.MinValue);
-        foreach (var button in new[] { _decorateStoreButton, _decorateModeButton, _businessesScreenButton })
-            foreach (var box in button.Node.GetComponentsInChildren<RectBox>(includeInactive: true))
-            {
-                var b = box.ScreenBounds;
-                min = new Point2(MathF.Min(min.X, b.X), MathF.Min(min.Y, b.Y));
-                max = new Point2(MathF.Max(max.X, b.XMax), MathF.Max(max.Y, b.YMax));
-            }
-        return RectF.FromMinMax(min, max);
-    }
-
     protected override void Awake()
     {
         _instance = this;

@@ -117,9 +117,9 @@ public sealed partial class IdleScrolling
     /// <summary>Where a node of the map lies, in map units.</summary>
     public Point2 MapPositionOf(SceneNode node) => IdleCamera.ToMapUnits(Camera.Map.WorldToLocal(node.Position));
 
-    public void SnapTo(SceneNode node, Action? onSnapComplete = null) => SnapToPosition(FramedPosition(MapPositionOf(node), node), onSnapComplete);
+    public void SnapTo(SceneNode node, Action? onSnapComplete = null) => SnapToPosition(MapPositionOf(node), onSnapComplete);
 
-    /// <summary>Puts the camera at once where a snap to a point of the map would leave it.</summary>
+    /// <summary>Puts a point of the map in the middle of the view at once, within the limits.</summary>
     public void JumpTo(SceneNode node)
     {
         SnapTo(node);
