@@ -1,4 +1,5 @@
 using System.Globalization;
+using Mossgrove.Engine;
 using Mossgrove.UI;
 
 namespace Mossgrove.Shop;
@@ -10,6 +11,20 @@ namespace Mossgrove.Shop;
 public static class BundleContents
 {
     public sealed record Line(string Icon, string Text);
+
+    /// <summary>Draws one line into its row: the icon at the row's left, the words from <paramref name="textLeft"/> on.</summary>
+    public static void DrawLine(SceneNode row, Line line, float iconSize, float textLeft, float size)
+    {
+        var icon = Kit.Image(row, "Icon", line.Icon, new Point2(iconSize, iconSize), ImageType.Simple);
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        icon.Box.AnchorAt(new Point2(0, 0.5f));
+        icon.Box.Pivot = new Point2(0, 0.5f);
+        icon.Box.AnchoredPosition = Point2.Zero;
+        var text = Kit.Label(row, line.Text, size, Rgba.Clear, UiStyle.TextDark);
+        text.Alignment = UiAlignment.Left;
+        text.Box.Stretch(textLeft, 0, 0, 0);
+    }
 
     /// <summary>The lines of a shipped product; none for an unknown one.</summary>
     public static IReadOnlyList<Line> Of(string productId) =>

@@ -116,15 +116,7 @@ public partial class IAPShopItem
         foreach (var line in lines)
         {
             var row = Kit.Box(panel.Node, "Line");
-            var icon = Kit.Image(row.Node, "Icon", line.Icon, new Point2(36, 36), ImageType.Simple);
-            icon.PreserveAspect = true;
-            icon.RaycastTarget = false;
-            icon.Box.AnchorAt(new Point2(0, 0.5f));
-            icon.Box.Pivot = new Point2(0, 0.5f);
-            icon.Box.AnchoredPosition = Point2.Zero;
-            var text = Kit.Label(row.Node, line.Text, TextSize.FinePrint, Rgba.Clear, UiStyle.TextDark);
-            text.Alignment = UiAlignment.Left;
-            text.Box.Stretch(42, 0, 0, 0);
+            BundleContents.DrawLine(row.Node, line, 36, 42, TextSize.FinePrint);
         }
         panel.Node.SetActive(false);
         item._contentsPanel = panel.Node;

@@ -44,14 +44,6 @@ public sealed partial class IAPPurchaseCompleteDialogController
     private static void Line(SceneNode column, BundleContents.Line line)
     {
         var row = Kit.Box(column, "Line", new Point2(560, LineHeight - 4));
-        var icon = Kit.Image(row.Node, "Icon", line.Icon, new Point2(56, 56), ImageType.Simple);
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
-        icon.Box.AnchorAt(new Point2(0, 0.5f));
-        icon.Box.Pivot = new Point2(0, 0.5f);
-        icon.Box.AnchoredPosition = Point2.Zero;
-        var text = Kit.Label(row.Node, line.Text, TextSize.Standing, Rgba.Clear, UiStyle.TextDark);
-        text.Alignment = UiAlignment.Left;
-        text.Box.Stretch(76, 0, 0, 0);
+        BundleContents.DrawLine(row.Node, line, 56, 76, TextSize.Standing);
     }
 }
