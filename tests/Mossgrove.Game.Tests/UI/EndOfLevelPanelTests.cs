@@ -83,6 +83,16 @@ public sealed class EndOfLevelPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_continue_offer_titles_its_moves_and_goals_plates_and_keeps_the_title_out_of_the_goals_row()
+    {
+        var dialog = GRVContinueDialog.Template.Instantiate(_screen);
+        string Title(string plate) => dialog.Node.FindDeep(plate)!.Find("Ribbon")!.GetComponentInChildren<Label>()!.Text;
+        Assert.Equal(("Moves", "Goals"), (Title("MovesPlate"), Title("GoalsLeft")));
+        var ribbon = dialog.Node.FindDeep("GoalsLeft")!.Find("Ribbon")!;
+        Assert.True(ribbon.GetComponent<LayoutElement>()?.IgnoreLayout, "the goals row would lay the ribbon out beside the goals");
+    }
+
+    [Fact]
     public void At_the_top_streak_the_multiplier_flies_into_the_level_complete_celebration()
     {
         var dialog = GRVMLevelCompleteDialog.Template.Instantiate(_screen);
