@@ -152,6 +152,7 @@ internal sealed partial class MossgroveWindow : Game
         _renderer.Textures.DeferMipmaps = !Photographing && _options.Film is null;
         _capture = new ScreenCapture(GraphicsDevice);
         _bars = new BarsBackdrop(GraphicsDevice);
+        Art.RasterScale = WantedDetail();
         SystemShell.Current = new DesktopShell();
         // A window has a desktop around it: store pages open in the player's browser, not in the local record.
         Mossgrove.Platform.UrlOpener.Current = new Mossgrove.Platform.DesktopUrlOpener();
@@ -187,6 +188,7 @@ internal sealed partial class MossgroveWindow : Game
             return;
         }
         var due = _options.Film is null && !Photographing ? _pacer.Wait() : 1;
+        FollowDetail();
         var minimised = SdlWindowState.IsMinimised(Window.Handle);
         if (minimised != _minimised)
         {
@@ -246,6 +248,36 @@ internal sealed partial class MossgroveWindow : Game
 
     private readonly IDeviceClock _clock;
     private readonly Task<(GameStorage? Storage, string Message)> _storage;
+
+    /// <summary>
+    /// The detail art is rasterised at: as the window shows the surface, or full for a picture of the whole surface,
+    /// which is drawn at 1080 x 1920 whatever the window's size.
+    /// </summary>
+    private float WantedDetail() => _options.Screenshot is not null ? 1 : Art.DetailFor(Box.Scale);
+
+    /// <summary>After a resize the art is made again at the new detail once the size has held for this long.</summary>
+    private static readonly TimeSpan DetailSettles = TimeSpan.FromSeconds(0.3);
+
+    private float _detailAsked;
+    private long _detailAskedAt;
+
+    private void FollowDetail()
+    {
+        var wanted = WantedDetail();
+        if (wanted == Art.RasterScale)
+            return;
+        var now = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (wanted != _detailAsked)
+        {
+            _detailAsked = wanted;
+            _detailAskedAt = now;
+        }
+        else if (System.Diagnostics.Stopwatch.GetElapsedTime(_detailAskedAt, now) >= DetailSettles)
+        {
+            Log.Info($"Host: art drawn at {wanted:0.###} of its size from now on");
+            Art.RasterScale = wanted;
+        }
+    }
 
     private void CheckFinished()
     {

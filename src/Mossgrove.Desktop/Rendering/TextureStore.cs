@@ -69,13 +69,13 @@ internal sealed class TextureStore : IDisposable
         if (_entries.TryGetValue(texture.Id, out var entry) && entry.Version == texture.Version)
             return entry.Gpu;
         var mipmapped = texture.Mipmapped && !DeferMipmaps;
-        if (entry is null || entry.Gpu.Width != texture.Width || entry.Gpu.Height != texture.Height
+        if (entry is null || entry.Gpu.Width != texture.PixelWidth || entry.Gpu.Height != texture.PixelHeight
             || entry.Gpu.LevelCount > 1 != mipmapped)
         {
             entry?.Gpu.Dispose();
             entry = new Entry
             {
-                Gpu = new Texture2D(_device, texture.Width, texture.Height, mipmapped, SurfaceFormat.Color),
+                Gpu = new Texture2D(_device, texture.PixelWidth, texture.PixelHeight, mipmapped, SurfaceFormat.Color),
                 Source = new WeakReference<EngineTexture>(texture),
             };
             _entries[texture.Id] = entry;
@@ -86,7 +86,7 @@ internal sealed class TextureStore : IDisposable
         entry.Version = texture.Version;
         entry.MipsPending = texture.Mipmapped && !mipmapped;
         if (entry.MipsPending)
-            _mipsWanted.Enqueue(new MipWork(texture.Id, texture.Version, pixels, texture.Width, texture.Height));
+            _mipsWanted.Enqueue(new MipWork(texture.Id, texture.Version, pixels, texture.PixelWidth, texture.PixelHeight));
         return entry.Gpu;
     }
 
@@ -181,10 +181,11 @@ internal sealed class TextureStore : IDisposable
                    && uv.X >= 0 && uv.Y >= 0 && uv.XMax <= 1 && uv.YMax <= 1;
         // Only a texture about to be drawn is asked, so making its pixels here costs nothing extra.
         var pixels = texture.Pixels;
-        var key = (texture.Id, texture.Version, (int)MathF.Floor(uv.X * texture.Width), (int)MathF.Floor(uv.Y * texture.Height),
-            (int)MathF.Ceiling(uv.XMax * texture.Width), (int)MathF.Ceiling(uv.YMax * texture.Height));
+        int width = texture.PixelWidth, height = texture.PixelHeight;
+        var key = (texture.Id, texture.Version, (int)MathF.Floor(uv.X * width), (int)MathF.Floor(uv.Y * height),
+            (int)MathF.Ceiling(uv.XMax * width), (int)MathF.Ceiling(uv.YMax * height));
         if (!_opaque.TryGetValue(key, out var opaque))
-            _opaque[key] = opaque = Occlusion.IsOpaque(pixels, texture.Width, texture.Height, uv);
+            _opaque[key] = opaque = Occlusion.IsOpaque(pixels, width, height, uv);
         return opaque;
     }
 

@@ -75,8 +75,8 @@ public static class SoftwareFrame
             using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp,
                 new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
             paint.Shader = shader;
-            var w = quad.Texture.Width;
-            var h = quad.Texture.Height;
+            var w = quad.Texture.PixelWidth;
+            var h = quad.Texture.PixelHeight;
             var v = new[] { quad.V0, quad.V1, quad.V2, quad.V3 };
             var positions = v.Select(p => new SKPoint(p.Position.X, p.Position.Y)).ToArray();
             var uvs = v.Select(p => new SKPoint(p.Uv.X * w, p.Uv.Y * h)).ToArray();
@@ -100,11 +100,11 @@ public static class SoftwareFrame
         if (images.TryGetValue(texture.Id, out var cached))
             return cached;
         var pixels = texture.Pixels;
-        var info = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = new SKImageInfo(texture.PixelWidth, texture.PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
         var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
         try
         {
-            var image = SKImage.FromPixelCopy(info, handle.AddrOfPinnedObject(), texture.Width * 4);
+            var image = SKImage.FromPixelCopy(info, handle.AddrOfPinnedObject(), texture.PixelWidth * 4);
             images[texture.Id] = image;
             return image;
         }

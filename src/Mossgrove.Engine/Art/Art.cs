@@ -12,6 +12,29 @@ public static class Art
     /// <summary>Where rasterised pages are kept between runs; the host points it at the data folder.</summary>
     public static string CacheFolder { get; set; } = Path.Combine(Path.GetTempPath(), "art-cache");
 
+    /// <summary>
+    /// Pixels rasterised for each pixel of a picture's own size. The host sets it from the scale the surface is shown
+    /// at (see <see cref="DetailFor"/>), so that pages are made as large as they are drawn and no larger; pages made
+    /// before a change are made again at the new detail when next drawn.
+    /// </summary>
+    public static float RasterScale
+    {
+        get => Volatile.Read(ref _rasterScale);
+        set => Volatile.Write(ref _rasterScale, Math.Clamp(value, MinRasterScale, 1));
+    }
+
+    private static float _rasterScale = 1;
+
+    /// <summary>The least detail pages are made at: below it a picture's padding would be less than a pixel.</summary>
+    public const float MinRasterScale = 0.5f;
+
+    /// <summary>
+    /// The detail for a surface shown at <paramref name="shownScale"/> window pixels per surface pixel: rounded up to
+    /// an eighth, so that the pages are never coarser than they are shown and a small resize does not make them again.
+    /// </summary>
+    public static float DetailFor(float shownScale) =>
+        float.IsFinite(shownScale) ? Math.Clamp(MathF.Ceiling(shownScale * 8 - 0.001f) / 8, MinRasterScale, 1) : 1;
+
     /// <summary>Waits until every page made so far is in <see cref="CacheFolder"/>; pages are written in the background.</summary>
     public static void FlushCache() => PixelCache.Flush();
 

@@ -10,6 +10,7 @@ public sealed class ArtLibrary
 
     private readonly string _folder;
     private readonly Func<string> _cacheFolder;
+    private readonly Func<float> _detail;
     // Sprites found are read without a lock, since every frame drawn asks for many; packing takes the lock.
     private readonly System.Collections.Concurrent.ConcurrentDictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
     private readonly object _packing = new();
@@ -17,10 +18,12 @@ public sealed class ArtLibrary
     private Dictionary<string, string>? _files;
     private int _rasterised;
 
-    public ArtLibrary(string artFolder, Func<string> cacheFolder)
+    /// <param name="detail">The detail pages are made at (see <see cref="Art.RasterScale"/>, which it is unless given).</param>
+    public ArtLibrary(string artFolder, Func<string> cacheFolder, Func<float>? detail = null)
     {
         _folder = Path.GetFullPath(artFolder);
         _cacheFolder = cacheFolder;
+        _detail = detail ?? (() => Art.RasterScale);
     }
 
     public string Folder => _folder;
@@ -115,7 +118,7 @@ public sealed class ArtLibrary
             }
             int width = Math.Max(packer.UsedWidth, placed.Max(p => p.X + p.Header.Width + pad));
             int height = Math.Max(packer.UsedHeight, placed.Max(p => p.Y + p.Header.Height + pad));
-            var page = new ArtPage($"art/{group}#{index++}", width, height, _cacheFolder, () => Interlocked.Increment(ref _rasterised));
+            var page = new ArtPage($"art/{group}#{index++}", width, height, _cacheFolder, _detail, () => Interlocked.Increment(ref _rasterised));
             foreach (var p in placed)
             {
                 page.Add(new ArtPage.Entry(p.Name, p.File, p.Header, p.X, p.Y));

@@ -18,11 +18,11 @@ internal sealed class ArtPage
     private readonly Func<string> _cacheFolder;
     private readonly Action _rasterised;
 
-    public ArtPage(string name, int width, int height, Func<string> cacheFolder, Action rasterised)
+    public ArtPage(string name, int width, int height, Func<string> cacheFolder, Func<float> detail, Action rasterised)
     {
         _cacheFolder = cacheFolder;
         _rasterised = rasterised;
-        Texture = new Texture(name, width, height, generate: Generate) { PreparesAnywhere = true };
+        Texture = new Texture(name, width, height, drawAt: Generate, detail: detail) { PreparesAnywhere = true };
     }
 
     public Texture Texture { get; }
@@ -31,25 +31,37 @@ internal sealed class ArtPage
 
     public void Add(Entry entry) => _entries.Add(entry);
 
-    private byte[] Generate()
+    /// <summary>
+    /// The page at a detail (pixels for each pixel of the pictures' own size): each picture is rasterised at that
+    /// scale where the layout puts it, which may fall between pixels, so that coordinates into the page keep their
+    /// meaning at every detail.
+    /// </summary>
+    private byte[] Generate(float detail)
     {
         var texts = _entries.Select(e => System.IO.File.ReadAllText(e.File)).ToArray();
-        var key = CacheKey(texts);
+        var key = CacheKey(texts, detail);
         var folder = _cacheFolder();
-        var cached = PixelCache.TryLoad(folder, key, Texture.Width, Texture.Height);
+        int width = Texture.PixelsAt(Texture.Width, detail), height = Texture.PixelsAt(Texture.Height, detail);
+        var cached = PixelCache.TryLoad(folder, key, width, height);
         if (cached is not null)
             return cached;
-        var page = new byte[Texture.Width * Texture.Height * 4];
-        // The pictures of a page are rasterised side by side; each writes only its own rectangle and padding. The
-        // workers are the pool's: a page asked for inside a game routine must not queue them behind the frame.
+        var page = new byte[width * height * 4];
+        var pad = Math.Max(1, (int)MathF.Floor(Padding * detail));
+        var made = new (byte[] Pixels, int X, int Y, int Width, int Height)?[_entries.Count];
+        // The pictures of a page are rasterised side by side. The workers are the pool's: a page asked for inside a
+        // game routine must not queue them behind the frame.
         Parallel.For(0, _entries.Count, new ParallelOptions { TaskScheduler = TaskScheduler.Default }, i =>
         {
             var e = _entries[i];
             try
             {
-                var pixels = SvgRaster.Rasterise(texts[i], e.Header.Width, e.Header.Height, e.File);
+                float left = e.X * detail, top = e.Y * detail;
+                int x0 = (int)MathF.Floor(left), y0 = (int)MathF.Floor(top);
+                int w = (int)MathF.Ceiling(left + e.Header.Width * detail) - x0, h = (int)MathF.Ceiling(top + e.Header.Height * detail) - y0;
+                var pixels = SvgRaster.Rasterise(texts[i], w, h, e.File,
+                    new RectF(left - x0, top - y0, e.Header.Width * detail, e.Header.Height * detail));
                 _rasterised();
-                Blit(page, Texture.Width, Texture.Height, pixels, e.Header.Width, e.Header.Height, e.X, e.Y, Padding);
+                made[i] = (pixels, x0, y0, w, h);
             }
             catch (Exception ex) when (ex is not OutOfMemoryException)
             {
@@ -57,13 +69,30 @@ internal sealed class ArtPage
                 Log.Error($"Art file {e.File} could not be rasterised: {ex.Message}");
             }
         });
-        PixelCache.Store(folder, key, Texture.Width, Texture.Height, page);
+        // At less than full detail the pictures' paddings can meet; each picture's own pixels are copied last, so that
+        // no neighbour's padding covers them, and in a fixed order, so the page is the same every time.
+        foreach (var m in made)
+        {
+            if (m is { } p)
+                Blit(page, width, height, p.Pixels, p.Width, p.Height, p.X, p.Y, pad);
+        }
+        if (detail != 1)
+        {
+            foreach (var m in made)
+            {
+                if (m is { } p)
+                    Blit(page, width, height, p.Pixels, p.Width, p.Height, p.X, p.Y, 0);
+            }
+        }
+        PixelCache.Store(folder, key, width, height, page);
         return page;
     }
 
-    private string CacheKey(string[] texts)
+    private string CacheKey(string[] texts, float detail)
     {
         var text = new StringBuilder().Append("v").Append(PipelineVersion).Append(' ').Append(Texture.Width).Append('x').Append(Texture.Height);
+        if (detail != 1)
+            text.Append('@').Append(detail.ToString("R", System.Globalization.CultureInfo.InvariantCulture));
         for (var i = 0; i < _entries.Count; i++)
         {
             var e = _entries[i];

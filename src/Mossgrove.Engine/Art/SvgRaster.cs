@@ -6,7 +6,14 @@ namespace Mossgrove.Engine;
 /// <summary>Turns SVG text into premultiplied RGBA (rows from the top) at its header size.</summary>
 public static class SvgRaster
 {
-    public static byte[] Rasterise(string svgText, int width, int height, string file)
+    public static byte[] Rasterise(string svgText, int width, int height, string file) =>
+        Rasterise(svgText, width, height, file, new RectF(0, 0, width, height));
+
+    /// <summary>
+    /// The picture drawn into <paramref name="into"/> (pixels, from the top left, which may fall between pixels) of
+    /// a width x height image.
+    /// </summary>
+    public static byte[] Rasterise(string svgText, int width, int height, string file, RectF into)
     {
         using var svg = SKSvg.CreateFromSvg(svgText);
         var picture = svg.Picture ?? throw new FormatException($"Art file {file}: the SVG draws nothing readable");
@@ -15,9 +22,11 @@ public static class SvgRaster
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
+            if (into.X != 0 || into.Y != 0)
+                canvas.Translate(into.X, into.Y);
             var cull = picture.CullRect;
             if (cull.Width > 0 && cull.Height > 0)
-                canvas.Scale(width / cull.Width, height / cull.Height);
+                canvas.Scale(into.Width / cull.Width, into.Height / cull.Height);
             canvas.DrawPicture(picture);
         }
         return bitmap.Bytes;

@@ -3,6 +3,9 @@ namespace Mossgrove.Engine;
 /// <summary>
 /// Pixels the renderer uploads: premultiplied RGBA, rows from the top. Pixels may be made on first use, so a
 /// run without a window never rasterises. A change of <see cref="Version"/> makes the renderer upload again.
+/// A picture drawn from a description (an art page) may be made at a detail other than one pixel for each of
+/// its <see cref="Width"/> x <see cref="Height"/>: coordinates into it stay in those units, and only what reads
+/// the pixels themselves goes by <see cref="PixelWidth"/> x <see cref="PixelHeight"/>.
 /// </summary>
 public sealed class Texture
 {
@@ -11,16 +14,32 @@ public sealed class Texture
     private static int _prepared;
     private byte[]? _pixels;
     private readonly Func<byte[]>? _generate;
-    private Task<byte[]>? _preparing;
+    private readonly Func<float, byte[]>? _drawAt;
+    private readonly Func<float>? _wantedDetail;
+    private Task<(byte[] Pixels, float Detail)>? _preparing;
 
     public Texture(string name, int width, int height, byte[]? pixels = null, Func<byte[]>? generate = null)
     {
         Name = name;
         Width = width;
         Height = height;
+        PixelWidth = width;
+        PixelHeight = height;
         _pixels = pixels;
         _generate = generate;
         Id = Interlocked.Increment(ref _nextId);
+    }
+
+    /// <summary>
+    /// A picture made by <paramref name="drawAt"/> at the detail <paramref name="detail"/> asks for (pixels for each
+    /// unit of its size), and made again at the new detail, on a worker, when that changes; the old pixels are shown
+    /// until the new ones are ready.
+    /// </summary>
+    public Texture(string name, int width, int height, Func<float, byte[]> drawAt, Func<float> detail)
+        : this(name, width, height)
+    {
+        _drawAt = drawAt;
+        _wantedDetail = detail;
     }
 
     public int Id { get; }
@@ -28,6 +47,17 @@ public sealed class Texture
     public int Width { get; }
     public int Height { get; }
     public int Version { get; private set; }
+
+    /// <summary>Pixels for each unit of <see cref="Width"/> and <see cref="Height"/> in the pixels made last (1 for most).</summary>
+    public float Detail { get; private set; } = 1;
+
+    /// <summary>The size of the pixels made last: <see cref="Width"/> x <see cref="Height"/> at <see cref="Detail"/>.</summary>
+    public int PixelWidth { get; private set; }
+
+    public int PixelHeight { get; private set; }
+
+    /// <summary>The pixel size a picture of <paramref name="size"/> units has at <paramref name="detail"/>.</summary>
+    public static int PixelsAt(int size, float detail) => detail == 1 ? size : Math.Max(1, (int)MathF.Ceiling(size * detail));
 
     /// <summary>The renderer may keep mipmaps; pictures shrink far more often than they grow.</summary>
     public bool Mipmapped { get; init; } = true;
@@ -55,16 +85,22 @@ public sealed class Texture
     /// </summary>
     public void Prepare()
     {
-        if (_pixels is not null || _preparing is not null || _generate is null || !PreparesAnywhere)
+        if (_pixels is not null || _preparing is not null || _generate is null && _drawAt is null || !PreparesAnywhere)
             return;
-        var generate = _generate;
         PreparationStarted = true;
+        _preparing = MakeOnWorker(WantedDetail);
+    }
+
+    private float WantedDetail => _wantedDetail?.Invoke() ?? 1;
+
+    private Task<(byte[] Pixels, float Detail)> MakeOnWorker(float detail)
+    {
         Interlocked.Increment(ref _underway);
-        _preparing = Task.Run(() =>
+        return Task.Run(() =>
         {
             try
             {
-                return generate();
+                return Make(detail);
             }
             finally
             {
@@ -74,12 +110,29 @@ public sealed class Texture
         });
     }
 
+    private (byte[] Pixels, float Detail) Make(float detail) =>
+        _drawAt is not null ? (_drawAt(detail), detail)
+        : (_generate is not null ? _generate() : new byte[Width * Height * 4], 1);
+
+    private void Take((byte[] Pixels, float Detail) made)
+    {
+        _pixels = made.Pixels;
+        Detail = made.Detail;
+        PixelWidth = PixelsAt(Width, made.Detail);
+        PixelHeight = PixelsAt(Height, made.Detail);
+        Version++;
+    }
+
     /// <summary>Textures being prepared on workers now, in the whole process.</summary>
     public static int PreparationsUnderway => Volatile.Read(ref _underway);
 
     /// <summary>Textures prepared on workers so far, in the whole process; a loading screen counts them as progress.</summary>
     public static int PreparedSoFar => Volatile.Read(ref _prepared);
 
+    /// <summary>
+    /// The pixels, made now if they were not made or being made. Read them before <see cref="PixelWidth"/>: a picture
+    /// whose wanted detail changed shows its old pixels until the new ones are ready, and this is where they are taken.
+    /// </summary>
     public byte[] Pixels
     {
         get
@@ -89,15 +142,40 @@ public sealed class Texture
                 if (_preparing is { } preparing)
                 {
                     _preparing = null;
-                    _pixels = preparing.GetAwaiter().GetResult();
+                    Take(preparing.GetAwaiter().GetResult());
                 }
                 else
                 {
-                    _pixels = _generate is not null ? _generate() : new byte[Width * Height * 4];
+                    Take(Make(WantedDetail));
                 }
-                Version++;
             }
-            return _pixels;
+            else if (_drawAt is not null)
+            {
+                Remake();
+            }
+            return _pixels!;
+        }
+    }
+
+    /// <summary>Whether the pixels are at another detail than is wanted now, or being made again at it.</summary>
+    public bool Remaking => _drawAt is not null && _pixels is not null && (_preparing is not null || WantedDetail != Detail);
+
+    private void Remake()
+    {
+        if (_preparing is { IsCompleted: true } done)
+        {
+            _preparing = null;
+            if (done.Status == TaskStatus.RanToCompletion)
+                Take(done.Result);
+            return;
+        }
+        var wanted = WantedDetail;
+        if (_preparing is null && wanted != Detail)
+        {
+            if (PreparesAnywhere)
+                _preparing = MakeOnWorker(wanted);
+            else
+                Take(Make(wanted));
         }
     }
 
@@ -105,9 +183,8 @@ public sealed class Texture
     {
         if (pixels.Length != Width * Height * 4)
             throw new ArgumentException($"{Name}: expected {Width * Height * 4} bytes, got {pixels.Length}");
-        _pixels = pixels;
         _preparing = null;
-        Version++;
+        Take((pixels, 1));
     }
 
     public static readonly Texture WhitePixel = new("white", 1, 1, new byte[] { 255, 255, 255, 255 }) { Mipmapped = false };

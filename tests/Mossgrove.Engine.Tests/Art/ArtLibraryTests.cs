@@ -88,6 +88,55 @@ public sealed class ArtLibraryTests : IDisposable
     }
 
     [Fact]
+    public void A_page_is_made_at_the_detail_asked_for_and_again_behind_the_shown_one_when_it_changes()
+    {
+        var detail = 0.5f;
+        var library = new ArtLibrary(Path.Combine(_root, "art"), () => Path.Combine(_root, "cache"), () => detail);
+        var frame = library.Get("ui/frame");
+        var texture = frame.Texture;
+        var half = texture.Pixels;
+        // Sizes and slices stay in the picture's own pixels; only the page holds fewer.
+        Assert.Equal((96f, 64f, new Borders(10, 12, 14, 16)), (frame.Region.Width, frame.Region.Height, frame.Borders));
+        Assert.Equal((0.5f, (texture.Width + 1) / 2, (texture.Height + 1) / 2), (texture.Detail, texture.PixelWidth, texture.PixelHeight));
+        Assert.Equal(texture.PixelWidth * texture.PixelHeight * 4, half.Length);
+        byte[] At(byte[] pixels, float x, float y)
+        {
+            int px = (int)(x * texture.Detail), py = (int)(y * texture.Detail);
+            return pixels.AsSpan((py * texture.PixelWidth + px) * 4, 4).ToArray();
+        }
+        var dot = library.Get("ui/dot");
+        Assert.Equal(new byte[] { 255, 0, 0, 255 }, At(half, frame.Region.X + 90, frame.Region.Y + 60));
+        Assert.Equal(new byte[] { 0, 0, 255, 255 }, At(half, dot.Region.X + 4, dot.Region.Y + 4));
+        Assert.Equal(new byte[] { 255, 0, 0, 255 }, At(half, frame.Region.X - 1, frame.Region.Y - 1));
+
+        // A new detail: the old pixels are shown while the new ones are made, then taken with a new version.
+        var version = texture.Version;
+        detail = 1;
+        Assert.Same(half, texture.Pixels);
+        Assert.True(texture.Remaking);
+        for (var i = 0; i < 50_000_000 && texture.Remaking; i++)
+        {
+            Thread.Yield();
+            _ = texture.Pixels;
+        }
+        Assert.Equal((1f, texture.Width, version + 1), (texture.Detail, texture.PixelWidth, texture.Version));
+        Assert.Equal(new byte[] { 255, 0, 0, 255 }, At(texture.Pixels, frame.Region.X + 90, frame.Region.Y + 60));
+        // Each detail is a page of its own in the cache.
+        Assert.Equal(4, library.Rasterised);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.4797f, 0.5f)]
+    [InlineData(0.51f, 0.625f)]
+    [InlineData(0.75f, 0.75f)]
+    [InlineData(0.2f, 0.5f)]
+    [InlineData(1.7f, 1f)]
+    [InlineData(float.NaN, 1f)]
+    public void The_detail_follows_the_shown_scale_rounded_up_to_an_eighth(float shown, float detail) =>
+        Assert.Equal(detail, Art.DetailFor(shown));
+
+    [Fact]
     public void Sprites_made_in_code_are_found_by_name()
     {
         var library = NewLibrary();

@@ -23,8 +23,11 @@ public static class ArtBounds
             return known;
         if (!sprite.Texture.HasPixels)
             return Array.Empty<Point2>();
-        var pixels = sprite.Texture.Pixels;
-        var width = sprite.Texture.Width;
+        var texture = sprite.Texture;
+        var pixels = texture.Pixels;
+        // The layer is sampled in its own pixels; the page may hold it at another detail.
+        int width = texture.PixelWidth, height = texture.PixelHeight;
+        var detail = texture.Detail;
         var region = sprite.Region;
         var found = new List<Point2>();
         int runStart = -1, lastFilled = -1, minY = int.MaxValue, maxY = -1;
@@ -44,7 +47,7 @@ public static class ArtBounds
             int top = int.MaxValue, bottom = -1;
             for (var y = (int)region.Y; y < (int)(region.Y + region.Height); y += Step)
             {
-                if (pixels[(y * width + x) * 4 + 3] < 64)
+                if (pixels[(Math.Min(height - 1, (int)(y * detail)) * width + Math.Min(width - 1, (int)(x * detail))) * 4 + 3] < 64)
                     continue;
                 top = Math.Min(top, y);
                 bottom = Math.Max(bottom, y);

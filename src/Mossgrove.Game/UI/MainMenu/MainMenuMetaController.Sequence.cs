@@ -170,7 +170,7 @@ public partial class MainMenuMetaController
         // itself while the level's rewards flew (a scheduled event's news) is closed first, or all of that plays beneath
         // it. An event's own dialog, opened from its icon meanwhile, does not hold them: what it shows (a meter passing
         // a step pays that step) is the events' work.
-        while (BasePopupDialogController.IsAnyDialogShowing(static d => d is not (BaseEventDialog or IEventRewardDialog)))
+        while (BasePopupDialogController.ShowingDialogs().Any(static d => d is not (BaseEventDialog or IEventRewardDialog)))
             yield return null;
         EventManager.Instance?.RunEventUpdates();
     }

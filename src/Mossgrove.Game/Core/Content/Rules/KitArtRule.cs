@@ -38,11 +38,13 @@ public sealed class KitArtRule : IContentRule
     private static int Ink(Sprite sprite)
     {
         var pixels = sprite.Texture.Pixels;
-        int w = sprite.Texture.Width, left = (int)sprite.Region.X, top = (int)sprite.Region.Y;
+        // Counted in the picture's own pixels, whatever the detail of its page.
+        var d = sprite.Texture.Detail;
+        int w = sprite.Texture.PixelWidth, left = (int)(sprite.Region.X * d), top = (int)(sprite.Region.Y * d);
         var ink = 0;
-        for (var y = top; y < top + (int)sprite.Region.Height; y++)
-            for (var x = left; x < left + (int)sprite.Region.Width; x++)
+        for (var y = top; y < top + (int)(sprite.Region.Height * d); y++)
+            for (var x = left; x < left + (int)(sprite.Region.Width * d); x++)
                 ink += pixels[(y * w + x) * 4 + 3] > 0 ? 1 : 0;
-        return ink;
+        return d == 1 ? ink : (int)(ink / (d * d));
     }
 }
