@@ -86,6 +86,7 @@ internal sealed partial class MossgroveWindow : Game
         _graphics.PreferredBackBufferHeight = height;
         // The data folder opens while the window and its graphics do; a window that never opens lets it go again.
         _storage = GameHost.OpenStorage(options, _clock);
+        StartWarmUp.Library();
     }
 
     public GameHost? Host { get; private set; }
@@ -150,6 +151,7 @@ internal sealed partial class MossgroveWindow : Game
             Window.Position = new Point(last.X, last.Y);
         _renderer = new DrawListRenderer(GraphicsDevice);
         _renderer.Textures.DeferMipmaps = !Photographing && _options.Film is null;
+        _renderer.PrepareAhead = true;
         _capture = new ScreenCapture(GraphicsDevice);
         _bars = new BarsBackdrop(GraphicsDevice);
         Art.RasterScale = WantedDetail();
@@ -157,6 +159,10 @@ internal sealed partial class MossgroveWindow : Game
         // A window has a desktop around it: store pages open in the player's browser, not in the local record.
         Mossgrove.Platform.UrlOpener.Current = new Mossgrove.Platform.DesktopUrlOpener();
         Host = new GameHost(_options, AudioDeviceFactory.Create, _clock, _storage);
+        StartWarmUp.Sounds();
+        // A picture of a screen packs only the art it draws; a window goes on to show everything else.
+        if (!Photographing)
+            StartWarmUp.Art();
         Log.Info($"Host: window {GraphicsDevice.PresentationParameters.BackBufferWidth} x {GraphicsDevice.PresentationParameters.BackBufferHeight}, "
                  + $"graphics {GraphicsDevice.Adapter.Description}");
         Host.Start();
