@@ -69,17 +69,16 @@ internal sealed class TextureStore : IDisposable
         if (_entries.TryGetValue(texture.Id, out var entry) && entry.Version == texture.Version)
             return entry.Gpu;
         var mipmapped = texture.Mipmapped && !DeferMipmaps;
-        if (entry is null || entry.Gpu.Width != texture.PixelWidth || entry.Gpu.Height != texture.PixelHeight
-            || entry.Gpu.LevelCount > 1 != mipmapped)
+        // A changed texture goes to a new copy on the card rather than into the old one: the frames drawn before still
+        // sample the old one, and writing into it would wait for them to finish (a glyph page that grew cost 10 to
+        // 20 ms a time so).
+        entry?.Gpu.Dispose();
+        entry = new Entry
         {
-            entry?.Gpu.Dispose();
-            entry = new Entry
-            {
-                Gpu = new Texture2D(_device, texture.PixelWidth, texture.PixelHeight, mipmapped, SurfaceFormat.Color),
-                Source = new WeakReference<EngineTexture>(texture),
-            };
-            _entries[texture.Id] = entry;
-        }
+            Gpu = new Texture2D(_device, texture.PixelWidth, texture.PixelHeight, mipmapped, SurfaceFormat.Color),
+            Source = new WeakReference<EngineTexture>(texture),
+        };
+        _entries[texture.Id] = entry;
         entry.Gpu.SetData(0, null, pixels, 0, pixels.Length);
         if (mipmapped)
             Mipmaps.Upload(entry.Gpu, pixels);
