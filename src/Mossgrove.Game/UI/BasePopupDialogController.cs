@@ -35,9 +35,14 @@ public class BasePopupDialogController : SceneActor
     /// Whether some dialog is showing in a loaded scene. The popup queue's count of open dialogs is only the first
     /// sign: a count left over by a dialog gone with its scene must not pass for one, so the dialogs are asked.
     /// </summary>
-    public static bool IsAnyDialogShowing() =>
-        PopupManager.Instance is { IsPopupOpen: true } && World.Current.Scenes.Loaded.Append(World.Current.Scenes.Persistent).Distinct()
-            .Any(scene => scene.FindAll<BasePopupDialogController>().Any(d => d._showing));
+    public static bool IsAnyDialogShowing() => ShowingDialogs().Any();
+
+    /// <summary>The dialogs showing in the loaded scenes, found only while the popup queue counts one open.</summary>
+    public static IEnumerable<BasePopupDialogController> ShowingDialogs() =>
+        PopupManager.Instance is { IsPopupOpen: true }
+            ? World.Current.Scenes.Loaded.Append(World.Current.Scenes.Persistent).Distinct()
+                .SelectMany(scene => scene.FindAll<BasePopupDialogController>()).Where(d => d._showing)
+            : Enumerable.Empty<BasePopupDialogController>();
 
     public Canvas? DialogCanvas => _dialogCanvas;
 

@@ -11,6 +11,20 @@ public static partial class PopupKit
     /// <summary>A column that keeps its children's own sizes and centres them, as the reward lines of a contents card do.</summary>
     public static VerticalLayout CentredColumn(SceneNode node, float spacing = 0) => Centred(node.AddComponent<VerticalLayout>(), spacing);
 
+    /// <summary>
+    /// Sizes a dialog's window to the centred column in its content: the column's shown children at their own sizes
+    /// with its spacing, <paramref name="margin"/> above and below, and the frame around the content. The window
+    /// stays centred, so however many rows are shown they stand in the middle with even gaps.
+    /// </summary>
+    public static void FitToColumn(this DialogFrame frame, VerticalLayout column, float margin)
+    {
+        var heights = column.Node.Children.Select(c => c.GetComponent<RectBox>())
+            .Where(b => b != null && b.Node.ActiveSelf && !LayoutUtility.Ignored(b)).Select(b => b!.Size.Y).ToList();
+        var height = heights.Sum() + column.Spacing * Math.Max(0, heights.Count - 1) + column.Padding.Vertical;
+        var chrome = frame.Window.Size.Y - frame.Content.Size.Y;
+        frame.Window.SizeDelta = new Point2(frame.Window.SizeDelta.X, height + 2 * margin + chrome);
+    }
+
     private static T Centred<T>(T layout, float spacing) where T : LinearLayout
     {
         layout.Spacing = spacing;

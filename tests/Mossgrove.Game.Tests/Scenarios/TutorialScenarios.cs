@@ -30,6 +30,27 @@ public sealed class TutorialScenarios
         Assert.False(TutorialManager.Instance!.IsTutorialRunning);
     }
 
+    /// <summary>The lesson's canvases draw over every dialog: its hand stands down while a dialog covers the pieces it points at.</summary>
+    [Fact]
+    public void The_lessons_hand_stands_down_while_a_dialog_covers_what_it_points_at()
+    {
+        using var driver = GameDriver.Start();
+        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true }, 900, "the first-swap tutorial");
+        var runner = TutorialManager.Instance!.TutorialRunner!;
+        bool HandUp() => runner.GesturesParent.GetComponentsInChildren<TutorialGesture>().Any(g => g.ImageShown && UiGroup.AlphaOf(g.Node) > 0);
+        driver.StepUntil(HandUp, 300, "the hand over the pieces");
+        var popup = PowerupUnlockedPopup.Template.Instantiate();
+        popup.OnOpen(GameModeSettings.GetBoosterAndPowerupGameModeSettings(GameModeMatch3.GAME_MODE)!.PowerupLibrary[0]);
+        driver.Step(2);
+        Assert.False(runner.PointersShown, "the hand is drawn over the dialog");
+        driver.Step(60);
+        Assert.False(HandUp());
+        popup.CloseDialog();
+        driver.StepUntil(HandUp, 120, "the hand back once the dialog has gone");
+        TutorialFollower.Finish(driver, maxStages: 1);
+        Assert.Empty(driver.Errors);
+    }
+
     [Fact]
     public void Every_shipped_tutorial_is_finished_by_doing_only_what_it_points_at()
     {
@@ -58,6 +79,7 @@ public sealed class TutorialScenarios
         driver.Step(30);
         Assert.True(manager.IsTutorialRunning);
         Assert.True(PopupShown(), "the popup was closed under the hand");
+        Assert.True(manager.TutorialRunner!.PointersShown, "the hand on the popup's own button stood down");
         TutorialFollower.Finish(driver);
         manager.Initialize(MainMenuTutorialDescriptions.PATH);
         foreach (var (name, runLevel) in manager.GetDescriptionsFromPath(null)!.Tutorials.Select(t => (t.Name, t.RunLevel)).ToList())

@@ -8,13 +8,11 @@ public partial class EventRewardDialog
 {
     public const string POPUP_KEY = "EventRewardDialog";
     public static readonly Point2 Size = new(900, 1020);
+    private const float RowHeight = 200, RowSpacing = 24, ColumnSpacing = 36, ColumnMargin = 40;
 
+    /// <summary>The window's animator walks the dialog's states and reports each by its index.</summary>
     public static Template<EventRewardDialog> Template { get; } = new(POPUP_KEY, (node, dialog) => Animate(dialog, BuildInto(node, dialog), BuildAnimator));
 
-    /// <summary>
-    /// The frame, a sunburst behind two rows of three icons, the count line and the claim button; the window's
-    /// animator walks the dialog's states and reports each by its index. Kinds add their parts after this.
-    /// </summary>
     /// <summary>
     /// A reward dialog's frame over the menu: titled with the event's reward title, closed only by its claim, and
     /// bound to the dialog.
@@ -39,26 +37,29 @@ public partial class EventRewardDialog
         return rays;
     }
 
+    /// <summary>
+    /// The frame with one centred column: the count line, the rows of icons before a turning sunburst, and the claim.
+    /// Kinds put their own parts in the column too (<see cref="Column"/>); the window takes the column's height once
+    /// the rewards are known.
+    /// </summary>
     protected static DialogFrame BuildInto(SceneNode node, EventRewardDialog dialog)
     {
         var frame = RewardFrame(node, dialog, Size, out dialog._eventTitleText);
-        var stage = frame.Content.Node;
-        Rays(stage, 900, 70, 12);
-        var grid = Kit.Box(stage, "Rewards", new Point2(700, 440));
-        grid.AnchoredPosition = new Point2(0, 90);
-        PopupKit.CentredColumn(grid.Node, 24);
-        for (var r = 0; r < 2; r++)
-            dialog._rewardRows.Add(PopupKit.CentredRow(Kit.Box(grid.Node, "Row" + r, new Point2(700, 200)).Node, 30));
-        var count = PopupKit.Heading(stage, "", new Point2(760, 80), UiStyle.CounterSize);
-        count.Box.AnchorAt(new Point2(0.5f, 0));
-        count.Box.AnchoredPosition = new Point2(0, 250);
+        var column = Kit.Box(frame.Content.Node, "Column", Point2.Zero);
+        column.Stretch();
+        dialog._column = PopupKit.CentredColumn(column.Node, ColumnSpacing);
+        var count = PopupKit.Heading(column.Node, "", new Point2(760, 80), UiStyle.CounterSize);
         dialog._rewardText = count;
         dialog._rewardString = EventStrings.Get("reward_dialog_count");
-        var claim = Kit.Button(stage, EventStrings.Get("collection_claim"), ButtonStyle.Green, new Point2(420, 150));
+        var grid = Kit.Box(column.Node, "Rewards", new Point2(700, RowHeight));
+        dialog._rewardGrid = grid;
+        var rays = Rays(grid.Node, 900, 0, 12);
+        rays.Node.AddComponent<LayoutElement>().IgnoreLayout = true;
+        PopupKit.CentredColumn(grid.Node, RowSpacing);
+        for (var r = 0; r < 2; r++)
+            dialog._rewardRows.Add(PopupKit.CentredRow(Kit.Box(grid.Node, "Row" + r, new Point2(700, RowHeight)).Node, 30));
+        var claim = Kit.Button(column.Node, EventStrings.Get("collection_claim"), ButtonStyle.Green, new Point2(420, 150));
         claim.Node.Name = "ClaimButton";
-        var claimBox = claim.Node.GetComponent<RectBox>()!;
-        claimBox.AnchorAt(new Point2(0.5f, 0));
-        claimBox.AnchoredPosition = new Point2(0, 90);
         claim.OnClick.AddListener(dialog.AcceptRewards);
         claim.Interactable = false;
         dialog._claimButton = claim;

@@ -41,6 +41,8 @@ public partial class EventRewardDialog : IEventRewardDialog
     protected List<EventRewardTypeFlyToInfo>? _rewardFlyToInfos;
     protected bool _animateMenuBar;
     protected Button? _claimButton;
+    protected VerticalLayout? _column;
+    protected RectBox? _rewardGrid;
     private bool _reported;
 
     public IReadOnlyList<BaseEventRewardIcon> RewardIcons => _rewardIcons;
@@ -65,6 +67,7 @@ public partial class EventRewardDialog : IEventRewardDialog
             _rewardText.Text = string.Format(CultureInfo.InvariantCulture, _rewardString, rewardsToGive.Count);
         _animateMenuBar = animateMenuBar;
         SetUpRewards();
+        FitWindow();
         _eventRewardDialogAnimatorStateHandler.AddListener((int)AnimatorStates.PopulateRewards, OnPopulateAnimateInRewards);
         _eventRewardDialogAnimatorStateHandler.AddListener((int)AnimatorStates.Done, OnDoneDestroyDialog);
     }
@@ -84,6 +87,21 @@ public partial class EventRewardDialog : IEventRewardDialog
             icon.ImmediatelyHideIcon();
         }
     }
+
+    /// <summary>The rewards' grid as tall as its rows in use, and the window as tall as the column it holds.</summary>
+    protected void FitWindow()
+    {
+        if (_rewardGrid != null)
+        {
+            var rows = _rewardRows.Count(r => r.Node.ActiveSelf);
+            _rewardGrid.SizeDelta = new Point2(_rewardGrid.SizeDelta.X, rows * RowHeight + Math.Max(0, rows - 1) * RowSpacing);
+        }
+        if (_frame != null && _column != null)
+            _frame.FitToColumn(_column, ColumnMargin);
+    }
+
+    /// <summary>The centred column a kind adds its own parts to; the window is sized to it.</summary>
+    protected SceneNode Column => _column!.Node;
 
     protected static BaseEventRewardIcon? MakeIcon(EventRewardParameter reward, SceneNode parent) =>
         EventManager.Instance?.RewardIconDictionary.GetRewardIconParameter(reward)?.RewardIconMould?.Make(parent);

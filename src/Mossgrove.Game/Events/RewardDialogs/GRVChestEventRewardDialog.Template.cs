@@ -9,6 +9,7 @@ public sealed partial class GRVChestEventRewardDialog
 {
     public const string POPUP_KEY = "ChestEventRewardDialog";
     private const int SlotCount = 6;
+    private const float ChestSize = 400, SlotSize = 190, RowSpacing = 20, ColumnSpacing = 24, ColumnMargin = 40;
 
     /// <summary>
     /// The chest in the middle (a tap opens it), six places for rewards around its foot with one layout per number
@@ -18,64 +19,78 @@ public sealed partial class GRVChestEventRewardDialog
     public static Template<GRVChestEventRewardDialog> Template { get; } = new(POPUP_KEY, (node, dialog) =>
     {
         var frame = EventRewardDialog.RewardFrame(node, dialog, new Point2(900, 1080), out dialog._eventTitleText);
-        var stage = frame.Content.Node;
-        EventRewardDialog.Rays(stage, 820, 150, 10);
-        var chest = Kit.Box(stage, "ChestParent", new Point2(400, 400));
-        chest.AnchoredPosition = new Point2(0, 170);
+        // One centred column, the window sized to it once the rewards are known: the count line, the chest, the
+        // rows its rewards come out into, and at the foot the hint that gives way to the claim.
+        var columnBox = Kit.Box(frame.Content.Node, "Column", Point2.Zero);
+        columnBox.Stretch();
+        dialog._column = PopupKit.CentredColumn(columnBox.Node, ColumnSpacing);
+        dialog._rewardText = PopupKit.Heading(columnBox.Node, "", new Point2(700, 70), TextSize.Lead);
+        dialog._rewardString = EventStrings.Get("chest_dialog_count");
+        var stage = Kit.Box(columnBox.Node, "ChestStage", new Point2(780, ChestSize)).Node;
+        // The chest and its light stand on a lift: lowered into the rows' room while the chest is shut, raised as
+        // the rewards come out beneath it.
+        var lift = Kit.Box(stage, "Lift", new Point2(780, ChestSize));
+        dialog._chestLift = lift;
+        EventRewardDialog.Rays(lift.Node, 820, 0, 10);
+        var shadow = PopupKit.Picture(lift.Node, "Shadow", "ui/shadow", new Point2(420, 110));
+        shadow.Box.AnchoredPosition = new Point2(0, -ChestSize / 2 + 40);
+        var chest = Kit.Box(lift.Node, "ChestParent", new Point2(ChestSize, ChestSize));
         dialog._chestParent = chest.Node;
         var tap = chest.Node.AddComponent<Image>();
         tap.Colour = Rgba.Clear;
         var chestButton = chest.Node.AddComponent<Button>();
         chestButton.OnClick.AddListener(dialog.OpenChest);
         dialog._chestButton = chestButton;
-        var slots = Kit.Box(stage, "Slots", new Point2(780, 420));
-        slots.AnchoredPosition = new Point2(0, -160);
+        var slots = Kit.Box(columnBox.Node, "Slots", new Point2(780, SlotSize));
+        dialog._slotsBox = slots;
         var places = new List<RectBox>();
         for (var i = 0; i < SlotCount; i++)
         {
-            var slot = Kit.Box(slots.Node, "Slot" + i, new Point2(190, 190));
+            var slot = Kit.Box(slots.Node, "Slot" + i, new Point2(SlotSize, SlotSize));
+            var card = Kit.Image(slot.Node, "Card", "ui/card", new Point2(SlotSize - 10, SlotSize - 10));
+            card.RaycastTarget = false;
             Kit.Box(slot.Node, "RewardVisualParent").Stretch();
             slot.Node.SetActive(false);
             places.Add(slot);
         }
         for (var k = 0; k <= SlotCount; k++)
             dialog._rewardPlacements.Add(Placement(places, k));
-        var hint = PopupKit.Heading(stage, EventStrings.Get("chest_tap_to_open"), new Point2(700, 80), UiStyle.CounterSize);
-        hint.Box.ParentBox!.AnchorAt(new Point2(0.5f, 0));
-        hint.Box.ParentBox!.AnchoredPosition = new Point2(0, 120);
-        dialog._rewardText = PopupKit.Heading(stage, "", new Point2(700, 70), TextSize.Lead);
-        dialog._rewardText.Box.ParentBox!.AnchorAt(new Point2(0.5f, 1));
-        dialog._rewardText.Box.ParentBox!.AnchoredPosition = new Point2(0, -40);
-        dialog._rewardString = EventStrings.Get("chest_dialog_count");
-        var claim = Kit.Button(stage, EventStrings.Get("collection_claim"), ButtonStyle.Green, new Point2(420, 150));
+        var foot = Kit.Box(columnBox.Node, "Foot", new Point2(700, 150)).Node;
+        var hint = PopupKit.Heading(foot, EventStrings.Get("chest_tap_to_open"), new Point2(700, 80), UiStyle.CounterSize);
+        var claim = Kit.Button(foot, EventStrings.Get("collection_claim"), ButtonStyle.Green, new Point2(420, 150));
         claim.Node.Name = "ClaimButton";
-        var claimBox = claim.Node.GetComponent<RectBox>()!;
-        claimBox.AnchorAt(new Point2(0.5f, 0));
-        claimBox.AnchoredPosition = new Point2(0, 90);
         claim.OnClick.AddListener(dialog.HideChest);
         dialog._rewardAnimator = BuildAnimator(frame.Window.Node, chest.Node, slots.Node, claim.Node, hint.Box.ParentBox!.Node, dialog);
         dialog._animationStateHandler = frame.Window.Node.AddComponent<AnimatorStateHandler>();
         dialog._animationStateHandler.Attach(dialog._rewardAnimator);
     });
 
-    /// <summary>k rewards: a row of up to three, the rest in a row beneath, each row centred.</summary>
+    /// <summary>k rewards: a row of up to three, the rest in a row beneath, each row centred in the slots' box.</summary>
     private static RewardPlacement Placement(List<RectBox> places, int k)
     {
         var placement = new RewardPlacement();
         for (var i = 0; i < places.Count; i++)
             (i < k ? placement.EnabledSlots : placement.DisabledSlots).Add(places[i]);
         var top = Math.Min(3, k);
+        var rise = k > top ? (SlotSize + RowSpacing) / 2 : 0;
         var placed = new List<Point2>();
         for (var i = 0; i < k; i++)
         {
             var inTop = i < top;
             var n = inTop ? top : k - top;
             var j = inTop ? i : i - top;
-            placed.Add(new Point2((j - (n - 1) / 2f) * 230, inTop ? 100 : -110));
+            placed.Add(new Point2((j - (n - 1) / 2f) * 230, inTop ? rise : -rise));
         }
         // Positions follow the count, so each layout keeps its own; the slot takes them when the layout is used.
         placement.Positions = placed;
         return placement;
+    }
+
+    /// <summary>The height of the rows that <paramref name="count"/> rewards fill.</summary>
+    private static float SlotsHeight(int count)
+    {
+        var rows = count > 3 ? 2 : 1;
+        return rows * SlotSize + (rows - 1) * RowSpacing;
     }
 
     private static Animator BuildAnimator(SceneNode window, SceneNode chest, SceneNode slots, SceneNode claim, SceneNode hint, GRVChestEventRewardDialog dialog) =>

@@ -33,6 +33,9 @@ public sealed partial class GRVChestEventRewardDialog : IEventRewardDialog
     private Animator _rewardAnimator = null!;
     private AnimatorStateHandler _animationStateHandler = null!;
     private SceneNode _chestParent = null!;
+    private VerticalLayout _column = null!;
+    private RectBox _slotsBox = null!;
+    private RectBox _chestLift = null!;
     private Button? _chestButton;
     private readonly List<RewardPlacement> _rewardPlacements = new();
     private List<BaseEventRewardIcon> _rewardIcons = new();
@@ -102,7 +105,39 @@ public sealed partial class GRVChestEventRewardDialog : IEventRewardDialog
             _rewardText.Text = string.Format(CultureInfo.InvariantCulture, _rewardString, rewardsToGive.Count);
         _animateMenuBar = animateMenuBar;
         SetupChestVisuals();
+        FitWindow();
     }
+
+    /// <summary>
+    /// The rows take the height the rewards will fill and the window the height of its column; until it opens the
+    /// chest stands lowered into the rows' room, so that the shut chest has no gap beneath it.
+    /// </summary>
+    private void FitWindow()
+    {
+        _slotsBox.SizeDelta = new Point2(_slotsBox.SizeDelta.X, SlotsHeight(OrderedRewards().Count));
+        _chestLift.AnchoredPosition = new Point2(0, -LiftDrop);
+        if (_frame != null)
+            _frame.FitToColumn(_column, ColumnMargin);
+    }
+
+    private float LiftDrop => (_slotsBox.SizeDelta.Y + ColumnSpacing) / 2;
+
+    /// <summary>The lift rises with an overshoot as the lid comes up.</summary>
+    private IEnumerator RaiseChest()
+    {
+        var from = -LiftDrop;
+        for (var t = 0f; t < LiftSeconds; t += Clock.DeltaTime)
+        {
+            var k = t / LiftSeconds;
+            // Ease out past the top and back: 1 - (1 - k)^2 with a small bump.
+            var eased = 1 - (1 - k) * (1 - k) + 0.12f * MathF.Sin(MathF.PI * k);
+            _chestLift.AnchoredPosition = new Point2(0, from * (1 - eased));
+            yield return null;
+        }
+        _chestLift.AnchoredPosition = Point2.Zero;
+    }
+
+    private const float LiftSeconds = 0.35f;
 
     private void SetupChestVisuals()
     {
@@ -138,6 +173,7 @@ public sealed partial class GRVChestEventRewardDialog : IEventRewardDialog
         if (_chestButton != null)
             _chestButton.Interactable = false;
         Fire(AnimationState.OpenChest);
+        StartRoutine(RaiseChest());
         SoundManager.TryPlay("reward_chest");
     }
 
@@ -155,12 +191,15 @@ public sealed partial class GRVChestEventRewardDialog : IEventRewardDialog
     }
 
     /// <summary>Coins first, then green cash while the idle game runs, then everything else; cash without the idle game is not shown.</summary>
+    private List<EventRewardParameter> OrderedRewards() =>
+        _rewards.Where(r => r.EventReward == EventRewardType.Coins || (r.EventReward == EventRewardType.GreenCash && Idle.IdleGame.IsIdleRunning))
+            .Concat(_rewards.Where(r => r.EventReward is not (EventRewardType.Coins or EventRewardType.GreenCash))).ToList();
+
     private void SetupRewardVisuals()
     {
         _rewardIcons = new List<BaseEventRewardIcon>();
         _rewardCurrencies = new List<InfiniteOrFixedEventRewardIcon>();
-        var ordered = _rewards.Where(r => r.EventReward == EventRewardType.Coins || (r.EventReward == EventRewardType.GreenCash && Idle.IdleGame.IsIdleRunning))
-            .Concat(_rewards.Where(r => r.EventReward is not (EventRewardType.Coins or EventRewardType.GreenCash))).ToList();
+        var ordered = OrderedRewards();
         if (_rewardPlacements.Count == 0)
             return;
         var placement = _rewardPlacements[Math.Min(_rewardPlacements.Count - 1, ordered.Count)];

@@ -11,17 +11,22 @@ public sealed partial class GRVEventRewardDialog
     /// top where the title ribbon stood, the decorations in a row, and for a single new one its name and a pill with
     /// its business and the points it adds.
     /// </summary>
+    private const float SkinIconsHeight = 300, SkinDetailsHeight = 190;
+
     public static new Template<GRVEventRewardDialog> Template { get; } = new(POPUP_KEY, (node, dialog) =>
     {
         var frame = BuildInto(node, dialog);
         dialog._titleRibbon = frame.Title.Node.Parent;
-        var stage = frame.Content.Node;
-        dialog._rewardParent = stage.Find("Rewards");
-        var skins = Kit.Box(stage, "Decorations", new Point2(760, 560));
-        skins.AnchoredPosition = new Point2(0, 0);
+        dialog._rewardParent = dialog._rewardGrid!.Node;
+        // In the column in the grid's place, and shown instead of it: the decorations, then a single one's details.
+        var skins = Kit.Box(dialog.Column, "Decorations", new Point2(760, 300));
+        skins.Node.SiblingIndex = dialog._rewardParent.SiblingIndex + 1;
         dialog._idleSkinDisplay = skins.Node;
+        dialog._idleSkinDisplayBox = skins;
         var icons = Kit.Box(skins.Node, "Icons", new Point2(760, 260));
-        icons.AnchoredPosition = new Point2(0, 100);
+        icons.AnchorAt(new Point2(0.5f, 1));
+        icons.Pivot = new Point2(0.5f, 1);
+        icons.AnchoredPosition = new Point2(0, -20);
         // Alone in their dialog, the decorations are shown a size up from a grid's icons.
         icons.Node.LocalScale = new Point3(1.15f, 1.15f, 1);
         dialog._idleSkinRewardsIconParent = icons.Node;
@@ -29,8 +34,9 @@ public sealed partial class GRVEventRewardDialog
         dialog._idleSkinRewardsLayoutGroup.Spacing = 30;
         dialog._idleSkinRewardsLayoutGroup.ChildAlignment = UiAlignment.Centre;
         dialog._idleSkinRewardsLayoutGroup.ForceExpandChildWidth = dialog._idleSkinRewardsLayoutGroup.ForceExpandChildHeight = false;
-        var details = Kit.Box(skins.Node, "Details", new Point2(760, 190));
-        details.AnchoredPosition = new Point2(0, -80);
+        var details = Kit.Box(skins.Node, "Details", new Point2(760, SkinDetailsHeight));
+        details.AnchorAt(new Point2(0.5f, 0));
+        details.Pivot = new Point2(0.5f, 0);
         dialog._singleSkinDisplayName = PopupKit.Heading(details.Node, "", new Point2(700, 80), UiStyle.CounterSize);
         dialog._singleSkinDisplayName.Box.ParentBox!.AnchoredPosition = new Point2(0, 45);
         dialog._singleSkinDisplayPointsArea = PointsPill(details.Node, out dialog._singleSkinDisplayPointsText, out dialog._singleSkinDisplayBizzIcon);

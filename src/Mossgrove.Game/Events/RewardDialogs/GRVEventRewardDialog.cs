@@ -20,6 +20,7 @@ public sealed partial class GRVEventRewardDialog : EventRewardDialog
     private string _idleRewardFanfareSfx = "reward_chest";
     private string _idleRewardSkinString = "{0}";
     private SceneNode? _idleSkinDisplay;
+    private RectBox? _idleSkinDisplayBox;
     private SceneNode? _idleSkinRewardsIconParent;
     private HorizontalLayout? _idleSkinRewardsLayoutGroup;
     private Animator? _idleSkinDisplayAnimator;
@@ -157,6 +158,8 @@ public sealed partial class GRVEventRewardDialog : EventRewardDialog
             _singleSkinDisplayName.Node.SetActive(isNew);
         }
         _singleSkinDisplayPointsArea?.SetActive(isNew);
+        if (_idleSkinDisplayBox != null)
+            _idleSkinDisplayBox.SizeDelta = new Point2(_idleSkinDisplayBox.SizeDelta.X, SkinIconsHeight + (isNew ? SkinDetailsHeight : 0));
         if (skin == null)
             return;
         if (_singleSkinDisplayPointsText != null)

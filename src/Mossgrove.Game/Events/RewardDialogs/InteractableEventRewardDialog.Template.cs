@@ -10,31 +10,27 @@ public sealed partial class InteractableEventRewardDialog
     public static new Template<InteractableEventRewardDialog> Template { get; } = new(INTERACTABLE_POPUP_KEY, (node, dialog) =>
     {
         var frame = BuildInto(node, dialog);
-        var stage = frame.Content.Node;
         dialog._claimButton!.Node.SetActive(false);
-        foreach (var row in dialog._rewardRows)
-            row.Node.SetActive(false);
-        // The gift fills the middle; the whole middle takes the taps.
-        var target = Kit.Box(stage, "TapTarget", new Point2(760, 600));
-        target.AnchoredPosition = new Point2(0, 80);
+        dialog._rewardGrid!.Node.SetActive(false);
+        // In the column under the count line: the gift, with the slots its rewards come out into; the whole of it
+        // takes the taps. Beneath it the prompt, which says to open and then to collect.
+        var target = Kit.Box(dialog.Column, "TapTarget", new Point2(760, 460));
         var hit = target.Node.AddComponent<Image>();
         hit.Colour = Rgba.Clear;
         dialog._inputButton = target.Node.AddComponent<Button>();
         dialog._inputButton.Squash = false;
+        EventRewardDialog.Rays(target.Node, 820, 0, 12);
         var giftImage = PopupKit.Picture(target.Node, "Gift", "icons/gift", new Point2(380, 380));
         var gift = giftImage.Node;
         for (var i = 0; i < 3; i++)
         {
-            var slot = Kit.Box(stage, "Slot" + i, new Point2(200, 200));
-            slot.AnchoredPosition = new Point2((i - 1) * 230, 80 + (i == 1 ? 60 : 0));
+            var slot = Kit.Box(target.Node, "Slot" + i, new Point2(200, 200));
+            slot.AnchoredPosition = new Point2((i - 1) * 230, i == 1 ? 60 : 0);
             dialog._rewardParents.Add(slot);
         }
-        dialog._actionText = PopupKit.Heading(stage, "", new Point2(700, 90));
-        dialog._actionText.Box.ParentBox!.AnchorAt(new Point2(0.5f, 0));
-        dialog._actionText.Box.ParentBox!.AnchoredPosition = new Point2(0, 130);
-        dialog._tapToClaimText = PopupKit.Heading(stage, "", new Point2(700, 90));
-        dialog._tapToClaimText.Box.ParentBox!.AnchorAt(new Point2(0.5f, 0));
-        dialog._tapToClaimText.Box.ParentBox!.AnchoredPosition = new Point2(0, 130);
+        var prompt = Kit.Box(dialog.Column, "Prompt", new Point2(700, 90)).Node;
+        dialog._actionText = PopupKit.Heading(prompt, "", new Point2(700, 90));
+        dialog._tapToClaimText = PopupKit.Heading(prompt, "", new Point2(700, 90));
         dialog._actionString = EventStrings.Get("reward_tap_to_open");
         dialog._tapToClaimString = EventStrings.Get("reward_tap_to_claim");
         dialog._rewardShowSfx = "reward_chest";

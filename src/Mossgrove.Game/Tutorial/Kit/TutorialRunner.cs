@@ -25,6 +25,7 @@ public sealed partial class TutorialRunner : SceneActor
     private SceneNode _copiedOverlaysParent = null!;
     private SceneNode _skipButtonParent = null!;
     private SceneNode _debugButtonParent = null!;
+    private UiGroup[] _pointerLayers = Array.Empty<UiGroup>();
 
     public Canvas? MainCanvas => _mainCanvas;
     public CanvasRaycaster MainCanvasRaycaster => _mainCanvasRaycaster;
@@ -66,6 +67,20 @@ public sealed partial class TutorialRunner : SceneActor
     {
         _mainCanvasRaycaster.Enabled = enabled;
         _gameElementHighlightCanvasRaycaster.Enabled = enabled;
+    }
+
+    /// <summary>
+    /// The arrows and hands fade out, still running, while something stands over what they point at; the lesson's
+    /// canvases draw over every dialog, so a hand left showing would point through the dialog.
+    /// </summary>
+    public bool PointersShown
+    {
+        get => _pointerLayers.All(g => g.Alpha > 0);
+        set
+        {
+            foreach (var layer in _pointerLayers)
+                layer.Alpha = value ? 1 : 0;
+        }
     }
 
     public bool HasCanvases() => _mainCanvas != null && _gameElementHighlightCanvas != null;

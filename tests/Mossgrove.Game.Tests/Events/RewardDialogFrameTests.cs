@@ -1,0 +1,82 @@
+using Mossgrove.Engine;
+using Mossgrove.Events;
+using Mossgrove.Game.Tests.Core;
+using Mossgrove.Progression;
+
+namespace Mossgrove.Game.Tests.Events;
+
+/// <summary>
+/// A reward dialog's window is as tall as what it shows: one row of rewards makes a shorter window than two, and
+/// the space above the count line matches the space below the claim (or the prompt), whatever the number of rows.
+/// </summary>
+[Collection(CoreWorldCollection.Name)]
+public sealed class RewardDialogFrameTests
+{
+    private static List<EventRewardParameter> Rewards(int count) => Enumerable.Range(0, count)
+        .Select(i => new EventRewardParameter { EventReward = i % 2 == 0 ? EventRewardType.Coins : EventRewardType.Rockets, RewardQuantity = 10 + i })
+        .ToList();
+
+    [Theory]
+    [InlineData(EventRewardPresentationType.DIALOG_AUTO)]
+    [InlineData(EventRewardPresentationType.DIALOG_CHEST)]
+    [InlineData(EventRewardPresentationType.DIALOG_INTERACTIVE)]
+    public void The_window_fits_its_rows_with_even_gaps_above_and_below(EventRewardPresentationType kind)
+    {
+        var one = Measure(kind, 3);
+        var two = Measure(kind, 6);
+        foreach (var (rewards, m) in new[] { (3, one), (6, two) })
+        {
+            Assert.True(m.Above >= 0 && m.Below >= 0, $"{kind}, {rewards} rewards: the contents leave the frame ({m.Above} above, {m.Below} below)");
+            Assert.True(Math.Abs(m.Above - m.Below) < 30 && m.Above < 80, $"{kind}, {rewards} rewards: {m.Above} above the count, {m.Below} below the foot");
+        }
+        // The tap-open kind has one row of slots whatever the count; the others grow by a row.
+        if (kind == EventRewardPresentationType.DIALOG_INTERACTIVE)
+            Assert.Equal(one.Window, two.Window, 1);
+        else
+            Assert.True(one.Window < two.Window - 150, $"{kind}: one row in {one.Window}, two rows in {two.Window}");
+    }
+
+    private static (float Above, float Below, float Window) Measure(EventRewardPresentationType kind, int count)
+    {
+        using var world = new EventWorld();
+        CollectionEventContent.Register(world.Manager);
+        new SceneNode("Rewards").AddComponent<RewardUIManager>().SetGachaBoxComponentLibrary(GachaBoxLibrary.Build());
+        var parent = Kit.Screen("Menu").Node;
+        EventRewardDialogDone done = (_, _, _) => { };
+        var none = new List<EventRewardTypeFlyToInfo>();
+        IEventRewardDialog dialog;
+        switch (kind)
+        {
+            case EventRewardPresentationType.DIALOG_CHEST:
+                dialog = GRVChestEventRewardDialog.Template.Instantiate(parent);
+                dialog.SetUpChestDialog(done, Rewards(count), "rocket_rally_title", none, false, "CHEST", ChestRewardType.Gold, "default");
+                break;
+            case EventRewardPresentationType.DIALOG_INTERACTIVE:
+                dialog = InteractableEventRewardDialog.Template.Instantiate(parent);
+                dialog.SetUpDialog(done, Rewards(count), "raindrop_rally_title", none, false, 1, "default");
+                break;
+            default:
+                dialog = GRVEventRewardDialog.Template.Instantiate(parent);
+                dialog.SetUpDialog(done, Rewards(count), "apple_harvest_title", none, false, "default");
+                break;
+        }
+        dialog.OpenDialog();
+        world.World.Step(90);
+        // The chest is measured open, with its claim at the foot.
+        if (dialog is GRVChestEventRewardDialog chest)
+        {
+            chest.OpenChest();
+            world.World.Step(90);
+        }
+        var node = dialog.Node;
+        var frame = node.GetComponentInChildren<DialogFrame>()!;
+        var content = frame.Content.ScreenBounds;
+        var labels = node.GetComponentsInChildren<Label>(true);
+        var countLine = labels.First(l => l.Text.StartsWith("Prizes", StringComparison.Ordinal)).Box.ScreenBounds;
+        var foot = kind == EventRewardPresentationType.DIALOG_INTERACTIVE
+            ? labels.First(l => l.Text.StartsWith("Tap", StringComparison.Ordinal)).Box.ScreenBounds
+            : node.FindDeep("ClaimButton")!.GetComponent<RectBox>()!.ScreenBounds;
+        Assert.Empty(world.Errors);
+        return (content.YMax - countLine.YMax, foot.Y - content.Y, frame.Window.ScreenBounds.Height);
+    }
+}
