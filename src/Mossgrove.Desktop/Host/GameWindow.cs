@@ -219,12 +219,15 @@ internal sealed partial class MossgroveWindow : Game
             CheckFinished();
         }
         CheckFinished();
-        _list = host.BuildDrawList();
         if (!_finishing && Photographing)
         {
+            // Only the frame photographed is drawn, so only its draw list is built.
             SuppressDraw();
+            base.Update(gameTime);
+            return;
         }
-        else if (!_finishing && FilmRoll.Remaining == 0 && _minimised)
+        _list = host.BuildDrawList();
+        if (!_finishing && FilmRoll.Remaining == 0 && _minimised)
         {
             SuppressDraw();
         }
@@ -325,9 +328,13 @@ internal sealed partial class MossgroveWindow : Game
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var list = _list ?? Host!.BuildDrawList();
         var box = Box;
-        _bars!.Prepare(_renderer!, list, box);
-        _renderer!.Render(list, box, Bars);
-        _bars.Draw(box);
+        // A picture of the surface alone is drawn at its own size below; the window need not show it first.
+        if (!Photographing || _options.WindowScreenshot is not null)
+        {
+            _bars!.Prepare(_renderer!, list, box);
+            _renderer!.Render(list, box, Bars);
+            _bars.Draw(box);
+        }
         _drawSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
         _drawn++;
         if (_drawn % 600 == 0)
@@ -346,7 +353,7 @@ internal sealed partial class MossgroveWindow : Game
         if (_options.WindowScreenshot is { } windowShot)
             _capture!.SaveWindow(windowShot);
         if (_options.Screenshot is { } shot)
-            _capture!.SaveSurface(_renderer, list, shot);
+            _capture!.SaveSurface(_renderer!, list, shot);
         Log.Info($"Host: {Host!.Frames} steps in {Host.AverageStepMilliseconds:0.00} ms each, {_drawn} frames drawn in {AverageDrawMilliseconds:0.00} ms each");
         Exit();
     }
