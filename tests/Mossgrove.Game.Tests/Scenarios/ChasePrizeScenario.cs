@@ -79,6 +79,11 @@ public sealed class ChasePrizeScenario
             // Tapped on the top of the decoration's picture, as a player aims at the lantern itself.
             driver.Step(45);
             var drawn = bar.ChasePrizeRewardIcon!.Node.GetComponent<RectBox>()!.ScreenBounds;
+            // The prize stands inside the plate, clear of its top edge, at a size a player can read.
+            var plate = bar.Node.Find("Plate")!.GetComponent<RectBox>()!.ScreenBounds;
+            var picture = bar.ChasePrizeRewardIcon!.Node.GetComponentsInChildren<Image>().Single(i => i.Sprite?.Name.StartsWith("idle/", StringComparison.Ordinal) == true).Box.ScreenBounds;
+            Assert.True(plate.YMax - picture.YMax >= 20 && plate.XMax - picture.XMax >= 12 && picture.Height >= 80,
+                $"the lantern's picture {picture} in the plate {plate}");
             var top = new Point2(drawn.Center.X, drawn.Y + drawn.Height * 0.85f);
             var hits = string.Join(", ", driver.World.Ui.RaycastAll(top).Select(h => h.Node.Path));
             driver.TapAt(top);
