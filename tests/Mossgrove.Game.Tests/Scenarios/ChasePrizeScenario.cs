@@ -55,6 +55,9 @@ public sealed class ChasePrizeScenario
             Assert.True(chase.TopPrizeBannerShown);
             Assert.Equal((true, true), (chase.Peripherals._idleDetailsObject!.ActiveSelf, chase.PopupButton.Interactable));
             Assert.All(rows.SkipLast(1), r => Assert.False(r.Peripherals._idleDetailsObject!.ActiveSelf || r.TopPrizeBannerShown || r.Locked));
+            // Each row says what its step asks for.
+            var goals = ((CollectionEventOrganizer)EventManager.Instance!.GetEventOrganizer(Rocket)!).CollectionEventData.CollectionEventSteps.Select(s => s.StepGoal);
+            Assert.Equal(goals.Select(g => g.ToString("N0", System.Globalization.CultureInfo.CurrentCulture)), rows.Select(r => r.GoalText));
 
             // Its row shows the decoration while the list waits hidden, and closing that brings the list back.
             driver.Swipe(new Point2(540, 500), new Point2(540, 1000), 12);
