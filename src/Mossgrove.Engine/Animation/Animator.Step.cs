@@ -90,20 +90,32 @@ public sealed partial class Animator
     private bool TryTransition(AnimatorController controller)
     {
         var state = _state!;
-        foreach (var t in controller.AnyStateTransitions)
+        var settled = ReferenceEquals(_settled, state);
+        if (!settled)
         {
-            if ((t.Target != state.Name || t.CanTransitionToSelf) && Met(t))
-                return Take(controller, t);
+            foreach (var t in controller.AnyStateTransitions)
+            {
+                if ((t.Target != state.Name || t.CanTransitionToSelf) && Met(t))
+                    return Take(controller, t);
+            }
         }
         var length = ClipOf(state).Duration;
         var passTime = length > 0 ? _time / length : 1;
         foreach (var t in state.Transitions)
         {
-            if (t.ExitTime is { } exit && passTime < Maths.Clamp01(exit) - 1e-5f)
+            if (t.ExitTime is { } exit)
+            {
+                if (passTime < Maths.Clamp01(exit) - 1e-5f)
+                    continue;
+            }
+            else if (settled)
+            {
                 continue;
+            }
             if (Met(t))
                 return Take(controller, t);
         }
+        _settled = state;
         return false;
     }
 
@@ -157,6 +169,7 @@ public sealed partial class Animator
     private void Enter(AnimatorStateDefinition state)
     {
         _state = state;
+        _settled = null;
         _time = 0;
         _pass = 0;
         _passFresh = true;

@@ -19,6 +19,10 @@ public sealed partial class Animator : SceneActor
     private string? _pendingPlay;
     private bool _ambient;
 
+    // The state whose transitions without an exit time were all found unmet, with no parameter changed since: they
+    // read nothing else, so until a parameter changes or another state is entered they stay unmet.
+    private AnimatorStateDefinition? _settled;
+
     private sealed class Parameter
     {
         public AnimatorParameterType Type;
@@ -116,8 +120,11 @@ public sealed partial class Animator : SceneActor
 
     private void Set(string name, AnimatorParameterType type, float value)
     {
-        if (Lookup(name, type) is { } p)
+        if (Lookup(name, type) is { } p && p.Value != value)
+        {
             p.Value = value;
+            _settled = null;
+        }
     }
 
     private float Get(string name, AnimatorParameterType type) => Lookup(name, type)?.Value ?? 0;

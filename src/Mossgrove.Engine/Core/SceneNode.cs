@@ -16,6 +16,7 @@ public sealed partial class SceneNode : EngineObject
     /// <summary>Creates a node under a parent, or as a root of the active scene.</summary>
     public SceneNode(string name = "Node", SceneNode? parent = null) : base(name)
     {
+        Touch();
         if (parent is not null)
         {
             _parent = parent;
@@ -48,6 +49,16 @@ public sealed partial class SceneNode : EngineObject
 
     public bool ActiveSelf => _activeSelf;
 
+    private static int _hierarchyVersion;
+
+    /// <summary>
+    /// Moves on whenever a node is made, moved, switched on or off or given a component, or a scene's roots change,
+    /// in any world: a search of the scenes that found nothing may be trusted while it stands still.
+    /// </summary>
+    public static int HierarchyVersion => Volatile.Read(ref _hierarchyVersion);
+
+    internal static void Touch() => Interlocked.Increment(ref _hierarchyVersion);
+
     public bool ActiveInHierarchy
     {
         get
@@ -65,6 +76,7 @@ public sealed partial class SceneNode : EngineObject
     {
         if (_activeSelf == active || IsDestroyed)
             return;
+        Touch();
         var wasActive = ActiveInHierarchy;
         _activeSelf = active;
         var isActive = ActiveInHierarchy;
@@ -101,6 +113,7 @@ public sealed partial class SceneNode : EngineObject
             if (ReferenceEquals(p, this))
                 throw new InvalidOperationException($"{Name} cannot become a child of its own descendant {parent!.Name}");
         }
+        Touch();
         var world = WorldMatrix;
         var worldZ = Position.Z;
         var wasActive = ActiveInHierarchy;
@@ -191,6 +204,7 @@ public sealed partial class SceneNode : EngineObject
             throw new InvalidOperationException($"Cannot add {actor.GetType().Name} to destroyed node {Name}");
         actor.Node = this;
         _components.Add(actor);
+        Touch();
         World.Current.OnActorAdded(actor);
         return actor;
     }

@@ -25,9 +25,17 @@ public sealed class Scene
 
     public int RootCount => _roots.Count;
 
-    internal void AddRoot(SceneNode node) => _roots.Add(node);
+    internal void AddRoot(SceneNode node)
+    {
+        _roots.Add(node);
+        SceneNode.Touch();
+    }
 
-    internal void RemoveRoot(SceneNode node) => _roots.Remove(node);
+    internal void RemoveRoot(SceneNode node)
+    {
+        _roots.Remove(node);
+        SceneNode.Touch();
+    }
 
     internal int IndexOfRoot(SceneNode node) => _roots.IndexOf(node);
 

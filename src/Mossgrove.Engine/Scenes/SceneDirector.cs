@@ -175,6 +175,7 @@ public sealed class SceneDirector
         var scene = new Scene(name, entry.BuildIndex) { IsLoaded = true };
         var previous = ActiveScene;
         _loaded.Add(scene);
+        SceneNode.Touch();
         // New roots made while building belong to the scene being built.
         ActiveScene = scene;
         if (mode == SceneLoadMode.Single)

@@ -7,14 +7,26 @@ public class SingletonComponent<T> : SceneActor where T : SceneActor
 {
     private static T? _cached;
 
-    static SingletonComponent() => Statics.Register(() => _cached = null);
+    // The scenes' version when a search last found none: asked again and again (a sound for every piece that breaks
+    // on a board without a sound manager), the search is repeated only once the scenes have changed.
+    private static int? _missingAt;
+
+    static SingletonComponent() => Statics.Register(() =>
+    {
+        _cached = null;
+        _missingAt = null;
+    });
 
     public static T? Instance
     {
         get
         {
-            if (_cached == null)
+            if (_cached == null && _missingAt != SceneNode.HierarchyVersion)
+            {
+                var version = SceneNode.HierarchyVersion;
                 _cached = FindInLoadedScenes();
+                _missingAt = _cached == null ? version : null;
+            }
             if (_cached == null)
                 Log.Warning($"[SingletonComponent] Returning null instance for component of type {typeof(T).FullName}.");
             return _cached;

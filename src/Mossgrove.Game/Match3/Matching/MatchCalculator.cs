@@ -60,7 +60,7 @@ public partial class MatchCalculator : SceneActor
     {
         var all = _autoScan;
         all.Clear();
-        CalcMatchesPattern(NoSwappedTiles, all);
+        CalcMatchesPattern(NoSwappedTiles, all, skipUnchanged: true);
         if (all.Count == 0)
             return NoMatches;
         if (!waitForLargerMatches)
@@ -86,16 +86,35 @@ public partial class MatchCalculator : SceneActor
         return matches;
     }
 
-    private void CalcMatchesPattern(List<Tile> swappedTiles, List<Match> matches)
+    private void CalcMatchesPattern(List<Tile> swappedTiles, List<Match> matches, bool skipUnchanged = false)
     {
         CalcPowerupUsedMatches(swappedTiles, matches);
         var superDisco = Match3Hooks.IsSuperDiscoBallActive();
-        CalcMatches(swappedTiles, matches, superDisco ? Match.MatchType.SUPER_DISCO : Match.MatchType.DISCO, true, false);
-        CalcMatches(swappedTiles, matches, Match.MatchType.BOMB, true, false);
-        CalcMatches(swappedTiles, matches, Match.MatchType.ROCKET_HORIZONTAL, true, false);
-        CalcMatches(swappedTiles, matches, Match.MatchType.ROCKET_VERTICAL, true, false);
-        CalcMatches(swappedTiles, matches, Match.MatchType.HELICOPTER, false, false);
-        CalcMatches(swappedTiles, matches, Match.MatchType.NORMAL, true, false);
+        // Nothing on the board changes during a scan, so what the cells offer is read once for all its types. The
+        // shapes are found from those offers alone: offers equal to those of an automatic scan that found nothing
+        // find nothing again.
+        var offersRead = false;
+        if (skipUnchanged && Board.Instance is { } board && _patterns.Count > 0)
+        {
+            ReadOffers(board, swappedTiles, false);
+            offersRead = true;
+            if (matches.Count == 0 && _emptyScan.Matches(this, board, superDisco))
+                return;
+        }
+        var found = matches.Count;
+        CalcMatches(swappedTiles, matches, superDisco ? Match.MatchType.SUPER_DISCO : Match.MatchType.DISCO, true, false, ref offersRead);
+        CalcMatches(swappedTiles, matches, Match.MatchType.BOMB, true, false, ref offersRead);
+        CalcMatches(swappedTiles, matches, Match.MatchType.ROCKET_HORIZONTAL, true, false, ref offersRead);
+        CalcMatches(swappedTiles, matches, Match.MatchType.ROCKET_VERTICAL, true, false, ref offersRead);
+        CalcMatches(swappedTiles, matches, Match.MatchType.HELICOPTER, false, false, ref offersRead);
+        CalcMatches(swappedTiles, matches, Match.MatchType.NORMAL, true, false, ref offersRead);
+        if (skipUnchanged && offersRead)
+        {
+            if (found == 0 && matches.Count == 0)
+                _emptyScan.Keep(this, Board.Instance!, superDisco);
+            else
+                _emptyScan.Forget();
+        }
     }
 
     public void CalcPowerupUsedMatches(List<Tile> swappedTiles, List<Match> matches)
@@ -110,11 +129,17 @@ public partial class MatchCalculator : SceneActor
 
     public void CalcMatches(List<Tile> swappedTiles, List<Match> matches, Match.MatchType matchType, bool overlap, bool ignoreInteractable)
     {
+        var offersRead = false;
+        CalcMatches(swappedTiles, matches, matchType, overlap, ignoreInteractable, ref offersRead);
+    }
+
+    private void CalcMatches(List<Tile> swappedTiles, List<Match> matches, Match.MatchType matchType, bool overlap, bool ignoreInteractable,
+        ref bool offersRead)
+    {
         var board = Board.Instance;
         if (board == null)
             return;
         int width = board.Width, height = board.Height;
-        var offersRead = false;
         foreach (var pattern in _patterns)
         {
             if (pattern._matchType != matchType)

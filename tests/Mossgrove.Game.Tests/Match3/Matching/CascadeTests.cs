@@ -38,6 +38,18 @@ public sealed class CascadeTests
     }
 
     [Fact]
+    public void A_line_made_on_a_resting_board_is_found_by_the_next_automatic_scan()
+    {
+        using var board = new MatchBoard(new[] { "....", "RRG.", "GBY." });
+        board.Step();
+        Assert.Empty(board.Calculator.CalcAutoMatches(false));
+        Assert.Empty(board.Calculator.CalcAutoMatches(false));
+        board.Tile(2, 1).Piece!.SetPieceType(PieceType.RED);
+        var match = Assert.Single(board.Calculator.CalcAutoMatches(false));
+        Assert.Equal(3, match.Tiles.Count);
+    }
+
+    [Fact]
     public void Post_run_listeners_run_every_frame_unless_the_end_of_level_skips()
     {
         using var board = new MatchBoard(new[] { "...", "...", "..." }, cascade: true);
