@@ -34,12 +34,13 @@ public sealed partial class GRVChestEventRewardDialog
         // come out beneath it.
         var lift = Kit.Box(stage.Node, "Lift", new Point2(780, ChestSize));
         dialog._chestLift = lift;
-        var shadow = PopupKit.Picture(lift.Node, "Shadow", "ui/shadow", new Point2(420, 110));
-        shadow.Box.AnchoredPosition = new Point2(0, -ChestSize / 2 + 40);
         var chest = Kit.Box(lift.Node, "ChestParent", new Point2(ChestSize, ChestSize));
         dialog._chestParent = chest.Node;
         var tap = chest.Node.AddComponent<Image>();
         tap.Colour = Rgba.Clear;
+        // The shadow goes with the chest, under the chest's picture, which is made into the same node later.
+        var shadow = PopupKit.Picture(chest.Node, "Shadow", "ui/shadow", new Point2(420, 110));
+        shadow.Box.AnchoredPosition = new Point2(0, -ChestSize / 2 + 40);
         var chestButton = chest.Node.AddComponent<Button>();
         chestButton.OnClick.AddListener(dialog.OpenChest);
         dialog._chestButton = chestButton;

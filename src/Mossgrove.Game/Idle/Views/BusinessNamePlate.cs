@@ -14,7 +14,7 @@ public sealed class BusinessNamePlate : SceneActor
     private const float Clearance = 12;
 
     // The farthest slide and the span over which a plate pushed past it fades, as shares of its width.
-    private const float MaxSlide = 0.4f, FadeSpan = 0.15f;
+    private const float MaxSlide = 0.7f, FadeSpan = 0.2f;
 
     public Business? _business;
     public Label? _name;
