@@ -64,6 +64,34 @@ public sealed class EndOfLevelPanelTests : IDisposable
         Assert.True(go[1].Y < rewards[0].Y, $"button to {go[1].Y}, rewards from {rewards[0].Y}");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_rewards_row_keeps_clear_of_the_card_frame_with_and_without_an_event_goal(bool eventGoal)
+    {
+        var dialog = eventGoal ? GRVMLevelCompleteDialog.EventTemplate(_screen, Icons.Star, false) : GRVMLevelCompleteDialog.Template.Instantiate(_screen);
+        dialog.OpenDialog("Match3");
+        _w.Step(60);
+        var window = dialog.Node.FindDeep("Window")!.GetComponent<RectBox>()!.GetWorldCorners();
+        var row = dialog.Node.FindDeep("Rewards")!;
+        var first = row.Children[0].GetComponent<RectBox>()!.GetWorldCorners();
+        var last = row.Children[^1].GetComponent<RectBox>()!.GetWorldCorners();
+        // The frame's gold border takes about 40 of the card's width on each side.
+        var margin = (window[2].X - window[0].X) * 0.06f;
+        Assert.True(first[0].X > window[0].X + margin, $"row from {first[0].X}, card from {window[0].X}");
+        Assert.True(last[2].X < window[2].X - margin, $"row to {last[2].X}, card to {window[2].X}");
+    }
+
+    [Fact]
+    public void The_continue_offer_titles_its_moves_and_goals_plates_and_keeps_the_title_out_of_the_goals_row()
+    {
+        var dialog = GRVContinueDialog.Template.Instantiate(_screen);
+        string Title(string plate) => dialog.Node.FindDeep(plate)!.Find("Ribbon")!.GetComponentInChildren<Label>()!.Text;
+        Assert.Equal(("Moves", "Goals"), (Title("MovesPlate"), Title("GoalsLeft")));
+        var ribbon = dialog.Node.FindDeep("GoalsLeft")!.Find("Ribbon")!;
+        Assert.True(ribbon.GetComponent<LayoutElement>()?.IgnoreLayout, "the goals row would lay the ribbon out beside the goals");
+    }
+
     [Fact]
     public void At_the_top_streak_the_multiplier_flies_into_the_level_complete_celebration()
     {

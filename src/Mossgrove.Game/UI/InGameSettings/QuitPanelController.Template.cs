@@ -62,8 +62,11 @@ public sealed partial class QuitPanelController
         layout.ForceExpandChildWidth = false;
         layout.ForceExpandChildHeight = false;
         var collection = Picture(row.Node, "CollectionGoal", Icons.Star);
-        var amount = Kit.Label(collection.Node, "", UiStyle.SmallSize, UiStyle.TextDark, Rgba.White);
-        amount.Box.Stretch(0, -40, 0, 120);
+        // The count at stake sits on the goal's corner, as the goal counts over the board do.
+        var amount = Kit.Label(collection.Node, "", UiStyle.TitleSize);
+        amount.Box.AnchorAt(new Point2(1, 0));
+        amount.Box.SizeDelta = new Point2(110, 72);
+        amount.Box.AnchoredPosition = new Point2(-2, 4);
         var active = Picture(row.Node, "SuperDiscoBallActive", "icons/booster_disco");
         var progress = Picture(row.Node, "SuperDiscoBallProgress", "icons/booster_disco");
         var slider = PopupKit.Bar(view.Node, new Point2(420, 56), PopupKit.BarFillOrange);

@@ -40,9 +40,13 @@ public sealed partial class GRVContinueDialog
         var left = Kit.Image(content, "GoalsLeft", "hud/goals_panel", new Point2(420, 220), ImageType.Simple);
         left.RaycastTarget = false;
         left.Box.Place(160, 250);
-        PopupKit.CentredRow(left.Node, 6);
+        // The goals sit below the ribbon, as on the level's own goals panel.
+        PopupKit.CentredRow(left.Node, 6).Padding = new Padding(0, 0, 30, 0);
         dialog._goalsLeftParent = left.Node;
         dialog._movesPlate = moves.Box;
+        // Both plates say what they hold, as the level's own panels do, not a bare ribbon.
+        HudKit.Ribbon(moves.Box, "Moves");
+        HudKit.Ribbon(left.Box, "Goals").Node.Parent!.AddComponent<LayoutElement>().IgnoreLayout = true;
         var plus = Kit.Label(moves.Node, "+5", TextSize.Hero, Rgba.Clear, UiStyle.TextDark);
         plus.Box.Stretch(20, 10, 20, 50);
         PopupKit.Line(content, "Keep playing with 5 extra moves!", 70);

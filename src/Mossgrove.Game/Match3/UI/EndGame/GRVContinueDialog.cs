@@ -65,7 +65,7 @@ public sealed partial class GRVContinueDialog : ContinueDialog
         _goalsLeft.Clear();
         var open = GameModeBase.Instance?.GetGoalsWithStatus().FindAll(g => !g.Completed) ?? new List<GameModeBase.LevelGoalWithStatus>();
         // Up to three fit the plate at full size; more share it smaller.
-        var size = open.Count <= 2 ? 170f : open.Count == 3 ? 130f : 100f;
+        var size = open.Count <= 2 ? 150f : open.Count == 3 ? 120f : 96f;
         foreach (var entry in open)
         {
             var goal = TryAgainGoal.Template.Instantiate(_goalsLeftParent);

@@ -43,6 +43,10 @@ public sealed partial class GRVMLevelCompleteDialog
 
         var celebration = Kit.Box(content, "Celebration", new Point2(700, 420));
         celebration.Place(0, 170);
+        // Warm rays turn slowly behind the mascot for as long as the card is up, under a soft light.
+        var rays = Kit.Image(celebration.Node, "Rays", "effects/sunburst", new Point2(560, 560), ImageType.Simple);
+        rays.RaycastTarget = false;
+        rays.Node.Animator(states => states.State("Turn", Clips.Spin(rays.Node, 14)).Default());
         var glow = Kit.Image(celebration.Node, "Glow", "ui/glow", new Point2(520, 520), ImageType.Simple);
         glow.RaycastTarget = false;
         var mascot = Kit.Image(celebration.Node, "Mascot", "mascot/portrait", new Point2(340, 340), ImageType.Simple);
@@ -68,15 +72,17 @@ public sealed partial class GRVMLevelCompleteDialog
         dialog._streakMax = max.Node;
 
         // The rewards stand in one centred row: the star, the coins and, in an event's dialog, its goal at the end.
-        var rewards = Kit.Box(content, "Rewards", new Point2(variant is null ? 700 : 900, 120));
+        // Three pairs take narrower amounts, so that the row keeps clear of the card's frame.
+        var amountWidth = variant is null ? 160f : 125f;
+        var rewards = Kit.Box(content, "Rewards", new Point2(variant is null ? 700 : 800, 120));
         rewards.Place(0, -70);
         PopupKit.CentredRow(rewards.Node, 10);
         var star = Kit.Image(rewards.Node, "Star", Icons.Star, new Point2(110, 110), ImageType.Simple);
         star.PreserveAspect = true;
-        dialog._starText = Amount(rewards.Node, "+1");
+        dialog._starText = Amount(rewards.Node, "+1", amountWidth);
         var coin = Kit.Image(rewards.Node, "Coin", Icons.Coin, new Point2(110, 110), ImageType.Simple);
         coin.PreserveAspect = true;
-        dialog._coinsText = Amount(rewards.Node, "+0");
+        dialog._coinsText = Amount(rewards.Node, "+0", amountWidth);
         dialog._starIcon = star.Node;
         dialog._coinIcon = coin.Node;
 
@@ -91,7 +97,7 @@ public sealed partial class GRVMLevelCompleteDialog
             var goal = Kit.Image(rewards.Node, "EventGoal", variant.GoalSprite, new Point2(110, 110), ImageType.Simple);
             goal.PreserveAspect = true;
             // The event's count reads like the other amounts of the row.
-            dialog.progressLabel = Amount(rewards.Node, "0");
+            dialog.progressLabel = Amount(rewards.Node, "0", amountWidth);
         }
 
         var bottom = Kit.Box(content, "BottomPanel", new Point2(740, 200));
@@ -156,9 +162,9 @@ public sealed partial class GRVMLevelCompleteDialog
         return systems;
     }
 
-    private static Label Amount(SceneNode parent, string text)
+    private static Label Amount(SceneNode parent, string text, float width)
     {
-        var box = Kit.Box(parent, "Amount", new Point2(160, 100));
+        var box = Kit.Box(parent, "Amount", new Point2(width, 100));
         return Kit.Label(box.Node, text, UiStyle.ButtonTextSize);
     }
 }
