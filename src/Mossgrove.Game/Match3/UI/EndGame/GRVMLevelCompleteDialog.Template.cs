@@ -106,18 +106,22 @@ public sealed partial class GRVMLevelCompleteDialog
         dialog._bottomPanelTemplate = EndGameBottomPanel.Template;
 
         var withAd = variant is { WithAd: true };
-        var go = Kit.Button(content, "Continue", ButtonStyle.Green, withAd ? new Point2(400, 170) : new Point2(520, 170));
-        go.Box().Place(withAd ? -215 : 0, -400);
+        // Beside the ad's button, the pair keeps the card's margin as the rewards row does.
+        var go = Kit.Button(content, "Continue", ButtonStyle.Green, withAd ? PairedButton : new Point2(520, 170));
+        go.Box().Place(withAd ? -PairedButtonX : 0, -400);
         dialog._continueButton = go;
         if (withAd)
             AdButton(content, dialog);
     }
 
+    private static readonly Point2 PairedButton = new(370, 170);
+    private const float PairedButtonX = 200;
+
     private static void AdButton(SceneNode content, GRVMLevelCompleteDialog dialog)
     {
-        var ad = Kit.Button(content, "", ButtonStyle.Orange, new Point2(400, 170));
+        var ad = Kit.Button(content, "", ButtonStyle.Orange, PairedButton);
         ad.Node.Name = "AdButton";
-        ad.Box().Place(215, -400);
+        ad.Box().Place(PairedButtonX, -400);
         var play = Kit.Image(ad.Node, "Play", "icons/play", new Point2(80, 80), ImageType.Simple);
         play.PreserveAspect = true;
         play.RaycastTarget = false;
