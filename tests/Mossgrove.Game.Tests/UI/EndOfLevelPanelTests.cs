@@ -99,6 +99,23 @@ public sealed class EndOfLevelPanelTests : IDisposable
     }
 
     [Fact]
+    public void With_the_streak_strip_the_win_card_stands_rewards_strip_and_button_apart()
+    {
+        _w.Handler.SetLevelsCompleted(40);
+        _w.Handler.SetInt(ProgressionHandler.WIN_STREAK, 2);
+        var dialog = GRVMLevelCompleteDialog.Template.Instantiate(_screen);
+        dialog.OpenDialog("Match3");
+        _w.Step(60);
+        Assert.True(dialog.BottomPanel!.Node.ActiveSelf);
+        RectF Bounds(SceneNode node) => node.GetComponent<RectBox>()!.WorldBounds;
+        var rewards = Bounds(dialog.Node.FindDeep("Rewards")!);
+        var strip = Bounds(dialog.BottomPanel.Node.Find("Background")!);
+        var go = Bounds(dialog.Node.FindDeep("Continue")!);
+        Assert.True(strip.YMax < rewards.Y, $"strip to {strip.YMax}, rewards from {rewards.Y}");
+        Assert.True(go.YMax + 20 < strip.Y, $"button to {go.YMax}, strip from {strip.Y}");
+    }
+
+    [Fact]
     public void At_the_top_streak_the_multiplier_flies_into_the_level_complete_celebration()
     {
         var dialog = GRVMLevelCompleteDialog.Template.Instantiate(_screen);
