@@ -16,12 +16,12 @@ public sealed partial class SceneNode : EngineObject
     /// <summary>Creates a node under a parent, or as a root of the active scene.</summary>
     public SceneNode(string name = "Node", SceneNode? parent = null) : base(name)
     {
-        Touch();
         if (parent is not null)
         {
             _parent = parent;
             parent._children.Add(this);
             Scene = parent.Scene;
+            Touch();
         }
         else
         {
@@ -53,22 +53,39 @@ public sealed partial class SceneNode : EngineObject
 
     /// <summary>
     /// Moves on whenever a node is made, moved, switched on or off or given a component, or a scene's roots change,
-    /// in any world: a search of the scenes that found nothing may be trusted while it stands still.
+    /// in any world: what was read of the hierarchy (a search that found nothing, whether a node is switched on)
+    /// holds while it stands still.
     /// </summary>
     public static int HierarchyVersion => Volatile.Read(ref _hierarchyVersion);
 
     internal static void Touch() => Interlocked.Increment(ref _hierarchyVersion);
 
+    // Whether this node and every ancestor are switched on, as of a hierarchy version: asked many times a frame for
+    // every node that updates, animates, collides or draws, and changed only by a switch or a move.
+    private int _chainAt = int.MinValue;
+    private bool _chainActive;
+
     public bool ActiveInHierarchy
     {
         get
         {
+            if (IsDestroyed)
+                return false;
+            var version = HierarchyVersion;
+            if (_chainAt == version)
+                return _chainActive;
+            var active = true;
             for (var node = this; node is not null; node = node._parent)
             {
                 if (!node._activeSelf)
-                    return false;
+                {
+                    active = false;
+                    break;
+                }
             }
-            return !IsDestroyed;
+            _chainActive = active;
+            _chainAt = version;
+            return active;
         }
     }
 
@@ -76,9 +93,9 @@ public sealed partial class SceneNode : EngineObject
     {
         if (_activeSelf == active || IsDestroyed)
             return;
-        Touch();
         var wasActive = ActiveInHierarchy;
         _activeSelf = active;
+        Touch();
         var isActive = ActiveInHierarchy;
         if (wasActive != isActive)
             World.Current.OnHierarchyActiveChanged(this, isActive);
@@ -113,7 +130,6 @@ public sealed partial class SceneNode : EngineObject
             if (ReferenceEquals(p, this))
                 throw new InvalidOperationException($"{Name} cannot become a child of its own descendant {parent!.Name}");
         }
-        Touch();
         var world = WorldMatrix;
         var worldZ = Position.Z;
         var wasActive = ActiveInHierarchy;
@@ -122,6 +138,7 @@ public sealed partial class SceneNode : EngineObject
         else
             Scene.RemoveRoot(this);
         _parent = parent;
+        Touch();
         if (parent is not null)
         {
             parent._children.Add(this);

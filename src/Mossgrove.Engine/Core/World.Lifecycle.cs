@@ -199,7 +199,7 @@ public sealed partial class World
             actor.IsDestroying = true;
             if (actor.Awoken)
                 Invoke(actor, static a => a.OnDestroy(), "OnDestroy");
-            actor.IsDestroyed = true;
+            MarkDestroyed(actor);
         }
         node.IsDestroyed = true;
     }
@@ -214,8 +214,15 @@ public sealed partial class World
         Routines.StopAll(actor);
         if (actor.Awoken)
             Invoke(actor, static a => a.OnDestroy(), "OnDestroy");
-        actor.IsDestroyed = true;
+        MarkDestroyed(actor);
         actor.Node.RemoveComponent(actor);
+    }
+
+    private static void MarkDestroyed(SceneActor actor)
+    {
+        actor.IsDestroyed = true;
+        if (actor is SortingGroup)
+            SortingGroup.Destroyed();
     }
 
     /// <summary>Tears the whole world down, running every destroy handler, so that a restart leaves nothing behind.</summary>

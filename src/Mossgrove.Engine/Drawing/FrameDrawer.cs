@@ -7,7 +7,7 @@ namespace Mossgrove.Engine;
 /// </summary>
 public sealed class FrameDrawer
 {
-    private readonly List<(Renderer2D Renderer, SortKey Key)> _batch = new();
+    private readonly List<Entry> _batch = new();
     private readonly List<Camera2D> _cameras = new();
     private DrawContext? _context;
 
@@ -19,6 +19,12 @@ public sealed class FrameDrawer
         else
             _context.Reset(pass, worldToTarget, camera);
         return _context;
+    }
+
+    /// <summary>A renderer and its key; sorted as a value, without a delegate call for every comparison.</summary>
+    private readonly record struct Entry(Renderer2D Renderer, SortKey Key) : IComparable<Entry>
+    {
+        public int CompareTo(Entry other) => Key.CompareTo(other.Key);
     }
 
     private readonly record struct SortKey(int Layer, int Order, long Group, int InnerLayer, int InnerOrder, float Z, long Sequence)
@@ -92,15 +98,16 @@ public sealed class FrameDrawer
     private void DrawCamera(World world, Camera2D camera, DrawPass pass)
     {
         _batch.Clear();
-        foreach (var renderer in world.Renderers.All)
+        foreach (var (renderer, sequence) in world.Renderers.Sequenced)
         {
             if (renderer.IsOverlay || !renderer.IsActiveAndEnabled)
                 continue;
             if ((camera.CullingMask & (1 << renderer.Node.Layer)) == 0)
                 continue;
-            _batch.Add((renderer, KeyOf(world, renderer)));
+            _batch.Add(new Entry(renderer, KeyOf(renderer, sequence)));
         }
-        _batch.Sort((a, b) => a.Key.CompareTo(b.Key));
+        // Every renderer has a sequence of its own, so the keys are all different and any sort gives one order.
+        _batch.Sort();
         var context = Context(pass, camera.WorldToTarget, camera);
         foreach (var (renderer, _) in _batch)
             DrawOne(context, renderer);
@@ -109,12 +116,12 @@ public sealed class FrameDrawer
     private void DrawOverlays(World world, DrawPass pass)
     {
         _batch.Clear();
-        foreach (var renderer in world.Renderers.All)
+        foreach (var (renderer, sequence) in world.Renderers.Sequenced)
         {
             if (renderer.IsOverlay && renderer.IsActiveAndEnabled)
-                _batch.Add((renderer, KeyOf(world, renderer)));
+                _batch.Add(new Entry(renderer, KeyOf(renderer, sequence)));
         }
-        _batch.Sort((a, b) => a.Key.CompareTo(b.Key));
+        _batch.Sort();
         var context = Context(pass, System.Numerics.Matrix3x2.Identity, null);
         foreach (var (renderer, _) in _batch)
             DrawOne(context, renderer);
@@ -143,10 +150,9 @@ public sealed class FrameDrawer
         }
     }
 
-    private static SortKey KeyOf(World world, Renderer2D renderer)
+    private static SortKey KeyOf(Renderer2D renderer, long sequence)
     {
-        var group = renderer.Node.GetComponentInParent<SortingGroup>();
-        var sequence = world.Renderers.SequenceOf(renderer);
+        var group = SortingGroup.Around(renderer.Node);
         var z = renderer.Node.Position.Z;
         if (group is null)
             return new SortKey(renderer.SortingLayerIndex, renderer.SortingOrder, 0, 0, 0, z, sequence);

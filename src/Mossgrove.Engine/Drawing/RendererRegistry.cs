@@ -11,6 +11,9 @@ public sealed class RendererRegistry
     // The concrete collection: the drawer walks it several times a frame, and its enumerator is a struct.
     public Dictionary<Renderer2D, long>.KeyCollection All => _sequence.Keys;
 
+    /// <summary>The renderers in the order of <see cref="All"/>, each with its sequence.</summary>
+    internal Dictionary<Renderer2D, long> Sequenced => _sequence;
+
     internal long SequenceOf(Renderer2D renderer) => _sequence.GetValueOrDefault(renderer);
 
     internal void Add(Renderer2D renderer) => _sequence.TryAdd(renderer, _next++);

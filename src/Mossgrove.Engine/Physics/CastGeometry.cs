@@ -56,12 +56,24 @@ internal static class CastGeometry
         return true;
     }
 
+    private const float SweepMargin = 0.01f;
+
     /// <summary>
     /// A circle swept from <paramref name="o"/> along <paramref name="d"/>: met at distance 0 when it overlaps the box at
     /// the start, otherwise where it first touches the rounded box (the box grown by the radius).
     /// </summary>
     public static bool Circle(Point2 o, float r, Point2 d, float maxDistance, RectF box, out RaycastHit2D hit)
     {
+        // A box clear of the whole sweep's bounds, grown by the radius and a margin far wider than any rounding,
+        // cannot be met: most boxes of a board are, for a rocket crossing it.
+        var end = maxDistance > 0 ? o + d * maxDistance : o;
+        var reach = MathF.Abs(r) + SweepMargin;
+        if (box.XMax < MathF.Min(o.X, end.X) - reach || box.X > MathF.Max(o.X, end.X) + reach
+            || box.YMax < MathF.Min(o.Y, end.Y) - reach || box.Y > MathF.Max(o.Y, end.Y) + reach)
+        {
+            hit = default;
+            return false;
+        }
         var closest = Clamp(o, box);
         if ((o - closest).LengthSquared <= r * r)
         {

@@ -150,6 +150,35 @@ public sealed class LifecycleTests
         Assert.Equal(1, b.ChildCount);
     }
 
+    /// <summary>Read after every change, as the frame's many readers do: a switch or a move anywhere above counts at once.</summary>
+    [Fact]
+    public void Whether_a_node_is_active_in_the_hierarchy_follows_every_switch_and_move_above_it()
+    {
+        using var t = new TestWorld();
+        var top = new SceneNode("top");
+        var middle = new SceneNode("middle", top);
+        var leaf = new SceneNode("leaf", middle);
+        var off = new SceneNode("off");
+        off.SetActive(false);
+        var seen = new List<bool> { leaf.ActiveInHierarchy };
+        top.SetActive(false);
+        seen.Add(leaf.ActiveInHierarchy);
+        Assert.False(top.ActiveInHierarchy);
+        top.SetActive(true);
+        seen.Add(leaf.ActiveInHierarchy);
+        middle.SetParent(off);
+        seen.Add(leaf.ActiveInHierarchy);
+        off.SetActive(true);
+        seen.Add(leaf.ActiveInHierarchy);
+        leaf.SetParent(null);
+        off.SetActive(false);
+        seen.Add(leaf.ActiveInHierarchy);
+        EngineObject.Destroy(leaf);
+        t.Step();
+        seen.Add(leaf.ActiveInHierarchy);
+        Assert.Equal(new[] { true, false, true, false, true, true, false }, seen);
+    }
+
     [Fact]
     public void Half_turn_about_x_mirrors_vertically()
     {

@@ -81,9 +81,12 @@ public sealed class CollectionEventScenario
             AtRest(driver);
 
             // The rain pays only when claimed. Its meter dialog runs past two steps: passing the second pays the first at
-            // once, with a pop of each of its rewards over its gift; the claim opens the second one's gift.
+            // once, with a pop of each of its rewards over its gift; the claim opens the second one's gift. It is opened
+            // as soon as the menu is up, before the menu's sequence has handed over to the events, which then go on
+            // behind their own dialog.
             coins += PlayAndWin(driver, "BlueGems", 80);
-            AtRest(driver);
+            driver.StepUntil(() => Organizer(Rain).Icon is { } icon && icon.Node.ActiveInHierarchy && driver.CanTap("LevelButton"), Frames, "the rain's icon");
+            Assert.True(MainMenuMetaController.Instance!.UpdateState < MainMenuMetaController.UIUpdateState.EVENTS);
             var rain = Organizer(Rain).CollectionEventInstance.CollectionEventProgress.EventGoalProgress;
             Assert.False(rain[0].StepRewardGiven || rain[1].StepRewardGiven);
             Organizer(Rain).Icon!.OpenDialogOnButtonPress();

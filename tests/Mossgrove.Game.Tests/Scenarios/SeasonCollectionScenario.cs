@@ -157,6 +157,41 @@ public sealed class SeasonCollectionScenario
         Assert.Empty(driver.Errors);
     }
 
+    [Fact]
+    public void The_levels_apples_fly_only_once_the_second_chance_over_the_menu_is_closed()
+    {
+        // The evening of the 21st, in the orchard's run; the second chance is due from midnight.
+        using var driver = GameDriver.Start(startUtc: new DateTime(2026, 6, 21, 20, 0, 0, DateTimeKind.Utc));
+        try
+        {
+            ReturningToTheMap(driver);
+            Quiet(driver);
+            var orchard = (CollectionEventOrganizer)EventManager.Instance!.GetEventOrganizer("AppleHarvestCollectionEvent")!;
+            string Bar() => ((EventProgressBar)orchard.Icon!).ProgressText;
+            var before = Bar();
+            var flying = 0;
+            driver.Stepped = () => flying += World.Current.Scenes.ActiveScene.FindAll<CollectionEventFlyingItem>().Count(f => f.Node.ActiveInHierarchy) > 0 ? 1 : 0;
+
+            // The level is won after midnight: back on the menu, the second chance opens by itself while the coins fly.
+            PlayAndWin(driver, "RedGems", 15, _ => driver.AdvanceClock(new DateTime(2026, 6, 22, 0, 30, 0, DateTimeKind.Utc) - driver.Clock.UtcNow));
+            driver.StepUntil(() => SeasonCollectionEventViewManager.Instance?.SecondChanceDialog is { IsDialogShowing: true }, Frames, "the second chance");
+            // However long it stays up, the apples wait behind it and the bar keeps its count.
+            driver.Step(240);
+            Assert.Equal((0, before, false), (flying, Bar(), orchard.CurrentState == EventState.UpdatingIcons));
+            TapSettled(driver, "second_chance_close", "the second chance's close button");
+            driver.StepUntil(() => flying > 0, Frames, "the apples flying into the orchard's bar");
+            Quiet(driver);
+            Assert.NotEqual(before, Bar());
+            driver.Stepped = null;
+        }
+        catch (Exception)
+        {
+            driver.Screenshot(Path.Combine(Path.GetTempPath(), "season-second-chance-failure.png"));
+            throw;
+        }
+        Assert.Empty(driver.Errors);
+    }
+
     private static GameDriver Launch(string dataDir, string server, string device) => SharedServerLaunch.Start(dataDir, server, device, June);
 
     internal static NakamaHandler Session => (NakamaHandler)CloudServiceHandler.Instance!;

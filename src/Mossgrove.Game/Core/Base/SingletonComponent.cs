@@ -11,6 +11,17 @@ public class SingletonComponent<T> : SceneActor where T : SceneActor
     // on a board without a sound manager), the search is repeated only once the scenes have changed.
     private static int? _missingAt;
 
+    // Every T is made through this constructor when T is a single component of its own kind; while none has been made
+    // in this process, there is none for a search to find, however often the scenes change.
+    private static int _made;
+    private static readonly bool MadeHere = typeof(SingletonComponent<T>).IsAssignableFrom(typeof(T));
+
+    protected SingletonComponent()
+    {
+        if (this is T)
+            Interlocked.Increment(ref _made);
+    }
+
     static SingletonComponent() => Statics.Register(() =>
     {
         _cached = null;
@@ -21,7 +32,7 @@ public class SingletonComponent<T> : SceneActor where T : SceneActor
     {
         get
         {
-            if (_cached == null && _missingAt != SceneNode.HierarchyVersion)
+            if (_cached == null && (!MadeHere || Volatile.Read(ref _made) > 0) && _missingAt != SceneNode.HierarchyVersion)
             {
                 var version = SceneNode.HierarchyVersion;
                 _cached = FindInLoadedScenes();

@@ -166,6 +166,12 @@ public partial class MainMenuMetaController
             yield return null;
             yield break;
         }
+        // The events fly the last level's pieces into their icons and open their step rewards: a dialog that opened by
+        // itself while the level's rewards flew (a scheduled event's news) is closed first, or all of that plays beneath
+        // it. An event's own dialog, opened from its icon meanwhile, does not hold them: what it shows (a meter passing
+        // a step pays that step) is the events' work.
+        while (BasePopupDialogController.ShowingDialogs().Any(static d => d is not (BaseEventDialog or IEventRewardDialog)))
+            yield return null;
         EventManager.Instance?.RunEventUpdates();
     }
 
