@@ -43,6 +43,9 @@ public static class EventShots
         new("event-menu-rocket-expired", 420, w => Menu(w, Rocket, started: new[] { 4, 3 }, paid: 1, expired: true)),
         new("event-dialog-orchard", 480, w => Menu(w, Orchard, started: new[] { 20, 30 }, then: OpenEventDialog)),
         new("event-dialog-rocket", 480, w => Menu(w, Rocket, started: new[] { 4, 3 }, paid: 1, then: OpenEventDialog)),
+        // Near the end of the list: the grand prize's row, a decoration with its business, points and new tag.
+        new("event-dialog-orchard-last-step", 480, w => Menu(w, Orchard, started: new[] { 20, 45, 70, 100, 140, 60 }, paid: 5, then: OpenEventDialog)),
+        new("event-dialog-rocket-last-step", 480, w => Menu(w, Rocket, started: new[] { 4, 8, 12, 18, 10 }, paid: 4, then: OpenEventDialog)),
         new("event-level-dialog-rain", 520, w => Menu(w, Rain, started: new[] { 25, 50, 10 }, paid: 1, then: OpenEventDialog)),
         new("event-reward-standard", 420, w => Menu(w, Orchard, started: new[] { 20, 30 }, then: () => Reward(EventRewardPresentationType.DIALOG_AUTO, false))),
         new("event-reward-standard-claimed", 420, w => Menu(w, Orchard, started: new[] { 20, 30 }, then: () => Reward(EventRewardPresentationType.DIALOG_AUTO, true))),

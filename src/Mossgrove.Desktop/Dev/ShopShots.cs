@@ -57,6 +57,9 @@ internal static class ShopShots
 
     public static Action<World> Status(IAPDialogsController.IAPPageType page) => _ => InLevel(() => IAPDialogsController.ShowDialog(page)).Forget();
 
+    /// <summary>The connecting status as the web checkout asks for it.</summary>
+    public static void WebCheckoutWait(World world) => InLevel(() => IAPDialogsController.ShowWebCheckoutWait()).Forget();
+
     private static Task InLevel(Action then) => InLevel(() =>
     {
         then();

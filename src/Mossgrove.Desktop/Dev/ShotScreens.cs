@@ -104,6 +104,7 @@ public static class ShotScreens
         new("shop-promo", ShopShots.Frames, ShopShots.Promo),
         new("shop-carousel", 700, ShopShots.Carousel),
         new("shop-status-connecting", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.Connecting)),
+        new("shop-status-web-connecting", ShopShots.Frames, ShopShots.WebCheckoutWait),
         new("shop-status-no-internet", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.NoInternet)),
         new("shop-status-cancelled", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.Cancelled)),
         new("shop-status-failed", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.Failed)),

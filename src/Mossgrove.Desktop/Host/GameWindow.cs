@@ -86,6 +86,7 @@ internal sealed partial class MossgroveWindow : Game
         _graphics.PreferredBackBufferHeight = height;
         // The data folder opens while the window and its graphics do; a window that never opens lets it go again.
         _storage = GameHost.OpenStorage(options, _clock);
+        StartWarmUp.Library();
     }
 
     public GameHost? Host { get; private set; }
@@ -150,6 +151,7 @@ internal sealed partial class MossgroveWindow : Game
             Window.Position = new Point(last.X, last.Y);
         _renderer = new DrawListRenderer(GraphicsDevice);
         _renderer.Textures.DeferMipmaps = !Photographing && _options.Film is null;
+        _renderer.PrepareAhead = true;
         _capture = new ScreenCapture(GraphicsDevice);
         _bars = new BarsBackdrop(GraphicsDevice);
         Art.RasterScale = WantedDetail();
@@ -157,6 +159,10 @@ internal sealed partial class MossgroveWindow : Game
         // A window has a desktop around it: store pages open in the player's browser, not in the local record.
         Mossgrove.Platform.UrlOpener.Current = new Mossgrove.Platform.DesktopUrlOpener();
         Host = new GameHost(_options, AudioDeviceFactory.Create, _clock, _storage);
+        StartWarmUp.Sounds();
+        // A picture of a screen packs only the art it draws; a window goes on to show everything else.
+        if (!Photographing)
+            StartWarmUp.Art();
         Log.Info($"Host: window {GraphicsDevice.PresentationParameters.BackBufferWidth} x {GraphicsDevice.PresentationParameters.BackBufferHeight}, "
                  + $"graphics {GraphicsDevice.Adapter.Description}");
         Host.Start();
@@ -213,12 +219,15 @@ internal sealed partial class MossgroveWindow : Game
             CheckFinished();
         }
         CheckFinished();
-        _list = host.BuildDrawList();
         if (!_finishing && Photographing)
         {
+            // Only the frame photographed is drawn, so only its draw list is built.
             SuppressDraw();
+            base.Update(gameTime);
+            return;
         }
-        else if (!_finishing && FilmRoll.Remaining == 0 && _minimised)
+        _list = host.BuildDrawList();
+        if (!_finishing && FilmRoll.Remaining == 0 && _minimised)
         {
             SuppressDraw();
         }
@@ -319,9 +328,13 @@ internal sealed partial class MossgroveWindow : Game
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var list = _list ?? Host!.BuildDrawList();
         var box = Box;
-        _bars!.Prepare(_renderer!, list, box);
-        _renderer!.Render(list, box, Bars);
-        _bars.Draw(box);
+        // A picture of the surface alone is drawn at its own size below; the window need not show it first.
+        if (!Photographing || _options.WindowScreenshot is not null)
+        {
+            _bars!.Prepare(_renderer!, list, box);
+            _renderer!.Render(list, box, Bars);
+            _bars.Draw(box);
+        }
         _drawSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
         _drawn++;
         if (_drawn % 600 == 0)
@@ -340,7 +353,7 @@ internal sealed partial class MossgroveWindow : Game
         if (_options.WindowScreenshot is { } windowShot)
             _capture!.SaveWindow(windowShot);
         if (_options.Screenshot is { } shot)
-            _capture!.SaveSurface(_renderer, list, shot);
+            _capture!.SaveSurface(_renderer!, list, shot);
         Log.Info($"Host: {Host!.Frames} steps in {Host.AverageStepMilliseconds:0.00} ms each, {_drawn} frames drawn in {AverageDrawMilliseconds:0.00} ms each");
         Exit();
     }

@@ -52,6 +52,12 @@ internal sealed class DrawListRenderer : IDisposable
 
     public TextureStore Textures { get; }
 
+    /// <summary>
+    /// Whether the pictures a frame shows are made side by side on workers before it is drawn (see
+    /// <see cref="Occlusion.PrepareShown"/>); otherwise each is made as it is drawn.
+    /// </summary>
+    public bool PrepareAhead { get; set; }
+
     /// <summary>Draw calls of the last frame.</summary>
     public int DrawCalls { get; private set; }
 
@@ -80,6 +86,8 @@ internal sealed class DrawListRenderer : IDisposable
             var pass = passes[p];
             if (pass.Target is not null && !_shownTargets.Contains(pass.Target.Id))
                 continue;
+            if (PrepareAhead)
+                Occlusion.PrepareShown(pass, Textures.IsOpaqueIfReady);
             _firsts[p] = Occlusion.FirstShown(pass, Textures.IsOpaque, out var covered);
             _covered[p] = covered;
             if (covered)
@@ -90,6 +98,7 @@ internal sealed class DrawListRenderer : IDisposable
                     _shownTargets.Add(sampled.Id);
             }
         }
+        UploadShown(passes);
         for (var p = 0; p < passes.Count; p++)
         {
             var pass = passes[p];
@@ -117,6 +126,26 @@ internal sealed class DrawListRenderer : IDisposable
             DrawPass(pass, _firsts[p], box, null);
         }
         Textures.EndFrame();
+    }
+
+    /// <summary>
+    /// Puts every changed picture the frame shows on the card before anything is drawn: the software rasteriser
+    /// finishes the drawing queued so far before it takes a picture, so an upload between draws waits for them.
+    /// </summary>
+    private void UploadShown(IReadOnlyList<DrawPass> passes)
+    {
+        for (var p = 0; p < passes.Count; p++)
+        {
+            var pass = passes[p];
+            if (pass.Target is not null && !_shownTargets.Contains(pass.Target.Id))
+                continue;
+            var quads = pass.Quads;
+            for (var i = _firsts[p]; i < quads.Count; i++)
+            {
+                if (quads[i].Texture is { IsRenderTarget: false } texture && Occlusion.OnPass(pass, quads[i]))
+                    Textures.Get(texture);
+            }
+        }
     }
 
     /// <summary>Render targets drawn into in the last frame (those unchanged are kept as they were).</summary>

@@ -34,6 +34,26 @@ public static class Occlusion
         return 0;
     }
 
+    /// <summary>
+    /// Starts making, on workers side by side, the pictures of every quad that may show, from the front back to the
+    /// first cover known to be opaque: a screen's first frame then waits for its slowest picture, not for the sum of
+    /// them. Pictures already made cost nothing here.
+    /// </summary>
+    public static void PrepareShown(DrawPass pass, Func<Texture, RectF, bool?> opaqueIfReady)
+    {
+        var quads = pass.Quads;
+        for (var i = quads.Count - 1; i >= 0; i--)
+        {
+            var q = quads[i];
+            if (q.Texture is null)
+                continue;
+            if (!q.Texture.IsPrepared)
+                q.Texture.Prepare();
+            if (q.Colour.A >= 1 && Covers(pass, q) && Unclipped(pass, q.Clip) && opaqueIfReady(q.Texture, SampledRegion(q)) == true)
+                return;
+        }
+    }
+
     // Corners placed through a node's matrix land within rounding of each other, far below a pixel.
     private const float Slack = 0.01f;
 

@@ -42,11 +42,22 @@ internal sealed class ScreenCapture : IDisposable
             pixels[i].A = 255;
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        using var texture = new Texture2D(_device, width, height, false, SurfaceFormat.Color);
-        texture.SetData(pixels);
         var temporary = full + ".tmp";
-        using (var stream = File.Create(temporary))
-            texture.SaveAsPng(stream, width, height);
+        // Encoded straight from the pixels read back, rather than through another texture and a second read-back.
+        var handle = System.Runtime.InteropServices.GCHandle.Alloc(pixels, System.Runtime.InteropServices.GCHandleType.Pinned);
+        try
+        {
+            var info = new SkiaSharp.SKImageInfo(width, height, SkiaSharp.SKColorType.Rgba8888, SkiaSharp.SKAlphaType.Opaque);
+            using var pixmap = new SkiaSharp.SKPixmap(info, handle.AddrOfPinnedObject(), width * 4);
+            using var data = pixmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100)
+                ?? throw new IOException($"The picture {full} could not be encoded");
+            using var stream = File.Create(temporary);
+            data.SaveTo(stream);
+        }
+        finally
+        {
+            handle.Free();
+        }
         File.Move(temporary, full, overwrite: true);
         Log.Info($"Host: wrote {full}");
     }

@@ -41,7 +41,7 @@ internal sealed class TextureStore : IDisposable
     private int _sweepCountdown = 600;
 
     private readonly Queue<MipWork> _mipsWanted = new();
-    private MipWork? _mipsMaking;
+    private readonly List<MipWork> _mipsMaking = new();
 
     public TextureStore(GraphicsDevice device) => _device = device;
 
@@ -57,7 +57,7 @@ internal sealed class TextureStore : IDisposable
     public int MipsPutIn { get; private set; }
 
     /// <summary>Textures shown so far without the smaller levels they are to have.</summary>
-    public int MipsPending => _mipsWanted.Count + (_mipsMaking is null ? 0 : 1);
+    public int MipsPending => _mipsWanted.Count + _mipsMaking.Count;
 
     public int Count => _entries.Count;
 
@@ -69,17 +69,16 @@ internal sealed class TextureStore : IDisposable
         if (_entries.TryGetValue(texture.Id, out var entry) && entry.Version == texture.Version)
             return entry.Gpu;
         var mipmapped = texture.Mipmapped && !DeferMipmaps;
-        if (entry is null || entry.Gpu.Width != texture.PixelWidth || entry.Gpu.Height != texture.PixelHeight
-            || entry.Gpu.LevelCount > 1 != mipmapped)
+        // A changed texture goes to a new copy on the card rather than into the old one: the frames drawn before still
+        // sample the old one, and writing into it would wait for them to finish (a glyph page that grew cost 10 to
+        // 20 ms a time so).
+        entry?.Gpu.Dispose();
+        entry = new Entry
         {
-            entry?.Gpu.Dispose();
-            entry = new Entry
-            {
-                Gpu = new Texture2D(_device, texture.PixelWidth, texture.PixelHeight, mipmapped, SurfaceFormat.Color),
-                Source = new WeakReference<EngineTexture>(texture),
-            };
-            _entries[texture.Id] = entry;
-        }
+            Gpu = new Texture2D(_device, texture.PixelWidth, texture.PixelHeight, mipmapped, SurfaceFormat.Color),
+            Source = new WeakReference<EngineTexture>(texture),
+        };
+        _entries[texture.Id] = entry;
         entry.Gpu.SetData(0, null, pixels, 0, pixels.Length);
         if (mipmapped)
             Mipmaps.Upload(entry.Gpu, pixels);
@@ -91,34 +90,40 @@ internal sealed class TextureStore : IDisposable
     }
 
     /// <summary>
-    /// One texture at a time has its smaller levels made on a worker; once they are made, the next frame's end swaps
-    /// its upload for one with every level. A texture changed or freed meanwhile is skipped (its new version queues
-    /// its own).
+    /// A few textures at a time have their smaller levels made on workers; those made by a frame's end are all
+    /// swapped in then, each for an upload with every level, so that a screen's pictures get theirs within moments
+    /// and the frames drawn again for them are few. A texture changed or freed meanwhile is skipped (its new version
+    /// queues its own).
     /// </summary>
     private void PutInMipmaps()
     {
-        if (_mipsMaking is null)
+        for (var i = _mipsMaking.Count - 1; i >= 0; i--)
         {
-            while (_mipsWanted.Count > 0 && _mipsMaking is null)
-            {
-                var work = _mipsWanted.Dequeue();
-                if (!Current(work))
-                    continue;
-                work.Levels = Task.Run(() => Mipmaps.Levels(work.Pixels, work.Width, work.Height));
-                _mipsMaking = work;
-            }
-            return;
+            var work = _mipsMaking[i];
+            if (work.Levels is not { IsCompleted: true } made)
+                continue;
+            _mipsMaking.RemoveAt(i);
+            if (Current(work) && made.Status == TaskStatus.RanToCompletion)
+                SwapIn(work, made.Result);
         }
-        if (_mipsMaking.Levels is not { IsCompleted: true } made)
-            return;
-        var done = _mipsMaking;
-        _mipsMaking = null;
-        if (!Current(done) || made.Status != TaskStatus.RanToCompletion)
-            return;
+        while (_mipsWanted.Count > 0 && _mipsMaking.Count < MipsAtOnce)
+        {
+            var work = _mipsWanted.Dequeue();
+            if (!Current(work))
+                continue;
+            work.Levels = Task.Run(() => Mipmaps.Levels(work.Pixels, work.Width, work.Height));
+            _mipsMaking.Add(work);
+        }
+    }
+
+    /// <summary>Textures whose smaller levels are made at once.</summary>
+    private const int MipsAtOnce = 3;
+
+    private void SwapIn(MipWork done, List<byte[]> levels)
+    {
         var entry = _entries[done.Id];
         var gpu = new Texture2D(_device, done.Width, done.Height, true, SurfaceFormat.Color);
         gpu.SetData(0, null, done.Pixels, 0, done.Pixels.Length);
-        var levels = made.Result;
         for (var level = 1; level < gpu.LevelCount && level <= levels.Count; level++)
             gpu.SetData(level, null, levels[level - 1], 0, levels[level - 1].Length);
         entry.Gpu.Dispose();

@@ -62,6 +62,50 @@ public sealed class ArtLibrary
             return Files.Keys.Concat(_sprites.Keys).Where(n => GroupOf(n) == group).Distinct().OrderBy(n => n, StringComparer.Ordinal).ToList();
     }
 
+    /// <summary>
+    /// Packs every group ahead of its first use, <paramref name="first"/> first, reading the pictures' headers on
+    /// several workers beforehand: a window's start then finds most groups packed. Call it on a worker; a group asked
+    /// for meanwhile waits at most for the one being packed. A group that cannot be packed is left to its first use,
+    /// which reports why.
+    /// </summary>
+    public void PackAhead(IReadOnlyList<string> first)
+    {
+        List<string> files;
+        lock (_packing)
+            files = Files.Values.ToList();
+        Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = 3 }, file =>
+        {
+            try
+            {
+                ArtHeader.Read(file);
+            }
+            catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+            {
+                // Reported by the group's first use.
+            }
+        });
+        List<string> groups;
+        lock (_packing)
+            groups = Files.Keys.Select(GroupOf).Distinct().OrderBy(g => first.Contains(g) ? first.ToList().IndexOf(g) : first.Count)
+                .ThenBy(g => g, StringComparer.Ordinal).ToList();
+        foreach (var group in groups)
+        {
+            lock (_packing)
+            {
+                if (_packedGroups.Contains(group))
+                    continue;
+                try
+                {
+                    Pack(group);
+                }
+                catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+                {
+                    _packedGroups.Remove(group);
+                }
+            }
+        }
+    }
+
     public void Register(string name, Sprite sprite)
     {
         _sprites[name] = sprite;

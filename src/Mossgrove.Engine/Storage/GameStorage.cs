@@ -57,15 +57,18 @@ public sealed class GameStorage : IDisposable
     {
         if (!folderWritable)
             return ProtectedStore.InMemory();
-        try
+        return ProtectedStore.OpenBehind(() =>
         {
-            return ProtectedStore.Open(files);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.Cryptography.CryptographicException)
-        {
-            Log.Error($"[Storage] The protected store cannot be opened ({e.Message}); sign-in tokens will not be kept");
-            return ProtectedStore.InMemory();
-        }
+            try
+            {
+                return ProtectedStore.Open(files);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.Cryptography.CryptographicException)
+            {
+                Log.Error($"[Storage] The protected store cannot be opened ({e.Message}); sign-in tokens will not be kept");
+                return ProtectedStore.InMemory();
+            }
+        });
     }
 
     /// <summary>Gives the world this storage's stores and files.</summary>
@@ -73,6 +76,8 @@ public sealed class GameStorage : IDisposable
 
     public void Dispose()
     {
+        // A store still reading its keys is let finish before the folder's lock goes.
+        Protected.Settle();
         Settings.Dispose();
         LogFile?.Dispose();
         Lock.Dispose();

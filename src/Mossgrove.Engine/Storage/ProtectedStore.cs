@@ -20,6 +20,7 @@ public sealed class ProtectedStore
     private readonly string? _keysFolder;
     private readonly IDataProtector _protector;
     private readonly Dictionary<string, string> _sealed;
+    private readonly Task<ProtectedStore>? _opening;
 
     private ProtectedStore(SafeFile? files, string? keysFolder, IDataProtector protector, Dictionary<string, string> sealedValues)
     {
@@ -28,6 +29,25 @@ public sealed class ProtectedStore
         _protector = protector;
         _sealed = sealedValues;
     }
+
+    private ProtectedStore(Task<ProtectedStore> opening)
+    {
+        _opening = opening;
+        _protector = null!;
+        _sealed = null!;
+    }
+
+    /// <summary>
+    /// A store opened by <paramref name="open"/> on a worker: reading the key ring takes a while, and nothing asks
+    /// for a secret until the game has started, so the start does not wait for it. The first use waits for it.
+    /// </summary>
+    public static ProtectedStore OpenBehind(Func<ProtectedStore> open) => new(Task.Run(open));
+
+    /// <summary>The store itself, once opened.</summary>
+    private ProtectedStore Opened => _opening is null ? this : _opening.GetAwaiter().GetResult();
+
+    /// <summary>Waits for a store opened behind to be open, so that its folder can be let go.</summary>
+    public void Settle() => _opening?.ContinueWith(static _ => { }, TaskScheduler.Default).Wait();
 
     public static ProtectedStore Open(SafeFile files)
     {
@@ -72,15 +92,17 @@ public sealed class ProtectedStore
     public static ProtectedStore InMemory() =>
         new(null, null, new EphemeralDataProtectionProvider().CreateProtector(Purpose), new Dictionary<string, string>(StringComparer.Ordinal));
 
-    public bool IsPersistent => _files is not null;
+    public bool IsPersistent => Opened._files is not null;
 
-    public IReadOnlyCollection<string> Keys => _sealed.Keys;
+    public IReadOnlyCollection<string> Keys => Opened._sealed.Keys;
 
-    public bool HasKey(string key) => _sealed.ContainsKey(key);
+    public bool HasKey(string key) => Opened._sealed.ContainsKey(key);
 
     /// <summary>The value, or the default when there is none or it cannot be decrypted any more (its keys are gone).</summary>
     public string GetString(string key, string defaultValue = "")
     {
+        if (_opening is not null)
+            return Opened.GetString(key, defaultValue);
         if (!_sealed.TryGetValue(key, out var value))
             return defaultValue;
         try
@@ -98,18 +120,30 @@ public sealed class ProtectedStore
     public void SetString(string key, string? value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (_opening is not null)
+        {
+            Opened.SetString(key, value);
+            return;
+        }
         _sealed[key] = _protector.Protect(value ?? "");
         Write();
     }
 
     public void DeleteKey(string key)
     {
-        if (_sealed.Remove(key))
+        if (_opening is not null)
+            Opened.DeleteKey(key);
+        else if (_sealed.Remove(key))
             Write();
     }
 
     public void DeleteAll()
     {
+        if (_opening is not null)
+        {
+            Opened.DeleteAll();
+            return;
+        }
         _sealed.Clear();
         Write();
     }

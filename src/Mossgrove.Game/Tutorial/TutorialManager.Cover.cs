@@ -20,6 +20,9 @@ public partial class TutorialManager
 
     private bool PointersCovered()
     {
+        // Asked each frame of a lesson: nothing is looked up (or made) while no dialog is open.
+        if (Core.PopupManager.Instance is not { IsPopupOpen: true })
+            return false;
         var dialogs = BasePopupDialogController.ShowingDialogs().ToList();
         if (dialogs.Count == 0)
             return false;

@@ -18,12 +18,26 @@ public static partial class PopupKit
     /// </summary>
     public static void FitToColumn(this DialogFrame frame, VerticalLayout column, float margin)
     {
-        var heights = column.Node.Children.Select(c => c.GetComponent<RectBox>())
-            .Where(b => b != null && b.Node.ActiveSelf && !LayoutUtility.Ignored(b)).Select(b => b!.Size.Y).ToList();
+        var heights = Shown(column).Select(b => b.Size.Y).ToList();
         var height = heights.Sum() + column.Spacing * Math.Max(0, heights.Count - 1) + column.Padding.Vertical;
         var chrome = frame.Window.Size.Y - frame.Content.Size.Y;
         frame.Window.SizeDelta = new Point2(frame.Window.SizeDelta.X, height + 2 * margin + chrome);
     }
+
+    /// <summary>
+    /// How far above the middle of a centred column the centre of one of its shown children stands, so that
+    /// something drawn behind the whole column (a glow) can stand behind that child.
+    /// </summary>
+    public static float RiseInColumn(VerticalLayout column, RectBox child)
+    {
+        var shown = Shown(column).ToList();
+        var total = shown.Sum(b => b.Size.Y) + column.Spacing * Math.Max(0, shown.Count - 1);
+        var above = shown.TakeWhile(b => b != child).Sum(b => b.Size.Y + column.Spacing);
+        return total / 2 - above - child.Size.Y / 2;
+    }
+
+    private static IEnumerable<RectBox> Shown(VerticalLayout column) => column.Node.Children.Select(c => c.GetComponent<RectBox>())
+        .Where(b => b != null && b.Node.ActiveSelf && !LayoutUtility.Ignored(b)).Select(b => b!);
 
     private static T Centred<T>(T layout, float spacing) where T : LinearLayout
     {

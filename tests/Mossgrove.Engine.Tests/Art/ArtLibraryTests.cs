@@ -137,6 +137,19 @@ public sealed class ArtLibraryTests : IDisposable
         Assert.Equal(detail, Art.DetailFor(shown));
 
     [Fact]
+    public void Packing_ahead_lays_pages_out_as_first_use_does_and_leaves_a_bad_group_to_report_there()
+    {
+        Directory.CreateDirectory(Path.Combine(_root, "art", "fx"));
+        Write("fx/bad", "<svg xmlns=\"http://www.w3.org/2000/svg\" height=\"10\"/>");
+        var ahead = NewLibrary();
+        ahead.PackAhead(new[] { "ui" });
+        var plain = NewLibrary();
+        Assert.Equal((plain.Get("ui/frame").Region, plain.Get("ui/dot").Region), (ahead.Get("ui/frame").Region, ahead.Get("ui/dot").Region));
+        var error = Assert.Throws<FormatException>(() => ahead.Get("fx/bad"));
+        Assert.Contains("width", error.Message);
+    }
+
+    [Fact]
     public void Sprites_made_in_code_are_found_by_name()
     {
         var library = NewLibrary();

@@ -95,9 +95,11 @@ public sealed class StorageFilesTests
         store.SetString("gone", "x");
         store.DeleteKey("gone");
 
-        var reopened = ProtectedStore.Open(new SafeFile(folder.Path));
+        // As the game opens it: its keys are read on a worker, and the first use waits for them.
+        var reopened = ProtectedStore.OpenBehind(() => ProtectedStore.Open(new SafeFile(folder.Path)));
         Assert.Equal(secret, reopened.GetString("auth"));
         Assert.False(reopened.HasKey("gone"));
+        Assert.True(reopened.IsPersistent);
         Assert.Equal("", reopened.GetString("gone"));
         foreach (var file in Directory.GetFiles(folder.Path, "*", SearchOption.AllDirectories))
         {

@@ -60,4 +60,21 @@ public sealed class FaderAndDictionaryTests
         dictionary.PopupDialogDictionary.Add(new PopupDialogParameter { DialogName = "Survey" });
         Assert.Equal("[Popups] The Dialogs at Element 0 and Element 2 are identical, this is not allowed!", dictionary.Validate());
     }
+
+    [Fact]
+    public void A_template_stands_for_its_key_and_builds_its_original_only_when_that_is_read()
+    {
+        using var data = new TempDir();
+        using var game = new GameWorld(data.Path);
+        var built = 0;
+        var template = new Template<BasePopupDialogController>("OfferDialog", (_, _) => built++);
+        var dictionary = new PopupDialogDictionaryBlueprint { Name = "Popups" };
+        dictionary.Add("Offer", template);
+        Assert.True(dictionary.HasDialog("Offer"));
+        Assert.Equal(("OfferDialog", 0), (dictionary.PopupDialogDictionary[0].DialogNodeName, built));
+
+        var original = dictionary.GetDialog("Offer");
+        Assert.Equal(("OfferDialog", 1), (original!.Node.Name, built));
+        Assert.Same(original, dictionary.GetDialog("Offer"));
+    }
 }

@@ -219,4 +219,30 @@ public sealed class RenderingTests
         Occlusion.PrepareUnder(pass, 2, Opaque);
         Assert.True(deep.PreparationStarted);
     }
+
+    [Fact]
+    public void What_a_frame_shows_is_made_ahead_side_by_side_down_to_the_first_cover_known_opaque()
+    {
+        Texture Page(string name, byte alpha) =>
+            new(name, 2, 2, generate: () => Enumerable.Range(0, 16).Select(i => i % 4 == 3 ? alpha : (byte)200).ToArray()) { PreparesAnywhere = true };
+        var deep = Page("scene under the backdrop", 255);
+        var backdrop = Page("backdrop", 255);
+        var clouds = Page("clouds over the whole screen", 0);
+        var button = Page("button", 255);
+        var pass = new DrawPass(null, 100, 200);
+        pass.Quads.Add(Quad(deep, 0, 0, 100, 200));
+        pass.Quads.Add(Quad(backdrop, 0, 0, 100, 200));
+        pass.Quads.Add(Quad(clouds, 0, 0, 100, 200));
+        pass.Quads.Add(Quad(button, 10, 10, 30, 20));
+        bool? Opaque(Texture t, RectF uv) => t.IsPrepared ? Occlusion.IsOpaque(t.Pixels, t.Width, t.Height, uv) : null;
+
+        _ = backdrop.Pixels;
+        Occlusion.PrepareShown(pass, Opaque);
+        Assert.Equal((true, true, false), (button.PreparationStarted, clouds.PreparationStarted, deep.PreparationStarted));
+        // Until the backdrop's pixels are known, nothing says the scene under it is hidden.
+        var unknown = Page("backdrop not made yet", 255);
+        pass.Quads[1] = Quad(unknown, 0, 0, 100, 200);
+        Occlusion.PrepareShown(pass, Opaque);
+        Assert.True(deep.PreparationStarted);
+    }
 }

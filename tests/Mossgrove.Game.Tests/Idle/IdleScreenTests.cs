@@ -51,6 +51,38 @@ public sealed class IdleScreenTests : IDisposable
         _w.TapAt(business.Node.GetComponent<RectBox>()!.ScreenBounds.Center);
     }
 
+    /// <summary>
+    /// The map's column of buttons never stands over a name plate, at the first view or centred on any business: a
+    /// plate under it slides clear, or, pushed too far from its business, fades out.
+    /// </summary>
+    [Fact]
+    public void No_name_plate_shows_under_the_column_of_buttons()
+    {
+        // The grown map: every business open and dressed, so the column shows all three of its buttons.
+        _w.Idle.UnlockBusinesses(20);
+        foreach (var business in _w.Idle.Businesses)
+            Own(business, 2);
+        PrizeScreen.Instance!.UpdateButtonVisibility();
+        var plates = _w.Idle.Node.GetComponentsInChildren<BusinessNamePlate>();
+        var moved = 0;
+        foreach (var business in _w.Idle.Businesses.Prepend(null))
+        {
+            if (business != null)
+                IdleScrolling.Instance!.SnapTo(business.Node);
+            _w.Step(90);
+            Assert.True(PrizeScreen.Instance!.TryGetColumnBounds(out var column));
+            foreach (var plate in plates)
+            {
+                var at = plate.Node.GetComponent<RectBox>()!.ScreenBounds;
+                Assert.False(plate.Shown > 0.05f && at.Overlaps(column), $"{plate.Node.Parent!.Name}'s plate {at} under the column {column}, centred on {business?.BusinessName}");
+                if (plate.Slide > 0)
+                    moved++;
+            }
+        }
+        // The views above do bring plates under the column.
+        Assert.True(moved > 0, "no plate stood under the column");
+    }
+
     [Fact]
     public void A_tap_on_a_business_answers_by_its_state_locked_closed_open_or_at_its_top()
     {

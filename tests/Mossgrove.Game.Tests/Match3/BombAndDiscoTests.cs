@@ -1,3 +1,4 @@
+using Mossgrove.Engine;
 using Mossgrove.Match3;
 using PieceType = Mossgrove.Match3.Piece.PieceType;
 
@@ -6,6 +7,51 @@ namespace Mossgrove.Game.Tests.Match3;
 [Collection("Match3")]
 public sealed class BombAndDiscoTests
 {
+    /// <summary>
+    /// The lessons call it a rainbow ball: whatever colour it clears, the ball is drawn in many colours (no hue
+    /// holds most of its coloured pixels, and at least four hold a share of them).
+    /// </summary>
+    [Theory]
+    [InlineData(PieceType.RED)]
+    [InlineData(PieceType.BLUE)]
+    [InlineData(PieceType.GREEN)]
+    [InlineData(PieceType.YELLOW)]
+    [InlineData(PieceType.PURPLE)]
+    [InlineData(PieceType.NONE)]
+    public void A_rainbow_ball_of_any_colour_is_drawn_in_the_rainbow(PieceType colour)
+    {
+        using var f = PowerupFixture.Rested(3, 3);
+        var piece = f.Tile(1, 1).Piece!;
+        piece.SetColorType(colour);
+        piece.SetPieceType(PieceType.DISCO);
+        var sprite = piece.GetCurrentPieceVariant()!.Node.GetComponent<SpriteRenderer>()!.Sprite!;
+        var shares = HueShares(sprite);
+        Assert.True(shares.Max() < 0.5f && shares.Count(s => s > 0.07f) >= 4,
+            $"{sprite.Name}: hue shares {string.Join(", ", shares.Select(s => s.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)))}");
+    }
+
+    // The share of the picture's strongly coloured pixels in each sixth of the colour wheel.
+    private static float[] HueShares(Sprite sprite)
+    {
+        var texture = sprite.Texture;
+        var pixels = texture.Pixels;
+        float kx = texture.PixelWidth / (float)texture.Width, ky = texture.PixelHeight / (float)texture.Height;
+        var counts = new float[6];
+        for (var y = (int)(sprite.Region.Y * ky); y < (int)(sprite.Region.YMax * ky); y++)
+            for (var x = (int)(sprite.Region.X * kx); x < (int)(sprite.Region.XMax * kx); x++)
+            {
+                var i = (y * texture.PixelWidth + x) * 4;
+                float r = pixels[i], g = pixels[i + 1], b = pixels[i + 2], a = pixels[i + 3];
+                float max = MathF.Max(r, MathF.Max(g, b)), min = MathF.Min(r, MathF.Min(g, b));
+                if (a < 200 || max < 140 || max - min < 0.35f * max)
+                    continue;
+                var hue = max == r ? (g - b) / (max - min) : max == g ? 2 + (b - r) / (max - min) : 4 + (r - g) / (max - min);
+                counts[(int)((hue + 6.5f) % 6)]++;
+            }
+        var total = counts.Sum();
+        return counts.Select(c => c / total).ToArray();
+    }
+
     [Theory]
     [InlineData(3, 3, 1)]
     [InlineData(0, 0, 1)]

@@ -55,6 +55,9 @@ public sealed class ChasePrizeScenario
             Assert.True(chase.TopPrizeBannerShown);
             Assert.Equal((true, true), (chase.Peripherals._idleDetailsObject!.ActiveSelf, chase.PopupButton.Interactable));
             Assert.All(rows.SkipLast(1), r => Assert.False(r.Peripherals._idleDetailsObject!.ActiveSelf || r.TopPrizeBannerShown || r.Locked));
+            // Each row says what its step asks for.
+            var goals = ((CollectionEventOrganizer)EventManager.Instance!.GetEventOrganizer(Rocket)!).CollectionEventData.CollectionEventSteps.Select(s => s.StepGoal);
+            Assert.Equal(goals.Select(g => g.ToString("N0", System.Globalization.CultureInfo.CurrentCulture)), rows.Select(r => r.GoalText));
 
             // Its row shows the decoration while the list waits hidden, and closing that brings the list back.
             driver.Swipe(new Point2(540, 500), new Point2(540, 1000), 12);
@@ -79,6 +82,11 @@ public sealed class ChasePrizeScenario
             // Tapped on the top of the decoration's picture, as a player aims at the lantern itself.
             driver.Step(45);
             var drawn = bar.ChasePrizeRewardIcon!.Node.GetComponent<RectBox>()!.ScreenBounds;
+            // The prize stands inside the plate, clear of its top edge, at a size a player can read.
+            var plate = bar.Node.Find("Plate")!.GetComponent<RectBox>()!.ScreenBounds;
+            var picture = bar.ChasePrizeRewardIcon!.Node.GetComponentsInChildren<Image>().Single(i => i.Sprite?.Name.StartsWith("idle/", StringComparison.Ordinal) == true).Box.ScreenBounds;
+            Assert.True(plate.YMax - picture.YMax >= 20 && plate.XMax - picture.XMax >= 12 && picture.Height >= 80,
+                $"the lantern's picture {picture} in the plate {plate}");
             var top = new Point2(drawn.Center.X, drawn.Y + drawn.Height * 0.85f);
             var hits = string.Join(", ", driver.World.Ui.RaycastAll(top).Select(h => h.Node.Path));
             driver.TapAt(top);

@@ -25,6 +25,8 @@ public sealed class WebCheckoutScenarios
 
         world.OpenCheckout("$1.99");
         Assert.Equal(1, world.PendingCount);
+        // The wait behind the checkout page says what it waits for.
+        Assert.Equal(IAPConnectingDialogController.WebCheckoutWait, IAPDialogsController.Instance!.ConnectingDialog.WaitText);
         driver.Tap("Pay");
         driver.StepUntil(() => driver.CanTap("Collect"), 600, "the purchase-complete dialog");
         Assert.True(driver.World.HasFocus);

@@ -7,10 +7,39 @@ namespace Mossgrove.Core;
 /// <summary>One entry: a popup key and the dialog template it stands for.</summary>
 public sealed class PopupDialogParameter
 {
+    private BasePopupDialogController? _dialog;
+    private Func<BasePopupDialogController>? _original;
+    private string? _originalName;
+
     public string DialogName = "";
-    public BasePopupDialogController? Dialog;
+
+    /// <summary>The dialog that stands for the key; for a template, its uncopied original, built when first asked for.</summary>
+    public BasePopupDialogController? Dialog
+    {
+        get => _original is { } original ? original() : _dialog;
+        set
+        {
+            _dialog = value;
+            _original = null;
+            _originalName = null;
+        }
+    }
+
     /// <summary>Builds a fresh copy of the dialog under a parent; entries without it are opened by their owner.</summary>
     public Func<SceneNode?, BasePopupDialogController>? Make;
+
+    /// <summary>Whether a dialog stands for the key, without building a template's original.</summary>
+    public bool HasDialog => _original is not null || _dialog != null;
+
+    /// <summary>The name of the dialog's node (copies are named after it), without building a template's original.</summary>
+    public string? DialogNodeName => _original is not null ? _originalName : _dialog != null ? _dialog.Node.Name : null;
+
+    /// <summary>
+    /// An entry for a template: registering the many event dialogs at the start builds none of them; an original is
+    /// built only for what reads it.
+    /// </summary>
+    public static PopupDialogParameter Of<T>(string dialogName, Template<T> template) where T : BasePopupDialogController, new() =>
+        new() { DialogName = dialogName, _original = () => template.Prototype, _originalName = template.Name, Make = parent => template.Instantiate(parent) };
 }
 
 /// <summary>Names dialogs by popup key; keys are exact, case-sensitive text.</summary>
@@ -23,7 +52,7 @@ public sealed class PopupDialogDictionaryBlueprint : Blueprint
     public BasePopupDialogController? GetDialog(string dialogName) =>
         _popupDialogDictionary.FirstOrDefault(p => p.DialogName == dialogName)?.Dialog;
 
-    public bool HasDialog(string dialogName) => _popupDialogDictionary.Any(p => p.DialogName == dialogName && p.Dialog != null);
+    public bool HasDialog(string dialogName) => _popupDialogDictionary.Any(p => p.DialogName == dialogName && p.HasDialog);
 
     /// <summary>A fresh copy of the key's dialog under the parent, or none for a key without a maker.</summary>
     public BasePopupDialogController? Instantiate(string dialogName, SceneNode? parent) =>
@@ -31,7 +60,7 @@ public sealed class PopupDialogDictionaryBlueprint : Blueprint
 
     /// <summary>Adds a template under its key: its uncopied original stands for it in lookups by dialog.</summary>
     public void Add<T>(string dialogName, Template<T> template) where T : BasePopupDialogController, new() =>
-        _popupDialogDictionary.Add(new PopupDialogParameter { DialogName = dialogName, Dialog = template.Prototype, Make = parent => template.Instantiate(parent) });
+        _popupDialogDictionary.Add(PopupDialogParameter.Of(dialogName, template));
 
     public bool HasKey(string dialogName) => _popupDialogDictionary.Any(p => p.DialogName == dialogName);
 

@@ -87,8 +87,8 @@ public sealed partial class PopupManager : SceneActor
     public void MarkPopupClosed(string dialogName) => _numOpenDialogs--;
 
     public string? GetPopupKey(BasePopupDialogController popup) =>
-        EventDialogs.PopupDialogDictionary.FirstOrDefault(p => p.Dialog != null && p.Dialog.Node.Name == popup.Node.Name)?.DialogName
-        ?? _nonEventDialogDictionary.PopupDialogDictionary.FirstOrDefault(p => p.Dialog != null && p.Dialog.Node.Name == popup.Node.Name)?.DialogName;
+        EventDialogs.PopupDialogDictionary.FirstOrDefault(p => p.DialogNodeName is { } name && name == popup.Node.Name)?.DialogName
+        ?? _nonEventDialogDictionary.PopupDialogDictionary.FirstOrDefault(p => p.DialogNodeName is { } name && name == popup.Node.Name)?.DialogName;
 
     public bool PopupKeyIsValid(string popupKey) =>
         !string.IsNullOrEmpty(popupKey) && (EventDialogs.HasKey(popupKey) || _nonEventDialogDictionary.HasKey(popupKey));

@@ -45,6 +45,8 @@ public partial class EventRewardDialog
     protected static DialogFrame BuildInto(SceneNode node, EventRewardDialog dialog)
     {
         var frame = RewardFrame(node, dialog, Size, out dialog._eventTitleText);
+        // Behind the whole column, so that it lights what it stands behind without veiling the lines above it.
+        dialog._rays = Rays(frame.Content.Node, 900, 0, 12);
         var column = Kit.Box(frame.Content.Node, "Column", Point2.Zero);
         column.Stretch();
         dialog._column = PopupKit.CentredColumn(column.Node, ColumnSpacing);
@@ -53,8 +55,6 @@ public partial class EventRewardDialog
         dialog._rewardString = EventStrings.Get("reward_dialog_count");
         var grid = Kit.Box(column.Node, "Rewards", new Point2(700, RowHeight));
         dialog._rewardGrid = grid;
-        var rays = Rays(grid.Node, 900, 0, 12);
-        rays.Node.AddComponent<LayoutElement>().IgnoreLayout = true;
         PopupKit.CentredColumn(grid.Node, RowSpacing);
         for (var r = 0; r < 2; r++)
             dialog._rewardRows.Add(PopupKit.CentredRow(Kit.Box(grid.Node, "Row" + r, new Point2(700, RowHeight)).Node, 30));

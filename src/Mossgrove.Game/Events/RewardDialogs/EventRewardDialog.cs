@@ -43,6 +43,7 @@ public partial class EventRewardDialog : IEventRewardDialog
     protected Button? _claimButton;
     protected VerticalLayout? _column;
     protected RectBox? _rewardGrid;
+    protected Image? _rays;
     private bool _reported;
 
     public IReadOnlyList<BaseEventRewardIcon> RewardIcons => _rewardIcons;
@@ -96,9 +97,17 @@ public partial class EventRewardDialog : IEventRewardDialog
             var rows = _rewardRows.Count(r => r.Node.ActiveSelf);
             _rewardGrid.SizeDelta = new Point2(_rewardGrid.SizeDelta.X, rows * RowHeight + Math.Max(0, rows - 1) * RowSpacing);
         }
-        if (_frame != null && _column != null)
-            _frame.FitToColumn(_column, ColumnMargin);
+        if (_frame == null || _column == null)
+            return;
+        _frame.FitToColumn(_column, ColumnMargin);
+        var lit = GlowTarget;
+        _rays?.Node.SetActive(lit is { Node.ActiveSelf: true });
+        if (_rays != null && lit is { Node.ActiveSelf: true })
+            _rays.Box.AnchoredPosition = new Point2(0, PopupKit.RiseInColumn(_column, lit));
     }
+
+    /// <summary>The part of the column the sunburst stands behind: the rewards' grid here.</summary>
+    protected virtual RectBox? GlowTarget => _rewardGrid;
 
     /// <summary>The centred column a kind adds its own parts to; the window is sized to it.</summary>
     protected SceneNode Column => _column!.Node;

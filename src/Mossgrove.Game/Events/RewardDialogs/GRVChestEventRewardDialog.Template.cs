@@ -21,23 +21,26 @@ public sealed partial class GRVChestEventRewardDialog
         var frame = EventRewardDialog.RewardFrame(node, dialog, new Point2(900, 1080), out dialog._eventTitleText);
         // One centred column, the window sized to it once the rewards are known: the count line, the chest, the
         // rows its rewards come out into, and at the foot the hint that gives way to the claim.
+        // The light stands behind the whole column, so that it never veils the count line, and follows the chest.
+        dialog._rays = EventRewardDialog.Rays(frame.Content.Node, 820, 0, 10);
         var columnBox = Kit.Box(frame.Content.Node, "Column", Point2.Zero);
         columnBox.Stretch();
         dialog._column = PopupKit.CentredColumn(columnBox.Node, ColumnSpacing);
         dialog._rewardText = PopupKit.Heading(columnBox.Node, "", new Point2(700, 70), TextSize.Lead);
         dialog._rewardString = EventStrings.Get("chest_dialog_count");
-        var stage = Kit.Box(columnBox.Node, "ChestStage", new Point2(780, ChestSize)).Node;
-        // The chest and its light stand on a lift: lowered into the rows' room while the chest is shut, raised as
-        // the rewards come out beneath it.
-        var lift = Kit.Box(stage, "Lift", new Point2(780, ChestSize));
+        var stage = Kit.Box(columnBox.Node, "ChestStage", new Point2(780, ChestSize));
+        dialog._chestStage = stage;
+        // The chest stands on a lift: lowered into the rows' room while the chest is shut, raised as the rewards
+        // come out beneath it.
+        var lift = Kit.Box(stage.Node, "Lift", new Point2(780, ChestSize));
         dialog._chestLift = lift;
-        EventRewardDialog.Rays(lift.Node, 820, 0, 10);
-        var shadow = PopupKit.Picture(lift.Node, "Shadow", "ui/shadow", new Point2(420, 110));
-        shadow.Box.AnchoredPosition = new Point2(0, -ChestSize / 2 + 40);
         var chest = Kit.Box(lift.Node, "ChestParent", new Point2(ChestSize, ChestSize));
         dialog._chestParent = chest.Node;
         var tap = chest.Node.AddComponent<Image>();
         tap.Colour = Rgba.Clear;
+        // The shadow goes with the chest, under the chest's picture, which is made into the same node later.
+        var shadow = PopupKit.Picture(chest.Node, "Shadow", "ui/shadow", new Point2(420, 110));
+        shadow.Box.AnchoredPosition = new Point2(0, -ChestSize / 2 + 40);
         var chestButton = chest.Node.AddComponent<Button>();
         chestButton.OnClick.AddListener(dialog.OpenChest);
         dialog._chestButton = chestButton;

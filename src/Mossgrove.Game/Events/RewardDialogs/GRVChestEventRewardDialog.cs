@@ -36,6 +36,8 @@ public sealed partial class GRVChestEventRewardDialog : IEventRewardDialog
     private VerticalLayout _column = null!;
     private RectBox _slotsBox = null!;
     private RectBox _chestLift = null!;
+    private RectBox _chestStage = null!;
+    private Image _rays = null!;
     private Button? _chestButton;
     private readonly List<RewardPlacement> _rewardPlacements = new();
     private List<BaseEventRewardIcon> _rewardIcons = new();
@@ -115,9 +117,16 @@ public sealed partial class GRVChestEventRewardDialog : IEventRewardDialog
     private void FitWindow()
     {
         _slotsBox.SizeDelta = new Point2(_slotsBox.SizeDelta.X, SlotsHeight(OrderedRewards().Count));
-        _chestLift.AnchoredPosition = new Point2(0, -LiftDrop);
         if (_frame != null)
             _frame.FitToColumn(_column, ColumnMargin);
+        Lift(-LiftDrop);
+    }
+
+    // The chest, and the light behind it, at a height over its place in the column.
+    private void Lift(float y)
+    {
+        _chestLift.AnchoredPosition = new Point2(0, y);
+        _rays.Box.AnchoredPosition = new Point2(0, PopupKit.RiseInColumn(_column, _chestStage) + y);
     }
 
     private float LiftDrop => (_slotsBox.SizeDelta.Y + ColumnSpacing) / 2;
@@ -131,13 +140,24 @@ public sealed partial class GRVChestEventRewardDialog : IEventRewardDialog
             var k = t / LiftSeconds;
             // Ease out past the top and back: 1 - (1 - k)^2 with a small bump.
             var eased = 1 - (1 - k) * (1 - k) + 0.12f * MathF.Sin(MathF.PI * k);
-            _chestLift.AnchoredPosition = new Point2(0, from * (1 - eased));
+            Lift(from * (1 - eased));
             yield return null;
         }
-        _chestLift.AnchoredPosition = Point2.Zero;
+        Lift(0);
     }
 
     private const float LiftSeconds = 0.35f;
+
+    private static IEnumerator ShrinkAway(SceneNode node)
+    {
+        for (var t = 0f; t < 0.15f; t += Clock.DeltaTime)
+        {
+            var k = 1 - t / 0.15f;
+            node.LocalScale = new Point3(k, k, 1);
+            yield return null;
+        }
+        node.SetActive(false);
+    }
 
     private void SetupChestVisuals()
     {
@@ -287,6 +307,9 @@ public sealed partial class GRVChestEventRewardDialog : IEventRewardDialog
         foreach (var icon in _rewardIcons)
         {
             yield return null;
+            // The card the reward sat on goes as the reward leaves it.
+            if (icon.Node.Parent?.Parent?.Find("Card") is { } card)
+                StartRoutine(ShrinkAway(card));
             var reward = icon.RewardParameters!;
             var target = _rewardFlyToInfos.FirstOrDefault(f => f.RewardType == reward.EventReward)?.Destination;
             if (target == null)

@@ -39,6 +39,8 @@ public sealed partial class GRVEventRewardDialog : EventRewardDialog
     private bool _reportedOnce;
     private bool _menuBarWasOut;
 
+    protected override RectBox? GlowTarget => _displayingIdleRewards ? _idleSkinDisplayBox : base.GlowTarget;
+
     public bool DisplayingIdleRewards => _displayingIdleRewards;
     public IReadOnlyList<EventRewardParameter> IdleOnlyRewards => _idleOnlyRewards;
     public bool HasDuplicateIdleReward => _hasDuplicateIdleReward;

@@ -19,7 +19,7 @@ public sealed partial class InteractableEventRewardDialog
         hit.Colour = Rgba.Clear;
         dialog._inputButton = target.Node.AddComponent<Button>();
         dialog._inputButton.Squash = false;
-        EventRewardDialog.Rays(target.Node, 820, 0, 12);
+        dialog._tapTarget = target;
         var giftImage = PopupKit.Picture(target.Node, "Gift", "icons/gift", new Point2(380, 380));
         var gift = giftImage.Node;
         for (var i = 0; i < 3; i++)

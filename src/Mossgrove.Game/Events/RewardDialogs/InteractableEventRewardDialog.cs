@@ -26,7 +26,11 @@ public sealed partial class InteractableEventRewardDialog : EventRewardDialog
     private string _tapToClaimString = "";
     private int _stepIndex;
 
+    private RectBox? _tapTarget;
+
     public Button InputButton => _inputButton;
+
+    protected override RectBox? GlowTarget => _tapTarget;
 
     public override void SetUpDialog(EventRewardDialogDone onDoneAction, List<EventRewardParameter> rewardsToGive, string titleText,
         List<EventRewardTypeFlyToInfo> rewardFlyToInfos, bool animateMenuBar, int stepIndex, string sourceKey)

@@ -23,6 +23,35 @@ public sealed partial class PrizeScreen : SceneActor
 
     public bool IsShown => _parent.ActiveSelf;
 
+    /// <summary>
+    /// Where the column of buttons stands on the screen, captions included, while it shows; the map's name plates
+    /// keep clear of it.
+    /// </summary>
+    public bool TryGetColumnBounds(out RectF bounds)
+    {
+        bounds = default;
+        if (!_parent.ActiveInHierarchy)
+            return false;
+        // The plates ask each frame: the buttons' boxes and captions are looked up once.
+        _columnParts ??= new[] { _decorateStoreButton, _decorateModeButton, _businessesScreenButton }
+            .Select(b => (b.Node, b.Node.GetComponent<RectBox>()!, b.Node.Find("Label")?.GetComponent<RectBox>())).ToArray();
+        var any = false;
+        foreach (var (node, box, caption) in _columnParts)
+        {
+            if (!node.ActiveInHierarchy)
+                continue;
+            var part = caption == null ? box.ScreenBounds : Union(box.ScreenBounds, caption.ScreenBounds);
+            bounds = any ? Union(bounds, part) : part;
+            any = true;
+        }
+        return any;
+    }
+
+    private (SceneNode Node, RectBox Box, RectBox? Caption)[]? _columnParts;
+
+    private static RectF Union(RectF a, RectF b) =>
+        RectF.FromMinMax(new Point2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Point2(MathF.Max(a.XMax, b.XMax), MathF.Max(a.YMax, b.YMax)));
+
     protected override void Awake()
     {
         _instance = this;

@@ -102,7 +102,7 @@ public sealed class WebPayments_GameCode_Implementation : WebPaymentGamecoreInte
                 IAPDialogsController.Instance?.CloseAllDialogs();
                 break;
             case ePaymentDialog.CONNECTING:
-                IAPDialogsController.ShowDialog(Page.Connecting);
+                IAPDialogsController.ShowWebCheckoutWait();
                 break;
             case ePaymentDialog.NO_INTERNET:
                 IAPDialogsController.Instance?.CloseAllDialogs();

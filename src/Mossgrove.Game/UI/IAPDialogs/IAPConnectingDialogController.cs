@@ -1,9 +1,27 @@
+using Mossgrove.Engine;
+
 namespace Mossgrove.UI;
 
-/// <summary>The spinner shown while the store is contacted; the spinner turns only while the dialog is open.</summary>
+/// <summary>
+/// The spinner shown while the store or the web checkout is contacted, with a line that says which; the spinner
+/// turns only while the dialog is open.
+/// </summary>
 public sealed class IAPConnectingDialogController : IAPStatusDialog
 {
+    public const string StoreWait = "Talking to the store...";
+    public const string WebCheckoutWait = "Opening the web checkout...";
+
     internal Spinner _spinnerAnimator = null!;
+    internal Label _waitText = null!;
+
+    public string WaitText => _waitText.Text;
+
+    /// <summary>Opens (or keeps open) the dialog, saying whether the store or the web checkout is awaited.</summary>
+    public void OpenFor(bool webCheckout)
+    {
+        _waitText.Text = webCheckout ? WebCheckoutWait : StoreWait;
+        OpenDialog();
+    }
 
     protected override void Awake()
     {

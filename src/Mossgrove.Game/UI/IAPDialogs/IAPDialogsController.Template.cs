@@ -32,7 +32,7 @@ public sealed partial class IAPDialogsController
         spinner.Box.AnchorAt(new Point2(0.5f, 1));
         spinner.Box.AnchoredPosition = new Point2(0, -150);
         dialog._spinnerAnimator = spinner.Node.AddComponent<Spinner>();
-        IAPStatusDialog.Body(dialog.Frame.Content, "Talking to the store...", 0, 280);
+        dialog._waitText = IAPStatusDialog.Body(dialog.Frame.Content, IAPConnectingDialogController.StoreWait, 0, 280);
         return dialog;
     }
 

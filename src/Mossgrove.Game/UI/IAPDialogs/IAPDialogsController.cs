@@ -59,6 +59,8 @@ public sealed partial class IAPDialogsController : SceneActor
 
     public IAPPurchaseCompleteDialogController PurchaseCompleteDialog => _iAPPurchaseCompleteDialogController;
 
+    public IAPConnectingDialogController ConnectingDialog => _iAPConnectingDialogController;
+
     public Action? OnPurchaseCompleteDialogClosed
     {
         get => _iAPPurchaseCompleteDialogController.OnHideDialog;
@@ -124,6 +126,15 @@ public sealed partial class IAPDialogsController : SceneActor
     /// <summary>Shows a status now; false, changing nothing, outside the scenes that may show one.</summary>
     public static bool ShowDialog(IAPPageType pageType) => Instance is { } c && c.Show(pageType);
 
+    /// <summary>The connecting status for the web checkout, which names what it waits for; false outside the scenes that may show one.</summary>
+    public static bool ShowWebCheckoutWait()
+    {
+        if (Instance is not { } c || !c.IsOnValidDialogTargetScene)
+            return false;
+        c._iAPConnectingDialogController.OpenFor(webCheckout: true);
+        return true;
+    }
+
     private bool Show(IAPPageType pageType)
     {
         if (!IsOnValidDialogTargetScene)
@@ -131,7 +142,7 @@ public sealed partial class IAPDialogsController : SceneActor
         switch (pageType)
         {
             case IAPPageType.Connecting:
-                _iAPConnectingDialogController.OpenDialog();
+                _iAPConnectingDialogController.OpenFor(webCheckout: false);
                 break;
             case IAPPageType.NoInternet:
                 _iAPNoInternetDialogController.OpenDialog();

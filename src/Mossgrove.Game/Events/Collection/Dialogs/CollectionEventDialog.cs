@@ -57,6 +57,15 @@ public partial class CollectionEventDialog : BaseEventDialog
     public List<EventRewardParameter>? StepRewardsOf(EventRewardParameter first) =>
         (Organizer as CollectionEventOrganizer)?.CollectionEventData.CollectionEventSteps.FirstOrDefault(s => s.StepRewards.FirstOrDefault() == first)?.StepRewards;
 
+    /// <summary>What a step asks for: its goal's count, and the goal's picture when the event's goal has one.</summary>
+    public (int Count, Sprite? Icon) StepGoalOf(int step)
+    {
+        if (Organizer is not CollectionEventOrganizer organizer || organizer.CollectionEventData.CollectionEventSteps.ElementAtOrDefault(step) is not { } data)
+            return (0, null);
+        var events = organizer.CollectionEventData;
+        return (data.StepGoal, EventManager.Instance?.GoalIconDictionary.GetGoalIconParameter(events.EventGoal, events.EventSubType)?.GoalIcon);
+    }
+
     /// <summary>Scrolls so the row sits in the middle of the view, without running past either end.</summary>
     private void CentreOn(int index)
     {

@@ -25,6 +25,10 @@ public partial class CollectionEventStepPanel : SceneActor
     protected SceneNode _lockImage = null!;
     protected Button _popupButton = null!;
     protected SceneNode? _topPrizeBanner;
+    protected SceneNode _rewardWell = null!;
+    protected SceneNode _goalArea = null!;
+    protected Image _goalIcon = null!;
+    protected Label _goalText = null!;
     protected CollectionEventDialog? _dialog;
 
     public bool Completed => _checkmarkImage.ActiveSelf;
@@ -49,12 +53,27 @@ public partial class CollectionEventStepPanel : SceneActor
         (done ? _completedStepCountText : _inProgressStepCountText).Text = number;
         _topPrizeBanner?.SetActive(!done && showTopPrize);
         _popupButton.Interactable = !done;
+        _rewardWell.SetActive(!done);
+        ShowGoal(eventDialog, step);
         if (!done && rewardParameter != null)
             RewardIcon = chest != ChestRewardType.None ? MakeChest(chest, rewardParameter) : CollectionEventHeader.MakeIcon(rewardParameter, _rewardIconParent, true);
         if (step == firstStep)
             _bottomHalfTimeline.SetActive(false);
         else if (step == lastStep)
             _topHalfTimeline.SetActive(false);
+    }
+
+    public string GoalText => _goalArea.ActiveSelf ? _goalText.Text : "";
+
+    // Each step shows what it asks for; a step without a count shows nothing there.
+    private void ShowGoal(CollectionEventDialog eventDialog, int step)
+    {
+        var (count, icon) = eventDialog.StepGoalOf(step);
+        _goalArea.SetActive(count > 0);
+        _goalText.Text = count.ToString("N0", CultureInfo.CurrentCulture);
+        if (icon != null)
+            _goalIcon.Sprite = icon;
+        _goalIcon.Node.SetActive(icon != null);
     }
 
     // A chest step shows its chest, whose button lists what is inside.

@@ -12,7 +12,7 @@ public sealed partial class GRVCollectionEventStepPanel
         {
             Build(node, panel, theme);
             var card = panel._popupButton.Node;
-            (panel._idleDetailsObject, panel._idleDetailsImage, panel._idleDetailsText) = IdleChasePrizeIconPeripherals.Details(card, new Point2(110, -20));
-            panel._newTag = IdleChasePrizeIconPeripherals.NewTag(card, new Point2(-100, 52));
+            (panel._idleDetailsObject, panel._idleDetailsImage, panel._idleDetailsText) = IdleChasePrizeIconPeripherals.Details(card, new Point2(RewardX + 140, -20));
+            panel._newTag = IdleChasePrizeIconPeripherals.NewTag(card, new Point2(RewardX - 30, 52));
         }));
 }

@@ -13,6 +13,6 @@ public sealed partial class IdleChasePrizeCollectionEventStepPanel
             Build(node, panel, theme);
             // Only decoration rows answer a tap; the others keep their colour rather than reading as locked.
             panel._popupButton.DisabledTint = Rgba.White;
-            panel._peripherals = IdleChasePrizeIconPeripherals.Attach(node, panel._popupButton.Node, new Point2(110, -20), new Point2(-100, 52), null, theme.Outline);
+            panel._peripherals = IdleChasePrizeIconPeripherals.Attach(node, panel._popupButton.Node, new Point2(RewardX + 140, -20), new Point2(RewardX - 30, 52), null, theme.Outline);
         }));
 }

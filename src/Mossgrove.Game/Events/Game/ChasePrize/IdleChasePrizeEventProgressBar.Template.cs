@@ -23,20 +23,20 @@ public sealed partial class IdleChasePrizeEventProgressBar
         bar._grandPrizeRewardIconParent = null;
         bar._grandPrizeRewardIconParticleParent = null;
         var box = prize.GetComponent<RectBox>()!;
-        box.SizeDelta = new Point2(78, 78);
-        box.AnchoredPosition = new Point2(-46, -44);
+        box.SizeDelta = new Point2(100, 100);
+        box.AnchoredPosition = new Point2(-60, -66);
         var glow = prize.GetComponentInChildren<Image>()!;
-        glow.Box.SizeDelta = new Point2(112, 112);
+        glow.Box.SizeDelta = new Point2(140, 140);
         var reward = bar._rewardIconParent!.GetComponent<RectBox>()!;
-        reward.SizeDelta = new Point2(100, 100);
-        reward.AnchoredPosition = new Point2(-104, -18);
+        reward.SizeDelta = new Point2(90, 90);
+        reward.AnchoredPosition = new Point2(-122, -36);
         glow.Node.Animator(s => s.State("Turn", Clips.Spin(glow.Node, 12)).Default());
         var hit = prize.AddComponent<Image>();
         hit.Colour = Rgba.Clear;
         // The small prize takes a fingertip's width around it, so that a tap on its picture is not the bar's.
-        var reach = Kit.Image(prize, "Reach", UiStyle.Pill, new Point2(112, 124));
+        var reach = Kit.Image(prize, "Reach", UiStyle.Pill, new Point2(136, 156));
         reach.Colour = Rgba.Clear;
-        reach.Box.AnchoredPosition = new Point2(0, 8);
+        reach.Box.AnchoredPosition = new Point2(0, 10);
         var button = prize.AddComponent<Button>();
         button.OnClick.AddListener(bar.OnChasePrizeIconClick);
         prize.Name = "ChasePrize";

@@ -1,0 +1,41 @@
+using Mossgrove.Engine;
+using Newtonsoft.Json;
+
+namespace Mossgrove.Desktop;
+
+/// <summary>
+/// First uses that a start would otherwise pay for on the main thread, made on workers while the window opens and
+/// the boot runs: they read only shipped files, and each is made once however many ask for it.
+/// </summary>
+internal static class StartWarmUp
+{
+    /// <summary>The music the first screens play: the menu's for a returning player, the level's for a new one.</summary>
+    private static readonly string[] FirstMusic = { "Menu", "Match3" };
+
+    /// <summary>
+    /// The JSON library sets itself up on its first use (tens of milliseconds, whatever is read); a small record read
+    /// here pays for that away from the boot's first reads.
+    /// </summary>
+    public static void Library() => Task.Run(() => JsonConvert.DeserializeObject<Sample>("{\"Name\":\"a\",\"Scale\":1.5,\"Rows\":[{\"Name\":\"b\"}],\"Map\":{\"k\":\"v\"}}"));
+
+    /// <summary>The sound recipes and the first music, from the sound cache once <see cref="SoundLibrary.CacheFolder"/> is set.</summary>
+    public static void Sounds() => Task.Run(() => SoundLibrary.Shared.PrewarmAsync(FirstMusic));
+
+    /// <summary>The groups of art the loading screen, the title and the home page draw, in that order.</summary>
+    private static readonly string[] FirstGroups = { "backgrounds", "ui", "mascot", "icons", "hud", "events", "avatars" };
+
+    /// <summary>The current world's art, packed ahead of its first use on a worker (see <see cref="ArtLibrary.PackAhead"/>).</summary>
+    public static void Art()
+    {
+        var library = Mossgrove.Engine.Art.Library;
+        Task.Run(() => library.PackAhead(FirstGroups));
+    }
+
+    private sealed class Sample
+    {
+        public string? Name { get; set; }
+        public float? Scale { get; set; }
+        public List<Sample>? Rows { get; set; }
+        public Dictionary<string, string>? Map { get; set; }
+    }
+}
