@@ -63,6 +63,8 @@ public static class TutorialFollower
     /// <summary>The profile lesson's tap opens the name or the picture choice; each is filled in until the profile opens.</summary>
     private static void FollowProfileScreens(GameDriver driver)
     {
+        if (!Mossgrove.UI.ProfileTutorials.IsRunning())
+            return;
         driver.Step(20);
         for (var i = 0; i < 3 && Mossgrove.UI.ProfileTutorials.IsRunning(); i++)
         {
