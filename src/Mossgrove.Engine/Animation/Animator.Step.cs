@@ -91,6 +91,8 @@ public sealed partial class Animator
     {
         var state = _state!;
         var settled = ReferenceEquals(_settled, state);
+        if (settled && !_settledTimed)
+            return false;
         if (!settled)
         {
             foreach (var t in controller.AnyStateTransitions)
@@ -101,10 +103,12 @@ public sealed partial class Animator
         }
         var length = ClipOf(state).Duration;
         var passTime = length > 0 ? _time / length : 1;
+        var timed = false;
         foreach (var t in state.Transitions)
         {
             if (t.ExitTime is { } exit)
             {
+                timed = true;
                 if (passTime < Maths.Clamp01(exit) - 1e-5f)
                     continue;
             }
@@ -116,6 +120,7 @@ public sealed partial class Animator
                 return Take(controller, t);
         }
         _settled = state;
+        _settledTimed = timed;
         return false;
     }
 

@@ -23,6 +23,9 @@ public sealed partial class Animator : SceneActor
     // read nothing else, so until a parameter changes or another state is entered they stay unmet.
     private AnimatorStateDefinition? _settled;
 
+    // Whether that state has a transition with an exit time, which the passing time alone may meet.
+    private bool _settledTimed;
+
     private sealed class Parameter
     {
         public AnimatorParameterType Type;

@@ -99,10 +99,19 @@ public sealed class AnimatorController
     /// <summary>Fails when a transition leads to a state that does not exist: a typo would otherwise hang the game quietly.</summary>
     internal void Validate()
     {
-        foreach (var t in AnyStateTransitions.Concat(_states.Values.SelectMany(s => s.Transitions)))
+        // Every piece builds its own controllers, so this runs hundreds of times a level: plain loops, no sequences.
+        foreach (var t in AnyStateTransitions)
+            ValidateTarget(t);
+        foreach (var state in _states.Values)
         {
-            if (!_states.ContainsKey(t.Target))
-                throw new InvalidOperationException($"Animator {Name} has a transition to the unknown state {t.Target}");
+            foreach (var t in state.Transitions)
+                ValidateTarget(t);
         }
+    }
+
+    private void ValidateTarget(AnimatorTransition t)
+    {
+        if (!_states.ContainsKey(t.Target))
+            throw new InvalidOperationException($"Animator {Name} has a transition to the unknown state {t.Target}");
     }
 }

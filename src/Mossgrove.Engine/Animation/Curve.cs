@@ -12,9 +12,16 @@ public sealed class Curve
     private readonly Keyframe[] _keys;
 
     public Curve(params Keyframe[] keys)
+        : this((Keyframe[])keys.Clone(), owned: true)
     {
+    }
+
+    // The keys are the curve's own: made here, so nobody else holds the array (every piece's clips make many curves).
+    private Curve(Keyframe[] keys, bool owned)
+    {
+        _ = owned;
         // Keys nearly always come in order; a stable insertion sort leaves them as they are without a sorting buffer.
-        _keys = (Keyframe[])keys.Clone();
+        _keys = keys;
         for (var i = 1; i < _keys.Length; i++)
         {
             var key = _keys[i];
@@ -37,7 +44,7 @@ public sealed class Curve
     public static Curve Linear(float t0, float v0, float t1, float v1)
     {
         var slope = t1 > t0 ? (v1 - v0) / (t1 - t0) : 0;
-        return new Curve(new Keyframe(t0, v0, slope, slope), new Keyframe(t1, v1, slope, slope));
+        return new Curve(new[] { new Keyframe(t0, v0, slope, slope), new Keyframe(t1, v1, slope, slope) }, owned: true);
     }
 
     /// <summary>Flat tangents at both ends: starts and stops gently.</summary>
@@ -67,7 +74,7 @@ public sealed class Curve
             }
             keys[i] = new Keyframe(points[i].Time, points[i].Value, inT, outT);
         }
-        return new Curve(keys);
+        return new Curve(keys, owned: true);
     }
 
     public float Evaluate(float time)

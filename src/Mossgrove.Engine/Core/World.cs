@@ -24,7 +24,7 @@ public sealed partial class World
     private readonly List<IFrameSystem> _systems = new();
     private int _buildDepth;
 
-    private static readonly ConcurrentDictionary<(Type, string), bool> Overrides = new();
+    private static readonly ConcurrentDictionary<Type, Calls> Overrides = new();
 
     public World(IDeviceClock? clock = null, int seed = 1)
     {
@@ -166,17 +166,17 @@ public sealed partial class World
                 continue;
             actor.Started = true;
             Invoke(actor, static a => a.Start(), "Start");
-            if (Overridden(actor, nameof(SceneActor.Update)))
+            var calls = CallsOf(actor);
+            if ((calls & Calls.Update) != 0)
                 _updating.Add(actor);
-            if (Overridden(actor, nameof(SceneActor.FixedUpdate)))
+            if ((calls & Calls.FixedUpdate) != 0)
                 _fixedUpdating.Add(actor);
-            if (Overridden(actor, nameof(SceneActor.LateUpdate)))
+            if ((calls & Calls.LateUpdate) != 0)
                 _lateUpdating.Add(actor);
-            if (Overridden(actor, nameof(SceneActor.OnFocusChanged)) || Overridden(actor, nameof(SceneActor.OnPauseChanged))
-                || Overridden(actor, nameof(SceneActor.OnQuit)))
+            if ((calls & (Calls.OnFocusChanged | Calls.OnPauseChanged | Calls.OnQuit)) != 0)
             {
                 _focusListeners.Add(actor);
-                if (Overridden(actor, nameof(SceneActor.OnFocusChanged)) && !actor.IsDestroyed)
+                if ((calls & Calls.OnFocusChanged) != 0 && !actor.IsDestroyed)
                     Invoke(actor, a => a.OnFocusChanged(HasFocus), "OnFocusChanged");
             }
         }
@@ -222,13 +222,31 @@ public sealed partial class World
         }
     }
 
-    private static bool Overridden(SceneActor actor, string method) =>
-        Overrides.GetOrAdd((actor.GetType(), method), static key =>
+    [Flags]
+    private enum Calls
+    {
+        Update = 1,
+        FixedUpdate = 2,
+        LateUpdate = 4,
+        OnFocusChanged = 8,
+        OnPauseChanged = 16,
+        OnQuit = 32,
+    }
+
+    /// <summary>The frame calls that the actor's kind overrides, found once for each kind.</summary>
+    private static Calls CallsOf(SceneActor actor) =>
+        Overrides.GetOrAdd(actor.GetType(), static kind =>
         {
-            var m = key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic,
-                null, key.Item2 == nameof(SceneActor.OnFocusChanged) || key.Item2 == nameof(SceneActor.OnPauseChanged)
-                    ? new[] { typeof(bool) } : Type.EmptyTypes, null);
-            return m is not null && m.DeclaringType != typeof(SceneActor);
+            var calls = default(Calls);
+            foreach (var call in Enum.GetValues<Calls>())
+            {
+                var name = call.ToString();
+                var m = kind.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic,
+                    null, call is Calls.OnFocusChanged or Calls.OnPauseChanged ? new[] { typeof(bool) } : Type.EmptyTypes, null);
+                if (m is not null && m.DeclaringType != typeof(SceneActor))
+                    calls |= call;
+            }
+            return calls;
         });
 
     // ---- application events ----

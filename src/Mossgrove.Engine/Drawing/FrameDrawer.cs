@@ -27,23 +27,39 @@ public sealed class FrameDrawer
         public int CompareTo(Entry other) => Key.CompareTo(other.Key);
     }
 
-    private readonly record struct SortKey(int Layer, int Order, long Group, int InnerLayer, int InnerOrder, float Z, long Sequence)
-        : IComparable<SortKey>
+    /// <summary>
+    /// Layer, order, group, the member's layer and order inside it, depth (larger z further back), then the order
+    /// enabled. Each layer and order pair is packed into one number that sorts as the pair does.
+    /// </summary>
+    private readonly struct SortKey : IComparable<SortKey>
     {
+        private readonly long _outer;
+        private readonly long _group;
+        private readonly long _inner;
+        private readonly float _z;
+        private readonly long _sequence;
+
+        public SortKey(int layer, int order, long group, int innerLayer, int innerOrder, float z, long sequence)
+        {
+            _outer = Pack(layer, order);
+            _group = group;
+            _inner = Pack(innerLayer, innerOrder);
+            _z = z;
+            _sequence = sequence;
+        }
+
+        private static long Pack(int high, int low) => ((long)high << 32) | (uint)(low ^ int.MinValue);
+
         public int CompareTo(SortKey o)
         {
-            var c = Layer.CompareTo(o.Layer);
+            var c = _outer.CompareTo(o._outer);
             if (c != 0) return c;
-            c = Order.CompareTo(o.Order);
+            c = _group.CompareTo(o._group);
             if (c != 0) return c;
-            c = Group.CompareTo(o.Group);
+            c = _inner.CompareTo(o._inner);
             if (c != 0) return c;
-            c = InnerLayer.CompareTo(o.InnerLayer);
-            if (c != 0) return c;
-            c = InnerOrder.CompareTo(o.InnerOrder);
-            if (c != 0) return c;
-            c = o.Z.CompareTo(Z);
-            return c != 0 ? c : Sequence.CompareTo(o.Sequence);
+            c = o._z.CompareTo(_z);
+            return c != 0 ? c : _sequence.CompareTo(o._sequence);
         }
     }
 

@@ -51,12 +51,16 @@ public static class GameTutorials
         return names.All(n => n.Contains('{') || World.Current.Scenes.FindActive(n) != null);
     }
 
-    /// <summary>The first build's lesson comes too late once the player has built a task on their own.</summary>
+    /// <summary>
+    /// The first build's lesson comes too late once the player has built a task on their own, whether the build menu
+    /// has since folded it into the area's list or it still waits there as the last bought.
+    /// </summary>
     private static bool MomentPassed(string name)
     {
         if (name != MainMenuTutorialDescriptions.FIRST_BUILD || ProgressionHandler.Instance is not MossgroveProgressionHandler game)
             return false;
-        return Enum.GetValues<AreaScenesInBuild>().Any(area => game.GetNumCompletedTasksInCurrentArea(area.ToString()) > 0);
+        return game.GetLastCompletedTask().Length > 0
+            || Enum.GetValues<AreaScenesInBuild>().Any(area => game.GetNumCompletedTasksInCurrentArea(area.ToString()) > 0);
     }
 
     // The menu asks at every level; only a level that has a tutorial is worth the manager's warnings.

@@ -8,7 +8,10 @@ public sealed partial class LocalGameServer
     /// <summary>The test sign-in sheet hands out social tokens of this form; the server accepts no other.</summary>
     public const string TestTokenPrefix = "test-sign-in:";
 
-    private const string Letters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
+    // A new account is named "User" and ten random digits. Random letters spell a blocked word in about one name in a
+    // thousand (a run such as "fck"): the game's name filter then flags the name, and the new player is treated as one
+    // whose name was refused.
+    private const string Digits = "0123456789";
 
     private string Authenticate(string provider, JToken? body, bool create)
     {
@@ -70,7 +73,7 @@ public sealed partial class LocalGameServer
         var id = Guid.NewGuid().ToString();
         string name;
         do
-            name = "User" + RandomNumberGenerator.GetString(Letters, 10);
+            name = "User" + RandomNumberGenerator.GetString(Digits, 10);
         while (Scalar<long>("SELECT COUNT(*) FROM users WHERE username = $n", ("$n", name)) > 0);
         Execute($"INSERT INTO users (id, username, display_name, create_time{(provider is null ? "" : $", {provider}_id")}) " +
                 $"VALUES ($id, $n, '', $t{(provider is null ? "" : ", $s")})", ("$id", id), ("$n", name), ("$t", Stamp()), ("$s", socialId));

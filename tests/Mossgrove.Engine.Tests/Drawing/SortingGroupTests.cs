@@ -19,6 +19,24 @@ public sealed class SortingGroupTests
         return list.Passes[^1].Quads.Select(q => q.Texture.Name);
     }
 
+    [Fact]
+    public void Renderers_sort_by_order_across_zero_then_back_to_front_then_by_when_they_came()
+    {
+        using var t = new TestWorld();
+        new SceneNode("Camera").AddComponent<Camera2D>();
+        var scene = new SceneNode("Scene");
+        Sprite(scene, "late", 2);
+        Sprite(scene, "low", int.MinValue);
+        Sprite(scene, "minus", -1);
+        Sprite(scene, "front", 2).Node.LocalPosition = new Point3(0, 0, -1);
+        Sprite(scene, "high", int.MaxValue);
+        Sprite(scene, "back", 2).Node.LocalPosition = new Point3(0, 0, 1);
+        Sprite(scene, "zero", 0);
+        Sprite(scene, "later", 2);
+        t.Step();
+        Assert.Equal(new[] { "low", "minus", "zero", "back", "late", "later", "front", "high" }, DrawOrder(t.World));
+    }
+
     /// <summary>
     /// Members of a group sort as one unit at the group's order and keep their own order inside it; once a group is
     /// destroyed its members sort alone, while another group still holds its members together.

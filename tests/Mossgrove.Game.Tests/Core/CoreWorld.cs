@@ -63,6 +63,9 @@ public sealed class CoreWorld : IDisposable
         Log.Logged -= OnLogged;
         World.Dispose();
         _storage.Dispose();
+        // What the world opened for the whole process (the local game server on a file in this folder, single
+        // instances) goes with it: a game started later would otherwise sign in to a server whose file is deleted.
+        Statics.ResetAll();
         try
         {
             Directory.Delete(Folder, true);

@@ -34,4 +34,19 @@ public sealed class GameDriverTests
         driver.Step(30);
         Assert.Empty(driver.Errors);
     }
+
+    /// <summary>A test world that opened the local game server, its folder gone, leaves the next game its own server.</summary>
+    [Fact]
+    public void A_game_after_a_test_world_that_used_the_local_server_signs_in_to_a_server_of_its_own()
+    {
+        using (new Core.CoreWorld())
+            _ = Mossgrove.Platform.GameServerServices.Local;
+        using var driver = GameDriver.Start();
+        driver.StepUntil(() =>
+        {
+            WallClock.LetOtherThreadsRun();
+            return Mossgrove.Server.CloudServiceHandler.HasInstance && Mossgrove.Server.CloudServiceHandler.Instance!.GetUserId() is not null;
+        }, 900, "the sign-in");
+        Assert.Empty(driver.Errors);
+    }
 }

@@ -21,5 +21,34 @@ public static class WallClock
     {
         public TimeSpan Elapsed => Stopwatch.GetElapsedTime(started);
     }
+
+    /// <summary>
+    /// Times the calling thread: its wall time, and the part of it the thread spent ready to run but waiting for a
+    /// processor that other work on the machine held. That part is what load adds to a thread's wall time; where the
+    /// kernel does not report it (no per-thread scheduler figures), it reads zero.
+    /// </summary>
+    public static ThreadTimer StartThreadTimer() => new(Stopwatch.GetTimestamp(), ProcessorWaitNanoseconds());
+
+    public readonly struct ThreadTimer(long started, long? waitedBefore)
+    {
+        public TimeSpan Elapsed => Stopwatch.GetElapsedTime(started);
+
+        public TimeSpan WaitingForProcessor =>
+            waitedBefore is { } before && ProcessorWaitNanoseconds() is { } now ? TimeSpan.FromTicks((now - before) / 100) : TimeSpan.Zero;
+    }
+
+    // The kernel's figure for the calling thread: nanoseconds spent queued for a processor (the second field).
+    private static long? ProcessorWaitNanoseconds()
+    {
+        try
+        {
+            var fields = File.ReadAllText("/proc/thread-self/schedstat").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            return fields.Length >= 2 && long.TryParse(fields[1], out var waited) ? waited : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
 #pragma warning restore RS0030
 }

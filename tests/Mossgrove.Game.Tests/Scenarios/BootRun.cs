@@ -38,6 +38,9 @@ internal sealed class BootRun : IDisposable
 
     public TimeSpan RealTime { get; private set; }
 
+    /// <summary>The part of <see cref="RealTime"/> in which the game's thread waited for a processor busy with other work.</summary>
+    public TimeSpan ProcessorWait { get; private set; }
+
     /// <summary>Runs a callback the first frame a scene is active (for pictures of the loading bar and the title).</summary>
     public void OnFirstActive(string scene, Action<string> callback) => _onFirstActive[scene] = callback;
 
@@ -45,7 +48,7 @@ internal sealed class BootRun : IDisposable
     public void RunUntilActive(string scene, int maxFrames = MaxFrames, bool pace = false)
     {
         var started = _driver.Frames;
-        var watch = WallClock.StartTimer();
+        var watch = WallClock.StartThreadTimer();
         try
         {
             _driver.StepUntil(() =>
@@ -71,6 +74,7 @@ internal sealed class BootRun : IDisposable
         {
             Frames = _driver.Frames - started;
             RealTime = watch.Elapsed;
+            ProcessorWait = watch.WaitingForProcessor;
         }
     }
 

@@ -58,7 +58,8 @@ public sealed class LaunchScenarios
         var calendarBefore = driver.Clock.UtcNow;
         var framesBefore = driver.Frames;
         run.RunUntilActive(endsIn);
-        figures.Add($"{name}: {run.Frames} frames, {run.RealTime.TotalSeconds:0.00} s real, scenes {string.Join(" > ", run.Loaded)}");
+        figures.Add($"{name}: {run.Frames} frames, {run.RealTime.TotalSeconds:0.00} s real ({run.ProcessorWait.TotalSeconds:0.00} s of it waiting for a "
+            + $"processor), scenes {string.Join(" > ", run.Loaded)}");
 
         Assert.Equal(ThroughTheTitle, run.Loaded.Take(3));
         Assert.Contains(endsIn, run.Loaded);
@@ -68,7 +69,9 @@ public sealed class LaunchScenarios
         Assert.True(run.Frames < FramesWithoutTimeOut, $"{name}: {run.Frames} frames to {endsIn}; something waited for a time-out");
         // The device clock moved only with the frames stepped: nothing had to wait for the calendar to pass.
         Assert.Equal(driver.Frames - framesBefore, (int)Math.Round((driver.Clock.UtcNow - calendarBefore).TotalSeconds * Clock.StepsPerSecond));
-        Assert.True(run.RealTime < TimeSpan.FromSeconds(30), $"{name}: {run.RealTime.TotalSeconds:0.0} s of real time");
+        // Nor did it wait on real time: its wall time, less the time other work on the machine kept its thread waiting
+        // for a processor, stays under half a minute.
+        Assert.True(run.RealTime - run.ProcessorWait < TimeSpan.FromSeconds(30), $"{name}: {figures[^1]}");
         if (endsIn != "Match3")
             return;
         // The level scene the boot opens is the real level: its board is laid out and it waits for the first move.

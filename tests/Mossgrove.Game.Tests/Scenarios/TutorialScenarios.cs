@@ -245,10 +245,13 @@ public sealed class TutorialScenarios
 
     /// <summary>
     /// A player who built a task before the first build's lesson came never meets it, and the menu's visits to
-    /// levels that have no lesson by design log nothing about it.
+    /// levels that have no lesson by design log nothing about it. A task bought and not yet folded into the area's
+    /// list by a later visit to the build menu counts as built: the lesson came and failed on its missing price.
     /// </summary>
-    [Fact]
-    public void The_build_lesson_does_not_come_after_the_player_has_built_and_lessonless_levels_warn_of_nothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_build_lesson_does_not_come_after_the_player_has_built_and_lessonless_levels_warn_of_nothing(bool stillPending)
     {
         var warnings = new List<string>();
         void Listen(LogLevel level, string line)
@@ -266,7 +269,11 @@ public sealed class TutorialScenarios
             {
                 Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", seen));
                 var game = (Mossgrove.Progression.MossgroveProgressionHandler)Mossgrove.Progression.ProgressionHandler.Instance!;
-                game.SetAreaCompletedTasks(area.ToString(), Mossgrove.Progression.AreaContent.Tasks(area)[0].Id);
+                var first = Mossgrove.Progression.AreaContent.Tasks(area)[0].Id;
+                if (stillPending)
+                    game.SetLastCompletedTask(first);
+                else
+                    game.SetAreaCompletedTasks(area.ToString(), first);
             });
             Mossgrove.Game.Tests.UI.MenuBoot.UntilSequenceDone(driver);
             driver.Step(300);

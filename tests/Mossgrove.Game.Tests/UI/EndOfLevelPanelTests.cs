@@ -65,21 +65,27 @@ public sealed class EndOfLevelPanelTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_rewards_row_keeps_clear_of_the_card_frame_with_and_without_an_event_goal(bool eventGoal)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void The_rewards_row_and_buttons_keep_clear_of_the_card_frame_with_and_without_an_event_goal(bool eventGoal, bool withAd)
     {
-        var dialog = eventGoal ? GRVMLevelCompleteDialog.EventTemplate(_screen, Icons.Star, false) : GRVMLevelCompleteDialog.Template.Instantiate(_screen);
+        var dialog = eventGoal ? GRVMLevelCompleteDialog.EventTemplate(_screen, Icons.Star, withAd) : GRVMLevelCompleteDialog.Template.Instantiate(_screen);
         dialog.OpenDialog("Match3");
         _w.Step(60);
         var window = dialog.Node.FindDeep("Window")!.GetComponent<RectBox>()!.GetWorldCorners();
         var row = dialog.Node.FindDeep("Rewards")!;
-        var first = row.Children[0].GetComponent<RectBox>()!.GetWorldCorners();
-        var last = row.Children[^1].GetComponent<RectBox>()!.GetWorldCorners();
+        var left = row.Children[0].GetComponent<RectBox>()!.GetWorldCorners()[0].X;
+        var right = row.Children[^1].GetComponent<RectBox>()!.GetWorldCorners()[2].X;
+        if (withAd)
+        {
+            left = Math.Min(left, dialog.Node.FindDeep("Continue")!.GetComponent<RectBox>()!.GetWorldCorners()[0].X);
+            right = Math.Max(right, dialog.Node.FindDeep("AdButton")!.GetComponent<RectBox>()!.GetWorldCorners()[2].X);
+        }
         // The frame's gold border takes about 40 of the card's width on each side.
         var margin = (window[2].X - window[0].X) * 0.06f;
-        Assert.True(first[0].X > window[0].X + margin, $"row from {first[0].X}, card from {window[0].X}");
-        Assert.True(last[2].X < window[2].X - margin, $"row to {last[2].X}, card to {window[2].X}");
+        Assert.True(left > window[0].X + margin, $"content from {left}, card from {window[0].X}");
+        Assert.True(right < window[2].X - margin, $"content to {right}, card to {window[2].X}");
     }
 
     [Fact]
@@ -90,6 +96,23 @@ public sealed class EndOfLevelPanelTests : IDisposable
         Assert.Equal(("Moves", "Goals"), (Title("MovesPlate"), Title("GoalsLeft")));
         var ribbon = dialog.Node.FindDeep("GoalsLeft")!.Find("Ribbon")!;
         Assert.True(ribbon.GetComponent<LayoutElement>()?.IgnoreLayout, "the goals row would lay the ribbon out beside the goals");
+    }
+
+    [Fact]
+    public void With_the_streak_strip_the_win_card_stands_rewards_strip_and_button_apart()
+    {
+        _w.Handler.SetLevelsCompleted(40);
+        _w.Handler.SetInt(ProgressionHandler.WIN_STREAK, 2);
+        var dialog = GRVMLevelCompleteDialog.Template.Instantiate(_screen);
+        dialog.OpenDialog("Match3");
+        _w.Step(60);
+        Assert.True(dialog.BottomPanel!.Node.ActiveSelf);
+        RectF Bounds(SceneNode node) => node.GetComponent<RectBox>()!.WorldBounds;
+        var rewards = Bounds(dialog.Node.FindDeep("Rewards")!);
+        var strip = Bounds(dialog.BottomPanel.Node.Find("Background")!);
+        var go = Bounds(dialog.Node.FindDeep("Continue")!);
+        Assert.True(strip.YMax < rewards.Y, $"strip to {strip.YMax}, rewards from {rewards.Y}");
+        Assert.True(go.YMax + 20 < strip.Y, $"button to {go.YMax}, strip from {strip.Y}");
     }
 
     [Fact]

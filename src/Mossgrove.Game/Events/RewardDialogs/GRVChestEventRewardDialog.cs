@@ -148,6 +148,17 @@ public sealed partial class GRVChestEventRewardDialog : IEventRewardDialog
 
     private const float LiftSeconds = 0.35f;
 
+    private static IEnumerator ShrinkAway(SceneNode node)
+    {
+        for (var t = 0f; t < 0.15f; t += Clock.DeltaTime)
+        {
+            var k = 1 - t / 0.15f;
+            node.LocalScale = new Point3(k, k, 1);
+            yield return null;
+        }
+        node.SetActive(false);
+    }
+
     private void SetupChestVisuals()
     {
         if (_activeChestVisuals != null)
@@ -296,6 +307,9 @@ public sealed partial class GRVChestEventRewardDialog : IEventRewardDialog
         foreach (var icon in _rewardIcons)
         {
             yield return null;
+            // The card the reward sat on goes as the reward leaves it.
+            if (icon.Node.Parent?.Parent?.Find("Card") is { } card)
+                StartRoutine(ShrinkAway(card));
             var reward = icon.RewardParameters!;
             var target = _rewardFlyToInfos.FirstOrDefault(f => f.RewardType == reward.EventReward)?.Destination;
             if (target == null)

@@ -32,17 +32,17 @@ public sealed partial class GRVMLevelCompleteDialog
 
     private static void Build(SceneNode node, GRVMLevelCompleteDialog dialog, EventVariant? variant)
     {
-        var frame = PopupKit.LevelFrame(node, "level_complete_title", new Point2(920, 1220));
+        var frame = PopupKit.LevelFrame(node, "level_complete_title", new Point2(920, 1280));
         dialog.Bind(frame, backdropCloses: false);
         // Close and continue both end the level.
         frame.Close.OnClick.RemoveAllListeners();
         dialog._dialogTransform = frame.Window;
         dialog._xButton = frame.Close;
         var content = frame.Content.Node;
-        dialog._levelText = PopupKit.Line(content, "Level", 420, TextSize.Headline, 700, 110);
+        dialog._levelText = PopupKit.Line(content, "Level", 450, TextSize.Headline, 700, 110);
 
         var celebration = Kit.Box(content, "Celebration", new Point2(700, 420));
-        celebration.Place(0, 170);
+        celebration.Place(0, 200);
         // Warm rays turn slowly behind the mascot for as long as the card is up, under a soft light.
         var rays = Kit.Image(celebration.Node, "Rays", "effects/sunburst", new Point2(560, 560), ImageType.Simple);
         rays.RaycastTarget = false;
@@ -56,7 +56,7 @@ public sealed partial class GRVMLevelCompleteDialog
         dialog._confetti = Confetti(celebration.Node);
         dialog._defaultCelebration = celebration.Node;
         var max = Kit.Box(content, "StreakMax", new Point2(700, 420));
-        max.Place(0, 170);
+        max.Place(0, 200);
         var trophy = Kit.Image(max.Node, "Trophy", "icons/trophy", new Point2(250, 250), ImageType.Simple);
         trophy.Box.Place(0, 45);
         trophy.PreserveAspect = true;
@@ -75,7 +75,7 @@ public sealed partial class GRVMLevelCompleteDialog
         // Three pairs take narrower amounts, so that the row keeps clear of the card's frame.
         var amountWidth = variant is null ? 160f : 125f;
         var rewards = Kit.Box(content, "Rewards", new Point2(variant is null ? 700 : 800, 120));
-        rewards.Place(0, -70);
+        rewards.Place(0, -40);
         PopupKit.CentredRow(rewards.Node, 10);
         var star = Kit.Image(rewards.Node, "Star", Icons.Star, new Point2(110, 110), ImageType.Simple);
         star.PreserveAspect = true;
@@ -101,23 +101,28 @@ public sealed partial class GRVMLevelCompleteDialog
         }
 
         var bottom = Kit.Box(content, "BottomPanel", new Point2(740, 200));
-        bottom.Place(0, -230);
+        // The streak strip stands clear of the rewards above it and the button below it.
+        bottom.Place(0, -215);
         dialog._bottomPanelParent = bottom.Node;
         dialog._bottomPanelTemplate = EndGameBottomPanel.Template;
 
         var withAd = variant is { WithAd: true };
-        var go = Kit.Button(content, "Continue", ButtonStyle.Green, withAd ? new Point2(400, 170) : new Point2(520, 170));
-        go.Box().Place(withAd ? -215 : 0, -400);
+        // Beside the ad's button, the pair keeps the card's margin as the rewards row does.
+        var go = Kit.Button(content, "Continue", ButtonStyle.Green, withAd ? PairedButton : new Point2(520, 170));
+        go.Box().Place(withAd ? -PairedButtonX : 0, -430);
         dialog._continueButton = go;
         if (withAd)
             AdButton(content, dialog);
     }
 
+    private static readonly Point2 PairedButton = new(370, 170);
+    private const float PairedButtonX = 200;
+
     private static void AdButton(SceneNode content, GRVMLevelCompleteDialog dialog)
     {
-        var ad = Kit.Button(content, "", ButtonStyle.Orange, new Point2(400, 170));
+        var ad = Kit.Button(content, "", ButtonStyle.Orange, PairedButton);
         ad.Node.Name = "AdButton";
-        ad.Box().Place(215, -400);
+        ad.Box().Place(PairedButtonX, -430);
         var play = Kit.Image(ad.Node, "Play", "icons/play", new Point2(80, 80), ImageType.Simple);
         play.PreserveAspect = true;
         play.RaycastTarget = false;
