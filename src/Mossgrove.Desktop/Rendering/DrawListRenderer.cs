@@ -28,11 +28,14 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly HashSet<int> _shownTargets = new();
     private Texture2D? _batchTexture;
     private Rectangle _batchScissor;
+    private QuadCopy _batchCopy;
+    private readonly Func<EngineTexture, Mossgrove.Engine.RectF, bool> _isOpaque;
 
     public DrawListRenderer(GraphicsDevice device)
     {
         _device = device;
         Textures = new TextureStore(device);
+        _isOpaque = Textures.IsOpaque;
         _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         _vertices = new DynamicVertexBuffer(device, VertexPositionColorTexture.VertexDeclaration, _staging.Length, BufferUsage.WriteOnly);
         var indices = new short[MaxQuads * 6];
@@ -202,10 +205,12 @@ internal sealed class DrawListRenderer : IDisposable
                 continue;
             var texture = Textures.Get(quad.Texture);
             var scissor = quad.Clip >= 0 && quad.Clip < scissors.Length ? scissors[quad.Clip] : whole;
-            if (_count > 0 && (texture != _batchTexture || scissor != _batchScissor || _count == MaxQuads))
+            var copy = QuadCopies.Of(pass, quad, box, texture.Width, texture.Height, _isOpaque);
+            if (_count > 0 && (texture != _batchTexture || scissor != _batchScissor || copy != _batchCopy || _count == MaxQuads))
                 Flush();
             _batchTexture = texture;
             _batchScissor = scissor;
+            _batchCopy = copy;
             Append(quad);
         }
         Flush();
@@ -238,6 +243,8 @@ internal sealed class DrawListRenderer : IDisposable
         _device.SetVertexBuffer(_vertices);
         _device.Indices = _indices;
         _device.ScissorRectangle = _batchScissor;
+        _device.BlendState = _batchCopy == QuadCopy.Blend ? BlendState.AlphaBlend : BlendState.Opaque;
+        _device.SamplerStates[0] = _batchCopy == QuadCopy.Texels ? SamplerState.PointClamp : SamplerState.LinearClamp;
         _effect.Texture = _batchTexture;
         foreach (var effectPass in _effect.CurrentTechnique.Passes)
         {
