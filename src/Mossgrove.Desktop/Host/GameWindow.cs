@@ -306,7 +306,8 @@ internal sealed partial class MossgroveWindow : Game
     private bool? Held()
     {
         var box = Box;
-        var signature = FrameSignature.Of(_list!, box.WindowWidth, box.WindowHeight, _renderer!.FirstShown, out var solid);
+        _renderer!.PrepareShown(_list!);
+        var signature = FrameSignature.Of(_list!, box.WindowWidth, box.WindowHeight, _renderer.FirstShown, out var solid);
         var now = System.Diagnostics.Stopwatch.GetTimestamp();
         var sinceShown = System.Diagnostics.Stopwatch.GetElapsedTime(_shownAt, now);
         if (_mustDraw > 0)

@@ -229,11 +229,15 @@ public sealed class RenderingTests
         Assert.NotEqual(before, Signature(1));
     }
 
+    /// <summary>A 2 x 2 page made on a worker when asked, of one alpha.</summary>
+    private static Texture Page(string name, byte alpha) =>
+        new(name, 2, 2, generate: () => Enumerable.Range(0, 16).Select(i => i % 4 == 3 ? alpha : (byte)200).ToArray()) { PreparesAnywhere = true };
+
+    private static bool? Opaque(Texture t, RectF uv) => t.IsPrepared ? Occlusion.IsOpaque(t.Pixels, t.Width, t.Height, uv) : null;
+
     [Fact]
     public void Under_a_cover_the_pictures_down_to_the_next_cover_are_made_ahead_and_no_deeper()
     {
-        Texture Page(string name, byte alpha) =>
-            new(name, 2, 2, generate: () => Enumerable.Range(0, 16).Select(i => i % 4 == 3 ? alpha : (byte)200).ToArray()) { PreparesAnywhere = true };
         var deep = Page("scene under the backdrop", 255);
         var backdrop = Page("backdrop of the screen being built", 255);
         var board = Page("board of the screen being built", 128);
@@ -243,7 +247,6 @@ public sealed class RenderingTests
         pass.Quads.Add(Quad(backdrop, 0, 0, 100, 200));
         pass.Quads.Add(Quad(board, 10, 10, 90, 90));
         pass.Quads.Add(Quad(cover, 0, 0, 100, 200));
-        bool? Opaque(Texture t, RectF uv) => t.IsPrepared ? Occlusion.IsOpaque(t.Pixels, t.Width, t.Height, uv) : null;
 
         // The backdrop's pixels are not known at first, so nothing under it is started; once they are, it is
         // found to hide the scene under it, which stays unmade.
@@ -262,8 +265,6 @@ public sealed class RenderingTests
     [Fact]
     public void What_a_frame_shows_is_made_ahead_side_by_side_down_to_the_first_cover_known_opaque()
     {
-        Texture Page(string name, byte alpha) =>
-            new(name, 2, 2, generate: () => Enumerable.Range(0, 16).Select(i => i % 4 == 3 ? alpha : (byte)200).ToArray()) { PreparesAnywhere = true };
         var deep = Page("scene under the backdrop", 255);
         var backdrop = Page("backdrop", 255);
         var clouds = Page("clouds over the whole screen", 0);
@@ -273,7 +274,6 @@ public sealed class RenderingTests
         pass.Quads.Add(Quad(backdrop, 0, 0, 100, 200));
         pass.Quads.Add(Quad(clouds, 0, 0, 100, 200));
         pass.Quads.Add(Quad(button, 10, 10, 30, 20));
-        bool? Opaque(Texture t, RectF uv) => t.IsPrepared ? Occlusion.IsOpaque(t.Pixels, t.Width, t.Height, uv) : null;
 
         _ = backdrop.Pixels;
         Occlusion.PrepareShown(pass, Opaque);
