@@ -27,12 +27,19 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly List<bool> _covered = new();
     private readonly HashSet<int> _shownTargets = new();
     private Texture2D? _batchTexture;
+
+    // Made once: every frame asks it of many quads.
+    private readonly Func<EngineTexture, Mossgrove.Engine.RectF, bool?> _opaqueIfReady;
+    private readonly Func<EngineTexture, Mossgrove.Engine.RectF, bool> _isOpaque;
     private Rectangle _batchScissor;
+    private QuadCopy _batchCopy;
 
     public DrawListRenderer(GraphicsDevice device)
     {
         _device = device;
         Textures = new TextureStore(device);
+        _isOpaque = Textures.IsOpaque;
+        _opaqueIfReady = Textures.IsOpaqueIfReady;
         _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         _vertices = new DynamicVertexBuffer(device, VertexPositionColorTexture.VertexDeclaration, _staging.Length, BufferUsage.WriteOnly);
         var indices = new short[MaxQuads * 6];
@@ -87,8 +94,8 @@ internal sealed class DrawListRenderer : IDisposable
             if (pass.Target is not null && !_shownTargets.Contains(pass.Target.Id))
                 continue;
             if (PrepareAhead)
-                Occlusion.PrepareShown(pass, Textures.IsOpaqueIfReady);
-            _firsts[p] = Occlusion.FirstShown(pass, Textures.IsOpaque, out var covered);
+                Occlusion.PrepareShown(pass, _opaqueIfReady);
+            _firsts[p] = Occlusion.FirstShown(pass, _isOpaque, out var covered);
             _covered[p] = covered;
             if (covered)
                 Occlusion.PrepareUnder(pass, _firsts[p], Textures.IsOpaqueIfReady);
@@ -151,8 +158,21 @@ internal sealed class DrawListRenderer : IDisposable
     /// <summary>Render targets drawn into in the last frame (those unchanged are kept as they were).</summary>
     public int TargetsDrawn { get; private set; }
 
+    /// <summary>
+    /// Starts making the pictures the list may show, side by side (see <see cref="PrepareAhead"/>), before anything
+    /// asks whether they are opaque, which would make them one by one.
+    /// </summary>
+    public void PrepareShown(DrawList list)
+    {
+        if (!PrepareAhead)
+            return;
+        var passes = list.Passes;
+        for (var p = 0; p < passes.Count; p++)
+            Occlusion.PrepareShown(passes[p], _opaqueIfReady);
+    }
+
     /// <summary>Where a pass's visible quads begin; the window hashes only those to see whether a frame changed.</summary>
-    public int FirstShown(DrawPass pass) => Occlusion.FirstShown(pass, Textures.IsOpaque);
+    public int FirstShown(DrawPass pass) => Occlusion.FirstShown(pass, _isOpaque);
 
     private void FillSurface(Letterbox box, Rgba colour)
     {
@@ -202,10 +222,12 @@ internal sealed class DrawListRenderer : IDisposable
                 continue;
             var texture = Textures.Get(quad.Texture);
             var scissor = quad.Clip >= 0 && quad.Clip < scissors.Length ? scissors[quad.Clip] : whole;
-            if (_count > 0 && (texture != _batchTexture || scissor != _batchScissor || _count == MaxQuads))
+            var copy = QuadCopies.Of(pass, quad, box, texture.Width, texture.Height, _isOpaque);
+            if (_count > 0 && (texture != _batchTexture || scissor != _batchScissor || copy != _batchCopy || _count == MaxQuads))
                 Flush();
             _batchTexture = texture;
             _batchScissor = scissor;
+            _batchCopy = copy;
             Append(quad);
         }
         Flush();
@@ -238,6 +260,8 @@ internal sealed class DrawListRenderer : IDisposable
         _device.SetVertexBuffer(_vertices);
         _device.Indices = _indices;
         _device.ScissorRectangle = _batchScissor;
+        _device.BlendState = _batchCopy == QuadCopy.Blend ? BlendState.AlphaBlend : BlendState.Opaque;
+        _device.SamplerStates[0] = _batchCopy == QuadCopy.Texels ? SamplerState.PointClamp : SamplerState.LinearClamp;
         _effect.Texture = _batchTexture;
         foreach (var effectPass in _effect.CurrentTechnique.Passes)
         {

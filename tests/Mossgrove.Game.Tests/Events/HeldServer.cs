@@ -21,7 +21,9 @@ public sealed class HeldServer : CloudServiceHandler
     public override void SetLoginData(string loginData) { }
     public override Task InitializeCloudServiceAsync(AuthTypes authType, string loginData) => Task.CompletedTask;
     public override Task InitializeCloudServiceAsync(string loginData, bool doTryRefresh) => Task.CompletedTask;
-    public override string? GetUsername() => null;
+    public string? Username { get; set; }
+
+    public override string? GetUsername() => Username;
     public override Task<StatusCode> ChangeUsername(string newName) => Task.FromResult(StatusCode.FAIL);
     public override string? GetUserId() => null;
     public override string? GetUserJoinDate() => null;

@@ -83,6 +83,22 @@ public sealed class LeaderboardListTests
         Assert.Equal("UserFcfQZBQWXVkdJrTa", row.UsernameText);
     }
 
+    /// <summary>A board keeps the name its record was written with; the player's own row shows the name she has now.</summary>
+    [Theory]
+    [InlineData(true, "Hazel")]
+    [InlineData(false, "UserywqCJ")]
+    public void The_players_own_row_shows_her_current_name(bool isUser, string shown)
+    {
+        using var world = new CoreWorld();
+        new SceneNode("Server").AddComponent<HeldServer>().Username = "Hazel";
+        var info = new LeaderboardInfo("4", "UserywqCJ", "id", "9");
+        var eventRow = EventLeaderboardEntry.Template.Instantiate(Kit.Screen("Board").Node);
+        eventRow.SetEntry("e", info, null, ChestRewardType.None, null, "NONE", null, isUser, null, null, false, false);
+        var globalRow = GlobalLeaderboardEntry.Template.Instantiate(Kit.Screen("Board").Node);
+        globalRow.SetEntry(info, "NONE", null, isUser, null);
+        Assert.Equal((shown, shown), (eventRow.UsernameText, globalRow.UsernameText));
+    }
+
     [Fact]
     public void A_row_with_a_chest_shows_the_leaderboard_themes_closed_picture_of_its_grade()
     {

@@ -45,7 +45,10 @@ public static class TutorialFollower
             if (manager.CompareTriggerType(TriggerType.GAME_ACTION) && highlights.Count >= 2)
                 driver.Swipe(Centre(highlights[0]), Centre(highlights[1]), 5);
             else if (manager.CompareTriggerType(TriggerType.BUTTON) && highlights.Count > 0)
+            {
                 driver.TapAt(pointed ?? Centre(highlights[0]));
+                FollowProfileScreens(driver);
+            }
             else if (manager.CompareTriggerType(TriggerType.SCREEN_CLICK) || manager.CompareTriggerType(TriggerType.HIGHLIGHT_CLICK))
                 driver.TapAt(highlights.Count > 0 && manager.CompareTriggerType(TriggerType.HIGHLIGHT_CLICK) ? Centre(highlights[0]) : new Point2(540, 900));
             // A stage that waits for the game and points at something (a reward or a bubble on the map) is done there.
@@ -54,6 +57,29 @@ public static class TutorialFollower
             // Other stages move on by themselves or by what the player does in the game; nothing is tapped for them.
             driver.StepUntil(() => !manager.IsTutorialRunning || manager.GetCurrTutorialName() != name || manager.GetCurrStageIndex() != stage, 600,
                 name + " to move on from stage " + stage);
+        }
+    }
+
+    /// <summary>The profile lesson's tap opens the name or the picture choice; each is filled in until the profile opens.</summary>
+    private static void FollowProfileScreens(GameDriver driver)
+    {
+        if (!Mossgrove.UI.ProfileTutorials.IsRunning())
+            return;
+        driver.Step(20);
+        for (var i = 0; i < 3 && Mossgrove.UI.ProfileTutorials.IsRunning(); i++)
+        {
+            if (Mossgrove.UI.MainMenuDialogs.Get(Mossgrove.UI.GRVChangeNameDialogController.POPUP_KEY) is Mossgrove.UI.GRVChangeNameDialogController { IsDialogShowing: true } name)
+            {
+                name.Input.Text = "MossKeeper";
+                driver.Step();
+                name.Confirm();
+            }
+            else if (Mossgrove.UI.MainMenuDialogs.Get(Mossgrove.UI.GRVEditProfileDialogController.POPUP_KEY) is Mossgrove.UI.GRVEditProfileDialogController { IsDialogShowing: true } edit)
+            {
+                edit.Avatars.First().OnClick();
+                edit.OnSaveClick();
+            }
+            driver.Step(60);
         }
     }
 

@@ -289,11 +289,14 @@ public sealed class TutorialScenarios
         Assert.Empty(warnings);
     }
 
-    /// <summary>At the profile's level the menu's hook introduces the profile; a player who never chose a name meets the mascot first.</summary>
+    /// <summary>
+    /// At the profile's level the menu's hook introduces the profile; a player who never chose a name meets the mascot
+    /// first. The lesson's tap on the picture opens what its words promise, and the lesson lasts until the profile opens.
+    /// </summary>
     [Theory]
     [InlineData(false, Mossgrove.Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL)]
     [InlineData(true, Mossgrove.Progression.StatDescriptions.PROFILE_TUTORIAL)]
-    public void The_profile_tutorial_is_chosen_by_whether_the_player_has_a_name(bool named, string expected)
+    public void The_profile_lesson_is_chosen_by_the_name_and_its_tap_on_the_picture_opens_the_profile_screens(bool named, string expected)
     {
         var seen = TutorialFollower.MenuTutorials.Split(',')
             .Where(n => n is not (Mossgrove.Progression.StatDescriptions.PROFILE_TUTORIAL or Mossgrove.Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL));
@@ -305,8 +308,29 @@ public sealed class TutorialScenarios
         driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true }, 1500, "the profile tutorial");
         var manager = TutorialManager.Instance!;
         Assert.Equal(expected, manager.GetCurrTutorialName());
-        TutorialFollower.Finish(driver);
+        // The mascot's greeting comes first for a player without a name.
+        if (!named)
+            TutorialFollower.Finish(driver, maxStages: 1);
+        driver.StepUntil(() => manager.CurrentStage is { Highlights.Count: > 0 } s && s.Node.ActiveInHierarchy, 300, "the lit picture");
+        driver.Step(20);
+        driver.TapAt(Mossgrove.Game.Tests.UI.MenuBoot.Find<GRVProfileHUDView>(driver).Node.GetComponent<RectBox>()!.ScreenBounds.Center);
+        driver.Step(30);
         Assert.Contains(expected, manager.GetCompletedTutorialsHashSet());
+        if (!named)
+        {
+            Assert.True(MainMenuDialogs.Get(GRVChangeNameDialogController.POPUP_KEY) is { IsDialogShowing: true }, "the lesson's tap did not open the name");
+            Assert.True(manager.IsTutorialRunning, "the lesson ended before the profile opened");
+        }
+        else
+        {
+            // A named player without a picture picks one, and the profile that follows ends the lesson.
+            var edit = (GRVEditProfileDialogController)MainMenuDialogs.Get(GRVEditProfileDialogController.POPUP_KEY)!;
+            Assert.True(edit.IsDialogShowing, "the lesson's tap did not open the picture choice");
+            edit.Avatars.Single(a => a.AvatarType == "BEE").OnClick();
+            edit.OnSaveClick();
+            driver.StepUntil(() => MainMenuDialogs.Get(MainMenuDialogs.PROFILE) is { IsDialogShowing: true }, 600, "the profile after the picker");
+            driver.StepUntil(() => !manager.IsTutorialRunning, 300, "the lesson's end");
+        }
         Assert.Empty(driver.Errors);
     }
 

@@ -98,6 +98,10 @@ public sealed class ShopScreenScenarios
         driver.Step(2);
         BuyUpToThanks(driver, "$19.99");
         Assert.Equal("13,000 Coins", dialog.ProductTitle.Text);
+        // The check sits on the picture, clear of the name beneath.
+        var check = dialog.Node.FindDeep("Check")!.GetComponent<RectBox>()!.GetWorldCorners();
+        var title = dialog.ProductTitle.Box.GetWorldCorners();
+        Assert.True(check[0].Y >= title[1].Y, $"check from {check[0].Y}, name up to {title[1].Y}");
         Assert.Empty(dialog.ProductLines);
         driver.Tap("Collect");
     }

@@ -96,6 +96,18 @@ public static class MainMenuTutorialDescriptions
         return stage;
     }
 
+    /// <summary>
+    /// The profile badge is lit and its press goes through to it, so the lesson's tap opens the name (or the profile)
+    /// as the words say. The lesson stays on, without its shade, until the profile itself opens, so that the name
+    /// leads on to the avatar picker and the profile.
+    /// </summary>
+    private static TutorialStageData BadgePress(string text)
+    {
+        var stage = Press("ProfileBadge", Say("ProfileBadge", text, Side.Below, 60), Side.Right);
+        stage.TriggerNextStageAction.UseManualAdvance = true;
+        return stage;
+    }
+
     /// <summary>The price button of the first area's first task, the one a new player's first build buys.</summary>
     public static string FirstTaskButton =>
         Progression.TaskItem.BuyButtonName(Progression.AreaContent.Tasks(Enum.GetValues<Core.AreaScenesInBuild>()[0])[0].Id);
@@ -120,11 +132,11 @@ public static class MainMenuTutorialDescriptions
         foreach (var (name, level, toggle, text) in BoosterUnlocks)
             blueprint.Tutorials.Add(Define(name, level, TutorialStartType.HOOK, Settle(), Shown(toggle, text)));
         blueprint.Tutorials.Add(Define(Progression.StatDescriptions.PROFILE_TUTORIAL, Progression.StatDescriptions.PROFILE_TUTORIAL_LEVEL, TutorialStartType.HOOK,
-            Talk(Say("ProfileBadge", "This is you! Tap your picture any time to pick a name.", Side.Below, 60), Light("ProfileBadge", 10, block: true))));
+            BadgePress("This is you! Tap your picture any time to pick a name.")));
         // For a player who never chose a name: the mascot introduces itself first, then the profile.
         blueprint.Tutorials.Add(Define(Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL, Progression.StatDescriptions.PROFILE_TUTORIAL_LEVEL, TutorialStartType.HOOK,
             Talk(SayAt(0.5f, "Hi! I'm the garden's hedgehog. What's your name?")),
-            Talk(Say("ProfileBadge", "Give yourself a name! Tap your picture to pick one.", Side.Below, 60), Light("ProfileBadge", 10, block: true))));
+            BadgePress("Give yourself a name! Tap your picture to pick one.")));
         blueprint.Tutorials.Add(Define(WIN_STREAK, WIN_STREAK_LEVEL, TutorialStartType.HOOK,
             Talk(SayAt(0.55f, "Win levels in a row to grow your streak and start with free powerups!"))));
         // Started by the season collection's view once tokens have come in, never by a level: its level is none.

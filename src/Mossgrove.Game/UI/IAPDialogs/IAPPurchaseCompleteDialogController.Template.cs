@@ -32,7 +32,7 @@ public sealed partial class IAPPurchaseCompleteDialogController
         check.PreserveAspect = true;
         check.RaycastTarget = false;
         check.Box.AnchorAt(new Point2(0.5f, 1));
-        check.Box.AnchoredPosition = new Point2(115, -195);
+        check.Box.AnchoredPosition = new Point2(115, -150);
         dialog._productTitle = Kit.Label(PopupKit.Hanging(product.Node, "Name", new Point2(720, 84), -250).Node, "", TextSize.ItemName, Rgba.Clear, UiStyle.TextDark);
         dialog._productTitle.Box.Stretch();
         dialog._productLines = PopupKit.Stack(product.Node, "Lines", -350, 4, 560);

@@ -34,7 +34,7 @@ public sealed partial class GlobalLeaderboardEntry : LeaderboardEntry
     {
         _userId = info.UserId;
         IsUser = isUser;
-        _username.Text = info.Username;
+        _username.Text = ShownName(info, isUser);
         _rankNum = int.TryParse(info.Rank, NumberStyles.Integer, CultureInfo.InvariantCulture, out var rank) ? rank : 0;
         _score.Text = _rankNum != 0 ? Capped(info.Score) : "????";
         SetRankView(_rankNum, info.Rank, isUser, userBackingPanelSprite);

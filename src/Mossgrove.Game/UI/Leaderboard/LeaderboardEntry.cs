@@ -31,4 +31,11 @@ public class LeaderboardEntry : SceneActor
     }
 
     public void Hide() => Node.SetActive(false);
+
+    /// <summary>
+    /// The name a row shows: the board's, except on the player's own row, which shows the account's name as it is now.
+    /// A board keeps the name its record was written with, so a renamed player would meet the old one there.
+    /// </summary>
+    protected static string ShownName(LeaderboardInfo info, bool isUser) =>
+        isUser && CloudServiceHandler.HasInstance && CloudServiceHandler.Instance!.GetUsername() is { Length: > 0 } name ? name : info.Username;
 }

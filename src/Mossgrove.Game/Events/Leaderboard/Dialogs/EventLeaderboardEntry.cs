@@ -77,7 +77,7 @@ public sealed partial class EventLeaderboardEntry : LeaderboardEntry
         Canvas? parentCanvas, bool hideIdleRewardBacking, bool useIdleDescriptionDialog)
     {
         IsUser = isUser;
-        _username.Text = info.Username;
+        _username.Text = ShownName(info, isUser);
         _score.Text = info.Score;
         _practiceTag?.SetActive(info.IsPracticeRival);
         // Without the practice tag under it the name takes the middle of the row.
