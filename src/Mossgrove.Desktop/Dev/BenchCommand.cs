@@ -36,6 +36,10 @@ public static class BenchCommand
             Part("start", returning);
             Part("start", returning);
             Part("present", "home", returning);
+            // A window a little smaller than the surface's half, and one the surface's full size: the art is made at
+            // the size it is shown, so the larger window has four times the pixels to draw and show.
+            Part("present", "home", returning, "518x921");
+            Part("present", "home", returning, "1080x1920");
             Part("present", "level", returning);
             // Last, since it grows the player's idle map in the folder.
             Part("present", "idle", returning);
@@ -55,15 +59,12 @@ public static class BenchCommand
                           + $"{watch.Elapsed.TotalSeconds:0} s");
         Print("bare_frame_ms", bare);
         Print("bare_first_frame_ms", Get("bare_first_frame_ms"));
-        Print("present_fps_home", Get("present_fps_home"), ">=", 60);
-        Print("drawn_fps_home", Get("drawn_fps_home"));
-        Print("missed_frames_home", Get("missed_frames_home"));
-        Print("present_fps_level", Get("present_fps_level"), ">=", 60);
-        Print("drawn_fps_level", Get("drawn_fps_level"));
-        Print("missed_frames_level", Get("missed_frames_level"));
-        Print("present_fps_idle", Get("present_fps_idle"), ">=", 60);
-        Print("drawn_fps_idle", Get("drawn_fps_idle"));
-        Print("missed_frames_idle", Get("missed_frames_idle"));
+        foreach (var (shown, target) in new[] { ("home", 60), ("home_518", 60), ("home_1080", 30), ("level", 60), ("idle", 60) })
+        {
+            Print($"present_fps_{shown}", Get($"present_fps_{shown}"), ">=", target);
+            Print($"drawn_fps_{shown}", Get($"drawn_fps_{shown}"));
+            Print($"missed_frames_{shown}", Get($"missed_frames_{shown}"));
+        }
         Print("rest_cores", Get("rest_cores"), "<=", 1.5);
         Print("rest_cores_idle", Get("rest_cores_idle"), "<=", 1.5);
         Print("cold_start_ms", Get("cold_start_ms"), "<=", 3000);

@@ -5,7 +5,8 @@ using Mossgrove.Match3;
 namespace Mossgrove.Desktop;
 
 /// <summary>
-/// The benchmark's parts that run the game as a player does: its own window and host, 540 x 960, fixed step,
+/// The benchmark's parts that run the game as a player does: its own window and host, 540 x 960 unless a size is
+/// given, fixed step,
 /// still frames kept rather than drawn again. Each watches the game after every step and closes the window when done.
 /// </summary>
 internal static class BenchInWindow
@@ -20,10 +21,13 @@ internal static class BenchInWindow
     /// Frames per second the window showed up to date (drawn, kept because nothing changed, or held back because only
     /// ambient motion changed) over ten seconds on the home page at rest, in a level the bot keeps cascading, or on
     /// the idle map of a player who has grown it while the mouse drags it up and down; at rest on the home page and
-    /// on the map (before the drag) also the cores the process used.
+    /// on the map (before the drag) also the cores the process used. A window of another size than 540 x 960 names its
+    /// figures after its width (`present_fps_home_1080`) and leaves the cores to the plain one.
     /// </summary>
-    public static void Present(string what, string folder)
+    public static void Present(string what, string folder, (int Width, int Height)? size = null)
     {
+        var (width, height) = size ?? (Width, Height);
+        var sized = size is not null && size != (Width, Height);
         var level = what == "level";
         var idle = what == "idle";
         var refused = new HashSet<(CellPos, CellPos?)>();
@@ -39,7 +43,7 @@ internal static class BenchInWindow
         using var window = new MossgroveWindow(new HostOptions
         {
             DataDir = folder,
-            WindowSize = (Width, Height),
+            WindowSize = (width, height),
             Screen = idle ? "menu-business-grown" : "menu",
         })
         {
@@ -93,14 +97,14 @@ internal static class BenchInWindow
                     warm = 0.5;
                     return;
                 }
-                var name = what;
+                var name = sized ? $"{what}_{width}" : what;
                 BenchParts.Emit($"present_fps_{name}", (w.FramesDrawn + w.FramesKeptStill + w.FramesAmbientHeld - shown0) / seconds);
                 BenchParts.Emit($"drawn_fps_{name}", (w.FramesDrawn - drawn0) / seconds);
                 // Steps that shared a frame with another: each is a frame the window missed. The rate above can also
                 // read a little under 60 with none missed, as the window closes at the first step after its ten
                 // seconds, which a late wake-up delays.
                 BenchParts.Emit($"missed_frames_{name}", w.Host!.Frames - steps0 - (w.FramesDrawn + w.FramesKeptStill + w.FramesAmbientHeld - shown0));
-                if (what == "home")
+                if (what == "home" && !sized)
                     BenchParts.Emit("rest_cores", cores);
                 done = true;
                 w.RequestClose();

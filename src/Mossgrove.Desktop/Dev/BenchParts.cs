@@ -24,7 +24,7 @@ internal static class BenchParts
             case "prepare": Prepare(args[0]); break;
             case "start": BenchInWindow.Start(args[0], "menu_input_ms"); break;
             case "cold": BenchInWindow.Start(args[0], "cold_start_ms"); break;
-            case "present": BenchInWindow.Present(args[0], args[1]); break;
+            case "present": BenchInWindow.Present(args[0], args[1], args.Length > 2 ? WindowSize(args[2]) : null); break;
             case "rest": Rest(args.Contains("--why")); break;
             case "sim": Sim(args.Contains("--why")); break;
             case "peak": Peak(); break;
@@ -32,6 +32,13 @@ internal static class BenchParts
             default: return 64;
         }
         return 0;
+    }
+
+    /// <summary>A window size written `WIDTHxHEIGHT`.</summary>
+    private static (int, int) WindowSize(string text)
+    {
+        var parts = text.Split('x');
+        return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
     }
 
     internal static void Emit(string name, double value) =>

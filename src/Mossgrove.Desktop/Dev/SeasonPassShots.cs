@@ -26,7 +26,10 @@ public static class SeasonPassShots
             new($"season-pass-{key}-premium", 480, w => Menu(w, theme, 4, false, 2, open: o => Dialog(o)?.OnActivateButtonPress())),
         };
     }).Append(new ShotScreen("season-pass-icon", 420, w => Menu(w, SeasonPassThemeOption.PURPLE, 5, false, 2, open: null)))
-        .Append(new ShotScreen("season-pass-tutorial", 600, w => Menu(w, SeasonPassThemeOption.PURPLE, null, false, 0, open: _ => PressStart()))).ToArray();
+        .Append(new ShotScreen("season-pass-tutorial", 600, w => Menu(w, SeasonPassThemeOption.PURPLE, null, false, 0, open: _ => PressStart())))
+        // The lesson followed by taps to its press on the first prize, its words under the hero's portrait.
+        .Append(new ShotScreen("season-pass-tutorial-claim", 1500, w => Menu(w, SeasonPassThemeOption.PURPLE, null, false, 0,
+            open: _ => { PressStart(); LessonFollower.ToStage(Tutorial.SeasonPassTutorial.NAME, 4).Forget(); }))).ToArray();
 
     // The new pass's starting dialog once it has opened by itself: its start button begins the tutorial.
     private static void PressStart() => PressStartWhenShown().Forget();

@@ -339,7 +339,8 @@ internal sealed partial class MossgroveWindow : Game
         _drawSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
         _drawn++;
         if (_drawn % 600 == 0)
-            Log.Info($"Host: {_drawn} frames drawn in {AverageDrawMilliseconds:0.00} ms each, {Host!.Frames} steps in {Host.AverageStepMilliseconds:0.00} ms each, "
+            Log.Info($"Host: {_drawn} frames drawn in {AverageDrawMilliseconds:0.00} ms each and shown in {_presentSeconds * 1000 / _drawn:0.00}, "
+                     + $"{Host!.Frames} steps in {Host.AverageStepMilliseconds:0.00} ms each, "
                      + $"{FramesKeptStill} kept still, {FramesAmbientHeld} held back in ambient motion");
         base.Draw(gameTime);
         if (_options.Film is { } film && FilmRoll.Remaining > 0)
@@ -358,6 +359,19 @@ internal sealed partial class MossgroveWindow : Game
         Log.Info($"Host: {Host!.Frames} steps in {Host.AverageStepMilliseconds:0.00} ms each, {_drawn} frames drawn in {AverageDrawMilliseconds:0.00} ms each");
         Exit();
     }
+
+    /// <summary>
+    /// Shows the frame. With software graphics this is where the frame is rasterised and copied to the window system,
+    /// which at large windows costs far more than building and drawing it, so it is timed apart.
+    /// </summary>
+    protected override void EndDraw()
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        base.EndDraw();
+        _presentSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
+    }
+
+    private double _presentSeconds;
 
     protected override void Dispose(bool disposing)
     {

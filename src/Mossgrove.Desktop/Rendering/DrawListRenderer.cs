@@ -30,12 +30,15 @@ internal sealed class DrawListRenderer : IDisposable
 
     // Made once: every frame asks it of many quads.
     private readonly Func<EngineTexture, Mossgrove.Engine.RectF, bool?> _opaqueIfReady;
+    private readonly Func<EngineTexture, Mossgrove.Engine.RectF, bool> _isOpaque;
     private Rectangle _batchScissor;
+    private QuadCopy _batchCopy;
 
     public DrawListRenderer(GraphicsDevice device)
     {
         _device = device;
         Textures = new TextureStore(device);
+        _isOpaque = Textures.IsOpaque;
         _opaqueIfReady = Textures.IsOpaqueIfReady;
         _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         _vertices = new DynamicVertexBuffer(device, VertexPositionColorTexture.VertexDeclaration, _staging.Length, BufferUsage.WriteOnly);
@@ -92,7 +95,7 @@ internal sealed class DrawListRenderer : IDisposable
                 continue;
             if (PrepareAhead)
                 Occlusion.PrepareShown(pass, _opaqueIfReady);
-            _firsts[p] = Occlusion.FirstShown(pass, Textures.IsOpaque, out var covered);
+            _firsts[p] = Occlusion.FirstShown(pass, _isOpaque, out var covered);
             _covered[p] = covered;
             if (covered)
                 Occlusion.PrepareUnder(pass, _firsts[p], Textures.IsOpaqueIfReady);
@@ -169,7 +172,7 @@ internal sealed class DrawListRenderer : IDisposable
     }
 
     /// <summary>Where a pass's visible quads begin; the window hashes only those to see whether a frame changed.</summary>
-    public int FirstShown(DrawPass pass) => Occlusion.FirstShown(pass, Textures.IsOpaque);
+    public int FirstShown(DrawPass pass) => Occlusion.FirstShown(pass, _isOpaque);
 
     private void FillSurface(Letterbox box, Rgba colour)
     {
@@ -219,10 +222,12 @@ internal sealed class DrawListRenderer : IDisposable
                 continue;
             var texture = Textures.Get(quad.Texture);
             var scissor = quad.Clip >= 0 && quad.Clip < scissors.Length ? scissors[quad.Clip] : whole;
-            if (_count > 0 && (texture != _batchTexture || scissor != _batchScissor || _count == MaxQuads))
+            var copy = QuadCopies.Of(pass, quad, box, texture.Width, texture.Height, _isOpaque);
+            if (_count > 0 && (texture != _batchTexture || scissor != _batchScissor || copy != _batchCopy || _count == MaxQuads))
                 Flush();
             _batchTexture = texture;
             _batchScissor = scissor;
+            _batchCopy = copy;
             Append(quad);
         }
         Flush();
@@ -255,6 +260,8 @@ internal sealed class DrawListRenderer : IDisposable
         _device.SetVertexBuffer(_vertices);
         _device.Indices = _indices;
         _device.ScissorRectangle = _batchScissor;
+        _device.BlendState = _batchCopy == QuadCopy.Blend ? BlendState.AlphaBlend : BlendState.Opaque;
+        _device.SamplerStates[0] = _batchCopy == QuadCopy.Texels ? SamplerState.PointClamp : SamplerState.LinearClamp;
         _effect.Texture = _batchTexture;
         foreach (var effectPass in _effect.CurrentTechnique.Passes)
         {

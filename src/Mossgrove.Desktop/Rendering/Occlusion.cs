@@ -81,7 +81,7 @@ public static class Occlusion
         }
     }
 
-    private static RectF SampledRegion(in DrawQuad q)
+    internal static RectF SampledRegion(in DrawQuad q)
     {
         var u0 = MathF.Min(MathF.Min(q.V0.Uv.X, q.V1.Uv.X), MathF.Min(q.V2.Uv.X, q.V3.Uv.X));
         var u1 = MathF.Max(MathF.Max(q.V0.Uv.X, q.V1.Uv.X), MathF.Max(q.V2.Uv.X, q.V3.Uv.X));

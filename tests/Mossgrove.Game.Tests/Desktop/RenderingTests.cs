@@ -160,6 +160,45 @@ public sealed class RenderingTests
         Assert.Equal((first, covered), (shown, all));
     }
 
+    [Theory]
+    [InlineData("page at its own size", nameof(QuadCopy.Texels))]
+    [InlineData("page shown at half its size", nameof(QuadCopy.Opaque))]
+    [InlineData("page of half the texels stretched", nameof(QuadCopy.Opaque))]
+    [InlineData("page half a pixel off", nameof(QuadCopy.Opaque))]
+    [InlineData("page mirrored", nameof(QuadCopy.Opaque))]
+    [InlineData("page turned", nameof(QuadCopy.Blend))]
+    [InlineData("page tinted", nameof(QuadCopy.Blend))]
+    [InlineData("page faded", nameof(QuadCopy.Blend))]
+    [InlineData("page with see-through pixels", nameof(QuadCopy.Blend))]
+    [InlineData("small opaque button", nameof(QuadCopy.Blend))]
+    public void Only_large_opaque_untinted_quads_skip_blending_and_only_those_shown_texel_for_texel_skip_filtering(string quad, string expected)
+    {
+        var page = new Texture("page", 100, 200, generate: () => new byte[100 * 200 * 4]);
+        var holed = new Texture("holed page", 100, 200, generate: () => new byte[100 * 200 * 4]);
+        var pass = new DrawPass(null, 100, 200);
+        var whole = Quad(page, 0, 0, 100, 200);
+        var shown = quad switch
+        {
+            "page half a pixel off" => Quad(page, 0.5f, 0, 100.5f, 200),
+            "page mirrored" => whole with
+            {
+                V0 = whole.V0 with { Uv = whole.V1.Uv },
+                V1 = whole.V1 with { Uv = whole.V0.Uv },
+                V2 = whole.V2 with { Uv = whole.V3.Uv },
+                V3 = whole.V3 with { Uv = whole.V2.Uv },
+            },
+            "page turned" => whole with { V1 = new DrawVertex(new Point2(110, 5), new Point2(1, 1)) },
+            "page tinted" => whole with { Colour = new Rgba(1, 0.9f, 1, 1) },
+            "page faded" => Quad(page, 0, 0, 100, 200, alpha: 0.99f),
+            "page with see-through pixels" => Quad(holed, 0, 0, 100, 200),
+            "small opaque button" => Quad(page, 10, 10, 30, 30),
+            _ => whole,
+        };
+        var box = quad == "page shown at half its size" ? Letterbox.Fit(50, 100, 100, 200) : Letterbox.Fit(100, 200, 100, 200);
+        var (texelsWide, texelsHigh) = quad == "page of half the texels stretched" ? (50, 100) : (100, 200);
+        Assert.Equal(expected, QuadCopies.Of(pass, shown, box, texelsWide, texelsHigh, (t, _) => t == page).ToString());
+    }
+
     [Fact]
     public void Opacity_is_read_over_the_region_a_quad_samples()
     {

@@ -40,6 +40,19 @@ public sealed class LeaderboardScenario
             driver.Restart();
             AtRest(driver);
 
+            // The race's teaser names the orchard, not the season that runs beside it.
+            Organizer().ShowTeaserDialog();
+            GRVEventLeaderboardStartingDialog? teaser = null;
+            driver.StepUntil(() => (teaser = EventDialogTracker.Find<GRVEventLeaderboardStartingDialog>(Orchard)) is { IsDialogShowing: true }, Frames, "the teaser");
+            Assert.False(teaser!.IsInLeaderboardMode);
+            var season = EventManager.Instance!.GetFirstSeasonPassOrganizer(false, false);
+            Assert.NotNull(season);
+            var shown = teaser.Node.GetComponentsInChildren<Label>().Where(l => l.Node.ActiveInHierarchy).Select(l => l.Text).ToList();
+            Assert.Contains(EventStrings.Get(Organizer().BaseEventData.EventTitleText), shown);
+            Assert.DoesNotContain(EventStrings.Get(season!.BaseEventData.EventTitleText), shown);
+            TapSettled(driver, "Operate", "the teaser's button");
+            AtRest(driver);
+
             PlayAndWin(driver, "RedGems", 6);
             TapSettled(driver, "ClaimButton", "the last step's reward");
             driver.StepUntil(() => Organizer().IsInLeaderboardMode() && Organizer().LeaderboardMode!.Record.Activated

@@ -150,6 +150,37 @@ public sealed class SeasonPassScenario
         Assert.Empty(driver.Errors);
     }
 
+    [Fact]
+    public void The_pass_lesson_s_words_stand_clear_of_its_hero_at_every_stage()
+    {
+        using var driver = GameDriver.Start(startUtc: June);
+        driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }, 900, "the first level");
+        // The month's pass not yet started: its starting dialog opens by itself and begins the lesson.
+        Prefs.DeleteKey(JuneId);
+        Returning(driver);
+        TapSettled(driver, "season_pass_start", "the new pass's starting dialog");
+        var manager = Mossgrove.Tutorial.TutorialManager.Instance!;
+        driver.StepUntil(() => manager.IsTutorialRunning && manager.GetCurrTutorialName() == Mossgrove.Tutorial.SeasonPassTutorial.NAME, Frames, "the pass lesson");
+        var (stages, withHero) = (0, 0);
+        TutorialFollower.Finish(driver, shown: _ =>
+        {
+            // Once the panel has come in and found its place.
+            driver.Step(40);
+            stages++;
+            var words = manager.Node.GetComponentsInChildren<Mossgrove.Tutorial.TutorialPopup>(false).Single().MainText.Box.ScreenBounds;
+            foreach (var hero in manager.Node.GetComponentsInChildren<Mossgrove.Tutorial.TutorialGraphic>(false).Where(g => g.Node.ActiveInHierarchy))
+            {
+                withHero++;
+                var at = hero.Node.GetComponent<RectBox>()!.ScreenBounds;
+                Assert.False(at.Overlaps(words), $"stage {manager.GetCurrStageIndex()}: words {words}, hero {at}");
+            }
+        });
+        Assert.Contains(Mossgrove.Tutorial.SeasonPassTutorial.NAME, manager.GetCompletedTutorialsHashSet());
+        Assert.Equal(6, stages);
+        Assert.True(withHero >= 4, $"the hero stood beside {withHero} of the stages");
+        Assert.Empty(driver.Errors);
+    }
+
     /// <summary>The count on the pass icon's badge, or null while it is hidden.</summary>
     private static string? Badge() => Pass().Icon!.Node.Find("Badge") is { ActiveInHierarchy: true } badge ? badge.GetComponent<Badge>()!.Text.Text : null;
 

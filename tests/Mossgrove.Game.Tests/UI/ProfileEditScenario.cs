@@ -28,11 +28,21 @@ public sealed class ProfileEditScenario
         Assert.Equal(18, edit.Avatars.Count);
         Assert.Equal(AvatarType.OWL, edit.AvatarTypeOnOpen);
 
-        // Back to the avatar it opened with: nothing to save, and leaving asks nothing.
-        edit.Avatars.Single(a => a.AvatarType == "FOX").OnClick();
-        Assert.True(edit.SaveButton.Interactable);
-        edit.Avatars.Single(a => a.AvatarType == "OWL").OnClick();
+        // Back to the avatar it opened with: nothing to save, and leaving asks nothing. Save looks pressable only
+        // while it is: a grey plate and grey words otherwise.
+        var plate = (Image)edit.SaveButton.TargetGraphic!;
+        var words = edit.SaveButton.Node.GetComponentInChildren<Label>()!;
         Assert.False(edit.SaveButton.Interactable);
+        Assert.Equal((ButtonStyle.Grey.Sprite, Palette.DisabledText), (plate.Sprite!.Name, words.Colour));
+        edit.Avatars.Single(a => a.AvatarType == "FOX").OnClick();
+        driver.Step(2);
+        Assert.True(edit.SaveButton.Interactable);
+        Assert.Equal(ButtonStyle.Green.Sprite, plate.Sprite!.Name);
+        Assert.NotEqual(Palette.DisabledText, words.Colour);
+        edit.Avatars.Single(a => a.AvatarType == "OWL").OnClick();
+        driver.Step(2);
+        Assert.False(edit.SaveButton.Interactable);
+        Assert.Equal(ButtonStyle.Grey.Sprite, plate.Sprite!.Name);
 
         // A rename paid while the dialog is open changes the record behind it; the save must keep that.
         edit.Avatars.Single(a => a.AvatarType == "FOX").OnClick();

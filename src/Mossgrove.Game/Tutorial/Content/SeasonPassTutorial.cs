@@ -6,7 +6,8 @@ namespace Mossgrove.Tutorial;
 /// <summary>
 /// The season pass's first visit, started by its starting dialog's start button: open the pass, learn the two
 /// tracks, take the first step as a gift (the dialog fills it as stage 3 ends), collect it, and hear of the grand
-/// prize while the view scrolls to it (as stage 4 ends). The season's hero stands beside the words.
+/// prize while the view scrolls to it (as stage 4 ends). The season's hero stands beside the words and steps
+/// aside while the words stand at the first prize's button.
 /// </summary>
 public static class SeasonPassTutorial
 {
@@ -14,6 +15,7 @@ public static class SeasonPassTutorial
     public const string HERO_GRAPHIC = "HeroCharacter";
     public const string ICON = "season_pass_radial";
     public const string FIRST_CLAIM = "FreeClaim0";
+    private const int CLAIM_STAGE = 4;
 
     public static TutorialData Define()
     {
@@ -30,7 +32,20 @@ public static class SeasonPassTutorial
             {
                 TutorialGraphicTemplate = Hero,
                 IsInForeground = true,
-                Config = new TutorialGraphicBlueprint { HideOnStart = false, StartPivot = new Point2(0.5f, 0), StartPosition = new Point2(330, -560), StartSize = new Point2(340, 340) },
+                Config = new TutorialGraphicBlueprint
+                {
+                    HideOnStart = false,
+                    StartPivot = new Point2(0.5f, 0),
+                    StartPosition = new Point2(330, -560),
+                    StartSize = new Point2(340, 340),
+                    // The first prize's words stand at its button, where the hero would cover their end: the hero steps
+                    // away while they show and comes back for the last word.
+                    ToggleData =
+                    {
+                        new TutorialGraphicToggleData { ToggleStatus = TutorialGraphicToggleData.ToggleState.HIDE, StageTrigger = TutorialGraphicToggleData.StageTriggers.ON_START, StageIndex = CLAIM_STAGE },
+                        new TutorialGraphicToggleData { ToggleStatus = TutorialGraphicToggleData.ToggleState.SHOW, StageTrigger = TutorialGraphicToggleData.StageTriggers.ON_END, StageIndex = CLAIM_STAGE },
+                    },
+                },
             },
         };
         return tutorial;

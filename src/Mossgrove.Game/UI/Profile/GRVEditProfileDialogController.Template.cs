@@ -61,6 +61,8 @@ public sealed partial class GRVEditProfileDialogController
         save.Pivot = new Point2(0.5f, 0);
         save.AnchoredPosition = new Point2(0, 10);
         dialog._saveButton.OnClick.AddListener(dialog.OnSaveClick);
+        // Nothing to save until the avatar changes: the button says so.
+        GreyPlateOnDisable.Attach(dialog._saveButton);
         return PopupKit.Done(dialog);
     }
 

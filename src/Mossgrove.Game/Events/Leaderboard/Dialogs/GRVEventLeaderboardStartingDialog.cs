@@ -61,7 +61,8 @@ public sealed partial class GRVEventLeaderboardStartingDialog : EventLeaderboard
     {
         var content = LeaderboardDialogKit.Frame(node, dialog, new Point2(940, 1480), out var title);
         dialog._eventTitleText = title;
-        dialog._seasonPassEventNameText = LeaderboardDialogKit.SeasonPassName(content);
+        // The ribbon names the event the race belongs to; the running season's name is the board's alone, as a line
+        // under this title it read as if the race were the season's.
         dialog._timerView = LeaderboardDialogKit.Timer(content, -80);
         var podium = PopupKit.Picture(content, "Trophy", "icons/trophy", new Point2(160, 160));
         podium.Box.AnchorAt(new Point2(0.5f, 1));
