@@ -60,7 +60,7 @@ public static class ShotScreens
         new("kinds-pieces", 200, KindShots.Pieces),
         new("kinds-closed", 200, KindShots.Closed),
         new("level-won-fanfare", 1500, world => Level(world, EndLevelShots.Fanfare)),
-        new("level-reward-run", 1500, world => Level(world, EndLevelShots.RewardRun)),
+        new("level-reward-run", 1500, world => PastFirstLesson(() => Level(world, EndLevelShots.RewardRun))),
         // The result dialogs past the first-swap lesson, so that its bubble does not stand over them.
         new("level-complete", 1500, world => PastFirstLesson(() => Level(world, EndLevelShots.LevelComplete))),
         new("level-complete-event-ad", 600, world => Level(world, EndLevelShots.EventLevelComplete, 12)),

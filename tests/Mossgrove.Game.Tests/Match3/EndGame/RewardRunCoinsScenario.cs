@@ -42,4 +42,26 @@ public sealed class RewardRunCoinsScenario
         Assert.Equal(booked, GoalsManager.Instance!.GetCurrentVal(GoalType.COIN, PieceType.NONE, 0));
         Assert.Empty(driver.Errors);
     }
+
+    /// <summary>The reward show tells the player that a tap ends it, and a tap does.</summary>
+    [Fact]
+    public void The_reward_run_says_a_tap_skips_it_and_a_tap_does()
+    {
+        using var driver = GameDriver.Start();
+        Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, Match3TutorialDescriptions.FIRST_SWAP);
+        driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true } && HandlePlayerClicks.Instance is { } i && i.IsAtRest(), 900, "the level");
+        GameModeMatch3.Instance!.EndGame(true);
+        driver.StepUntil(() => EndGameManager.Instance?.CurrentState is SpawnPowerupsEndGameState, 1200, "the leftover moves to fly");
+        var manager = EndGameManager.Instance!;
+        driver.Step(2);
+        Assert.True(manager.IsSkipHintShown);
+        Assert.Equal("Tap to skip", manager.Node.FindDeep("Tap to skip")!.GetComponentInChildren<Label>()!.Text);
+        driver.TapAt(new Point2(540, 1200));
+        driver.Step(2);
+        Assert.True(manager.DoSkip, "the tap did not skip the show");
+        Assert.False(manager.IsSkipHintShown);
+        driver.StepUntil(() => LevelCompleteDialog.Instance is { IsDialogShowing: true }, 3000, "the level-complete dialog");
+        Assert.False(manager.IsSkipHintShown);
+        Assert.Empty(driver.Errors);
+    }
 }

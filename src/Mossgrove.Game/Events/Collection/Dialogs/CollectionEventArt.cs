@@ -67,10 +67,10 @@ public static class CollectionEventArt
         reward.AnchorAt(new Point2(1, 0.5f));
         reward.AnchoredPosition = new Point2(-112, -8);
         header.RewardIconParent = reward.Node;
-        // The leaderboard's top prize sits on the reward's corner, inside the row.
+        // The leaderboard's top prize stands beside the reward's upper corner, inside the row and clear of the reward.
         var prize = Kit.Box(row.Node, "LeaderboardPrize", new Point2(72, 72));
         prize.AnchorAt(new Point2(1, 1));
-        prize.AnchoredPosition = new Point2(-46, -44);
+        prize.AnchoredPosition = new Point2(-24, -40);
         header._leaderboardPrizeRewardParent = prize.Node;
     }
 }

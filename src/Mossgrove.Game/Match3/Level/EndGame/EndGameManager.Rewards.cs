@@ -144,6 +144,7 @@ public partial class EndGameManager
     public void SkipFanfare()
     {
         DoSkip = true;
+        ShowSkipHint(false);
         SetUpCoinsGoal();
         ZeroOutMoves();
         var value = 0;

@@ -35,6 +35,16 @@ public partial class EndGameManager
         shade.Box.Stretch();
         manager._darkOverlay = overlay.Node;
         manager._spawnedPowerupParent = new SceneNode("PendingSpawns", node);
+
+        // While the leftover moves turn into powerups and go off, a line at the foot says that a tap ends the show.
+        var hint = Kit.Screen("SkipHint", order: 4);
+        hint.Node.SetParent(node, false);
+        var line = Kit.Box(hint.Node, "Tap to skip", new Point2(600, 70));
+        line.AnchorAt(new Point2(0.5f, 0));
+        line.AnchoredPosition = new Point2(0, 290);
+        Kit.Label(line.Node, "Tap to skip", UI.TextSize.Prompt).RaycastTarget = false;
+        manager._skipHint = hint.Node;
+        hint.Node.SetActive(false);
     });
 
     private static T State<T>(SceneNode parent, EndGameManager manager) where T : EndGameState, new()

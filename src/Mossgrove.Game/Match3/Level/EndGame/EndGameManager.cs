@@ -33,6 +33,7 @@ public partial class EndGameManager : SceneActor
     private StateMachine _stateMachine = null!;
     private SceneNode _spawnedPowerupParent = null!;
     private SceneNode? _darkOverlay;
+    private SceneNode? _skipHint;
     private Action? _callback;
     private PieceType _currSpawnPowerupType;
 
@@ -54,6 +55,11 @@ public partial class EndGameManager : SceneActor
     public State? CurrentState => _stateMachine.CurrentState;
 
     public bool IsDarkened => _darkOverlay != null && _darkOverlay.ActiveSelf;
+
+    /// <summary>True while the "Tap to skip" line stands under the reward show.</summary>
+    public bool IsSkipHintShown => _skipHint != null && _skipHint.ActiveSelf;
+
+    public void ShowSkipHint(bool shown) => _skipHint?.SetActive(shown && !DoSkip);
 
     protected override void Awake()
     {
@@ -82,6 +88,7 @@ public partial class EndGameManager : SceneActor
     public void Hide()
     {
         HideDarkenScreen();
+        ShowSkipHint(false);
         setUpCoinsGoal = false;
         DoSkip = false;
         CoinsToSpawn = 0;

@@ -22,9 +22,7 @@ public sealed class ExplodePowerupsEndGameState : EndGameState
         _timeToProgress = _timeBeforeProgress;
     }
 
-    public override void OnExit()
-    {
-    }
+    public override void OnExit() => _endGameManager.ShowSkipHint(false);
 
     public override void OnStateUpdate()
     {

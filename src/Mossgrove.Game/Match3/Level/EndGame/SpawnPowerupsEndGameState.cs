@@ -17,9 +17,7 @@ public sealed class SpawnPowerupsEndGameState : EndGameState
 
     public IReadOnlyList<EndGamePowerupSpawn> Spawns => _spawns;
 
-    public override void OnEnter()
-    {
-    }
+    public override void OnEnter() => _endGameManager.ShowSkipHint(true);
 
     public override void OnExit()
     {
