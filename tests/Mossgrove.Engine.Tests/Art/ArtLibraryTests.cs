@@ -150,6 +150,19 @@ public sealed class ArtLibraryTests : IDisposable
     }
 
     [Fact]
+    public void A_later_library_over_the_folder_sees_pictures_added_and_resized_since_the_first()
+    {
+        Assert.Equal(8f, NewLibrary().Get("ui/dot").Region.Width);
+        Write("ui/dot", Square(24, 8, "#0000FF", ""));
+        Directory.CreateDirectory(Path.Combine(_root, "art", "fx"));
+        Write("fx/spark", Square(6, 6, "#FFFF00", ""));
+        var later = NewLibrary();
+        Assert.Equal(24f, later.Get("ui/dot").Region.Width);
+        Assert.True(later.Has("fx/spark"));
+        Assert.NotEqual(later.Get("ui/frame").Region, later.Get("ui/dot").Region);
+    }
+
+    [Fact]
     public void Sprites_made_in_code_are_found_by_name()
     {
         var library = NewLibrary();
