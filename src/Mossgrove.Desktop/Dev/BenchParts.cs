@@ -128,7 +128,7 @@ internal static class BenchParts
             var list = new DrawList();
             for (var seed = 1; seed <= 4; seed++)
             {
-                using var run = new AutoplayRun(HeaviestLevel, seed);
+                using var run = new AutoplayRun(HeaviestLevel, seed, drawn: true);
                 var last = Stopwatch.GetTimestamp();
                 var world = run.World;
                 run.Stepped = () =>
@@ -208,7 +208,7 @@ internal static class BenchParts
             World.AllocationsBy = new();
         var drawer = new FrameDrawer();
         var list = new DrawList();
-        using (var run = new AutoplayRun(HeaviestLevel, 1))
+        using (var run = new AutoplayRun(HeaviestLevel, 1, drawn: true))
         {
             run.WaitForStart();
             run.Step();

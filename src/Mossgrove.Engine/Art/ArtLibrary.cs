@@ -28,6 +28,12 @@ public sealed class ArtLibrary
 
     public string Folder => _folder;
 
+    /// <summary>
+    /// Pictures share pages, packed a group at a time on a group's first use (the default); otherwise each picture
+    /// asked for gets a page of its own and only its own file is read, which suits a library that is never drawn.
+    /// </summary>
+    public bool PacksPages { get; init; } = true;
+
     /// <summary>Pictures this library had to rasterise because the disk cache lacked their page.</summary>
     public int Rasterised => Volatile.Read(ref _rasterised);
 
@@ -42,8 +48,13 @@ public sealed class ArtLibrary
             return true;
         lock (_packing)
         {
-            if (!_sprites.ContainsKey(name) && Files.ContainsKey(name))
-                Pack(GroupOf(name));
+            if (!_sprites.ContainsKey(name) && FileOf(name) is { } file)
+            {
+                if (PacksPages)
+                    Pack(GroupOf(name));
+                else
+                    PageOfItsOwn(name, file);
+            }
             return _sprites.TryGetValue(name, out sprite!);
         }
     }
@@ -53,7 +64,22 @@ public sealed class ArtLibrary
         if (_sprites.ContainsKey(name))
             return true;
         lock (_packing)
-            return Files.ContainsKey(name);
+            return FileOf(name) is not null;
+    }
+
+    /// <summary>
+    /// The picture's file, or null. A library that packs walks its folder once; one that does not looks for the one
+    /// file, by a name in the form the walk gives (folders joined by '/', no empty, "." or ".." parts).
+    /// </summary>
+    private string? FileOf(string name)
+    {
+        if (PacksPages || _catalogue is not null)
+            return Files.TryGetValue(name, out var listed) ? listed : null;
+        var parts = name.Split('/');
+        if (parts.Any(p => p.Length == 0 || p == "." || p == ".." || p.Contains('\\')))
+            return null;
+        var file = FileFor(name);
+        return File.Exists(file) ? file : null;
     }
 
     public IReadOnlyList<string> Names(string group)
@@ -114,6 +140,16 @@ public sealed class ArtLibrary
     private static string GroupOf(string name) => ArtCatalogue.GroupOf(name);
 
     private IReadOnlyDictionary<string, string> Files => (_catalogue ??= ArtCatalogue.Of(_folder)).Files;
+
+    private void PageOfItsOwn(string name, string file)
+    {
+        var header = ArtHeader.Read(file);
+        var pad = ArtPage.Padding;
+        var page = new ArtPage($"art/{name}", header.Width + pad * 2, header.Height + pad * 2, _cacheFolder, _detail,
+            () => Interlocked.Increment(ref _rasterised));
+        page.Add(new ArtPage.Entry(name, file, header, pad, pad));
+        _sprites[name] = new Sprite(name, page.Texture, new RectF(pad, pad, header.Width, header.Height), header.PixelsPerUnit, header.Pivot, header.Slice);
+    }
 
     private void Pack(string group)
     {

@@ -64,8 +64,11 @@ public sealed class SkeletonGraphic : SceneActor
     }
 
     /// <summary>Sets every bone to its setup pose and lays each track over it, lowest track first.</summary>
+    /// <remarks>Bones carry only pictures, so a world that nothing draws leaves them as they are.</remarks>
     public void ApplyPose()
     {
+        if (World.HasCurrent && !World.Current.IsDrawn)
+            return;
         foreach (var bone in _bones.Values)
         {
             var d = bone.Data;
