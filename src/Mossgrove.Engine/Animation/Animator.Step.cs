@@ -63,13 +63,16 @@ public sealed partial class Animator
             var clip = ClipOf(_state);
             clip.Sample(_time);
             if (clip.Duration <= 0 && clip.Tracks.Count == 0)
-                _restingClip = clip;
+                (_restingClip, _restingOverrides, _restingOverridesAt) = (clip, Overrides, Overrides?.Version ?? 0);
         }
         MarkAmbient(_state is not null && ClipOf(_state).Loop);
     }
 
-    // The clip of the state the last step ended in, when that clip moves nothing and lasts no time.
+    // The clip of the state the last step ended in, when that clip moves nothing and lasts no time, and the overrides
+    // (and their version) it was found through.
     private AnimationClip? _restingClip;
+    private AnimatorOverrideSet? _restingOverrides;
+    private int _restingOverridesAt;
 
     /// <summary>
     /// Whether a step now would do nothing, so that the animation phase may pass the animator over: it rests in a state
@@ -78,8 +81,9 @@ public sealed partial class Animator
     /// animators rest like this on most frames.
     /// </summary>
     internal bool Resting =>
-        _restingClip is { } clip && _state is { } state && ReferenceEquals(_settled, state) && !_settledTimed
-        && _pendingPlay is null && !_passFresh && ReferenceEquals(ClipOf(state), clip);
+        _restingClip is not null && _state is { } state && ReferenceEquals(_settled, state) && !_settledTimed
+        && _pendingPlay is null && !_passFresh
+        && ReferenceEquals(Overrides, _restingOverrides) && (_restingOverrides is null || _restingOverrides.Version == _restingOverridesAt);
 
     /// <summary>A looping state moves its node for ever on its own: ambient motion, which a window may show less often.</summary>
     private void MarkAmbient(bool looping)

@@ -180,9 +180,12 @@ public sealed class AnimatorTests : IDisposable
         animator.Play("Idle");
         _w.Step(30);
         Assert.Equal(new[] { "exit 1", "enter 0" }, _log);
-        // An override giving the resting state a clip that moves something is played from the next step.
-        animator.Overrides = new AnimatorOverrideSet("grown").Set("Idle", new AnimationClip("Idle", 0, false,
-            new Track(Curve.Linear(0, 2, 1, 2), v => node.LocalScale = new Point3(v, v, 1))));
+        // An override giving the resting state a clip that moves something is played from the next step, even when
+        // it is added to a set the animator rests with already.
+        var grown = new AnimatorOverrideSet("grown");
+        animator.Overrides = grown;
+        _w.Step(5);
+        grown.Set("Idle", new AnimationClip("Idle", 0, false, new Track(Curve.Linear(0, 2, 1, 2), v => node.LocalScale = new Point3(v, v, 1))));
         _w.Step();
         Assert.Equal(2f, node.LocalScale.X);
     }
