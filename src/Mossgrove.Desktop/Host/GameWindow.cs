@@ -43,6 +43,9 @@ internal sealed partial class MossgroveWindow : Game
     /// </summary>
     private const int AmbientEvery = 3;
 
+    /// <summary>Steps that take longer than this in a frame leave it no time to spare.</summary>
+    private static readonly TimeSpan BusySteps = TimeSpan.FromMilliseconds(8);
+
     /// <summary>For this long after the player last touched anything, every change is drawn at once, ambient or not.</summary>
     private static readonly TimeSpan InputGrace = TimeSpan.FromSeconds(1);
 
@@ -55,6 +58,8 @@ internal sealed partial class MossgroveWindow : Game
     public MossgroveWindow(HostOptions options)
     {
         _options = options;
+        _folder = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
+        StartWarmUp.Code(_folder);
         if (Photographing)
         {
             var now = new SystemClock().UtcNow;
@@ -78,7 +83,6 @@ internal sealed partial class MossgroveWindow : Game
         Window.Title = "Mossgrove";
         Window.AllowUserResizing = true;
         // Without a size asked for, the window comes back at the size and place it had when the game last closed.
-        _folder = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         _lastPlacement = options.WindowSize is null && WindowPlacement.Load(_folder) is { } last && last.FitsSize(display.Width, display.Height) ? last : null;
         var (width, height) = options.WindowSize ?? (_lastPlacement is { } kept ? (kept.Width, kept.Height) : InitialSize(display));
@@ -211,6 +215,7 @@ internal sealed partial class MossgroveWindow : Game
             Touched();
         }
         _pointer.Feed(host.World.Input, Box, x, y, down, IsActive, mouse.ScrollWheelValue, SdlPresses.TakePress());
+        var stepping = System.Diagnostics.Stopwatch.GetTimestamp();
         for (var i = 0; i < due && !_finishing; i++)
         {
             _steppedClock?.Advance(Clock.Step);
@@ -219,6 +224,8 @@ internal sealed partial class MossgroveWindow : Game
             CheckFinished();
         }
         CheckFinished();
+        // A frame whose steps took half of it (a screen being built) leaves the smaller picture levels for later.
+        _renderer!.Textures.HoldMipmaps = System.Diagnostics.Stopwatch.GetElapsedTime(stepping) > BusySteps;
         if (!_finishing && Photographing)
         {
             // Only the frame photographed is drawn, so only its draw list is built.

@@ -13,6 +13,28 @@ internal static class StartWarmUp
     private static readonly string[] FirstMusic = { "Menu", "Match3" };
 
     /// <summary>
+    /// The code the last start in this data folder compiled as it ran, compiled again on a worker from the window's
+    /// first moments: the runtime keeps a list of it in the folder's cache and replays it, so the main thread finds
+    /// most of the start's code ready where it would otherwise stop to compile it (what the ahead-of-time build
+    /// cannot hold: generic code over other assemblies' types, and the like). The list is written as the game ends; a
+    /// list from another build is ignored method by method.
+    /// </summary>
+    public static void Code(string dataFolder)
+    {
+        try
+        {
+            var folder = Path.Combine(dataFolder, "cache");
+            Directory.CreateDirectory(folder);
+            System.Runtime.ProfileOptimization.SetProfileRoot(folder);
+            System.Runtime.ProfileOptimization.StartProfile("start.jit");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Only time is lost: the start compiles its code as it goes.
+        }
+    }
+
+    /// <summary>
     /// The JSON library sets itself up on its first use (tens of milliseconds, whatever is read); a small record read
     /// here pays for that away from the boot's first reads.
     /// </summary>

@@ -90,14 +90,28 @@ internal sealed class TextureStore : IDisposable
     }
 
     /// <summary>
-    /// A few textures at a time have their smaller levels made on workers; those made by a frame's end are all
-    /// swapped in then, each for an upload with every level, so that a screen's pictures get theirs within moments
-    /// and the frames drawn again for them are few. A texture changed or freed meanwhile is skipped (its new version
-    /// queues its own).
+    /// Set for a frame that has no time to spare (the game spent it loading a screen): the smaller levels made wait,
+    /// since putting one in is an upload of every level, and go in once frames are quick again. Pictures drawn
+    /// meanwhile are sampled from their full size, as before their levels came.
+    /// </summary>
+    public bool HoldMipmaps { get; set; }
+
+    /// <summary>
+    /// How long one frame spends putting in smaller levels before it leaves the rest to the next: a screen that has
+    /// just opened put them all in at once, in a frame long enough for a tap to wait on it.
+    /// </summary>
+    private static readonly TimeSpan MipsPerFrame = TimeSpan.FromMilliseconds(4);
+
+    /// <summary>
+    /// A few textures at a time have their smaller levels made on workers; those made by a frame's end are swapped in
+    /// then, each for an upload with every level, as many as fit in <see cref="MipsPerFrame"/>, so that a screen's
+    /// pictures get theirs within moments and the frames drawn again for them are few. A texture changed or freed
+    /// meanwhile is skipped (its new version queues its own).
     /// </summary>
     private void PutInMipmaps()
     {
-        for (var i = _mipsMaking.Count - 1; i >= 0; i--)
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        for (var i = _mipsMaking.Count - 1; i >= 0 && !HoldMipmaps; i--)
         {
             var work = _mipsMaking[i];
             if (work.Levels is not { IsCompleted: true } made)
@@ -105,6 +119,8 @@ internal sealed class TextureStore : IDisposable
             _mipsMaking.RemoveAt(i);
             if (Current(work) && made.Status == TaskStatus.RanToCompletion)
                 SwapIn(work, made.Result);
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(started) >= MipsPerFrame)
+                break;
         }
         while (_mipsWanted.Count > 0 && _mipsMaking.Count < MipsAtOnce)
         {
