@@ -217,15 +217,25 @@ public sealed class TutorialScenarios
         Assert.Empty(driver.Errors);
     }
 
-    /// <summary>The skip button a lesson on the home page offers after some taps beside its target covers none of the event icons.</summary>
-    [Fact]
-    public void The_skip_button_stands_clear_of_the_home_pages_event_icons()
+    /// <summary>
+    /// The skip button a lesson on the home page offers after some taps beside its target covers none of the event
+    /// icons nor the lesson's words (the profile lesson's panel stands where the button would), and no arrow lies
+    /// over the top bar's counters (the profile badge's neighbour is the lives counter).
+    /// </summary>
+    [Theory]
+    [InlineData(MainMenuTutorialDescriptions.FIRST_BUILD, MainMenuTutorialDescriptions.FIRST_BUILD_LEVEL)]
+    [InlineData(Mossgrove.Progression.StatDescriptions.PROFILE_TUTORIAL, Mossgrove.Progression.StatDescriptions.PROFILE_TUTORIAL_LEVEL)]
+    public void The_skip_button_and_arrows_stand_clear_of_the_words_the_event_icons_and_the_counters(string lesson, int level)
     {
-        var seen = TutorialFollower.MenuTutorials.Split(',').Where(n => n != MainMenuTutorialDescriptions.FIRST_BUILD);
-        using var driver = Mossgrove.Game.Tests.UI.MenuBoot.Start(levelsCompleted: MainMenuTutorialDescriptions.FIRST_BUILD_LEVEL - 1, stars: 5,
-            beforeMenu: () => Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", seen)));
-        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true, CurrentStage.Highlights.Count: > 0 }, 900, "the build lesson");
+        var seen = TutorialFollower.MenuTutorials.Split(',').Where(n => n != lesson);
+        using var driver = Mossgrove.Game.Tests.UI.MenuBoot.Start(levelsCompleted: level - 1, stars: 5, beforeMenu: () =>
+        {
+            Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", seen));
+            ((Mossgrove.Progression.MossgroveProgressionHandler)Mossgrove.Progression.ProgressionHandler.Instance!).SetProfileNameSet(true);
+        });
+        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true, CurrentStage.Highlights.Count: > 0 }, 1500, "the lesson");
         var manager = TutorialManager.Instance!;
+        Assert.Equal(lesson, manager.GetCurrTutorialName());
         for (var i = 0; i < 10 && !manager.SkipButtonShown; i++)
         {
             driver.TapAt(new Point2(540, 700));
@@ -240,6 +250,13 @@ public sealed class TutorialScenarios
             var icons = driver.World.Scenes.FindActive(column)!.GetComponent<RectBox>()!.ScreenBounds;
             Assert.False(skip.Overlaps(icons), $"skip {skip} over {column} {icons}");
         }
+        var stage = manager.CurrentStage!;
+        foreach (var panel in stage.Popups.Select(p => p.Panel.ScreenBounds))
+            Assert.False(skip.Overlaps(panel), $"skip {skip} over the words {panel}");
+        var bar = driver.World.Scenes.FindActive("TopBar")!;
+        var counters = bar.FindDeep("LivesCounter")!.GetComponent<RectBox>()!.ScreenBounds;
+        foreach (var arrow in stage.Arrows.Select(a => a.Node.GetComponent<RectBox>()!.ScreenBounds))
+            Assert.False(arrow.Overlaps(counters), $"an arrow {arrow} over the lives counter {counters}");
         Assert.Empty(driver.Errors);
     }
 
