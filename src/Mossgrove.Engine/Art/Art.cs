@@ -47,7 +47,7 @@ public static class Art
             var key = (typeof(ArtLibrary), Resources.AssetRoot);
             if (cache.TryGetValue(key, out var found) && found is ArtLibrary library)
                 return library;
-            library = new ArtLibrary(Path.Combine(Resources.AssetRoot, "art"), () => CacheFolder);
+            library = new ArtLibrary(Path.Combine(Resources.AssetRoot, "art"), () => CacheFolder) { PacksPages = World.Current.IsDrawn };
             library.Register(WhiteName, new Sprite(WhiteName, Texture.WhitePixel, new RectF(0, 0, 1, 1), 1));
             cache[key] = library;
             return library;
