@@ -25,6 +25,7 @@ internal static class BenchParts
             case "start": BenchInWindow.Start(args[0], "menu_input_ms"); break;
             case "cold": BenchInWindow.Start(args[0], "cold_start_ms"); break;
             case "present": BenchInWindow.Present(args[0], args[1], args.Length > 2 ? WindowSize(args[2]) : null); break;
+            case "at-rest": BenchAtRest.Run(args[0], args[1], "dialog", args.Contains("--why")); break;
             case "rest": Rest(args.Contains("--why")); break;
             case "sim": Sim(args.Contains("--why")); break;
             case "peak": Peak(); break;
@@ -357,7 +358,8 @@ internal static class BenchParts
                 Console.WriteLine($"level {level}: {e.Message}");
             }
             Console.WriteLine($"level {level}: {frames - levelFrames} frames in {levelWatch.Elapsed.TotalMilliseconds:0} ms, {built:0} ms of them building the scene, {GC.GetTotalAllocatedBytes() / 1e6:0} MB allocated so far, collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, pause {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms, "
-                + $"{System.Runtime.JitInfo.GetCompiledMethodCount()} methods compiled in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0} ms so far");
+                + $"{System.Runtime.JitInfo.GetCompiledMethodCount()} methods compiled in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0} ms so far "
+                + $"({System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds:0} ms of them on the level's thread)");
         }
         sampler?.Report("sim");
         Emit("sim_speed", frames / (double)Clock.StepsPerSecond / watch.Elapsed.TotalSeconds);
