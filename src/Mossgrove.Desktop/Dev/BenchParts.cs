@@ -25,6 +25,7 @@ internal static class BenchParts
             case "start": BenchInWindow.Start(args[0], "menu_input_ms"); break;
             case "cold": BenchInWindow.Start(args[0], "cold_start_ms"); break;
             case "present": BenchInWindow.Present(args[0], args[1], args.Length > 2 ? WindowSize(args[2]) : null); break;
+            case "at-rest": BenchAtRest.Run(args[0], args[1], "dialog", args.Contains("--why")); break;
             case "rest": Rest(args.Contains("--why")); break;
             case "sim": Sim(args.Contains("--why")); break;
             case "peak": Peak(); break;

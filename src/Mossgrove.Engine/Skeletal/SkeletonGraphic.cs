@@ -61,6 +61,34 @@ public sealed class SkeletonGraphic : SceneActor
     {
         State.Update(Clock.DeltaTime * TimeScale);
         ApplyPose();
+        MarkAmbient();
+    }
+
+    private bool _ambient;
+
+    /// <summary>
+    /// While every track loops (or has ended and holds its last pose), the skeleton moves for ever on its own: ambient
+    /// motion, which a window may show less often. The bones carry the mark, not the view's node, which an animator of
+    /// its own may be moving.
+    /// </summary>
+    private void MarkAmbient()
+    {
+        var looping = false;
+        var playing = false;
+        foreach (var entry in State.Ordered)
+        {
+            looping |= entry.Loop;
+            playing |= !entry.Loop && !entry.IsComplete;
+        }
+        looping &= !playing;
+        if (looping == _ambient)
+            return;
+        _ambient = looping;
+        foreach (var bone in _bones.Values)
+        {
+            if (bone.Data.Parent is null)
+                bone.Box.Node.MovesAmbiently = looping;
+        }
     }
 
     /// <summary>Sets every bone to its setup pose and lays each track over it, lowest track first.</summary>
@@ -145,6 +173,8 @@ public sealed class SkeletonGraphic : SceneActor
 
     private void Build()
     {
+        // New bones carry no mark until the next update gives them one.
+        _ambient = false;
         foreach (var bone in _bones.Values.Where(b => b.Data.Parent is null))
             Destroy(bone.Box.Node);
         _bones.Clear();
