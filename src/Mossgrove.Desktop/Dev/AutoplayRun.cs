@@ -20,11 +20,13 @@ public sealed class AutoplayRun : IDisposable
     private readonly HashSet<(CellPos, CellPos?)> _refused = new();
 
     /// <param name="variant">Level set beside the shipped one ("Kinds" plays the levels under "Match3_Kinds").</param>
-    public AutoplayRun(int level, int seed, string variant = "")
+    /// <param name="drawn">Whether the level is drawn (the benchmark's cascading board); a level played unseen skips
+    /// what only drawing needs (see <see cref="World.IsDrawn"/>).</param>
+    public AutoplayRun(int level, int seed, string variant = "", bool drawn = false)
     {
         Statics.ResetAll();
         Log.Logged += OnLogged;
-        _world = new World(_clock, seed);
+        _world = new World(_clock, seed) { IsDrawn = drawn };
         _world.MakeCurrent();
         _chaos = new GameRandom(seed * 7919 + level);
         GameModeRuntimeManager.MaybeCreateInstance();

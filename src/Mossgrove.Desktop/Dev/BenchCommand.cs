@@ -27,6 +27,7 @@ public static class BenchCommand
         Part("level");
         var cold = Directory.CreateTempSubdirectory("mossgrove-bench-").FullName;
         var returning = Directory.CreateTempSubdirectory("mossgrove-bench-").FullName;
+        var chance = Directory.CreateTempSubdirectory("mossgrove-bench-").FullName;
         try
         {
             Part("cold", cold);
@@ -43,11 +44,14 @@ public static class BenchCommand
             Part("present", "level", returning);
             // Last, since it grows the player's idle map in the folder.
             Part("present", "idle", returning);
+            // The home page at rest as a returning player may find it: under a dialog that opened by itself.
+            Part("at-rest", "season-collection-second-chance", chance);
         }
         finally
         {
             Directory.Delete(cold, recursive: true);
             Directory.Delete(returning, recursive: true);
+            Directory.Delete(chance, recursive: true);
         }
         Part("rest");
         Part("sim");
@@ -67,6 +71,9 @@ public static class BenchCommand
         }
         Print("rest_cores", Get("rest_cores"), "<=", 1.5);
         Print("rest_cores_idle", Get("rest_cores_idle"), "<=", 1.5);
+        Print("rest_cores_dialog", Get("rest_cores_dialog"), "<=", 1.5);
+        Print("drawn_fps_dialog", Get("drawn_fps_dialog"));
+        Print("held_fps_dialog", Get("held_fps_dialog"));
         Print("cold_start_ms", Get("cold_start_ms"), "<=", 3000);
         Print("menu_input_ms", Get("menu_input_ms"));
         Print("start_ratio", Get("menu_input_ms") / Get("bare_first_frame_ms"), "<=", 4);

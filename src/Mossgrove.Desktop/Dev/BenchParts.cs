@@ -20,11 +20,12 @@ internal static class BenchParts
         switch (part)
         {
             case "bare": Bare(); break;
-            case "level": Level(); break;
+            case "level": Level(args.Contains("--why")); break;
             case "prepare": Prepare(args[0]); break;
             case "start": BenchInWindow.Start(args[0], "menu_input_ms"); break;
             case "cold": BenchInWindow.Start(args[0], "cold_start_ms"); break;
             case "present": BenchInWindow.Present(args[0], args[1], args.Length > 2 ? WindowSize(args[2]) : null); break;
+            case "at-rest": BenchAtRest.Run(args[0], args[1], "dialog", args.Contains("--why")); break;
             case "rest": Rest(args.Contains("--why")); break;
             case "sim": Sim(args.Contains("--why")); break;
             case "peak": Peak(); break;
@@ -118,9 +119,11 @@ internal static class BenchParts
     }
 
     /// <summary>The heaviest board played by the bot; the logic of each frame is timed while it cascades.</summary>
-    private static void Level()
+    private static void Level(bool why)
     {
         var logic = new List<double>();
+        // With --why, the slowest frames are listed with what else happened in them: collections, code compiled.
+        var frames = new List<(double Ms, double StepMs, int Seed, int Frame, int Collections, long Compiled)>();
         using var window = new BenchWindow(w =>
         {
             var renderer = new DrawListRenderer(w.GraphicsDevice);
@@ -128,9 +131,11 @@ internal static class BenchParts
             var list = new DrawList();
             for (var seed = 1; seed <= 4; seed++)
             {
-                using var run = new AutoplayRun(HeaviestLevel, seed);
+                using var run = new AutoplayRun(HeaviestLevel, seed, drawn: true);
                 var last = Stopwatch.GetTimestamp();
                 var world = run.World;
+                var (frame, collections, compiled) = (0, GC.CollectionCount(0), System.Runtime.JitInfo.GetCompiledMethodCount());
+                var runSeed = seed;
                 run.Stepped = () =>
                 {
                     var started = Stopwatch.GetTimestamp();
@@ -143,7 +148,14 @@ internal static class BenchParts
                     {
                         // The step ran between the previous frame's end and this call, the draw list since.
                         logic.Add(Stopwatch.GetElapsedTime(last, built).TotalMilliseconds);
+                        if (why)
+                        {
+                            frames.Add((logic[^1], Stopwatch.GetElapsedTime(last, started).TotalMilliseconds, runSeed, frame,
+                                GC.CollectionCount(0) - collections, System.Runtime.JitInfo.GetCompiledMethodCount() - compiled));
+                        }
                     }
+                    if (why)
+                        (frame, collections, compiled) = (frame + 1, GC.CollectionCount(0), System.Runtime.JitInfo.GetCompiledMethodCount());
                     last = now;
                 };
                 try
@@ -163,6 +175,8 @@ internal static class BenchParts
             return false;
         });
         window.Run();
+        foreach (var f in frames.OrderByDescending(f => f.Ms).Take(why ? 25 : 0))
+            Console.WriteLine($"slow frame: {f.Ms:0.000} ms ({f.StepMs:0.000} of them the step), run {f.Seed} frame {f.Frame}, {f.Collections} collections, {f.Compiled} methods compiled");
         Emit("logic_p99_ms", Percentile(logic, 0.99));
         Emit("cascade_frames", logic.Count);
     }
@@ -208,7 +222,7 @@ internal static class BenchParts
             World.AllocationsBy = new();
         var drawer = new FrameDrawer();
         var list = new DrawList();
-        using (var run = new AutoplayRun(HeaviestLevel, 1))
+        using (var run = new AutoplayRun(HeaviestLevel, 1, drawn: true))
         {
             run.WaitForStart();
             run.Step();
@@ -343,7 +357,8 @@ internal static class BenchParts
             {
                 Console.WriteLine($"level {level}: {e.Message}");
             }
-            Console.WriteLine($"level {level}: {frames - levelFrames} frames in {levelWatch.Elapsed.TotalMilliseconds:0} ms, {built:0} ms of them building the scene, {GC.GetTotalAllocatedBytes() / 1e6:0} MB allocated so far, collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, pause {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms");
+            Console.WriteLine($"level {level}: {frames - levelFrames} frames in {levelWatch.Elapsed.TotalMilliseconds:0} ms, {built:0} ms of them building the scene, {GC.GetTotalAllocatedBytes() / 1e6:0} MB allocated so far, collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, pause {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms, "
+                + $"{System.Runtime.JitInfo.GetCompiledMethodCount()} methods compiled in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0} ms so far");
         }
         sampler?.Report("sim");
         Emit("sim_speed", frames / (double)Clock.StepsPerSecond / watch.Elapsed.TotalSeconds);

@@ -16,7 +16,11 @@ public static class RenovationShots
             yield return new ShotScreen($"area{n}-after", 60, _ => ShowArea(area, true).Forget());
         }
         yield return new ShotScreen("build-menu", 600, _ => OnMenu(3, m => m.BuildMenu.OpenDialog()).Forget());
-        yield return new ShotScreen("area-reveal", 660, _ => OnMenu(3, Reveal).Forget());
+        yield return new ShotScreen("area-reveal", 660, _ => OnMenu(3, m => Reveal(m, null)).Forget());
+        // Beds at both edges of the garden: the view takes in both while they are planted.
+        yield return new ShotScreen("area-reveal-flowerbeds", 660, _ => After("mansion_weeds", m => Reveal(m, "mansion_flowerbeds")));
+        // A part in one corner: the view comes closer to it.
+        yield return new ShotScreen("area-reveal-fountain", 660, _ => After("mansion_weeds,mansion_flowerbeds", m => Reveal(m, "mansion_fountain")));
         yield return new ShotScreen("area-chest", 600, _ => OnMenu(0, _ => RenovationDialogs.InstantiateAreaCompleteRewardDialog()).Forget());
         yield return new ShotScreen("area-chest-open", 660, _ => OnMenu(0, OpenChest).Forget());
         yield return new ShotScreen("area-complete", 740, _ => OnFinishedArea());
@@ -67,10 +71,18 @@ public static class RenovationShots
         OnMenu(0, _ => RenovationDialogs.InstantiateAreaCompleteDialog()).Forget();
     }
 
-    private static void Reveal(SceneTaskManager menu)
+    /// <summary>The first area with the tasks <paramref name="done"/> (comma-joined) and stars for any next one.</summary>
+    private static void After(string done, Action<SceneTaskManager> then)
+    {
+        Prefs.SetString(AreaScenesInBuild.Area1_Mansion.ToString(), done);
+        OnMenu(5, then).Forget();
+    }
+
+    /// <summary>Buys the task (the first on the list when none is named) and holds the reveal as the view is close.</summary>
+    private static void Reveal(SceneTaskManager menu, string? task)
     {
         menu.BuildMenu.OpenDialog();
-        menu.BuildMenu.Rows.Values.First(r => r.Node.ActiveSelf).DoItButton.Click();
+        (task is null ? menu.BuildMenu.Rows.Values.First(r => r.Node.ActiveSelf) : menu.BuildMenu.Rows[task]).DoItButton.Click();
         DelayFreeze(0.75f).Forget();
     }
 

@@ -118,6 +118,9 @@ internal sealed partial class MossgroveWindow : Game
     /// <summary>Frames not drawn because they differed from the one shown in ambient motion alone, drawn at a lower rate.</summary>
     public int FramesAmbientHeld { get; private set; }
 
+    /// <summary>The draw list of the last frame built, drawn or not.</summary>
+    internal DrawList? LastList => _list;
+
     /// <summary>Called after every step with the window (the benchmark watches and drives the game here).</summary>
     public Action<MossgroveWindow>? Stepped { get; init; }
 

@@ -25,8 +25,9 @@ public sealed partial class GameDriver : IDisposable
     }
 
     private GameDriver(string dataDir, bool ownsFolder, int seed, DateTime startUtc, bool meetEvents, bool meetSeasonPass, bool offers, string? meetOffer,
-        bool devTools)
+        bool devTools, string? screen)
     {
+        _screen = screen;
         _meetEvents = meetEvents;
         _meetSeasonPass = meetSeasonPass;
         _offers = offers || meetOffer != null;
@@ -42,13 +43,14 @@ public sealed partial class GameDriver : IDisposable
 
     /// <summary>Starts the game on a fresh temporary folder (or the one given), as a first launch would.</summary>
     /// <param name="devTools">Starts the game with the developer tools on, as the command-line option does.</param>
+    /// <param name="screen">A screen of the screenshots to reach after boot, as the command-line option does.</param>
     public static GameDriver Start(string? dataDir = null, int seed = 1, DateTime? startUtc = null, bool meetEvents = false, bool meetSeasonPass = false,
-        bool offers = false, string? meetOffer = null, bool devTools = false)
+        bool offers = false, string? meetOffer = null, bool devTools = false, string? screen = null)
     {
         var owns = dataDir is null;
         dataDir ??= Directory.CreateTempSubdirectory("mossgrove-driver-").FullName;
         return new GameDriver(dataDir, owns, seed, startUtc ?? new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc), meetEvents, meetSeasonPass, offers,
-            meetOffer, devTools);
+            meetOffer, devTools, screen);
     }
 
     /// <summary>
@@ -59,6 +61,7 @@ public sealed partial class GameDriver : IDisposable
     /// </summary>
     private readonly bool _meetEvents;
     private readonly bool _devTools;
+    private readonly string? _screen;
 
     /// <summary>Whether the player of the next start meets the month's season pass as new, its starting dialog and tutorial ahead.</summary>
     private readonly bool _meetSeasonPass;
@@ -116,7 +119,7 @@ public sealed partial class GameDriver : IDisposable
 
     private GameHost Boot()
     {
-        var host = new GameHost(new HostOptions { DataDir = DataDir, Seed = Seed, Headless = true, DevTools = _devTools }, openAudio: null, Clock);
+        var host = new GameHost(new HostOptions { DataDir = DataDir, Seed = Seed, Headless = true, DevTools = _devTools, Screen = _screen }, openAudio: null, Clock);
         Events.OfferEventContent.RunsShippedOffers = _offers;
         SeeShippedEvents();
         BeforeBoot?.Invoke();

@@ -47,7 +47,7 @@ public static class Art
             var key = (typeof(ArtLibrary), Resources.AssetRoot);
             if (cache.TryGetValue(key, out var found) && found is ArtLibrary library)
                 return library;
-            library = NewLibrary();
+            library = NewLibrary(packsPages: World.Current.IsDrawn);
             cache[key] = library;
             return library;
         }
@@ -57,9 +57,9 @@ public static class Art
     /// A library over Resources.AssetRoot/art that belongs to no world yet: a host makes it before its world, to pack
     /// the art while the window opens, and hands it to the world with <see cref="Use"/>.
     /// </summary>
-    public static ArtLibrary NewLibrary()
+    public static ArtLibrary NewLibrary(bool packsPages = true)
     {
-        var library = new ArtLibrary(Path.Combine(Resources.AssetRoot, "art"), () => CacheFolder);
+        var library = new ArtLibrary(Path.Combine(Resources.AssetRoot, "art"), () => CacheFolder) { PacksPages = packsPages };
         library.Register(WhiteName, new Sprite(WhiteName, Texture.WhitePixel, new RectF(0, 0, 1, 1), 1));
         return library;
     }

@@ -15,7 +15,7 @@ public sealed class ArtLibrary
     private readonly System.Collections.Concurrent.ConcurrentDictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
     private readonly object _packing = new();
     private readonly HashSet<string> _packedGroups = new(StringComparer.Ordinal);
-    private Dictionary<string, string>? _files;
+    private ArtCatalogue? _catalogue;
     private int _rasterised;
 
     /// <param name="detail">The detail pages are made at (see <see cref="Art.RasterScale"/>, which it is unless given).</param>
@@ -27,6 +27,12 @@ public sealed class ArtLibrary
     }
 
     public string Folder => _folder;
+
+    /// <summary>
+    /// Pictures share pages, packed a group at a time on a group's first use (the default); otherwise each picture
+    /// asked for gets a page of its own and only its own file is read, which suits a library that is never drawn.
+    /// </summary>
+    public bool PacksPages { get; init; } = true;
 
     /// <summary>Pictures this library had to rasterise because the disk cache lacked their page.</summary>
     public int Rasterised => Volatile.Read(ref _rasterised);
@@ -42,8 +48,13 @@ public sealed class ArtLibrary
             return true;
         lock (_packing)
         {
-            if (!_sprites.ContainsKey(name) && Files.ContainsKey(name))
-                Pack(GroupOf(name));
+            if (!_sprites.ContainsKey(name) && FileOf(name) is { } file)
+            {
+                if (PacksPages)
+                    Pack(GroupOf(name));
+                else
+                    PageOfItsOwn(name, file);
+            }
             return _sprites.TryGetValue(name, out sprite!);
         }
     }
@@ -53,7 +64,22 @@ public sealed class ArtLibrary
         if (_sprites.ContainsKey(name))
             return true;
         lock (_packing)
-            return Files.ContainsKey(name);
+            return FileOf(name) is not null;
+    }
+
+    /// <summary>
+    /// The picture's file, or null. A library that packs walks its folder once; one that does not looks for the one
+    /// file, by a name in the form the walk gives (folders joined by '/', no empty, "." or ".." parts).
+    /// </summary>
+    private string? FileOf(string name)
+    {
+        if (PacksPages || _catalogue is not null)
+            return Files.TryGetValue(name, out var listed) ? listed : null;
+        var parts = name.Split('/');
+        if (parts.Any(p => p.Length == 0 || p == "." || p == ".." || p.Contains('\\')))
+            return null;
+        var file = FileFor(name);
+        return File.Exists(file) ? file : null;
     }
 
     public IReadOnlyList<string> Names(string group)
@@ -111,65 +137,35 @@ public sealed class ArtLibrary
         _sprites[name] = sprite;
     }
 
-    private static string GroupOf(string name)
-    {
-        var slash = name.LastIndexOf('/');
-        return slash < 0 ? "" : name[..slash];
-    }
+    private static string GroupOf(string name) => ArtCatalogue.GroupOf(name);
 
-    private Dictionary<string, string> Files => _files ??= Scan();
+    private IReadOnlyDictionary<string, string> Files => (_catalogue ??= ArtCatalogue.Of(_folder)).Files;
 
-    private Dictionary<string, string> Scan()
+    private void PageOfItsOwn(string name, string file)
     {
-        var files = new Dictionary<string, string>(StringComparer.Ordinal);
-        if (!Directory.Exists(_folder))
-            return files;
-        foreach (var file in Directory.EnumerateFiles(_folder, "*.svg", SearchOption.AllDirectories))
-        {
-            var name = Path.GetRelativePath(_folder, file)[..^4].Replace(Path.DirectorySeparatorChar, '/');
-            files[name] = file;
-        }
-        return files;
+        var header = ArtHeader.Read(file);
+        var pad = ArtPage.Padding;
+        var page = new ArtPage($"art/{name}", header.Width + pad * 2, header.Height + pad * 2, _cacheFolder, _detail,
+            () => Interlocked.Increment(ref _rasterised));
+        page.Add(new ArtPage.Entry(name, file, header, pad, pad));
+        _sprites[name] = new Sprite(name, page.Texture, new RectF(pad, pad, header.Width, header.Height), header.PixelsPerUnit, header.Pivot, header.Slice);
     }
 
     private void Pack(string group)
     {
         if (!_packedGroups.Add(group))
             return;
-        var items = Files.Where(f => GroupOf(f.Key) == group)
-            .Select(f => (Name: f.Key, File: f.Value, Header: ArtHeader.Read(f.Value)))
-            .OrderByDescending(i => i.Header.Height).ThenByDescending(i => i.Header.Width).ThenBy(i => i.Name, StringComparer.Ordinal)
-            .ToList();
-        var pad = ArtPage.Padding;
+        _catalogue ??= ArtCatalogue.Of(_folder);
         var index = 0;
-        while (items.Count > 0)
+        foreach (var layout in _catalogue.Layout(group, MaxPageSize, ArtPage.Padding))
         {
-            var packer = new AtlasPacker(MaxPageSize, MaxPageSize, pad);
-            var placed = new List<(string Name, string File, ArtHeader Header, int X, int Y)>();
-            foreach (var item in items)
-            {
-                var spot = packer.TryAdd(item.Header.Width, item.Header.Height);
-                if (spot is { } s)
-                {
-                    placed.Add((item.Name, item.File, item.Header, s.X, s.Y));
-                }
-                else if (placed.Count == 0)
-                {
-                    // A picture larger than a page gets a page of its own; nothing else may share it.
-                    placed.Add((item.Name, item.File, item.Header, pad, pad));
-                    break;
-                }
-            }
-            int width = Math.Max(packer.UsedWidth, placed.Max(p => p.X + p.Header.Width + pad));
-            int height = Math.Max(packer.UsedHeight, placed.Max(p => p.Y + p.Header.Height + pad));
-            var page = new ArtPage($"art/{group}#{index++}", width, height, _cacheFolder, _detail, () => Interlocked.Increment(ref _rasterised));
-            foreach (var p in placed)
+            var page = new ArtPage($"art/{group}#{index++}", layout.Width, layout.Height, _cacheFolder, _detail, () => Interlocked.Increment(ref _rasterised));
+            foreach (var p in layout.Placed)
             {
                 page.Add(new ArtPage.Entry(p.Name, p.File, p.Header, p.X, p.Y));
                 var region = new RectF(p.X, p.Y, p.Header.Width, p.Header.Height);
                 _sprites[p.Name] = new Sprite(p.Name, page.Texture, region, p.Header.PixelsPerUnit, p.Header.Pivot, p.Header.Slice);
             }
-            items.RemoveAll(i => placed.Any(p => p.Name == i.Name));
         }
     }
 }

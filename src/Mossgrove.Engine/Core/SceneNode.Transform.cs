@@ -14,12 +14,15 @@ public sealed partial class SceneNode
     private Matrix3x2 _worldMatrix = Matrix3x2.Identity;
     private float _worldZ;
     private bool _transformDirty = true;
+    private int _worldVersion;
 
     public Point3 LocalPosition
     {
         get => _localPosition;
         set
         {
+            if (Same(_localPosition, value))
+                return;
             _localPosition = value;
             MarkTransformDirty();
         }
@@ -31,6 +34,8 @@ public sealed partial class SceneNode
         get => _localEuler;
         set
         {
+            if (Same(_localEuler, value))
+                return;
             _localEuler = value;
             MarkTransformDirty();
         }
@@ -48,6 +53,8 @@ public sealed partial class SceneNode
         get => _localScale;
         set
         {
+            if (Same(_localScale, value))
+                return;
             _localScale = value;
             MarkTransformDirty();
         }
@@ -59,6 +66,16 @@ public sealed partial class SceneNode
         {
             UpdateWorld();
             return _worldMatrix;
+        }
+    }
+
+    /// <summary>Changes whenever the world placement was worked out again, so that what follows the node can tell it stood still.</summary>
+    internal int WorldVersion
+    {
+        get
+        {
+            UpdateWorld();
+            return _worldVersion;
         }
     }
 
@@ -151,6 +168,14 @@ public sealed partial class SceneNode
 
     public void Translate(Point2 delta) => LocalPosition += (Point3)delta;
 
+    // A placement set to what it holds already changes nothing: animations and layouts set theirs every frame, and
+    // marking the node moved would make every node under it work its placement out again. Compared bit for bit, so
+    // that even a zero's sign is kept as it was set.
+    private static bool Same(Point3 a, Point3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
     internal void MarkTransformDirty()
     {
         if (_transformDirty)
@@ -175,6 +200,7 @@ public sealed partial class SceneNode
             _worldZ = _localPosition.Z + _parent.Position.Z;
         }
         _transformDirty = false;
+        _worldVersion++;
     }
 
     private void SetWorldMatrix(Matrix3x2 world, float worldZ)

@@ -17,6 +17,10 @@ public readonly record struct RectF(float X, float Y, float Width, float Height)
 
     public static RectF FromMinMax(Point2 min, Point2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
 
+    /// <summary>The smallest rectangle holding both.</summary>
+    public static RectF Union(RectF a, RectF b) =>
+        FromMinMax(new Point2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Point2(MathF.Max(a.XMax, b.XMax), MathF.Max(a.YMax, b.YMax)));
+
     public static RectF Intersect(RectF a, RectF b)
     {
         var x = MathF.Max(a.X, b.X);

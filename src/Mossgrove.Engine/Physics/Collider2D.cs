@@ -44,6 +44,17 @@ public abstract class Collider2D : SceneActor
             return;
         Depth = Node.Position.Z;
         TakePlacement();
+        _syncedAt = Node.WorldVersion;
+    }
+
+    // The node's placement as of the last synchronisation: most colliders (a board's cells) stand still for most frames.
+    private int _syncedAt;
+
+    /// <summary>The frame's synchronisation: takes the placement again only when the node moved since.</summary>
+    internal void SyncIfMoved()
+    {
+        if (Node is not null && Node.WorldVersion != _syncedAt)
+            Sync();
     }
 
     private protected abstract void TakePlacement();

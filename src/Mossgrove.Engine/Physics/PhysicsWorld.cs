@@ -52,7 +52,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
     {
         _colliders.RemoveAll(static c => c.IsDestroyed);
         foreach (var collider in _colliders)
-            collider.Sync();
+            collider.SyncIfMoved();
     }
 
     private bool Usable(Collider2D c, int layerMask) =>

@@ -13,6 +13,12 @@ public sealed class SkeletonGraphic : SceneActor
     {
         /// <summary>The sprite this frame's pose gives the bone: its setup one, or the last swap a track made.</summary>
         public string? Sprite { get; set; }
+
+        // This frame's pose, worked out in full before the bone's node is touched.
+        public Point2 Position;
+        public float Rotation;
+        public Point3 Scale;
+        public Rgba Colour;
     }
 
     public SkeletonAnimationState State { get; } = new();
@@ -55,26 +61,65 @@ public sealed class SkeletonGraphic : SceneActor
     {
         State.Update(Clock.DeltaTime * TimeScale);
         ApplyPose();
+        MarkAmbient();
+    }
+
+    private bool _ambient;
+
+    /// <summary>
+    /// While every track loops (or has ended and holds its last pose), the skeleton moves for ever on its own: ambient
+    /// motion, which a window may show less often. The bones carry the mark, not the view's node, which an animator of
+    /// its own may be moving.
+    /// </summary>
+    private void MarkAmbient()
+    {
+        var looping = false;
+        var playing = false;
+        foreach (var entry in State.Ordered)
+        {
+            looping |= entry.Loop;
+            playing |= !entry.Loop && !entry.IsComplete;
+        }
+        looping &= !playing;
+        if (looping == _ambient)
+            return;
+        _ambient = looping;
+        foreach (var bone in _bones.Values)
+        {
+            if (bone.Data.Parent is null)
+                bone.Box.Node.MovesAmbiently = looping;
+        }
     }
 
     /// <summary>Sets every bone to its setup pose and lays each track over it, lowest track first.</summary>
+    /// <remarks>Bones carry only pictures, so a world that nothing draws leaves them as they are.</remarks>
     public void ApplyPose()
     {
+        if (World.HasCurrent && !World.Current.IsDrawn)
+            return;
         foreach (var bone in _bones.Values)
         {
             var d = bone.Data;
-            bone.Box.AnchoredPosition = d.Position;
-            bone.Box.Node.LocalEuler = new Point3(0, 0, d.Rotation);
-            bone.Box.Node.LocalScale = new Point3(d.Scale, d.Scale, 1);
-            bone.Picture.Colour = Rgba.White;
+            bone.Position = d.Position;
+            bone.Rotation = d.Rotation;
+            bone.Scale = new Point3(d.Scale, d.Scale, 1);
+            bone.Colour = Rgba.White;
             bone.Sprite = d.Sprite;
         }
         foreach (var entry in State.Ordered)
             Pose(entry.Animation, entry.AnimationTime);
-        // A picture changes only when its pose's sprite does: putting the setup sprite back and swapping it out again
-        // every frame would resize its box, and so lay the canvas out, on every frame of a swapped pose.
+        // The pose goes onto the nodes once it is whole, so that a bone whose pose holds still leaves its node (and
+        // everything placed under it) as it was. A picture changes only when its pose's sprite does: putting the
+        // setup sprite back and swapping it out again every frame would resize its box, and so lay the canvas out,
+        // on every frame of a swapped pose.
         foreach (var bone in _bones.Values)
+        {
+            bone.Box.AnchoredPosition = bone.Position;
+            bone.Box.Node.LocalEuler = new Point3(0, 0, bone.Rotation);
+            bone.Box.Node.LocalScale = bone.Scale;
+            bone.Picture.Colour = bone.Colour;
             Show(bone.Picture, bone.Sprite);
+        }
     }
 
     private void Pose(SkeletalAnimation animation, float t)
@@ -83,18 +128,17 @@ public sealed class SkeletonGraphic : SceneActor
         {
             var bone = _bones[line.Bone];
             var d = bone.Data;
-            var node = bone.Box.Node;
             if (line.X is not null || line.Y is not null)
-                bone.Box.AnchoredPosition = d.Position + new Point2(line.X?.Evaluate(t) ?? 0, line.Y?.Evaluate(t) ?? 0);
+                bone.Position = d.Position + new Point2(line.X?.Evaluate(t) ?? 0, line.Y?.Evaluate(t) ?? 0);
             if (line.Rotation is not null)
-                node.LocalEuler = new Point3(0, 0, d.Rotation + line.Rotation.Evaluate(t));
+                bone.Rotation = d.Rotation + line.Rotation.Evaluate(t);
             if (line.Scale is not null || line.ScaleY is not null)
             {
                 var s = d.Scale * (line.Scale?.Evaluate(t) ?? 1);
-                node.LocalScale = new Point3(s, s * (line.ScaleY?.Evaluate(t) ?? 1), 1);
+                bone.Scale = new Point3(s, s * (line.ScaleY?.Evaluate(t) ?? 1), 1);
             }
             if (line.Alpha is not null)
-                bone.Picture.Colour = Rgba.White.WithAlpha(Maths.Clamp01(line.Alpha.Evaluate(t)));
+                bone.Colour = Rgba.White.WithAlpha(Maths.Clamp01(line.Alpha.Evaluate(t)));
             if (line.Swaps.Count > 0)
                 Swap(bone, line.Swaps, t);
         }
@@ -129,6 +173,8 @@ public sealed class SkeletonGraphic : SceneActor
 
     private void Build()
     {
+        // New bones carry no mark until the next update gives them one.
+        _ambient = false;
         foreach (var bone in _bones.Values.Where(b => b.Data.Parent is null))
             Destroy(bone.Box.Node);
         _bones.Clear();

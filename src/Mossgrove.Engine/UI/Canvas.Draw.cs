@@ -60,11 +60,36 @@ public sealed partial class Canvas
     {
         if (!node.ActiveSelf)
             return;
-        if (node != Node && node.GetComponent<Canvas>() is { } nested && (nested.OverrideSorting || !nested.Enabled))
+        // The pointer casts every frame through every node, so the parts that steer the cast are found in one pass.
+        Canvas? nested = null;
+        UiGroup? group = null;
+        CanvasRaycaster? raycaster = null;
+        RectMask2D? mask = null;
+        foreach (var component in node.Components)
+        {
+            if (component.IsDestroyed)
+                continue;
+            switch (component)
+            {
+                case Canvas c:
+                    nested ??= c;
+                    break;
+                case UiGroup g:
+                    group ??= g;
+                    break;
+                case CanvasRaycaster r:
+                    raycaster ??= r;
+                    break;
+                case RectMask2D m:
+                    mask ??= m;
+                    break;
+            }
+        }
+        if (node != Node && nested is not null && (nested.OverrideSorting || !nested.Enabled))
             return;
-        if (node.GetComponent<UiGroup>() is { } group && group.IsActiveAndEnabled)
+        if (group is not null && group.IsActiveAndEnabled)
             blocked = group.IgnoreParentGroups ? !group.BlocksRaycasts : blocked || !group.BlocksRaycasts;
-        if (node.GetComponent<CanvasRaycaster>() is { } raycaster && !raycaster.IsActiveAndEnabled)
+        if (raycaster is not null && !raycaster.IsActiveAndEnabled)
             return;
         if (!blocked)
         {
@@ -74,7 +99,6 @@ public sealed partial class Canvas
                     hits.Add(graphic);
             }
         }
-        var mask = node.GetComponent<RectMask2D>();
         if (mask is not null && mask.IsActiveAndEnabled && !mask.Box.ContainsScreenPoint(screen))
             return;
         foreach (var child in node.Children)

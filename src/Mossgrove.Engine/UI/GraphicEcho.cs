@@ -23,11 +23,16 @@ public sealed class GraphicEcho : Graphic
 
     protected override void OnPaint(DrawContext context, Matrix3x2 localToWorld, RectF rect, Rgba tint)
     {
+        var ambient = context.Ambient;
         foreach (var source in _sources)
         {
             // A source whose canvas is hidden (a dialog closed under the copy) is not on screen to be copied.
-            if (source.IsActiveAndEnabled && source.Canvas is { IsShown: true })
-                source.Paint(context, tint.A);
+            if (!source.IsActiveAndEnabled || source.Canvas is not { IsShown: true })
+                continue;
+            // A copy moves as its source does, so a source in ambient motion keeps its lower rate under the lit copy.
+            context.Ambient = ambient || source.Node.InAmbientMotion;
+            source.Paint(context, tint.A);
         }
+        context.Ambient = ambient;
     }
 }

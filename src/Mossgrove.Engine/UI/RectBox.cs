@@ -30,7 +30,11 @@ public sealed partial class RectBox : SceneActor
     public Point2 AnchoredPosition
     {
         get => (Point2)Node.LocalPosition - AnchorReference();
-        set => Node.LocalPosition = new Point3(AnchorReference().X + value.X, AnchorReference().Y + value.Y, Node.LocalPosition.Z);
+        set
+        {
+            var reference = AnchorReference();
+            Node.LocalPosition = new Point3(reference.X + value.X, reference.Y + value.Y, Node.LocalPosition.Z);
+        }
     }
 
     /// <summary>The parent box, or null for a root.</summary>

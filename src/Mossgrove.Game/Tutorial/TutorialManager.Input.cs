@@ -170,6 +170,12 @@ public partial class TutorialManager
             _absoluteClickTargets.Add(_skipButton.Node);
         }
         _skipButton.Show();
+        if (_currStage is { } stage)
+        {
+            var elements = stage.Highlights.Concat<TutorialUIElement>(stage.Arrows).Concat(stage.Popups).Concat(stage.Gestures);
+            _skipButton.StandClearOf(stage.Popups.Where(p => p.Node.ActiveInHierarchy).Select(p => p.Panel.ScreenBounds).ToList(),
+                elements.Select(e => e.TargetBounds).OfType<RectF>().ToList());
+        }
     }
 
     private void HandleSkipForNextStage()

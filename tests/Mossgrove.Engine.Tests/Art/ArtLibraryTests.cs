@@ -150,6 +150,36 @@ public sealed class ArtLibraryTests : IDisposable
     }
 
     [Fact]
+    public void A_later_library_over_the_folder_sees_pictures_added_and_resized_since_the_first()
+    {
+        Assert.Equal(8f, NewLibrary().Get("ui/dot").Region.Width);
+        Write("ui/dot", Square(24, 8, "#0000FF", ""));
+        Directory.CreateDirectory(Path.Combine(_root, "art", "fx"));
+        Write("fx/spark", Square(6, 6, "#FFFF00", ""));
+        var later = NewLibrary();
+        Assert.Equal(24f, later.Get("ui/dot").Region.Width);
+        Assert.True(later.Has("fx/spark"));
+        Assert.NotEqual(later.Get("ui/frame").Region, later.Get("ui/dot").Region);
+    }
+
+    [Fact]
+    public void A_library_that_does_not_pack_gives_each_picture_its_own_page_of_the_same_picture()
+    {
+        Write("ui/bad", "<svg xmlns=\"http://www.w3.org/2000/svg\" height=\"10\"/>");
+        var solo = new ArtLibrary(Path.Combine(_root, "art"), () => Path.Combine(_root, "cache")) { PacksPages = false };
+        var frame = solo.Get("ui/frame");
+        var dot = solo.Get("ui/dot");
+        Assert.NotSame(frame.Texture, dot.Texture);
+        Assert.Equal((96f, 64f, new Borders(10, 12, 14, 16), new Point2(0.25f, 0), 128f),
+            (frame.Region.Width, frame.Region.Height, frame.Borders, frame.Pivot, frame.PixelsPerUnit));
+        // Only the picture asked for is read, so a broken one beside it is reported only when it is asked for itself.
+        Assert.Throws<FormatException>(() => solo.Get("ui/bad"));
+        var pixels = dot.Texture.Pixels;
+        var at = ((int)dot.Region.Y * dot.Texture.Width + (int)dot.Region.X + 3) * 4;
+        Assert.Equal(new byte[] { 0, 0, 255, 255 }, pixels.AsSpan(at, 4).ToArray());
+    }
+
+    [Fact]
     public void Sprites_made_in_code_are_found_by_name()
     {
         var library = NewLibrary();

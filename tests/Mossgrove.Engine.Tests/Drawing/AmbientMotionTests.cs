@@ -31,6 +31,31 @@ public sealed class AmbientMotionTests
         Assert.DoesNotContain(Draw(ui), q => q.Ambient);
     }
 
+    /// <summary>A skeleton whose tracks all loop moves ambiently; a one-off on another track is drawn at the full rate until it ends.</summary>
+    [Fact]
+    public void A_skeleton_moves_ambiently_only_while_nothing_but_loops_plays()
+    {
+        using var ui = new UiFixture();
+        var sway = new SkeletalAnimation("sway", 1f);
+        sway["arm"].Rotation = Curve.Linear(0, 0, 1, 10);
+        var wave = new SkeletalAnimation("wave", 0.5f);
+        wave["arm"].Y = Curve.Linear(0, 0, 0.5f, 20);
+        var view = ui.Panel(ui.Root, "Figure", 100, 100, 50, 50).Node.AddComponent<SkeletonGraphic>();
+        view.Data = new SkeletonData("Figure").Bone("root", null, null, Point2.Zero).Bone("arm", "root", null, new Point2(10, 0))
+            .Animation(sway).Animation(wave);
+        var arm = view.FindBone("arm")!;
+        view.SetAnimation(0, "sway", true);
+        ui.Step();
+        Assert.True(arm.InAmbientMotion);
+
+        view.SetAnimation(1, "wave", false);
+        ui.Step();
+        Assert.False(arm.InAmbientMotion);
+        ui.Step(40);
+        Assert.True(arm.InAmbientMotion);
+        Assert.False(view.Node.MovesAmbiently);
+    }
+
     private static List<DrawQuad> Draw(UiFixture ui)
     {
         var list = new DrawList();

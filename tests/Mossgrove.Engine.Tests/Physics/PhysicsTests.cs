@@ -129,6 +129,11 @@ public sealed class PhysicsTests : IDisposable
         var tile = new SceneNode("tile", parent) { LocalPosition = new Point3(1, 0) }.AddComponent<BoxCollider2D>();
         _w.Step();
         Assert.Equal(RectF.FromMinMax(new Point2(3, 2), new Point2(5, 4)), tile.Bounds);
+        // Colliders that stood still are passed over by the frame's sync; one whose parent alone moved is not.
+        _w.Step();
+        parent.LocalPosition = new Point3(12, 3);
+        _w.Step();
+        Assert.Equal(RectF.FromMinMax(new Point2(13, 2), new Point2(15, 4)), tile.Bounds);
     }
 
     [Fact]

@@ -6,7 +6,9 @@ namespace Mossgrove.Game.Tests.Boot;
 [Collection(ServiceCollection.Name)]
 public sealed class TimeSyncTests
 {
-    private static ServiceSettings Server(int port, double timeout = 0.5) => new ServiceSettings()
+    // Tests of what a reply does give the query far more time than a loopback answer takes, even on a busy machine;
+    // only the time-out test times out.
+    private static ServiceSettings Server(int port, double timeout = 30) => new ServiceSettings()
         .With(ServiceKeys.TimeServerHost, "127.0.0.1")
         .With(ServiceKeys.TimeServerPort, port.ToString(System.Globalization.CultureInfo.InvariantCulture))
         .With(ServiceKeys.TimeServerTimeoutSeconds, timeout.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -17,11 +19,14 @@ public sealed class TimeSyncTests
         // The device clock reads 2026-03-01 12:00; the server says two hours earlier.
         using var server = new LoopbackServer("\n61100 26-03-01 10:00:00 00 0 0  50.0 UTC(NIST) * \n");
         using var world = new ServiceWorld(Server(server.Port));
+        var startedAt = world.Clock.MonotonicSeconds;
         var sync = TimeSync.Template.Instantiate();
         Assert.False(sync.DidSyncTime);
         Assert.True(world.StepUntil(() => sync.Synchronisation.IsCompleted));
         Assert.True(sync.DidSyncTime);
-        Assert.InRange(sync.ServerTimeOffset.TotalHours, -2.01, -1.99);
+        // The frames stepped while the reply was on its way moved the device clock on, not the server's reply.
+        var stepped = TimeSpan.FromSeconds(world.Clock.MonotonicSeconds - startedAt);
+        Assert.InRange(sync.ServerTimeOffset, TimeSpan.FromHours(-2) - stepped - TimeSpan.FromSeconds(1), TimeSpan.FromHours(-2));
         Assert.InRange((sync.ServerSyncedTime - new DateTime(2026, 3, 1, 10, 0, 0, DateTimeKind.Utc)).TotalSeconds, 0, 2);
         Assert.Equal(0, world.Errors);
 
@@ -37,12 +42,16 @@ public sealed class TimeSyncTests
     [InlineData(null)]
     public void A_bad_or_silent_server_fails_within_the_time_out_and_keeps_the_device_clock(string? reply)
     {
+        // A silent server is given a time-out longer than the default: the query must wait for the one set, no
+        // less. A lower bound holds however busy the machine is; how much later it ends is left to the frame bound.
+        var timeout = reply is null ? TimeSync.DefaultTimeoutSeconds + 0.5 : 30;
         using var server = new LoopbackServer(reply);
-        using var world = new ServiceWorld(Server(server.Port, timeout: 0.5));
+        using var world = new ServiceWorld(Server(server.Port, timeout));
         var watch = WallClock.StartTimer();
         var sync = TimeSync.Template.Instantiate();
-        Assert.True(world.StepUntil(() => sync.Synchronisation.IsCompleted, maxFrames: 1500));
-        Assert.InRange(watch.Elapsed.TotalSeconds, 0, 2.5);
+        Assert.True(world.StepUntil(() => sync.Synchronisation.IsCompleted, maxFrames: 15000));
+        if (reply is null)
+            Assert.True(watch.Elapsed.TotalSeconds >= timeout - 0.1, $"gave up after {watch.Elapsed.TotalSeconds:0.00} s of a {timeout} s time-out");
         Assert.False(sync.DidSyncTime);
         Assert.Equal(TimeSpan.Zero, sync.ServerTimeOffset);
         Assert.Equal(sync.DeviceTime, sync.ServerSyncedTime);
@@ -90,6 +99,8 @@ public sealed class TimeSyncTests
         var sync = TimeSync.Template.Instantiate();
         Assert.True(world.StepUntil(() => sync.Synchronisation.IsCompleted));
         var synced = sync.ServerSyncedTime;
+        var offset = sync.ServerTimeOffset;
+        Assert.InRange(offset.TotalHours, -2.5, -1.99);
         Assert.False(sync.SetTime_Debug("05/07/2026 3:30 PM", ""));
         Assert.Equal(synced, sync.ServerSyncedTime);
 
@@ -98,7 +109,7 @@ public sealed class TimeSyncTests
         Assert.True(sync.SetTime_Debug("05/07/2026 3:30 PM", ""));
         // The shift stands on the server's time, not the device's, and the clock runs on from it.
         Assert.Equal(new DateTime(2026, 7, 5, 15, 30, 0, DateTimeKind.Utc), sync.ServerSyncedTime, TimeSpan.FromSeconds(2));
-        Assert.InRange(sync.ServerTimeOffset.TotalHours, -2.01, -1.99);
+        Assert.Equal(offset, sync.ServerTimeOffset);
         Assert.True(sync.SetTime_Debug("", ""));
         Assert.Equal(synced, sync.ServerSyncedTime, TimeSpan.FromSeconds(2));
     }

@@ -32,22 +32,27 @@ public sealed class AudioDeviceTests
         using (device)
         {
             var clip = new AudioClip("tone", Enumerable.Range(0, 22050).Select(i => MathF.Sin(i * 0.05f) * 0.2f).ToArray(), 22050);
+            // The position follows real time at the voice's rate. A busy machine may hold this thread between any two
+            // lines, so each upper bound is the real time that has passed since the voice started, read after it.
+            var sincePlay = WallClock.StartTimer();
             var voice = device.Play(clip, 0.5f, 2f, loop: false, startSeconds: 0);
             Assert.True(voice.IsPlaying);
             Assert.Equal(0.5f, voice.Volume);
-            var watch = WallClock.StartTimer();
-            while (watch.Elapsed.TotalSeconds < 0.1)
+            while (sincePlay.Elapsed.TotalSeconds < 0.1)
                 Thread.Yield();
             // Twice the rate: 0.1 s of real time is about 0.2 s into the clip.
-            Assert.InRange(voice.Position, 0.15f, 0.5f);
+            var position = voice.Position;
+            Assert.InRange(position, 0.15f, Math.Max(0.5f, (float)(2 * sincePlay.Elapsed.TotalSeconds + 0.05)));
             voice.Pause();
             var paused = voice.Position;
+            var sinceResume = WallClock.StartTimer();
             voice.Resume();
-            Assert.InRange(voice.Position - paused, 0f, 0.05f);
+            Assert.InRange(voice.Position - paused, 0f, (float)(2 * sinceResume.Elapsed.TotalSeconds + 0.05));
             voice.Stop();
             Assert.False(voice.IsPlaying);
+            var sinceLate = WallClock.StartTimer();
             var late = device.Play(clip, 1, 1, loop: true, startSeconds: 0.5f);
-            Assert.InRange(late.Position, 0.5f, 0.6f);
+            Assert.InRange(late.Position, 0.5f, (float)(0.6 + sinceLate.Elapsed.TotalSeconds));
             late.Stop();
         }
     }

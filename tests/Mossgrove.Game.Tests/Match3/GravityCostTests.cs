@@ -3,12 +3,20 @@ using Mossgrove.Match3;
 
 namespace Mossgrove.Game.Tests.Match3;
 
-/// <summary>An obstacle that only closes its cell to falling pieces.</summary>
+/// <summary>An obstacle that only closes its cell to falling pieces, and counts how often it is asked.</summary>
 public sealed class TestWall : Obstacle
 {
+    public int TimesAsked { get; private set; }
+
     public override void OnTileMatched(object? source, int numHits) { }
     public override void OnAdjacentTileMatched(Match? match, int numHits) { }
-    public override bool BlocksFalling() => true;
+
+    public override bool BlocksFalling()
+    {
+        TimesAsked++;
+        return true;
+    }
+
     public override void OnHit(int numHits) { }
     public override void OnMatch() { }
 }
@@ -22,14 +30,23 @@ public sealed class GravityCostTests
         var level = BoardFixture.Level(9, 11);
         level.EmptyAtStartTiles = Enumerable.Range(0, 9).Select(x => new TilePosition { PositionX = x, PositionY = 10 }).ToList();
         using var f = new BoardFixture(level);
+        var walls = new List<TestWall>();
         for (var x = 0; x < 9; x++)
-            f.Tile(x, 10).AddObstacle(new SceneNode("Wall", f.Tile(x, 10).Node).AddComponent<TestWall>(), true);
+        {
+            var wall = new SceneNode("Wall", f.Tile(x, 10).Node).AddComponent<TestWall>();
+            f.Tile(x, 10).AddObstacle(wall, true);
+            walls.Add(wall);
+        }
         f.Step(2);
         Assert.True(f.Board.IsBoardAtRest());
-        var clock = WallClock.StartTimer();
+        var askedBefore = walls.Sum(w => w.TimesAsked);
         f.Step(60);
-        // Every resting piece asks gravity every frame; a search that branches without bound takes whole seconds here.
-        Assert.InRange(clock.Elapsed.TotalMilliseconds / 60, 0, 25);
+        // Every resting piece asks gravity every frame, and its searches end at the wall row: counted there, the cost
+        // does not hang on how busy the machine is. Each empty wall cell asks once a frame whether anything may still
+        // fall to it. A piece that weighs its diagonal before seeing the cell below taken meets the walls hundreds
+        // of times a frame, and a search that branches three ways a row without bound, tens of thousands.
+        var askedPerWallPerFrame = (walls.Sum(w => w.TimesAsked) - askedBefore) / (60.0 * walls.Count);
+        Assert.InRange(askedPerWallPerFrame, 0, 10);
         Assert.True(f.Board.GetAllTiles().Where(t => t.BoardPos.Y < 10).All(t => t.Piece != null && t.Piece.IsAtRest()));
         Assert.Empty(f.Errors);
     }

@@ -127,23 +127,28 @@ public sealed class RenovationScenario
     {
         using var driver = GameDriver.Start();
         ReturningPlayer(driver);
+        // The weeds cover the garden's whole width and leave the view on the whole area; the path comes next.
+        Handler.AddCompletedTask(AreaScenesInBuild.Area1_Mansion.ToString(), "mansion_weeds");
+        Prefs.Save();
+        Restart(driver);
         Handler.AddStars(AreaCosts(new[] { Enum.GetValues<AreaScenesInBuild>()[0] }), "");
         OpenBuildMenu(driver);
         var camera = AreaTaskController.Instance!.AreaCameraController;
         var (restSize, restAt) = (camera.Camera.OrthographicSize, camera.Node.Position);
         var task = NextAvailable()!;
+        // The pictures' pixels, as the window has made them; without them the view would stay on the whole area.
+        foreach (var node in task.TaskSceneNodesToEnable.Concat(task.TaskSceneNodesToDisable))
+            _ = node.GetComponent<SpriteRenderer>()!.Sprite!.Texture.Pixels;
         driver.Tap(TaskItem.BuyButtonName(task.TaskID));
         driver.StepUntil(() => AreaTaskController.Instance!.CurrentTask != null, Frames, "the reveal to start");
-        driver.StepUntil(() => MathF.Abs(camera.Camera.OrthographicSize - restSize * AreaCameraController.FocusZoom) < 0.001f, 60, "the view to come closer");
+        driver.StepUntil(() => camera.IsFocused && camera.Camera.OrthographicSize < restSize - 0.001f
+            && Point2.Distance((Point2)camera.Node.Position, camera.FocusGoal.Centre) < 0.001f, 60, "the view to come closer");
         // The whole menu is away while the view is close, the event icon columns too, each past its own side.
         driver.StepUntil(() => ((MossgroveMeta)Meta.Instance!).UIAnimator.IsUIShowing == false, 60, "the menu to slide away");
         Assert.True(Bounds("LeftEventIcons").XMax <= 0, "the left event icons stayed on screen");
         Assert.True(Bounds("RightEventIcons").X >= Screen.SurfaceWidth, "the right event icons stayed on screen");
         Assert.True(Bounds("SuperDiscoIcon").XMax <= 0, "the super disco ball, heading the left column, stayed on screen");
-        // No nearer the whole area's middle than the changed part allows: the view heads for the part (the layer's
-        // middle where its pixels are not made, as here without a window).
-        var centre = AreaTaskController.TaskCentre(task)!.Value;
-        Assert.True(Point2.Distance((Point2)camera.Node.Position, centre) <= Point2.Distance((Point2)restAt, centre) + 0.001f, "the view moved away from the task");
+        Assert.True(AreaTaskController.ChangedBounds(task)!.Value.Contains(camera.FocusGoal.Centre), "the view went elsewhere than the task");
         driver.StepUntil(() => AreaTaskController.Instance!.CurrentTask == null, Frames, "the reveal to end");
         var locked = driver.StepUntil(() => !RenovationInput.IsLocked, 60, "the input back after the reveal");
         Assert.True(locked <= 2, $"input came back {locked} frames after the reveal");

@@ -73,13 +73,30 @@ public static class TutorialFollower
                 name.Input.Text = "MossKeeper";
                 driver.Step();
                 name.Confirm();
+                WaitForTheServer(driver, () => !name.IsDialogShowing);
             }
             else if (Mossgrove.UI.MainMenuDialogs.Get(Mossgrove.UI.GRVEditProfileDialogController.POPUP_KEY) is Mossgrove.UI.GRVEditProfileDialogController { IsDialogShowing: true } edit)
             {
                 edit.Avatars.First().OnClick();
                 edit.OnSaveClick();
+                WaitForTheServer(driver, () => !edit.IsDialogShowing);
             }
             driver.Step(60);
+        }
+    }
+
+    /// <summary>
+    /// The name and the profile are sent to the game server, which answers on threads of its own: frames alone take
+    /// no real time, and on a busy machine the answer can come many frames later, after a second confirm was sent.
+    /// The wait gives those threads their moment each frame and is bounded by the real time that adds up to; should
+    /// the dialog still stand (a refused name), the loop above tries again.
+    /// </summary>
+    private static void WaitForTheServer(GameDriver driver, Func<bool> answered)
+    {
+        for (var i = 0; i < 5000 && !answered(); i++)
+        {
+            driver.Step();
+            WallClock.LetOtherThreadsRun(2);
         }
     }
 

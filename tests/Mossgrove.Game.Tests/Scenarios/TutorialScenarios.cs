@@ -30,9 +30,12 @@ public sealed class TutorialScenarios
         Assert.False(TutorialManager.Instance!.IsTutorialRunning);
     }
 
-    /// <summary>The lesson's canvases draw over every dialog: its hand stands down while a dialog covers the pieces it points at.</summary>
+    /// <summary>
+    /// The lesson's canvases draw over every dialog: its hand and its words stand down while a dialog covers the
+    /// pieces they are about, and come back when it goes.
+    /// </summary>
     [Fact]
-    public void The_lessons_hand_stands_down_while_a_dialog_covers_what_it_points_at()
+    public void The_lessons_hand_and_words_stand_down_while_a_dialog_covers_what_they_are_about()
     {
         using var driver = GameDriver.Start();
         driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true }, 900, "the first-swap tutorial");
@@ -43,10 +46,13 @@ public sealed class TutorialScenarios
         popup.OnOpen(GameModeSettings.GetBoosterAndPowerupGameModeSettings(GameModeMatch3.GAME_MODE)!.PowerupLibrary[0]);
         driver.Step(2);
         Assert.False(runner.PointersShown, "the hand is drawn over the dialog");
+        Assert.False(runner.PanelsShown, "the words are drawn over the dialog");
         driver.Step(60);
         Assert.False(HandUp());
+        Assert.Equal(0, UiGroup.AlphaOf(runner.PopupsParent.GetComponentsInChildren<TutorialPopup>().First().Node));
         popup.CloseDialog();
         driver.StepUntil(HandUp, 120, "the hand back once the dialog has gone");
+        Assert.True(runner.PanelsShown, "the words stayed away");
         TutorialFollower.Finish(driver, maxStages: 1);
         Assert.Empty(driver.Errors);
     }
@@ -80,6 +86,7 @@ public sealed class TutorialScenarios
         Assert.True(manager.IsTutorialRunning);
         Assert.True(PopupShown(), "the popup was closed under the hand");
         Assert.True(manager.TutorialRunner!.PointersShown, "the hand on the popup's own button stood down");
+        Assert.True(manager.TutorialRunner.PanelsShown, "the words about the popup stood down");
         TutorialFollower.Finish(driver);
         manager.Initialize(MainMenuTutorialDescriptions.PATH);
         foreach (var (name, runLevel) in manager.GetDescriptionsFromPath(null)!.Tutorials.Select(t => (t.Name, t.RunLevel)).ToList())
@@ -217,15 +224,25 @@ public sealed class TutorialScenarios
         Assert.Empty(driver.Errors);
     }
 
-    /// <summary>The skip button a lesson on the home page offers after some taps beside its target covers none of the event icons.</summary>
-    [Fact]
-    public void The_skip_button_stands_clear_of_the_home_pages_event_icons()
+    /// <summary>
+    /// The skip button a lesson on the home page offers after some taps beside its target covers none of the event
+    /// icons nor the lesson's words (the profile lesson's panel stands where the button would), and no arrow lies
+    /// over the top bar's counters (the profile badge's neighbour is the lives counter).
+    /// </summary>
+    [Theory]
+    [InlineData(MainMenuTutorialDescriptions.FIRST_BUILD, MainMenuTutorialDescriptions.FIRST_BUILD_LEVEL)]
+    [InlineData(Mossgrove.Progression.StatDescriptions.PROFILE_TUTORIAL, Mossgrove.Progression.StatDescriptions.PROFILE_TUTORIAL_LEVEL)]
+    public void The_skip_button_and_arrows_stand_clear_of_the_words_the_event_icons_and_the_counters(string lesson, int level)
     {
-        var seen = TutorialFollower.MenuTutorials.Split(',').Where(n => n != MainMenuTutorialDescriptions.FIRST_BUILD);
-        using var driver = Mossgrove.Game.Tests.UI.MenuBoot.Start(levelsCompleted: MainMenuTutorialDescriptions.FIRST_BUILD_LEVEL - 1, stars: 5,
-            beforeMenu: () => Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", seen)));
-        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true, CurrentStage.Highlights.Count: > 0 }, 900, "the build lesson");
+        var seen = TutorialFollower.MenuTutorials.Split(',').Where(n => n != lesson);
+        using var driver = Mossgrove.Game.Tests.UI.MenuBoot.Start(levelsCompleted: level - 1, stars: 5, beforeMenu: () =>
+        {
+            Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", seen));
+            ((Mossgrove.Progression.MossgroveProgressionHandler)Mossgrove.Progression.ProgressionHandler.Instance!).SetProfileNameSet(true);
+        });
+        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true, CurrentStage.Highlights.Count: > 0 }, 1500, "the lesson");
         var manager = TutorialManager.Instance!;
+        Assert.Equal(lesson, manager.GetCurrTutorialName());
         for (var i = 0; i < 10 && !manager.SkipButtonShown; i++)
         {
             driver.TapAt(new Point2(540, 700));
@@ -240,6 +257,13 @@ public sealed class TutorialScenarios
             var icons = driver.World.Scenes.FindActive(column)!.GetComponent<RectBox>()!.ScreenBounds;
             Assert.False(skip.Overlaps(icons), $"skip {skip} over {column} {icons}");
         }
+        var stage = manager.CurrentStage!;
+        foreach (var panel in stage.Popups.Select(p => p.Panel.ScreenBounds))
+            Assert.False(skip.Overlaps(panel), $"skip {skip} over the words {panel}");
+        var bar = driver.World.Scenes.FindActive("TopBar")!;
+        var counters = bar.FindDeep("LivesCounter")!.GetComponent<RectBox>()!.ScreenBounds;
+        foreach (var arrow in stage.Arrows.Select(a => a.Node.GetComponent<RectBox>()!.ScreenBounds))
+            Assert.False(arrow.Overlaps(counters), $"an arrow {arrow} over the lives counter {counters}");
         Assert.Empty(driver.Errors);
     }
 

@@ -116,6 +116,33 @@ public sealed class EndOfLevelPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_cheering_mascot_never_leaps_into_the_level_line()
+    {
+        var dialog = GRVMLevelCompleteDialog.Template.Instantiate(_screen);
+        dialog.OpenDialog("Match3");
+        var level = dialog.Node.GetComponentsInChildren<Label>(true).First(l => l.Text == dialog.LevelLine).Box;
+        var mascot = dialog.Node.FindDeep("Mascot")!.GetComponent<RectBox>()!;
+        // The portrait is round: its top is its centre plus its scaled half-height, however far it leans.
+        float Top()
+        {
+            var m = mascot.Node.WorldMatrix;
+            var r = mascot.Rect;
+            var centre = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(r.Center.X, r.Center.Y), m);
+            var top = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(r.Center.X, r.YMax), m);
+            return centre.Y + System.Numerics.Vector2.Distance(centre, top);
+        }
+        // Past the card's opening, over two whole jumps.
+        _w.Step(40);
+        var highest = float.MinValue;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            _w.Step(1);
+            highest = Math.Max(highest, Top() - level.WorldBounds.Y);
+        }
+        Assert.True(highest < 0, $"the mascot rises {highest} above the level line's foot");
+    }
+
+    [Fact]
     public void At_the_top_streak_the_multiplier_flies_into_the_level_complete_celebration()
     {
         var dialog = GRVMLevelCompleteDialog.Template.Instantiate(_screen);

@@ -9,9 +9,13 @@ public static class LayoutRebuilder
     [ThreadStatic]
     private static int _rebuilding;
 
+    /// <summary>Subtrees laid out so far in the process, for a benchmark that looks for layout at rest.</summary>
+    public static int Passes { get; private set; }
+
     /// <summary>Lays out the subtree now, so positions can be read in the same call.</summary>
     public static void ForceRebuildLayoutImmediate(RectBox root)
     {
+        Passes++;
         _rebuilding++;
         try
         {

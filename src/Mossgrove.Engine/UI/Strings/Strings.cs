@@ -11,6 +11,10 @@ public static class Strings
 {
     private static readonly Dictionary<(string Folder, string Language, string Table), Dictionary<string, string>> Tables = new();
 
+    // Tables read from files, kept for the process while their file stays as it was: a process that plays many games
+    // (autoplay, tests) would otherwise read and parse them again for each. Tables are only ever read, never changed.
+    private static readonly Dictionary<string, (DateTime Written, long Length, Dictionary<string, string> Table)> Read = new(StringComparer.Ordinal);
+
     [ThreadStatic]
     private static string? _folder;
     private static readonly HashSet<string> Missing = new(StringComparer.Ordinal);
@@ -92,7 +96,7 @@ public static class Strings
         // Table names come from code, but a name must still never leave the strings folder.
         if (table.Contains("..") || table.IndexOfAny(new[] { '/', '\\' }) >= 0 || !File.Exists(file))
             file = null;
-        var loaded = file is null ? new Dictionary<string, string>() : Parse(File.ReadAllText(file), file);
+        var loaded = file is null ? new Dictionary<string, string>() : ReadFile(file);
         if (file is null)
             Log.Warning($"Missing string table strings/{Language}/{table}.json");
         lock (Gate)
@@ -100,11 +104,39 @@ public static class Strings
         return loaded;
     }
 
+    private static Dictionary<string, string> ReadFile(string file)
+    {
+        var info = new FileInfo(file);
+        lock (Gate)
+        {
+            if (Read.TryGetValue(file, out var known) && known.Written == info.LastWriteTimeUtc && known.Length == info.Length)
+                return known.Table;
+        }
+        var table = Parse(File.ReadAllText(file), file);
+        lock (Gate)
+            Read[file] = (info.LastWriteTimeUtc, info.Length, table);
+        return table;
+    }
+
+    /// <summary>An object of key → text (or null); a later copy of a key wins, and text that is not such an object is reported.</summary>
     private static Dictionary<string, string> Parse(string json, string source)
     {
+        var table = new Dictionary<string, string>();
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(json) ?? new Dictionary<string, string>();
+            using var document = JsonDocument.Parse(json);
+            var root = document.RootElement;
+            if (root.ValueKind == JsonValueKind.Null)
+                return table;
+            if (root.ValueKind != JsonValueKind.Object)
+                throw new JsonException($"the table is a {root.ValueKind}, not an object");
+            foreach (var entry in root.EnumerateObject())
+            {
+                if (entry.Value.ValueKind is not (JsonValueKind.String or JsonValueKind.Null))
+                    throw new JsonException($"the text of {entry.Name} is a {entry.Value.ValueKind}, not a string");
+                table[entry.Name] = entry.Value.GetString()!;
+            }
+            return table;
         }
         catch (JsonException e)
         {

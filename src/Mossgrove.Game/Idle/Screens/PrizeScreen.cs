@@ -40,17 +40,14 @@ public sealed partial class PrizeScreen : SceneActor
         {
             if (!node.ActiveInHierarchy)
                 continue;
-            var part = caption == null ? box.ScreenBounds : Union(box.ScreenBounds, caption.ScreenBounds);
-            bounds = any ? Union(bounds, part) : part;
+            var part = caption == null ? box.ScreenBounds : RectF.Union(box.ScreenBounds, caption.ScreenBounds);
+            bounds = any ? RectF.Union(bounds, part) : part;
             any = true;
         }
         return any;
     }
 
     private (SceneNode Node, RectBox Box, RectBox? Caption)[]? _columnParts;
-
-    private static RectF Union(RectF a, RectF b) =>
-        RectF.FromMinMax(new Point2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Point2(MathF.Max(a.XMax, b.XMax), MathF.Max(a.YMax, b.YMax)));
 
     protected override void Awake()
     {

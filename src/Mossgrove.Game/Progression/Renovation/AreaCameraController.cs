@@ -48,8 +48,11 @@ public sealed class AreaCameraController : SceneActor
         Node.SetActive(false);
     }
 
-    /// <summary>How much closer the view comes to a task being restored.</summary>
+    /// <summary>How much closer the view comes, at most, to a task being restored.</summary>
     public const float FocusZoom = 0.8f;
+
+    /// <summary>Room left around what changes, as a share of the view's half height, so that no part of it touches the edge.</summary>
+    public const float FocusMargin = 0.1f;
 
     private Routine? _focus;
     private Point3 _restPosition;
@@ -59,11 +62,44 @@ public sealed class AreaCameraController : SceneActor
     /// <summary>Whether the view has come closer to a task, or is on its way there or back.</summary>
     public bool IsFocused => _focused;
 
+    /// <summary>The view the camera is gliding to or holds: its middle and its half height, in world units.</summary>
+    public (Point2 Centre, float Size) FocusGoal { get; private set; }
+
+    /// <summary>The art in the world, centred where the view rests.</summary>
+    public RectF AreaBounds
+    {
+        get
+        {
+            var centre = _focused ? _restPosition : Node.Position;
+            float w = _targetAssetDimensions.X / 100f, h = _targetAssetDimensions.Y / 100f;
+            return new RectF(centre.X - w / 2, centre.Y - h / 2, w, h);
+        }
+    }
+
+    /// <summary>What the view on the whole area shows, in the world.</summary>
+    public RectF WholeView
+    {
+        get
+        {
+            var (centre, size) = _focused ? (_restPosition, _restSize) : (Node.Position, _areaCamera.OrthographicSize);
+            return ViewAt(centre, size);
+        }
+    }
+
+    /// <summary>What a view of half height <paramref name="size"/> around <paramref name="centre"/> shows.</summary>
+    public static RectF ViewAt(Point2 centre, float size)
+    {
+        var halfWidth = size * Screen.SurfaceWidth / Screen.SurfaceHeight;
+        return new RectF(centre.X - halfWidth, centre.Y - size, halfWidth * 2, size * 2);
+    }
+
     /// <summary>
-    /// Eases the view closer to the part of the area that is about to change, so the eye goes there; the view stays
-    /// inside the art. <see cref="Release"/> eases it back.
+    /// Eases the view to the part of the area that is about to change, so the eye goes there: as close as keeps all
+    /// of it in sight with a margin, never wider than the whole area's view, and inside the art. A part as wide as
+    /// the area (the flower beds at both edges of the garden) leaves the view on the whole area, shifted to take
+    /// in as much of it as the art allows. <see cref="Release"/> eases it back.
     /// </summary>
-    public void FocusOn(Point2 world)
+    public void FocusOn(RectF changed)
     {
         if (!_focused)
         {
@@ -71,20 +107,25 @@ public sealed class AreaCameraController : SceneActor
             _restSize = _areaCamera.OrthographicSize;
         }
         _focused = true;
-        var size = _restSize * FocusZoom;
-        // The view may move as far as the art still covers it: the margin the zoom frees on each side.
-        var reach = new Point2((_restSize - size) * Screen.SurfaceWidth / Screen.SurfaceHeight, _restSize - size);
-        var goal = new Point3(
-            _restPosition.X + Maths.Clamp(world.X - _restPosition.X, -reach.X, reach.X),
-            _restPosition.Y + Maths.Clamp(world.Y - _restPosition.Y, -reach.Y, reach.Y), _restPosition.Z);
-        Glide(goal, size, 0.45f);
+        var aspect = (float)Screen.SurfaceWidth / Screen.SurfaceHeight;
+        var fit = MathF.Max(changed.Height / 2, changed.Width / 2 / aspect) * (1 + FocusMargin);
+        var size = Maths.Clamp(fit, _restSize * FocusZoom, _restSize);
+        var art = AreaBounds;
+        var centre = new Point2(Inside(changed.Center.X, art.X, art.XMax, size * aspect), Inside(changed.Center.Y, art.Y, art.YMax, size));
+        FocusGoal = (centre, size);
+        Glide(new Point3(centre.X, centre.Y, _restPosition.Z), size, 0.45f);
     }
+
+    // The middle of a view of half extent `half` as near `wanted` as keeps it over the art; the art's middle if it cannot.
+    private static float Inside(float wanted, float min, float max, float half) =>
+        max - min <= half * 2 ? (min + max) / 2 : Maths.Clamp(wanted, min + half, max - half);
 
     /// <summary>Eases the view back to the whole area.</summary>
     public void Release()
     {
         if (!_focused)
             return;
+        FocusGoal = ((Point2)_restPosition, _restSize);
         Glide(_restPosition, _restSize, 0.6f, () => _focused = false);
     }
 

@@ -21,16 +21,15 @@ public sealed partial class AreaTaskController
 
     /// <summary>
     /// A burst of sparkles over each part of the task's restored picture (both hedges, not the path between them), or
-    /// the middle of the area before its pixels exist.
+    /// of its run-down one, which stands in the same place, until the restored one has pixels; the middle of the area
+    /// while neither has.
     /// </summary>
     internal void Sparkle(TaskData task)
     {
         if (_revealSparkles == null)
             return;
-        var renderer = task.TaskSceneNodesToEnable.Count > 0 ? task.TaskSceneNodesToEnable[0].GetComponent<SpriteRenderer>() : null;
-        var parts = renderer?.Sprite is { } sprite ? ArtBounds.OpaqueClusters(sprite) : Array.Empty<Point2>();
-        if (parts.Count == 0)
-            parts = new[] { Point2.Zero };
+        var parts = Layers(task.TaskSceneNodesToEnable).Concat(Layers(task.TaskSceneNodesToDisable))
+            .Select(ArtBounds.OpaqueClusters).FirstOrDefault(p => p.Count > 0) ?? new[] { Point2.Zero };
         for (var i = 0; i < parts.Count; i++)
         {
             while (_moreSparkles.Count < i && _makeSparkles is not null)

@@ -103,32 +103,53 @@ public sealed partial class AreaTaskController : SceneActor
             trigger.ResetAnimations();
     }
 
-    public void SetCurrentTask(TaskData? task) => _currentTask = task;
+    /// <summary>
+    /// Stores the task whose reveal comes next. While the area is drawn its restored pictures start being made now,
+    /// so that the view can take in all of what changes by the time the menu has slid away.
+    /// </summary>
+    public void SetCurrentTask(TaskData? task)
+    {
+        _currentTask = task;
+        if (task == null || !Layers(task.TaskSceneNodesToDisable).Any(s => s.Texture.HasPixels))
+            return;
+        foreach (var sprite in Layers(task.TaskSceneNodesToEnable))
+            sprite.Texture.Prepare();
+    }
 
     /// <summary>
-    /// The middle of what a task paints, in the world: its restored picture, or until that has been drawn once its
-    /// run-down one, which stands in the same place; while neither has pixels, the middle of its layer.
+    /// The part of the area a task changes, in the world: all that its run-down and restored pictures paint, as far
+    /// as their pixels are made (both flower beds, wherever they stand apart); none while no pixels are known.
     /// </summary>
-    internal static Point2? TaskCentre(TaskData task) =>
-        PaintedCentre(task.TaskSceneNodesToEnable) ?? PaintedCentre(task.TaskSceneNodesToDisable)
-        ?? (task.TaskSceneNodesToEnable.Count > 0 && task.TaskSceneNodesToEnable[0].GetComponent<SpriteRenderer>() is { } layer ? layer.Bounds.Center : null);
-
-    private static Point2? PaintedCentre(IReadOnlyList<SceneNode> nodes)
+    internal static RectF? ChangedBounds(TaskData task)
     {
-        var renderer = nodes.Count > 0 ? nodes[0].GetComponent<SpriteRenderer>() : null;
-        if (renderer?.Sprite is not { } sprite || ArtBounds.OpaqueClusters(sprite) is not { Count: > 0 } parts)
-            return null;
-        var p = renderer.Node.Position;
-        return new Point2(p.X + parts.Average(c => c.X), p.Y + parts.Average(c => c.Y));
+        RectF? all = null;
+        foreach (var node in task.TaskSceneNodesToEnable.Concat(task.TaskSceneNodesToDisable))
+        {
+            if (node.GetComponent<SpriteRenderer>()?.Sprite is not { } sprite)
+                continue;
+            // Pixels made on a worker since the buy are taken here; none are made on this thread.
+            if (!sprite.Texture.HasPixels && sprite.Texture.IsPrepared)
+                _ = sprite.Texture.Pixels;
+            if (ArtBounds.OpaqueBounds(sprite) is not { } local)
+                continue;
+            var p = node.Position;
+            var placed = new RectF(p.X + local.X, p.Y + local.Y, local.Width, local.Height);
+            all = all is { } soFar ? RectF.Union(soFar, placed) : placed;
+        }
+        return all;
     }
+
+    private static IEnumerable<Sprite> Layers(IEnumerable<SceneNode> nodes) =>
+        nodes.Select(n => n.GetComponent<SpriteRenderer>()?.Sprite).OfType<Sprite>();
 
     public void PlayTaskAnimation()
     {
         if (_currentTask == null)
             return;
         EnableTaskSceneNodes(_currentTask, true);
-        if (_areaCameraController != null && TaskCentre(_currentTask) is { } centre)
-            _areaCameraController.FocusOn(centre);
+        // Until any of its pixels are known the view stays on the whole area.
+        if (_areaCameraController != null && ChangedBounds(_currentTask) is { } changed)
+            _areaCameraController.FocusOn(changed);
         _tasksAnimator.SetTrigger(_currentTask.TaskAnimationTriggerName);
         RenovationSounds.Play(_currentTask.TaskStartingSFX);
     }

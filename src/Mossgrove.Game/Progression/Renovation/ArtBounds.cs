@@ -2,12 +2,12 @@ using Mossgrove.Engine;
 
 namespace Mossgrove.Progression;
 
-/// <summary>Where a full-size layer actually paints, so that effects play over the changed part of the picture.</summary>
+/// <summary>Where a full-size layer actually paints, so that the view and effects go to the changed part of the picture.</summary>
 public static class ArtBounds
 {
-    private static readonly Dictionary<Sprite, List<Point2>> Clusters = new();
+    private static readonly Dictionary<Sprite, List<RectF>> Parts = new();
 
-    static ArtBounds() => Statics.Register(() => Clusters.Clear());
+    static ArtBounds() => Statics.Register(() => Parts.Clear());
 
     // Columns of sampled pixels with nothing opaque between two painted parts; wider than a few samples, they are apart.
     private const int Step = 4;
@@ -17,27 +17,40 @@ public static class ArtBounds
     /// The centre of each part of the layer that stands apart from the others left to right (the hedges either side of
     /// a path are two), in the sprite's local units from its pivot; empty until the renderer has made the pixels.
     /// </summary>
-    public static IReadOnlyList<Point2> OpaqueClusters(Sprite sprite)
+    public static IReadOnlyList<Point2> OpaqueClusters(Sprite sprite) => OpaqueParts(sprite).Select(p => p.Center).ToList();
+
+    /// <summary>Everything the layer paints, in its local units from its pivot; none until its pixels are made.</summary>
+    public static RectF? OpaqueBounds(Sprite sprite)
     {
-        if (Clusters.TryGetValue(sprite, out var known))
+        var parts = OpaqueParts(sprite);
+        return parts.Count == 0 ? null : parts.Aggregate(RectF.Union);
+    }
+
+    /// <summary>The box around each part that stands apart from the others left to right, as <see cref="OpaqueClusters"/>.</summary>
+    public static IReadOnlyList<RectF> OpaqueParts(Sprite sprite)
+    {
+        if (Parts.TryGetValue(sprite, out var known))
             return known;
         if (!sprite.Texture.HasPixels)
-            return Array.Empty<Point2>();
+            return Array.Empty<RectF>();
         var texture = sprite.Texture;
         var pixels = texture.Pixels;
         // The layer is sampled in its own pixels; the page may hold it at another detail.
         int width = texture.PixelWidth, height = texture.PixelHeight;
         var detail = texture.Detail;
         var region = sprite.Region;
-        var found = new List<Point2>();
+        var found = new List<RectF>();
         int runStart = -1, lastFilled = -1, minY = int.MaxValue, maxY = -1;
+        // Sampled pixels stand for the step of pixels after them; page rows run from the top, local units upwards.
+        Point2 Local(float x, float y) => new(
+            (x - region.X) / sprite.PixelsPerUnit - sprite.Pivot.X * sprite.Size.X,
+            (region.Height - (y - region.Y)) / sprite.PixelsPerUnit - sprite.Pivot.Y * sprite.Size.Y);
         void Close()
         {
             if (runStart < 0)
                 return;
-            var px = (runStart + lastFilled) / 2f - region.X;
-            var py = region.Height - ((minY + maxY) / 2f - region.Y);
-            found.Add(new Point2(px / sprite.PixelsPerUnit - sprite.Pivot.X * sprite.Size.X, py / sprite.PixelsPerUnit - sprite.Pivot.Y * sprite.Size.Y));
+            found.Add(RectF.FromMinMax(Local(runStart, MathF.Min(maxY + Step, region.Y + region.Height)),
+                Local(MathF.Min(lastFilled + Step, region.X + region.Width), minY)));
             runStart = -1;
             minY = int.MaxValue;
             maxY = -1;
@@ -63,7 +76,7 @@ public static class ArtBounds
             maxY = Math.Max(maxY, bottom);
         }
         Close();
-        Clusters[sprite] = found;
+        Parts[sprite] = found;
         return found;
     }
 }

@@ -148,7 +148,7 @@ public sealed partial class BuildMenuDialogController : BasePopupDialogControlle
         // A row still on screen while its task is folded in must not sell the task a second time.
         if (PendingTask() == clickedTaskData.TaskID || Completed(area).Contains(clickedTaskData.TaskID))
             return;
-        area._currentTask = clickedTaskData;
+        area.SetCurrentTask(clickedTaskData);
         ProgressionHandler.Instance?.SpendStars(clickedTaskData.TaskItemData.TaskCost, "");
         MainMenuMetaController.Instance?.SpendStars(clickedTaskData.TaskItemData.TaskCost);
         _progressionHandler?.SetLastCompletedTask(clickedTaskData.TaskID);

@@ -103,7 +103,10 @@ public static class MainMenuTutorialDescriptions
     /// </summary>
     private static TutorialStageData BadgePress(string text)
     {
-        var stage = Press("ProfileBadge", Say("ProfileBadge", text, Side.Below, 60), Side.Right);
+        // The arrow slants up at the badge from under the bar, right of the hand: beside the badge it would cover
+        // the lives counter. The words stand under both.
+        var stage = Press("ProfileBadge", Say("ProfileBadge", text, Side.Below, 230), Side.Below);
+        stage.ArrowInfos[0].SpacingLateral = 150;
         stage.TriggerNextStageAction.UseManualAdvance = true;
         return stage;
     }

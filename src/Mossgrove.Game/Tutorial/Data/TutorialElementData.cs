@@ -20,6 +20,8 @@ public sealed class TutorialArrowData
     public string TargetName = "";
     public Side TargetSide;
     public float Spacing;
+    /// <summary>Pixels of shift along the target's side, as for popups; a shifted arrow turns to point at the target.</summary>
+    public float SpacingLateral;
     public string? TargetCameraName;
     public bool WaitForGraphicAnimation;
 }

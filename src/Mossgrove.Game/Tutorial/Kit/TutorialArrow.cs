@@ -9,6 +9,7 @@ public sealed partial class TutorialArrow : TutorialUIElement
     public Point2 ArrowSize { get; set; }
     public Side TargetSide { get; set; }
     public float Spacing { get; set; }
+    public float SpacingLateral { get; set; }
 
     private Image _myImage = null!;
 
@@ -47,6 +48,17 @@ public sealed partial class TutorialArrow : TutorialUIElement
                 Turn(0);
                 x = (hasRect ? r.X : p.X) - ConvertPixelToEngineUnit(Spacing + w / 2);
                 break;
+        }
+        // Shifted along the side (below and right of a badge in a screen's corner, clear of the bar beside it), the
+        // arrow slants to point at the target all the same.
+        if (SpacingLateral != 0)
+        {
+            var shift = ConvertPixelToEngineUnit(SpacingLateral);
+            if (TargetSide is Side.Above or Side.Below)
+                x += shift;
+            else
+                y += shift;
+            Turn(MathF.Atan2(p.Y - y, p.X - x) * 180 / MathF.PI);
         }
         PlaceAt(x, y);
         return Status.SUCCESS;

@@ -100,6 +100,7 @@ public sealed class TutorialComponentFactory : SceneActor
         arrow.TargetName = name;
         arrow.TargetSide = data.TargetSide;
         arrow.Spacing = data.Spacing;
+        arrow.SpacingLateral = data.SpacingLateral;
         arrow.ArrowSprite = arrowSprite;
         arrow.ArrowSize = arrowSize;
         if (!string.IsNullOrEmpty(data.TargetCameraName))

@@ -16,8 +16,7 @@ public sealed class TutorialHelperButton : SceneActor
         box.AnchorAt(new Point2(1, 1));
         box.Pivot = new Point2(1, 1);
         box.SizeDelta = new Point2(220, 96);
-        // Left of the home page's right column of event icons, and below the level's moves counter.
-        box.AnchoredPosition = new Point2(-260, -350);
+        box.AnchoredPosition = Home;
         var plate = node.AddComponent<Image>();
         plate.Sprite = UiStyle.Sprite(ButtonStyle.Grey.Sprite);
         plate.Type = ImageType.Sliced;
@@ -27,7 +26,39 @@ public sealed class TutorialHelperButton : SceneActor
         label.Box.Stretch(20, 14, 20, 18);
     });
 
+    /// <summary>Left of the home page's right column of event icons, and below the level's moves counter.</summary>
+    public static readonly Point2 Home = new(-260, -350);
+
+    // Room kept between the plate and a speech panel it steps under.
+    private const float Gap = 24;
+
     public Button Button => _button;
+
+    /// <summary>
+    /// The plate at its place, or, where that would cover a speech panel (screen rectangles), just under the panels
+    /// it would cover, or else just over them, so that the lesson's words stay whole; a spot over one of the
+    /// lesson's targets is passed over, so that a press meant for the target is never taken as a skip.
+    /// </summary>
+    public void StandClearOf(IReadOnlyList<RectF> panels, IReadOnlyList<RectF> targets)
+    {
+        var box = Node.GetComponent<RectBox>()!;
+        box.AnchoredPosition = Home;
+        var plate = box.ScreenBounds;
+        var covered = panels.Where(p => p.Overlaps(plate)).ToList();
+        if (covered.Count == 0)
+            return;
+        // Screen pixels for each unit of the plate's own layout.
+        var scale = plate.Height / box.SizeDelta.Y;
+        var screen = Node.Parent?.GetComponent<RectBox>()?.ScreenBounds;
+        foreach (var shift in new[] { covered.Min(p => p.Y) - Gap - plate.YMax, covered.Max(p => p.YMax) + Gap - plate.Y })
+        {
+            var spot = plate with { Y = plate.Y + shift };
+            if (panels.Concat(targets).Any(r => r.Overlaps(spot)) || screen is { } s && (spot.Y < s.Y || spot.YMax > s.YMax))
+                continue;
+            box.AnchoredPosition = Home + new Point2(0, shift / scale);
+            return;
+        }
+    }
 
     public void Init(Action onClickAction) => _button.OnClick.AddListener(onClickAction);
 

@@ -82,6 +82,9 @@ public abstract class TutorialUIElement : SceneActor
     protected bool TargetIsInterface => _target != null && _target.GetComponent<RectBox>() is not null && _target.GetComponentInParent<Canvas>() is not null;
 
     /// <summary>The target's rectangle on the surface (origin lower left), and whether it has one.</summary>
+    /// <summary>Where the target stands on the tutorial canvases; none without a target.</summary>
+    public RectF? TargetBounds => TargetScreenRect(out var r) ? r : null;
+
     protected bool TargetScreenRect(out RectF rect)
     {
         rect = default;

@@ -115,6 +115,9 @@ public sealed partial class Piece : SceneActor
         }
     }
 
+    /// <summary>The kind a match scan reads, changed alone: no picture, no time of change (for trying colours on a new piece).</summary>
+    internal void ShowKindToScan(PieceType type) => _pieceTypeInfo.PieceType = type;
+
     public void SetPieceInfo(PieceType type, PieceType colour, int startState, List<string>? extraDetails)
     {
         SetColorType(colour);

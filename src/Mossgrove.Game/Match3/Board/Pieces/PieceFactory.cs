@@ -127,18 +127,28 @@ public sealed partial class PieceFactory : SceneActor
     {
         var piece = Board.GetTile(boardPos)?.Piece;
         var result = new List<PieceType>();
+        // A colour is tried on the piece only for the scan to read: the scan sees a colour's kind and nothing of its
+        // picture, so the picture of each colour tried (about 400 at a level's start) is left unmade. Other kinds
+        // may change what the scan sees (a piece that cannot be swiped), so they are taken in full.
+        var scanOnly = piece != null && piece.IsSwipable && _pieceInfos.TrueForAll(i => Piece.IsObstaclePiece(i.PieceType) || Piece.IsColorPiece(i.PieceType));
+        var before = piece?.GetPieceType() ?? PieceType.NONE;
         foreach (var info in _pieceInfos)
         {
             if (Piece.IsObstaclePiece(info.PieceType))
                 continue;
             if (piece != null && Automatcher.Instance != null && MatchCalculator.Instance != null)
             {
-                piece.SetPieceType(info.PieceType);
+                if (scanOnly)
+                    piece.ShowKindToScan(info.PieceType);
+                else
+                    piece.SetPieceType(info.PieceType);
                 if (MatchCalculator.Instance.CalcAutoMatches(false).Count > 0)
                     continue;
             }
             result.Add(info.PieceType);
         }
+        if (scanOnly)
+            piece!.ShowKindToScan(before);
         if (result.Count > 0)
             return result;
         Log.Error("No eligible piece types!");

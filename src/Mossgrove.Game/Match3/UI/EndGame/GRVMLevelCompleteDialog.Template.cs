@@ -39,7 +39,8 @@ public sealed partial class GRVMLevelCompleteDialog
         dialog._dialogTransform = frame.Window;
         dialog._xButton = frame.Close;
         var content = frame.Content.Node;
-        dialog._levelText = PopupKit.Line(content, "Level", 450, TextSize.Headline, 700, 110);
+        // High enough that the mascot's leaps below stay clear of it.
+        dialog._levelText = PopupKit.Line(content, "Level", 478, TextSize.Headline, 700, 110);
 
         var celebration = Kit.Box(content, "Celebration", new Point2(700, 420));
         celebration.Place(0, 200);
@@ -134,11 +135,14 @@ public sealed partial class GRVMLevelCompleteDialog
         dialog.multiplierString = Shop.EventProgressAds_RemoteConfig.Instance?.config?.Multiplier ?? "";
     }
 
-    /// <summary>The mascot jumps for joy: crouches, leaps with a lean, lands squashed and settles, over and over.</summary>
+    /// <summary>
+    /// The mascot jumps for joy: crouches, leaps with a lean, lands squashed and settles, over and over. The leap's
+    /// height is what the card leaves between the portrait and the level line above it.
+    /// </summary>
     private static AnimationClip Cheer(SceneNode node)
     {
         const float s = 1.2f;
-        var y = Curve.Smooth((0, 0), (s * 0.12f, -6), (s * 0.32f, 54), (s * 0.5f, 0), (s * 0.62f, 10), (s * 0.74f, 0), (s, 0));
+        var y = Curve.Smooth((0, 0), (s * 0.12f, -6), (s * 0.32f, 34), (s * 0.5f, 0), (s * 0.62f, 8), (s * 0.74f, 0), (s, 0));
         var sy = Curve.Smooth((0, 1), (s * 0.12f, 0.9f), (s * 0.3f, 1.07f), (s * 0.5f, 0.88f), (s * 0.64f, 1.03f), (s * 0.8f, 1), (s, 1));
         var sx = Curve.Smooth((0, 1), (s * 0.12f, 1.07f), (s * 0.3f, 0.95f), (s * 0.5f, 1.1f), (s * 0.64f, 0.98f), (s * 0.8f, 1), (s, 1));
         var lean = Curve.Smooth((0, 0), (s * 0.3f, 7), (s * 0.5f, -4), (s * 0.7f, 0), (s, 0));
