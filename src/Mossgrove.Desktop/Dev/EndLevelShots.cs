@@ -105,6 +105,16 @@ public static class EndLevelShots
         await Hold(60);
     }
 
+    /// <summary>Try again without a life left: the level's out-of-lives dialog over the try-again dialog.</summary>
+    public static async Task OutOfLives()
+    {
+        await TryAgain();
+        var progression = ProgressionHandler.Instance!;
+        progression.UpdateLives(-progression.GetNumLives(), "shots", "shots", "");
+        EndGameManager.Instance!.StateMachine.GetState<ShowTryAgainDialogEndGameState>()!.OnTryAgain();
+        await Hold(90);
+    }
+
     public static async Task Settings(bool quit)
     {
         await LevelReady();

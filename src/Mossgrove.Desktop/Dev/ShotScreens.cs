@@ -72,6 +72,7 @@ public static class ShotScreens
             Level(world, EndLevelShots.Continue);
         }),
         new("level-try-again", 1500, world => PastFirstLesson(() => Level(world, EndLevelShots.TryAgain))),
+        new("level-out-of-lives", 1500, world => PastFirstLesson(() => Level(world, EndLevelShots.OutOfLives))),
         new("level-settings", 1500, world => Level(world, () => EndLevelShots.Settings(false))),
         new("level-quit-panel", 1500, world => Level(world, () => EndLevelShots.Settings(true))),
         new("level-hammer-chosen", 1500, world => Level(world, () => EndLevelShots.Choose(Match3.ConsumableType.HAMMER), 5)),

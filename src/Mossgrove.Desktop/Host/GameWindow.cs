@@ -99,7 +99,12 @@ internal sealed partial class MossgroveWindow : Game
         _graphics.PreferredBackBufferHeight = height;
         // The data folder opens while the window and its graphics do; a window that never opens lets it go again.
         _storage = GameHost.OpenStorage(options, _clock);
+        // So does the sound device, once the log is open to keep its complaints.
+        _audio = _storage.ContinueWith(_ => AudioDeviceFactory.Create(), TaskScheduler.Default);
         StartWarmUp.Library();
+        StartWarmUp.Actors();
+        // A picture of a screen packs only the art it draws; a window goes on to show everything else.
+        _art = Photographing ? null : StartWarmUp.Art();
     }
 
     public GameHost? Host { get; private set; }
@@ -174,11 +179,10 @@ internal sealed partial class MossgroveWindow : Game
         SystemShell.Current = new DesktopShell();
         // A window has a desktop around it: store pages open in the player's browser, not in the local record.
         Mossgrove.Platform.UrlOpener.Current = new Mossgrove.Platform.DesktopUrlOpener();
-        Host = new GameHost(_options, AudioDeviceFactory.Create, _clock, _storage);
+        Host = new GameHost(_options, () => _audio.GetAwaiter().GetResult(), _clock, _storage);
+        if (_art is not null)
+            Art.Use(_art);
         StartWarmUp.Sounds();
-        // A picture of a screen packs only the art it draws; a window goes on to show everything else.
-        if (!Photographing)
-            StartWarmUp.Art();
         Log.Info($"Host: window {GraphicsDevice.PresentationParameters.BackBufferWidth} x {GraphicsDevice.PresentationParameters.BackBufferHeight}, "
                  + $"graphics {GraphicsDevice.Adapter.Description}");
         Host.Start();
@@ -280,6 +284,8 @@ internal sealed partial class MossgroveWindow : Game
 
     private readonly IDeviceClock _clock;
     private readonly Task<(GameStorage? Storage, string Message)> _storage;
+    private readonly Task<IAudioDevice?> _audio;
+    private readonly ArtLibrary? _art;
 
     /// <summary>
     /// The detail art is rasterised at: as the window shows the surface, or full for a picture of the whole surface,
@@ -413,6 +419,9 @@ internal sealed partial class MossgroveWindow : Game
                 ((IAsyncResult)_storage).AsyncWaitHandle.WaitOne();
                 if (_storage.IsCompletedSuccessfully)
                     _storage.Result.Storage?.Dispose();
+                ((IAsyncResult)_audio).AsyncWaitHandle.WaitOne();
+                if (_audio.IsCompletedSuccessfully)
+                    _audio.Result?.Dispose();
             }
         }
         base.Dispose(disposing);

@@ -40,17 +40,28 @@ internal static class StartWarmUp
     /// </summary>
     public static void Library() => Task.Run(() => JsonConvert.DeserializeObject<Sample>("{\"Name\":\"a\",\"Scale\":1.5,\"Rows\":[{\"Name\":\"b\"}],\"Map\":{\"k\":\"v\"}}"));
 
+    /// <summary>The frame calls of every kind of actor the game has (see <see cref="World.LearnKinds"/>).</summary>
+    public static void Actors() => Task.Run(() =>
+    {
+        foreach (var assembly in new[] { typeof(World).Assembly, typeof(Mossgrove.Core.GameScenes).Assembly, typeof(StartWarmUp).Assembly })
+            World.LearnKinds(assembly.GetTypes());
+    });
+
     /// <summary>The sound recipes and the first music, from the sound cache once <see cref="SoundLibrary.CacheFolder"/> is set.</summary>
     public static void Sounds() => Task.Run(() => SoundLibrary.Shared.PrewarmAsync(FirstMusic));
 
     /// <summary>The groups of art the loading screen, the title and the home page draw, in that order.</summary>
     private static readonly string[] FirstGroups = { "backgrounds", "ui", "mascot", "icons", "hud", "events", "avatars" };
 
-    /// <summary>The current world's art, packed ahead of its first use on a worker (see <see cref="ArtLibrary.PackAhead"/>).</summary>
-    public static void Art()
+    /// <summary>
+    /// The game's art, packed ahead of its first use on a worker (see <see cref="ArtLibrary.PackAhead"/>) from before
+    /// the window's graphics start; the host hands it to its world (<see cref="Engine.Art.Use"/>) once there is one.
+    /// </summary>
+    public static ArtLibrary Art()
     {
-        var library = Mossgrove.Engine.Art.Library;
+        var library = Mossgrove.Engine.Art.NewLibrary();
         Task.Run(() => library.PackAhead(FirstGroups));
+        return library;
     }
 
     private sealed class Sample

@@ -47,12 +47,25 @@ public static class Art
             var key = (typeof(ArtLibrary), Resources.AssetRoot);
             if (cache.TryGetValue(key, out var found) && found is ArtLibrary library)
                 return library;
-            library = new ArtLibrary(Path.Combine(Resources.AssetRoot, "art"), () => CacheFolder) { PacksPages = World.Current.IsDrawn };
-            library.Register(WhiteName, new Sprite(WhiteName, Texture.WhitePixel, new RectF(0, 0, 1, 1), 1));
+            library = NewLibrary(packsPages: World.Current.IsDrawn);
             cache[key] = library;
             return library;
         }
     }
+
+    /// <summary>
+    /// A library over Resources.AssetRoot/art that belongs to no world yet: a host makes it before its world, to pack
+    /// the art while the window opens, and hands it to the world with <see cref="Use"/>.
+    /// </summary>
+    public static ArtLibrary NewLibrary(bool packsPages = true)
+    {
+        var library = new ArtLibrary(Path.Combine(Resources.AssetRoot, "art"), () => CacheFolder) { PacksPages = packsPages };
+        library.Register(WhiteName, new Sprite(WhiteName, Texture.WhitePixel, new RectF(0, 0, 1, 1), 1));
+        return library;
+    }
+
+    /// <summary>Makes <paramref name="library"/> the current world's, before anything of the world has asked for art.</summary>
+    public static void Use(ArtLibrary library) => World.Current.ResourceCache[(typeof(ArtLibrary), Resources.AssetRoot)] = library;
 
     /// <summary>A one-pixel white sprite, one unit wide, for flat fills and tinted quads.</summary>
     public const string WhiteName = "white";

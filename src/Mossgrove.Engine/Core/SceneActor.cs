@@ -17,6 +17,9 @@ public abstract class SceneActor : EngineObject
     public SceneNode Node { get; internal set; } = null!;
 
     internal bool Awoken;
+
+    /// <summary>In the current build's list of actors that wake when it ends.</summary>
+    internal bool WaitsForBuild;
     internal bool Started;
     internal bool StartQueued;
     internal bool EnabledCalled;

@@ -12,6 +12,8 @@ public sealed partial class World
         var batch = _buildAwake.ToArray();
         _buildAwake.Clear();
         foreach (var actor in batch)
+            actor.WaitsForBuild = false;
+        foreach (var actor in batch)
         {
             if (!actor.IsDestroyed && !actor.Awoken && actor.Node.ActiveInHierarchy)
                 WakeAndEnable(actor);
@@ -20,10 +22,28 @@ public sealed partial class World
 
     public bool IsBuilding => _buildDepth > 0;
 
+    /// <summary>
+    /// Runs <paramref name="build"/> as a scene's or a template's build runs: the actors it adds wake together when it
+    /// ends, each fully wired, however late after its scene the part is built.
+    /// </summary>
+    public void Build(Action build)
+    {
+        BeginBuild();
+        try
+        {
+            build();
+        }
+        finally
+        {
+            EndBuild();
+        }
+    }
+
     internal void OnActorAdded(SceneActor actor)
     {
         if (_buildDepth > 0)
         {
+            actor.WaitsForBuild = true;
             _buildAwake.Add(actor);
             return;
         }
@@ -95,8 +115,13 @@ public sealed partial class World
             {
                 if (_buildDepth > 0)
                 {
-                    if (!_buildAwake.Contains(actor))
+                    // A flag rather than a search of the list: a scene's build holds thousands of actors, and
+                    // switching on each of its dialogs would look through all of them for each actor under it.
+                    if (!actor.WaitsForBuild)
+                    {
+                        actor.WaitsForBuild = true;
                         _buildAwake.Add(actor);
+                    }
                     continue;
                 }
                 WakeAndEnable(actor);

@@ -234,8 +234,23 @@ public sealed partial class World
     }
 
     /// <summary>The frame calls that the actor's kind overrides, found once for each kind.</summary>
-    private static Calls CallsOf(SceneActor actor) =>
-        Overrides.GetOrAdd(actor.GetType(), static kind =>
+    private static Calls CallsOf(SceneActor actor) => CallsOf(actor.GetType());
+
+    /// <summary>
+    /// Finds ahead, on the caller's thread, which frame calls each of these kinds of actor overrides: a start asks
+    /// for hundreds of kinds for the first time, each a few searches of its methods.
+    /// </summary>
+    public static void LearnKinds(IEnumerable<Type> kinds)
+    {
+        foreach (var kind in kinds)
+        {
+            if (kind.IsSubclassOf(typeof(SceneActor)) && !kind.IsAbstract && !kind.ContainsGenericParameters)
+                CallsOf(kind);
+        }
+    }
+
+    private static Calls CallsOf(Type type) =>
+        Overrides.GetOrAdd(type, static kind =>
         {
             var calls = default(Calls);
             foreach (var call in Enum.GetValues<Calls>())

@@ -80,6 +80,35 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void An_actor_switched_on_in_a_build_wakes_once_when_it_ends_and_one_left_off_wakes_in_the_build_that_switches_it_on()
+    {
+        using var t = new TestWorld();
+        Probe.Journal.Clear();
+        Probe off = null!;
+        t.World.Build(() =>
+        {
+            var made = new SceneNode("made").AddComponent<Probe>();
+            made.Tag = "made";
+            // Switched off and on again while built, as a dialog that hides its parts and shows itself.
+            made.Node.SetActive(false);
+            made.Node.SetActive(true);
+            var left = new SceneNode("left");
+            left.SetActive(false);
+            off = left.AddComponent<Probe>();
+            off.Tag = "off";
+            Assert.Empty(Probe.Journal);
+        });
+        Assert.Equal(new[] { "made.Awake", "made.OnEnable" }, Probe.Journal);
+        Probe.Journal.Clear();
+        t.World.Build(() =>
+        {
+            off.Node.SetActive(true);
+            Assert.Empty(Probe.Journal);
+        });
+        Assert.Equal(new[] { "off.Awake", "off.OnEnable" }, Probe.Journal);
+    }
+
+    [Fact]
     public void Destroy_is_deferred_to_frame_end_and_then_compares_null_but_keeps_identity()
     {
         using var t = new TestWorld();

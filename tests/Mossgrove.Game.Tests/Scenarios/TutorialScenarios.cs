@@ -30,9 +30,12 @@ public sealed class TutorialScenarios
         Assert.False(TutorialManager.Instance!.IsTutorialRunning);
     }
 
-    /// <summary>The lesson's canvases draw over every dialog: its hand stands down while a dialog covers the pieces it points at.</summary>
+    /// <summary>
+    /// The lesson's canvases draw over every dialog: its hand and its words stand down while a dialog covers the
+    /// pieces they are about, and come back when it goes.
+    /// </summary>
     [Fact]
-    public void The_lessons_hand_stands_down_while_a_dialog_covers_what_it_points_at()
+    public void The_lessons_hand_and_words_stand_down_while_a_dialog_covers_what_they_are_about()
     {
         using var driver = GameDriver.Start();
         driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true }, 900, "the first-swap tutorial");
@@ -43,10 +46,13 @@ public sealed class TutorialScenarios
         popup.OnOpen(GameModeSettings.GetBoosterAndPowerupGameModeSettings(GameModeMatch3.GAME_MODE)!.PowerupLibrary[0]);
         driver.Step(2);
         Assert.False(runner.PointersShown, "the hand is drawn over the dialog");
+        Assert.False(runner.PanelsShown, "the words are drawn over the dialog");
         driver.Step(60);
         Assert.False(HandUp());
+        Assert.Equal(0, UiGroup.AlphaOf(runner.PopupsParent.GetComponentsInChildren<TutorialPopup>().First().Node));
         popup.CloseDialog();
         driver.StepUntil(HandUp, 120, "the hand back once the dialog has gone");
+        Assert.True(runner.PanelsShown, "the words stayed away");
         TutorialFollower.Finish(driver, maxStages: 1);
         Assert.Empty(driver.Errors);
     }
@@ -80,6 +86,7 @@ public sealed class TutorialScenarios
         Assert.True(manager.IsTutorialRunning);
         Assert.True(PopupShown(), "the popup was closed under the hand");
         Assert.True(manager.TutorialRunner!.PointersShown, "the hand on the popup's own button stood down");
+        Assert.True(manager.TutorialRunner.PanelsShown, "the words about the popup stood down");
         TutorialFollower.Finish(driver);
         manager.Initialize(MainMenuTutorialDescriptions.PATH);
         foreach (var (name, runLevel) in manager.GetDescriptionsFromPath(null)!.Tutorials.Select(t => (t.Name, t.RunLevel)).ToList())

@@ -24,6 +24,32 @@ public sealed class ShopScreenScenarios
     private static ProgressionHandler Progression => ProgressionHandler.Instance!;
 
     [Fact]
+    public void The_shop_tapped_as_soon_as_it_can_be_slides_in_with_its_cards_and_counter_in_every_frame()
+    {
+        using var driver = UI.MenuBoot.Start(coins: 2450);
+        var page = UI.MenuBoot.Find<GRVShopPageController>(driver);
+        // The menu's first frame builds what the home page shows; the shop's cards come in a later one.
+        Assert.Empty(page.Node.GetComponentsInChildren<IAPShopItem>(true));
+        var missing = new List<int>();
+        driver.Stepped = () =>
+        {
+            var cards = page.Node.GetComponentsInChildren<IAPShopItem>(true);
+            var counter = page.Node.GetComponentsInChildren<Label>(true).Any(l => l.Text == "2,450");
+            if (page.IsShown && (cards.Count == 0 || !counter))
+                missing.Add(driver.Frames);
+        };
+        driver.StepUntil(() => driver.CanTap("ShopButton"), 300, "the shop button");
+        driver.Tap("ShopButton");
+        var pages = UI.MenuBoot.Scroller(driver);
+        driver.StepUntil(() => pages.CurrentPage == (int)MainMenuPageType.LEFT && pages.IsSwipeSettled, 120, "the shop page");
+        driver.Stepped = null;
+
+        Assert.Empty(missing);
+        Assert.Contains(page.ShopItems, card => card.ProductID == "coins_small" && card.Node.ActiveInHierarchy);
+        Assert.Empty(driver.Errors);
+    }
+
+    [Fact]
     public void Buying_from_the_coin_counter_shop_and_from_the_shop_page_pays_once_each_and_hands_the_menu_back()
     {
         using var driver = Menu();

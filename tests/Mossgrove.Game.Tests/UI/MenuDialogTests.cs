@@ -235,6 +235,31 @@ public sealed class MenuDialogTests : IDisposable
         Assert.True(dialog == null);
     }
 
+    /// <summary>
+    /// The level's refill dialog shows the player's coins inside its window, beside the heart: above the window the
+    /// pill stood over the screen's top bar (the menu's lives timer, the level's goals).
+    /// </summary>
+    [Fact]
+    public void The_level_dialogs_coins_stand_in_its_window_clear_of_the_heart_and_the_top_bar()
+    {
+        SetLives(0);
+        var dialog = GRVInGameOutOfLivesDialogController.Build(_layer);
+        dialog.OpenDialog();
+        _w.Step(40);
+        var frame = dialog.Node.GetComponentInChildren<DialogFrame>(true)!;
+        var window = frame.Window.ScreenBounds;
+        var coins = dialog.Node.FindDeep("Coins")!.GetComponent<Counter>()!;
+        var pill = RectF.Union(coins.Node.GetComponent<RectBox>()!.ScreenBounds, coins.Icon.Box.ScreenBounds);
+        Assert.True(window.Contains(pill.Min) && window.Contains(pill.Max), $"the coins {pill} outside the window {window}");
+        Assert.True(pill.YMax < Screen.SurfaceHeight - 190, $"the coins {pill} reach into the top bar");
+        foreach (var part in new[] { "Heart", "NextLife" })
+        {
+            var other = dialog.Node.FindDeep(part)!.GetComponent<RectBox>()!.ScreenBounds;
+            Assert.False(pill.Overlaps(other), $"the coins {pill} over the {part} {other}");
+        }
+        Assert.Equal("1,000", coins.Text.Text);
+    }
+
     [Fact]
     public void The_stars_dialog_words_itself_by_how_it_was_opened()
     {

@@ -21,6 +21,7 @@ public sealed partial class TutorialRunner
         runner._popupsParent = Layer(main, "Popups");
         runner._gesturesParent = Layer(main, "Gestures");
         runner._pointerLayers = new[] { runner._arrowsParent.AddComponent<UiGroup>(), runner._gesturesParent.AddComponent<UiGroup>() };
+        runner._panelLayer = runner._popupsParent.AddComponent<UiGroup>();
         runner._foregroundGraphicsParent = Layer(main, "ForegroundGraphics");
 
         runner._absoluteClickablesCanvas = Overlay(node, "AbsoluteClickablesCanvas", out _);

@@ -26,6 +26,7 @@ public sealed partial class TutorialRunner : SceneActor
     private SceneNode _skipButtonParent = null!;
     private SceneNode _debugButtonParent = null!;
     private UiGroup[] _pointerLayers = Array.Empty<UiGroup>();
+    private UiGroup? _panelLayer;
 
     public Canvas? MainCanvas => _mainCanvas;
     public CanvasRaycaster MainCanvasRaycaster => _mainCanvasRaycaster;
@@ -80,6 +81,17 @@ public sealed partial class TutorialRunner : SceneActor
         {
             foreach (var layer in _pointerLayers)
                 layer.Alpha = value ? 1 : 0;
+        }
+    }
+
+    /// <summary>The speech panels stand down as the pointers do, while a dialog stands over what they speak of.</summary>
+    public bool PanelsShown
+    {
+        get => _panelLayer == null || _panelLayer.Alpha > 0;
+        set
+        {
+            if (_panelLayer != null)
+                _panelLayer.Alpha = value ? 1 : 0;
         }
     }
 

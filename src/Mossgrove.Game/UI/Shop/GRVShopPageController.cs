@@ -3,15 +3,44 @@ using Mossgrove.Shop;
 
 namespace Mossgrove.UI;
 
-/// <summary>The game's shop page: it decides again between the store and the web-checkout layout each time it gains focus.</summary>
+/// <summary>
+/// The game's shop page: it decides again between the store and the web-checkout layout each time it gains focus.
+/// Its cards are built in the frame after the menu's first, since the menu opens on its home page: a page shown, or
+/// cards asked for, before then are built at that moment.
+/// </summary>
 public sealed class GRVShopPageController : ShopPageController
 {
     private List<IAPShopItem> _webpaymentViewNormalIapShopItems = new();
     private SceneNode? _webPaymentEnabledContentParent;
     private SceneNode? _normalContentParent;
+    private SceneNode? _waitingBody;
+    private int _startFrame = -1;
+
+    /// <summary>Keeps the page body the main menu made for the content, which is built a frame after the page starts.</summary>
+    public void BuildContentLater(SceneNode body) => _waitingBody = body;
+
+    public override void EnsureContent()
+    {
+        if (_waitingBody is not { } body)
+            return;
+        _waitingBody = null;
+        World.Current.Build(() => BuildContent(body));
+        // A page already started brings its new cards up to date as its start would have.
+        if (_startFrame >= 0)
+        {
+            SetUpContent();
+            SetWebpaymentsView();
+        }
+    }
+
+    public override void ShowPage()
+    {
+        EnsureContent();
+        base.ShowPage();
+    }
 
     /// <summary>Builds the page's coin counter and catalogue into the page body the main menu made for it.</summary>
-    public void BuildContent(SceneNode body)
+    private void BuildContent(SceneNode body)
     {
         var counter = Kit.Counter(body, Icons.Coin);
         var box = counter.Node.GetComponent<RectBox>()!;
@@ -36,12 +65,20 @@ public sealed class GRVShopPageController : ShopPageController
 
     protected override void Start()
     {
+        _startFrame = Clock.FrameCount;
         base.Start();
         SetWebpaymentsView();
     }
 
+    protected override void Update()
+    {
+        if (_waitingBody is not null && Clock.FrameCount > _startFrame)
+            EnsureContent();
+    }
+
     public override void OnPageFocus()
     {
+        EnsureContent();
         base.OnPageFocus();
         SetWebpaymentsView();
     }
@@ -60,7 +97,21 @@ public sealed class GRVShopPageController : ShopPageController
 
     public void SetWebpaymentsView() => ShopLayouts.Choose(_webPaymentEnabledContentParent, _normalContentParent);
 
-    public IReadOnlyList<IAPShopItem> WebItems => _webpaymentViewNormalIapShopItems;
+    public IReadOnlyList<IAPShopItem> WebItems
+    {
+        get
+        {
+            EnsureContent();
+            return _webpaymentViewNormalIapShopItems;
+        }
+    }
 
-    public bool IsShowingWebLayout => _webPaymentEnabledContentParent is { ActiveSelf: true };
+    public bool IsShowingWebLayout
+    {
+        get
+        {
+            EnsureContent();
+            return _webPaymentEnabledContentParent is { ActiveSelf: true };
+        }
+    }
 }

@@ -7,7 +7,7 @@ public static class ShopContent
 {
     public static void Register()
     {
-        MainMenuSlots.ShopPage = body => body.GetComponentInParent<GRVShopPageController>()?.BuildContent(body);
+        MainMenuSlots.ShopPage = body => body.GetComponentInParent<GRVShopPageController>()?.BuildContentLater(body);
         Match3.ShowShopEndGameState.ShopDialog = OpenLevelShop;
         Match3.ShowShopEndGameState.PromoShopDialog = (onClose, openMainShop) => OpenPromoShop(onClose, openMainShop);
     }

@@ -19,9 +19,28 @@ public partial class ShopPageController : BasePageController
 
     public static ShopPageController? Instance => _instance != null ? _instance : null;
 
-    public IReadOnlyList<IAPShopItem> ShopItems => _shopItems;
+    public IReadOnlyList<IAPShopItem> ShopItems
+    {
+        get
+        {
+            EnsureContent();
+            return _shopItems;
+        }
+    }
 
-    public IReadOnlyList<PremiumPassIAPShopItem> PremiumPassShopItems => _premiumPassShopItems;
+    public IReadOnlyList<PremiumPassIAPShopItem> PremiumPassShopItems
+    {
+        get
+        {
+            EnsureContent();
+            return _premiumPassShopItems;
+        }
+    }
+
+    /// <summary>Builds the page's content now if it is still waiting for its frame; a page built whole has nothing to do.</summary>
+    public virtual void EnsureContent()
+    {
+    }
 
     protected override void Awake()
     {
@@ -43,14 +62,20 @@ public partial class ShopPageController : BasePageController
 
     protected override void Start()
     {
+        SetUpContent();
+        if (IAPDialogsController.Instance is { } dialogs)
+            dialogs.UpdateStoreHUD += OnPurchaseComplete;
+    }
+
+    /// <summary>Brings the built catalogue up to date with the player: the coin counter, the cards no longer for sale, the pass tiles.</summary>
+    protected virtual void SetUpContent()
+    {
         _storeCoinsView?.SetCoinsText();
         // The menu moves this counter with its own as coins land.
         if (_storeCoinsView != null)
             MainMenuMetaController.Instance?.UseShopCoinsView(_storeCoinsView);
         HideInactivePurchases();
         SetActiveSeasonPassPanel(_useMovesPanel, _addMovesCallback);
-        if (IAPDialogsController.Instance is { } dialogs)
-            dialogs.UpdateStoreHUD += OnPurchaseComplete;
     }
 
     /// <summary>A season pass that began since the page was built shows its tile from the next visit on.</summary>
