@@ -358,7 +358,8 @@ internal static class BenchParts
                 Console.WriteLine($"level {level}: {e.Message}");
             }
             Console.WriteLine($"level {level}: {frames - levelFrames} frames in {levelWatch.Elapsed.TotalMilliseconds:0} ms, {built:0} ms of them building the scene, {GC.GetTotalAllocatedBytes() / 1e6:0} MB allocated so far, collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, pause {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms, "
-                + $"{System.Runtime.JitInfo.GetCompiledMethodCount()} methods compiled in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0} ms so far");
+                + $"{System.Runtime.JitInfo.GetCompiledMethodCount()} methods compiled in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0} ms so far "
+                + $"({System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds:0} ms of them on the level's thread)");
         }
         sampler?.Report("sim");
         Emit("sim_speed", frames / (double)Clock.StepsPerSecond / watch.Elapsed.TotalSeconds);

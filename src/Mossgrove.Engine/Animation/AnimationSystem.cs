@@ -39,7 +39,8 @@ public sealed class AnimationSystem : IFrameSystem
         _animators.RemoveAll(static a => a.IsDestroyed);
         foreach (var animator in Copy(_animators, _animatorsNow))
         {
-            if (!animator.Started || !animator.IsActiveAndEnabled)
+            // A resting animator's step would change nothing, whether it is switched on or not.
+            if (!animator.Started || animator.Resting || !animator.IsActiveAndEnabled)
                 continue;
             try
             {

@@ -57,10 +57,33 @@ public sealed partial class Animator
             remaining -= step / state.Speed;
             FireEvents(clip, from, _time);
         }
+        _restingClip = null;
         if (_state is not null)
-            ClipOf(_state).Sample(_time);
+        {
+            var clip = ClipOf(_state);
+            clip.Sample(_time);
+            if (clip.Duration <= 0 && clip.Tracks.Count == 0)
+                (_restingClip, _restingOverrides, _restingOverridesAt) = (clip, Overrides, Overrides?.Version ?? 0);
+        }
         MarkAmbient(_state is not null && ClipOf(_state).Loop);
     }
+
+    // The clip of the state the last step ended in, when that clip moves nothing and lasts no time, and the overrides
+    // (and their version) it was found through.
+    private AnimationClip? _restingClip;
+    private AnimatorOverrideSet? _restingOverrides;
+    private int _restingOverridesAt;
+
+    /// <summary>
+    /// Whether a step now would do nothing, so that the animation phase may pass the animator over: it rests in a state
+    /// whose clip moves nothing and lasts no time (an idle piece's), every way out of it was found unmet with no
+    /// parameter changed since and none waits for an exit time, and nothing was asked to play. Most of a board's
+    /// animators rest like this on most frames.
+    /// </summary>
+    internal bool Resting =>
+        _restingClip is not null && _state is { } state && ReferenceEquals(_settled, state) && !_settledTimed
+        && _pendingPlay is null && !_passFresh
+        && ReferenceEquals(Overrides, _restingOverrides) && (_restingOverrides is null || _restingOverrides.Version == _restingOverridesAt);
 
     /// <summary>A looping state moves its node for ever on its own: ambient motion, which a window may show less often.</summary>
     private void MarkAmbient(bool looping)

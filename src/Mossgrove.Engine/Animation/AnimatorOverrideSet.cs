@@ -9,9 +9,13 @@ public sealed class AnimatorOverrideSet
 
     public string Name { get; }
 
+    /// <summary>Moves on with every change, so that an animator can tell its clips still stand as it found them.</summary>
+    internal int Version { get; private set; }
+
     public AnimatorOverrideSet Set(string originalClipName, AnimationClip replacement)
     {
         _clips[originalClipName] = replacement;
+        Version++;
         return this;
     }
 

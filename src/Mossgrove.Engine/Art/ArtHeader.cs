@@ -12,8 +12,10 @@ public sealed record ArtHeader(int Width, int Height, float PixelsPerUnit, Point
 {
     // Every world packs its own library, so a process that builds many (autoplay, tests) would parse each file's
     // root again and again; a header is read once per version of its file.
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, (DateTime Written, long Length, ArtHeader Header)> Known =
-        new(StringComparer.Ordinal);
+    // (Kept as records rather than tuples: a cache of tuples is a kind the runtime compiles at the first picture.)
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Stamped> Known = new(StringComparer.Ordinal);
+
+    private sealed record Stamped(DateTime Written, long Length, ArtHeader Header);
 
     public static ArtHeader Read(string file)
     {
@@ -24,7 +26,7 @@ public sealed record ArtHeader(int Width, int Height, float PixelsPerUnit, Point
         using (var stream = File.OpenRead(file))
             header = Read(stream, file);
         info.Refresh();
-        Known[file] = (info.LastWriteTimeUtc, info.Length, header);
+        Known[file] = new Stamped(info.LastWriteTimeUtc, info.Length, header);
         return header;
     }
 

@@ -77,44 +77,84 @@ public sealed partial class PhysicsWorld : IFrameSystem
 
     public RaycastHit2D[] RaycastAll(Point2 origin, Point2 direction, float distance, int layerMask)
     {
-        var hits = new List<(RaycastHit2D Hit, long Seq)>();
+        _found = 0;
         var d = direction.Normalized;
         foreach (var c in _colliders)
         {
             if (Usable(c, layerMask) && c.Ray(origin, d, distance, out var hit))
-                hits.Add((hit with { Collider = c }, c.Sequence));
+                Found(hit with { Collider = c }, c.Sequence);
         }
-        return hits.OrderBy(h => h.Hit.Distance).ThenBy(h => h.Seq).Select(h => h.Hit).ToArray();
+        SortFound();
+        var all = new RaycastHit2D[_found];
+        Array.Copy(_hits, all, _found);
+        return all;
     }
 
-    // One scratch list for every cast: the sweep allocates nothing once it has grown.
-    private readonly List<(RaycastHit2D Hit, long Seq)> _scratch = new();
+    // The hits of the cast being made and the order their colliders joined in, nearest first once sorted. They are
+    // plain arrays sorted by hand, for every cast allocates nothing once they have grown, and because the game's
+    // first casts would otherwise wait for the runtime to compile a generic list and sorter over these records.
+    private RaycastHit2D[] _hits = new RaycastHit2D[16];
+    private long[] _sequences = new long[16];
+    private int _found;
+
+    private void Found(RaycastHit2D hit, long sequence)
+    {
+        if (_found == _hits.Length)
+        {
+            var hits = new RaycastHit2D[_found * 2];
+            var sequences = new long[_found * 2];
+            Array.Copy(_hits, hits, _found);
+            Array.Copy(_sequences, sequences, _found);
+            (_hits, _sequences) = (hits, sequences);
+        }
+        _hits[_found] = hit;
+        _sequences[_found] = sequence;
+        _found++;
+    }
+
+    /// <summary>Nearest first, and among equally near ones the collider that joined first: a stable insertion sort.</summary>
+    private void SortFound()
+    {
+        for (var i = 1; i < _found; i++)
+        {
+            var (hit, sequence) = (_hits[i], _sequences[i]);
+            var j = i - 1;
+            for (; j >= 0 && Before(hit, sequence, _hits[j], _sequences[j]); j--)
+                (_hits[j + 1], _sequences[j + 1]) = (_hits[j], _sequences[j]);
+            (_hits[j + 1], _sequences[j + 1]) = (hit, sequence);
+        }
+    }
+
+    private static bool Before(RaycastHit2D a, long aSequence, RaycastHit2D b, long bSequence)
+    {
+        var c = a.Distance.CompareTo(b.Distance);
+        return c != 0 ? c < 0 : aSequence < bSequence;
+    }
 
     public int RaycastNonAlloc(Point2 origin, Point2 direction, RaycastHit2D[] results, float distance, int layerMask)
     {
-        _scratch.Clear();
+        _found = 0;
         var d = direction.Normalized;
         foreach (var c in _colliders)
         {
             if (Usable(c, layerMask) && c.Ray(origin, d, distance, out var hit))
-                _scratch.Add((hit with { Collider = c }, c.Sequence));
+                Found(hit with { Collider = c }, c.Sequence);
         }
         return CopySorted(results);
     }
 
     private int CopySorted(RaycastHit2D[] results)
     {
-        _scratch.Sort(static (a, b) => a.Hit.Distance != b.Hit.Distance ? a.Hit.Distance.CompareTo(b.Hit.Distance) : a.Seq.CompareTo(b.Seq));
-        var count = Math.Min(results.Length, _scratch.Count);
-        for (var i = 0; i < count; i++)
-            results[i] = _scratch[i].Hit;
+        SortFound();
+        var count = Math.Min(results.Length, _found);
+        Array.Copy(_hits, results, count);
         return count;
     }
 
     public int CircleCast(Point2 origin, float radius, Point2 direction, float distance, RaycastHit2D[] results,
         int layerMask, float minDepth, float maxDepth)
     {
-        _scratch.Clear();
+        _found = 0;
         var d = direction.Normalized;
         var reach = d == Point2.Zero ? 0 : MathF.Max(0, distance);
         foreach (var c in _colliders)
@@ -122,7 +162,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
             if (!Usable(c, layerMask) || c.Depth < minDepth || c.Depth > maxDepth)
                 continue;
             if (c.Circle(origin, radius, d, reach, out var hit))
-                _scratch.Add((hit with { Collider = c }, c.Sequence));
+                Found(hit with { Collider = c }, c.Sequence);
         }
         return CopySorted(results);
     }

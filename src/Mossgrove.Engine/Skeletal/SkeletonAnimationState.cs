@@ -6,9 +6,8 @@ namespace Mossgrove.Engine;
 /// </summary>
 public sealed class SkeletonAnimationState
 {
-    private readonly SortedDictionary<int, TrackEntry> _tracks = new();
     private readonly List<Action<TrackEntry>> _onceListeners = new();
-    // The tracks' entries lowest track first, kept beside the dictionary so that posing and advancing them every
+    // The tracks' entries, lowest track first (a skeleton plays one or two), so that posing and advancing them every
     // frame walks a plain list; `_stepping` is the copy an update walks while completions may change the tracks.
     private readonly List<TrackEntry> _ordered = new();
     private readonly List<TrackEntry> _stepping = new();
@@ -26,23 +25,33 @@ public sealed class SkeletonAnimationState
     public TrackEntry SetAnimation(int track, SkeletalAnimation animation, bool loop)
     {
         var entry = new TrackEntry(track, animation, loop);
-        _tracks[track] = entry;
-        Reorder();
+        var at = 0;
+        while (at < _ordered.Count && _ordered[at].TrackIndex < track)
+            at++;
+        if (at < _ordered.Count && _ordered[at].TrackIndex == track)
+            _ordered[at] = entry;
+        else
+            _ordered.Insert(at, entry);
         return entry;
     }
 
-    public TrackEntry? GetCurrent(int track) => _tracks.GetValueOrDefault(track);
+    public TrackEntry? GetCurrent(int track)
+    {
+        foreach (var entry in _ordered)
+        {
+            if (entry.TrackIndex == track)
+                return entry;
+        }
+        return null;
+    }
 
     public void ClearTrack(int track)
     {
-        if (_tracks.Remove(track))
-            Reorder();
-    }
-
-    private void Reorder()
-    {
-        _ordered.Clear();
-        _ordered.AddRange(_tracks.Values);
+        for (var i = _ordered.Count - 1; i >= 0; i--)
+        {
+            if (_ordered[i].TrackIndex == track)
+                _ordered.RemoveAt(i);
+        }
     }
 
     /// <summary>

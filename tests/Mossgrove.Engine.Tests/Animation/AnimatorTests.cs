@@ -161,6 +161,36 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void AnAnimatorLongAtRestInAnEmptyStateStillAnswersParametersTriggersPlaysAndOverrides()
+    {
+        var node = new SceneNode("piece");
+        var animator = Listen(Piece(node));
+        _w.Step(30);
+        animator.SetBool("Matched", true);
+        _w.Step();
+        Assert.Equal(new[] { "enter 0", "exit 0", "enter 7" }, _log);
+        _w.Step(30);
+        _log.Clear();
+        animator.SetTrigger("Hit");
+        _w.Step(30);
+        Assert.Equal(new[] { "exit 1", "enter 0", "exit 0", "enter 7", "exit 7", "enter 1" }, _log);
+        _w.Step(30);
+        _log.Clear();
+        animator.SetBool("Matched", false);
+        animator.Play("Idle");
+        _w.Step(30);
+        Assert.Equal(new[] { "exit 1", "enter 0" }, _log);
+        // An override giving the resting state a clip that moves something is played from the next step, even when
+        // it is added to a set the animator rests with already.
+        var grown = new AnimatorOverrideSet("grown");
+        animator.Overrides = grown;
+        _w.Step(5);
+        grown.Set("Idle", new AnimationClip("Idle", 0, false, new Track(Curve.Linear(0, 2, 1, 2), v => node.LocalScale = new Point3(v, v, 1))));
+        _w.Step();
+        Assert.Equal(2f, node.LocalScale.X);
+    }
+
+    [Fact]
     public void ADisabledAnimatorNeitherMovesNorReports()
     {
         var animator = Listen(Piece(new SceneNode("piece")));

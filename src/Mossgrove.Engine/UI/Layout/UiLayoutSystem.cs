@@ -9,9 +9,20 @@ internal sealed class UiLayoutSystem : IFrameSystem
     private readonly Dictionary<LayoutGroup, int> _shapes = new();
     // Kept between frames so that a frame with nothing to lay out allocates nothing.
     private readonly List<Canvas> _roots = new();
-    private readonly List<LayoutGroup> _groups = new();
-    private readonly List<RectMask2D> _masks = new();
     private readonly List<LayoutGroup> _dead = new();
+
+    // Each root canvas's layout groups and masks as found at a hierarchy version: the walk that finds them visits every
+    // node of the canvas, and while nothing in any scene is made, moved or switched, it would find the same again.
+    private sealed class Found
+    {
+        public int GroupsAt = int.MinValue;
+        public int MasksAt = int.MinValue;
+        public readonly List<LayoutGroup> Groups = new();
+        public readonly List<RectMask2D> Masks = new();
+    }
+
+    private readonly Dictionary<Canvas, Found> _found = new();
+    private readonly List<Canvas> _gone = new();
 
     public FramePhase Phase => FramePhase.Late;
 
@@ -29,9 +40,11 @@ internal sealed class UiLayoutSystem : IFrameSystem
         foreach (var canvas in roots)
         {
             canvas.Fit();
-            canvas.Node.GetComponentsInChildren(_groups);
-            foreach (var group in _groups)
+            foreach (var group in FoundIn(canvas).Groups)
             {
+                // A group destroyed since it was found, as the walk would have passed it over.
+                if (group.IsDestroyed)
+                    continue;
                 var shape = group.ChildShape();
                 if (!_shapes.TryGetValue(group, out var old) || old != shape)
                 {
@@ -48,12 +61,28 @@ internal sealed class UiLayoutSystem : IFrameSystem
         }
         foreach (var canvas in roots)
         {
-            canvas.Node.GetComponentsInChildren(_masks);
-            foreach (var mask in _masks)
+            var found = FoundIn(canvas);
+            if (found.MasksAt != SceneNode.HierarchyVersion)
             {
-                if (mask.IsActiveAndEnabled)
+                canvas.Node.GetComponentsInChildren(found.Masks);
+                found.MasksAt = SceneNode.HierarchyVersion;
+            }
+            foreach (var mask in found.Masks)
+            {
+                if (!mask.IsDestroyed && mask.IsActiveAndEnabled)
                     mask.Cull();
             }
+        }
+        if (_found.Count > roots.Count)
+        {
+            foreach (var canvas in _found.Keys)
+            {
+                if (!roots.Contains(canvas))
+                    _gone.Add(canvas);
+            }
+            foreach (var canvas in _gone)
+                _found.Remove(canvas);
+            _gone.Clear();
         }
         foreach (var group in _shapes.Keys)
         {
@@ -63,8 +92,19 @@ internal sealed class UiLayoutSystem : IFrameSystem
         foreach (var dead in _dead)
             _shapes.Remove(dead);
         _dead.Clear();
-        _groups.Clear();
-        _masks.Clear();
         roots.Clear();
+    }
+
+    /// <summary>The canvas's layout groups, found again only when the hierarchy changed since they were.</summary>
+    private Found FoundIn(Canvas canvas)
+    {
+        if (!_found.TryGetValue(canvas, out var found))
+            _found[canvas] = found = new Found();
+        if (found.GroupsAt != SceneNode.HierarchyVersion)
+        {
+            canvas.Node.GetComponentsInChildren(found.Groups);
+            found.GroupsAt = SceneNode.HierarchyVersion;
+        }
+        return found;
     }
 }

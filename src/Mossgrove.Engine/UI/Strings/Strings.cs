@@ -13,7 +13,9 @@ public static class Strings
 
     // Tables read from files, kept for the process while their file stays as it was: a process that plays many games
     // (autoplay, tests) would otherwise read and parse them again for each. Tables are only ever read, never changed.
-    private static readonly Dictionary<string, (DateTime Written, long Length, Dictionary<string, string> Table)> Read = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, ReadTable> Read = new(StringComparer.Ordinal);
+
+    private sealed record ReadTable(DateTime Written, long Length, Dictionary<string, string> Table);
 
     [ThreadStatic]
     private static string? _folder;
@@ -114,7 +116,7 @@ public static class Strings
         }
         var table = Parse(File.ReadAllText(file), file);
         lock (Gate)
-            Read[file] = (info.LastWriteTimeUtc, info.Length, table);
+            Read[file] = new ReadTable(info.LastWriteTimeUtc, info.Length, table);
         return table;
     }
 

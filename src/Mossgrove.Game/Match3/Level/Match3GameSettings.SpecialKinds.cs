@@ -25,14 +25,24 @@ public partial class Match3GameSettings
         settings.BalloonTemplate = Balloon.Template;
         foreach (var (goal, icon) in new[]
         {
-            (GoalsManager.GoalType.BALLOON, "balloon"), (GoalsManager.GoalType.VASE, "vase"), (GoalsManager.GoalType.OYSTER, "oyster"),
+            (GoalsManager.GoalType.VASE, "vase"), (GoalsManager.GoalType.OYSTER, "oyster"),
             (GoalsManager.GoalType.PUMPKIN, "pumpkin"), (GoalsManager.GoalType.SOAP, "soap"),
             (GoalsManager.GoalType.ROCKGEM, "rock_gem"), (GoalsManager.GoalType.BOWTIE, "bowtie"), (GoalsManager.GoalType.LANTERN, "lantern"),
         })
             settings.AddGoalImage(goal, $"obstacles/{icon}_goal");
-        // A balloon goal split over colours is keyed by the any-colour disco colour and shows the same balloon.
-        settings.GoalImages.Find(g => g._goalType == GoalsManager.GoalType.BALLOON)!._coloredSprites.Add(
-            new PieceTypeSpritePair { _pieceType = PieceType.DISCO, _sprite = BoardArt.Get("obstacles/balloon_goal") });
+        settings.GoalImages.Add(BalloonGoal());
+    }
+
+    /// <summary>
+    /// The balloon goal shows the balloon the board shows: the plain one for a goal of any balloon (also one split
+    /// over colours, keyed by the disco colour), and each colour's own for a goal of that colour.
+    /// </summary>
+    private static GoalImage BalloonGoal()
+    {
+        var image = new GoalImage { _goalType = GoalsManager.GoalType.BALLOON };
+        foreach (var key in new[] { PieceType.NONE, PieceType.DISCO }.Concat(GoalColours))
+            image._coloredSprites.Add(new PieceTypeSpritePair { _pieceType = key, _sprite = BoardArt.Get(Balloon.SpriteName(key)) });
+        return image;
     }
 
     /// <summary>A goal's icon, the same for every colour.</summary>

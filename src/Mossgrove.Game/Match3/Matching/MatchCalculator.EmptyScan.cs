@@ -40,9 +40,13 @@ public partial class MatchCalculator
             _kept = true;
         }
 
-        /// <summary>The offers just read are those kept, on a board with no cells outside its rectangle.</summary>
-        public bool Matches(MatchCalculator calculator, Board board, bool superDisco)
+        /// <summary>
+        /// The cells whose offers differ from those kept, on a board with no cells outside its rectangle; false when the
+        /// kept scan cannot be compared (none kept, another board shape, other patterns). No change: nothing to find.
+        /// </summary>
+        public bool Changes(MatchCalculator calculator, Board board, bool superDisco, List<int> changed)
         {
+            changed.Clear();
             if (!_kept || board.Width != _width || board.Height != _height || superDisco != _superDisco
                 || !ReferenceEquals(calculator._patterns, _patterns) || calculator._patterns.Count != _patternCount)
                 return false;
@@ -56,13 +60,10 @@ public partial class MatchCalculator
                     return false;
             }
             var count = _width * _height;
-            if (!calculator._starts.AsSpan(0, count).SequenceEqual(_starts.AsSpan(0, count))
-                || !calculator._offers.AsSpan(0, count).SequenceEqual(_offers.AsSpan(0, count)))
-                return false;
             for (var i = 0; i < count; i++)
             {
-                if (!ReferenceEquals(calculator._cells[i], _cells[i]))
-                    return false;
+                if (calculator._starts[i] != _starts[i] || calculator._offers[i] != _offers[i] || !ReferenceEquals(calculator._cells[i], _cells[i]))
+                    changed.Add(i);
             }
             return true;
         }

@@ -76,6 +76,39 @@ public partial class MatchCalculator : SceneActor
     }
 
     private readonly List<Match> _autoScan = new();
+    private readonly List<int> _changed = new();
+
+    // While an automatic scan looks only where cells changed: for each pattern and start cell, whether to look there.
+    private bool[]? _scanOnly;
+    private bool[] _startsOverCells = Array.Empty<bool>();
+
+    /// <summary>For each pattern, the start cells whose shape covers a changed cell (or starts on one).</summary>
+    private bool[] StartsOver(List<int> changed, int width, int height)
+    {
+        var count = width * height;
+        if (_startsOverCells.Length < _patterns.Count * count)
+            _startsOverCells = new bool[_patterns.Count * count];
+        else
+            Array.Clear(_startsOverCells, 0, _patterns.Count * count);
+        for (var p = 0; p < _patterns.Count; p++)
+        {
+            var cells = _patterns[p]._matchingCells;
+            foreach (var i in changed)
+            {
+                int cx = i / height, cy = i % height;
+                Mark(p * count, cx, cy);
+                foreach (var offset in cells)
+                    Mark(p * count, cx - offset.X, cy - offset.Y);
+            }
+        }
+        return _startsOverCells;
+
+        void Mark(int at, int x, int y)
+        {
+            if (x >= 0 && x < width && y >= 0 && y < height)
+                _startsOverCells[at + x * height + y] = true;
+        }
+    }
     private static readonly List<Match> NoMatches = new();
 
     /// <summary>The full scan: swapped powerups first, then every pattern type in priority order.</summary>
@@ -98,16 +131,28 @@ public partial class MatchCalculator : SceneActor
         {
             ReadOffers(board, swappedTiles, false);
             offersRead = true;
-            if (matches.Count == 0 && _emptyScan.Matches(this, board, superDisco))
-                return;
+            if (matches.Count == 0 && _emptyScan.Changes(this, board, superDisco, _changed))
+            {
+                if (_changed.Count == 0)
+                    return;
+                // Where the last scan found nothing, a shape can only be found now over a cell that changed since.
+                _scanOnly = StartsOver(_changed, board.Width, board.Height);
+            }
         }
         var found = matches.Count;
-        CalcMatches(swappedTiles, matches, superDisco ? Match.MatchType.SUPER_DISCO : Match.MatchType.DISCO, true, false, ref offersRead);
-        CalcMatches(swappedTiles, matches, Match.MatchType.BOMB, true, false, ref offersRead);
-        CalcMatches(swappedTiles, matches, Match.MatchType.ROCKET_HORIZONTAL, true, false, ref offersRead);
-        CalcMatches(swappedTiles, matches, Match.MatchType.ROCKET_VERTICAL, true, false, ref offersRead);
-        CalcMatches(swappedTiles, matches, Match.MatchType.HELICOPTER, false, false, ref offersRead);
-        CalcMatches(swappedTiles, matches, Match.MatchType.NORMAL, true, false, ref offersRead);
+        try
+        {
+            CalcMatches(swappedTiles, matches, superDisco ? Match.MatchType.SUPER_DISCO : Match.MatchType.DISCO, true, false, ref offersRead);
+            CalcMatches(swappedTiles, matches, Match.MatchType.BOMB, true, false, ref offersRead);
+            CalcMatches(swappedTiles, matches, Match.MatchType.ROCKET_HORIZONTAL, true, false, ref offersRead);
+            CalcMatches(swappedTiles, matches, Match.MatchType.ROCKET_VERTICAL, true, false, ref offersRead);
+            CalcMatches(swappedTiles, matches, Match.MatchType.HELICOPTER, false, false, ref offersRead);
+            CalcMatches(swappedTiles, matches, Match.MatchType.NORMAL, true, false, ref offersRead);
+        }
+        finally
+        {
+            _scanOnly = null;
+        }
         if (skipUnchanged && offersRead)
         {
             if (found == 0 && matches.Count == 0)
@@ -139,9 +184,11 @@ public partial class MatchCalculator : SceneActor
         var board = Board.Instance;
         if (board == null)
             return;
-        int width = board.Width, height = board.Height;
-        foreach (var pattern in _patterns)
+        int width = board.Width, height = board.Height, count = width * height;
+        var only = _scanOnly;
+        for (var p = 0; p < _patterns.Count; p++)
         {
+            var pattern = _patterns[p];
             if (pattern._matchType != matchType)
                 continue;
             if (!offersRead)
@@ -153,6 +200,8 @@ public partial class MatchCalculator : SceneActor
             {
                 for (var y = 0; y < height; y++)
                 {
+                    if (only is not null && !only[p * count + x * height + y])
+                        continue;
                     var match = MatchAt(board, x, y, swappedTiles, pattern, ignoreInteractable);
                     if (match == null)
                         continue;

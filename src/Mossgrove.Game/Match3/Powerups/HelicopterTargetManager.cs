@@ -37,7 +37,9 @@ public sealed partial class HelicopterTargetManager : SceneActor
         var grassOnly = mode != null && mode.HasGoalsRemaining() && mode.NumGoalsRemaining() == 1
             && (mode.HasGoalRemaining(GoalsManager.GoalType.GRASS, PieceType.NONE) || mode.HasGoalRemaining(GoalsManager.GoalType.GRASS, PieceType.PURPLE));
         var type = PrimaryTargetType.NONE;
-        var groups = new SortedDictionary<int, List<DetailedTarget>>(Comparer<int>.Create((a, b) => b.CompareTo(a)));
+        // Targets grouped by score, highest score first.
+        var groups = new Dictionary<int, List<DetailedTarget>>();
+        var scores = new List<int>();
         var origin = _helicopter.BoardPos;
         foreach (var tile in board.GetAllTiles())
         {
@@ -73,7 +75,13 @@ public sealed partial class HelicopterTargetManager : SceneActor
                 }
             }
             if (!groups.TryGetValue(score, out var group))
+            {
                 groups[score] = group = new List<DetailedTarget>();
+                var at = 0;
+                while (at < scores.Count && scores[at] > score)
+                    at++;
+                scores.Insert(at, score);
+            }
             var target = type switch
             {
                 PrimaryTargetType.OBSTACLE => new DetailedTarget(PrimaryTargetType.OBSTACLE, tile, null, top),
@@ -84,8 +92,9 @@ public sealed partial class HelicopterTargetManager : SceneActor
             if (target != null)
                 group.Add(target);
         }
-        foreach (var group in groups.Values)
+        foreach (var score in scores)
         {
+            var group = groups[score];
             var chosen = ChooseRandomValidTarget(group);
             if (chosen == null)
                 continue;

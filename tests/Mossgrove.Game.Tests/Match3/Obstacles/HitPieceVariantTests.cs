@@ -59,6 +59,18 @@ public sealed class HitPieceVariantTests
         Assert.Empty(f.Errors);
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void The_balloon_goal_shows_the_balloon_the_board_shows(int x)
+    {
+        using var f = Board();
+        f.Step(2);
+        var piece = f.Tile(x, 3).Piece!;
+        var drawn = piece.GetCurrentPieceVariant()!.Node.GetComponent<SpriteRenderer>()!.Sprite;
+        Assert.Equal(drawn, GoalsManager.Instance!.GetGoalSprite(GoalsManager.GoalType.BALLOON, piece.GetColorType()));
+    }
+
     [Fact]
     public void A_coin_is_collected_by_a_neighbouring_match_and_sends_a_coin_flying_to_the_goal()
     {
