@@ -97,6 +97,8 @@ internal sealed partial class MossgroveWindow : Game
         var (width, height) = options.WindowSize ?? (_lastPlacement is { } kept ? (kept.Width, kept.Height) : InitialSize(display));
         _graphics.PreferredBackBufferWidth = width;
         _graphics.PreferredBackBufferHeight = height;
+        // The art is made at the detail this size shows it at, from before the graphics start (see StartWarmUp.Art).
+        Art.RasterScale = _options.Screenshot is not null ? 1 : Art.DetailFor(Letterbox.Fit(width, height).Scale);
         // The data folder opens while the window and its graphics do; a window that never opens lets it go again.
         _storage = GameHost.OpenStorage(options, _clock);
         // So does the sound device, once the log is open to keep its complaints.
