@@ -49,10 +49,19 @@ internal sealed partial class MossgroveWindow : Game
     /// <summary>For this long after the player last touched anything, every change is drawn at once, ambient or not.</summary>
     private static readonly TimeSpan InputGrace = TimeSpan.FromSeconds(1);
 
+    /// <summary>
+    /// A window without the focus that the pointer has moved over or pressed within this long is still being played
+    /// (a window system without a window manager leaves the focus where it was when the player clicks another
+    /// window, and the clicks still arrive), so it does not slow down as a window in the background does.
+    /// </summary>
+    internal static readonly TimeSpan StillPlayed = TimeSpan.FromSeconds(10);
+
     private ulong _shownSolid;
     private int _shownMips;
     private int _ambientHeld;
     private long _lastInputAt;
+    // When the pointer last moved or pressed over the window itself (see StillPlayed).
+    private long _playedAt;
     private (float X, float Y, bool Down, int Wheel) _lastPointer;
 
     public MossgroveWindow(HostOptions options)
@@ -78,7 +87,7 @@ internal sealed partial class MossgroveWindow : Game
         IsFixedTimeStep = false;
         // A run that photographs is watched by nobody, so it does not slow down when it loses the focus (several
         // shot runs share one display, and only one of them has it).
-        InactiveSleepTime = Photographing ? TimeSpan.Zero : Background;
+        InactiveSleepTime = BackgroundSleep(Photographing, TimeSpan.MaxValue);
         IsMouseVisible = true;
         Window.Title = "Mossgrove";
         Window.AllowUserResizing = true;
@@ -88,6 +97,8 @@ internal sealed partial class MossgroveWindow : Game
         var (width, height) = options.WindowSize ?? (_lastPlacement is { } kept ? (kept.Width, kept.Height) : InitialSize(display));
         _graphics.PreferredBackBufferWidth = width;
         _graphics.PreferredBackBufferHeight = height;
+        // The art is made at the detail this size shows it at, from before the graphics start (see StartWarmUp.Art).
+        Art.RasterScale = _options.Screenshot is not null ? 1 : Art.DetailFor(Letterbox.Fit(width, height).Scale);
         // The data folder opens while the window and its graphics do; a window that never opens lets it go again.
         _storage = GameHost.OpenStorage(options, _clock);
         // So does the sound device, once the log is open to keep its complaints.
@@ -204,6 +215,7 @@ internal sealed partial class MossgroveWindow : Game
             Exit();
             return;
         }
+        InactiveSleepTime = BackgroundSleep(Photographing, System.Diagnostics.Stopwatch.GetElapsedTime(_playedAt));
         var due = _options.Film is null && !Photographing ? _pacer.Wait() : 1;
         FollowDetail();
         var minimised = SdlWindowState.IsMinimised(Window.Handle);
@@ -220,6 +232,9 @@ internal sealed partial class MossgroveWindow : Game
         {
             _lastPointer = pointer;
             Touched();
+            var size = GraphicsDevice.PresentationParameters;
+            if (x >= 0 && y >= 0 && x < size.BackBufferWidth && y < size.BackBufferHeight)
+                _playedAt = _lastInputAt;
         }
         _pointer.Feed(host.World.Input, Box, x, y, down, IsActive, mouse.ScrollWheelValue, SdlPresses.TakePress());
         var stepping = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -309,6 +324,10 @@ internal sealed partial class MossgroveWindow : Game
         if (_options.Frames is { } frames && Host!.Frames >= frames || FilmRoll.Finished)
             _finishing = true;
     }
+
+    /// <summary>How long the framework sleeps between updates while the window has not the focus.</summary>
+    internal static TimeSpan BackgroundSleep(bool photographing, TimeSpan sinceInput) =>
+        photographing || sinceInput < StillPlayed ? TimeSpan.Zero : Background;
 
     /// <summary>The player moved, pressed, scrolled or typed: what answers is drawn at the full rate for a while.</summary>
     private void Touched() => _lastInputAt = System.Diagnostics.Stopwatch.GetTimestamp();

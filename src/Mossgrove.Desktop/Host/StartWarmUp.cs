@@ -60,9 +60,12 @@ internal static class StartWarmUp
     public static ArtLibrary Art()
     {
         var library = Mossgrove.Engine.Art.NewLibrary();
-        Task.Run(() => library.PackAhead(FirstGroups));
+        Task.Run(() => library.PackAhead(FirstGroups, FirstFrameGroups));
         return library;
     }
+
+    /// <summary>The groups the loading screen's first frame draws: the garden behind it and the hedgehog.</summary>
+    private static readonly string[] FirstFrameGroups = { "backgrounds", "mascot" };
 
     private sealed class Sample
     {

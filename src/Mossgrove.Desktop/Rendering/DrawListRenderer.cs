@@ -105,7 +105,7 @@ internal sealed class DrawListRenderer : IDisposable
                     _shownTargets.Add(sampled.Id);
             }
         }
-        UploadShown(passes);
+        UploadShown(passes, box.Scale, detail);
         for (var p = 0; p < passes.Count; p++)
         {
             var pass = passes[p];
@@ -137,9 +137,11 @@ internal sealed class DrawListRenderer : IDisposable
 
     /// <summary>
     /// Puts every changed picture the frame shows on the card before anything is drawn: the software rasteriser
-    /// finishes the drawing queued so far before it takes a picture, so an upload between draws waits for them.
+    /// finishes the drawing queued so far before it takes a picture, so an upload between draws waits for them. A
+    /// picture drawn smaller than its pixels asks for its smaller levels. <paramref name="scale"/> is the window's
+    /// pixels per surface pixel, <paramref name="detail"/> a render target's per pixel of its pass.
     /// </summary>
-    private void UploadShown(IReadOnlyList<DrawPass> passes)
+    private void UploadShown(IReadOnlyList<DrawPass> passes, float scale, float detail)
     {
         for (var p = 0; p < passes.Count; p++)
         {
@@ -149,10 +151,26 @@ internal sealed class DrawListRenderer : IDisposable
             var quads = pass.Quads;
             for (var i = _firsts[p]; i < quads.Count; i++)
             {
-                if (quads[i].Texture is { IsRenderTarget: false } texture && Occlusion.OnPass(pass, quads[i]))
-                    Textures.Get(texture);
+                if (quads[i].Texture is not { IsRenderTarget: false } texture || !Occlusion.OnPass(pass, quads[i]))
+                    continue;
+                Textures.Get(texture);
+                if (texture.Mipmapped && Minified(quads[i], texture, pass.Target is null ? scale : detail))
+                    Textures.WantMips(texture);
             }
         }
+    }
+
+    /// <summary>
+    /// Whether a quad shows its texels smaller than one pixel each along either edge, drawn at <paramref name="scale"/>
+    /// pixels per unit of its pass: only then are the texture's smaller levels sampled. A hundredth is left for rounding.
+    /// </summary>
+    internal static bool Minified(in DrawQuad quad, EngineTexture texture, float scale)
+    {
+        static float Length(float x, float y) => MathF.Sqrt(x * x + y * y);
+        bool Edge(in DrawVertex a, in DrawVertex b) =>
+            Length(b.Position.X - a.Position.X, b.Position.Y - a.Position.Y) * scale
+            < 0.99f * Length((b.Uv.X - a.Uv.X) * texture.PixelWidth, (b.Uv.Y - a.Uv.Y) * texture.PixelHeight);
+        return Edge(quad.V0, quad.V1) || Edge(quad.V0, quad.V3);
     }
 
     /// <summary>Render targets drawn into in the last frame (those unchanged are kept as they were).</summary>

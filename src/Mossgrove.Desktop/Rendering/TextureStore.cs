@@ -22,8 +22,11 @@ internal sealed class TextureStore : IDisposable
         public bool Opaque;
         public int Draws;
 
-        /// <summary>Uploaded without its smaller levels, which are being made and follow in a later frame.</summary>
+        /// <summary>Uploaded without its smaller levels, which are made once something draws it smaller (see <see cref="WantMips"/>).</summary>
         public bool MipsPending;
+
+        /// <summary>Its smaller levels are being made, to follow in a later frame.</summary>
+        public bool MipsAsked;
 
         /// <summary>For a render target: <see cref="TextureStore.MipsPutIn"/> when it was last drawn into.</summary>
         public int MipsSeen;
@@ -46,17 +49,19 @@ internal sealed class TextureStore : IDisposable
     public TextureStore(GraphicsDevice device) => _device = device;
 
     /// <summary>
-    /// Whether a texture new to the card is first shown without its smaller levels, which are made on a worker and
-    /// put in a frame or two later. A screen's first frame then waits only for its full-size pictures; until the
-    /// levels come, pictures drawn smaller than their pages are sampled from the full size. Off for pictures
-    /// written to files, which are drawn once and must be drawn the same way every time.
+    /// Whether a texture new to the card is first shown without its smaller levels, which are made on a worker once
+    /// something draws it smaller than its pixels and put in a frame or two later. A screen's first frame then waits
+    /// only for its full-size pictures, and a page drawn at its own size (art is made at the size the window shows it)
+    /// never costs levels it would not sample; until the levels come, pictures drawn smaller than their pages are
+    /// sampled from the full size. Off for pictures written to files, which are drawn once and must be drawn the same
+    /// way every time.
     /// </summary>
     public bool DeferMipmaps { get; set; }
 
     /// <summary>Counts the textures whose smaller levels came after them: what was drawn from one before is drawn again.</summary>
     public int MipsPutIn { get; private set; }
 
-    /// <summary>Textures shown so far without the smaller levels they are to have.</summary>
+    /// <summary>Textures drawn smaller than their pixels that are still waiting for their smaller levels.</summary>
     public int MipsPending => _mipsWanted.Count + _mipsMaking.Count;
 
     public int Count => _entries.Count;
@@ -84,9 +89,16 @@ internal sealed class TextureStore : IDisposable
             Mipmaps.Upload(entry.Gpu, pixels);
         entry.Version = texture.Version;
         entry.MipsPending = texture.Mipmapped && !mipmapped;
-        if (entry.MipsPending)
-            _mipsWanted.Enqueue(new MipWork(texture.Id, texture.Version, pixels, texture.PixelWidth, texture.PixelHeight));
         return entry.Gpu;
+    }
+
+    /// <summary>Asks for the smaller levels of a texture on the card that is drawn smaller than its pixels, once.</summary>
+    public void WantMips(EngineTexture texture)
+    {
+        if (!_entries.TryGetValue(texture.Id, out var entry) || !entry.MipsPending || entry.MipsAsked || entry.Version != texture.Version)
+            return;
+        entry.MipsAsked = true;
+        _mipsWanted.Enqueue(new MipWork(texture.Id, texture.Version, texture.Pixels, texture.PixelWidth, texture.PixelHeight));
     }
 
     /// <summary>

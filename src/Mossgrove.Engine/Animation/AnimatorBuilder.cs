@@ -130,10 +130,8 @@ public sealed class AnimatorBuilder
     {
         if (when is null)
             return Array.Empty<AnimatorCondition>();
-        var conditions = new AnimatorConditions();
+        var conditions = new AnimatorConditions(_controller.Parameters);
         when(conditions);
-        foreach (var (name, type) in conditions.Used)
-            _controller.Parameters.TryAdd(name, (type, 0));
         return conditions.List;
     }
 
@@ -147,13 +145,17 @@ public sealed class AnimatorBuilder
 /// <summary>The conditions of one transition; all must hold.</summary>
 public sealed class AnimatorConditions
 {
-    internal List<AnimatorCondition> List { get; } = new();
-    internal List<(string, AnimatorParameterType)> Used { get; } = new();
+    // Every piece builds its animators' conditions, so a parameter a condition names is declared as it is named.
+    private readonly Dictionary<string, (AnimatorParameterType Type, float Initial)> _declared;
+
+    internal AnimatorConditions(Dictionary<string, (AnimatorParameterType Type, float Initial)> declared) => _declared = declared;
+
+    internal List<AnimatorCondition> List { get; } = new(2);
 
     private AnimatorConditions Add(string name, AnimatorParameterType type, ConditionMode mode, float threshold = 0)
     {
         List.Add(new AnimatorCondition(name, mode, threshold));
-        Used.Add((name, type));
+        _declared.TryAdd(name, (type, 0));
         return this;
     }
 

@@ -94,7 +94,9 @@ public sealed class ArtLibrary
     /// for meanwhile waits at most for the one being packed. A group that cannot be packed is left to its first use,
     /// which reports why.
     /// </summary>
-    public void PackAhead(IReadOnlyList<string> first)
+    /// <param name="prepare">Groups whose pages are also made at once, on workers, as soon as they are packed: those of
+    /// the first frame, which would otherwise make them on the main thread as it draws.</param>
+    public void PackAhead(IReadOnlyList<string> first, IReadOnlyCollection<string>? prepare = null)
     {
         List<string> files;
         lock (_packing)
@@ -118,16 +120,23 @@ public sealed class ArtLibrary
         {
             lock (_packing)
             {
-                if (_packedGroups.Contains(group))
-                    continue;
-                try
+                if (!_packedGroups.Contains(group))
                 {
-                    Pack(group);
+                    try
+                    {
+                        Pack(group);
+                    }
+                    catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+                    {
+                        _packedGroups.Remove(group);
+                        continue;
+                    }
                 }
-                catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
-                {
-                    _packedGroups.Remove(group);
-                }
+            }
+            if (prepare?.Contains(group) == true)
+            {
+                foreach (var page in _sprites.Values.Where(s => GroupOf(s.Name) == group).Select(s => s.Texture).Distinct())
+                    page.Prepare();
             }
         }
     }

@@ -150,6 +150,20 @@ public sealed class ArtLibraryTests : IDisposable
     }
 
     [Fact]
+    public void Packing_ahead_makes_the_pages_of_the_groups_named_on_workers_and_leaves_the_rest_to_their_first_draw()
+    {
+        Directory.CreateDirectory(Path.Combine(_root, "art", "fx"));
+        Write("fx/spark", Square(6, 6, "#FFFF00", ""));
+        var ahead = NewLibrary();
+        ahead.PackAhead(new[] { "ui" }, prepare: new[] { "ui" });
+        var page = ahead.Get("ui/frame").Texture;
+        Assert.True(page.PreparationStarted);
+        Assert.False(ahead.Get("fx/spark").Texture.PreparationStarted);
+        // The page made ahead is the page a first draw makes.
+        Assert.Equal(NewLibrary().Get("ui/frame").Texture.Pixels, page.Pixels);
+    }
+
+    [Fact]
     public void A_later_library_over_the_folder_sees_pictures_added_and_resized_since_the_first()
     {
         Assert.Equal(8f, NewLibrary().Get("ui/dot").Region.Width);

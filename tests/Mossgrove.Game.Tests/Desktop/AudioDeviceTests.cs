@@ -31,18 +31,19 @@ public sealed class AudioDeviceTests
             return; // No sound device here: running silent is the behaviour under test.
         using (device)
         {
-            var clip = new AudioClip("tone", Enumerable.Range(0, 22050).Select(i => MathF.Sin(i * 0.05f) * 0.2f).ToArray(), 22050);
+            var clip = new AudioClip("tone", Enumerable.Range(0, 44100).Select(i => MathF.Sin(i * 0.05f) * 0.2f).ToArray(), 22050);
             // The position follows real time at the voice's rate. A busy machine may hold this thread between any two
             // lines, so each upper bound is the real time that has passed since the voice started, read after it.
             var sincePlay = WallClock.StartTimer();
             var voice = device.Play(clip, 0.5f, 2f, loop: false, startSeconds: 0);
             Assert.True(voice.IsPlaying);
             Assert.Equal(0.5f, voice.Volume);
-            while (sincePlay.Elapsed.TotalSeconds < 0.1)
+            while (sincePlay.Elapsed.TotalSeconds < 0.3)
                 Thread.Yield();
-            // Twice the rate: 0.1 s of real time is about 0.2 s into the clip.
+            // Twice the rate: 0.3 s of real time is about 0.6 s into the clip. The lower bound leaves the mixer
+            // 0.12 s to fall behind and still fails a voice that plays at its own rate (0.3 s).
             var position = voice.Position;
-            Assert.InRange(position, 0.15f, Math.Max(0.5f, (float)(2 * sincePlay.Elapsed.TotalSeconds + 0.05)));
+            Assert.InRange(position, 0.36f, Math.Max(0.8f, (float)(2 * sincePlay.Elapsed.TotalSeconds + 0.05)));
             voice.Pause();
             var paused = voice.Position;
             var sinceResume = WallClock.StartTimer();

@@ -71,6 +71,35 @@ public sealed class RenderingTests
         }
     }
 
+    /// <summary>
+    /// A 100 x 50 page drawn whole: only a quad that shows its texels smaller than a pixel samples the smaller levels,
+    /// so only such a one asks for them; art made at the size it is shown never does.
+    /// </summary>
+    [Theory]
+    [InlineData("at its own size", 100, 50, 1, false)]
+    [InlineData("twice its size", 100, 50, 2, false)]
+    [InlineData("half its size by the scale it is shown at", 100, 50, 0.5f, true)]
+    [InlineData("narrower only", 80, 50, 1, true)]
+    [InlineData("a rounding short of its size", 99.5f, 49.8f, 1, false)]
+    [InlineData("turned a quarter at its own size", -1, -1, 1, false)]
+    public void Only_a_picture_drawn_smaller_than_its_pixels_wants_smaller_levels(string drawn, float width, float height, float scale, bool minified)
+    {
+        var page = new Texture("page", 100, 50, new byte[100 * 50 * 4]);
+        var quad = width < 0
+            ? new DrawQuad
+            {
+                Texture = page,
+                // The page's width stands upright: lower left and right corners of the picture go up the screen.
+                V0 = new DrawVertex(new Point2(50, 0), new Point2(0, 1)),
+                V1 = new DrawVertex(new Point2(50, 100), new Point2(1, 1)),
+                V2 = new DrawVertex(new Point2(0, 100), new Point2(1, 0)),
+                V3 = new DrawVertex(new Point2(0, 0), new Point2(0, 0)),
+                Colour = Rgba.White,
+            }
+            : Quad(page, 10, 10, 10 + width, 10 + height);
+        Assert.True(minified == DrawListRenderer.Minified(quad, page, scale), drawn);
+    }
+
     [Fact]
     public void The_frame_signature_changes_with_anything_shown_and_only_then()
     {

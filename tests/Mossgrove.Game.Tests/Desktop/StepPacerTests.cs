@@ -44,4 +44,18 @@ public sealed class StepPacerTests
         Assert.Equal(1, Wait());
         Assert.NotEmpty(slept);
     }
+
+    /// <summary>
+    /// A window without the focus slows down only once nobody plays it: the pointer moving or pressing over it keeps
+    /// it at the full rate, as a window system without a window manager leaves the focus elsewhere while it is played.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0.5, 0)]
+    [InlineData(false, 9.5, 0)]
+    [InlineData(false, 10.5, 100)]
+    [InlineData(true, 60, 0)]
+    public void A_window_in_the_background_sleeps_only_once_it_is_no_longer_played(bool photographing, double secondsSinceInput, int sleepMs)
+    {
+        Assert.Equal(TimeSpan.FromMilliseconds(sleepMs), MossgroveWindow.BackgroundSleep(photographing, TimeSpan.FromSeconds(secondsSinceInput)));
+    }
 }

@@ -178,53 +178,58 @@ public sealed class RenovationTests : IDisposable
     /// <summary>
     /// Buying a task takes the view to what changes, whole, and sparkles there: for every task of every drawn area the
     /// view ends nearer the changed pictures than it was, with all of them in sight, over nothing but art; each burst
-    /// of sparkles goes off over them. (The Mansion's flower beds stand at both
-    /// edges of the garden: a view on the middle of their parts came to the house and cut them in half.)
+    /// of sparkles goes off over them. (The Mansion's flower beds stand at both edges of the garden: a view on the
+    /// middle of their parts came to the house and cut them in half.) One area at a time, each in a world of its own,
+    /// so that the pictures' pixels (20 MB a picture) go with the world.
     /// </summary>
-    [Fact]
-    public void Every_task_brings_the_view_and_the_sparkles_to_all_that_it_changes()
+    [Theory]
+    [MemberData(nameof(DrawnAreas))]
+    public void Every_task_brings_the_view_and_the_sparkles_to_all_that_it_changes(AreaScenesInBuild area)
     {
+        // The last case's pictures are let go here, before this one's are made.
+        GC.Collect();
         var faults = new List<string>();
         const float Slack = 0.01f;
         static bool Holds(RectF outer, RectF inner) =>
             outer.X <= inner.X + Slack && outer.XMax >= inner.XMax - Slack && outer.Y <= inner.Y + Slack && outer.YMax >= inner.YMax - Slack;
-        foreach (var area in Enum.GetValues<AreaScenesInBuild>().Where(a => AreaContent.Tasks(a).Count > 0))
+        RenovationWorld.Open(_w, area);
+        var controller = AreaTaskController.Instance!;
+        var camera = controller.AreaCameraController;
+        var (art, whole) = (camera.AreaBounds, camera.WholeView);
+        var sparkles = controller.Node.Children.Where(n => n.Name == "RevealSparkles").Select(n => n.GetComponent<ParticleEmitter>()!);
+        foreach (var task in controller.Tasks)
         {
-            RenovationWorld.Open(_w, area);
-            var controller = AreaTaskController.Instance!;
-            var camera = controller.AreaCameraController;
-            var (art, whole) = (camera.AreaBounds, camera.WholeView);
-            var sparkles = controller.Node.Children.Where(n => n.Name == "RevealSparkles").Select(n => n.GetComponent<ParticleEmitter>()!);
-            foreach (var task in controller.Tasks)
+            // The pictures' pixels, as a window has made them by the time the reveal starts.
+            foreach (var node in task.TaskSceneNodesToEnable.Concat(task.TaskSceneNodesToDisable))
+                _ = node.GetComponent<SpriteRenderer>()!.Sprite!.Texture.Pixels;
+            var changed = AreaTaskController.ChangedBounds(task)!.Value;
+            controller.SetCurrentTask(task);
+            controller.PlayTaskAnimation();
+            _w.Step(40);
+            var view = AreaCameraController.ViewAt((Point2)camera.Node.Position, camera.Camera.OrthographicSize);
+            // What no view over the art can hold whole (a part from edge to edge) gets the widest view.
+            if (changed.Width <= whole.Width && changed.Height <= whole.Height ? !Holds(view, changed) : view.Width < whole.Width - Slack)
+                faults.Add($"{task.TaskID}: the view {view} leaves out part of {changed}");
+            if (!Holds(art, view))
+                faults.Add($"{task.TaskID}: the view {view} goes past the art {art}");
+            if (Point2.Distance(view.Center, changed.Center) > Point2.Distance(whole.Center, changed.Center) + Slack)
+                faults.Add($"{task.TaskID}: the view went away from what changes");
+            if (!sparkles.Any(e => e.IsPlaying))
+                faults.Add($"{task.TaskID}: no sparkles");
+            foreach (var burst in sparkles.Where(e => e.IsPlaying))
             {
-                // The pictures' pixels, as a window has made them by the time the reveal starts.
-                foreach (var node in task.TaskSceneNodesToEnable.Concat(task.TaskSceneNodesToDisable))
-                    _ = node.GetComponent<SpriteRenderer>()!.Sprite!.Texture.Pixels;
-                var changed = AreaTaskController.ChangedBounds(task)!.Value;
-                controller.SetCurrentTask(task);
-                controller.PlayTaskAnimation();
-                _w.Step(40);
-                var view = AreaCameraController.ViewAt((Point2)camera.Node.Position, camera.Camera.OrthographicSize);
-                // What no view over the art can hold whole (a part from edge to edge) gets the widest view.
-                if (changed.Width <= whole.Width && changed.Height <= whole.Height ? !Holds(view, changed) : view.Width < whole.Width - Slack)
-                    faults.Add($"{task.TaskID}: the view {view} leaves out part of {changed}");
-                if (!Holds(art, view))
-                    faults.Add($"{task.TaskID}: the view {view} goes past the art {art}");
-                if (Point2.Distance(view.Center, changed.Center) > Point2.Distance(whole.Center, changed.Center) + Slack)
-                    faults.Add($"{task.TaskID}: the view went away from what changes");
-                if (!sparkles.Any(e => e.IsPlaying))
-                    faults.Add($"{task.TaskID}: no sparkles");
-                foreach (var burst in sparkles.Where(e => e.IsPlaying))
-                {
-                    if (!changed.Contains((Point2)burst.Node.Position))
-                        faults.Add($"{task.TaskID}: sparkles at {burst.Node.Position}, outside {changed}");
-                    burst.Stop();
-                }
-                for (var i = 0; i < 300 && (controller.CurrentTask != null || camera.IsFocused); i++)
-                    _w.Step();
-                Assert.False(camera.IsFocused, "the view stayed close after " + task.TaskID);
+                if (!changed.Contains((Point2)burst.Node.Position))
+                    faults.Add($"{task.TaskID}: sparkles at {burst.Node.Position}, outside {changed}");
+                burst.Stop();
             }
+            for (var i = 0; i < 300 && (controller.CurrentTask != null || camera.IsFocused); i++)
+                _w.Step();
+            Assert.False(camera.IsFocused, "the view stayed close after " + task.TaskID);
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    /// <summary>The areas with a task list; read from the files, as no world runs while the cases are listed.</summary>
+    public static TheoryData<AreaScenesInBuild> DrawnAreas =>
+        new(Enum.GetValues<AreaScenesInBuild>().Where(a => File.Exists(Path.Combine(Resources.AssetRoot, "areas", a + ".json"))));
 }

@@ -172,6 +172,25 @@ public sealed class MenuDialogTests : IDisposable
     }
 
     [Fact]
+    public void With_lives_left_the_refill_window_closes_round_the_heart_and_the_refill_button()
+    {
+        SetLives(2);
+        var dialog = GRVOutOfLivesDialogController.Build(_layer);
+        dialog.TryOpenDialogOnButtonPress();
+        _w.Step(70);
+        var panel = Bounds(dialog.Node, "Panel");
+        var heart = Bounds(dialog.Node, "Heart");
+        var refill = Bounds(dialog.Node, "Refill");
+        // The heart stands at one end of the cream and the refill button at the other, with like gaps.
+        var heartGap = Math.Min(Math.Abs(panel.YMax - heart.YMax), Math.Abs(heart.Y - panel.Y));
+        var refillGap = Math.Min(Math.Abs(panel.YMax - refill.YMax), Math.Abs(refill.Y - panel.Y));
+        Assert.True(Math.Abs(heartGap - refillGap) < 60 && refillGap < 160, $"{heartGap} beside the heart, {refillGap} beside the refill button");
+    }
+
+    private static RectF Bounds(SceneNode root, string name) =>
+        root.GetComponentsInChildren<RectBox>(true).First(b => b.Node.Name == name).ScreenBounds;
+
+    [Fact]
     public void Refilling_from_the_stage_select_pays_fills_the_lives_and_reopens_the_stage_select()
     {
         SetLives(0);

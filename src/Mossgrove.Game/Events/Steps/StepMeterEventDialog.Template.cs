@@ -7,7 +7,7 @@ namespace Mossgrove.Events;
 public abstract partial class StepMeterEventDialog
 {
     private const int Gifts = 6;
-    public const float MeterWidth = 760;
+    public const float MeterWidth = 700;
 
     /// <summary>
     /// The event's frame and banner, one long meter with the goal piece at its start and a gift at each step's share
@@ -19,14 +19,16 @@ public abstract partial class StepMeterEventDialog
         var content = CollectionEventDialogFrame.Build(node, dialog, theme, new Point2(940, 1480), out var title);
         dialog._eventTitleText = title;
         dialog._timerView = CollectionEventArt.Banner(content, theme, 0);
+        // The meter sits a little right of the middle, so that the goal piece at its start and the last gift at its end
+        // both stand inside the window's cream.
         var track = Kit.Box(content, "Meter", new Point2(MeterWidth, 260));
         track.AnchorAt(new Point2(0.5f, 1));
-        track.AnchoredPosition = new Point2(0, -520);
+        track.AnchoredPosition = new Point2(12, -520);
         dialog._eventStepProgressSlider = Kit.Bar(track.Node, 0, new Point2(MeterWidth, 64));
         dialog._eventStepProgressSlider.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(0, -50);
         dialog._eventStepProgressText = dialog._eventStepProgressSlider.Caption;
-        dialog._progressTrackerImage = PopupKit.Picture(track.Node, "Tracker", theme.Prop, new Point2(120, 120));
-        dialog._progressTrackerImage.Box.AnchoredPosition = new Point2(-MeterWidth / 2 - 30, -50);
+        dialog._progressTrackerImage = PopupKit.Picture(track.Node, "Tracker", theme.Prop, new Point2(110, 110));
+        dialog._progressTrackerImage.Box.AnchoredPosition = new Point2(-MeterWidth / 2 - 15, -50);
         var gifts = Kit.Box(track.Node, "Gifts", new Point2(MeterWidth, 150));
         gifts.AnchoredPosition = new Point2(0, 60);
         for (var i = 0; i < Gifts; i++)

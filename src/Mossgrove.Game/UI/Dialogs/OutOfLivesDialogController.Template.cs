@@ -18,8 +18,11 @@ public partial class OutOfLivesDialogController
         dialog._outOfLivesDialogLayoutGroup = body.Group;
         dialog._outOfLivesDialogLayoutElement = frame.Window;
         dialog._promoCarousel = body.Promo;
-        // The offers stand under the refill and the free-life video, so the window grows to hold them.
+        // The offers stand under the refill and the free-life video, so the window grows to hold them. With lives
+        // left there is neither video nor offer, and the window closes round the heart, the wait and the refill.
         dialog._outOfLivesDialogPromoPreferredHeight = 1500;
+        dialog._outOfLivesDialogDefaultPreferredHeight = 1080;
+        dialog._outOfLivesContentParentYOffset = 0;
         return PopupKit.Done(dialog);
     }
 }

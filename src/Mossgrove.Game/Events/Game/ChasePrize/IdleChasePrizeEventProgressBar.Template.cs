@@ -9,7 +9,7 @@ public sealed partial class IdleChasePrizeEventProgressBar
 
     /// <summary>
     /// The event's bar, its corner prize grown into a button under a turning glow. The prize stays inside the plate's
-    /// top corner, and the step's reward moves down and in beside it, so that nothing stands out above the bar.
+    /// top corner, and the step's reward stands under it, so that both keep to the plate's right end, clear of the bar.
     /// </summary>
     public static new Template<IdleChasePrizeEventProgressBar> Template(CollectionEventTheme theme) =>
         ChaseTemplates.For(theme, () => Make(theme));
@@ -24,17 +24,17 @@ public sealed partial class IdleChasePrizeEventProgressBar
         bar._grandPrizeRewardIconParticleParent = null;
         var box = prize.GetComponent<RectBox>()!;
         box.SizeDelta = new Point2(100, 100);
-        box.AnchoredPosition = new Point2(-60, -66);
+        box.AnchoredPosition = new Point2(-70, -70);
         var glow = prize.GetComponentInChildren<Image>()!;
         glow.Box.SizeDelta = new Point2(140, 140);
         var reward = bar._rewardIconParent!.GetComponent<RectBox>()!;
-        reward.SizeDelta = new Point2(90, 90);
-        reward.AnchoredPosition = new Point2(-122, -36);
+        reward.SizeDelta = new Point2(64, 64);
+        reward.AnchoredPosition = new Point2(-70, -55);
         glow.Node.Animator(s => s.State("Turn", Clips.Spin(glow.Node, 12)).Default());
         var hit = prize.AddComponent<Image>();
         hit.Colour = Rgba.Clear;
         // The small prize takes a fingertip's width around it, so that a tap on its picture is not the bar's.
-        var reach = Kit.Image(prize, "Reach", UiStyle.Pill, new Point2(136, 156));
+        var reach = Kit.Image(prize, "Reach", UiStyle.Pill, new Point2(130, 120));
         reach.Colour = Rgba.Clear;
         reach.Box.AnchoredPosition = new Point2(0, 10);
         var button = prize.AddComponent<Button>();
