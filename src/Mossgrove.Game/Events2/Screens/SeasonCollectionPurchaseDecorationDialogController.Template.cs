@@ -53,7 +53,9 @@ public sealed partial class SeasonCollectionPurchaseDecorationDialogController
         var unlock = Kit.Box(content, "UnlockInfo", new Point2(760, 220));
         unlock.AnchoredPosition = new Point2(0, 50);
         dialog._unlockInfoParent = unlock.Node;
-        dialog._unlockInfoText = SeasonArt.Text(unlock.Node, "UnlockText", "", new Point2(620, 160), new Point2(0.5f, 0.5f), new Point2(50, 0));
+        // Centred, so that the way to unlock reads in the middle; the check of an owned one stands at the left of its
+        // short line.
+        dialog._unlockInfoText = SeasonArt.Text(unlock.Node, "UnlockText", "", new Point2(640, 160), new Point2(0.5f, 0.5f), new Point2(0, 0));
         dialog._ownedCheckmark = PopupKit.Picture(unlock.Node, "Owned", "icons/check", new Point2(100, 100)).Node;
         dialog._ownedCheckmark.GetComponent<RectBox>()!.AnchoredPosition = new Point2(-320, 0);
         dialog._unlockViaSeasonPassString = SeasonArt.Text("decoration_via_pass");

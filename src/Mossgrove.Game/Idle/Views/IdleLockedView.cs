@@ -25,8 +25,9 @@ public sealed class IdleLockedView : SceneActor
         node.AddComponent<RectBox>().Stretch();
         var view = node.AddComponent<IdleLockedView>();
         view._idle = idle;
-        var frame = Kit.Image(node, "IdleLockedPanel", UiStyle.FrameGold, new Point2(860, 520));
-        frame.Box.AnchoredPosition = new Point2(0, -330);
+        // Above the map's button column at the lower right, so that "Businesses" stays clear of the panel's corner.
+        var frame = Kit.Image(node, "IdleLockedPanel", UiStyle.FrameGold, new Point2(840, 500));
+        frame.Box.AnchoredPosition = new Point2(0, -200);
         view._panel = frame.Node;
         var panel = Kit.Image(frame.Node, "Panel", UiStyle.PanelCream);
         panel.Box.Stretch(UiStyle.FrameInset, UiStyle.FrameInset, UiStyle.FrameInset, UiStyle.FrameInset);

@@ -160,7 +160,8 @@ public partial class IAPShopItem
         Span(picture.Box, 0.03f, 0.4f, 0.08f, 0.92f);
 
         item._titleText = Kit.Label(card.Node, "", UiStyle.BodySize, Rgba.Clear, UiStyle.TextDark);
-        Span(item._titleText.Box, 0.42f, 0.96f, 0.52f, 0.9f);
+        // The title keeps off the card's gold rim on the right, as the price button does.
+        Span(item._titleText.Box, 0.42f, 0.92f, 0.52f, 0.9f);
         var buy = Kit.Button(card.Node, "", ButtonStyle.Green);
         Span(buy.Node.GetComponent<RectBox>()!, 0.46f, 0.92f, 0.1f, 0.46f);
         item._purchaseButton = buy;

@@ -47,7 +47,8 @@ public sealed partial class StageSelectDialogController
         d._winStreakParent.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(20, -30);
         d._winStreakParent.Node.LocalScale = new Point3(0.92f, 0.92f, 1);
         d._winStreakParentRect.Node.SetActive(false);
-        d._winStreakAlternateGoalsArea = Section(d._normalLevelInfoParent, "WinStreakAlternateGoals", "", 150, -318).Node;
+        // Halfway between the alternate bar's count and the boosters' card, with a like gap to each.
+        d._winStreakAlternateGoalsArea = Section(d._normalLevelInfoParent, "WinStreakAlternateGoals", "", 150, -258).Node;
         var altTiles = Kit.Box(d._winStreakAlternateGoalsArea, "Tiles");
         altTiles.Stretch(0, 4, 0, 4);
         altTiles.Node.LocalScale = new Point3(0.7f, 0.7f, 1);
