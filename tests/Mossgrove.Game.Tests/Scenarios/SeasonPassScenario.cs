@@ -181,6 +181,30 @@ public sealed class SeasonPassScenario
         Assert.Empty(driver.Errors);
     }
 
+    [Theory]
+    // Scrolled to the step in play, rows pass under the track names; at the top the bonus prize is the first row.
+    [InlineData("season-pass-purple-dialog")]
+    [InlineData("season-pass-green-bonus")]
+    public void The_track_names_stand_above_the_column_of_steps(string screen)
+    {
+        using var driver = GameDriver.Start(screen: screen);
+        driver.FailOnError = false;
+        driver.Step(ShotScreens.Find(screen)!.Frames);
+        var dialog = driver.World.Scenes.ActiveScene.FindAll<SeasonPassEventDialog>().Single(d => d.IsDialogShowing);
+        var view = dialog.StepColumn.ParentBox!.ScreenBounds;
+        // The column's first row: the bonus prize when the pass has one.
+        var first = dialog.StepColumn.Node.Children.Select(c => c.GetComponent<RectBox>()!).Where(b => b.Node.ActiveSelf)
+            .MaxBy(b => b.AnchoredPosition.Y)!.ScreenBounds;
+        foreach (var name in new[] { "pass_free_track", "pass_golden_track" })
+        {
+            var ribbon = dialog.Node.FindDeep(name)!.GetComponent<RectBox>()!.ScreenBounds;
+            Assert.False(ribbon.Overlaps(view), $"{name} {ribbon} over the steps' view {view}");
+            // Scrolled away, the first row is out of the view; at the top it begins below the names.
+            if (first.Overlaps(view))
+                Assert.False(ribbon.Overlaps(first), $"{name} {ribbon} over the first row {first}");
+        }
+    }
+
     /// <summary>The count on the pass icon's badge, or null while it is hidden.</summary>
     private static string? Badge() => Pass().Icon!.Node.Find("Badge") is { ActiveInHierarchy: true } badge ? badge.GetComponent<Badge>()!.Text.Text : null;
 

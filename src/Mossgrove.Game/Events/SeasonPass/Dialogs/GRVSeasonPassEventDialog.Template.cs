@@ -9,6 +9,9 @@ public sealed partial class GRVSeasonPassEventDialog
     public static readonly Point2 Size = new(960, 1740);
     public static readonly Point2 ViewSize = new(860, 990);
 
+    /// <summary>The top of the column's view, down from the content's top.</summary>
+    private const float STEPS_TOP = -392;
+
     /// <summary>
     /// The season's scene across the top with its skins and the time left, the two track names over a scrolling
     /// column of steps under the bonus prize, and at the bottom the golden pass's button (or its badge, or the
@@ -37,14 +40,16 @@ public sealed partial class GRVSeasonPassEventDialog
         dialog._seasonCollectionIconController.Configure(icon.Node);
         dialog._rewardTarget = icon.Node;
 
+        // The track names hang from under the header and end just above the column's view, so that no row
+        // scrolls in under them.
         var tracks = Kit.Box(content, "TrackNames", new Point2(ViewSize.X, 70));
-        SeasonPassArt.Place(tracks, 0, -340);
+        SeasonPassArt.Place(tracks, 0, STEPS_TOP + 76);
         SeasonPassArt.TrackName(tracks.Node, "pass_free_track", -260, UiStyle.RibbonTeal, UiStyle.RibbonOutline);
         var gold = SeasonPassArt.TrackName(tracks.Node, "pass_golden_track", 260, "season_pass/ribbon_gold", Palette.GoldInk);
         themes.Outline(gold);
         dialog._scrollRectHeader = tracks.Node;
 
-        dialog._eventStepParent = CollectionEventDialogFrame.StepList(content, ViewSize, -392, out dialog._eventScrollRect);
+        dialog._eventStepParent = CollectionEventDialogFrame.StepList(content, ViewSize, STEPS_TOP, out dialog._eventScrollRect);
         dialog._stepPanelTemplate = SeasonPassEventStepPanel.Template;
         dialog._loopingPrizePanel = SeasonPassLoopingPrizePanel.Template;
 
