@@ -87,8 +87,8 @@ public static class ShotScreens
         new("level-powerup-shop", 1500, world => Level(world, () => EndLevelShots.Shop(Match3.ConsumableType.SWEEP_HORIZONTAL), 5)),
         new("powerup-unlocked", 1500, world => Level(world, EndLevelShots.PowerupUnlocked)),
         // The result dialogs of a player on a streak of two, past the streak's first level.
-        new("level-complete-streak", 1500, world => Level(world, () => OnStreak(2, EndLevelShots.LevelComplete))),
-        new("level-try-again-streak", 1500, world => Level(world, () => OnStreak(2, EndLevelShots.TryAgain))),
+        new("level-complete-streak", 1500, world => PastFirstLesson(() => Level(world, () => OnStreak(2, EndLevelShots.LevelComplete)))),
+        new("level-try-again-streak", 1500, world => PastFirstLesson(() => Level(world, () => OnStreak(2, EndLevelShots.TryAgain)))),
         new("level-complete-top-streak", 1500, world => Level(world, TopStreak)),
         // A returning player past the streak's first level, on a streak of two.
         new("level-streak-bonus", 2400, _ =>

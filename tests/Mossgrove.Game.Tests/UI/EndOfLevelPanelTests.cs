@@ -115,6 +115,41 @@ public sealed class EndOfLevelPanelTests : IDisposable
         Assert.True(go.YMax + 20 < strip.Y, $"button to {go.YMax}, strip from {strip.Y}");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_try_again_card_keeps_its_button_under_the_boosters_and_room_for_the_strip_only_when_it_shows(bool streak)
+    {
+        if (streak)
+        {
+            _w.Handler.SetLevelsCompleted(40);
+            _w.Handler.SetInt(ProgressionHandler.WIN_STREAK, 2);
+        }
+        var dialog = GRVTryAgainDialogController.Template.Instantiate(_screen);
+        var window = dialog.Node.FindDeep("Window")!.GetComponent<RectBox>()!;
+        var tall = window.Size.Y;
+        dialog.SetUp("Match3", new List<GameModeBase.LevelGoalWithStatus>());
+        dialog.Show(null, null);
+        _w.Step(60);
+        RectF Bounds(string name) => dialog.Node.FindDeep(name)!.GetComponent<RectBox>()!.WorldBounds;
+        var boosters = Bounds("Boosters");
+        var go = Bounds("Try Again");
+        Assert.True(go.YMax < boosters.Y, $"button to {go.YMax}, boosters from {boosters.Y}");
+        if (streak)
+        {
+            var strip = dialog.Node.FindDeep("BottomPanel")!.GetComponentInChildren<EndGameBottomPanel>()!.Node.Find("Background")!
+                .GetComponent<RectBox>()!.WorldBounds;
+            Assert.True(go.YMax < strip.Y, $"button to {go.YMax}, strip from {strip.Y}");
+            Assert.Equal(tall, window.Size.Y);
+        }
+        else
+        {
+            // No strip's worth of empty card between the boosters and the button.
+            Assert.True(boosters.Y - go.YMax < go.Height, $"{boosters.Y - go.YMax} between boosters and button");
+            Assert.True(window.Size.Y < tall);
+        }
+    }
+
     [Fact]
     public void The_cheering_mascot_never_leaps_into_the_level_line()
     {

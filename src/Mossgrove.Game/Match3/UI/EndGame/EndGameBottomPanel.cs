@@ -24,6 +24,23 @@ public sealed partial class EndGameBottomPanel : SceneActor
     public WinStreakProgressBarUI? ClassicBar => _winStreakProgressBarUI;
     public WinStreakAlternateProgressBarUI? AlternateBar => _winStreakAlternateProgressBarUI;
 
+    /// <summary>
+    /// A result card without the strip loses the strip's room: what stands above the strip's place moves down by
+    /// half of it, what stands below moves up by half, and the card is that much shorter. What is stretched over the
+    /// card (a panel that opens over it) follows the card by itself.
+    /// </summary>
+    public static void CloseGap(RectBox place, RectBox card, float height)
+    {
+        var cut = place.AnchoredPosition.Y;
+        foreach (var child in place.Node.Parent!.Children)
+        {
+            if (child == place.Node || child.GetComponent<RectBox>() is not { } box || box.AnchorMin.Y != box.AnchorMax.Y)
+                continue;
+            box.AnchoredPosition += new Point2(0, box.AnchoredPosition.Y > cut ? -height / 2 : height / 2);
+        }
+        card.SizeDelta -= new Point2(0, height);
+    }
+
     protected override void Awake()
     {
         _bottomPanelAnimatorStateHandler.AddListener((int)AnimationState.DONE, DoWinStreak);

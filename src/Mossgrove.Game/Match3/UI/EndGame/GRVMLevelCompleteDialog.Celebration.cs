@@ -168,13 +168,6 @@ public sealed partial class GRVMLevelCompleteDialog
         if (_gapClosed || _dialogTransform == null || _bottomPanelParent?.GetComponent<RectBox>() is not { } strip)
             return;
         _gapClosed = true;
-        var cut = strip.AnchoredPosition.Y;
-        foreach (var child in strip.Node.Parent!.Children)
-        {
-            if (child == strip.Node || child.GetComponent<RectBox>() is not { } box)
-                continue;
-            box.AnchoredPosition += new Point2(0, box.AnchoredPosition.Y > cut ? -StripHeight / 2 : StripHeight / 2);
-        }
-        _dialogTransform.SizeDelta -= new Point2(0, StripHeight);
+        EndGameBottomPanel.CloseGap(strip, _dialogTransform, StripHeight);
     }
 }

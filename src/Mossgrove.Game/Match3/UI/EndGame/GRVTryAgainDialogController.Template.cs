@@ -34,8 +34,9 @@ public sealed partial class GRVTryAgainDialogController
         dialog._bottomPanelParent = bottom.Node;
         dialog._bottomPanelTemplate = EndGameBottomPanel.Template;
 
+        // Below the streak strip with a margin; without the strip the card closes up to the boosters.
         var retry = Kit.Button(content, "Try Again", ButtonStyle.Green, new Point2(520, 170));
-        retry.Box().Place(0, -470);
+        retry.Box().Place(0, -490);
         dialog._tryAgainButton = retry;
         dialog._boosterShopPopup = BoosterShopPopup.Build(frame.Content);
         dialog._boosterShopPopup.Node.SetActive(false);

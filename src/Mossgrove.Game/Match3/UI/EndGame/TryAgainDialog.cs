@@ -28,6 +28,10 @@ public partial class TryAgainDialog : SceneActor, IScreenCover
     private Action? _tryAgainCallback;
     private Action? _cancelCallback;
     private int _currLevel;
+    private bool _gapClosed;
+
+    /// <summary>Room the streak strip takes in the card; without the strip the card is this much shorter.</summary>
+    private const float StripHeight = 160;
     private readonly List<BoosterToggle> _boosterToggles = new();
     private readonly List<TryAgainGoal> _goals = new();
 
@@ -94,6 +98,12 @@ public partial class TryAgainDialog : SceneActor, IScreenCover
             var panel = _bottomPanelTemplate.Instantiate(_bottomPanelParent);
             panel.ShowWinStreak(false, false, null);
             panel.ShowPanel();
+            // Without the strip (a streak still locked) the button moves up under the boosters.
+            if (panel.IsHidden && !_gapClosed && _mainDialogRect != null && _bottomPanelParent.GetComponent<RectBox>() is { } place)
+            {
+                _gapClosed = true;
+                EndGameBottomPanel.CloseGap(place, _mainDialogRect, StripHeight);
+            }
             if (Match3WinStreakABTest.UseAlternateSystem && _mainDialogRect != null)
                 _mainDialogRect.AnchoredPosition = new Point2(_mainDialogRect.AnchoredPosition.X, _yOffsetWithAlternateWinStreakUI);
         }
