@@ -31,30 +31,88 @@ public sealed class TutorialScenarios
     }
 
     /// <summary>
-    /// The lesson's canvases draw over every dialog: its hand and its words stand down while a dialog covers the
-    /// pieces they are about, and come back when it goes.
+    /// The lesson's canvases draw over every dialog and every panel of the level: its hand or arrow and its words
+    /// stand down while one covers what they are about, and come back when it goes. The first-swap lesson points
+    /// with a hand at pieces in the world; an unlock lesson points with an arrow at a button of the level's bar.
     /// </summary>
-    [Fact]
-    public void The_lessons_hand_and_words_stand_down_while_a_dialog_covers_what_they_are_about()
+    [Theory]
+    [InlineData("a dialog", false)]
+    [InlineData("the settings menu", false)]
+    [InlineData("the quit panel", false)]
+    [InlineData("a powerup's purchase", false)]
+    [InlineData("the offer of more moves", false)]
+    [InlineData("the out-of-lives dialog", false)]
+    [InlineData("the try-again dialog", false)]
+    [InlineData("the quit panel", true)]
+    [InlineData("a powerup's purchase", true)]
+    public void The_lessons_pointer_and_words_stand_down_while_a_dialog_or_panel_covers_what_they_are_about(string cover, bool unlockLesson)
     {
         using var driver = GameDriver.Start();
-        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true }, 900, "the first-swap tutorial");
+        if (unlockLesson)
+        {
+            var (name, level, _, _) = Match3TutorialDescriptions.Unlocks.First(u => u.Type == ConsumableType.SWEEP_VERTICAL);
+            var others = Match3TutorialDescriptions.Unlocks.Select(u => u.Name).Where(n => n != name).Prepend(Match3TutorialDescriptions.FIRST_SWAP);
+            Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", others));
+            Mossgrove.Core.GameModeRuntimeManager.MaybeCreateInstance();
+            Mossgrove.Core.GameModeRuntimeManager.Instance!.CustomLevelIndex = level;
+        }
+        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true, CurrentStage: { } s } && s.Node.ActiveInHierarchy, 900, "the lesson");
         var runner = TutorialManager.Instance!.TutorialRunner!;
-        bool HandUp() => runner.GesturesParent.GetComponentsInChildren<TutorialGesture>().Any(g => g.ImageShown && UiGroup.AlphaOf(g.Node) > 0);
-        driver.StepUntil(HandUp, 300, "the hand over the pieces");
-        var popup = PowerupUnlockedPopup.Template.Instantiate();
-        popup.OnOpen(GameModeSettings.GetBoosterAndPowerupGameModeSettings(GameModeMatch3.GAME_MODE)!.PowerupLibrary[0]);
+        bool PointerUp() => runner.PointersShown && (unlockLesson
+            ? runner.ArrowsParent.GetComponentsInChildren<TutorialArrow>().Count > 0
+            : runner.GesturesParent.GetComponentsInChildren<TutorialGesture>().Any(g => g.ImageShown && UiGroup.AlphaOf(g.Node) > 0));
+        driver.StepUntil(PointerUp, 300, "the pointer at what the lesson is about");
+        var close = Open(driver, cover);
         driver.Step(2);
-        Assert.False(runner.PointersShown, "the hand is drawn over the dialog");
-        Assert.False(runner.PanelsShown, "the words are drawn over the dialog");
+        Assert.False(runner.PointersShown, "the pointer is drawn over " + cover);
+        Assert.False(runner.PanelsShown, "the words are drawn over " + cover);
         driver.Step(60);
-        Assert.False(HandUp());
+        Assert.False(PointerUp());
         Assert.Equal(0, UiGroup.AlphaOf(runner.PopupsParent.GetComponentsInChildren<TutorialPopup>().First().Node));
-        popup.CloseDialog();
-        driver.StepUntil(HandUp, 120, "the hand back once the dialog has gone");
+        close();
+        driver.StepUntil(PointerUp, 120, "the pointer back once " + cover + " has gone");
         Assert.True(runner.PanelsShown, "the words stayed away");
         TutorialFollower.Finish(driver, maxStages: 1);
         Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>Opens the cover named over the level as the player's way to it would; returns how it closes.</summary>
+    private static Action Open(GameDriver driver, string cover)
+    {
+        var level = GameModeMatch3.Instance!.Node;
+        switch (cover)
+        {
+            case "a dialog":
+                var popup = PowerupUnlockedPopup.Template.Instantiate();
+                popup.OnOpen(GameModeSettings.GetBoosterAndPowerupGameModeSettings(GameModeMatch3.GAME_MODE)!.PowerupLibrary[0]);
+                return popup.CloseDialog;
+            case "the settings menu" or "the quit panel":
+                var menu = InGameSettingsMenuController.Instance!;
+                menu.LevelSettingsButton!.OnClick.Invoke();
+                if (cover == "the settings menu")
+                    return menu.Node.Find("Menu/Buttons/MenuSettingsButton")!.GetComponent<Button>()!.OnClick.Invoke;
+                driver.Step(40);
+                menu.OnClickQuit();
+                Assert.True(menu.ActiveQuitPanel!.Node.ActiveInHierarchy);
+                return menu.ActiveQuitPanel.OnCloseClick;
+            case "a powerup's purchase":
+                PowerupManager.Instance!.Buttons[0].OpenShop();
+                var shop = driver.World.Scenes.ActiveScene!.FindAll<PowerupShopPopup>().Single();
+                Assert.True(shop.IsOpen);
+                return shop.OnClose;
+            case "the offer of more moves":
+                var offer = GRVContinueDialog.Template.Instantiate(level);
+                ((BasePopupDialogController)offer).OpenDialog();
+                return () => offer.DestroyDialog(true);
+            case "the out-of-lives dialog":
+                var lives = GRVInGameOutOfLivesDialogController.Build(level);
+                lives.OpenDialog();
+                return () => lives.DestroyDialog(true);
+            default:
+                var retry = GRVTryAgainDialogController.Template.Instantiate(level);
+                retry.Show();
+                return retry.Hide;
+        }
     }
 
     [Fact]

@@ -8,12 +8,18 @@ namespace Mossgrove.Match3;
 /// The quick-buy popup of an in-level powerup: a pack for coins. A purchase selects the bought powerup at once;
 /// when the board cannot take the choice yet, play resumes instead of staying paused.
 /// </summary>
-public sealed partial class PowerupShopPopup : ItemShopPopup
+public sealed partial class PowerupShopPopup : ItemShopPopup, IScreenCover
 {
     private DialogFrame _frame = null!;
     private Action? _onPurchaseEvent;
 
     public bool IsOpen => _frame.IsShown;
+
+    public Canvas? ShownCover => _frame is { IsShown: true } ? _frame.Canvas : null;
+
+    protected override void Awake() => ScreenCovers.Add(this);
+
+    protected override void OnDestroy() => ScreenCovers.Remove(this);
 
     public void OnOpen(int numKey, Action? onPurchaseEvent)
     {

@@ -9,7 +9,7 @@ namespace Mossgrove.UI;
 /// The level's settings menu: a column of controls (close, sound, music, quit) that flies out of the level's
 /// settings button. Quit opens the quit panel, which shows what leaving now would cost before it quits.
 /// </summary>
-public sealed partial class InGameSettingsMenuController : SceneActor
+public sealed partial class InGameSettingsMenuController : SceneActor, IScreenCover
 {
     public enum SettingsButtonType { NONE = 0, SETTINGS = 1, SFX = 2, MUSIC = 3, QUIT = 4 }
 
@@ -52,6 +52,9 @@ public sealed partial class InGameSettingsMenuController : SceneActor
 
     public bool IsOpen => _parent.ActiveSelf;
 
+    /// <summary>The shade, the column and the quit panel cover the level while the menu is out.</summary>
+    public Canvas? ShownCover => IsOpen ? _canvas : null;
+
     public QuitPanelController? ActiveQuitPanel =>
         WinStreakManager.Instance is { UseAlternateSystem: true } && _quitPanelAlternateController != null
             ? _quitPanelAlternateController
@@ -66,10 +69,12 @@ public sealed partial class InGameSettingsMenuController : SceneActor
     {
         _instance = this;
         _parent.SetActive(false);
+        ScreenCovers.Add(this);
     }
 
     protected override void OnDestroy()
     {
+        ScreenCovers.Remove(this);
         if (_instance == this)
             _instance = null;
     }

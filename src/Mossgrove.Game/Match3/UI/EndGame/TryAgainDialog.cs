@@ -8,7 +8,7 @@ namespace Mossgrove.Match3;
 /// After a declined continue: the level number, each goal marked reached or missed, boosters to book for the
 /// restart and the win-streak panel of a loss. Try again restarts the level, cancel ends it.
 /// </summary>
-public partial class TryAgainDialog : SceneActor
+public partial class TryAgainDialog : SceneActor, IScreenCover
 {
     protected Canvas _canvas = null!;
     protected DialogFrame _frame = null!;
@@ -42,6 +42,12 @@ public partial class TryAgainDialog : SceneActor
     public IReadOnlyList<BoosterToggle> BoosterToggles => _boosterToggles;
 
     public bool IsShown => _canvas.Enabled;
+
+    public Canvas? ShownCover => _canvas is { Enabled: true } ? _canvas : null;
+
+    protected override void Awake() => ScreenCovers.Add(this);
+
+    protected override void OnDestroy() => ScreenCovers.Remove(this);
 
     public string LevelLine => _levelText.Text;
 
