@@ -87,6 +87,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
         SortFound();
         var all = new RaycastHit2D[_found];
         Array.Copy(_hits, all, _found);
+        ForgetFound();
         return all;
     }
 
@@ -96,6 +97,14 @@ public sealed partial class PhysicsWorld : IFrameSystem
     private RaycastHit2D[] _hits = new RaycastHit2D[16];
     private long[] _sequences = new long[16];
     private int _found;
+
+    // The scratch hits let go of their colliders once a cast has handed them out, so that a scene left behind is
+    // not kept alive by the last cast made in it.
+    private void ForgetFound()
+    {
+        Array.Clear(_hits, 0, _found);
+        _found = 0;
+    }
 
     private void Found(RaycastHit2D hit, long sequence)
     {
@@ -148,6 +157,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
         SortFound();
         var count = Math.Min(results.Length, _found);
         Array.Copy(_hits, results, count);
+        ForgetFound();
         return count;
     }
 

@@ -15,6 +15,31 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void A_cast_keeps_no_hold_on_what_it_hit_once_that_is_destroyed()
+    {
+        var hit = CastAtDestroyedBox();
+        for (var i = 0; i < 3; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        Assert.False(hit.IsAlive, "the world still holds a destroyed collider through its last cast");
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference CastAtDestroyedBox()
+    {
+        var box = Box("gone", 3, 0);
+        _w.Step();
+        Assert.Same(box, Physics2D.RaycastAll(Point2.Zero, Point2.Right)[0].Collider);
+        var taps = new RaycastHit2D[1];
+        Assert.Equal(1, Physics2D.RaycastNonAlloc(new Point2(3.2f, 0.1f), Point2.Zero, taps, 1000));
+        EngineObject.Destroy(box.Node);
+        _w.Step();
+        return new WeakReference(box);
+    }
+
+    [Fact]
     public void RaysFindTheNearestColliderOnTheMaskedLayersAtAnyLength()
     {
         var far = Box("far", 40, 0);

@@ -117,9 +117,21 @@ public sealed class EndOfLevelScenarios
     private static ShowContinueDialogEndGameState? Continue() =>
         EndGameManager.Instance?.StateMachine.GetState<ShowContinueDialogEndGameState>();
 
-    internal static void WaitForPlay(GameDriver driver) =>
-        driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }
-            && HandlePlayerClicks.Instance is Match3HandlePlayerClicks { } input && input.IsAtRest(), 60 * 20, "the level to take input");
+    /// <summary>
+    /// Play stores the progress with the game server before the level's scene loads, and the server answers on threads
+    /// of its own: each frame gives them a moment of real time, and the frame count still bounds the wait.
+    /// </summary>
+    internal static void WaitForPlay(GameDriver driver)
+    {
+        for (var i = 0; i < 60 * 20; i++)
+        {
+            if (GameModeMatch3.Instance is { IsLoaded: true } && HandlePlayerClicks.Instance is Match3HandlePlayerClicks { } input && input.IsAtRest())
+                return;
+            driver.Step();
+            WallClock.LetOtherThreadsRun();
+        }
+        throw new TimeoutException("Waited 1200 frames for the level to take input");
+    }
 
     /// <summary>The bot's best swap, through the pointer, until the level ends.</summary>
     private static readonly HashSet<(CellPos, CellPos)> _turnedBack = new();

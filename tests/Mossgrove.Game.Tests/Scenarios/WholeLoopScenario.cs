@@ -333,9 +333,12 @@ public sealed class WholeLoopScenario
             var meta = MainMenuMetaController.Instance;
             // The sequence has begun once it leaves NONE (a tutorial only runs inside it).
             cleanedUp |= meta is { UpdateState: not MainMenuMetaController.UIUpdateState.NONE };
-            // A sequence may also have run while the caller was stepping towards the menu.
+            // A sequence may also have run while the caller was stepping towards the menu. The popups the visit queued
+            // (the random mode's introduction) start only after the menu has stood a moment, which can be after the
+            // sequence: until then one may still open over the next tap.
             if ((cleanedUp || i > 120) && meta is { UpdateState: MainMenuMetaController.UIUpdateState.NONE }
-                && driver.World.Scenes.ActiveScene.Name == MainMenuScene.SceneName && driver.CanTap("LevelButton"))
+                && driver.World.Scenes.ActiveScene.Name == MainMenuScene.SceneName && Mossgrove.Core.PopupManager.Instance is null or { IsPastStartDelay: true }
+                && driver.CanTap("LevelButton"))
                 return meta;
             if (Mossgrove.Tutorial.TutorialManager.Instance is { IsTutorialRunning: true })
             {
@@ -352,7 +355,9 @@ public sealed class WholeLoopScenario
             }
             if (meta != null && i % 30 == 29 && new[] { "Got It", "Close", "OK", "Claim", "Tap to continue", "ClaimButton", "ChestParent", "TapTarget" }.FirstOrDefault(driver.CanTap) is { } dismiss)
                 driver.Tap(dismiss);
+            // The sequence's clean-up waits for the game server to store the progress, on threads of its own.
             driver.Step();
+            WallClock.LetOtherThreadsRun();
         }
         var control = driver.World.Ui.FindControl("LevelButton");
         throw new TimeoutException($"The menu took no input: state={MainMenuMetaController.Instance?.UpdateState} cleanedUp={cleanedUp} "

@@ -1,6 +1,7 @@
 using Mossgrove.Engine;
 using Mossgrove.Progression;
 using Mossgrove.Shop;
+using Mossgrove.UI;
 
 namespace Mossgrove.Game.Tests.Shop;
 
@@ -52,6 +53,27 @@ public sealed class ShopItemTests
     [InlineData(2880, "2 days")]
     public void Timed_payouts_read_in_the_largest_whole_unit(int minutes, string text) =>
         Assert.Equal(text, BundleContents.Duration(minutes));
+
+    // The shop's cards, and the smaller ones of the shop page: a long title wraps at the size the others have
+    // instead of shrinking on one line, a short one keeps to one line, and neither runs into the picture or the price.
+    [Theory]
+    [InlineData("lives_infinite", 320, 460, true)]
+    [InlineData("coins_small", 270, 410, false)]
+    [InlineData("bundle_value", 320, 460, false)]
+    public void A_card_title_too_long_for_one_line_wraps_at_the_titles_size(string productId, int width, int height, bool wraps)
+    {
+        using var shop = new ShopWorld().Started();
+        var card = IAPShopItem.Card(Kit.Screen("Shop").Node, productId, size: new Point2(width, height));
+        shop.Step();
+        var title = card.Node.GetComponentsInChildren<Label>(true).Single(l => l.FontSize == TextSize.CardTitle);
+        Assert.Equal(wraps, title.Wrap);
+        Assert.True(title.Block.FontSize >= TextSize.CardTitle * IAPShopItem.TitleShrinkLimit, $"\"{title.Text}\" shrinks to {title.Block.FontSize}");
+        Assert.True(title.Block.Bounds.Height <= title.Box.Rect.Height + 1, $"\"{title.Text}\" is {title.Block.Bounds} in {title.Box.Rect}");
+        var box = title.Box.WorldBounds;
+        var picture = card.Node.FindDeep("Picture")!.GetComponent<RectBox>()!.WorldBounds;
+        var price = card.PurchaseButton.Node.GetComponent<RectBox>()!.WorldBounds;
+        Assert.False(box.Overlaps(picture) || box.Overlaps(price), $"title {box}, picture {picture}, price {price}");
+    }
 
     [Fact]
     public void A_tap_on_an_unknown_product_gives_the_button_back()

@@ -38,6 +38,10 @@ public sealed partial class PopupManager : SceneActor
     public static PopupManager? Instance => _instance != null ? _instance : null;
 
     public bool IsPopupOpen => _numOpenDialogs > 0;
+
+    /// <summary>Whether the menu has been up long enough for the queued popups to start showing on this visit.</summary>
+    public bool IsPastStartDelay => _hitMainMenuScene;
+
     public bool HasHitCutoffIndex => _hasHitCutoffIndex;
     public int PopupsShownThisRound => _numPopupsShownThisRound;
     public int CurrentCutoffIndex => _currentCutoffIndex;

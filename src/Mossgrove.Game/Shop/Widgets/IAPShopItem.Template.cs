@@ -43,6 +43,8 @@ public partial class IAPShopItem
 
         item._titleText = Kit.Label(card.Node, "", TextSize.CardTitle, Rgba.Clear, UiStyle.TextDark);
         item._titleText.Box.Stretch(20, 134, 20, art + 34);
+        item._titleText.LineSpacing = 0.85f;
+        item._titleWidth = s.X - 40;
 
         var buy = Kit.Button(card.Node, "", ButtonStyle.Green, new Point2(s.X - 48, 104));
         var box = buy.Node.GetComponent<RectBox>()!;

@@ -23,6 +23,12 @@ public partial class IAPShopItem : IAPShopItemBase
 
     private SceneNode? _contentsPanel;
 
+    // The width a card's title has; 0 for widgets whose title keeps to one line.
+    private float _titleWidth;
+
+    /// <summary>How far a card's title may shrink on one line before it takes a second line instead.</summary>
+    public const float TitleShrinkLimit = 0.8f;
+
     /// <summary>True while a bundle's list of contents stands over its picture.</summary>
     public bool IsShowingContents => _contentsPanel != null && _contentsPanel.ActiveSelf;
 
@@ -58,11 +64,22 @@ public partial class IAPShopItem : IAPShopItemBase
             var title = product.Metadata.LocalizedTitle;
             var cut = title.IndexOf('(', StringComparison.Ordinal);
             SetText(_titleText, (cut >= 0 ? title[..cut] : title).TrimEnd());
+            WrapLongTitle();
             SetText(_descriptionText, product.Metadata.LocalizedDescription);
             SetText(_priceText, product.Metadata.LocalizedPriceString);
             return;
         }
         SetText(_priceText, manager?.GetNoPriceString() ?? "");
+    }
+
+    // A title that would shrink well below the others' size on one line wraps to two at their size; a title that
+    // nearly fits stays on one line, so that the cards of a row read alike.
+    private void WrapLongTitle()
+    {
+        if (_titleText is not { } title || _titleWidth <= 0)
+            return;
+        var line = Label.Engine.Measure(title.Spec with { Wrap = false, AutoSize = false, FontSize = title.MaxFontSize }, float.MaxValue).X;
+        title.Wrap = line * TitleShrinkLimit > _titleWidth;
     }
 
     private static void SetText(Label? label, string text)
