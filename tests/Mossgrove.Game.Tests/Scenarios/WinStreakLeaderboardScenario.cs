@@ -98,6 +98,28 @@ public sealed class WinStreakLeaderboardScenario
     }
 
     [Fact]
+    public void The_player_s_rows_are_as_wide_as_the_others_and_keep_their_chests_inside_the_board()
+    {
+        const string screen = "winstreak-dialog";
+        using var driver = GameDriver.Start(screen: screen);
+        driver.FailOnError = false;
+        driver.Step(ShotScreens.Find(screen)!.Frames);
+        var dialog = driver.World.Scenes.ActiveScene.FindAll<GRVWeeklyWinStreakEventLeaderboardDialog>().Single(d => d.IsDialogShowing);
+        var well = dialog.Node.FindDeep("ListWell")!.GetComponent<RectBox>()!.ScreenBounds;
+        var rival = dialog.Rows.First(r => !r.IsUser).Node.GetComponent<RectBox>()!.ScreenBounds;
+        // The player's row in the list and the one pinned below it.
+        var mine = dialog.Rows.Where(r => r.IsUser).Append(dialog.UserEntry).ToList();
+        Assert.Equal(2, mine.Count);
+        foreach (var row in mine)
+        {
+            var box = row.Node.GetComponent<RectBox>()!.ScreenBounds;
+            Assert.Equal((rival.X, rival.Width), (box.X, box.Width));
+            var chest = row.Node.FindDeep("Chest")!.GetComponent<RectBox>()!.ScreenBounds;
+            Assert.True(chest.X >= well.X && chest.XMax <= well.XMax, $"the chest {chest} outside the board {well}");
+        }
+    }
+
+    [Fact]
     public void Two_games_on_one_server_file_share_the_week_s_cohort_and_see_each_other_s_streaks()
     {
         var device = ApplicationRuntime.DeviceUniqueIdentifier;
