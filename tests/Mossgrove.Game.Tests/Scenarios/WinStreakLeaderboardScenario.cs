@@ -98,7 +98,7 @@ public sealed class WinStreakLeaderboardScenario
     }
 
     [Fact]
-    public void The_player_s_rows_are_as_wide_as_the_others_and_keep_their_chests_inside_the_board()
+    public void The_player_s_rows_stand_out_wider_and_keep_their_chests_inside_the_board()
     {
         const string screen = "winstreak-dialog";
         using var driver = GameDriver.Start(screen: screen);
@@ -113,7 +113,8 @@ public sealed class WinStreakLeaderboardScenario
         foreach (var row in mine)
         {
             var box = row.Node.GetComponent<RectBox>()!.ScreenBounds;
-            Assert.Equal((rival.X, rival.Width), (box.X, box.Width));
+            // The player's row stands out a little wider than a rival's, on both sides alike.
+            Assert.Equal((rival.Center.X, EventLeaderboardEntry.UserWidth), (box.Center.X, box.Width));
             var chest = row.Node.FindDeep("Chest")!.GetComponent<RectBox>()!.ScreenBounds;
             Assert.True(chest.X >= well.X && chest.XMax <= well.XMax, $"the chest {chest} outside the board {well}");
         }

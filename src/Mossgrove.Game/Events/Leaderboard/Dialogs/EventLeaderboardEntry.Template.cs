@@ -15,9 +15,6 @@ public sealed partial class EventLeaderboardEntry
         node.AddComponent<RectBox>().SizeDelta = new Point2(DefaultWidth, RowHeight);
         e._defaultWidth = DefaultWidth;
         e._userExpandedWidth = UserWidth;
-        // The player's row keeps the others' width: its own backing marks it, and a wider row would carry its
-        // chest past the board's edge.
-        e._resizeForUser = false;
         e._layoutElement = node.AddComponent<LayoutElement>();
         e._layoutElement.PreferredWidth = DefaultWidth;
         e._backingImage = Kit.Image(node, "Backing", "ui/row_default");
