@@ -182,7 +182,6 @@ public partial class TutorialManager
     {
         if (_skipButton != null)
             _skipButton.Hide();
-        _skipStoodDown = false;
         StopRoutine(_showSkipButtonRoutine);
         _showSkipButtonRoutine = null;
         _numTaps = 0;
@@ -191,7 +190,6 @@ public partial class TutorialManager
     private void ResetSkip()
     {
         _skipButton = null;
-        _skipStoodDown = false;
         _showSkipButtonRoutine = null;
         _numTaps = 0;
         _absoluteClickTargets.Clear();

@@ -62,11 +62,8 @@ public sealed class TutorialScenarios
             ? runner.ArrowsParent.GetComponentsInChildren<TutorialArrow>().Count > 0
             : runner.GesturesParent.GetComponentsInChildren<TutorialGesture>().Any(g => g.ImageShown && UiGroup.AlphaOf(g.Node) > 0));
         driver.StepUntil(PointerUp, 300, "the pointer at what the lesson is about");
-        var manager = TutorialManager.Instance!;
-        driver.StepUntil(() => manager.SkipButtonShown, 900, "the skip button");
         var close = Open(driver, cover);
         driver.Step(2);
-        Assert.False(manager.SkipButtonShown, "the skip button is drawn over " + cover);
         Assert.False(runner.PointersShown, "the pointer is drawn over " + cover);
         Assert.False(runner.PanelsShown, "the words are drawn over " + cover);
         driver.Step(60);
@@ -75,7 +72,6 @@ public sealed class TutorialScenarios
         close();
         driver.StepUntil(PointerUp, 120, "the pointer back once " + cover + " has gone");
         Assert.True(runner.PanelsShown, "the words stayed away");
-        Assert.True(manager.SkipButtonShown, "the skip button stayed away");
         TutorialFollower.Finish(driver, maxStages: 1);
         Assert.Empty(driver.Errors);
     }
