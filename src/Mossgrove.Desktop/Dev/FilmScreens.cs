@@ -22,6 +22,12 @@ public static class FilmScreens
             PastFirstLesson();
             LevelStart().Forget();
         }),
+        // Level 1 won with all its fifteen moves left: the leftover moves launch and go off, for three seconds.
+        new("film-reward-run", 2400, _ =>
+        {
+            PastFirstLesson();
+            RewardRun().Forget();
+        }),
         // A new player's boot goes straight into level 1, as the end-of-level shots do.
         new("film-win", 2400, _ =>
         {
@@ -37,6 +43,14 @@ public static class FilmScreens
     {
         await GameTask.Until(() => GameModeMatch3.Instance != null);
         FilmRoll.Start(Seconds + 15);
+    }
+
+    private static async Task RewardRun()
+    {
+        await GameTask.Until(() => GameModeMatch3.Instance is { IsLoaded: true } && HandlePlayerClicks.Instance is { } input && input.IsAtRest());
+        GameModeMatch3.Instance!.EndGame(true);
+        await GameTask.Until(() => EndGameManager.Instance?.CurrentState is SpawnPowerupsEndGameState);
+        FilmRoll.Start(3 * Seconds);
     }
 
     /// <summary>The level won at once, its reward run skipped by a tap: the level-complete dialog from its first frame, for two seconds.</summary>
