@@ -220,6 +220,28 @@ public sealed class IdleScreenTests : IDisposable
         Assert.Equal(DecorationPointsToast.State.NONE, toast.CurrentState);
     }
 
+    /// <summary>
+    /// A skin shown in its place leaves its business in sight: the map stops at its top edge before the first
+    /// business comes to the middle, so the card with the skin's name and points must keep above the building.
+    /// </summary>
+    [Fact]
+    public void The_placed_skins_card_leaves_its_business_in_sight()
+    {
+        _w.Idle.UnlockBusinesses(20);
+        var leaf = _w.Skin("teahouse", "sign", "leaf");
+        leaf.UnlockData("", "");
+        leaf.Slot.Select(leaf);
+        leaf.ShowUnlockVisual();
+        _w.Tap("DecorationUnlockedDoneButton");
+        Assert.IsType<DecorationUnlockedScreenIdleState>(Current);
+        for (var i = 0; i < 600 && IdleScrolling.Instance!.IsSnapping; i++)
+            _w.Step();
+        _w.Step(2);
+        var card = DecorationUnlockedScreen.Instance!.Node.FindDeep("Banner")!.GetComponent<RectBox>()!.ScreenBounds;
+        var building = leaf.Business.Node.FindDeep("Building")!.GetComponent<RectBox>()!.ScreenBounds;
+        Assert.False(card.Overlaps(building), $"the card {card} covers the building {building}");
+    }
+
     [Fact]
     public void Choosing_a_skin_numbers_its_tiles_equips_a_tapped_one_at_once_and_back_keeps_it()
     {
