@@ -7,11 +7,13 @@ public sealed partial class Match3Hud
 {
     private const float TopAway = 420;
     private const float BottomAway = -340;
+    private const float FirstShowSeconds = 0.5f;
 
     /// <summary>
     /// Lets the top of the level screen (goals, mascot, moves, settings) or its bottom (the powerup bar) slide off
-    /// the screen and back, so that a tool crossing the whole screen is not hidden under them. The board view
-    /// drives it through its triggers HIDETOP, SHOWTOP, HIDEBOTTOM and SHOWBOTTOM.
+    /// the screen and back, so that a tool crossing the whole screen is not hidden under them; and brings both in
+    /// as the level starts. The board view drives it through its flag INITIAL_SHOW and its triggers HIDETOP,
+    /// SHOWTOP, HIDEBOTTOM and SHOWBOTTOM.
     /// </summary>
     private static Animator BuildSteps(SceneNode screen, RectBox[] top, RectBox[] bottom)
     {
@@ -20,8 +22,19 @@ public sealed partial class Match3Hud
         // A small dip before leaving and a small overshoot on the way back.
         var away = Curve.Smooth((0, 0), (0.08f, -0.05f), (0.3f, 1));
         var back = Curve.Smooth((0, 1), (0.22f, -0.06f), (0.32f, 0));
-        return screen.Animator(states => states
-            .State(nameof(BoardView.MainUIAnimationStates.NONE)).Default()
+        var entrance = Curve.Smooth((0, 1), (0.34f, -0.05f), (FirstShowSeconds, 0));
+        const string first = nameof(BoardView.MainUIAnimationStates.INITIAL_SHOW);
+        // The level's entrance: the top comes down and the bar comes up as the board's pieces pour in. Where nothing
+        // is drawn the screen simply stands, as the board's short settle would otherwise open input mid-slide.
+        var drawn = World.Current.IsDrawn;
+        return screen.Animator(states =>
+        {
+            states.Bool(first).State(nameof(BoardView.MainUIAnimationStates.NONE)).Default();
+            if (drawn)
+                states.GoTo(first, c => c.IsTrue(first));
+            return states.State(first, new AnimationClip("FirstShow", FirstShowSeconds, false,
+                Tracks.Float(topSlide, entrance), Tracks.Float(bottomSlide, entrance))).GoTo("Shown", exitTime: 1)
+            .State("Shown")
             .FromAny(nameof(BoardView.MainUIAnimationStates.HIDETOP), c => c.Trigger(nameof(BoardView.MainUIAnimationStates.HIDETOP)))
             .State(nameof(BoardView.MainUIAnimationStates.HIDETOP),
                 new AnimationClip("HideTop", 0.3f, false, Tracks.Float(topSlide, away)))
@@ -31,7 +44,8 @@ public sealed partial class Match3Hud
             .State(nameof(BoardView.MainUIAnimationStates.HIDEBOTTOM),
                 new AnimationClip("HideBottom", 0.3f, false, Tracks.Float(bottomSlide, away)))
             .FromAny(nameof(BoardView.MainUIAnimationStates.SHOWBOTTOM), c => c.Trigger(nameof(BoardView.MainUIAnimationStates.SHOWBOTTOM)))
-            .State(nameof(BoardView.MainUIAnimationStates.SHOWBOTTOM), new AnimationClip("ShowBottom", 0.32f, false, Tracks.Float(bottomSlide, back))));
+            .State(nameof(BoardView.MainUIAnimationStates.SHOWBOTTOM), new AnimationClip("ShowBottom", 0.32f, false, Tracks.Float(bottomSlide, back)));
+        });
 
         Action<float> Slide(RectBox[] boxes)
         {

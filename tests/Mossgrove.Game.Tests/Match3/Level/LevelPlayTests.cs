@@ -282,6 +282,49 @@ public sealed class LevelStartTests
 }
 
 [Collection("Match3")]
+public sealed class LevelEntranceTests
+{
+    /// <summary>
+    /// A drawn level makes an entrance: its pieces pour in row by row from above the board, bottom row first, and the
+    /// top of the screen comes down, all before input opens and inside a second; an undrawn one keeps its short settle.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0.6f, 0.95f)]
+    [InlineData(false, 0.35f, 0.45f)]
+    public void The_board_enters_row_by_row_before_input_opens(bool drawn, float soonest, float latest)
+    {
+        using var run = new AutoplayRun(1, 5, drawn: drawn);
+        var goals = World.Current.Scenes.FindActive(LevelGoalsUI.PanelName)!.GetComponent<RectBox>()!;
+        var goalsRest = goals.AnchoredPosition.Y;
+        run.WaitFor(() => run.Mode.IsLoaded, "the level to load");
+        var board = Board.Instance!;
+        float Lift(int row) => board.GetAllTiles().Where(t => t.BoardPos.Y == row && t.Piece != null).Max(t => t.Piece!.ViewParent!.LocalPosition.Y);
+        var frames = 0;
+        var sawRowByRow = false;
+        var sawTopAway = false;
+        while (AutoplayRun.Input.State == Match3HandlePlayerClicks.InputState.SHOWING_BOARD)
+        {
+            run.Step();
+            frames++;
+            Assert.True(frames < 120, "input never opened");
+            sawRowByRow |= Lift(0) < 0.2f && Lift(board.Height - 1) > 1;
+            sawTopAway |= goals.AnchoredPosition.Y > goalsRest + 100;
+        }
+        Assert.InRange(frames / 60f, soonest, latest);
+        Assert.Equal(drawn, sawRowByRow);
+        Assert.True(sawTopAway || !drawn, "the top of the screen never came down");
+        // Play starts with every piece on its cell, at its size, and the screen's top where it belongs.
+        foreach (var tile in board.GetAllTiles().Where(t => t.Piece != null))
+        {
+            Assert.Equal(Point3.Zero, tile.Piece!.ViewParent!.LocalPosition);
+            Assert.Equal(Point3.One, tile.Piece.ViewParent.LocalScale);
+        }
+        Assert.Equal(1f, board.Node.LocalScale.X, 3);
+        Assert.Equal(goalsRest, goals.AnchoredPosition.Y, 1);
+    }
+}
+
+[Collection("Match3")]
 public sealed class GoalIconQueueTests
 {
     [Fact]
