@@ -12,16 +12,9 @@ public sealed class StageSelectBoosterLessonTests
     [Fact]
     public void A_new_booster_is_pointed_at_once_and_the_lessons_tap_picks_it()
     {
-        var (name, level, toggle, _) = MainMenuTutorialDescriptions.BoosterUnlocks[0];
-        var seen = Scenarios.TutorialFollower.MenuTutorials.Split(',').Where(n => n != name);
-        using var driver = MenuBoot.Start(levelsCompleted: level - 1, beforeMenu: () =>
-            Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", seen)));
-        MenuBoot.UntilSequenceDone(driver);
-        driver.Tap("LevelButton");
+        var (name, _, toggle, _) = MainMenuTutorialDescriptions.BoosterUnlocks[0];
+        using var driver = AtTheLesson(0);
         var manager = TutorialManager.Instance!;
-        driver.StepUntil(() => manager.IsTutorialRunning && manager.GetCurrTutorialName() == name && manager.CurrentStage is { Highlights.Count: > 0 },
-            120, "the booster's lesson");
-        driver.Step(30);
         // The mascot's words leave the level's goal counts in sight.
         var words = manager.Node.GetComponentsInChildren<TutorialPopup>(false).Single();
         var said = words.Panel.GetWorldCorners();
@@ -56,16 +49,8 @@ public sealed class StageSelectBoosterLessonTests
     [InlineData(2)]
     public void A_new_boosters_arrow_keeps_off_the_heading_and_the_goals(int booster)
     {
-        var (name, level, _, _) = MainMenuTutorialDescriptions.BoosterUnlocks[booster];
-        var seen = Scenarios.TutorialFollower.MenuTutorials.Split(',').Where(n => n != name);
-        using var driver = MenuBoot.Start(levelsCompleted: level - 1, beforeMenu: () =>
-            Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", seen)));
-        MenuBoot.UntilSequenceDone(driver);
-        driver.Tap("LevelButton");
+        using var driver = AtTheLesson(booster);
         var manager = TutorialManager.Instance!;
-        driver.StepUntil(() => manager.IsTutorialRunning && manager.GetCurrTutorialName() == name && manager.CurrentStage is { Arrows.Count: > 0 },
-            120, "the booster's lesson");
-        driver.Step(30);
         var arrow = Outline(manager.CurrentStage!.Arrows.Single().Node.GetComponent<RectBox>()!);
         var dialog = MenuBoot.Find<StageSelectDialogController>(driver).Node;
         // The heading's box is wider than its word: only the word itself counts.
@@ -79,6 +64,22 @@ public sealed class StageSelectBoosterLessonTests
         Assert.NotEmpty(goals);
         Assert.DoesNotContain(goals, g => arrow.Any(part => Overlaps(part, g)));
         Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>The stage select of the level a booster comes with, its lesson shown and settled.</summary>
+    private static Mossgrove.Desktop.GameDriver AtTheLesson(int booster)
+    {
+        var (name, level, _, _) = MainMenuTutorialDescriptions.BoosterUnlocks[booster];
+        var seen = Scenarios.TutorialFollower.MenuTutorials.Split(',').Where(n => n != name);
+        var driver = MenuBoot.Start(levelsCompleted: level - 1, beforeMenu: () =>
+            Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", seen)));
+        MenuBoot.UntilSequenceDone(driver);
+        driver.Tap("LevelButton");
+        var manager = TutorialManager.Instance!;
+        driver.StepUntil(() => manager.IsTutorialRunning && manager.GetCurrTutorialName() == name
+            && manager.CurrentStage is { Highlights.Count: > 0, Arrows.Count: > 0 }, 120, "the booster's lesson");
+        driver.Step(30);
+        return driver;
     }
 
     /// <summary>
