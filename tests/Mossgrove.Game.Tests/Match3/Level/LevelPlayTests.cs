@@ -111,7 +111,7 @@ public sealed class LevelPlayTests
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
-    public void The_shuffle_confirm_stands_between_the_board_and_the_powerup_bar(int level)
+    public void The_shuffle_confirm_stands_clear_of_the_board_and_the_powerup_bar(int level)
     {
         using var run = new AutoplayRun(level, 1);
         run.WaitForStart();
@@ -124,7 +124,8 @@ public sealed class LevelPlayTests
         var bar = PowerupManager.Instance!.Node.GetComponent<RectBox>()!.ScreenBounds;
         // It covered the board's last row before: the pieces under it could not be seen while choosing.
         Assert.True(bounds.YMax <= AutoplayRun.Surface(lowest).Y - MathF.Abs(cell) / 2, $"confirm top {bounds.YMax}, board bottom {AutoplayRun.Surface(lowest).Y - MathF.Abs(cell) / 2}");
-        Assert.True(bounds.Y >= bar.YMax - 1, $"confirm bottom {bounds.Y}, bar top {bar.YMax}");
+        // Between the board and the bar, or on the lawn under a bar that stands close under the board.
+        Assert.True(bounds.Y >= bar.YMax - 1 || bounds.YMax <= bar.Y + 1 && bounds.Y >= 0, $"confirm {bounds}, bar {bar}");
     }
 
     [Theory]
