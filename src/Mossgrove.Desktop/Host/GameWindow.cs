@@ -44,10 +44,10 @@ internal sealed partial class MossgroveWindow : Game
     private const int AmbientEvery = 3;
 
     /// <summary>
-    /// While the world steps freely (see <see cref="World.StepsFreely"/>) a frame is shown at most this often: 30 a
-    /// second keep a loading bar moving smoothly, and the steps between them cost no drawing.
+    /// While the world steps freely (see <see cref="World.StepsFreely"/>) a frame is shown at most this often: 20 a
+    /// second, as ambient motion is, move a loading bar smoothly enough, and the steps between them cost no drawing.
     /// </summary>
-    private static readonly TimeSpan FreeShowEvery = TimeSpan.FromSeconds(1.0 / 30);
+    private static readonly TimeSpan FreeShowEvery = TimeSpan.FromSeconds(1.0 / 20);
 
     /// <summary>Steps that take longer than this in a frame leave it no time to spare.</summary>
     private static readonly TimeSpan BusySteps = TimeSpan.FromMilliseconds(8);
