@@ -14,15 +14,25 @@ namespace Mossgrove.Game.Tests.Match3.EndGame;
 [Collection("Match3")]
 public sealed class RewardRunCoinsScenario
 {
+    /// <summary>A player past the first lesson, whose first level is won as soon as it opens.</summary>
+    private static GameDriver WonAtOnce()
+    {
+        var driver = GameDriver.Start();
+        Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, Match3TutorialDescriptions.FIRST_SWAP);
+        driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true } && HandlePlayerClicks.Instance is { } i && i.IsAtRest(), 900, "the level");
+        GameModeMatch3.Instance!.EndGame(true);
+        return driver;
+    }
+
+    private static void ToLaunches(GameDriver driver) =>
+        driver.StepUntil(() => EndGameManager.Instance?.CurrentState is SpawnPowerupsEndGameState, 1200, "the leftover moves to fly");
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void The_booked_coins_match_the_reward_counter_once_every_coin_has_landed(bool skipped)
     {
-        using var driver = GameDriver.Start();
-        Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, Match3TutorialDescriptions.FIRST_SWAP);
-        driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true } && HandlePlayerClicks.Instance is { } i && i.IsAtRest(), 900, "the level");
-        GameModeMatch3.Instance!.EndGame(true);
+        using var driver = WonAtOnce();
         if (skipped)
         {
             driver.StepUntil(() => EndGameManager.Instance?.CurrentState is ExplodePowerupsEndGameState, 1200, "the powerups to go off");
@@ -50,11 +60,8 @@ public sealed class RewardRunCoinsScenario
     [Fact]
     public void The_coins_fly_to_the_card_clear_of_the_level_line_and_the_mascot()
     {
-        using var driver = GameDriver.Start();
-        Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, Match3TutorialDescriptions.FIRST_SWAP);
-        driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true } && HandlePlayerClicks.Instance is { } i && i.IsAtRest(), 900, "the level");
-        GameModeMatch3.Instance!.EndGame(true);
-        driver.StepUntil(() => EndGameManager.Instance?.CurrentState is SpawnPowerupsEndGameState, 1200, "the leftover moves to fly");
+        using var driver = WonAtOnce();
+        ToLaunches(driver);
         EndGameManager.Instance!.SkipFanfare();
         driver.StepUntil(() => LevelCompleteDialog.Instance is { IsDialogShowing: true }, 600, "the level-complete dialog");
         var dialog = (GRVMLevelCompleteDialog)LevelCompleteDialog.Instance!;
@@ -90,11 +97,8 @@ public sealed class RewardRunCoinsScenario
     [Fact]
     public void The_reward_run_says_a_tap_skips_it_and_a_tap_does()
     {
-        using var driver = GameDriver.Start();
-        Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, Match3TutorialDescriptions.FIRST_SWAP);
-        driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true } && HandlePlayerClicks.Instance is { } i && i.IsAtRest(), 900, "the level");
-        GameModeMatch3.Instance!.EndGame(true);
-        driver.StepUntil(() => EndGameManager.Instance?.CurrentState is SpawnPowerupsEndGameState, 1200, "the leftover moves to fly");
+        using var driver = WonAtOnce();
+        ToLaunches(driver);
         var manager = EndGameManager.Instance!;
         driver.Step(2);
         Assert.True(manager.IsSkipHintShown);
