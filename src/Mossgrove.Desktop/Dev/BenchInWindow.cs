@@ -149,22 +149,36 @@ internal static class BenchInWindow
         return Process.Start(info)!;
     }
 
-    /// <summary>From process start until the first screen takes input: the home page, or a new player's first level.</summary>
-    public static void Start(string folder, string figure)
+    /// <summary>
+    /// From process start until the first screen takes input: the home page, or a new player's first level. With
+    /// <paramref name="why"/>, each frame of the start is listed: what it waited for, stepped and drew, and what its
+    /// steps reached.
+    /// </summary>
+    public static void Start(string folder, string figure, bool why = false)
     {
         var opened = Stopwatch.GetTimestamp();
-        var done = false;
+        int? tookInputAt = null;
+        var timeline = why ? new FrameTimeline() : null;
         using var window = new MossgroveWindow(new HostOptions { DataDir = folder, WindowSize = (Width, Height) })
         {
+            Timeline = timeline,
             Stepped = w =>
             {
-                if (done)
-                    return;
-                if (HomeTakesInput(w.Host!.World) || LevelTakesInput())
+                var host = w.Host!;
+                timeline?.Note(Reached(host.World) + (tookInputAt is null ? "" : " (takes input)"));
+                if (tookInputAt is { } at)
                 {
-                    done = true;
+                    // The timeline goes on for a second, to show what the first screen still waits for.
+                    if (host.Frames - at >= Clock.StepsPerSecond)
+                        w.RequestClose();
+                    return;
+                }
+                if (HomeTakesInput(host.World) || LevelTakesInput())
+                {
+                    tookInputAt = host.Frames;
                     BenchParts.Emit(figure, BenchParts.SinceProcessStart());
-                    w.RequestClose();
+                    if (timeline is null)
+                        w.RequestClose();
                 }
                 else if (Stopwatch.GetElapsedTime(opened).TotalSeconds > GiveUpSeconds)
                 {
@@ -175,6 +189,23 @@ internal static class BenchInWindow
         };
         window.Run();
         window.Host?.Dispose();
+        if (timeline is not null)
+        {
+            // The process's start on the stopwatch's clock, so that the times read as the figure does.
+            var started = Stopwatch.GetTimestamp() - (long)(BenchParts.SinceProcessStart() / 1000 * Stopwatch.Frequency);
+            Console.WriteLine(timeline.Describe(started));
+        }
+    }
+
+    /// <summary>The scenes loaded, the active one first, and the boot's bar while one is up.</summary>
+    private static string Reached(World world)
+    {
+        var scenes = world.Scenes;
+        var names = string.Join("+", scenes.Loaded.Select(s => s.Name).OrderBy(n => n != scenes.ActiveScene.Name))
+                    + (world.StepsFreely ? " (free)" : "");
+        return Mossgrove.Core.LoadingScreenUI.Instance is { } bar
+            ? $"{names} bar {bar.CurrentLoadingAmount}/{Mossgrove.Core.LoadingScreenUI.TargetLoadingAmount}"
+            : names;
     }
 
     /// <summary>A click on a shown control with the system's own pointer, so that it goes the whole way in through the window.</summary>

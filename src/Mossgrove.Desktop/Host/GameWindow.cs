@@ -43,6 +43,12 @@ internal sealed partial class MossgroveWindow : Game
     /// </summary>
     private const int AmbientEvery = 3;
 
+    /// <summary>
+    /// While the world steps freely (see <see cref="World.StepsFreely"/>) a frame is shown at most this often: 30 a
+    /// second keep a loading bar moving smoothly, and the steps between them cost no drawing.
+    /// </summary>
+    private static readonly TimeSpan FreeShowEvery = TimeSpan.FromSeconds(1.0 / 30);
+
     /// <summary>Steps that take longer than this in a frame leave it no time to spare.</summary>
     private static readonly TimeSpan BusySteps = TimeSpan.FromMilliseconds(8);
 
@@ -135,6 +141,9 @@ internal sealed partial class MossgroveWindow : Game
     /// <summary>Called after every step with the window (the benchmark watches and drives the game here).</summary>
     public Action<MossgroveWindow>? Stepped { get; init; }
 
+    /// <summary>When set, where each frame spent its time is written into it.</summary>
+    internal FrameTimeline? Timeline { get; init; }
+
     /// <summary>Asks the window to close as if the player closed it; safe from any thread.</summary>
     public void RequestClose() => _closeRequested = true;
 
@@ -215,8 +224,12 @@ internal sealed partial class MossgroveWindow : Game
             Exit();
             return;
         }
+        Timeline?.Began();
         InactiveSleepTime = BackgroundSleep(Photographing, System.Diagnostics.Stopwatch.GetElapsedTime(_playedAt));
-        var due = _options.Film is null && !Photographing ? _pacer.Wait() : 1;
+        var paced = _options.Film is null && !Photographing;
+        var free = paced && host.World.StepsFreely;
+        var due = free ? _pacer.Free() : paced ? _pacer.Wait() : 1;
+        Timeline?.Waited();
         FollowDetail();
         var minimised = SdlWindowState.IsMinimised(Window.Handle);
         if (minimised != _minimised)
@@ -246,19 +259,29 @@ internal sealed partial class MossgroveWindow : Game
             CheckFinished();
         }
         CheckFinished();
+        Timeline?.Stepped(due);
         // A frame whose steps took half of it (a screen being built) leaves the smaller picture levels for later.
         _renderer!.Textures.HoldMipmaps = System.Diagnostics.Stopwatch.GetElapsedTime(stepping) > BusySteps;
+        if (!_finishing && free && host.World.StepsFreely && _mustDraw == 0 && _drawn > 0
+            && System.Diagnostics.Stopwatch.GetElapsedTime(_shownAt) < FreeShowEvery)
+        {
+            // Frames that only wait are shown as often as the bar needs; the first one that shows more goes at once.
+            // (The framework draws nothing after its first update, so the first frame drawn is not held back.)
+            Suppress();
+            base.Update(gameTime);
+            return;
+        }
         if (!_finishing && Photographing)
         {
             // Only the frame photographed is drawn, so only its draw list is built.
-            SuppressDraw();
+            Suppress();
             base.Update(gameTime);
             return;
         }
         _list = host.BuildDrawList();
         if (!_finishing && FilmRoll.Remaining == 0 && _minimised)
         {
-            SuppressDraw();
+            Suppress();
         }
         else if (!_finishing && FilmRoll.Remaining == 0 && Held() is { } held)
         {
@@ -266,9 +289,16 @@ internal sealed partial class MossgroveWindow : Game
                 FramesAmbientHeld++;
             else
                 FramesKeptStill++;
-            SuppressDraw();
+            Suppress();
         }
         base.Update(gameTime);
+    }
+
+    /// <summary>This frame is not drawn: it ends here.</summary>
+    private void Suppress()
+    {
+        SuppressDraw();
+        Timeline?.Ended();
     }
 
     /// <summary>
@@ -403,7 +433,11 @@ internal sealed partial class MossgroveWindow : Game
     {
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         base.EndDraw();
-        _presentSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
+        var shown = System.Diagnostics.Stopwatch.GetElapsedTime(started);
+        _presentSeconds += shown.TotalSeconds;
+        Timeline?.Shown(shown.Ticks * System.Diagnostics.Stopwatch.Frequency / TimeSpan.TicksPerSecond);
+        Timeline?.Drawn();
+        Timeline?.Ended();
     }
 
     private double _presentSeconds;

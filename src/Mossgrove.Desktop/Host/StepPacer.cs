@@ -15,10 +15,37 @@ internal sealed class StepPacer
     /// <summary>The pacer's clock ticks in a second.</summary>
     internal static readonly long TicksPerSecond = Stopwatch.Frequency;
     private static readonly long StepTicks = TicksPerSecond / Clock.StepsPerSecond;
+    /// <summary>
+    /// Free steps (see <see cref="Free()"/>) come no closer together than this: four to a paced step, so that a wait
+    /// on real time costs the game a few cheap steps rather than a core spinning through them.
+    /// </summary>
+    private static readonly long FreeTicks = StepTicks / 4;
     private long _next;
+    private long _freeAt;
 
     /// <summary>Sleeps until the next step is due and returns how many steps are due now.</summary>
     public int Wait() => Wait(Stopwatch.GetTimestamp, Sleep);
+
+    /// <summary>
+    /// One step without the pace, for a world that steps freely: it goes as soon as the last one is done, unless
+    /// that was under a quarter of a step ago. The pace starts afresh after it, with no steps missed to catch up.
+    /// </summary>
+    public int Free() => Free(Stopwatch.GetTimestamp, Sleep);
+
+    /// <summary>The same on a given clock and sleep, for a test.</summary>
+    internal int Free(Func<long> now, Action<int> sleep)
+    {
+        var at = now();
+        var ms = (_freeAt + FreeTicks - at) * 1000 / TicksPerSecond;
+        if (_freeAt != 0 && ms >= 1)
+        {
+            sleep((int)ms);
+            at = now();
+        }
+        _freeAt = at;
+        _next = 0;
+        return 1;
+    }
 
     /// <summary>The same on a given clock and sleep, for a test.</summary>
     internal int Wait(Func<long> now, Action<int> sleep)

@@ -71,6 +71,14 @@ public sealed partial class World
     public bool IsPaused { get; private set; }
     public bool IsQuitting { get; private set; }
 
+    /// <summary>
+    /// Set while the screen only waits, as a loading screen does: its work counts frames (a yield, a poll, a service
+    /// that answers in the frame after it was asked) but the player needs none of them shown one by one. A window may
+    /// then take each step as soon as the last is done rather than at the fixed pace, and show only some of them.
+    /// Game time still moves one fixed step a frame and real time as it does, so every wait keeps its own kind.
+    /// </summary>
+    public bool StepsFreely { get; set; }
+
     /// <summary>Raised once when the game is asked to end, after every actor heard it.</summary>
     public event Action? Quitting;
 

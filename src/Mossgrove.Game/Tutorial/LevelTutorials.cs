@@ -7,7 +7,9 @@ namespace Mossgrove.Tutorial;
 public static class LevelTutorials
 {
     // The board a lesson waits on; a level closed before its board rested leaves a board that is gone, not a wait.
-    private static Board? _waitingOn;
+    // It is held weakly: the wait's routine dies with a board destroyed before it rested, and a strong hold here
+    // would keep that board, and its whole level scene with it, alive until another powerup formed.
+    private static WeakReference<Board>? _waitingOn;
 
     static LevelTutorials() => Statics.Register(() => _waitingOn = null);
 
@@ -49,9 +51,9 @@ public static class LevelTutorials
     public static void OnPowerupFormed()
     {
         if (!TutorialManager.HasInstance || TutorialManager.Instance!.IsTutorialRunning || Board.Instance is not { } board
-            || ReferenceEquals(_waitingOn, board))
+            || (_waitingOn != null && _waitingOn.TryGetTarget(out var waiting) && ReferenceEquals(waiting, board)))
             return;
-        _waitingOn = board;
+        _waitingOn = new WeakReference<Board>(board);
         board.StartRoutine(LessonAtRest(board));
     }
 

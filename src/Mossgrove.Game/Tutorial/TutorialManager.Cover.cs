@@ -21,6 +21,29 @@ public partial class TutorialManager
         var (pointers, panels) = IsTutorialRunning ? Covered() : (false, false);
         _tutorialRunner.PointersShown = !pointers;
         _tutorialRunner.PanelsShown = !panels;
+        StandSkipDown(pointers || panels);
+    }
+
+    private bool _skipStoodDown;
+
+    /// <summary>The skip button goes with the lesson's pointers and words under a dialog, and comes back with them.</summary>
+    private void StandSkipDown(bool covered)
+    {
+        if (_skipButton == null || _skipButton.IsDestroyed)
+        {
+            _skipStoodDown = false;
+            return;
+        }
+        if (covered && _skipButton.Node.ActiveSelf)
+        {
+            _skipButton.Hide();
+            _skipStoodDown = true;
+        }
+        else if (!covered && _skipStoodDown)
+        {
+            _skipButton.Show();
+            _skipStoodDown = false;
+        }
     }
 
     private (bool Pointers, bool Panels) Covered()

@@ -182,6 +182,7 @@ public partial class TutorialManager
     {
         if (_skipButton != null)
             _skipButton.Hide();
+        _skipStoodDown = false;
         StopRoutine(_showSkipButtonRoutine);
         _showSkipButtonRoutine = null;
         _numTaps = 0;
@@ -190,6 +191,7 @@ public partial class TutorialManager
     private void ResetSkip()
     {
         _skipButton = null;
+        _skipStoodDown = false;
         _showSkipButtonRoutine = null;
         _numTaps = 0;
         _absoluteClickTargets.Clear();

@@ -84,19 +84,36 @@ public sealed class BootTests
         using var game = new GameWorld(data.Path);
         Prefs.SetInt("MATCH3_LEVELS_COMPLETED", 7);
         Prefs.SetString("CURRENT_AREA", "Area3_BattleOfTheBands");
+        // Which scenes were active in frames the window could take freely, and in frames it had to pace.
+        var free = new HashSet<string>();
+        var paced = new HashSet<string>();
+        bool Watch(bool reached)
+        {
+            (game.World.StepsFreely ? free : paced).Add(game.ActiveScene);
+            return reached;
+        }
         Launch(game);
-        game.StepUntil(() => game.ActiveScene == "MainMenuScene" && game.World.Scenes.GetLoaded("TitleScene") is null
-            && LoadingManager.Instance is { IsLoading: false }, BootFrames, "the main menu");
+        game.StepUntil(() => Watch(game.ActiveScene == "MainMenuScene" && game.World.Scenes.GetLoaded("TitleScene") is null
+            && LoadingManager.Instance is { IsLoading: false }), BootFrames, "the main menu");
         Assert.NotNull(game.World.Scenes.GetLoaded("Area3_BattleOfTheBands"));
         Assert.True(LoadingManager.Instance!.IsMainMenuSceneActive);
         Assert.Empty(game.Errors);
+        // Behind the loading bar the frames only wait; the menu is paced from its first frame.
+        Assert.Equal(new[] { "BootScene", "StubScene", "TitleScene" }, free.Order());
+        Assert.DoesNotContain("MainMenuScene", free);
 
         // A social sign-in with no server session reloads the title through the loader, which boots to the menu again.
         FacebookHandler.Session = null;
         FacebookHandler.TryAuthenticate().Forget();
-        game.StepUntil(() => LoadingManager.Instance!.IsSceneLoaded("TitleScene"), BootFrames, "the title again");
+        game.StepUntil(() => LoadingManager.Instance!.IsSceneLoaded("TitleScene") && game.World.StepsFreely, BootFrames, "the title again");
         Assert.Null(game.World.Scenes.GetLoaded("MainMenuScene"));
+        // A dialog over the loading screen is not hurried through.
+        PopupManager.Instance!.MarkPopupOpened();
+        game.Step();
+        Assert.False(game.World.StepsFreely);
+        PopupManager.Instance.MarkPopupClosed("");
         game.StepUntil(() => game.ActiveScene == "MainMenuScene" && LoadingManager.Instance is { IsLoading: false }, BootFrames, "the main menu again");
+        Assert.False(game.World.StepsFreely);
         Assert.Empty(game.Errors);
     }
 

@@ -46,6 +46,42 @@ public sealed class StepPacerTests
     }
 
     /// <summary>
+    /// Free steps go as soon as the last is done, but never closer than a quarter of a step; the pace then starts
+    /// afresh, so that a window leaving a loading screen after a long frame does not race through steps it missed.
+    /// </summary>
+    [Fact]
+    public void Free_steps_go_at_once_a_quarter_step_apart_at_most_and_the_pace_starts_afresh_after_them()
+    {
+        var pacer = new StepPacer();
+        var now = 1_000 * Step;
+        var slept = new List<int>();
+        void Sleep(int ms)
+        {
+            slept.Add(ms);
+            now += ms * Millisecond;
+        }
+
+        Assert.Equal(1, pacer.Wait(() => now, Sleep));
+        Assert.Equal(1, pacer.Free(() => now, Sleep));
+        Assert.Empty(slept);
+        // A step that took longer than a quarter of one is followed at once; a cheap one waits out the quarter.
+        now += 6 * Millisecond;
+        Assert.Equal(1, pacer.Free(() => now, Sleep));
+        Assert.Empty(slept);
+        now += Millisecond;
+        Assert.Equal(1, pacer.Free(() => now, Sleep));
+        Assert.Equal(3, Assert.Single(slept));
+
+        // A long last free step (the next screen being built) leaves nothing to catch up: one step, then the pace.
+        slept.Clear();
+        now += 20 * Step;
+        Assert.Equal(1, pacer.Wait(() => now, Sleep));
+        Assert.Empty(slept);
+        Assert.Equal(1, pacer.Wait(() => now, Sleep));
+        Assert.True(slept.Sum() >= 15 && slept.Sum() <= 17, $"slept {string.Join(", ", slept)} ms in all");
+    }
+
+    /// <summary>
     /// A window without the focus slows down only once nobody plays it: the pointer moving or pressing over it keeps
     /// it at the full rate, as a window system without a window manager leaves the focus elsewhere while it is played.
     /// </summary>

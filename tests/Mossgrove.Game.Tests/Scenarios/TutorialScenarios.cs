@@ -62,8 +62,11 @@ public sealed class TutorialScenarios
             ? runner.ArrowsParent.GetComponentsInChildren<TutorialArrow>().Count > 0
             : runner.GesturesParent.GetComponentsInChildren<TutorialGesture>().Any(g => g.ImageShown && UiGroup.AlphaOf(g.Node) > 0));
         driver.StepUntil(PointerUp, 300, "the pointer at what the lesson is about");
+        var manager = TutorialManager.Instance!;
+        driver.StepUntil(() => manager.SkipButtonShown, 900, "the skip button");
         var close = Open(driver, cover);
         driver.Step(2);
+        Assert.False(manager.SkipButtonShown, "the skip button is drawn over " + cover);
         Assert.False(runner.PointersShown, "the pointer is drawn over " + cover);
         Assert.False(runner.PanelsShown, "the words are drawn over " + cover);
         driver.Step(60);
@@ -72,6 +75,7 @@ public sealed class TutorialScenarios
         close();
         driver.StepUntil(PointerUp, 120, "the pointer back once " + cover + " has gone");
         Assert.True(runner.PanelsShown, "the words stayed away");
+        Assert.True(manager.SkipButtonShown, "the skip button stayed away");
         TutorialFollower.Finish(driver, maxStages: 1);
         Assert.Empty(driver.Errors);
     }
@@ -576,6 +580,45 @@ public sealed class TutorialScenarios
         if (manager.IsTutorialRunning)
             TutorialFollower.Finish(driver);
         driver.StepUntil(() => Board.Instance!.IsBoardAtRest(true) && HandlePlayerClicks.Instance!.IsAtRest(), 600, "the board to rest");
+    }
+
+    /// <summary>
+    /// A level left while a powerup lesson still waits for its board to rest keeps nothing of the level: neither the
+    /// wait nor the quit panel's button, the last control pressed, holds the board (and with it the level's scene)
+    /// once the menu is back.
+    /// </summary>
+    [Fact]
+    public void A_level_left_while_a_powerup_lesson_waits_for_the_board_can_be_collected()
+    {
+        using var driver = GameDriver.Start();
+        var board = WaitOnTheBoardAndQuit(driver);
+        for (var i = 0; i < 4; i++)
+        {
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true);
+            GC.WaitForPendingFinalizers();
+        }
+        Assert.False(board.IsAlive, "the board, and so the level, is still held after the level was left");
+        Assert.Empty(driver.Errors);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference WaitOnTheBoardAndQuit(GameDriver driver)
+    {
+        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true }, 900, "the first-swap tutorial");
+        TutorialFollower.Finish(driver);
+        var board = Board.Instance!;
+        driver.StepUntil(() => board.IsBoardAtRest(true), 600, "the board to rest");
+        var manager = TutorialManager.Instance!;
+        board.GetAllTiles().First(t => t.Piece is { } p && p.IsColorPiece()).Piece!.SetPieceType(Piece.PieceType.BOMB);
+        board.GetAllTiles().Last(t => t.Piece is { } p && p.IsColorPiece()).Piece!.OnBroken(false, Piece.PieceType.NONE, null, null);
+        LevelTutorials.OnPowerupFormed();
+        driver.Step();
+        Assert.False(board.IsBoardAtRest());
+        Assert.False(manager.IsTutorialRunning);
+        WholeLoopScenario.QuitLevel(driver);
+        driver.StepUntil(() => driver.World.Scenes.ActiveScene.Name == MainMenuScene.SceneName && Board.Instance == null, 600, "the menu");
+        driver.Step(30);
+        return new WeakReference(board);
     }
 
     private static void Outlast(GameModeMatch3 mode)

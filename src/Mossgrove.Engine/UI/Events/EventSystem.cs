@@ -80,6 +80,12 @@ public sealed partial class EventSystem : IFrameSystem
                 canvas.Fit();
         }
         _fitting.Clear();
+        // A control destroyed since it took the last press (its scene unloaded) is let go of: held here until the
+        // next press, it would keep that whole scene alive.
+        if (_selected is { IsDestroyed: true })
+            _selected = null;
+        if (Pointer.LastPress is { IsDestroyed: true })
+            Pointer.LastPress = null;
         if (!Enabled)
             return;
         var input = world.Input;

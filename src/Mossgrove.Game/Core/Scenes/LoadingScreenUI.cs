@@ -201,9 +201,20 @@ public sealed partial class LoadingScreenUI : SceneActor
         }
     }
 
+    /// <summary>
+    /// While this screen's scene is the one shown and no dialog stands over it, the boot behind the bar only waits:
+    /// the window may take its frames as fast as they come (see <see cref="World.StepsFreely"/>).
+    /// </summary>
+    protected override void LateUpdate() =>
+        World.Current.StepsFreely = ReferenceEquals(_instance, this) && Node.Scene == World.Current.Scenes.ActiveScene
+                                    && PopupManager.Instance is not { IsPopupOpen: true };
+
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this))
-            _instance = null;
+        if (!ReferenceEquals(_instance, this))
+            return;
+        _instance = null;
+        // Whatever comes next is shown at the fixed pace until a screen of the boot says otherwise.
+        World.Current.StepsFreely = false;
     }
 }
