@@ -550,10 +550,7 @@ public sealed class TutorialScenarios
     public void A_powerup_lesson_waits_for_a_line_that_has_landed_to_break()
     {
         using var driver = GameDriver.Start();
-        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true }, 900, "the first-swap tutorial");
-        TutorialFollower.Finish(driver);
-        var board = Board.Instance!;
-        driver.StepUntil(() => board.IsBoardAtRest(true) && HandlePlayerClicks.Instance!.IsAtRest(), 600, "the board to rest");
+        var board = PastTheFirstSwap(driver);
         var manager = TutorialManager.Instance!;
         OnlyLessonDue(driver, manager, Piece.PieceType.BOMB);
         Outlast(GameModeMatch3.Instance!);
@@ -569,6 +566,16 @@ public sealed class TutorialScenarios
         Assert.True(board.IsBoardAtRest());
         Assert.Equal(Match3TutorialDescriptions.PowerupLessons.First(l => l.Type == Piece.PieceType.BOMB).Name, manager.GetCurrTutorialName());
         Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>The first level with its first-swap lesson played through and the board and input at rest.</summary>
+    private static Board PastTheFirstSwap(GameDriver driver)
+    {
+        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true }, 900, "the first-swap tutorial");
+        TutorialFollower.Finish(driver);
+        var board = Board.Instance!;
+        driver.StepUntil(() => board.IsBoardAtRest(true) && HandlePlayerClicks.Instance!.IsAtRest(), 600, "the board to rest");
+        return board;
     }
 
     /// <summary>Marks every other powerup lesson as seen, once a lesson the first swap's own powerups may have started is over.</summary>
@@ -636,10 +643,7 @@ public sealed class TutorialScenarios
     public void The_rocket_lesson_points_at_one_of_two_rockets_and_its_first_tap_fires_it()
     {
         using var driver = GameDriver.Start();
-        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true }, 900, "the first-swap tutorial");
-        TutorialFollower.Finish(driver);
-        var board = Board.Instance!;
-        driver.StepUntil(() => board.IsBoardAtRest(true) && HandlePlayerClicks.Instance!.IsAtRest(), 600, "the board to rest");
+        var board = PastTheFirstSwap(driver);
         var manager = TutorialManager.Instance!;
         // The first swap may have made a rocket of its own: it goes back to a plain piece, so two rockets stand.
         foreach (var t in board.GetAllTiles().Where(t => t.Piece is { } p && p.IsPowerup()))
