@@ -4,7 +4,7 @@ using Mossgrove.Match3;
 namespace Mossgrove.Desktop;
 
 /// <summary>
-/// The board in motion, a PNG a frame: a swap that matches (the match, the fall with its bounce and the refill
+/// The board in motion, a PNG a frame: the level's entrance, a swap that matches (the match, the fall with its bounce and the refill
 /// after it), one that matches nothing and goes back, and the level-complete dialog's celebration. Each starts on level 1 past its first lesson, once the
 /// board is at rest.
 /// </summary>
@@ -16,6 +16,18 @@ public static class FilmScreens
     {
         new("film-swap", 2400, world => Roll(world, board => ShotScreens.GoalSwap(board), Seconds)),
         new("film-invalid-swap", 2400, world => Roll(world, InvalidSwap, Seconds / 2)),
+        // The level's entrance, from the level scene's first frame: a new player's boot goes straight into level 1.
+        new("film-level-start", 2400, _ =>
+        {
+            PastFirstLesson();
+            LevelStart().Forget();
+        }),
+        // Level 1 won with all its fifteen moves left: the leftover moves launch and go off, for three seconds.
+        new("film-reward-run", 2400, _ =>
+        {
+            PastFirstLesson();
+            RewardRun().Forget();
+        }),
         // A new player's boot goes straight into level 1, as the end-of-level shots do.
         new("film-win", 2400, _ =>
         {
@@ -26,6 +38,20 @@ public static class FilmScreens
 
     private static void PastFirstLesson() =>
         Prefs.SetString(Mossgrove.Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, Mossgrove.Tutorial.Match3TutorialDescriptions.FIRST_SWAP);
+
+    private static async Task LevelStart()
+    {
+        await GameTask.Until(() => GameModeMatch3.Instance != null);
+        FilmRoll.Start(Seconds + 15);
+    }
+
+    private static async Task RewardRun()
+    {
+        await GameTask.Until(() => GameModeMatch3.Instance is { IsLoaded: true } && HandlePlayerClicks.Instance is { } input && input.IsAtRest());
+        GameModeMatch3.Instance!.EndGame(true);
+        await GameTask.Until(() => EndGameManager.Instance?.CurrentState is SpawnPowerupsEndGameState);
+        FilmRoll.Start(3 * Seconds);
+    }
 
     /// <summary>The level won at once, its reward run skipped by a tap: the level-complete dialog from its first frame, for two seconds.</summary>
     private static async Task Win()

@@ -25,6 +25,7 @@ internal sealed partial class MossgroveWindow : Game
     private bool _minimised;
     private bool _resizing;
     private bool _finishing;
+    private bool _updatedOnce;
     private int _mustDraw;
     private int _filmed;
     private volatile bool _closeRequested;
@@ -44,10 +45,10 @@ internal sealed partial class MossgroveWindow : Game
     private const int AmbientEvery = 3;
 
     /// <summary>
-    /// While the world steps freely (see <see cref="World.StepsFreely"/>) a frame is shown at most this often: 30 a
-    /// second keep a loading bar moving smoothly, and the steps between them cost no drawing.
+    /// While the world steps freely (see <see cref="World.StepsFreely"/>) a frame is shown at most this often: 20 a
+    /// second, as ambient motion is, move a loading bar smoothly enough, and the steps between them cost no drawing.
     /// </summary>
-    private static readonly TimeSpan FreeShowEvery = TimeSpan.FromSeconds(1.0 / 30);
+    private static readonly TimeSpan FreeShowEvery = TimeSpan.FromSeconds(1.0 / 20);
 
     /// <summary>Steps that take longer than this in a frame leave it no time to spare.</summary>
     private static readonly TimeSpan BusySteps = TimeSpan.FromMilliseconds(8);
@@ -227,7 +228,8 @@ internal sealed partial class MossgroveWindow : Game
         Timeline?.Began();
         InactiveSleepTime = BackgroundSleep(Photographing, System.Diagnostics.Stopwatch.GetElapsedTime(_playedAt));
         var paced = _options.Film is null && !Photographing;
-        var free = paced && host.World.StepsFreely;
+        // A minimised window shows nothing, and its world is paused: it keeps the pace.
+        var free = paced && host.World.StepsFreely && !_minimised;
         var due = free ? _pacer.Free() : paced ? _pacer.Wait() : 1;
         Timeline?.Waited();
         FollowDetail();
@@ -262,8 +264,16 @@ internal sealed partial class MossgroveWindow : Game
         Timeline?.Stepped(due);
         // A frame whose steps took half of it (a screen being built) leaves the smaller picture levels for later.
         _renderer!.Textures.HoldMipmaps = System.Diagnostics.Stopwatch.GetElapsedTime(stepping) > BusySteps;
-        if (!_finishing && free && host.World.StepsFreely && _mustDraw == 0 && _drawn > 0
-            && System.Diagnostics.Stopwatch.GetElapsedTime(_shownAt) < FreeShowEvery)
+        if (!_finishing && !_updatedOnce && !Photographing)
+        {
+            // The framework's first update is never drawn (its loop draws from the second on), so the first picture is
+            // built in the update that draws it. Holding the draw here would hold back that one instead.
+            _updatedOnce = true;
+            Timeline?.Ended();
+            base.Update(gameTime);
+            return;
+        }
+        if (!_finishing && free && host.World.StepsFreely && _mustDraw == 0 && _drawn > 0 && FreeFrameHeld())
         {
             // Frames that only wait are shown as often as the bar needs; the first one that shows more goes at once.
             // (The framework draws nothing after its first update, so the first frame drawn is not held back.)
@@ -271,6 +281,7 @@ internal sealed partial class MossgroveWindow : Game
             base.Update(gameTime);
             return;
         }
+        _drawBegan = System.Diagnostics.Stopwatch.GetTimestamp();
         if (!_finishing && Photographing)
         {
             // Only the frame photographed is drawn, so only its draw list is built.
@@ -292,6 +303,21 @@ internal sealed partial class MossgroveWindow : Game
             Suppress();
         }
         base.Update(gameTime);
+    }
+
+    // When the last frame drawn began to be built, and when it had been shown.
+    private long _drawBegan, _drawEnded;
+
+    /// <summary>
+    /// Whether a frame of a world stepping freely is left undrawn: until the next is due at the free rate, and until
+    /// the steps have had three times as long as the last frame took to draw, so that a busy machine, slow to draw,
+    /// spends at most a quarter of the wait drawing the bar.
+    /// </summary>
+    private bool FreeFrameHeld()
+    {
+        var now = System.Diagnostics.Stopwatch.GetTimestamp();
+        return System.Diagnostics.Stopwatch.GetElapsedTime(_shownAt, now) < FreeShowEvery
+               || now - _drawEnded < 3 * (_drawEnded - _drawBegan);
     }
 
     /// <summary>This frame is not drawn: it ends here.</summary>
@@ -433,6 +459,7 @@ internal sealed partial class MossgroveWindow : Game
     {
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         base.EndDraw();
+        _drawEnded = System.Diagnostics.Stopwatch.GetTimestamp();
         var shown = System.Diagnostics.Stopwatch.GetElapsedTime(started);
         _presentSeconds += shown.TotalSeconds;
         Timeline?.Shown(shown.Ticks * System.Diagnostics.Stopwatch.Frequency / TimeSpan.TicksPerSecond);

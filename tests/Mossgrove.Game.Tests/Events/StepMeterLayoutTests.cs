@@ -4,7 +4,7 @@ using Mossgrove.Game.Tests.Core;
 
 namespace Mossgrove.Game.Tests.Events;
 
-/// <summary>The one-meter dialogs (the watch-ads event, the level collection): the meter's goal piece and its last gift stand on the window's cream.</summary>
+/// <summary>The one-meter dialogs (the watch-ads event, the level collection): how their parts stand on the window's cream.</summary>
 [Collection(CoreWorldCollection.Name)]
 public sealed class StepMeterLayoutTests
 {
@@ -14,12 +14,7 @@ public sealed class StepMeterLayoutTests
     public void The_goal_piece_and_the_last_gift_stand_inside_the_cream(string kind)
     {
         using var world = new CoreWorld();
-        var screen = Kit.Screen("Menu").Node;
-        StepMeterEventDialog dialog = kind == "rain"
-            ? LevelCollectionEventDialog.Template(CollectionEventTheme.Rain).Instantiate(screen)
-            : WatchAdsEventDialog.Template.Instantiate(screen);
-        StepMeterEventDialog.PlaceGifts(dialog.StepIcons, dialog.DescriptionPanels, 6, i => i + 1, 6);
-        world.Step();
+        var dialog = Open(world, kind);
         var cream = Corners(Named(dialog.Node, "Panel"));
         foreach (var part in new[] { Named(dialog.Node, "Tracker"), dialog.StepIcons[^1].Node })
         {
@@ -27,6 +22,56 @@ public sealed class StepMeterLayoutTests
             Assert.True(rect[0].X >= cream[0].X + 12 && rect[2].X <= cream[2].X - 12, $"{part.Name} {rect[0]}..{rect[2]} beside the cream {cream[0]}..{cream[2]}");
         }
     }
+
+    /// <summary>
+    /// The window closes round what it holds: from the banner down to the cream's foot no band of empty cream is
+    /// taller than a button's half (a window of 1480 left 180 above and below the meter), and a tapped gift's card
+    /// stands between the meter and the buttons, over the line it replaces.
+    /// </summary>
+    [Theory]
+    [InlineData("watch-ads")]
+    [InlineData("rain")]
+    public void The_window_keeps_no_band_of_empty_cream_and_a_gift_card_covers_only_the_line(string kind)
+    {
+        using var world = new CoreWorld();
+        var dialog = Open(world, kind);
+        var content = Named(dialog.Node, "Panel").Find("Content")!;
+        var line = content.Children.First(c => c.Name == "Text");
+        var text = Corners(line);
+        // Top to bottom: the banner, the gifts, the meter, the line, the buttons, then the cream's foot.
+        var button = content.Children.First(c => c.Name == "Buttons").Children.First(c => c.ActiveSelf);
+        var rows = new[] { Box(dialog.Node, "Banner"), Box(dialog.Node, "Gifts"), Box(dialog.Node, "Bar"), text, Corners(button) };
+        var foot = Corners(Named(dialog.Node, "Panel"))[0].Y;
+        var edges = rows.Select(r => (Top: r[1].Y, Bottom: r[0].Y)).Append((Top: foot, Bottom: foot)).ToList();
+        for (var i = 1; i < edges.Count; i++)
+        {
+            var gap = edges[i - 1].Bottom - edges[i].Top;
+            Assert.True(gap is > -1 and <= 100, $"{kind}: {gap:0} units between row {i - 1} and row {i}");
+        }
+        // As a tapped gift shows it.
+        var card = dialog.DescriptionPanels[2].Node;
+        card.SetActive(true);
+        world.Step();
+        var at = Corners(card);
+        Assert.True(at[1].Y <= rows[2][0].Y && at[0].Y >= rows[4][1].Y, $"{kind}: the card {at[0].Y:0}..{at[1].Y:0} leaves the place between the meter and the buttons");
+        Assert.True(at[1].Y >= text[1].Y && at[0].Y <= text[0].Y, $"{kind}: the card does not cover the line it replaces");
+        Assert.True(card.SiblingIndex > line.SiblingIndex, $"{kind}: the line is drawn over the card");
+    }
+
+    /// <summary>The dialog of the kind with six gifts, one a step, laid out.</summary>
+    private static StepMeterEventDialog Open(CoreWorld world, string kind)
+    {
+        var screen = Kit.Screen("Menu").Node;
+        StepMeterEventDialog dialog = kind == "rain"
+            ? LevelCollectionEventDialog.Template(CollectionEventTheme.Rain).Instantiate(screen)
+            : WatchAdsEventDialog.Template.Instantiate(screen);
+        StepMeterEventDialog.PlaceGifts(dialog.StepIcons, dialog.DescriptionPanels, 6, i => i + 1, 6);
+        world.Step();
+        return dialog;
+    }
+
+    private static Point2[] Box(SceneNode root, string name) =>
+        root.GetComponentsInChildren<RectBox>(true).First(b => b.Node.Name == name).GetWorldCorners();
 
     private static SceneNode Named(SceneNode root, string name) => root.GetComponentsInChildren<Image>(true).First(i => i.Node.Name == name).Node;
 

@@ -177,8 +177,10 @@ public sealed class RenovationTests : IDisposable
 
     /// <summary>
     /// Buying a task takes the view to what changes, whole, and sparkles there: for every task of every drawn area the
-    /// view ends nearer the changed pictures than it was, with all of them in sight, over nothing but art; each burst
-    /// of sparkles goes off over them. (The Mansion's flower beds stand at both edges of the garden: a view on the
+    /// view is there by the time the reveal starts, nearer the changed pictures than it was, with all of them in
+    /// sight, over nothing but art; each burst of sparkles goes off over them. The surface keeps its shape in every
+    /// window (a 540 x 960 or 518 x 921 one shows it whole, a wider one adds side bars), so these views are the
+    /// window's. (The Mansion's flower beds stand at both edges of the garden: a view on the
     /// middle of their parts came to the house and cut them in half.) One area at a time, each in a world of its own,
     /// so that the pictures' pixels (20 MB a picture) go with the world.
     /// </summary>
@@ -203,10 +205,17 @@ public sealed class RenovationTests : IDisposable
             foreach (var node in task.TaskSceneNodesToEnable.Concat(task.TaskSceneNodesToDisable))
                 _ = node.GetComponent<SpriteRenderer>()!.Sprite!.Texture.Pixels;
             var changed = AreaTaskController.ChangedBounds(task)!.Value;
+            // As the build menu buys it: the menu slides away, then the reveal starts.
             controller.SetCurrentTask(task);
-            controller.PlayTaskAnimation();
-            _w.Step(40);
+            SceneTaskManager.Instance!.SlideOutUI(controller.PlayTaskAnimation);
+            for (var i = 0; i < 120 && !task.TaskSceneNodesToEnable[0].ActiveSelf; i++)
+                _w.Step();
+            Assert.True(task.TaskSceneNodesToEnable[0].ActiveSelf, task.TaskID + ": the reveal did not start");
+            // The view is there as the old picture starts to fade, not half a second later.
             var view = AreaCameraController.ViewAt((Point2)camera.Node.Position, camera.Camera.OrthographicSize);
+            if (Point2.Distance(view.Center, camera.FocusGoal.Centre) > Slack || MathF.Abs(view.Height / 2 - camera.FocusGoal.Size) > Slack)
+                faults.Add($"{task.TaskID}: the reveal started with the view {view} still on its way");
+            _w.Step(25);
             // What no view over the art can hold whole (a part from edge to edge) gets the widest view.
             if (changed.Width <= whole.Width && changed.Height <= whole.Height ? !Holds(view, changed) : view.Width < whole.Width - Slack)
                 faults.Add($"{task.TaskID}: the view {view} leaves out part of {changed}");

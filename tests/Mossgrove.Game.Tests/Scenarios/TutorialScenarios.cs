@@ -628,6 +628,42 @@ public sealed class TutorialScenarios
         return new WeakReference(board);
     }
 
+    /// <summary>
+    /// A level that ends while its own lesson still runs (a win forced from the developer panel during the first
+    /// swap) stands the lesson down at once: nothing of it stays over the reward run or the win card, whose first
+    /// tap goes on to the menu, and the next visit's stage select offers the next level. Its end does not start the
+    /// level as an opening lesson's end does.
+    /// </summary>
+    [Fact]
+    public void A_level_won_while_its_lesson_runs_stands_the_lesson_down_and_goes_on_to_the_next_level()
+    {
+        using var driver = GameDriver.Start(devTools: true);
+        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true, CurrentStage: { } s } && s.Node.ActiveInHierarchy, 900, "the first-swap tutorial");
+        var manager = TutorialManager.Instance!;
+        driver.StepUntil(() => driver.CanTap(Mossgrove.Debug.Match3InGameDebugController.BUTTON), 300, "the developer panel's button");
+        driver.Tap(Mossgrove.Debug.Match3InGameDebugController.BUTTON);
+        driver.Step(40);
+        driver.Tap("DebugWinLevel");
+        driver.Step(2);
+        Assert.False(manager.IsTutorialRunning, "the lesson runs on over the level's end");
+        // Nor does its end open the level as its start would: the board takes no swaps once the level is over.
+        driver.Step(10);
+        Assert.False(HandlePlayerClicks.Instance!.IsAtRest(), "the board takes swaps after the level's end");
+        driver.StepUntil(() => driver.CanTap("Continue") && LevelCompleteDialog.Instance != null, 60 * 40, "the win card");
+        Assert.False(manager.IsTutorialRunning, "a lesson runs over the win card");
+        Assert.Null(manager.TutorialRunner);
+        driver.Tap("Continue");
+        driver.StepUntil(() => driver.World.Scenes.ActiveScene.Name == MainMenuScene.SceneName, 60 * 20, "the menu after one tap on the win card");
+        TutorialFollower.Finish(driver);
+        WholeLoopScenario.WaitForMenu(driver);
+        Assert.Equal(1, Mossgrove.Progression.ProgressionHandler.Instance!.GetLevelsCompleted("Match3"));
+        driver.Tap("LevelButton");
+        driver.StepUntil(() => driver.CanTap("PlayButton"), 600, "the stage select");
+        var stageSelect = driver.World.Scenes.ActiveScene.FindAll<StageSelectDialogController>(true).Single();
+        Assert.Contains(stageSelect.Node.GetComponentsInChildren<Label>(false), l => l.Text == "Level 2");
+        Assert.Empty(driver.Errors);
+    }
+
     private static void Outlast(GameModeMatch3 mode)
     {
         mode.AddMovesRemaining(50);

@@ -129,6 +129,8 @@ public sealed class EndOfLevelPanelTests : IDisposable
         var window = dialog.Node.FindDeep("Window")!.GetComponent<RectBox>()!;
         var tall = window.Size.Y;
         dialog.SetUp("Match3", new List<GameModeBase.LevelGoalWithStatus>());
+        Match3Scene.RegisterContent();
+        dialog.CreateBoosterToggles(3, GameModeSettings.GetBoosterAndPowerupGameModeSettings(GameModeMatch3.GAME_MODE)!.BoosterLibrary);
         dialog.Show(null, null);
         _w.Step(60);
         RectF Bounds(string name) => dialog.Node.FindDeep(name)!.GetComponent<RectBox>()!.WorldBounds;
@@ -141,6 +143,11 @@ public sealed class EndOfLevelPanelTests : IDisposable
                 .GetComponent<RectBox>()!.WorldBounds;
             Assert.True(go.YMax < strip.Y, $"button to {go.YMax}, strip from {strip.Y}");
             Assert.Equal(tall, window.Size.Y);
+            // The boosters' corner badges (a plus or a count) stand clear of the strip, not on its edge.
+            var badges = dialog.BoosterToggles.SelectMany(t => new[] { t.Node.FindDeep("Plus")!, t.Node.FindDeep("Count")! })
+                .Where(n => n.ActiveInHierarchy).Select(n => n.GetComponent<RectBox>()!.WorldBounds.Y).ToList();
+            Assert.NotEmpty(badges);
+            Assert.True(badges.Min() > strip.YMax + 12, $"badges down to {badges.Min()}, strip up to {strip.YMax}");
         }
         else
         {

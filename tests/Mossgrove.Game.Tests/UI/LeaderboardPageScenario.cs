@@ -32,6 +32,7 @@ public sealed class LeaderboardPageScenario
         Assert.Equal((61, true), (page.UserRow.RankNum, page.UserRow.IsUser));
         Assert.Equal(LeaderboardRank.FIRST, rows[0].LeaderboardRank);
         Assert.Equal("FOX", rows[0].Avatar.AvatarType);
+        Assert.False(page.IsOpenPlacesShown);
 
         // A drag up the list shows rows further down; a sideways drag turns no page while the idle game runs.
         var content = page.WinStreakScroll.Content!;
@@ -43,6 +44,36 @@ public sealed class LeaderboardPageScenario
         driver.Step(60);
         Assert.False(MainMenuInputController.IsMainMenuOnHomePage());
         Assert.Equal(scrolled, content.AnchoredPosition.Y, 0);
+        Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>
+    /// The server lists only players with a best streak: a new player's board is empty, then holds her alone once she
+    /// has one. Under the last row the board says how to climb it, instead of a bare panel.
+    /// </summary>
+    [Fact]
+    public void A_short_board_says_under_its_last_row_how_to_climb_it()
+    {
+        using var driver = MenuBoot.Start();
+        ToPage(driver, MainMenuPageType.CENTER_LEFT);
+        var page = MenuBoot.Find<LeaderboardPageController>(driver);
+        driver.StepUntil(() => page.IsSetUp && !page.IsUpdating, 3000, "the first load");
+        Assert.DoesNotContain(page.WinStreakRows, r => r.Node.ActiveSelf);
+        Assert.True(page.IsOpenPlacesShown);
+        Assert.Equal(0, page.UserRow.RankNum);
+
+        var write = Session.LeaderboardService.UpdateLeaderboardAsync(LeaderboardPageController.GLOBAL_WIN_STREAK_LEADERBOARD, 3);
+        driver.StepUntil(() => write.IsCompleted, 300, "the player's score");
+        page.RefreshLeaderboards();
+        driver.StepUntil(() => !page.IsUpdating, 3000, "the refreshed boards");
+        var own = Assert.Single(page.WinStreakRows, r => r.Node.ActiveSelf);
+        Assert.True(own.IsUser);
+        Assert.Equal((1, 1), (own.RankNum, page.UserRow.RankNum));
+        Assert.True(page.IsOpenPlacesShown);
+        var card = page.WinStreakScroll.Content!.Node.Find("OpenPlaces")!.GetComponent<RectBox>()!.GetWorldCorners();
+        var row = own.Node.GetComponent<RectBox>()!.GetWorldCorners();
+        var view = page.WinStreakScroll.Viewport!.GetWorldCorners();
+        Assert.True(card[1].Y <= row[0].Y && card[0].Y >= view[0].Y, $"the card {card[0].Y:0}..{card[1].Y:0} beside the row {row[0].Y:0} in the view from {view[0].Y:0}");
         Assert.Empty(driver.Errors);
     }
 

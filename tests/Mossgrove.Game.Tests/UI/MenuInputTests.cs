@@ -9,6 +9,31 @@ public sealed class MenuInputTests
 {
     private static bool InputOn => MainMenuInputController.Instance!.IsInputEnabled;
 
+    /// <summary>
+    /// The menu's first frame builds none of the dialogs it does not show; a dialog asked for then, by key or through
+    /// the popup queue, is built at that moment, and the rest follow in the next frame.
+    /// </summary>
+    [Fact]
+    public void Menu_dialogs_are_built_the_frame_after_the_menus_first_or_when_first_asked_for()
+    {
+        using var driver = MenuBoot.Start();
+        var layer = driver.World.Scenes.ActiveScene.Roots.Single(r => r.Name == "MenuDialogs");
+        bool InLayer(string key) => layer.Children.Any(c => c.Name == key);
+        Assert.False(InLayer(MainMenuDialogs.CREDITS));
+        Assert.False(InLayer(MainMenuDialogs.FULL_LIVES));
+        var queued = Mossgrove.Core.PopupManager.Instance!.NonEventDialogs;
+        Assert.True(queued.HasDialog(MainMenuDialogs.FULL_LIVES));
+        var full = queued.GetDialog(MainMenuDialogs.FULL_LIVES);
+        Assert.IsType<FullLivesDialogController>(full);
+        Assert.Same(full, MainMenuDialogs.Get(MainMenuDialogs.FULL_LIVES));
+        Assert.True(InLayer(MainMenuDialogs.FULL_LIVES));
+        Assert.False(InLayer(MainMenuDialogs.CREDITS));
+        driver.Step();
+        Assert.True(InLayer(MainMenuDialogs.CREDITS));
+        Assert.Same(MainMenuDialogs.Get(MainMenuDialogs.CREDITS), queued.GetDialog(MainMenuDialogs.CREDITS));
+        Assert.Empty(driver.Errors);
+    }
+
     [Fact]
     public void The_stage_select_hands_input_back_however_it_is_left()
     {

@@ -35,6 +35,22 @@ public sealed class PopupDialogParameter
     public string? DialogNodeName => _original is not null ? _originalName : _dialog != null ? _dialog.Node.Name : null;
 
     /// <summary>
+    /// An entry for a dialog its owner builds when it is first asked for (or when the owner gets round to it): reading
+    /// <see cref="Dialog"/> asks the owner, which builds it then if it has not yet.
+    /// </summary>
+    public static PopupDialogParameter Later(string dialogName, Func<BasePopupDialogController?> dialog) =>
+        new PopupDialogParameter { DialogName = dialogName }.StandLater(dialog);
+
+    /// <summary>This entry stands for a dialog its owner builds when first asked for (see <see cref="Later"/>).</summary>
+    public PopupDialogParameter StandLater(Func<BasePopupDialogController?> dialog)
+    {
+        _dialog = null;
+        _original = () => dialog()!;
+        _originalName = DialogName;
+        return this;
+    }
+
+    /// <summary>
     /// An entry for a template: registering the many event dialogs at the start builds none of them; an original is
     /// built only for what reads it.
     /// </summary>

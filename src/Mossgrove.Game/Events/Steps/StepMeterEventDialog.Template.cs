@@ -9,6 +9,23 @@ public abstract partial class StepMeterEventDialog
     private const int Gifts = 6;
     public const float MeterWidth = 700;
 
+    // The window closes round what it holds, from the top of its content down: the banner, the gifts over the
+    // meter, the place of a gift's card (the line saying how far the next gift is stands in it while no card
+    // shows), the buttons. A taller window left bands of empty cream above and below the meter.
+    private const float MeterTop = -370;
+    public const float CardTop = -600;
+    private const float CardHeight = 250;
+    private const float ButtonsTop = CardTop - CardHeight - 15;
+    private const float ButtonHeight = 150;
+    private const float BottomMargin = 40;
+
+    /// <summary>
+    /// The window's height: its content (the buttons' row stands <see cref="BottomMargin"/> above the content's foot
+    /// and holds the buttons' middles on its lower edge) and the frame's rim and ribbon room.
+    /// </summary>
+    public static float WindowHeight => -ButtonsTop + ButtonHeight / 2 + BottomMargin
+        + 2 * UiStyle.FrameInset + UiStyle.ContentPadding + UiStyle.RibbonSize.Y * 0.6f;
+
     /// <summary>
     /// The event's frame and banner, one long meter with the goal piece at its start and a gift at each step's share
     /// of the whole, a card per gift listing what it holds and the line saying how far the next gift is. Returns the
@@ -16,19 +33,25 @@ public abstract partial class StepMeterEventDialog
     /// </summary>
     protected static SceneNode BuildMeter(SceneNode node, StepMeterEventDialog dialog, CollectionEventTheme theme, string descriptionKey, string canClaimKey)
     {
-        var content = CollectionEventDialogFrame.Build(node, dialog, theme, new Point2(940, 1480), out var title);
+        var content = CollectionEventDialogFrame.Build(node, dialog, theme, new Point2(940, WindowHeight), out var title);
         dialog._eventTitleText = title;
         dialog._timerView = CollectionEventArt.Banner(content, theme, 0);
         // The meter sits a little right of the middle, so that the goal piece at its start and the last gift at its end
         // both stand inside the window's cream.
         var track = Kit.Box(content, "Meter", new Point2(MeterWidth, 260));
         track.AnchorAt(new Point2(0.5f, 1));
-        track.AnchoredPosition = new Point2(12, -520);
+        track.AnchoredPosition = new Point2(12, MeterTop);
         dialog._eventStepProgressSlider = Kit.Bar(track.Node, 0, new Point2(MeterWidth, 64));
         dialog._eventStepProgressSlider.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(0, -50);
         dialog._eventStepProgressText = dialog._eventStepProgressSlider.Caption;
         dialog._progressTrackerImage = PopupKit.Picture(track.Node, "Tracker", theme.Prop, new Point2(110, 110));
         dialog._progressTrackerImage.Box.AnchoredPosition = new Point2(-MeterWidth / 2 - 15, -50);
+        // Made before the cards, so that a gift's card, shown in the line's place, lies over it.
+        dialog._eventDescription = PopupKit.Body(content, "", new Point2(800, 110));
+        dialog._eventDescription.Box.ParentBox!.AnchorAt(new Point2(0.5f, 1));
+        dialog._eventDescription.Box.ParentBox!.AnchoredPosition = new Point2(0, CardTop - (CardHeight - 110) / 2);
+        dialog._eventDescriptionString = EventStrings.Get(descriptionKey);
+        dialog._canClaimRewardString = EventStrings.Get(canClaimKey);
         var gifts = Kit.Box(track.Node, "Gifts", new Point2(MeterWidth, 150));
         gifts.AnchoredPosition = new Point2(0, 60);
         for (var i = 0; i < Gifts; i++)
@@ -37,16 +60,11 @@ public abstract partial class StepMeterEventDialog
             var icon = LevelCollectionEventStepIcon.Build(gifts.Node, i, theme);
             icon.Button.OnClick.AddListener(() => dialog.OnClickViewDescription(index));
             dialog._collectionStepIcons.Add(icon);
-            dialog._eventStepDescriptionPanels.Add(LevelCollectionEventStepDescriptionsPanel.Build(content, i));
+            dialog._eventStepDescriptionPanels.Add(LevelCollectionEventStepDescriptionsPanel.Build(content, i, CardTop));
         }
-        dialog._eventDescription = PopupKit.Body(content, "", new Point2(800, 110));
-        dialog._eventDescription.Box.ParentBox!.AnchorAt(new Point2(0.5f, 0));
-        dialog._eventDescription.Box.ParentBox!.AnchoredPosition = new Point2(0, 260);
-        dialog._eventDescriptionString = EventStrings.Get(descriptionKey);
-        dialog._canClaimRewardString = EventStrings.Get(canClaimKey);
         var buttons = Kit.Box(content, "Buttons", new Point2(820, 160));
         buttons.AnchorAt(new Point2(0.5f, 0));
-        buttons.AnchoredPosition = new Point2(0, 40);
+        buttons.AnchoredPosition = new Point2(0, BottomMargin);
         return buttons.Node;
     }
 

@@ -164,6 +164,7 @@ public partial class GameModeMatch3 : GameModeBase
         }
         intro.AddListener(GetInitializationFlow() == InitializationFlow.NoTutorial ? DoDelayTasks : StartLevelTutorial);
         intro.InitialShowBoard();
+        Board.Instance?.BoardView.InitialShowUI();
     }
 
     /// <summary>

@@ -43,7 +43,9 @@ public static class Match3Scene
         swipeManager.CurrentSwipeMode = new SceneNode("GameDistance", swipes).AddComponent<GameDistanceMatch3Swiping>();
         managers.AddComponent<Match3HandlePlayerClicks>();
         var view = BoardView.Template.Instantiate();
-        AnimateBoard.AddTo(view.Node, 0.4f);
+        // The entrance is only to be seen: an undrawn level (the bot's) keeps the short settle and its timing.
+        var drawn = World.Current.IsDrawn;
+        AnimateBoard.AddTo(view.Node, drawn ? BoardEntrance.Seconds : 0.4f, drawn);
         // Obstacles are placed in the grid's own coordinates, beside the tiles they stand on.
         obstacles.ObstaclesParent = view.GridParent.Find("Obstacles") ?? view.GridParent;
         MatchingSetup.AddTo(new SceneNode("Matching", managers), view);

@@ -58,6 +58,7 @@ public sealed class AreaCameraController : SceneActor
     private Point3 _restPosition;
     private float _restSize;
     private bool _focused;
+    private bool _gliding;
 
     /// <summary>Whether the view has come closer to a task, or is on its way there or back.</summary>
     public bool IsFocused => _focused;
@@ -105,6 +106,7 @@ public sealed class AreaCameraController : SceneActor
         {
             _restPosition = Node.Position;
             _restSize = _areaCamera.OrthographicSize;
+            FocusGoal = ((Point2)_restPosition, _restSize);
         }
         _focused = true;
         var aspect = (float)Screen.SurfaceWidth / Screen.SurfaceHeight;
@@ -112,8 +114,12 @@ public sealed class AreaCameraController : SceneActor
         var size = Maths.Clamp(fit, _restSize * FocusZoom, _restSize);
         var art = AreaBounds;
         var centre = new Point2(Inside(changed.Center.X, art.X, art.XMax, size * aspect), Inside(changed.Center.Y, art.Y, art.YMax, size));
+        // Asked again as the reveal starts, with the restored pictures' pixels now known: a glide already on its way
+        // to the same view is left to end, so the view does not stop and start.
+        var same = Point2.Distance(centre, FocusGoal.Centre) < 0.01f && MathF.Abs(size - FocusGoal.Size) < 0.01f;
         FocusGoal = (centre, size);
-        Glide(new Point3(centre.X, centre.Y, _restPosition.Z), size, 0.45f);
+        if (!same || !_gliding)
+            Glide(new Point3(centre.X, centre.Y, _restPosition.Z), size, 0.45f);
     }
 
     // The middle of a view of half extent `half` as near `wanted` as keeps it over the art; the art's middle if it cannot.
@@ -137,6 +143,7 @@ public sealed class AreaCameraController : SceneActor
 
     private System.Collections.IEnumerator GlideRoutine(Point3 position, float size, float seconds, Action? then)
     {
+        _gliding = true;
         var (fromPosition, fromSize) = (Node.Position, _areaCamera.OrthographicSize);
         for (var t = 0f; t < 1; t += Clock.DeltaTime / seconds)
         {
@@ -147,6 +154,7 @@ public sealed class AreaCameraController : SceneActor
         }
         Node.Position = position;
         _areaCamera.OrthographicSize = size;
+        _gliding = false;
         then?.Invoke();
     }
 

@@ -105,7 +105,9 @@ public sealed partial class AreaTaskController : SceneActor
 
     /// <summary>
     /// Stores the task whose reveal comes next. While the area is drawn its restored pictures start being made now,
-    /// so that the view can take in all of what changes by the time the menu has slid away.
+    /// and the view sets off for what changes as the menu slides away, so that the reveal plays where the eye
+    /// already is: left to start with the reveal, the glide ended half a second in, while the old picture was
+    /// fading at the screen's edge (the Mansion's lower flower bed).
     /// </summary>
     public void SetCurrentTask(TaskData? task)
     {
@@ -114,6 +116,9 @@ public sealed partial class AreaTaskController : SceneActor
             return;
         foreach (var sprite in Layers(task.TaskSceneNodesToEnable))
             sprite.Texture.Prepare();
+        // Only a menu that slides away starts the reveal; without one the view would wait for it in vain.
+        if (Meta.Instance != null && _areaCameraController != null && ChangedBounds(task) is { } changed)
+            _areaCameraController.FocusOn(changed);
     }
 
     /// <summary>

@@ -52,7 +52,13 @@ public sealed partial class GlobalLeaderboardEntry
         e._scoreBackingImage.Box.Pivot = new Point2(1, 0.5f);
         e._scoreBackingImage.Box.AnchoredPosition = new Point2(-26, 0);
         e._scoreBackingLibrary = new List<LeaderboardRankSpritePair>();
+        // The board ranks best win streaks: the flame says what the number counts, as on the weekly streak board.
+        var flame = Kit.Image(e._scoreBackingImage.Node, "Flame", "events/streak_flame", new Point2(64, 64), ImageType.Simple);
+        flame.RaycastTarget = false;
+        flame.Box.AnchorAt(new Point2(0, 0.5f));
+        flame.Box.Pivot = new Point2(0.5f, 0.5f);
+        flame.Box.AnchoredPosition = new Point2(40, 2);
         e._score = Kit.Label(e._scoreBackingImage.Node, "", UiStyle.CounterSize, Rgba.Clear, UiStyle.TextDark);
-        e._score.Box.Stretch(16, 8, 16, 8);
+        e._score.Box.Stretch(70, 8, 16, 8);
     });
 }

@@ -146,6 +146,8 @@ public sealed partial class LeaderboardPageController
                 pinned.SetRankView(info.GetRankAsNumber(), info.Rank, true, null);
         }
         SizeContent(objectParent, storageList.Count);
+        if (flag == LeaderboardUpdateType.GLOBAL_WIN_STREAK)
+            PlaceOpenPlaces(storageList.Count(r => r.Node.ActiveSelf));
     }
 
     private async Task FetchUserLeaderboardInfo(string leaderboardId, GlobalLeaderboardEntry? targetEntry, CancellationToken token)

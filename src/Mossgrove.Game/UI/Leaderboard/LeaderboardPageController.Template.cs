@@ -50,6 +50,7 @@ public sealed partial class LeaderboardPageController
 
         // Top players: the list above, the player's own row pinned below it.
         page._globalWinStreakLeaderboardScrollRect = List(tabs[0].Node, "WinStreakLeaderboard", GlobalLeaderboardEntry.RowSize.Y + 30);
+        page._openPlaces = OpenPlaces(page._globalWinStreakLeaderboardScrollRect.Content!);
         page._globalWinStreakLeaderboardUserEntry = page._entryTemplate.Instantiate(tabs[0].Node);
         page._globalWinStreakLeaderboardUserEntry.Node.Name = "UserEntry";
         var pinned = page._globalWinStreakLeaderboardUserEntry.Node.GetComponent<RectBox>()!;
@@ -112,6 +113,37 @@ public sealed partial class LeaderboardPageController
         return box.Node;
     }
 
+    /// <summary>
+    /// The card under the last row while the board has room to spare: the server lists only players who have a
+    /// best streak, so a new player's board is short, and the card says how to get on it.
+    /// </summary>
+    private static RectBox OpenPlaces(RectBox content)
+    {
+        var card = Kit.Image(content.Node, "OpenPlaces", "ui/card", new Point2(GlobalLeaderboardEntry.RowSize.X, OpenPlacesHeight));
+        card.RaycastTarget = false;
+        var trophy = Kit.Image(card.Node, "Trophy", "icons/trophy", new Point2(170, 170), ImageType.Simple);
+        trophy.PreserveAspect = true;
+        trophy.RaycastTarget = false;
+        trophy.Box.AnchorAt(new Point2(0, 0.5f));
+        trophy.Box.Pivot = new Point2(0.5f, 0.5f);
+        trophy.Box.AnchoredPosition = new Point2(120, 0);
+        var flame = Kit.Image(trophy.Node, "Flame", "events/streak_flame", new Point2(80, 80), ImageType.Simple);
+        flame.RaycastTarget = false;
+        flame.Box.AnchorAt(new Point2(1, 0));
+        flame.Box.Pivot = new Point2(0.5f, 0.5f);
+        flame.Box.AnchoredPosition = new Point2(-6, 14);
+        var heading = Kit.Label(card.Node, "Win levels in a row to climb the board!", UiStyle.BodySize, Rgba.Clear, UiStyle.TextDark);
+        heading.Wrap = true;
+        heading.Box.Stretch(230, 100, 40, 30);
+        var line = Kit.Label(card.Node, "Each gardener's best win streak is their score.", UiStyle.SmallSize, Rgba.Clear, UiStyle.TextDark);
+        line.Wrap = true;
+        line.Box.Stretch(230, 30, 40, 150);
+        card.Node.SetActive(false);
+        return card.Box;
+    }
+
+    private const float OpenPlacesHeight = 250;
+
     private static void PlaceRow(RectBox content, GlobalLeaderboardEntry row, int index)
     {
         var box = row.Node.GetComponent<RectBox>()!;
@@ -122,4 +154,16 @@ public sealed partial class LeaderboardPageController
 
     private static void SizeContent(RectBox content, int rows) =>
         content.SizeDelta = new Point2(0, rows * (GlobalLeaderboardEntry.RowSize.Y + RowSpacing));
+
+    /// <summary>Puts the card under the <paramref name="rows"/> rows shown, when it fits in the view below them.</summary>
+    private void PlaceOpenPlaces(int rows)
+    {
+        var top = rows * (GlobalLeaderboardEntry.RowSize.Y + RowSpacing) + RowSpacing / 2;
+        var fits = top + OpenPlacesHeight <= _globalWinStreakLeaderboardScrollRect.Viewport!.Size.Y;
+        _openPlaces.Node.SetActive(fits);
+        if (!fits)
+            return;
+        _openPlaces.AnchorAt(new Point2(0.5f, 1));
+        _openPlaces.AnchoredPosition = new Point2(0, -top);
+    }
 }

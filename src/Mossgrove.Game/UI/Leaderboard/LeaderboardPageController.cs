@@ -29,6 +29,7 @@ public sealed partial class LeaderboardPageController : MultiTabPageController
     private SceneNode _noInternetConnectionPanel = null!;
     private SceneNode _bufferSpinner = null!;
     private ProfileAvatarLibraryBlueprint _avatarLibrary = null!;
+    private RectBox _openPlaces = null!;
 
     private CloudServiceHandler? _cloudServiceHandler;
     private List<GlobalLeaderboardEntry>? _globalLevelLeaderboardEntries;
@@ -55,6 +56,9 @@ public sealed partial class LeaderboardPageController : MultiTabPageController
     public GlobalLeaderboardEntry UserRow => _globalWinStreakLeaderboardUserEntry;
 
     public NestedScrollRect WinStreakScroll => _globalWinStreakLeaderboardScrollRect;
+
+    /// <summary>Whether the card saying how to get on the board shows under a short board.</summary>
+    public bool IsOpenPlacesShown => _openPlaces.Node.ActiveSelf;
 
     // The page is woken by its builder once its fields are set, since the components are made before them.
     protected override void Awake() { }

@@ -111,7 +111,7 @@ public sealed class LevelPlayTests
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
-    public void The_shuffle_confirm_stands_between_the_board_and_the_powerup_bar(int level)
+    public void The_shuffle_confirm_stands_clear_of_the_board_and_the_powerup_bar(int level)
     {
         using var run = new AutoplayRun(level, 1);
         run.WaitForStart();
@@ -124,7 +124,8 @@ public sealed class LevelPlayTests
         var bar = PowerupManager.Instance!.Node.GetComponent<RectBox>()!.ScreenBounds;
         // It covered the board's last row before: the pieces under it could not be seen while choosing.
         Assert.True(bounds.YMax <= AutoplayRun.Surface(lowest).Y - MathF.Abs(cell) / 2, $"confirm top {bounds.YMax}, board bottom {AutoplayRun.Surface(lowest).Y - MathF.Abs(cell) / 2}");
-        Assert.True(bounds.Y >= bar.YMax - 1, $"confirm bottom {bounds.Y}, bar top {bar.YMax}");
+        // Between the board and the bar, or on the lawn under a bar that stands close under the board.
+        Assert.True(bounds.Y >= bar.YMax - 1 || bounds.YMax <= bar.Y + 1 && bounds.Y >= 0, $"confirm {bounds}, bar {bar}");
     }
 
     [Theory]
@@ -278,6 +279,92 @@ public sealed class LevelStartTests
         var matched = stats.Get("PIECE_MATCHED_RED", 0);
         Assert.True(matched >= 3, $"{matched} reds matched");
         Assert.Equal(GoalsManager.Instance!.GetCurrentVal(GoalType.GEMS_RED, PieceType.NONE, 0), matched);
+    }
+}
+
+[Collection("Match3")]
+public sealed class LevelEntranceTests
+{
+    /// <summary>
+    /// A drawn level makes an entrance: its pieces pour in row by row from above the board, bottom row first, and the
+    /// top of the screen comes down, all before input opens and inside a second; an undrawn one keeps its short settle.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0.6f, 0.95f)]
+    [InlineData(false, 0.35f, 0.45f)]
+    public void The_board_enters_row_by_row_before_input_opens(bool drawn, float soonest, float latest)
+    {
+        using var run = new AutoplayRun(1, 5, drawn: drawn);
+        var goals = World.Current.Scenes.FindActive(LevelGoalsUI.PanelName)!.GetComponent<RectBox>()!;
+        var goalsRest = goals.AnchoredPosition.Y;
+        run.WaitFor(() => run.Mode.IsLoaded, "the level to load");
+        var board = Board.Instance!;
+        float Lift(int row) => board.GetAllTiles().Where(t => t.BoardPos.Y == row && t.Piece != null).Max(t => t.Piece!.ViewParent!.LocalPosition.Y);
+        var frames = 0;
+        var sawRowByRow = false;
+        var sawTopAway = false;
+        while (AutoplayRun.Input.State == Match3HandlePlayerClicks.InputState.SHOWING_BOARD)
+        {
+            run.Step();
+            frames++;
+            Assert.True(frames < 120, "input never opened");
+            sawRowByRow |= Lift(0) < 0.2f && Lift(board.Height - 1) > 1;
+            sawTopAway |= goals.AnchoredPosition.Y > goalsRest + 100;
+        }
+        Assert.InRange(frames / 60f, soonest, latest);
+        Assert.Equal(drawn, sawRowByRow);
+        Assert.True(sawTopAway || !drawn, "the top of the screen never came down");
+        // Play starts with every piece on its cell, at its size, and the screen's top where it belongs.
+        foreach (var tile in board.GetAllTiles().Where(t => t.Piece != null))
+        {
+            Assert.Equal(Point3.Zero, tile.Piece!.ViewParent!.LocalPosition);
+            Assert.Equal(Point3.One, tile.Piece.ViewParent.LocalScale);
+        }
+        Assert.Equal(1f, board.Node.LocalScale.X, 3);
+        Assert.Equal(goalsRest, goals.AnchoredPosition.Y, 1);
+    }
+}
+
+[Collection("Match3")]
+public sealed class LevelLayoutTests
+{
+    /// <summary>
+    /// Every level is framed for an eleven-row board, and the campaign's are seven to ten rows: the powerup bar comes up
+    /// to stand a little under the board's frame instead of leaving a band of lawn between them.
+    /// </summary>
+    [Theory]
+    [InlineData(16)]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(31)]
+    public void The_powerup_bar_stands_just_under_the_board_whatever_its_rows(int level)
+    {
+        using var run = new AutoplayRun(level, 5, drawn: true);
+        run.WaitForStart();
+        var view = Board.Instance!.BoardView;
+        var camera = Camera2D.Main!;
+        var foot = camera.WorldToScreenPoint(new Point3(0, view.Node.Position.Y + view.CenteringParent.LocalPosition.Y - 0.25f, 0)).Y;
+        var bar = PowerupManager.Instance!.Node.GetComponent<RectBox>()!.ScreenBounds;
+        Assert.InRange(foot - bar.YMax, 30, 70);
+        Assert.True(bar.Y >= 60, $"the bar's foot at {bar.Y}");
+    }
+
+    /// <summary>A board lesson speaks from the screen's foot: the bar slides out of its way and comes back after.</summary>
+    [Fact]
+    public void The_first_lesson_has_the_bar_make_way_for_its_words_and_come_back()
+    {
+        using var driver = GameDriver.Start();
+        driver.StepUntil(() => Mossgrove.Tutorial.TutorialManager.Instance?.CurrentStage is { Popups.Count: > 0 } stage
+            && stage.Popups[0].Panel.Node.ActiveInHierarchy, 1200, "the first lesson's words");
+        var bar = PowerupManager.Instance!.Node.GetComponent<RectBox>()!;
+        var words = Mossgrove.Tutorial.TutorialManager.Instance!.CurrentStage!.Popups[0].Panel;
+        driver.Step(40);
+        Assert.False(bar.ScreenBounds.Overlaps(words.ScreenBounds), $"the bar at {bar.ScreenBounds} under the words at {words.ScreenBounds}");
+        Assert.True(bar.ScreenBounds.YMax <= 0, $"the bar still shows up to {bar.ScreenBounds.YMax}");
+        Mossgrove.Tutorial.TutorialManager.Instance.EndAsCompleted();
+        driver.Step(40);
+        Assert.True(bar.ScreenBounds.Y > 60, $"the bar did not come back: {bar.ScreenBounds}");
+        Assert.Empty(driver.Errors);
     }
 }
 

@@ -50,12 +50,12 @@ public sealed partial class LevelCollectionEventStepIcon
 
 public sealed partial class LevelCollectionEventStepDescriptionsPanel
 {
-    /// <summary>A card under the meter, hidden until its gift is tapped.</summary>
-    public static LevelCollectionEventStepDescriptionsPanel Build(SceneNode parent, int index)
+    /// <summary>A card under the meter, its top <paramref name="top"/> below the top of the content, hidden until its gift is tapped.</summary>
+    public static LevelCollectionEventStepDescriptionsPanel Build(SceneNode parent, int index, float top)
     {
         var card = Kit.Image(parent, "Contents" + index, UiStyle.PanelCream, new Point2(440, 250));
         card.Box.AnchorAt(new Point2(0.5f, 1));
-        card.Box.AnchoredPosition = new Point2(0, -840);
+        card.Box.AnchoredPosition = new Point2(0, top);
         var frame = Kit.Image(card.Node, "Frame", UiStyle.FrameGold);
         frame.Box.Stretch(-14, -14, -14, -14);
         frame.RaycastTarget = false;

@@ -21,23 +21,27 @@ public sealed class AnimateBoard : SceneActor
     private Animator? _animator;
     private List<Action>? _callbacks;
     private bool _didCallbacks;
+    private bool _entrance;
 
     public Animator? Animator => _animator;
 
     /// <summary>
     /// Gives the node the intro's animator and this component: the board waits as it is until "INITIAL_SHOW" is
-    /// set, then settles in from slightly smaller; "REDO_SHOW" replays the settle from wherever it is.
+    /// set, then settles in from slightly smaller over the given seconds, or with <paramref name="entrance"/> makes
+    /// its whole entrance (<see cref="BoardEntrance"/>); "REDO_SHOW" replays it from wherever it is.
     /// </summary>
-    public static AnimateBoard AddTo(SceneNode node, float seconds = 0.4f)
+    public static AnimateBoard AddTo(SceneNode node, float seconds = 0.4f, bool entrance = false)
     {
         node.Animator(a => a
             .Bool(INITIAL_SHOW_BOOL_NAME)
             .Trigger(REDO_SHOW_TRIGGER_NAME)
             .State("Waiting").GoTo("Show", c => c.IsTrue(INITIAL_SHOW_BOOL_NAME))
-            .State("Show", IntroClip(node, seconds)).Event(1, DONE_EVENT_NAME).GoTo("Shown", exitTime: 1)
+            .State("Show", entrance ? BoardEntrance.Clip(node, seconds) : IntroClip(node, seconds)).Event(1, DONE_EVENT_NAME).GoTo("Shown", exitTime: 1)
             .State("Shown")
             .FromAny("Show", c => c.Trigger(REDO_SHOW_TRIGGER_NAME), canTransitionToSelf: true));
-        return node.AddComponent<AnimateBoard>();
+        var intro = node.AddComponent<AnimateBoard>();
+        intro._entrance = entrance;
+        return intro;
     }
 
     private static AnimationClip IntroClip(SceneNode node, float seconds) =>
@@ -61,8 +65,12 @@ public sealed class AnimateBoard : SceneActor
 
     private void OnAnimatorEvent(string name)
     {
-        if (name == DONE_EVENT_NAME)
-            OnAnimateBoardDone();
+        if (name != DONE_EVENT_NAME)
+            return;
+        // The clip's last sample may fall a frame short of its end; the level starts with everything in place.
+        if (_entrance)
+            BoardEntrance.Settle(Node);
+        OnAnimateBoardDone();
     }
 
     public void InitialShowBoard() => _animator?.SetBool(INITIAL_SHOW_BOOL_NAME, true);
