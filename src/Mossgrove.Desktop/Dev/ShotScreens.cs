@@ -41,6 +41,13 @@ public static class ShotScreens
             Core.GameModeRuntimeManager.Instance!.CustomLevelIndex = 5;
             OpenLevel(world);
         }),
+        // The campaign's tallest board, ten rows: the powerup bar at its lowest under it.
+        new("level-tall", 150, world =>
+        {
+            Core.GameModeRuntimeManager.MaybeCreateInstance();
+            Core.GameModeRuntimeManager.Instance!.CustomLevelIndex = 103;
+            OpenLevel(world);
+        }),
         new("level-bonus", 150, world =>
         {
             Core.GameModeRuntimeManager.MaybeCreateInstance();

@@ -6,15 +6,29 @@ public sealed record ClipEvent(float NormalisedTime, string Name, Action? Callba
 /// <summary>What a state plays: tracks over a duration in seconds, optionally looping, with events.</summary>
 public sealed class AnimationClip
 {
-    private readonly List<Track> _tracks = new();
+    private readonly List<Track> _tracks;
     private readonly List<ClipEvent> _events = new();
 
     public AnimationClip(string name, float duration, bool loop = false, params Track[] tracks)
     {
         Name = name;
         Loop = loop;
-        _tracks.AddRange(tracks);
-        Duration = MathF.Max(duration, tracks.Length > 0 ? tracks.Max(t => t.Length) : 0);
+        _tracks = new List<Track>(tracks);
+        Duration = MathF.Max(duration, tracks.Length > 0 ? Longest(tracks) : 0);
+    }
+
+    // Every piece builds a dozen clips, so the longest track is found in a plain loop rather than by a sequence's
+    // maximum, which made an enumerator for each clip. As that did, a NaN length counts only until a number is met.
+    private static float Longest(Track[] tracks)
+    {
+        var longest = tracks[0].Length;
+        for (var i = 1; i < tracks.Length; i++)
+        {
+            var length = tracks[i].Length;
+            if (length > longest || float.IsNaN(longest))
+                longest = length;
+        }
+        return longest;
     }
 
     public string Name { get; }

@@ -32,25 +32,104 @@ public sealed record ArtHeader(int Width, int Height, float PixelsPerUnit, Point
 
     public static ArtHeader Read(Stream stream, string file)
     {
+        // Our pictures open straight on a plain <svg ...> tag, which is read by hand: a level that nothing draws
+        // reads about a hundred headers, and the XML reader's first use alone cost more than all of them. Anything
+        // else (a declaration, a comment, an entity, a character the reader would normalise) goes to the reader.
+        if (stream.CanSeek && RootTag(stream) is { } tag)
+            return FromAttributes(tag.GetValueOrDefault, file);
+        if (stream.CanSeek)
+            stream.Position = 0;
         var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null };
         using var reader = XmlReader.Create(stream, settings);
         try
         {
             if (reader.MoveToContent() != XmlNodeType.Element || reader.LocalName != "svg")
-                throw new FormatException("the root element is not <svg>");
-            var width = Pixels(reader.GetAttribute("width"), "width");
-            var height = Pixels(reader.GetAttribute("height"), "height");
-            var ppu = reader.GetAttribute("data-ppu") is { } p ? Number(p, "data-ppu") : 100f;
+                throw new XmlException("the root element is not <svg>");
+        }
+        catch (XmlException e)
+        {
+            throw new FormatException($"Art file {file}: {e.Message}", e);
+        }
+        return FromAttributes(reader.GetAttribute, file);
+    }
+
+    /// <summary>
+    /// The attributes of a root tag in the plain form our pictures use: "&lt;svg", then name="value" or
+    /// name='value' pairs, up to the tag's end within the first 4 KB. Null for anything else, which the XML reader
+    /// then reads (and reports, if it is wrong).
+    /// </summary>
+    internal static Dictionary<string, string>? RootTag(Stream stream)
+    {
+        var buffer = new byte[4096];
+        var length = 0;
+        for (int read; length < buffer.Length && (read = stream.Read(buffer, length, buffer.Length - length)) > 0;)
+            length += read;
+        var text = buffer.AsSpan(0, length);
+        var i = 0;
+        while (i < text.Length && IsSpace(text[i]))
+            i++;
+        if (!text[i..].StartsWith("<svg"u8))
+            return null;
+        i += 4;
+        var attributes = new Dictionary<string, string>(StringComparer.Ordinal);
+        while (true)
+        {
+            var spaced = false;
+            while (i < text.Length && IsSpace(text[i]))
+            {
+                i++;
+                spaced = true;
+            }
+            if (i >= text.Length)
+                return null;
+            if (text[i] == '>' || (text[i] == '/' && i + 1 < text.Length && text[i + 1] == '>'))
+                return attributes;
+            var start = i;
+            while (i < text.Length && IsNameChar(text[i]))
+                i++;
+            // A name starts with a letter; one with a prefix needs its namespace checked, which the reader does.
+            if (!spaced || i == start || !char.IsAsciiLetter((char)text[start]) || text[start..i].Contains((byte)':')
+                || i + 2 >= text.Length || text[i] != '=' || (text[i + 1] != '"' && text[i + 1] != '\''))
+                return null;
+            var name = System.Text.Encoding.ASCII.GetString(text[start..i]);
+            var quote = text[i + 1];
+            i += 2;
+            var valueStart = i;
+            while (i < text.Length && text[i] != quote)
+            {
+                // Entities, markup and characters that the reader would turn into spaces are left to it.
+                if (text[i] is (byte)'&' or (byte)'<' or (byte)'\t' or (byte)'\n' or (byte)'\r' || text[i] >= 0x80)
+                    return null;
+                i++;
+            }
+            if (i >= text.Length || !attributes.TryAdd(name, System.Text.Encoding.ASCII.GetString(text[valueStart..i])))
+                return null;
+            i++;
+        }
+    }
+
+    private static bool IsSpace(byte b) => b is (byte)' ' or (byte)'\t' or (byte)'\n' or (byte)'\r';
+
+    private static bool IsNameChar(byte b) =>
+        b is >= (byte)'a' and <= (byte)'z' or >= (byte)'A' and <= (byte)'Z' or >= (byte)'0' and <= (byte)'9' or (byte)'-' or (byte)'_' or (byte)':' or (byte)'.';
+
+    private static ArtHeader FromAttributes(Func<string, string?> attribute, string file)
+    {
+        try
+        {
+            var width = Pixels(attribute("width"), "width");
+            var height = Pixels(attribute("height"), "height");
+            var ppu = attribute("data-ppu") is { } p ? Number(p, "data-ppu") : 100f;
             if (ppu <= 0)
                 throw new FormatException("data-ppu must be positive");
             var pivot = new Point2(0.5f, 0.5f);
-            if (reader.GetAttribute("data-pivot") is { } pv)
+            if (attribute("data-pivot") is { } pv)
             {
                 var v = Numbers(pv, 2, "data-pivot");
                 pivot = new Point2(v[0], v[1]);
             }
             var slice = default(Borders);
-            if (reader.GetAttribute("data-slice") is { } sl)
+            if (attribute("data-slice") is { } sl)
             {
                 var v = Numbers(sl, 4, "data-slice");
                 if (v[0] + v[2] > width || v[1] + v[3] > height || v.Any(x => x < 0))
@@ -59,7 +138,7 @@ public sealed record ArtHeader(int Width, int Height, float PixelsPerUnit, Point
             }
             return new ArtHeader(width, height, ppu, pivot, slice);
         }
-        catch (Exception e) when (e is FormatException or XmlException)
+        catch (FormatException e)
         {
             throw new FormatException($"Art file {file}: {e.Message}", e);
         }

@@ -228,8 +228,11 @@ public sealed partial class SceneNode : EngineObject
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in _components)
+        // Indexed rather than enumerated: game code asks for components many times a frame.
+        var components = _components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is T t && !c.IsDestroyed)
                 return t;
         }

@@ -65,8 +65,11 @@ public sealed partial class Canvas
         UiGroup? group = null;
         CanvasRaycaster? raycaster = null;
         RectMask2D? mask = null;
-        foreach (var component in node.Components)
+        // Indexed rather than enumerated, for the same reason.
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component.IsDestroyed)
                 continue;
             switch (component)
@@ -93,15 +96,16 @@ public sealed partial class Canvas
             return;
         if (!blocked)
         {
-            foreach (var component in node.Components)
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is Graphic { RaycastTarget: true, Culled: false } graphic && graphic.IsActiveAndEnabled && graphic.HitTest(screen))
+                if (components[i] is Graphic { RaycastTarget: true, Culled: false } graphic && graphic.IsActiveAndEnabled && graphic.HitTest(screen))
                     hits.Add(graphic);
             }
         }
         if (mask is not null && mask.IsActiveAndEnabled && !mask.Box.ContainsScreenPoint(screen))
             return;
-        foreach (var child in node.Children)
-            CollectHits(child, screen, hits, blocked);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            CollectHits(children[i], screen, hits, blocked);
     }
 }

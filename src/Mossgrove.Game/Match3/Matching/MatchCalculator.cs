@@ -257,8 +257,10 @@ public partial class MatchCalculator : SceneActor
         // a list kept for it and copied only for a match found.
         var tiles = _candidate;
         tiles.Clear();
-        foreach (var offset in pattern._matchingCells)
+        var cells = pattern._matchingCells;
+        for (var c = 0; c < cells.Count; c++)
         {
+            var offset = cells[c];
             var tile = board.GetTile(startPosX + offset.X, startPosY + offset.Y);
             if (tile == null || !IsMatch(colour, tile, swappedTiles, ignoreInteractable))
                 return null;
@@ -320,8 +322,11 @@ public partial class MatchCalculator : SceneActor
             return null;
         var tiles = _candidate;
         tiles.Clear();
-        foreach (var offset in pattern._matchingCells)
+        // Indexed rather than enumerated: this runs for every cell and pattern of every scan.
+        var cells = pattern._matchingCells;
+        for (var c = 0; c < cells.Count; c++)
         {
+            var offset = cells[c];
             int x = startPosX + offset.X, y = startPosY + offset.Y;
             Tile? tile;
             if (x >= 0 && x < width && y >= 0 && y < height)

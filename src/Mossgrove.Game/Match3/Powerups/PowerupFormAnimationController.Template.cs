@@ -18,11 +18,11 @@ public sealed partial class PowerupFormAnimationController
         var controller = node.AddComponent<PowerupFormAnimationController>();
         var animator = node.Animator(states => states
             .State(nameof(AnimationState.IDLE), report: (int)AnimationState.IDLE).Default()
-            .On(nameof(AnimationState.REST), Pop(view, "Form", FormSeconds, 0.28f)).Then(nameof(AnimationState.IDLE), (int)AnimationState.COMPLETE)
+            .On(nameof(AnimationState.REST), Pop(view, "Form", FormSeconds, FormPop)).Then(nameof(AnimationState.IDLE), (int)AnimationState.COMPLETE)
             .On(nameof(AnimationState.BOOSTER), Drop(view, "Booster")).Event(0.55f, "Effect", controller.CreateBoosterParticles)
             .Then(nameof(AnimationState.IDLE), (int)AnimationState.COMPLETE)
             .On(nameof(AnimationState.WIN_STREAK), Drop(view, "WinStreak")).Then(nameof(AnimationState.IDLE), (int)AnimationState.COMPLETE)
-            .On(nameof(AnimationState.POUCH_REVEAL), Pop(view, "PouchReveal", 0.3f, 0.4f)).Then(nameof(AnimationState.IDLE), (int)AnimationState.COMPLETE));
+            .On(nameof(AnimationState.POUCH_REVEAL), Pop(view, "PouchReveal", 0.3f, PouchPop)).Then(nameof(AnimationState.IDLE), (int)AnimationState.COMPLETE));
         controller._animator = animator;
         controller._animatorStateHandler = node.AddComponent<AnimatorStateHandler>();
         controller._animatorOverrider = node.AddComponent<AnimatorOverrider>();
@@ -30,14 +30,20 @@ public sealed partial class PowerupFormAnimationController
         return controller;
     }
 
-    private static AnimationClip Pop(SceneNode view, string name, float seconds, float amount) =>
-        new(name, seconds, false, Tracks.Scale(view, Curve.Smooth((0, 0.6f), (seconds * 0.45f, 1 + amount), (seconds, 1))));
+    private static AnimationClip Pop(SceneNode view, string name, float seconds, Curve scale) =>
+        new(name, seconds, false, Tracks.Scale(view, scale));
+
+    // Every piece builds these clips and few ever play them; the curves, which hold no node, are made once.
+    private static readonly Curve FormPop = PopCurve(FormSeconds, 0.28f);
+    private static readonly Curve PouchPop = PopCurve(0.3f, 0.4f);
+    private static readonly Curve DropHeight = Curve.Smooth((0, 1.4f), (DropSeconds * 0.55f, 0), (DropSeconds * 0.75f, 0.12f), (DropSeconds, 0));
+    private static readonly Curve DropSquash = Curve.Smooth((0, 1.2f), (DropSeconds * 0.55f, 0.75f), (DropSeconds * 0.8f, 1.08f), (DropSeconds, 1));
+
+    private static Curve PopCurve(float seconds, float amount) => Curve.Smooth((0, 0.6f), (seconds * 0.45f, 1 + amount), (seconds, 1));
 
     /// <summary>Falls in from above with a squash on landing.</summary>
     private static AnimationClip Drop(SceneNode view, string name) =>
-        new(name, DropSeconds, false,
-            Tracks.OffsetY(view, Curve.Smooth((0, 1.4f), (DropSeconds * 0.55f, 0), (DropSeconds * 0.75f, 0.12f), (DropSeconds, 0))),
-            Tracks.ScaleY(view, Curve.Smooth((0, 1.2f), (DropSeconds * 0.55f, 0.75f), (DropSeconds * 0.8f, 1.08f), (DropSeconds, 1))));
+        new(name, DropSeconds, false, Tracks.OffsetY(view, DropHeight), Tracks.ScaleY(view, DropSquash));
 
     /// <summary>Each powerup forms its own way: rockets stretch along their line, the bomb swells and rocks,
     /// the helicopter spins in, the disco balls whirl and flare.</summary>

@@ -61,9 +61,11 @@ public sealed partial class FallCalculator : SceneActor
     {
         if (tile == null)
             return false;
-        foreach (var offset in piece.GetShapeOffsets())
+        // Indexed rather than enumerated: every resting piece asks this several times a frame.
+        var offsets = piece.GetShapeOffsets();
+        for (var i = 0; i < offsets.Count; i++)
         {
-            if (!IsValidNextTile(piece, originalPiecePos, tile.BoardPos, offset, fallThroughEmpty))
+            if (!IsValidNextTile(piece, originalPiecePos, tile.BoardPos, offsets[i], fallThroughEmpty))
                 return false;
         }
         return true;
@@ -90,9 +92,10 @@ public sealed partial class FallCalculator : SceneActor
 
     public bool IsOnMissingTile(Piece piece, CellPos piecePos)
     {
-        foreach (var offset in piece.GetShapeOffsets())
+        var offsets = piece.GetShapeOffsets();
+        for (var i = 0; i < offsets.Count; i++)
         {
-            var cell = Board.GetTile(piecePos + offset);
+            var cell = Board.GetTile(piecePos + offsets[i]);
             if (cell == null || cell.IsMissingTile)
                 return true;
         }

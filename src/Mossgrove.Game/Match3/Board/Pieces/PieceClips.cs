@@ -18,7 +18,12 @@ internal static class PieceClips
 
     /// <summary>A clip that poses its object at a normalised time 0..1 over its length.</summary>
     public static AnimationClip Timed(string name, float seconds, Action<float> pose, bool loop = false) =>
-        new(name, seconds, loop, new Track(Curve.Linear(0, 0, seconds, 1), pose));
+        new(name, seconds, loop, new Track(Ramp(seconds), pose));
+
+    // Every piece builds a dozen timed clips of a handful of lengths; a ramp holds no node, so each length's is made once.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<float, Curve> Ramps = new();
+
+    private static Curve Ramp(float seconds) => Ramps.GetOrAdd(seconds, static s => Curve.Linear(0, 0, s, 1));
 
     public static Animator Body(SceneNode node, SceneNode view)
     {
