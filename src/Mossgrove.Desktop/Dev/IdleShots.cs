@@ -47,7 +47,12 @@ internal static class IdleShots
     /// <summary>A won decoration of the running season: its screen carries the season's banner.</summary>
     public static void NewSeasonSkin(IdleGame idle) => Switch<DecorationUnlockedIconScreenIdleState>(idle, s => s.Skin = idle.GetSkin("teahouse", "sign", "frostlantern"));
 
-    public static void Placed(IdleGame idle) => Switch<DecorationUnlockedScreenIdleState>(idle, s => s.Skin = idle.GetSkin("teahouse", "sign", "lantern"));
+    /// <summary>The placed skin's screen as its icon screen leaves it: the menu is away already.</summary>
+    public static void Placed(IdleGame idle)
+    {
+        IdleStateHelpers.HideMenu();
+        Switch<DecorationUnlockedScreenIdleState>(idle, s => s.Skin = idle.GetSkin("teahouse", "sign", "lantern"));
+    }
 
     public static void Duplicate(IdleGame idle) => Switch<DuplicateSkinScreenIdleState>(idle, s => s.Skin = idle.GetSkin("teahouse", "sign", "leaf"));
 

@@ -41,6 +41,13 @@ public static class ShotScreens
             Core.GameModeRuntimeManager.Instance!.CustomLevelIndex = 5;
             OpenLevel(world);
         }),
+        // The campaign's tallest board, ten rows: the powerup bar at its lowest under it.
+        new("level-tall", 150, world =>
+        {
+            Core.GameModeRuntimeManager.MaybeCreateInstance();
+            Core.GameModeRuntimeManager.Instance!.CustomLevelIndex = 103;
+            OpenLevel(world);
+        }),
         new("level-bonus", 150, world =>
         {
             Core.GameModeRuntimeManager.MaybeCreateInstance();
@@ -143,6 +150,8 @@ public static class ShotScreens
         new("stage-select", 500, world => MenuShots.StageSelect(world, 1)),
         new("stage-select-boosters", 500, world => MenuShots.StageSelect(world, 5)),
         new("tutorial-booster-unlock", 500, world => MenuShots.StageSelect(world, 5, boosterLesson: true)),
+        new("tutorial-booster-bomb", 500, world => MenuShots.StageSelect(world, 8, boosterLesson: true)),
+        new("tutorial-booster-rainbow", 500, world => MenuShots.StageSelect(world, 11, boosterLesson: true)),
         new("stage-select-win-streak", 500, world => MenuShots.StageSelect(world, 40)),
         new("stage-select-win-streak-alternate", 500, world => MenuShots.StageSelect(world, 40, alternateStreak: true)),
         new("menu-reward-flight", 600, MenuShots.RewardFlight),

@@ -36,9 +36,10 @@ public sealed class AnimationSystem : IFrameSystem
     public void Step(World world)
     {
         var dt = world.Time.DeltaTime;
-        _animators.RemoveAll(static a => a.IsDestroyed);
-        foreach (var animator in Copy(_animators, _animatorsNow))
+        var animators = Survivors(_animators, _animatorsNow);
+        for (var i = 0; i < animators.Count; i++)
         {
+            var animator = animators[i];
             // A resting animator's step would change nothing, whether it is switched on or not.
             if (!animator.Started || animator.Resting || !animator.IsActiveAndEnabled)
                 continue;
@@ -51,9 +52,10 @@ public sealed class AnimationSystem : IFrameSystem
                 Log.Exception(e, $"Animator on {animator.Node?.Path}");
             }
         }
-        _timelines.RemoveAll(static t => t.IsDestroyed);
-        foreach (var timeline in Copy(_timelines, _timelinesNow))
+        var timelines = Survivors(_timelines, _timelinesNow);
+        for (var i = 0; i < timelines.Count; i++)
         {
+            var timeline = timelines[i];
             if (!timeline.IsActiveAndEnabled)
                 continue;
             try
@@ -65,8 +67,9 @@ public sealed class AnimationSystem : IFrameSystem
                 Log.Exception(e, $"Timeline on {timeline.Node?.Path}");
             }
         }
-        foreach (var tween in Copy(_tweens, _tweensNow))
-            tween.Advance(dt);
+        var tweens = Copy(_tweens, _tweensNow);
+        for (var i = 0; i < tweens.Count; i++)
+            tweens[i].Advance(dt);
         _tweens.RemoveAll(static t => !t.IsRunning);
         _animatorsNow.Clear();
         _timelinesNow.Clear();
@@ -77,6 +80,26 @@ public sealed class AnimationSystem : IFrameSystem
     {
         to.Clear();
         to.AddRange(from);
+        return to;
+    }
+
+    /// <summary>
+    /// Drops the destroyed from <paramref name="from"/>, keeping the others' order, and copies those into
+    /// <paramref name="to"/>: in one pass, since every piece has animators and this runs every frame.
+    /// </summary>
+    private static List<T> Survivors<T>(List<T> from, List<T> to) where T : EngineObject
+    {
+        to.Clear();
+        var kept = 0;
+        for (var i = 0; i < from.Count; i++)
+        {
+            var item = from[i];
+            if (item.IsDestroyed)
+                continue;
+            from[kept++] = item;
+            to.Add(item);
+        }
+        from.RemoveRange(kept, from.Count - kept);
         return to;
     }
 }

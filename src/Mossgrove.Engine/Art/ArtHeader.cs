@@ -60,11 +60,11 @@ public sealed record ArtHeader(int Width, int Height, float PixelsPerUnit, Point
     /// </summary>
     internal static Dictionary<string, string>? RootTag(Stream stream)
     {
-        var buffer = new byte[4096];
+        Span<byte> buffer = stackalloc byte[4096];
         var length = 0;
-        for (int read; length < buffer.Length && (read = stream.Read(buffer, length, buffer.Length - length)) > 0;)
+        for (int read; length < buffer.Length && (read = stream.Read(buffer[length..])) > 0;)
             length += read;
-        var text = buffer.AsSpan(0, length);
+        ReadOnlySpan<byte> text = buffer[..length];
         var i = 0;
         while (i < text.Length && IsSpace(text[i]))
             i++;

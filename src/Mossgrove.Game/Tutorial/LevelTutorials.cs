@@ -57,13 +57,17 @@ public static class LevelTutorials
         board.StartRoutine(LessonAtRest(board));
     }
 
+    // Pieces that land in a line stand still until the cascade driver's late frame breaks them, so the rest must
+    // outlast one late frame.
     private static System.Collections.IEnumerator LessonAtRest(Board board)
     {
-        while (!(board.IsBoardAtRest() && HandlePlayerClicks.Instance is { } input && input.IsAtRest()))
+        for (var still = 0; still < 2; still = AtRest(board) ? still + 1 : 0)
             yield return null;
         _waitingOn = null;
         StartDueLesson();
     }
+
+    private static bool AtRest(Board board) => board.IsBoardAtRest() && HandlePlayerClicks.Instance is { } input && input.IsAtRest();
 
     private static void StartDueLesson()
     {

@@ -44,6 +44,17 @@ public sealed class IdleScreenTests : IDisposable
         _w.Idle.StateMachine.SetState(state);
     }
 
+    /// <summary>The tea house's first sign won, as a new player's first purchase wins it: its screens begin.</summary>
+    private Skin WinTheTeaHousesLeaf()
+    {
+        _w.Idle.UnlockBusinesses(20);
+        var leaf = _w.Skin("teahouse", "sign", "leaf");
+        leaf.UnlockData("", "");
+        leaf.Slot.Select(leaf);
+        leaf.ShowUnlockVisual();
+        return leaf;
+    }
+
     private void TapBusiness(Business business)
     {
         IdleScrolling.Instance!.SnapTo(business.Node);
@@ -198,11 +209,7 @@ public sealed class IdleScreenTests : IDisposable
     [Fact]
     public void A_won_skin_that_completes_a_closed_business_leads_through_its_screens_to_the_opening()
     {
-        _w.Idle.UnlockBusinesses(20);
-        var leaf = _w.Skin("teahouse", "sign", "leaf");
-        leaf.UnlockData("", "");
-        leaf.Slot.Select(leaf);
-        leaf.ShowUnlockVisual();
+        var leaf = WinTheTeaHousesLeaf();
         Assert.IsType<DecorationUnlockedIconScreenIdleState>(Current);
         Assert.True(DecorationUnlockedIconScreen.Instance!.NewSlotShown);
         Assert.Equal("+30", DecorationUnlockedIconScreen.Instance.PointsText);
@@ -218,6 +225,24 @@ public sealed class IdleScreenTests : IDisposable
         Assert.True(toast.Node.SiblingIndex < BusinessUnlockedScreen.Instance!.Node.SiblingIndex);
         _w.Step(40);
         Assert.Equal(DecorationPointsToast.State.NONE, toast.CurrentState);
+    }
+
+    /// <summary>
+    /// A skin shown in its place leaves its business in sight: the map stops at its top edge before the first
+    /// business comes to the middle, so the card with the skin's name and points must keep above the building.
+    /// </summary>
+    [Fact]
+    public void The_placed_skins_card_leaves_its_business_in_sight()
+    {
+        var leaf = WinTheTeaHousesLeaf();
+        _w.Tap("DecorationUnlockedDoneButton");
+        Assert.IsType<DecorationUnlockedScreenIdleState>(Current);
+        for (var i = 0; i < 600 && IdleScrolling.Instance!.IsSnapping; i++)
+            _w.Step();
+        _w.Step(2);
+        var card = DecorationUnlockedScreen.Instance!.Node.FindDeep("Banner")!.GetComponent<RectBox>()!.ScreenBounds;
+        var building = leaf.Business.Node.FindDeep("Building")!.GetComponent<RectBox>()!.ScreenBounds;
+        Assert.False(card.Overlaps(building), $"the card {card} covers the building {building}");
     }
 
     [Fact]

@@ -13,8 +13,9 @@ public sealed class FirstLevelTests
         using var driver = GameDriver.Start();
         driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }
             && HandlePlayerClicks.Instance is Match3HandlePlayerClicks { } input && input.IsAtRest(), 900, "the first level to start");
-        // The first level opens with the first-swap tutorial, which is played where it points.
-        TutorialFollower.Finish(driver);
+        // The first level opens with the first-swap tutorial, which is played where it points, as is the lesson of a
+        // powerup its cascade makes.
+        TutorialFollower.FinishWithPowerupLessons(driver);
         var mode = GameModeMatch3.Instance!;
         // A player looks at the board a while first: the hint comes up and must not get in the way.
         driver.Step(60 * 8);

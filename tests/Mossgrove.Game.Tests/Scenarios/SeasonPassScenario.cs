@@ -181,6 +181,34 @@ public sealed class SeasonPassScenario
         Assert.Empty(driver.Errors);
     }
 
+    /// <summary>
+    /// The starting dialog put off (closed, or left in the queue) while won levels fill the first steps: met later
+    /// through the pass's icon, its start button has no lesson to begin, since the lesson gives away the first step,
+    /// and leads to the pass itself instead of closing on nothing.
+    /// </summary>
+    [Fact]
+    public void A_pass_started_by_won_levels_before_its_starting_dialog_opens_on_the_start_button()
+    {
+        using var driver = GameDriver.Start(startUtc: June);
+        driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }, 900, "the first level");
+        Prefs.DeleteKey(JuneId);
+        Returning(driver);
+        driver.StepUntil(() => driver.CanTap("season_pass_start"), Frames, "the new pass's starting dialog");
+        TapSettled(driver, "Close", "the starting dialog's close button");
+        AtRest(driver);
+        PlayAndWin(driver, WaitForRestEndGameState.COMPLETE_LEVELS, 5 - 1);
+        Settle(driver);
+        Assert.True(Pass().Progress.LastCompletedStepIndex >= 0);
+
+        TapSettled(driver, SeasonPassRadialEventIcon.ICON_KEY, "the pass's icon");
+        TapSettled(driver, "season_pass_start", "the starting dialog met again");
+        SeasonPassEventDialog? dialog = null;
+        driver.StepUntil(() => (dialog = EventDialogTracker.Find<SeasonPassEventDialog>(JuneId)) is { IsDialogShowing: true }, Frames, "the pass itself");
+        Assert.False(Mossgrove.Tutorial.TutorialManager.Instance!.IsTutorialRunning);
+        Assert.False(Pass().Progress.ShowStartingDialog);
+        Assert.Empty(driver.Errors);
+    }
+
     [Theory]
     // Scrolled to the step in play, rows pass under the track names; at the top the bonus prize is the first row.
     [InlineData("season-pass-purple-dialog")]

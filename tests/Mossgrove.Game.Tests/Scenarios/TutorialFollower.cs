@@ -60,6 +60,19 @@ public static class TutorialFollower
         }
     }
 
+    /// <summary>
+    /// Follows the level's running tutorial, then the lesson of a powerup that its cascade made, which starts once the
+    /// board has rested.
+    /// </summary>
+    public static void FinishWithPowerupLessons(GameDriver driver)
+    {
+        Finish(driver);
+        var board = Mossgrove.Match3.Board.Instance!;
+        driver.StepUntil(() => board.IsBoardAtRest(true) && Mossgrove.Match3.HandlePlayerClicks.Instance is { } input && input.IsAtRest(), 600, "the board to rest");
+        driver.Step(3);
+        Finish(driver);
+    }
+
     /// <summary>The profile lesson's tap opens the name or the picture choice; each is filled in until the profile opens.</summary>
     private static void FollowProfileScreens(GameDriver driver)
     {

@@ -525,7 +525,8 @@ public sealed class TutorialScenarios
         var board = Board.Instance!;
         driver.StepUntil(() => board.IsBoardAtRest(true), 600, "the board to rest");
         var manager = TutorialManager.Instance!;
-        // The first swap may have made a rocket already, whose lesson is done: a bomb's is still to come.
+        // The refill may make powerups of its own: only the bomb's lesson is left to come.
+        OnlyLessonDue(driver, manager, Piece.PieceType.BOMB);
         var bomb = board.GetAllTiles().First(t => t.Piece is { } p && p.IsColorPiece());
         bomb.Piece!.SetPieceType(Piece.PieceType.BOMB);
         // A cell emptied far from the bomb: the board refills under the would-be lesson.
@@ -539,6 +540,53 @@ public sealed class TutorialScenarios
         Assert.True(board.IsBoardAtRest());
         Assert.Equal(Match3TutorialDescriptions.PowerupLessons.First(l => l.Type == Piece.PieceType.BOMB).Name, manager.GetCurrTutorialName());
         Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>
+    /// Pieces that have just landed in a line stand still for the frame before the cascade breaks them: a lesson
+    /// started then would shade a cascade, and one that wins the level would take the lesson away at once.
+    /// </summary>
+    [Fact]
+    public void A_powerup_lesson_waits_for_a_line_that_has_landed_to_break()
+    {
+        using var driver = GameDriver.Start();
+        var board = PastTheFirstSwap(driver);
+        var manager = TutorialManager.Instance!;
+        OnlyLessonDue(driver, manager, Piece.PieceType.BOMB);
+        Outlast(GameModeMatch3.Instance!);
+        board.GetAllTiles().Last(t => t.Piece is { } p && p.IsColorPiece()).Piece!.SetPieceType(Piece.PieceType.BOMB);
+        var line = Enumerable.Range(0, 3).Select(x => board.GetTile(new CellPos(x, 0))!).ToList();
+        Assert.All(line, t => Assert.True(t.Piece is { } p && p.IsColorPiece()));
+        foreach (var t in line)
+            t.Piece!.SetPieceType(Piece.PieceType.RED);
+        Assert.True(board.IsBoardAtRest());
+        LevelTutorials.OnPowerupFormed();
+        driver.StepUntil(() => manager.IsTutorialRunning, 600, "the bomb's lesson");
+        Assert.False(line.TrueForAll(t => t.Piece is { } p && p.GetPieceType() == Piece.PieceType.RED), "the lesson came before the line broke");
+        Assert.True(board.IsBoardAtRest());
+        Assert.Equal(Match3TutorialDescriptions.PowerupLessons.First(l => l.Type == Piece.PieceType.BOMB).Name, manager.GetCurrTutorialName());
+        Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>The first level with its first-swap lesson played through and the board and input at rest.</summary>
+    private static Board PastTheFirstSwap(GameDriver driver)
+    {
+        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true }, 900, "the first-swap tutorial");
+        TutorialFollower.Finish(driver);
+        var board = Board.Instance!;
+        driver.StepUntil(() => board.IsBoardAtRest(true) && HandlePlayerClicks.Instance!.IsAtRest(), 600, "the board to rest");
+        return board;
+    }
+
+    /// <summary>Marks every other powerup lesson as seen, once a lesson the first swap's own powerups may have started is over.</summary>
+    private static void OnlyLessonDue(GameDriver driver, TutorialManager manager, Piece.PieceType type)
+    {
+        var others = Match3TutorialDescriptions.PowerupLessons.Where(l => l.Type != type).Select(l => l.Name);
+        manager.SetAllTutorialsCompleted(string.Join(",", manager.GetAllTutorialsCompleted().Split(',').Concat(others).Distinct()));
+        driver.Step(3);
+        if (manager.IsTutorialRunning)
+            TutorialFollower.Finish(driver);
+        driver.StepUntil(() => Board.Instance!.IsBoardAtRest(true) && HandlePlayerClicks.Instance!.IsAtRest(), 600, "the board to rest");
     }
 
     /// <summary>
@@ -580,6 +628,42 @@ public sealed class TutorialScenarios
         return new WeakReference(board);
     }
 
+    /// <summary>
+    /// A level that ends while its own lesson still runs (a win forced from the developer panel during the first
+    /// swap) stands the lesson down at once: nothing of it stays over the reward run or the win card, whose first
+    /// tap goes on to the menu, and the next visit's stage select offers the next level. Its end does not start the
+    /// level as an opening lesson's end does.
+    /// </summary>
+    [Fact]
+    public void A_level_won_while_its_lesson_runs_stands_the_lesson_down_and_goes_on_to_the_next_level()
+    {
+        using var driver = GameDriver.Start(devTools: true);
+        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true, CurrentStage: { } s } && s.Node.ActiveInHierarchy, 900, "the first-swap tutorial");
+        var manager = TutorialManager.Instance!;
+        driver.StepUntil(() => driver.CanTap(Mossgrove.Debug.Match3InGameDebugController.BUTTON), 300, "the developer panel's button");
+        driver.Tap(Mossgrove.Debug.Match3InGameDebugController.BUTTON);
+        driver.Step(40);
+        driver.Tap("DebugWinLevel");
+        driver.Step(2);
+        Assert.False(manager.IsTutorialRunning, "the lesson runs on over the level's end");
+        // Nor does its end open the level as its start would: the board takes no swaps once the level is over.
+        driver.Step(10);
+        Assert.False(HandlePlayerClicks.Instance!.IsAtRest(), "the board takes swaps after the level's end");
+        driver.StepUntil(() => driver.CanTap("Continue") && LevelCompleteDialog.Instance != null, 60 * 40, "the win card");
+        Assert.False(manager.IsTutorialRunning, "a lesson runs over the win card");
+        Assert.Null(manager.TutorialRunner);
+        driver.Tap("Continue");
+        driver.StepUntil(() => driver.World.Scenes.ActiveScene.Name == MainMenuScene.SceneName, 60 * 20, "the menu after one tap on the win card");
+        TutorialFollower.Finish(driver);
+        WholeLoopScenario.WaitForMenu(driver);
+        Assert.Equal(1, Mossgrove.Progression.ProgressionHandler.Instance!.GetLevelsCompleted("Match3"));
+        driver.Tap("LevelButton");
+        driver.StepUntil(() => driver.CanTap("PlayButton"), 600, "the stage select");
+        var stageSelect = driver.World.Scenes.ActiveScene.FindAll<StageSelectDialogController>(true).Single();
+        Assert.Contains(stageSelect.Node.GetComponentsInChildren<Label>(false), l => l.Text == "Level 2");
+        Assert.Empty(driver.Errors);
+    }
+
     private static void Outlast(GameModeMatch3 mode)
     {
         mode.AddMovesRemaining(50);
@@ -595,10 +679,7 @@ public sealed class TutorialScenarios
     public void The_rocket_lesson_points_at_one_of_two_rockets_and_its_first_tap_fires_it()
     {
         using var driver = GameDriver.Start();
-        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true }, 900, "the first-swap tutorial");
-        TutorialFollower.Finish(driver);
-        var board = Board.Instance!;
-        driver.StepUntil(() => board.IsBoardAtRest(true) && HandlePlayerClicks.Instance!.IsAtRest(), 600, "the board to rest");
+        var board = PastTheFirstSwap(driver);
         var manager = TutorialManager.Instance!;
         // The first swap may have made a rocket of its own: it goes back to a plain piece, so two rockets stand.
         foreach (var t in board.GetAllTiles().Where(t => t.Piece is { } p && p.IsPowerup()))

@@ -35,6 +35,12 @@ public sealed class WinStreakLeaderboardScenario
             Assert.True(Organizer().HasLeaderboardMode());
             var mode = Organizer().LeaderboardMode!;
             Assert.Equal(0, mode.Record.Score);
+            // Before her first score she is in no group: the board says how to join it in place of a bare list.
+            var board = OpenBoard(driver);
+            driver.StepUntil(() => board.IsEmptyBoardShown, Frames, "the empty board's notice");
+            Assert.Empty(board.Rows);
+            board.CloseDialog();
+            AtRest(driver);
 
             // Three wins in a row: the streak is posted after each, the board keeps its best and the record adds them up.
             for (var win = 1; win <= 3; win++)
@@ -51,6 +57,11 @@ public sealed class WinStreakLeaderboardScenario
             Assert.Equal(LocalGameServer.RivalsPerCohort, mode.BoardData!.Entries.Count(e => e.IsPracticeRival));
             var icon = Assert.IsType<WinStreakLeaderboardEventIcon>(Organizer().Icon);
             Assert.Equal("3", icon.StreakText);
+            board = OpenBoard(driver);
+            driver.StepUntil(() => board.Rows.Count > 0, Frames, "the board's rows");
+            Assert.False(board.IsEmptyBoardShown);
+            board.CloseDialog();
+            AtRest(driver);
 
             // The week ends: the results open by themselves on the week's final board.
             var coins = ProgressionHandler.Instance!.GetNumCoins();
@@ -185,4 +196,13 @@ public sealed class WinStreakLeaderboardScenario
     private static LeaderboardInfo? Mine(EventLeaderboardMode mode) => mode.GetUserInfo(CloudServiceHandler.Instance?.GetUserId());
 
     private static LeaderboardEventOrganizer Organizer() => (LeaderboardEventOrganizer)EventManager.Instance!.GetEventOrganizerFromAll(Streak)!;
+
+    /// <summary>The week's board as its icon opens it.</summary>
+    private static GRVWeeklyWinStreakEventLeaderboardDialog OpenBoard(GameDriver driver)
+    {
+        Organizer().ShowEventDialog(false);
+        GRVWeeklyWinStreakEventLeaderboardDialog? board = null;
+        driver.StepUntil(() => (board = EventDialogTracker.Find<GRVWeeklyWinStreakEventLeaderboardDialog>(Streak)) is { IsDialogShowing: true }, Frames, "the week's board");
+        return board!;
+    }
 }

@@ -283,9 +283,9 @@ public sealed class ShopScreenScenarios
     {
         var driver = GameDriver.Start();
         driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true } && StoreReady(), 1200, "the first level with the store started");
-        // Purchase dialogs wait while a tutorial runs, so the first level's is played first.
+        // Purchase dialogs wait while a tutorial runs, so the first level's lessons are played first.
         driver.StepUntil(() => Mossgrove.Tutorial.TutorialManager.Instance is { IsTutorialRunning: true }, 600, "the first-swap tutorial");
-        Scenarios.TutorialFollower.Finish(driver);
+        Scenarios.TutorialFollower.FinishWithPowerupLessons(driver);
         return driver;
     }
 

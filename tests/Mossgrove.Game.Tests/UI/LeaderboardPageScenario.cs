@@ -33,6 +33,7 @@ public sealed class LeaderboardPageScenario
         Assert.Equal(LeaderboardRank.FIRST, rows[0].LeaderboardRank);
         Assert.Equal("FOX", rows[0].Avatar.AvatarType);
         Assert.False(page.IsOpenPlacesShown);
+        Assert.Equal(0, page.OpenPlacesShown);
 
         // A drag up the list shows rows further down; a sideways drag turns no page while the idle game runs.
         var content = page.WinStreakScroll.Content!;
@@ -49,7 +50,7 @@ public sealed class LeaderboardPageScenario
 
     /// <summary>
     /// The server lists only players with a best streak: a new player's board is empty, then holds her alone once she
-    /// has one. Under the last row the board says how to climb it, instead of a bare panel.
+    /// has one. Under the last row the board shows a few open places and says how to climb it, instead of a bare panel.
     /// </summary>
     [Fact]
     public void A_short_board_says_under_its_last_row_how_to_climb_it()
@@ -70,10 +71,18 @@ public sealed class LeaderboardPageScenario
         Assert.True(own.IsUser);
         Assert.Equal((1, 1), (own.RankNum, page.UserRow.RankNum));
         Assert.True(page.IsOpenPlacesShown);
-        var card = page.WinStreakScroll.Content!.Node.Find("OpenPlaces")!.GetComponent<RectBox>()!.GetWorldCorners();
-        var row = own.Node.GetComponent<RectBox>()!.GetWorldCorners();
+        // Open places follow her row, ranked on from hers, each below the last; the card comes after them.
+        var content = page.WinStreakScroll.Content!.Node;
+        var open = content.Children.Where(c => c.Name.StartsWith("OpenPlace", StringComparison.Ordinal) && c.Name != "OpenPlaces" && c.ActiveSelf)
+            .Select(c => c.GetComponent<GlobalLeaderboardEntry>()!).ToList();
+        Assert.Equal(3, open.Count);
+        Assert.Equal(new[] { 2, 3, 4 }, open.Select(r => r.RankNum));
+        Assert.All(open, r => Assert.False(r.IsUser));
+        var card = content.Find("OpenPlaces")!.GetComponent<RectBox>()!.GetWorldCorners();
+        var row = open[^1].Node.GetComponent<RectBox>()!.GetWorldCorners();
+        Assert.True(own.Node.GetComponent<RectBox>()!.GetWorldCorners()[0].Y >= open[0].Node.GetComponent<RectBox>()!.GetWorldCorners()[1].Y);
         var view = page.WinStreakScroll.Viewport!.GetWorldCorners();
-        Assert.True(card[1].Y <= row[0].Y && card[0].Y >= view[0].Y, $"the card {card[0].Y:0}..{card[1].Y:0} beside the row {row[0].Y:0} in the view from {view[0].Y:0}");
+        Assert.True(card[1].Y <= row[0].Y && card[0].Y >= view[0].Y, $"the card {card[0].Y:0}..{card[1].Y:0} beside the last open place {row[0].Y:0} in the view from {view[0].Y:0}");
         Assert.Empty(driver.Errors);
     }
 

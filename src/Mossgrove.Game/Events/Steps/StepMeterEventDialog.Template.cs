@@ -95,7 +95,7 @@ public abstract partial class StepMeterEventDialog
             var share = (float)cumulativeGoal(i) / total;
             icon.GetComponent<RectBox>()!.AnchoredPosition = new Point2(share * MeterWidth - MeterWidth / 2, 0);
             var panel = panels[i].GetComponent<RectBox>()!;
-            panel.AnchoredPosition = new Point2(Math.Clamp(share * MeterWidth - MeterWidth / 2, -230, 230), panel.AnchoredPosition.Y);
+            panel.AnchoredPosition = new Point2(Math.Clamp(share * MeterWidth - MeterWidth / 2, -200, 200), panel.AnchoredPosition.Y);
         }
     }
 }

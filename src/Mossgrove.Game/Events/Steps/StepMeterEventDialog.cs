@@ -95,6 +95,7 @@ public abstract partial class StepMeterEventDialog : BaseEventDialog
                 : string.Format(CultureInfo.CurrentCulture, _eventDescriptionString, Remaining(steps, organizer.GetCurrentEventStepIndex()));
         _actionButton.Node.SetActive(!claimable);
         _acceptRewardsButton.Node.SetActive(claimable);
+        ShowLineUnlessCard();
         OnButtonsShown(claimable);
     }
 
@@ -121,12 +122,25 @@ public abstract partial class StepMeterEventDialog : BaseEventDialog
         if (panel.IsActive())
         {
             panel.Hide();
+            ShowLineUnlessCard();
             return;
         }
         panel.Show(Math.Max(0, Remaining(steps, stepIndex)));
         foreach (var other in _eventStepDescriptionPanels)
             if (!ReferenceEquals(other, panel))
                 other.Hide();
+        ShowLineUnlessCard();
+    }
+
+    /// <summary>A gift's card stands in the place of the line saying how far the next gift is, so the line steps aside while one shows.</summary>
+    private void ShowLineUnlessCard()
+    {
+        if (_eventDescription == null)
+            return;
+        var card = false;
+        for (var i = 0; i < _eventStepDescriptionPanels.Count; i++)
+            card |= _eventStepDescriptionPanels[i].IsActive();
+        _eventDescription.Node.SetActive(!card);
     }
 
     public void ToggleButtonStates(bool interactable)

@@ -33,7 +33,11 @@ public static class SkinScreens
         return screen;
     }
 
-    /// <summary>The second screen leaves the map in view: only a banner at the top and a button at the bottom.</summary>
+    /// <summary>
+    /// The second screen leaves the map in view: only a banner at the top and, above the button at the bottom, its
+    /// note. The banner keeps to the top edge, where the hidden top bar stood: the map stops at its own top edge
+    /// before the first businesses come to the middle of the view, so a lower banner would stand over them.
+    /// </summary>
     public static DecorationUnlockedScreen BuildPlacedScreen(SceneNode layer)
     {
         var root = Kit.Box(layer, "DecorationUnlockedScreen");
@@ -41,18 +45,18 @@ public static class SkinScreens
         root.Node.SetActive(false);
         var screen = root.Node.AddComponent<DecorationUnlockedScreen>();
         screen._parent = root.Node;
-        var banner = Kit.Image(root.Node, "Banner", UiStyle.PanelCream, new Point2(900, 300));
-        IdleUi.FromTop(banner.Box, 300);
-        Kit.Image(banner.Node, "Frame", UiStyle.FrameGold, new Point2(900, 300)).RaycastTarget = false;
+        var banner = Kit.Image(root.Node, "Banner", UiStyle.PanelCream, new Point2(900, 260));
+        IdleUi.FromTop(banner.Box, 40);
+        Kit.Image(banner.Node, "Frame", UiStyle.FrameGold, new Point2(900, 260)).RaycastTarget = false;
         screen._decorationNameText = Kit.Label(Kit.Box(banner.Node, "Name", new Point2(760, 90)).Place(0, 70).Node, "", TextSize.ItemName, Rgba.Clear, UiStyle.TextDark);
         var icon = PopupKit.Picture(banner.Node, "Business", Icons.Coin, new Point2(110, 110));
         icon.Box.AnchoredPosition = new Point2(-90, -50);
         screen._businessIcons.Add(icon);
         screen._decorationPointsText = Kit.Label(Kit.Box(banner.Node, "Points", new Point2(200, 90)).Place(60, -50).Node, "", UiStyle.TitleSize);
         screen._newSlotParent = Note(root.Node, "NewSlot", "new_slot_placed");
-        IdleUi.FromTop(screen._newSlotParent.GetComponent<RectBox>()!, 640);
+        IdleUi.FromBottom(screen._newSlotParent.GetComponent<RectBox>()!, 490);
         screen._newDecorationParent = Note(root.Node, "NewDecoration", "new_decoration_placed");
-        IdleUi.FromTop(screen._newDecorationParent.GetComponent<RectBox>()!, 640);
+        IdleUi.FromBottom(screen._newDecorationParent.GetComponent<RectBox>()!, 490);
         screen._button = IdleUi.Button(root.Node, "wonderful", ButtonStyle.Green, () => { }, new Point2(480, 170));
         IdleUi.FromBottom(screen._button.Box(), 300);
         screen._button.Node.Name = "DecorationUnlockedButton";

@@ -45,6 +45,7 @@ public sealed partial class BoardView
         view._topCamera = camera;
         // The board takes the middle of the portrait screen, leaving room for the goals above and the bar below. Nine
         // columns fill 0.9 of the width, so the frame's band (a quarter cell each side) and a margin as wide stay on screen.
+        // The campaign's boards are seven to ten rows: the powerup bar comes up under the frame (see the level screen).
         view._boardRect = new RectF(0.05f, 0.15f, 0.9f, 0.68f);
     });
 

@@ -17,14 +17,13 @@ public static class Match3Hooks
     }
 
     /// <summary>
-    /// The level has ended: a powerup lesson still running waits for a tap on the powerup that can no longer be
-    /// made and would stand over the end screens, so it is left unfinished and taught the next time it is due.
-    /// The level's own tutorials finish as they were written.
+    /// The level has ended, however it ended (its goals met, its moves spent, a win forced from the developer panel):
+    /// a lesson still running speaks of a board that plays no more and would stand over the reward run and the end
+    /// screens, so it stands down. It is left unfinished and taught the next time it is due.
     /// </summary>
     internal static void EndTutorialForLevelEnd()
     {
-        if (Mossgrove.Tutorial.TutorialManager.HasInstance && Mossgrove.Tutorial.TutorialManager.Instance! is { IsTutorialRunning: true } manager
-            && Mossgrove.Tutorial.Match3TutorialDescriptions.PowerupLessons.Any(l => l.Name == manager.GetCurrTutorialName()))
+        if (Mossgrove.Tutorial.TutorialManager.HasInstance && Mossgrove.Tutorial.TutorialManager.Instance! is { IsTutorialRunning: true } manager)
             manager.Exit();
     }
 

@@ -93,7 +93,8 @@ public sealed partial class ConsumablesScreen : SceneActor
 
     /// <summary>
     /// The confirm button stands in the room between the board's lowest cells and the powerup bar, shrunk to fit
-    /// it, so that it covers neither the pieces nor the bar's lit buttons; without a board it keeps its place.
+    /// it, so that it covers neither the pieces nor the bar's lit buttons; where the bar stands close under the
+    /// board, it stands on the lawn under the bar instead. Without a board it keeps its place.
     /// </summary>
     private void PlaceConfirm()
     {
@@ -117,6 +118,11 @@ public sealed partial class ConsumablesScreen : SceneActor
             return;
         var top = boardEdge.Y - parent.Rect.Y;
         var floor = barEdge.Y - parent.Rect.Y;
+        if (top - floor - 24 < ConfirmMinHeight && parent.ScreenToLocal(new Point2(0, bar.ScreenBounds.Y), out var barFoot))
+        {
+            top = barFoot.Y - parent.Rect.Y;
+            floor = 0;
+        }
         var height = Maths.Clamp(top - floor - 24, ConfirmMinHeight, ConfirmSize.Y);
         box.SetSize(new Point2(ConfirmSize.X * height / ConfirmSize.Y, height));
         box.AnchoredPosition = new Point2(0, MathF.Max(floor, (top + floor - height) / 2));

@@ -111,6 +111,12 @@ public partial class GameModeMatch3
         HasEnded = false;
         Result = null;
         PieceCollectionManager.Instance?.OnResumeGame();
+        if (_startTasksOwed)
+        {
+            _startTasksOwed = false;
+            TogglePowerups();
+            PowerupManager.Instance?.FinishDoUnlock();
+        }
         GiveStartBonuses();
         var character = CharacterUIController.Instance?.AnimatedCharacterUI;
         if (GetLevelDifficulty() == LevelDifficulty.BONUS || _movesRemaining > (GameSettings?.LowMovesValue ?? 5))

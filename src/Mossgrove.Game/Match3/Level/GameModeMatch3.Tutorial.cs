@@ -7,6 +7,9 @@ public partial class GameModeMatch3
 {
     private bool _tutorialStarted;
 
+    // The level ended before its opening lesson handed over, so the powerup bar was never opened.
+    private bool _startTasksOwed;
+
     // The powerup whose unlock lesson was ended by a tap on its button: that tap chooses it once the bar opens.
     private ConsumableType? _chosenInLesson;
 
@@ -24,6 +27,7 @@ public partial class GameModeMatch3
     private void ChooseTutorial()
     {
         _tutorialStarted = false;
+        _startTasksOwed = false;
         if (_config is null || _inRandomMode || !TutorialManager.HasInstance || !string.IsNullOrEmpty(_config.TutorialGameInfo.Name))
             return;
         if (LevelTutorials.Choose(_levelIndex, Board.Instance) is not { } name)
@@ -66,6 +70,14 @@ public partial class GameModeMatch3
     private IEnumerator AfterLevelTutorial(TutorialManager manager, string finished)
     {
         yield return null;
+        // A level that ended under its opening lesson (which stood down for that end) starts nothing more now: its
+        // start tasks would clear the counts the end is about to pay out. A continue runs what it needs of them.
+        if (HasEnded)
+        {
+            _startTasksOwed = true;
+            _chosenInLesson = null;
+            yield break;
+        }
         var intro = finished.StartsWith(Match3TutorialDescriptions.OBSTACLE_PREFIX, StringComparison.Ordinal)
             ? null : LevelTutorials.NextObstacleIntro(Board.Instance);
         if (intro == null || manager.IsTutorialRunning || HasEnded)

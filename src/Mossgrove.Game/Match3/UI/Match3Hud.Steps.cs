@@ -9,16 +9,22 @@ public sealed partial class Match3Hud
     private const float BottomAway = -340;
     private const float FirstShowSeconds = 0.5f;
 
+    private Point2[] _topRest = Array.Empty<Point2>();
+    private Point2[] _bottomRest = Array.Empty<Point2>();
+
     /// <summary>
     /// Lets the top of the level screen (goals, mascot, moves, settings) or its bottom (the powerup bar) slide off
     /// the screen and back, so that a tool crossing the whole screen is not hidden under them; and brings both in
     /// as the level starts. The board view drives it through its flag INITIAL_SHOW and its triggers HIDETOP,
     /// SHOWTOP, HIDEBOTTOM and SHOWBOTTOM.
     /// </summary>
-    private static Animator BuildSteps(SceneNode screen, RectBox[] top, RectBox[] bottom)
+    private Animator BuildSteps(SceneNode screen, RectBox[] top, RectBox[] bottom)
     {
-        var topSlide = Slide(top);
-        var bottomSlide = Slide(bottom);
+        _topRest = top.Select(b => b.AnchoredPosition).ToArray();
+        _bottomRest = bottom.Select(b => b.AnchoredPosition).ToArray();
+        var topSlide = Slide(top, _topRest, _ => TopAway);
+        // The bar leaves from wherever the board has put it, all the way off the screen's foot.
+        var bottomSlide = Slide(bottom, _bottomRest, rest => MathF.Min(BottomAway, -(rest.Y + BarHeight + 40)));
         // A small dip before leaving and a small overshoot on the way back.
         var away = Curve.Smooth((0, 0), (0.08f, -0.05f), (0.3f, 1));
         var back = Curve.Smooth((0, 1), (0.22f, -0.06f), (0.32f, 0));
@@ -47,14 +53,13 @@ public sealed partial class Match3Hud
             .State(nameof(BoardView.MainUIAnimationStates.SHOWBOTTOM), new AnimationClip("ShowBottom", 0.32f, false, Tracks.Float(bottomSlide, back)));
         });
 
-        Action<float> Slide(RectBox[] boxes)
+        // The rests are read at each pose, so that a part placed again (the bar under a new board) slides to its new place.
+        static Action<float> Slide(RectBox[] boxes, Point2[] rest, Func<Point2, float> distance)
         {
-            var rest = boxes.Select(b => b.AnchoredPosition).ToArray();
-            var distance = ReferenceEquals(boxes, top) ? TopAway : BottomAway;
             return share =>
             {
                 for (var i = 0; i < boxes.Length; i++)
-                    boxes[i].AnchoredPosition = new Point2(rest[i].X, rest[i].Y + share * distance);
+                    boxes[i].AnchoredPosition = new Point2(rest[i].X, rest[i].Y + share * distance(rest[i]));
             };
         }
     }

@@ -25,7 +25,12 @@ public sealed partial class Match3Hud : SceneActor
     /// <summary>The screen's look for hard and very hard levels.</summary>
     public LevelDifficultyUISwapper DifficultySkin { get; private set; } = null!;
 
-    protected override void LateUpdate() => Fit();
+    protected override void LateUpdate()
+    {
+        Fit();
+        FitBar();
+        MakeWayForLesson();
+    }
 
     /// <summary>Keeps the garden filling the camera's view, 100 surface pixels to a unit.</summary>
     public void Fit()
@@ -59,8 +64,9 @@ public sealed partial class Match3Hud : SceneActor
 
         hud.DifficultySkin = SkinsFor(parent, goals.Node.GetComponent<Image>()!, moves.Node.GetComponent<Image>()!);
 
-        var bar = Kit.Box(screen.Node, "PowerupBar", new Point2(1080, 200));
-        Pin(bar.Node, new Point2(0.5f, 0), new Point2(0, 70));
+        var bar = Kit.Box(screen.Node, "PowerupBar", new Point2(1080, BarHeight));
+        Pin(bar.Node, new Point2(0.5f, 0), new Point2(0, BarLowest));
+        hud._bar = bar;
         var manager = bar.Node.AddComponent<PowerupManager>();
         manager.Add(PowerupUI.Build(bar.Node, ConsumableType.HAMMER, "hud/button_hammer", -405));
         manager.Add(PowerupUI.Build(bar.Node, ConsumableType.SWEEP_HORIZONTAL, "hud/button_row", -135));
@@ -73,7 +79,7 @@ public sealed partial class Match3Hud : SceneActor
         var gear = Kit.IconButton(screen.Node, "SettingsButton", "icons/settings_gear");
         hud.SettingsButton = gear.Node.GetComponent<RectBox>()!;
         UI.InGameSettingsMenuController.Corner(hud.SettingsButton, 0);
-        hud.Steps = BuildSteps(screen.Node,
+        hud.Steps = hud.BuildSteps(screen.Node,
             new[] { goals.Node, character.Node, moves.Node, gear.Node }.Select(n => n.GetComponent<RectBox>()!).ToArray(),
             new[] { bar });
         // Over the whole interface but under the flights, so that its dark frame also covers the settings button.

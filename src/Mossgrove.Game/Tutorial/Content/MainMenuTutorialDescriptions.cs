@@ -83,7 +83,17 @@ public static class MainMenuTutorialDescriptions
     // The booster is lit and pointed at, and the lesson ends only with a tap on it; that tap picks the booster, as
     // the words ask. A tap elsewhere, Play's included, keeps the lesson up.
     // The words stand under the dialog, clear of the goal counts above the boosters; the arrow points from above.
-    private static TutorialStageData Shown(string toggle, string text) => Press(toggle, SayAt(0.12f, text));
+    private static TutorialStageData Shown(string toggle, string text)
+    {
+        var stage = Press(toggle, SayAt(0.12f, text));
+        // The middle booster stands right under the row's heading: its arrow comes in aslant from the upper right,
+        // between the heading and the next booster, its tip at the booster's rim.
+        if (toggle == MiddleBooster)
+            (stage.ArrowInfos[0].SpacingLateral, stage.ArrowInfos[0].Spacing) = (170, -30);
+        return stage;
+    }
+
+    private const string MiddleBooster = "Booster2";
 
     // The season button and the token tag beside it are lit together, and the arrow points from beyond the tag, so
     // that the tokens the words speak of stay in sight.

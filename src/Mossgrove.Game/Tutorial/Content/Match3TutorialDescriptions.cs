@@ -43,8 +43,8 @@ public static class Match3TutorialDescriptions
 
     public const string COMBO = "ComboTutorial";
 
-    // In the strip between the board's bottom edge and the powerup bar, so that nothing on the board is covered.
-    private const float Low = 0.19f;
+    // At the screen's foot, under the board: the powerup bar slides away while these words stand in its place.
+    private const float Low = 0.1f;
 
     /// <summary>
     /// A newly unlocked powerup's button, lit and pointed at from above; the mascot then speaks from the middle of

@@ -79,6 +79,22 @@ public sealed partial class GlobalLeaderboardEntry : LeaderboardEntry
             _backingImage.Sprite = backing;
     }
 
+    /// <summary>
+    /// A place on a short board that no player holds yet, drawn faint: its rank, an empty avatar, no score. The board
+    /// shows a few of them under its last row, so that a new player's board reads as a board with room to climb.
+    /// </summary>
+    public void ShowOpenPlace(int rank, Sprite? emptyAvatar)
+    {
+        _userId = "";
+        IsUser = false;
+        _username.Text = "An open place";
+        _score.Text = "-";
+        SetRankView(rank, rank.ToString(CultureInfo.InvariantCulture), false, null);
+        _avatar.Init("NONE", emptyAvatar, false, null, true);
+        (Node.GetComponent<UiGroup>() ?? Node.AddComponent<UiGroup>()).Alpha = 0.45f;
+        Node.SetActive(true);
+    }
+
     public void OnClickProfile() { }
 
     private static string Capped(string score) =>

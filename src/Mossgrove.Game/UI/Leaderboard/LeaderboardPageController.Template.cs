@@ -50,7 +50,15 @@ public sealed partial class LeaderboardPageController
 
         // Top players: the list above, the player's own row pinned below it.
         page._globalWinStreakLeaderboardScrollRect = List(tabs[0].Node, "WinStreakLeaderboard", GlobalLeaderboardEntry.RowSize.Y + 30);
-        page._openPlaces = OpenPlaces(page._globalWinStreakLeaderboardScrollRect.Content!);
+        var listContent = page._globalWinStreakLeaderboardScrollRect.Content!;
+        for (var i = 0; i < OpenPlaceRows; i++)
+        {
+            var ghost = page._entryTemplate.Instantiate(listContent.Node);
+            ghost.Node.Name = "OpenPlace" + i;
+            ghost.Hide();
+            page._openPlaceRows.Add(ghost);
+        }
+        page._openPlaces = OpenPlaces(listContent);
         page._globalWinStreakLeaderboardUserEntry = page._entryTemplate.Instantiate(tabs[0].Node);
         page._globalWinStreakLeaderboardUserEntry.Node.Name = "UserEntry";
         var pinned = page._globalWinStreakLeaderboardUserEntry.Node.GetComponent<RectBox>()!;
@@ -155,10 +163,30 @@ public sealed partial class LeaderboardPageController
     private static void SizeContent(RectBox content, int rows) =>
         content.SizeDelta = new Point2(0, rows * (GlobalLeaderboardEntry.RowSize.Y + RowSpacing));
 
-    /// <summary>Puts the card under the <paramref name="rows"/> rows shown, when it fits in the view below them.</summary>
+    /// <summary>Open places below a short board before its card; never more than the view holds with the card.</summary>
+    private const int OpenPlaceRows = 3;
+
+    /// <summary>
+    /// Under the <paramref name="rows"/> rows shown: as many open places as leave room in the view for the card, and
+    /// the card; nothing when the rows fill the view.
+    /// </summary>
     private void PlaceOpenPlaces(int rows)
     {
-        var top = rows * (GlobalLeaderboardEntry.RowSize.Y + RowSpacing) + RowSpacing / 2;
+        var step = GlobalLeaderboardEntry.RowSize.Y + RowSpacing;
+        var room = _globalWinStreakLeaderboardScrollRect.Viewport!.Size.Y - OpenPlacesHeight - RowSpacing;
+        var ghosts = Math.Clamp((int)MathF.Floor((room - rows * step) / step), 0, OpenPlaceRows);
+        var empty = _avatarLibrary.IconFor(AvatarType.NONE);
+        for (var i = 0; i < _openPlaceRows.Count; i++)
+        {
+            if (i >= ghosts)
+            {
+                _openPlaceRows[i].Hide();
+                continue;
+            }
+            PlaceRow(_globalWinStreakLeaderboardScrollRect.Content!, _openPlaceRows[i], rows + i);
+            _openPlaceRows[i].ShowOpenPlace(rows + i + 1, empty);
+        }
+        var top = (rows + ghosts) * step + RowSpacing / 2;
         var fits = top + OpenPlacesHeight <= _globalWinStreakLeaderboardScrollRect.Viewport!.Size.Y;
         _openPlaces.Node.SetActive(fits);
         if (!fits)

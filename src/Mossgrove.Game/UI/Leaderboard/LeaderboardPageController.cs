@@ -30,6 +30,7 @@ public sealed partial class LeaderboardPageController : MultiTabPageController
     private SceneNode _bufferSpinner = null!;
     private ProfileAvatarLibraryBlueprint _avatarLibrary = null!;
     private RectBox _openPlaces = null!;
+    private readonly List<GlobalLeaderboardEntry> _openPlaceRows = new();
 
     private CloudServiceHandler? _cloudServiceHandler;
     private List<GlobalLeaderboardEntry>? _globalLevelLeaderboardEntries;
@@ -59,6 +60,9 @@ public sealed partial class LeaderboardPageController : MultiTabPageController
 
     /// <summary>Whether the card saying how to get on the board shows under a short board.</summary>
     public bool IsOpenPlacesShown => _openPlaces.Node.ActiveSelf;
+
+    /// <summary>The open places drawn under a short board's last row.</summary>
+    public int OpenPlacesShown => _openPlaceRows.Count(r => r.Node.ActiveSelf);
 
     // The page is woken by its builder once its fields are set, since the components are made before them.
     protected override void Awake() { }

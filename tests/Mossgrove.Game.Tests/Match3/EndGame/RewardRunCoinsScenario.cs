@@ -14,15 +14,25 @@ namespace Mossgrove.Game.Tests.Match3.EndGame;
 [Collection("Match3")]
 public sealed class RewardRunCoinsScenario
 {
+    /// <summary>A player past the first lesson, whose first level is won as soon as it opens.</summary>
+    private static GameDriver WonAtOnce()
+    {
+        var driver = GameDriver.Start();
+        Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, Match3TutorialDescriptions.FIRST_SWAP);
+        driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true } && HandlePlayerClicks.Instance is { } i && i.IsAtRest(), 900, "the level");
+        GameModeMatch3.Instance!.EndGame(true);
+        return driver;
+    }
+
+    private static void ToLaunches(GameDriver driver) =>
+        driver.StepUntil(() => EndGameManager.Instance?.CurrentState is SpawnPowerupsEndGameState, 1200, "the leftover moves to fly");
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void The_booked_coins_match_the_reward_counter_once_every_coin_has_landed(bool skipped)
     {
-        using var driver = GameDriver.Start();
-        Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, Match3TutorialDescriptions.FIRST_SWAP);
-        driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true } && HandlePlayerClicks.Instance is { } i && i.IsAtRest(), 900, "the level");
-        GameModeMatch3.Instance!.EndGame(true);
+        using var driver = WonAtOnce();
         if (skipped)
         {
             driver.StepUntil(() => EndGameManager.Instance?.CurrentState is ExplodePowerupsEndGameState, 1200, "the powerups to go off");
@@ -43,15 +53,52 @@ public sealed class RewardRunCoinsScenario
         Assert.Empty(driver.Errors);
     }
 
+    /// <summary>
+    /// The coins fly from the level's reward counter to the card's coin along a path that crosses neither the level
+    /// line's words nor the mascot's portrait (a straight flight crossed both).
+    /// </summary>
+    [Fact]
+    public void The_coins_fly_to_the_card_clear_of_the_level_line_and_the_mascot()
+    {
+        using var driver = WonAtOnce();
+        ToLaunches(driver);
+        EndGameManager.Instance!.SkipFanfare();
+        driver.StepUntil(() => LevelCompleteDialog.Instance is { IsDialogShowing: true }, 600, "the level-complete dialog");
+        var dialog = (GRVMLevelCompleteDialog)LevelCompleteDialog.Instance!;
+        var level = dialog.Node.GetComponentsInChildren<Label>(true).First(l => l.Text == dialog.LevelLine);
+        var mascot = dialog.Node.FindDeep("Mascot")!.GetComponent<RectBox>()!;
+        static RectF Placed(System.Numerics.Matrix3x2 m, RectF r)
+        {
+            var a = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(r.X, r.Y), m);
+            var b = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(r.XMax, r.YMax), m);
+            return new RectF(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+        }
+        static bool Overlap(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+        driver.StepUntil(() => dialog.CoinsInFlight > 0, 120, "coins flying to the card");
+        var seen = 0;
+        while (dialog.IsCounting)
+        {
+            var words = Placed(level.Node.WorldMatrix, level.Block.Bounds);
+            var portrait = Placed(mascot.Node.WorldMatrix, mascot.Rect);
+            foreach (var coin in dialog.Node.GetComponentsInChildren<RectBox>().Where(b => b.Node.Name == "FlyingCoin"))
+            {
+                seen++;
+                var at = coin.WorldBounds;
+                Assert.False(Overlap(at, words), $"a coin at {at} crosses the level line's words at {words}");
+                Assert.False(Overlap(at, portrait), $"a coin at {at} crosses the mascot at {portrait}");
+            }
+            driver.Step();
+        }
+        Assert.True(seen > 0);
+        Assert.Empty(driver.Errors);
+    }
+
     /// <summary>The reward show tells the player that a tap ends it, and a tap does.</summary>
     [Fact]
     public void The_reward_run_says_a_tap_skips_it_and_a_tap_does()
     {
-        using var driver = GameDriver.Start();
-        Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, Match3TutorialDescriptions.FIRST_SWAP);
-        driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true } && HandlePlayerClicks.Instance is { } i && i.IsAtRest(), 900, "the level");
-        GameModeMatch3.Instance!.EndGame(true);
-        driver.StepUntil(() => EndGameManager.Instance?.CurrentState is SpawnPowerupsEndGameState, 1200, "the leftover moves to fly");
+        using var driver = WonAtOnce();
+        ToLaunches(driver);
         var manager = EndGameManager.Instance!;
         driver.Step(2);
         Assert.True(manager.IsSkipHintShown);

@@ -111,7 +111,7 @@ public sealed class LevelPlayTests
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
-    public void The_shuffle_confirm_stands_between_the_board_and_the_powerup_bar(int level)
+    public void The_shuffle_confirm_stands_clear_of_the_board_and_the_powerup_bar(int level)
     {
         using var run = new AutoplayRun(level, 1);
         run.WaitForStart();
@@ -124,7 +124,8 @@ public sealed class LevelPlayTests
         var bar = PowerupManager.Instance!.Node.GetComponent<RectBox>()!.ScreenBounds;
         // It covered the board's last row before: the pieces under it could not be seen while choosing.
         Assert.True(bounds.YMax <= AutoplayRun.Surface(lowest).Y - MathF.Abs(cell) / 2, $"confirm top {bounds.YMax}, board bottom {AutoplayRun.Surface(lowest).Y - MathF.Abs(cell) / 2}");
-        Assert.True(bounds.Y >= bar.YMax - 1, $"confirm bottom {bounds.Y}, bar top {bar.YMax}");
+        // Between the board and the bar, or on the lawn under a bar that stands close under the board.
+        Assert.True(bounds.Y >= bar.YMax - 1 || bounds.YMax <= bar.Y + 1 && bounds.Y >= 0, $"confirm {bounds}, bar {bar}");
     }
 
     [Theory]
@@ -321,6 +322,49 @@ public sealed class LevelEntranceTests
         }
         Assert.Equal(1f, board.Node.LocalScale.X, 3);
         Assert.Equal(goalsRest, goals.AnchoredPosition.Y, 1);
+    }
+}
+
+[Collection("Match3")]
+public sealed class LevelLayoutTests
+{
+    /// <summary>
+    /// Every level is framed for an eleven-row board, and the campaign's are seven to ten rows: the powerup bar comes up
+    /// to stand a little under the board's frame instead of leaving a band of lawn between them.
+    /// </summary>
+    [Theory]
+    [InlineData(16)]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(31)]
+    public void The_powerup_bar_stands_just_under_the_board_whatever_its_rows(int level)
+    {
+        using var run = new AutoplayRun(level, 5, drawn: true);
+        run.WaitForStart();
+        var view = Board.Instance!.BoardView;
+        var camera = Camera2D.Main!;
+        var foot = camera.WorldToScreenPoint(new Point3(0, view.Node.Position.Y + view.CenteringParent.LocalPosition.Y - 0.25f, 0)).Y;
+        var bar = PowerupManager.Instance!.Node.GetComponent<RectBox>()!.ScreenBounds;
+        Assert.InRange(foot - bar.YMax, 30, 70);
+        Assert.True(bar.Y >= 60, $"the bar's foot at {bar.Y}");
+    }
+
+    /// <summary>A board lesson speaks from the screen's foot: the bar slides out of its way and comes back after.</summary>
+    [Fact]
+    public void The_first_lesson_has_the_bar_make_way_for_its_words_and_come_back()
+    {
+        using var driver = GameDriver.Start();
+        driver.StepUntil(() => Mossgrove.Tutorial.TutorialManager.Instance?.CurrentStage is { Popups.Count: > 0 } stage
+            && stage.Popups[0].Panel.Node.ActiveInHierarchy, 1200, "the first lesson's words");
+        var bar = PowerupManager.Instance!.Node.GetComponent<RectBox>()!;
+        var words = Mossgrove.Tutorial.TutorialManager.Instance!.CurrentStage!.Popups[0].Panel;
+        driver.Step(40);
+        Assert.False(bar.ScreenBounds.Overlaps(words.ScreenBounds), $"the bar at {bar.ScreenBounds} under the words at {words.ScreenBounds}");
+        Assert.True(bar.ScreenBounds.YMax <= 0, $"the bar still shows up to {bar.ScreenBounds.YMax}");
+        Mossgrove.Tutorial.TutorialManager.Instance.EndAsCompleted();
+        driver.Step(40);
+        Assert.True(bar.ScreenBounds.Y > 60, $"the bar did not come back: {bar.ScreenBounds}");
+        Assert.Empty(driver.Errors);
     }
 }
 

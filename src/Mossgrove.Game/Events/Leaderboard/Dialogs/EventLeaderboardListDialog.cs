@@ -130,7 +130,43 @@ public abstract class EventLeaderboardListDialog : BaseEventDialog
             }
         }
         content.SizeDelta = new Point2(content.SizeDelta.X, board.Entries.Count * height + _rowSpacing);
+        ShowEmptyBoard(board.Entries.Count == 0);
         return true;
+    }
+
+    private SceneNode? _emptyBoard;
+
+    /// <summary>Whether the list says how to get on a board that has no rows yet.</summary>
+    public bool IsEmptyBoardShown => _emptyBoard is { ActiveSelf: true };
+
+    /// <summary>
+    /// A board nobody has scored on yet (the player joins her group with her first score) says how to join it in
+    /// the list's place, instead of leaving a bare panel.
+    /// </summary>
+    private void ShowEmptyBoard(bool empty)
+    {
+        if (!empty)
+        {
+            _emptyBoard?.SetActive(false);
+            return;
+        }
+        if (_emptyBoard == null && (_leaderboardScrollRect.Viewport ?? _leaderboardScrollRect.Node.GetComponent<RectBox>()) is { } view)
+        {
+            var notice = Kit.Box(view.Node, "EmptyBoard");
+            notice.Stretch(30, 30, 30, 30);
+            var trophy = Kit.Image(notice.Node, "Trophy", "icons/trophy", new Point2(200, 200), ImageType.Simple);
+            trophy.PreserveAspect = true;
+            trophy.RaycastTarget = false;
+            trophy.Box.AnchoredPosition = new Point2(0, 90);
+            var text = Kit.Label(notice.Node, "Win a level to join the board and race for its prizes!", UiStyle.BodySize, Rgba.Clear, UiStyle.TextDark);
+            text.Wrap = true;
+            text.Box.AnchorMin = new Point2(0, 0.5f);
+            text.Box.AnchorMax = new Point2(1, 0.5f);
+            text.Box.SizeDelta = new Point2(-40, 150);
+            text.Box.AnchoredPosition = new Point2(0, -100);
+            _emptyBoard = notice.Node;
+        }
+        _emptyBoard?.SetActive(true);
     }
 
     /// <summary>The winner's row is known: the leaderboard dialog fills its header with it.</summary>

@@ -41,9 +41,10 @@ public partial class EndGameManager
         hint.Node.SetParent(node, false);
         var line = Kit.Box(hint.Node, "Tap to skip", new Point2(600, 70));
         line.AnchorAt(new Point2(0.5f, 0));
-        line.AnchoredPosition = new Point2(0, 290);
+        line.AnchoredPosition = new Point2(0, 35);
         Kit.Label(line.Node, "Tap to skip", UI.TextSize.Prompt).RaycastTarget = false;
         manager._skipHint = hint.Node;
+        manager._skipLine = line;
         hint.Node.SetActive(false);
     });
 

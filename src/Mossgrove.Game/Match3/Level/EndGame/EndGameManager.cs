@@ -34,6 +34,7 @@ public partial class EndGameManager : SceneActor
     private SceneNode _spawnedPowerupParent = null!;
     private SceneNode? _darkOverlay;
     private SceneNode? _skipHint;
+    private RectBox? _skipLine;
     private Action? _callback;
     private PieceType _currSpawnPowerupType;
 
@@ -59,7 +60,15 @@ public partial class EndGameManager : SceneActor
     /// <summary>True while the "Tap to skip" line stands under the reward show.</summary>
     public bool IsSkipHintShown => _skipHint != null && _skipHint.ActiveSelf;
 
-    public void ShowSkipHint(bool shown) => _skipHint?.SetActive(shown && !DoSkip);
+    public void ShowSkipHint(bool shown)
+    {
+        if (_skipHint == null)
+            return;
+        _skipHint.SetActive(shown && !DoSkip);
+        // On the lawn under the powerup bar, wherever the level's board has put the bar.
+        if (shown && _skipLine != null && PowerupManager.Instance?.Node.GetComponent<RectBox>() is { } bar)
+            _skipLine.AnchoredPosition = new Point2(0, MathF.Max(_skipLine.Size.Y / 2, bar.AnchoredPosition.Y / 2));
+    }
 
     protected override void Awake()
     {

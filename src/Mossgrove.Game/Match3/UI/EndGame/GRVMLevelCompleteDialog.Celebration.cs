@@ -85,25 +85,26 @@ public sealed partial class GRVMLevelCompleteDialog
 
     /// <summary>
     /// The coins the level collected leave its reward counter and land on the card's coin one after another; the
-    /// amount beside it grows with each landing, so the count is what was seen arriving.
+    /// amount beside it grows with each landing, so the count is what was seen arriving. They come down the card's
+    /// left margin and turn in to the coin, the first thing in its row, so that they cross neither the level line
+    /// nor the mascot.
     /// </summary>
     private IEnumerator FlyCoins(SceneNode source, SceneNode target)
     {
         var flyers = Math.Min(MaxFlyingCoins, CoinsEarned);
         var landed = 0;
-        var distance = Point3.Distance(source.Position, target.Position);
+        var from = source.Position;
+        var to = target.Position;
+        var lane = CoinLane(to);
         for (var i = 0; i < flyers; i++)
         {
             // Beside the row rather than in it, so that the row's layout leaves the coins' flights alone.
             var coin = Kit.Image(target.Parent!.Parent!, "FlyingCoin", Icons.Coin, new Point2(96, 96), ImageType.Simple);
             coin.PreserveAspect = true;
             coin.RaycastTarget = false;
-            coin.Node.Position = new Point3(source.Position.X, source.Position.Y, target.Position.Z);
-            var flight = coin.Node.AddComponent<FlyToUISimple>();
-            flight.MoveSpeed = distance / CoinFlightSeconds;
-            flight.DipAmount = -distance * 0.2f;
+            coin.Node.Position = new Point3(from.X, from.Y, to.Z);
             CoinsInFlight++;
-            flight.Init(target, () =>
+            StartRoutine(FlyCoin(coin.Node, from, lane, to, () =>
             {
                 CoinsInFlight--;
                 landed++;
@@ -114,7 +115,7 @@ public sealed partial class GRVMLevelCompleteDialog
                     StopRoutine(running);
                 _landing = StartRoutine(Pulse(target));
                 Destroy(coin.Node);
-            });
+            }));
             yield return Wait.Seconds(0.06f);
         }
         // Bounded, so that a flight that never lands (its card gone) cannot hold the celebration.
@@ -122,7 +123,39 @@ public sealed partial class GRVMLevelCompleteDialog
             yield return null;
     }
 
-    private const float CoinFlightSeconds = 0.45f;
+    /// <summary>The line down the card's left margin that the coins follow, never right of the coin they land on.</summary>
+    private float CoinLane(Point3 to)
+    {
+        if (_dialogTransform == null)
+            return to.X;
+        var card = _dialogTransform.WorldBounds;
+        return MathF.Min(to.X, card.X + card.Width * 0.07f);
+    }
+
+    /// <summary>One coin along a curve held to the lane (x from the lane to the coin), gathering speed and easing in.</summary>
+    private static IEnumerator FlyCoin(SceneNode coin, Point3 from, float lane, Point3 to, Action landed)
+    {
+        var p1 = new Point3(lane, from.Y + (to.Y - from.Y) * 0.35f, to.Z);
+        var p2 = new Point3(lane, to.Y, to.Z);
+        var start = new Point3(from.X, from.Y, to.Z);
+        for (var t = 0f; t < 1; t += Clock.DeltaTime / CoinFlightSeconds)
+        {
+            if (coin == null)
+                yield break;
+            coin.Position = Cubic(start, p1, p2, to, Ease.InOutSine(t));
+            yield return null;
+        }
+        if (coin != null)
+            landed();
+    }
+
+    private static Point3 Cubic(Point3 a, Point3 b, Point3 c, Point3 d, float t)
+    {
+        var u = 1 - t;
+        return a * (u * u * u) + b * (3 * u * u * t) + c * (3 * u * t * t) + d * (t * t * t);
+    }
+
+    private const float CoinFlightSeconds = 0.55f;
 
     private Routine? _landing;
 

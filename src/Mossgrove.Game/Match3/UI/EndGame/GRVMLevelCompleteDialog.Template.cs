@@ -72,18 +72,19 @@ public sealed partial class GRVMLevelCompleteDialog
         max.Node.SetActive(false);
         dialog._streakMax = max.Node;
 
-        // The rewards stand in one centred row: the star, the coins and, in an event's dialog, its goal at the end.
-        // Three pairs take narrower amounts, so that the row keeps clear of the card's frame.
+        // The rewards stand in one centred row: the coins, the star and, in an event's dialog, its goal at the end.
+        // The coins come first, so that the coins flying in down the card's margin reach them without crossing the
+        // row. Three pairs take narrower amounts, so that the row keeps clear of the card's frame.
         var amountWidth = variant is null ? 160f : 125f;
         var rewards = Kit.Box(content, "Rewards", new Point2(variant is null ? 700 : 800, 120));
         rewards.Place(0, -40);
         PopupKit.CentredRow(rewards.Node, 10);
-        var star = Kit.Image(rewards.Node, "Star", Icons.Star, new Point2(110, 110), ImageType.Simple);
-        star.PreserveAspect = true;
-        dialog._starText = Amount(rewards.Node, "+1", amountWidth);
         var coin = Kit.Image(rewards.Node, "Coin", Icons.Coin, new Point2(110, 110), ImageType.Simple);
         coin.PreserveAspect = true;
         dialog._coinsText = Amount(rewards.Node, "+0", amountWidth);
+        var star = Kit.Image(rewards.Node, "Star", Icons.Star, new Point2(110, 110), ImageType.Simple);
+        star.PreserveAspect = true;
+        dialog._starText = Amount(rewards.Node, "+1", amountWidth);
         dialog._starIcon = star.Node;
         dialog._coinIcon = coin.Node;
 
