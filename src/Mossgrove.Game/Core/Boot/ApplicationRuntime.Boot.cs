@@ -108,20 +108,24 @@ public sealed partial class ApplicationRuntime
         LoadingScreenUI.Instance?.StartLoadingStep(12, false);
     }
 
+    /// <summary>How long the boot waits for the purchase manager before it goes on to the title without it.</summary>
+    public const float IapWaitSeconds = 10;
+
     private IEnumerator waitForIapManager()
     {
-        // Without a purchase manager there is nothing to wait for.
-        var counter = 0f;
+        // Without a purchase manager there is nothing to wait for. The wait is on the device's clock: behind the
+        // loading bar the world may take several steps to one of real time, and a store is given its 10 s however
+        // fast they are taken.
+        var giveUpAt = Clock.RealTime + IapWaitSeconds;
         while (IAPManager.HasInstance && !IAPManager.Instance!.IsInitialized)
         {
-            if (counter > 10)
+            if (Clock.RealTime > giveUpAt)
             {
                 CrashReporter.LeaveBreadcrumb("App loading timed out while waiting for IAPManager to initialize", "error");
                 Log.Error("App loading timed out while waiting for IAPManager to initialize");
                 break;
             }
-            yield return Wait.Seconds(0.1f);
-            counter += 0.1f;
+            yield return Wait.RealSeconds(0.1f);
         }
         if (!IAPManager.HasInstance || IAPManager.Instance!.IsInitialized)
             CrashReporter.LeaveBreadcrumb("IAPManager initialized successfully", "request");
