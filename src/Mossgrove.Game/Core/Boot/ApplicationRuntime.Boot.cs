@@ -113,9 +113,9 @@ public sealed partial class ApplicationRuntime
 
     private IEnumerator waitForIapManager()
     {
-        // Without a purchase manager there is nothing to wait for. The wait is on the device's clock: behind the
-        // loading bar the world may take several steps to one of real time, and a store is given its 10 s however
-        // fast they are taken.
+        // Without a purchase manager there is nothing to wait for. The store is given its 10 s on the device's clock,
+        // as behind the loading bar the world may take several steps to one of real time; it is asked every frame, so
+        // a store that answers in the next one holds the boot no longer than that.
         var giveUpAt = Clock.RealTime + IapWaitSeconds;
         while (IAPManager.HasInstance && !IAPManager.Instance!.IsInitialized)
         {
@@ -125,7 +125,7 @@ public sealed partial class ApplicationRuntime
                 Log.Error("App loading timed out while waiting for IAPManager to initialize");
                 break;
             }
-            yield return Wait.RealSeconds(0.1f);
+            yield return null;
         }
         if (!IAPManager.HasInstance || IAPManager.Instance!.IsInitialized)
             CrashReporter.LeaveBreadcrumb("IAPManager initialized successfully", "request");
