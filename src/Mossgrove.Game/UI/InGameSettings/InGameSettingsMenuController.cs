@@ -175,6 +175,15 @@ public sealed partial class InGameSettingsMenuController : SceneActor, IScreenCo
             _buttonsParent.Position = _inGameSettingsRectTrans.Node.Position;
             return;
         }
+        LayOutColumn();
+    }
+
+    // The column hangs from wherever the settings button stands when it opens: the top of the screen slides in as the
+    // level opens, and a column laid out then would stand above the screen.
+    private void LayOutColumn()
+    {
+        if (_inGameSettingsRectTrans == null || _menuSettingsButtonRectTrans == null)
+            return;
         for (var i = 0; i < _settingsButtons.Count; i++)
         {
             var control = _settingsButtons[i];
@@ -218,7 +227,10 @@ public sealed partial class InGameSettingsMenuController : SceneActor, IScreenCo
         _quitPanelAlternateController?.Hide();
         _animator.SetTrigger(nameof(AnimationState.OPEN));
         if (_doCodeSetupAndAnimations)
+        {
+            LayOutColumn();
             _flights.Add(StartRoutine(OpenSequence()));
+        }
     }
 
     public void OnCloseSettings()

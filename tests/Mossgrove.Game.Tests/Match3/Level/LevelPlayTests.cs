@@ -349,6 +349,32 @@ public sealed class LevelLayoutTests
         Assert.True(bar.Y >= 60, $"the bar's foot at {bar.Y}");
     }
 
+    /// <summary>
+    /// The settings menu opens as a column down from the level's settings button: its close button on the button and
+    /// the sound, music and quit controls under it, all on the screen. The top of the screen slides in as the level
+    /// opens, so a column laid out then would stand above the screen.
+    /// </summary>
+    [Fact]
+    public void The_settings_menu_opens_under_its_button_once_the_top_has_come_down()
+    {
+        using var run = new AutoplayRun(3, 5, drawn: true);
+        run.WaitForStart();
+        var menu = Mossgrove.UI.InGameSettingsMenuController.Instance!;
+        var gear = menu.LevelSettingsButton!.Node.GetComponent<RectBox>()!.ScreenBounds;
+        menu.LevelSettingsButton.OnClick.Invoke();
+        run.WaitFor(() => menu.LevelSettingsButton.Interactable, "the column to open");
+        RectF Bounds(string name) => menu.Node.Find("Menu/Buttons/" + name)!.GetComponent<RectBox>()!.ScreenBounds;
+        var close = Bounds("MenuSettingsButton");
+        Assert.True(Math.Abs(close.Y - gear.Y) < 2 && Math.Abs(close.X - gear.X) < 2, $"the close button at {close}, the settings button at {gear}");
+        var above = gear;
+        foreach (var name in new[] { "SoundToggle", "MusicToggle", "QuitButton" })
+        {
+            var control = Bounds(name);
+            Assert.True(control.YMax <= above.Y + 1 && control.Y >= 0, $"{name} at {control}, under {above}");
+            above = control;
+        }
+    }
+
     /// <summary>A board lesson speaks from the screen's foot: the bar slides out of its way and comes back after.</summary>
     [Fact]
     public void The_first_lesson_has_the_bar_make_way_for_its_words_and_come_back()
