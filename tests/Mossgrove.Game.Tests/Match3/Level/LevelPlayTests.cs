@@ -287,10 +287,10 @@ public sealed class LevelEntranceTests
 {
     /// <summary>
     /// A drawn level makes an entrance: its pieces pour in row by row from above the board, bottom row first, and the
-    /// top of the screen comes down, all before input opens and inside a second; an undrawn one keeps its short settle.
+    /// top of the screen comes down, all before input opens and in about 0.6 s; an undrawn one keeps its short settle.
     /// </summary>
     [Theory]
-    [InlineData(true, 0.6f, 0.95f)]
+    [InlineData(true, 0.5f, 0.7f)]
     [InlineData(false, 0.35f, 0.45f)]
     public void The_board_enters_row_by_row_before_input_opens(bool drawn, float soonest, float latest)
     {
