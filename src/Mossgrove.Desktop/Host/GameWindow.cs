@@ -311,14 +311,17 @@ internal sealed partial class MossgroveWindow : Game
     /// <summary>
     /// Whether a frame of a world stepping freely is left undrawn: until the next is due at the free rate, and until
     /// the steps have had three times as long as the last frame took to draw, so that a busy machine, slow to draw,
-    /// spends at most a quarter of the wait drawing the bar.
+    /// spends at most a quarter of the wait drawing the bar; but never for longer than <see cref="FreeShowAtLeast"/>.
     /// </summary>
     private bool FreeFrameHeld()
     {
         var now = System.Diagnostics.Stopwatch.GetTimestamp();
         return System.Diagnostics.Stopwatch.GetElapsedTime(_shownAt, now) < FreeShowEvery
-               || now - _drawEnded < 3 * (_drawEnded - _drawBegan);
+               || now - _drawEnded < Math.Min(3 * (_drawEnded - _drawBegan), FreeShowAtLeast);
     }
+
+    /// <summary>However slowly frames are drawn, the bar of a world stepping freely is shown again after this long (0.15 s).</summary>
+    private static readonly long FreeShowAtLeast = System.Diagnostics.Stopwatch.Frequency * 15 / 100;
 
     /// <summary>This frame is not drawn: it ends here.</summary>
     private void Suppress()

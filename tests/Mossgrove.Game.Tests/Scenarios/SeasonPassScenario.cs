@@ -183,11 +183,11 @@ public sealed class SeasonPassScenario
 
     /// <summary>
     /// The starting dialog put off (closed, or left in the queue) while won levels fill the first steps: met later
-    /// through the pass's icon, its start button has no lesson to begin, since the lesson gives away the first step,
-    /// and leads to the pass itself instead of closing on nothing.
+    /// through the pass's icon, its start button has no lesson to begin, since the lesson gives away the first step.
+    /// It closes and is not met again: the icon's next tap opens the pass itself.
     /// </summary>
     [Fact]
-    public void A_pass_started_by_won_levels_before_its_starting_dialog_opens_on_the_start_button()
+    public void A_pass_started_by_won_levels_before_its_starting_dialog_closes_it_for_good_without_a_lesson()
     {
         using var driver = GameDriver.Start(startUtc: June);
         driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }, 900, "the first level");
@@ -202,10 +202,14 @@ public sealed class SeasonPassScenario
 
         TapSettled(driver, SeasonPassRadialEventIcon.ICON_KEY, "the pass's icon");
         TapSettled(driver, "season_pass_start", "the starting dialog met again");
-        SeasonPassEventDialog? dialog = null;
-        driver.StepUntil(() => (dialog = EventDialogTracker.Find<SeasonPassEventDialog>(JuneId)) is { IsDialogShowing: true }, Frames, "the pass itself");
+        AtRest(driver);
+        Assert.False(driver.CanTap("season_pass_start"));
+        Assert.False(EventDialogTracker.Find<SeasonPassEventDialog>(JuneId) is { IsDialogShowing: true });
         Assert.False(Mossgrove.Tutorial.TutorialManager.Instance!.IsTutorialRunning);
         Assert.False(Pass().Progress.ShowStartingDialog);
+
+        TapSettled(driver, SeasonPassRadialEventIcon.ICON_KEY, "the pass's icon, once more");
+        driver.StepUntil(() => EventDialogTracker.Find<SeasonPassEventDialog>(JuneId) is { IsDialogShowing: true }, Frames, "the pass itself");
         Assert.Empty(driver.Errors);
     }
 

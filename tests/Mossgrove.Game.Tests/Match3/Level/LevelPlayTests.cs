@@ -330,10 +330,10 @@ public sealed class LevelEntranceControlsTests
 {
     /// <summary>
     /// The gear slides in with the level's entrance: through the pointer it takes no tap until the entrance has
-    /// ended and play is open, and its menu then hangs from where the gear rests, every control inside the screen.
+    /// ended and play is open; its menu then opens on the gear where it rests, and closing it hands play back.
     /// </summary>
     [Fact]
-    public void The_gear_opens_with_play_and_its_menu_hangs_from_where_it_rests()
+    public void The_gear_takes_no_tap_during_the_entrance_and_opens_on_its_rest_with_play()
     {
         using var driver = GameDriver.Start();
         Match3Scene.RegisterScene();
@@ -372,12 +372,6 @@ public sealed class LevelEntranceControlsTests
         var close = menu.Node.Find("Menu/Buttons/MenuSettingsButton")!.GetComponent<RectBox>()!.ScreenBounds;
         Assert.Equal(rest.Center.X, close.Center.X, 1);
         Assert.Equal(rest.Center.Y, close.Center.Y, 1);
-        foreach (var name in new[] { "MenuSettingsButton", "SoundToggle", "MusicToggle", "QuitButton" })
-        {
-            var box = menu.Node.Find("Menu/Buttons/" + name)!.GetComponent<RectBox>()!.ScreenBounds;
-            Assert.True(box.X >= 0 && box.Y >= 0 && box.XMax <= Screen.Width && box.YMax <= Screen.Height, $"{name} at {box} stands outside the screen");
-            Assert.True(box.Center.Y <= rest.Center.Y + 1, $"{name} stands above the gear");
-        }
         driver.Tap("MenuSettingsButton");
         driver.Step(60);
         Assert.False(menu.IsOpen);
@@ -407,6 +401,32 @@ public sealed class LevelLayoutTests
         var bar = PowerupManager.Instance!.Node.GetComponent<RectBox>()!.ScreenBounds;
         Assert.InRange(foot - bar.YMax, 30, 70);
         Assert.True(bar.Y >= 60, $"the bar's foot at {bar.Y}");
+    }
+
+    /// <summary>
+    /// The settings menu opens as a column down from the level's settings button: its close button on the button and
+    /// the sound, music and quit controls under it, all on the screen. The top of the screen slides in as the level
+    /// opens, so a column laid out then would stand above the screen.
+    /// </summary>
+    [Fact]
+    public void The_settings_menu_opens_under_its_button_once_the_top_has_come_down()
+    {
+        using var run = new AutoplayRun(3, 5, drawn: true);
+        run.WaitForStart();
+        var menu = Mossgrove.UI.InGameSettingsMenuController.Instance!;
+        var gear = menu.LevelSettingsButton!.Node.GetComponent<RectBox>()!.ScreenBounds;
+        menu.LevelSettingsButton.OnClick.Invoke();
+        run.WaitFor(() => menu.LevelSettingsButton.Interactable, "the column to open");
+        RectF Bounds(string name) => menu.Node.Find("Menu/Buttons/" + name)!.GetComponent<RectBox>()!.ScreenBounds;
+        var close = Bounds("MenuSettingsButton");
+        Assert.True(Math.Abs(close.Y - gear.Y) < 2 && Math.Abs(close.X - gear.X) < 2, $"the close button at {close}, the settings button at {gear}");
+        var above = gear;
+        foreach (var name in new[] { "SoundToggle", "MusicToggle", "QuitButton" })
+        {
+            var control = Bounds(name);
+            Assert.True(control.YMax <= above.Y + 1 && control.Y >= 0, $"{name} at {control}, under {above}");
+            above = control;
+        }
     }
 
     /// <summary>A board lesson speaks from the screen's foot: the bar slides out of its way and comes back after.</summary>

@@ -59,21 +59,14 @@ public partial class SeasonPassEventStartingDialog : BaseEventDialog
         organizer.Progress.ShowStartingDialog = false;
         organizer.SeasonPassEventInstance.Save();
         var hero = ChooseHeroSprite();
-        var lesson = false;
         if (_tutorialHook != null && !string.IsNullOrEmpty(_tutorialToPlay) && organizer.Progress.LastCompletedStepIndex < 0)
         {
             var config = new TutorialDynamicConfig();
             if (hero != null)
                 config.SetConfigurableGraphics(new Dictionary<string, Sprite> { [HERO_CHARACTER_TUTORIAL_CONFIG_GRAPHIC] = hero });
             _tutorialHook.StartTutorial(_tutorialToPlay, null, SaveEvents, null, true, config);
-            lesson = TutorialManager.IsTutorialWithNameRunning(_tutorialToPlay);
         }
         AnalyticsManager.Instance?.SendEventSeasonPassStart(organizer.SeasonPassEventData.AnalyticsID);
-        // The lesson gives the first step away, so it is only for a pass nobody has touched. A pass whose steps won
-        // levels began to fill while this dialog waited (closed, or left in the queue) has none to run: the button
-        // then leads to the pass itself, as the lesson's first tap would, rather than closing on nothing.
-        if (!lesson)
-            organizer.ShowEventDialog(false);
     }
 
     private static void SaveEvents() => EventManager.SaveEventsNow().Forget();

@@ -4,10 +4,7 @@ using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
 
-/// <summary>
-/// Sets off the board's powerups one a second, or faster when there are many (see
-/// <see cref="SpawnPowerupsEndGameState.BriskInterval"/>); every powerup that goes off while this runs pays coins.
-/// </summary>
+/// <summary>Sets off the board's powerups one a second; every powerup that goes off while this runs pays coins.</summary>
 public sealed class ExplodePowerupsEndGameState : EndGameState
 {
     public const string COIN_SFX = "end_game_spawn_coin";
@@ -17,13 +14,11 @@ public sealed class ExplodePowerupsEndGameState : EndGameState
     private float _timeBeforeProgress = 1;
     private float _timeToProgress;
     private float _timeBeforeExploding = 0.25f;
-    private float _interval = 1;
 
     public override void OnEnter()
     {
         PieceFactory.Instance?.SetFanfareValidPieceTypes();
-        _interval = SpawnPowerupsEndGameState.BriskInterval(_timeBetweenExplosions, _endGameManager.GetAllPowerupsOnBoard().Count);
-        _timeUntilExplosion = _interval;
+        _timeUntilExplosion = _timeBetweenExplosions;
         _timeToProgress = _timeBeforeProgress;
     }
 
@@ -45,7 +40,7 @@ public sealed class ExplodePowerupsEndGameState : EndGameState
             _timeToProgress = _timeBeforeProgress;
             if (_timeUntilExplosion > 0)
                 return;
-            _timeUntilExplosion = _interval;
+            _timeUntilExplosion = _timeBetweenExplosions;
             piece.OnBroken(true, PieceType.NONE, null, null);
             return;
         }
