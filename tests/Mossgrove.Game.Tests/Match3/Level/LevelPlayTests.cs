@@ -348,7 +348,7 @@ public sealed class LevelEntranceControlsTests
             // The gear's own place this frame, wherever its slide has got to; a tap there must do nothing.
             var at = EventSystem.ScreenCentre(gear);
             // Taps stop a few frames short of the end, so that none is let go only once play has opened.
-            if (at.Y < Screen.Height && driver.Frames - start < 50)
+            if (at.Y < Screen.Height && driver.Frames - start < BoardEntrance.Seconds * 60 - 4)
             {
                 driver.TapAt(at);
                 tapped++;
