@@ -23,7 +23,7 @@ internal static class BenchParts
             case "level": Level(args.Contains("--why")); break;
             case "prepare": Prepare(args[0]); break;
             case "start": BenchInWindow.Start(args[0], "menu_input_ms", args.Contains("--why")); break;
-            case "cold": BenchInWindow.Start(args[0], "cold_start_ms"); break;
+            case "cold": BenchInWindow.Start(args[0], "cold_start_ms", args.Contains("--why")); break;
             case "present": BenchInWindow.Present(args[0], args[1], args.Length > 2 ? WindowSize(args[2]) : null); break;
             case "at-rest": BenchAtRest.Run(args[0], args[1], "dialog", args.Contains("--why")); break;
             case "rest": Rest(args.Contains("--why")); break;

@@ -12,8 +12,7 @@ public static class EndLevelShots
 {
     private static async Task<GameModeMatch3> LevelReady()
     {
-        await GameTask.Until(() => GameModeMatch3.Instance is { IsLoaded: true }
-            && HandlePlayerClicks.Instance is Match3HandlePlayerClicks input && input.IsAtRest());
+        await ShotScreens.LevelAtRest();
         return GameModeMatch3.Instance!;
     }
 

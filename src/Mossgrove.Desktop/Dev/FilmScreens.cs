@@ -47,7 +47,7 @@ public static class FilmScreens
 
     private static async Task RewardRun()
     {
-        await GameTask.Until(() => GameModeMatch3.Instance is { IsLoaded: true } && HandlePlayerClicks.Instance is { } input && input.IsAtRest());
+        await ShotScreens.LevelAtRest();
         GameModeMatch3.Instance!.EndGame(true);
         await GameTask.Until(() => EndGameManager.Instance?.CurrentState is SpawnPowerupsEndGameState);
         FilmRoll.Start(3 * Seconds);
@@ -56,7 +56,7 @@ public static class FilmScreens
     /// <summary>The level won at once, its reward run skipped by a tap: the level-complete dialog from its first frame, for two seconds.</summary>
     private static async Task Win()
     {
-        await GameTask.Until(() => GameModeMatch3.Instance is { IsLoaded: true } && HandlePlayerClicks.Instance is { } input && input.IsAtRest());
+        await ShotScreens.LevelAtRest();
         GameModeMatch3.Instance!.EndGame(true);
         await GameTask.Until(() => EndGameManager.Instance?.CurrentState is SpawnPowerupsEndGameState);
         for (var i = 0; i < 90; i++)

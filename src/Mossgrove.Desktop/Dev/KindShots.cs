@@ -58,7 +58,7 @@ public static class KindShots
 
     private static async Task Script(Action<Board> script)
     {
-        await GameTask.Until(() => GameModeMatch3.Instance is { IsLoaded: true } && HandlePlayerClicks.Instance is Match3HandlePlayerClicks input && input.IsAtRest());
+        await ShotScreens.LevelAtRest();
         script(Board.Instance!);
     }
 

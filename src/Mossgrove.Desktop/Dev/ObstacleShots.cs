@@ -25,8 +25,7 @@ public static class ObstacleShots
 
     private static async Task Strike((int X, int Y, int Hits)[] hits)
     {
-        await GameTask.Until(() => GameModeMatch3.Instance is { IsLoaded: true }
-            && HandlePlayerClicks.Instance is Match3HandlePlayerClicks { } input && input.IsAtRest());
+        await ShotScreens.LevelAtRest();
         foreach (var (x, y, count) in hits)
         {
             var tile = Board.Instance!.GetTile(x, y);

@@ -203,7 +203,7 @@ public static class ShotScreens
     /// <summary>The level-complete dialog once the top streak is reached: the multiplier has flown into the celebration.</summary>
     private static async Task TopStreak()
     {
-        await GameTask.Until(() => Match3.GameModeMatch3.Instance is { IsLoaded: true });
+        await LevelAtRest();
         Match3.GameModeMatch3.Instance!.EndGame(true);
         await GameTask.Until(() => Match3.LevelCompleteDialog.Instance is { IsDialogShowing: true } || Match3.EndGameManager.Instance?.CurrentState is Match3.SpawnPowerupsEndGameState);
         Match3.EndGameManager.Instance?.SkipFanfare();
@@ -229,6 +229,13 @@ public static class ShotScreens
         await Platform.BootServices.Facebook.LogInAsync(new[] { "public_profile" }, false);
     }
 
+    /// <summary>
+    /// The level is the player's: loaded, its entrance over and input open, as the player's own first touch finds it.
+    /// Every route into a level waits for this before it acts.
+    /// </summary>
+    internal static Task LevelAtRest() => GameTask.Until(() => Match3.GameModeMatch3.Instance is { IsLoaded: true }
+        && Match3.HandlePlayerClicks.Instance is Match3.Match3HandlePlayerClicks input && input.IsAtRest());
+
     /// <summary>The level scene, loaded by name as the menu loads it; the mode picks the next level.</summary>
     internal static void OpenLevel(World world)
     {
@@ -242,13 +249,12 @@ public static class ShotScreens
     /// </summary>
     private static async Task SwipeOnce(World world)
     {
-        Match3.Match3HandlePlayerClicks? input = null;
-        await GameTask.Until(() => Match3.GameModeMatch3.Instance is { IsLoaded: true }
-            && (input = Match3.HandlePlayerClicks.Instance as Match3.Match3HandlePlayerClicks) is { } ready && ready.IsAtRest());
+        await LevelAtRest();
+        var input = (Match3.Match3HandlePlayerClicks)Match3.HandlePlayerClicks.Instance!;
         var board = Match3.Board.Instance!;
         if (GoalSwap(board) is not { } swap)
             return;
-        input!.Swap(swap.A, swap.B);
+        input.Swap(swap.A, swap.B);
         // Game time stops a few frames into the flight, so the shot catches the gems on their way.
         await GameTask.Until(() => Match3.FlyToUIParent.Instance is { } layer && layer.HasChildren());
         for (var i = 0; i < 24; i++)

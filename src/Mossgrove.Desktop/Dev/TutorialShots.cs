@@ -97,7 +97,7 @@ internal static class TutorialShots
 
     private static async Task StartWhenReady(string name, string? word)
     {
-        await GameTask.Until(() => GameModeMatch3.Instance is { IsLoaded: true } && HandlePlayerClicks.Instance is { } input && input.IsAtRest());
+        await ShotScreens.LevelAtRest();
         var manager = TutorialManager.Instance!;
         if (Match3TutorialDescriptions.PowerupLessons.Any(l => l.Name == name))
         {

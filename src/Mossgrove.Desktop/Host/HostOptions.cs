@@ -64,8 +64,9 @@ public sealed record HostOptions
         }
         if ((options.Screenshot ?? options.WindowScreenshot ?? options.Film) is not null && options.Headless)
             throw new FormatException("--screenshot needs a window; leave out --headless");
+        // A screen's picture is taken once its route has had the frames it needs, as `dev shots` takes it.
         if ((options.Screenshot ?? options.WindowScreenshot) is not null && options.Frames is null)
-            options = options with { Frames = 60 };
+            options = options with { Frames = options.Screen is { } screen && ShotScreens.Find(screen) is { } shot ? shot.Frames : 60 };
         return options;
     }
 

@@ -18,6 +18,8 @@ public sealed class HostOptionsTests
         Assert.True(HostOptions.Parse(new[] { "--headless" }).Headless);
         Assert.Null(HostOptions.Parse(Array.Empty<string>()).Frames);
         Assert.Equal(60, HostOptions.Parse(new[] { "--screenshot", "a.png" }).Frames);
+        // A screen's picture waits for its route as the shots command does, not the bare default.
+        Assert.Equal(1500, HostOptions.Parse(new[] { "--screen", "level-settings", "--window-screenshot", "a.png" }).Frames);
     }
 
     [Theory]

@@ -70,7 +70,9 @@ public static class Match3Scene
         new SceneNode("Boosts", managers).AddComponent<Match3BoostManager>();
         Match3WinStreakManager.Template.Instantiate(managers);
         var menu = UI.InGameSettingsMenuController.Template.Instantiate();
-        menu.Attach(camera, hud.SettingsButton, mode.OnSettingsOpen, mode.OnSettingsClose, mode.OnSettingsQuit);
+        // The gear opens with play: not while the level loads or makes its entrance, the gear itself still sliding in.
+        menu.Attach(camera, hud.SettingsButton, mode.OnSettingsOpen, mode.OnSettingsClose, mode.OnSettingsQuit,
+            () => !mode.IsLoaded || AnimateBoard.Instance is { IsShowing: true });
     }
 
     /// <summary>Shows a background picture behind the level.</summary>

@@ -82,12 +82,17 @@ public sealed partial class InGameSettingsMenuController : SceneActor, IScreenCo
     private Action? _pendingQuit;
     private bool _setUpPending;
 
+    private Func<bool>? _held;
+    private bool _heldNow;
+
     /// <summary>
     /// How the level hooks the menu to its settings button: opening pauses play, closing resumes it, quitting
-    /// leaves. The column is laid out on the first frame, once the screen has placed the buttons.
+    /// leaves. The button takes no press while <paramref name="held"/> says so (the level making its entrance,
+    /// with the button still on its way in and play not yet open).
     /// </summary>
-    public void Attach(Camera2D? camera, RectBox levelSettingsButton, Action onOpen, Action onClose, Action quit)
+    public void Attach(Camera2D? camera, RectBox levelSettingsButton, Action onOpen, Action onClose, Action quit, Func<bool>? held = null)
     {
+        _held = held;
         Init(camera, 10, levelSettingsButton);
         AddSettingsOpenListener(OnOpenSettings);
         AddSettingsOpenListener(onOpen);
@@ -99,10 +104,21 @@ public sealed partial class InGameSettingsMenuController : SceneActor, IScreenCo
 
     protected override void LateUpdate()
     {
-        if (!_setUpPending)
+        if (_setUpPending)
+        {
+            _setUpPending = false;
+            SetUp(_pendingQuit);
+        }
+        HoldWhileAsked();
+    }
+
+    private void HoldWhileAsked()
+    {
+        var held = _held?.Invoke() ?? false;
+        if (held == _heldNow)
             return;
-        _setUpPending = false;
-        SetUp(_pendingQuit);
+        _heldNow = held;
+        SetInteractable(_inGameSettingsButton, !held && !IsOpen);
     }
 
     public void Init(Camera2D? camera, int sortingOrder, RectBox? inGameSettingsRectTrans)
@@ -165,7 +181,7 @@ public sealed partial class InGameSettingsMenuController : SceneActor, IScreenCo
             Log.Error("Missing In-Menu Settings Button");
             return;
         }
-        SetInteractable(_inGameSettingsButton, true);
+        SetInteractable(_inGameSettingsButton, !_heldNow);
         _quitPanelController?.Init(quitCallback);
         _quitPanelAlternateController?.Init(quitCallback);
         if (_inGameSettingsRectTrans == null)
@@ -175,11 +191,17 @@ public sealed partial class InGameSettingsMenuController : SceneActor, IScreenCo
             _buttonsParent.Position = _inGameSettingsRectTrans.Node.Position;
             return;
         }
+        foreach (var control in _settingsButtons)
+            _restX[control.RectTransform] = control.RectTransform.AnchoredPosition.X;
         LayOutColumn();
     }
 
-    // The column hangs from wherever the settings button stands when it opens: the top of the screen slides in as the
-    // level opens, and a column laid out then would stand above the screen.
+    private readonly Dictionary<RectBox, float> _restX = new();
+
+    /// <summary>
+    /// The column hangs from wherever the level's settings button stands when the menu opens, not where it stood
+    /// when the level was built: the button slides in with the level's entrance, and the window may have been resized.
+    /// </summary>
     private void LayOutColumn()
     {
         if (_inGameSettingsRectTrans == null || _menuSettingsButtonRectTrans == null)
@@ -194,7 +216,8 @@ public sealed partial class InGameSettingsMenuController : SceneActor, IScreenCo
                 box.Node.Position = _inGameSettingsRectTrans.Node.Position;
                 continue;
             }
-            box.AnchoredPosition = new Point2(box.AnchoredPosition.X, _menuSettingsButtonRectTrans.AnchoredPosition.Y + _verticalSpacing * i);
+            var x = _restX.TryGetValue(box, out var restX) ? restX : box.AnchoredPosition.X;
+            box.AnchoredPosition = new Point2(x, _menuSettingsButtonRectTrans.AnchoredPosition.Y + _verticalSpacing * i);
             _restPositions[box] = box.Node.Position;
         }
     }
@@ -252,7 +275,7 @@ public sealed partial class InGameSettingsMenuController : SceneActor, IScreenCo
 
     public void OnRest()
     {
-        SetInteractable(_inGameSettingsButton, true);
+        SetInteractable(_inGameSettingsButton, !_heldNow);
         SetInteractable(_menuSettingsButton, true);
         if (_inGameSettingsRectTrans != null)
             _inGameSettingsRectTrans.Node.LocalRotation = 0;
@@ -314,7 +337,7 @@ public sealed partial class InGameSettingsMenuController : SceneActor, IScreenCo
 
     private void SetBothInteractable()
     {
-        SetInteractable(_inGameSettingsButton, true);
+        SetInteractable(_inGameSettingsButton, !_heldNow);
         SetInteractable(_menuSettingsButton, true);
     }
 

@@ -287,10 +287,10 @@ public sealed class LevelEntranceTests
 {
     /// <summary>
     /// A drawn level makes an entrance: its pieces pour in row by row from above the board, bottom row first, and the
-    /// top of the screen comes down, all before input opens and inside a second; an undrawn one keeps its short settle.
+    /// top of the screen comes down, all before input opens and in about 0.6 s; an undrawn one keeps its short settle.
     /// </summary>
     [Theory]
-    [InlineData(true, 0.6f, 0.95f)]
+    [InlineData(true, 0.5f, 0.7f)]
     [InlineData(false, 0.35f, 0.45f)]
     public void The_board_enters_row_by_row_before_input_opens(bool drawn, float soonest, float latest)
     {
@@ -322,6 +322,60 @@ public sealed class LevelEntranceTests
         }
         Assert.Equal(1f, board.Node.LocalScale.X, 3);
         Assert.Equal(goalsRest, goals.AnchoredPosition.Y, 1);
+    }
+}
+
+[Collection("Match3")]
+public sealed class LevelEntranceControlsTests
+{
+    /// <summary>
+    /// The gear slides in with the level's entrance: through the pointer it takes no tap until the entrance has
+    /// ended and play is open; its menu then opens on the gear where it rests, and closing it hands play back.
+    /// </summary>
+    [Fact]
+    public void The_gear_takes_no_tap_during_the_entrance_and_opens_on_its_rest_with_play()
+    {
+        using var driver = GameDriver.Start();
+        Match3Scene.RegisterScene();
+        driver.World.Scenes.LoadAsync(Match3Scene.SceneName);
+        driver.StepUntil(() => AnimateBoard.Instance is { IsShowing: true }, 600, "the entrance to start");
+        var menu = Mossgrove.UI.InGameSettingsMenuController.Instance!;
+        var gear = menu.LevelSettingsButton!.Node;
+        var tapped = 0;
+        var start = driver.Frames;
+        while (AnimateBoard.Instance!.IsShowing)
+        {
+            // The gear's own place this frame, wherever its slide has got to; a tap there must do nothing.
+            var at = EventSystem.ScreenCentre(gear);
+            // Taps stop a few frames short of the end, so that none is let go only once play has opened.
+            if (at.Y < Screen.Height && driver.Frames - start < BoardEntrance.Seconds * 60 - 4)
+            {
+                driver.TapAt(at);
+                tapped++;
+            }
+            else
+            {
+                driver.Step();
+            }
+            if (!AnimateBoard.Instance.IsShowing)
+                break;
+            Assert.False(menu.IsOpen, "the menu opened during the entrance");
+            Assert.Equal(Match3HandlePlayerClicks.InputState.SHOWING_BOARD, AutoplayRun.Input.State);
+        }
+        Assert.True(tapped > 5, $"only {tapped} taps reached the gear during the entrance");
+        driver.StepUntil(() => driver.CanTap("SettingsButton"), 60, "the gear to open with play");
+        Assert.True(AutoplayRun.Input.IsAtRest());
+        var rest = gear.GetComponent<RectBox>()!.ScreenBounds;
+        driver.Tap("SettingsButton");
+        driver.Step(60);
+        Assert.True(menu.IsOpen);
+        var close = menu.Node.Find("Menu/Buttons/MenuSettingsButton")!.GetComponent<RectBox>()!.ScreenBounds;
+        Assert.Equal(rest.Center.X, close.Center.X, 1);
+        Assert.Equal(rest.Center.Y, close.Center.Y, 1);
+        driver.Tap("MenuSettingsButton");
+        driver.Step(60);
+        Assert.False(menu.IsOpen);
+        Assert.True(AutoplayRun.Input.IsAtRest());
     }
 }
 

@@ -77,6 +77,9 @@ public sealed class AnimateBoard : SceneActor
 
     public bool HasBoardBeenShown() => _animator != null && _animator.GetBool(INITIAL_SHOW_BOOL_NAME);
 
+    /// <summary>The intro has been started (or replayed) and has not ended yet: the level is making its entrance.</summary>
+    public bool IsShowing => HasBoardBeenShown() && !_didCallbacks;
+
     public void AddListener(Action callback) => (_callbacks ??= new List<Action>()).Add(callback);
 
     /// <summary>Raised by the end of the intro; the listeners run once until the next replay.</summary>

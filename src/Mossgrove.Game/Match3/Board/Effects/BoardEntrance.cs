@@ -5,24 +5,27 @@ namespace Mossgrove.Match3;
 
 /// <summary>
 /// The level's entrance: the empty board grows into place, then its pieces pour in from above its top edge, the
-/// bottom row first, each falling as a refill falls and landing with the refill's squash. Only the pieces' views
+/// bottom row first, each falling as a refill falls, a little faster, and landing with the refill's squash. Only the pieces' views
 /// move; every piece stays on its cell, so nothing the rules see changes.
 /// </summary>
 internal static class BoardEntrance
 {
     /// <summary>The whole entrance, the last row's squash included.</summary>
-    public const float Seconds = 0.9f;
+    public const float Seconds = 0.6f;
 
-    private const float GrowSeconds = 0.3f;
+    private const float GrowSeconds = 0.25f;
     private const float GrowFrom = 0.88f;
 
-    /// <summary>The refill's own pull, in cells a second squared.</summary>
-    private const float Gravity = 112;
+    /// <summary>
+    /// The pull, in cells a second squared: a little stronger than a refill's, so that a board ten rows high has
+    /// landed whole, its top row's squash included, within <see cref="Seconds"/>.
+    /// </summary>
+    private const float Gravity = 180;
 
     /// <summary>Time between one row landing and the row above it.</summary>
-    private const float RowGap = 0.03f;
+    private const float RowGap = 0.014f;
 
-    private const float LandSeconds = 0.2f;
+    private const float LandSeconds = 0.12f;
 
     /// <summary>How far above its top edge a piece starts, so that the board's mask hides it whole.</summary>
     private const float Above = 0.2f;
