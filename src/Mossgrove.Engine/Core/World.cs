@@ -75,7 +75,8 @@ public sealed partial class World
     /// Set while the screen only waits, as a loading screen does: its work counts frames (a yield, a poll, a service
     /// that answers in the frame after it was asked) but the player needs none of them shown one by one. A window may
     /// then take each step as soon as the last is done rather than at the fixed pace, and show only some of them.
-    /// Game time still moves one fixed step a frame and real time as it does, so every wait keeps its own kind.
+    /// Game time still moves one fixed step a frame and real time as it does, so every wait keeps its own kind: a
+    /// wait on frames ends sooner, and one that gives a service its seconds to answer counts real time.
     /// </summary>
     public bool StepsFreely { get; set; }
 

@@ -145,6 +145,44 @@ public sealed class FailingServiceScenarios
         Console.WriteLine($"{name}: {run.Frames} frames to the level");
     }
 
+    [Fact]
+    public void A_store_that_never_starts_is_given_ten_seconds_of_the_device_clock_while_the_bar_steps_freely()
+    {
+        using var dir = new TempDir();
+        using var driver = GameDriver.Start(dir.Path);
+        driver.FailOnError = false;
+        BootServices.Purchases = new LocalPurchaseStore(LocalRecords.Open("store.jsonl")) { FailWith = Down };
+        double? asked = null, gaveUp = null;
+        int askedAt = 0, gaveUpAt = 0, steps = 0;
+        void Seen(LogLevel level, string line)
+        {
+            if (asked is null && line.Contains("An error occurred initializing Engine Gaming Services", StringComparison.Ordinal))
+                (asked, askedAt) = (driver.Clock.MonotonicSeconds, steps);
+            else if (gaveUp is null && line.Contains("timed out while waiting for IAPManager", StringComparison.Ordinal))
+                (gaveUp, gaveUpAt) = (driver.Clock.MonotonicSeconds, steps);
+        }
+        Log.Logged += Seen;
+        try
+        {
+            // A window stepping freely takes up to four steps to one fixed step of the wall clock.
+            for (; steps < 4000 && !(gaveUp is not null && driver.World.Scenes.GetLoaded("TitleScene") is not null); steps++)
+            {
+                driver.Clock.Advance(driver.World.StepsFreely ? Clock.Step / 4 : Clock.Step);
+                driver.Host.Step();
+            }
+        }
+        finally
+        {
+            Log.Logged -= Seen;
+        }
+        Assert.NotNull(asked);
+        Assert.NotNull(gaveUp);
+        // The wait was stepped freely throughout, and still lasted its ten seconds of the device's time.
+        Assert.True(gaveUpAt - askedAt > 10 * Clock.StepsPerSecond * 3.5, $"{gaveUpAt - askedAt} steps waited");
+        Assert.InRange(gaveUp!.Value - asked!.Value, ApplicationRuntime.IapWaitSeconds, ApplicationRuntime.IapWaitSeconds + 0.2);
+        Assert.NotNull(driver.World.Scenes.GetLoaded("TitleScene"));
+    }
+
     private static bool Paced()
     {
         WallClock.LetOtherThreadsRun();

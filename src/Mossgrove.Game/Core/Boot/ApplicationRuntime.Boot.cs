@@ -108,20 +108,24 @@ public sealed partial class ApplicationRuntime
         LoadingScreenUI.Instance?.StartLoadingStep(12, false);
     }
 
+    /// <summary>How long the boot waits for the purchase manager before it goes on to the title without it.</summary>
+    public const float IapWaitSeconds = 10;
+
     private IEnumerator waitForIapManager()
     {
-        // Without a purchase manager there is nothing to wait for.
-        var counter = 0f;
+        // Without a purchase manager there is nothing to wait for. The store is given its 10 s on the device's clock,
+        // as behind the loading bar the world may take several steps to one of real time; it is asked every frame, so
+        // a store that answers in the next one holds the boot no longer than that.
+        var giveUpAt = Clock.RealTime + IapWaitSeconds;
         while (IAPManager.HasInstance && !IAPManager.Instance!.IsInitialized)
         {
-            if (counter > 10)
+            if (Clock.RealTime > giveUpAt)
             {
                 CrashReporter.LeaveBreadcrumb("App loading timed out while waiting for IAPManager to initialize", "error");
                 Log.Error("App loading timed out while waiting for IAPManager to initialize");
                 break;
             }
-            yield return Wait.Seconds(0.1f);
-            counter += 0.1f;
+            yield return null;
         }
         if (!IAPManager.HasInstance || IAPManager.Instance!.IsInitialized)
             CrashReporter.LeaveBreadcrumb("IAPManager initialized successfully", "request");

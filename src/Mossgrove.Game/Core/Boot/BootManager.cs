@@ -28,7 +28,7 @@ public sealed partial class BootManager : SceneActor
     private ProgressBar? LoadingBarImage;
     private Label? ProcessBarText;
     private AddressablesPredownloaderHandler? CurrentAssetDownloader;
-    private float _operationStartTime;
+    private double _operationStartTime;
     private float _appleTimeoutTime = 10;
 
     public bool StartedLoading => _startedLoading;
@@ -38,7 +38,8 @@ public sealed partial class BootManager : SceneActor
     /// <summary>Whether the engine's splash screen has ended; the desktop shows none.</summary>
     public static Func<bool> SplashScreenFinished { get; set; } = () => true;
 
-    private string Elapsed => (Clock.Time - _operationStartTime).ToString(CultureInfo.InvariantCulture) + "s";
+    // The boot's times are real seconds: behind the loading bar the world may step faster than the wall clock.
+    private string Elapsed => (Clock.RealTime - _operationStartTime).ToString("0.###", CultureInfo.InvariantCulture) + "s";
 
     protected override void Awake() => CrashReporter.LeaveBreadcrumb("BootManager Awake", "state");
 
@@ -49,7 +50,7 @@ public sealed partial class BootManager : SceneActor
         FileLoadingComplete = CurrentAssetDownloader == null;
         DownloadingTextRoot?.SetActive(false);
         LoadingTextRoot?.SetActive(FileLoadingComplete);
-        _operationStartTime = Clock.Time;
+        _operationStartTime = Clock.RealTime;
         StartRoutine(WaitForNonTasks());
     }
 
@@ -58,12 +59,9 @@ public sealed partial class BootManager : SceneActor
         if (AppleHandler.Instance is { } apple)
         {
             apple.Initialize();
-            var timer = 0f;
-            while (apple != null && apple.IsAuthenticating && timer < _appleTimeoutTime)
-            {
-                timer += Clock.DeltaTime;
+            var started = Clock.RealTime;
+            while (apple != null && apple.IsAuthenticating && Clock.RealTime - started < _appleTimeoutTime)
                 yield return null;
-            }
             CrashReporter.LeaveBreadcrumb("BootManager completed AppleHandler Authenticating. Total time elapsed since Start: " + Elapsed);
         }
         if (EventManager.Instance is { } events)

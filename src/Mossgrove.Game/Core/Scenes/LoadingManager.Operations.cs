@@ -10,7 +10,7 @@ public sealed partial class LoadingManager
 
     private IEnumerator RunSingleLoadOperation(string sceneName, LoadPhase phase, SceneLoadMode mode)
     {
-        _operationStartTime = Clock.Time;
+        _operationStartTime = Clock.RealTime;
         var startCount = _currentNumLoadingOperations;
         if (phase == LoadPhase.UnloadingScenes)
             StartSceneUnload(sceneName);
@@ -22,7 +22,7 @@ public sealed partial class LoadingManager
 
     private IEnumerator RunMultipleLoadOperations(List<string> sceneNames, LoadPhase phase)
     {
-        _operationStartTime = Clock.Time;
+        _operationStartTime = Clock.RealTime;
         var startCount = _currentNumLoadingOperations;
         foreach (var name in sceneNames.ToArray())
         {
@@ -191,7 +191,8 @@ public sealed partial class LoadingManager
 
     private void EndUnloadBatch() => Log.Info($"<color=red>[LoadingManager]</color> TOTAL UNLOAD TIME: {Seconds()}s");
 
-    private string Seconds() => (Clock.Time - _operationStartTime).ToString(CultureInfo.InvariantCulture);
+    // Real seconds: behind the loading bar the world may step faster than the wall clock.
+    private string Seconds() => (Clock.RealTime - _operationStartTime).ToString("0.###", CultureInfo.InvariantCulture);
 
     private void ClearLoadedScenes()
     {

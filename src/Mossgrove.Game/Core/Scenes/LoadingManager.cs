@@ -26,7 +26,7 @@ public sealed partial class LoadingManager : SceneActor
 
     private Dictionary<string, LoadedSceneData> _loadedScenes = new();
     private int _currentNumLoadingOperations;
-    private float _operationStartTime;
+    private double _operationStartTime;
     private string _currentActiveScene = "";
     private string _previousActiveScene = "";
     private Action? _oneShotOnSceneLoadCallback;

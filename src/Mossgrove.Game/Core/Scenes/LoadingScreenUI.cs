@@ -37,7 +37,8 @@ public sealed partial class LoadingScreenUI : SceneActor
     private int _currentLoadingAmount;
     private float _loadingProgressRemainder;
     private float _nextLoadingChangeTime;
-    private float _downloadFinishedDelayRemaining;
+    // Real time, as the bar is seen: behind it the world may step faster than the wall clock.
+    private double? _downloadFinishedAt;
     private readonly Queue<LoadingStep> _loadingStepQueue = new();
 
     public static LoadingScreenUI? Instance => _instance != null ? _instance : null;
@@ -106,7 +107,7 @@ public sealed partial class LoadingScreenUI : SceneActor
     {
         if (!immediate)
         {
-            _downloadFinishedDelayRemaining = _downloadFinishedDelay;
+            _downloadFinishedAt = Clock.RealTime + _downloadFinishedDelay;
             return;
         }
         _downloadParent?.SetActive(false);
@@ -190,14 +191,10 @@ public sealed partial class LoadingScreenUI : SceneActor
         }
         if (_targetIsLast && _currentLoadingAmount == _targetLoadingAmount && _currentLoadingAmount < _loadingProgressGoal && _loadingStepQueue.Count == 0)
             ShowComplete();
-        if (_downloadFinishedDelayRemaining > 0)
+        if (_downloadFinishedAt <= Clock.RealTime)
         {
-            _downloadFinishedDelayRemaining -= Clock.DeltaTime;
-            if (_downloadFinishedDelayRemaining <= 0)
-            {
-                _downloadFinishedDelayRemaining = 0;
-                DownloadComplete(immediate: true);
-            }
+            _downloadFinishedAt = null;
+            DownloadComplete(immediate: true);
         }
     }
 
