@@ -75,12 +75,19 @@ public sealed class ArtLibrary
     {
         if (PacksPages || _catalogue is not null)
             return Files.TryGetValue(name, out var listed) ? listed : null;
-        var parts = name.Split('/');
-        if (parts.Any(p => p.Length == 0 || p == "." || p == ".." || p.Contains('\\')))
+        // A name found missing is remembered, as the walk would have: pieces and tiles ask for their optional
+        // pictures each time one is made, which would otherwise look on the disk every time.
+        if (_missing.ContainsKey(name))
             return null;
+        var parts = name.Split('/');
         var file = FileFor(name);
-        return File.Exists(file) ? file : null;
+        if (!parts.Any(p => p.Length == 0 || p == "." || p == ".." || p.Contains('\\')) && File.Exists(file))
+            return file;
+        _missing.TryAdd(name, 0);
+        return null;
     }
+
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> _missing = new(StringComparer.Ordinal);
 
     public IReadOnlyList<string> Names(string group)
     {
