@@ -78,35 +78,51 @@ public partial class MatchCalculator : SceneActor
     private readonly List<Match> _autoScan = new();
     private readonly List<int> _changed = new();
 
-    // While an automatic scan looks only where cells changed: for each pattern and start cell, whether to look there.
-    private bool[]? _scanOnly;
+    // While an automatic scan looks only where cells changed: for each pattern, the start cells to look at, in the
+    // order of the full scan (by column, then row).
+    private List<int>[]? _scanOnly;
+    private List<int>[] _startsOver = Array.Empty<List<int>>();
     private bool[] _startsOverCells = Array.Empty<bool>();
 
     /// <summary>For each pattern, the start cells whose shape covers a changed cell (or starts on one).</summary>
-    private bool[] StartsOver(List<int> changed, int width, int height)
+    private List<int>[] StartsOver(List<int> changed, int width, int height)
     {
         var count = width * height;
-        if (_startsOverCells.Length < _patterns.Count * count)
-            _startsOverCells = new bool[_patterns.Count * count];
-        else
-            Array.Clear(_startsOverCells, 0, _patterns.Count * count);
+        if (_startsOver.Length < _patterns.Count)
+        {
+            _startsOver = new List<int>[_patterns.Count];
+            for (var p = 0; p < _startsOver.Length; p++)
+                _startsOver[p] = new List<int>();
+        }
+        if (_startsOverCells.Length < count)
+            _startsOverCells = new bool[count];
         for (var p = 0; p < _patterns.Count; p++)
         {
+            var starts = _startsOver[p];
+            starts.Clear();
             var cells = _patterns[p]._matchingCells;
             foreach (var i in changed)
             {
                 int cx = i / height, cy = i % height;
-                Mark(p * count, cx, cy);
+                Mark(starts, cx, cy);
                 foreach (var offset in cells)
-                    Mark(p * count, cx - offset.X, cy - offset.Y);
+                    Mark(starts, cx - offset.X, cy - offset.Y);
             }
+            foreach (var i in starts)
+                _startsOverCells[i] = false;
+            starts.Sort();
         }
-        return _startsOverCells;
+        return _startsOver;
 
-        void Mark(int at, int x, int y)
+        void Mark(List<int> starts, int x, int y)
         {
-            if (x >= 0 && x < width && y >= 0 && y < height)
-                _startsOverCells[at + x * height + y] = true;
+            if (x < 0 || x >= width || y < 0 || y >= height)
+                return;
+            var i = x * height + y;
+            if (_startsOverCells[i])
+                return;
+            _startsOverCells[i] = true;
+            starts.Add(i);
         }
     }
     private static readonly List<Match> NoMatches = new();
@@ -126,6 +142,8 @@ public partial class MatchCalculator : SceneActor
         // Nothing on the board changes during a scan, so what the cells offer is read once for all its types. The
         // shapes are found from those offers alone: offers equal to those of an automatic scan that found nothing
         // find nothing again.
+        // The last automatic scan that found nothing stays the mark to compare with after scans that found
+        // something: a shape over cells that offer what they offered then finds nothing now either.
         var offersRead = false;
         if (skipUnchanged && Board.Instance is { } board && _patterns.Count > 0)
         {
@@ -135,7 +153,7 @@ public partial class MatchCalculator : SceneActor
             {
                 if (_changed.Count == 0)
                     return;
-                // Where the last scan found nothing, a shape can only be found now over a cell that changed since.
+                // Where that scan found nothing, a shape can only be found now over a cell that changed since.
                 _scanOnly = StartsOver(_changed, board.Width, board.Height);
             }
         }
@@ -153,13 +171,8 @@ public partial class MatchCalculator : SceneActor
         {
             _scanOnly = null;
         }
-        if (skipUnchanged && offersRead)
-        {
-            if (found == 0 && matches.Count == 0)
-                _emptyScan.Keep(this, Board.Instance!, superDisco);
-            else
-                _emptyScan.Forget();
-        }
+        if (skipUnchanged && offersRead && found == 0 && matches.Count == 0)
+            _emptyScan.Keep(this, Board.Instance!, superDisco);
     }
 
     public void CalcPowerupUsedMatches(List<Tile> swappedTiles, List<Match> matches)
@@ -184,7 +197,7 @@ public partial class MatchCalculator : SceneActor
         var board = Board.Instance;
         if (board == null)
             return;
-        int width = board.Width, height = board.Height, count = width * height;
+        int width = board.Width, height = board.Height;
         var only = _scanOnly;
         for (var p = 0; p < _patterns.Count; p++)
         {
@@ -196,22 +209,29 @@ public partial class MatchCalculator : SceneActor
                 ReadOffers(board, swappedTiles, ignoreInteractable);
                 offersRead = true;
             }
+            if (only is not null)
+            {
+                var starts = only[p];
+                for (var k = 0; k < starts.Count; k++)
+                    Found(MatchAt(board, starts[k] / height, starts[k] % height, swappedTiles, pattern, ignoreInteractable));
+                continue;
+            }
             for (var x = 0; x < width; x++)
             {
                 for (var y = 0; y < height; y++)
-                {
-                    if (only is not null && !only[p * count + x * height + y])
-                        continue;
-                    var match = MatchAt(board, x, y, swappedTiles, pattern, ignoreInteractable);
-                    if (match == null)
-                        continue;
-                    var existing = GetOverlappingMatch(match, matches);
-                    if (existing == null)
-                        matches.Add(match);
-                    else if (overlap)
-                        MergeInto(existing, match, matches);
-                }
+                    Found(MatchAt(board, x, y, swappedTiles, pattern, ignoreInteractable));
             }
+        }
+
+        void Found(Match? match)
+        {
+            if (match == null)
+                return;
+            var existing = GetOverlappingMatch(match, matches);
+            if (existing == null)
+                matches.Add(match);
+            else if (overlap)
+                MergeInto(existing, match, matches);
         }
     }
 
