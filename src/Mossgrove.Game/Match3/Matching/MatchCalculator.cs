@@ -78,8 +78,9 @@ public partial class MatchCalculator : SceneActor
     private readonly List<Match> _autoScan = new();
     private readonly List<int> _changed = new();
 
-    // While an automatic scan looks only where cells changed: for each pattern, the start cells to look at, in the
-    // order of the full scan (by column, then row).
+    // While an automatic scan looks only where cells changed: for each pattern, the start cells to look at, marked
+    // and listed. Few are looked at in the list's order, sorted to the full scan's (by column, then row); many, in
+    // the full scan's walk over the marks.
     private List<int>[]? _scanOnly;
     private List<int>[] _startsOver = Array.Empty<List<int>>();
     private bool[] _startsOverCells = Array.Empty<bool>();
@@ -94,8 +95,8 @@ public partial class MatchCalculator : SceneActor
             for (var p = 0; p < _startsOver.Length; p++)
                 _startsOver[p] = new List<int>();
         }
-        if (_startsOverCells.Length < count)
-            _startsOverCells = new bool[count];
+        if (_startsOverCells.Length < _patterns.Count * count)
+            _startsOverCells = new bool[_patterns.Count * count];
         for (var p = 0; p < _patterns.Count; p++)
         {
             var starts = _startsOver[p];
@@ -104,27 +105,40 @@ public partial class MatchCalculator : SceneActor
             foreach (var i in changed)
             {
                 int cx = i / height, cy = i % height;
-                Mark(starts, cx, cy);
+                Mark(starts, p * count, cx, cy);
                 foreach (var offset in cells)
-                    Mark(starts, cx - offset.X, cy - offset.Y);
+                    Mark(starts, p * count, cx - offset.X, cy - offset.Y);
             }
-            foreach (var i in starts)
-                _startsOverCells[i] = false;
-            starts.Sort();
+            if (IsFew(starts.Count, count))
+                starts.Sort();
         }
         return _startsOver;
 
-        void Mark(List<int> starts, int x, int y)
+        void Mark(List<int> starts, int at, int x, int y)
         {
             if (x < 0 || x >= width || y < 0 || y >= height)
                 return;
             var i = x * height + y;
-            if (_startsOverCells[i])
+            if (_startsOverCells[at + i])
                 return;
-            _startsOverCells[i] = true;
+            _startsOverCells[at + i] = true;
             starts.Add(i);
         }
     }
+
+    private static bool IsFew(int starts, int cells) => starts * 8 <= cells;
+
+    /// <summary>Clears the marks that <see cref="StartsOver"/> left.</summary>
+    private void ClearStartsOver(int count)
+    {
+        for (var p = 0; p < _patterns.Count && p < _startsOver.Length; p++)
+        {
+            foreach (var i in _startsOver[p])
+                _startsOverCells[p * count + i] = false;
+            _startsOver[p].Clear();
+        }
+    }
+
     private static readonly List<Match> NoMatches = new();
 
     /// <summary>The full scan: swapped powerups first, then every pattern type in priority order.</summary>
@@ -141,10 +155,10 @@ public partial class MatchCalculator : SceneActor
         var superDisco = Match3Hooks.IsSuperDiscoBallActive();
         // Nothing on the board changes during a scan, so what the cells offer is read once for all its types. The
         // shapes are found from those offers alone: offers equal to those of an automatic scan that found nothing
-        // find nothing again.
-        // The last automatic scan that found nothing stays the mark to compare with after scans that found
-        // something: a shape over cells that offer what they offered then finds nothing now either.
+        // find nothing again. That scan stays the one to compare with after scans that found something: a shape over
+        // cells that offer what they offered then finds nothing now either.
         var offersRead = false;
+        var marked = 0;
         if (skipUnchanged && Board.Instance is { } board && _patterns.Count > 0)
         {
             ReadOffers(board, swappedTiles, false);
@@ -155,6 +169,7 @@ public partial class MatchCalculator : SceneActor
                     return;
                 // Where that scan found nothing, a shape can only be found now over a cell that changed since.
                 _scanOnly = StartsOver(_changed, board.Width, board.Height);
+                marked = board.Width * board.Height;
             }
         }
         var found = matches.Count;
@@ -169,6 +184,8 @@ public partial class MatchCalculator : SceneActor
         }
         finally
         {
+            if (_scanOnly is not null)
+                ClearStartsOver(marked);
             _scanOnly = null;
         }
         if (skipUnchanged && offersRead && found == 0 && matches.Count == 0)
@@ -197,7 +214,7 @@ public partial class MatchCalculator : SceneActor
         var board = Board.Instance;
         if (board == null)
             return;
-        int width = board.Width, height = board.Height;
+        int width = board.Width, height = board.Height, count = width * height;
         var only = _scanOnly;
         for (var p = 0; p < _patterns.Count; p++)
         {
@@ -209,7 +226,7 @@ public partial class MatchCalculator : SceneActor
                 ReadOffers(board, swappedTiles, ignoreInteractable);
                 offersRead = true;
             }
-            if (only is not null)
+            if (only is not null && IsFew(only[p].Count, count))
             {
                 var starts = only[p];
                 for (var k = 0; k < starts.Count; k++)
@@ -219,7 +236,10 @@ public partial class MatchCalculator : SceneActor
             for (var x = 0; x < width; x++)
             {
                 for (var y = 0; y < height; y++)
-                    Found(MatchAt(board, x, y, swappedTiles, pattern, ignoreInteractable));
+                {
+                    if (only is null || _startsOverCells[p * count + x * height + y])
+                        Found(MatchAt(board, x, y, swappedTiles, pattern, ignoreInteractable));
+                }
             }
         }
 
