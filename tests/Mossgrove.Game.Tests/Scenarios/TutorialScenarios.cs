@@ -18,9 +18,15 @@ public sealed class TutorialScenarios
         Assert.Equal(Match3TutorialDescriptions.FIRST_SWAP, manager.GetCurrTutorialName());
         var mode = GameModeMatch3.Instance!;
         var moves = mode.GetMovesRemaining();
-        // The swap alone spends the move; a rocket it made is then taught by firing it, which spends another.
+        // The words ask for a line of three, so the swap shown makes just that: one plain line of three (the first
+        // board of this seed also offers four in a line, which the hints would show first).
+        List<Match>? swapped = null;
+        MatchHandler.Instance!.AddPreHandleMatchesAction((matches, _, automatch) => swapped ??= automatch ? null : matches.ToList());
         TutorialFollower.Finish(driver, maxStages: 1);
         Assert.Equal(moves - 1, mode.GetMovesRemaining());
+        var match = Assert.Single(swapped!);
+        Assert.Equal(Match.MatchType.NORMAL, match.MyMatchType);
+        Assert.Equal(3, match.Tiles.Count);
         TutorialFollower.Finish(driver);
         Assert.False(manager.IsTutorialRunning);
         Assert.Contains(Match3TutorialDescriptions.FIRST_SWAP, manager.GetCompletedTutorialsHashSet());
