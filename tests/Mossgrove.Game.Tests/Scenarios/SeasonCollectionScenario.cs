@@ -192,6 +192,35 @@ public sealed class SeasonCollectionScenario
         Assert.Empty(driver.Errors);
     }
 
+    /// <summary>
+    /// The second chance sells the season's decorations, which stand on the idle map: a level 4 player on its day
+    /// is not shown it (it offered them "See Decorations"), and it opens once the map is theirs.
+    /// </summary>
+    [Fact]
+    public void The_second_chance_waits_until_the_idle_map_is_open()
+    {
+        using var driver = GameDriver.Start(startUtc: new DateTime(2026, 6, 22, 9, 0, 0, DateTimeKind.Utc));
+        try
+        {
+            driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }, 900, "the first level");
+            // The idle map's opening lesson is still to come.
+            Returning(driver, Mossgrove.Tutorial.MainMenuTutorialDescriptions.UNLOCK_IDLE);
+            driver.StepUntil(() => EventsManager.Instance?.GetEvent<SeasonCollectionEvent>()?.IsActive() == true, Frames, "the season collection");
+            Quiet(driver);
+            AtRest(driver);
+            driver.Step(120);
+            Assert.Null(SeasonCollectionEventViewManager.Instance!.SecondChanceDialog);
+            Prefs.SetInt(MossgroveProgressionHandler.IDLE_UNLOCKED, 1);
+            driver.StepUntil(() => SeasonCollectionEventViewManager.Instance!.SecondChanceDialog is { IsDialogShowing: true }, 120, "the second chance");
+        }
+        catch (Exception)
+        {
+            driver.Screenshot(Path.Combine(Path.GetTempPath(), "season-second-chance-wait-failure.png"));
+            throw;
+        }
+        Assert.Empty(driver.Errors);
+    }
+
     private static GameDriver Launch(string dataDir, string server, string device) => SharedServerLaunch.Start(dataDir, server, device, June);
 
     internal static NakamaHandler Session => (NakamaHandler)CloudServiceHandler.Instance!;

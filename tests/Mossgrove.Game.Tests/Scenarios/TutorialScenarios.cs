@@ -472,6 +472,8 @@ public sealed class TutorialScenarios
         // begins: back on the menu the second chance opens while the level's coins fly, before the hammer is announced.
         using var driver = GameDriver.Start(startUtc: new DateTime(2026, 6, 21, 23, 0, 0, DateTimeKind.Utc));
         Prefs.SetInt(Mossgrove.Progression.ProgressionHandler.LevelsCompletedKey("Match3"), 1);
+        // The second chance waits for the idle map, which this player is given early.
+        Prefs.SetInt(Mossgrove.Progression.MossgroveProgressionHandler.IDLE_UNLOCKED, 1);
         Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", TutorialFollower.MenuTutorials.Split(',').Where(n => n != hammer)));
         Prefs.Save();
         driver.Restart();

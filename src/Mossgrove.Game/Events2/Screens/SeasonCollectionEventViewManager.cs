@@ -2,6 +2,7 @@ using Mossgrove.Analytics;
 using Mossgrove.Core;
 using Mossgrove.Engine;
 using Mossgrove.Events;
+using Mossgrove.Progression;
 using Mossgrove.Tutorial;
 using Mossgrove.UI;
 
@@ -106,10 +107,16 @@ public sealed class SeasonCollectionEventViewManager : SceneActor
         tutorials.Load(SEASON_COLLECTION_TUTORIAL_NAME, true);
     }
 
+    /// <summary>
+    /// Once a window, when its time has come. It waits for the idle map to be open: before that the season's
+    /// decorations stand on businesses the player has never seen and none of them can be won, and "See Decorations"
+    /// would offer a level 2 player a shop of things for a game they do not have yet.
+    /// </summary>
     public void ShowSecondChanceDialog()
     {
         if (_event is not { Data: { SecondChanceDialogSeen: false } data, Config.SecondChanceStart: { } start } || !_event.IsActive()
-            || TutorialManager.Instance is { IsTutorialRunning: true } || ScheduleClock.Now < start.GetDateTime() || PopupManager.Instance is { IsPopupOpen: true })
+            || TutorialManager.Instance is { IsTutorialRunning: true } || ScheduleClock.Now < start.GetDateTime() || PopupManager.Instance is { IsPopupOpen: true }
+            || Prefs.GetInt(MossgroveProgressionHandler.IDLE_UNLOCKED, 0) != 1)
             return;
         data.SecondChanceDialogSeen = true;
         SecondChanceDialog = SeasonCollectionSecondChanceDialog.Template.Instantiate(_dialogLayer);
