@@ -84,6 +84,16 @@ public static partial class Kit
         close.Box().AnchoredPosition = new Point2(-24, -24);
         close.OnClick.AddListener(dialog.Hide);
         dialog.Close = close;
+
+        var guard = Box(root.Node, "OpeningGuard").Node.AddComponent<Image>();
+        guard.Colour = Rgba.Clear;
+        guard.Box.Stretch();
+        // A control of its own, so that a press on it goes no further up (to the page behind the dialog).
+        var swallow = guard.Node.AddComponent<Button>();
+        swallow.Squash = false;
+        swallow.TargetGraphic = null;
+        guard.Node.SetActive(false);
+        dialog.OpeningGuard = guard.Node;
         return dialog;
     }
 
