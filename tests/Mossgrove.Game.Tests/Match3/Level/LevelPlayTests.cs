@@ -115,7 +115,7 @@ public sealed class LevelPlayTests
     {
         using var run = new AutoplayRun(level, 1);
         run.WaitForStart();
-        ConsumablesScreen.Show(run.Mode.GameSettings!.Consumables.OfType<ShuffleConsumable>().First());
+        ConsumablesScreen.Show(run.Mode.GameSettings!.GetConsumableTemplate(ConsumableType.SHUFFLE)!);
         run.Step();
         var confirm = ConsumablesScreen.Instance!.Node.GetComponentsInChildren<Button>().Single(b => b.Node.Name == Match3HandlePlayerClicks.CONSUMABLE_BUTTON);
         var bounds = confirm.Node.GetComponent<RectBox>()!.ScreenBounds;
@@ -207,7 +207,10 @@ public sealed class GoalFlightTests
         for (var move = 0; move < 12 && widths.Count == 0; move++)
         {
             run.PlayMove(AutoplayBot.Choose(Board.Instance!, run.Mode)!.Value);
-            run.WaitFor(() => Board.Instance!.IsBoardAtRest(true) && AutoplayRun.Input.IsAtRest() && !layer.HasChildren(), "rest");
+            // A move that meets the goal ends the level at once: the reward run, not the player, has the board then.
+            run.WaitFor(() => run.Mode.HasEnded || Board.Instance!.IsBoardAtRest(true) && AutoplayRun.Input.IsAtRest() && !layer.HasChildren(), "rest");
+            if (run.Mode.HasEnded)
+                break;
         }
         Assert.NotEmpty(widths);
         // Swelling, never shrinking (bar the last of a landing squash): the old pop sank every matched gem to a dot
