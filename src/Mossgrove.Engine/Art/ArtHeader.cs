@@ -17,15 +17,22 @@ public sealed record ArtHeader(int Width, int Height, float PixelsPerUnit, Point
 
     private sealed record Stamped(DateTime Written, long Length, ArtHeader Header);
 
-    public static ArtHeader Read(string file)
+    public static ArtHeader Read(string file) => Read(new FileInfo(file));
+
+    /// <summary>The header of the file, whose state the caller may have read already (see <see cref="FileSystemInfo.Refresh"/>).</summary>
+    public static ArtHeader Read(FileInfo info)
     {
-        var info = new FileInfo(file);
+        var file = info.FullName;
         if (Known.TryGetValue(file, out var known) && info.Exists && known.Written == info.LastWriteTimeUtc && known.Length == info.Length)
             return known.Header;
-        ArtHeader header;
-        using (var stream = File.OpenRead(file))
-            header = Read(stream, file);
-        info.Refresh();
+        // The build's index holds what the file would say, as long as the file is the one it read.
+        var header = info.Exists ? ArtHeaderIndex.Find(file, info) : null;
+        if (header is null)
+        {
+            using (var stream = File.OpenRead(file))
+                header = Read(stream, file);
+            info.Refresh();
+        }
         Known[file] = new Stamped(info.LastWriteTimeUtc, info.Length, header);
         return header;
     }
@@ -113,7 +120,7 @@ public sealed record ArtHeader(int Width, int Height, float PixelsPerUnit, Point
     private static bool IsNameChar(byte b) =>
         b is >= (byte)'a' and <= (byte)'z' or >= (byte)'A' and <= (byte)'Z' or >= (byte)'0' and <= (byte)'9' or (byte)'-' or (byte)'_' or (byte)':' or (byte)'.';
 
-    private static ArtHeader FromAttributes(Func<string, string?> attribute, string file)
+    internal static ArtHeader FromAttributes(Func<string, string?> attribute, string file)
     {
         try
         {
@@ -164,6 +171,9 @@ public sealed record ArtHeader(int Width, int Height, float PixelsPerUnit, Point
         var parts = text.Split(new[] { ' ', ',' }, StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length != count)
             throw new FormatException($"{what} needs {count} numbers, got \"{text}\"");
-        return parts.Select(p => Number(p, what)).ToArray();
+        var numbers = new float[count];
+        for (var i = 0; i < count; i++)
+            numbers[i] = Number(parts[i], what);
+        return numbers;
     }
 }

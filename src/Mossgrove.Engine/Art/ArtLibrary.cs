@@ -22,6 +22,7 @@ public sealed class ArtLibrary
     public ArtLibrary(string artFolder, Func<string> cacheFolder, Func<float>? detail = null)
     {
         _folder = Path.GetFullPath(artFolder);
+        ArtHeaderIndex.Watch(_folder);
         _cacheFolder = cacheFolder;
         _detail = detail ?? (() => Art.RasterScale);
     }
@@ -48,12 +49,17 @@ public sealed class ArtLibrary
             return true;
         lock (_packing)
         {
-            if (!_sprites.ContainsKey(name) && FileOf(name) is { } file)
+            if (!_sprites.ContainsKey(name))
             {
                 if (PacksPages)
-                    Pack(GroupOf(name));
-                else
+                {
+                    if (FileOf(name) is not null)
+                        Pack(GroupOf(name));
+                }
+                else if (OwnFile(name) is { } file)
+                {
                     PageOfItsOwn(name, file);
+                }
             }
             return _sprites.TryGetValue(name, out sprite!);
         }
@@ -75,11 +81,42 @@ public sealed class ArtLibrary
     {
         if (PacksPages || _catalogue is not null)
             return Files.TryGetValue(name, out var listed) ? listed : null;
-        var parts = name.Split('/');
-        if (parts.Any(p => p.Length == 0 || p == "." || p == ".." || p.Contains('\\')))
+        if (!IsPlainName(name) || _missing.ContainsKey(name))
             return null;
         var file = FileFor(name);
-        return File.Exists(file) ? file : null;
+        if (File.Exists(file))
+            return file;
+        _missing.TryAdd(name, 0);
+        return null;
+    }
+
+    // Names found missing by a library that does not walk its folder, remembered as the walk would have: pieces and
+    // cells ask for their optional pictures each time one is made, which would otherwise look on the disk every time.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> _missing = new(StringComparer.Ordinal);
+
+    /// <summary>Folders joined by '/', with no empty, "." or ".." part and no backslash.</summary>
+    private static bool IsPlainName(string name)
+    {
+        foreach (var part in name.Split('/'))
+        {
+            if (part.Length == 0 || part is "." or ".." || part.Contains('\\'))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>The picture's file, when it exists, for a library that reads only the pictures asked for.</summary>
+    private FileInfo? OwnFile(string name)
+    {
+        if (_catalogue is not null)
+            return Files.TryGetValue(name, out var listed) ? new FileInfo(listed) : null;
+        if (!IsPlainName(name) || _missing.ContainsKey(name))
+            return null;
+        var file = new FileInfo(FileFor(name));
+        if (file.Exists)
+            return file;
+        _missing.TryAdd(name, 0);
+        return null;
     }
 
     public IReadOnlyList<string> Names(string group)
@@ -150,9 +187,10 @@ public sealed class ArtLibrary
 
     private IReadOnlyDictionary<string, string> Files => (_catalogue ??= ArtCatalogue.Of(_folder)).Files;
 
-    private void PageOfItsOwn(string name, string file)
+    private void PageOfItsOwn(string name, FileInfo info)
     {
-        var header = ArtHeader.Read(file);
+        var file = info.FullName;
+        var header = ArtHeader.Read(info);
         var pad = ArtPage.Padding;
         var page = new ArtPage($"art/{name}", header.Width + pad * 2, header.Height + pad * 2, _cacheFolder, _detail,
             () => Interlocked.Increment(ref _rasterised));

@@ -243,7 +243,32 @@ public sealed partial class World
     }
 
     /// <summary>The frame calls that the actor's kind overrides, found once for each kind.</summary>
-    private static Calls CallsOf(SceneActor actor) => CallsOf(actor.GetType());
+    private static Calls CallsOf(SceneActor actor) =>
+        Overrides.TryGetValue(actor.GetType(), out var calls) ? calls : Overrides.GetOrAdd(actor.GetType(), Overridden(actor));
+
+    /// <summary>
+    /// The calls an actor overrides, from the methods its own virtual calls reach: a level's first start meets about a
+    /// hundred kinds, and resolving six calls on an actor costs a fraction of searching its kind's methods by name.
+    /// </summary>
+    private static Calls Overridden(SceneActor actor)
+    {
+        var calls = default(Calls);
+        if (Declares(new Action(actor.Update)))
+            calls |= Calls.Update;
+        if (Declares(new Action(actor.FixedUpdate)))
+            calls |= Calls.FixedUpdate;
+        if (Declares(new Action(actor.LateUpdate)))
+            calls |= Calls.LateUpdate;
+        if (Declares(new Action<bool>(actor.OnFocusChanged)))
+            calls |= Calls.OnFocusChanged;
+        if (Declares(new Action<bool>(actor.OnPauseChanged)))
+            calls |= Calls.OnPauseChanged;
+        if (Declares(new Action(actor.OnQuit)))
+            calls |= Calls.OnQuit;
+        return calls;
+    }
+
+    private static bool Declares(Delegate call) => call.Method.DeclaringType != typeof(SceneActor);
 
     /// <summary>
     /// Finds ahead, on the caller's thread, which frame calls each of these kinds of actor overrides: a start asks

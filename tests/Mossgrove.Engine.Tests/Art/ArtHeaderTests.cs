@@ -57,4 +57,34 @@ public sealed class ArtHeaderTests
         Assert.Null(ArtHeader.RootTag(new MemoryStream(bytes)));
         Assert.Equal("10x20 ppu 100 pivot " + new Point2(0.5f, 0.5f) + " slice " + default(Borders), Outcome(() => new MemoryStream(bytes)));
     }
+
+    [Fact]
+    public void An_index_line_stands_for_its_picture_only_while_the_file_keeps_the_length_and_time_it_names()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "art-index-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(folder, "ui"));
+        try
+        {
+            var file = Path.Combine(folder, "ui", "button.svg");
+            File.WriteAllText(file, "<svg width=\"10\" height=\"20\"/>");
+            var info = new FileInfo(file);
+            // The line says otherwise than the file, so that it shows which of them was read.
+            void Index(long length, long ticks) => File.WriteAllText(Path.Combine(folder, ArtHeaderIndex.FileName),
+                $"ui/button\t{length}\t{ticks}\t=64\t=32\t=128\t=0 1\t-\n");
+            Index(info.Length, info.LastWriteTimeUtc.Ticks);
+            ArtHeaderIndex.Watch(folder);
+            var header = ArtHeader.Read(file);
+            Assert.Equal((64, 32, 128f, new Point2(0, 1)), (header.Width, header.Height, header.PixelsPerUnit, header.Pivot));
+
+            // Rewritten since the build, to the same length: the line is no longer the file's, and the file is read.
+            File.WriteAllText(file, "<svg width=\"12\" height=\"20\"/>");
+            File.SetLastWriteTimeUtc(file, info.LastWriteTimeUtc.AddSeconds(5));
+            Assert.Null(ArtHeaderIndex.Find(file, new FileInfo(file)));
+            Assert.Equal((12, 20), (ArtHeader.Read(file).Width, ArtHeader.Read(file).Height));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -39,6 +39,49 @@ public sealed class LifecycleTests
         }
     }
 
+    private class LateBase : SceneActor
+    {
+        public readonly List<string> Heard = new();
+        protected internal override void LateUpdate() => Heard.Add("LateUpdate");
+    }
+
+    // Overrides nothing itself: the late update comes from its base kind. Each case has kinds of its own, since a
+    // kind's calls are found once for the process.
+    private sealed class LateHeir<TCase> : LateBase
+    {
+    }
+
+    private sealed class FocusOnly<TCase> : SceneActor
+    {
+        public readonly List<string> Heard = new();
+        protected internal override void OnFocusChanged(bool hasFocus) => Heard.Add($"Focus {hasFocus}");
+        protected internal override void OnQuit() => Heard.Add("Quit");
+    }
+
+    private sealed class Ahead;
+
+    private sealed class AtStart;
+
+    [Fact]
+    public void Each_kind_gets_the_frame_calls_it_or_a_base_overrides_whether_learned_ahead_or_at_its_start()
+    {
+        World.LearnKinds(new[] { typeof(LateHeir<Ahead>), typeof(FocusOnly<Ahead>) });
+        HearsItsCalls<Ahead>();
+        HearsItsCalls<AtStart>();
+    }
+
+    private static void HearsItsCalls<TCase>()
+    {
+        using var t = new TestWorld();
+        var heir = new SceneNode("heir").AddComponent<LateHeir<TCase>>();
+        var focus = new SceneNode("focus").AddComponent<FocusOnly<TCase>>();
+        t.Step(2);
+        t.World.SetFocus(false);
+        t.World.Quit();
+        Assert.Equal(new[] { "LateUpdate", "LateUpdate" }, heir.Heard);
+        Assert.Equal(new[] { "Focus True", "Focus False", "Quit" }, focus.Heard);
+    }
+
     [Fact]
     public void Template_wakes_inside_instantiate_after_wiring_and_starts_next_frame()
     {

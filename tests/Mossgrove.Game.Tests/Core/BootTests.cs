@@ -78,6 +78,44 @@ public sealed class BootTests
     }
 
     [Fact]
+    public void The_session_counts_the_device_clock_while_the_boot_steps_freely_and_ends_with_it()
+    {
+        using var data = new TempDir();
+        using var game = new GameWorld(data.Path);
+        double? begun = null;
+        void Seen(LogLevel level, string line)
+        {
+            if (line == "AnalyticsManager SendSessionBegin")
+                begun = game.Clock.MonotonicSeconds;
+        }
+        Log.Logged += Seen;
+        var freeSteps = 0;
+        try
+        {
+            Launch(game);
+            // A window stepping freely takes up to four steps to one fixed step of the wall clock.
+            for (var i = 0; i < BootFrames * 4 && !(game.ActiveScene == "Match3" && LoadingManager.Instance is { IsLoading: false }); i++)
+            {
+                freeSteps += begun is not null && game.World.StepsFreely ? 1 : 0;
+                game.Clock.Advance(game.World.StepsFreely ? Clock.Step / 4 : Clock.Step);
+                game.World.Step();
+            }
+        }
+        finally
+        {
+            Log.Logged -= Seen;
+        }
+        Assert.NotNull(begun);
+        Assert.True(freeSteps > 10, $"{freeSteps} steps taken freely in the session");
+        var runtime = game.World.Scenes.Persistent.Roots.Single(r => r.Name == "ApplicationRuntime").GetComponent<ApplicationRuntime>()!;
+        Assert.Equal(game.Clock.MonotonicSeconds - begun!.Value, runtime.SessionTime, 6);
+        game.Clock.Advance(1.5);
+        game.World.SetFocus(false);
+        Assert.Equal(game.Clock.MonotonicSeconds - begun.Value, runtime.SessionTime, 6);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void A_returning_player_lands_on_the_main_menu_with_the_stored_area()
     {
         using var data = new TempDir();

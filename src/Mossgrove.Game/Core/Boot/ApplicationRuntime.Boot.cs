@@ -101,7 +101,7 @@ public sealed partial class ApplicationRuntime
         }
         Prefs.SetInt(ALREADY_INSTALLED_KEY, 1);
         AnalyticsManager.Instance?.SendSessionBegin();
-        SessionTime = 0;
+        BeginSession();
         SessionBegins = false;
         mCurrentNoticationManager ??= BootServices.Notifications;
         GooglePlayAchievementHandler.CreateAndInitialize();

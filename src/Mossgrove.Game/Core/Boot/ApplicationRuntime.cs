@@ -18,11 +18,14 @@ public sealed partial class ApplicationRuntime : SceneActor, RemoteConfigInterfa
 
     private ScenesInBuild _titleScene = ScenesInBuild.TitleScene;
 
+    /// <summary>Seconds of the current session, counted on the device clock (see <see cref="Update"/>).</summary>
     public double SessionTime;
     public bool SessionBegins = true;
     public bool InitalizationComplete;
     public bool CrashlyticsLoaded;
     public bool RemoteConfigRecieved;
+
+    private double _sessionStart;
 
     private static StoreReviewClient? _reviewManager;
 
@@ -67,7 +70,7 @@ public sealed partial class ApplicationRuntime : SceneActor, RemoteConfigInterfa
     {
         LoadingScreenUI.Instance?.StartLoadingStep(2, false);
         World.Current.Scenes.KeepAcrossLoads(Node);
-        SessionTime = 0;
+        BeginSession();
         InitalizationComplete = false;
         InternetTester.Template.Instantiate();
         CrashReporter.Start(GetPlayerID());
@@ -97,7 +100,16 @@ public sealed partial class ApplicationRuntime : SceneActor, RemoteConfigInterfa
         InitalizationComplete = true;
     }
 
-    protected override void Update() => SessionTime += Clock.DeltaTime;
+    // The session's length is the player's: real seconds, also while the boot takes its steps faster than the game's
+    // fixed pace behind the loading bar, when game time would run up to four times fast.
+    protected override void Update() => SessionTime = Clock.RealTime - _sessionStart;
+
+    /// <summary>A session starts from 0 now.</summary>
+    private void BeginSession()
+    {
+        _sessionStart = Clock.RealTime;
+        SessionTime = 0;
+    }
 
     protected override void OnFocusChanged(bool hasFocus)
     {
@@ -105,13 +117,14 @@ public sealed partial class ApplicationRuntime : SceneActor, RemoteConfigInterfa
         {
             if (!SessionBegins)
                 VossarkHandler.SendEvent(new SessionBeginEvent());
-            SessionTime = 0;
+            BeginSession();
             CancelAllNotifications();
             return;
         }
         ScheduleLocalPush();
         if (NotificationsEnabled())
             VossarkHandler.SendEvent(new PushNotificationEvent().Initialize("local", "re-engagement", "minimize", 1));
+        SessionTime = Clock.RealTime - _sessionStart;
         AnalyticsManager.Instance?.SendSessionEnd(SessionTime);
     }
 }

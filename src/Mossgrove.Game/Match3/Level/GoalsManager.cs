@@ -75,7 +75,7 @@ public partial class GoalsManager : SceneActor
                 continue;
             var pair = PieceTypeSpritePair.GetPairFromList(colorType, image._coloredSprites);
             if (pair is not null)
-                return pair._sprite;
+                return pair.Sprite;
         }
         return null;
     }

@@ -23,26 +23,17 @@ public partial class Match3GameSettings
             AnimatedCharacterUITemplate = AnimatedCharacter.Template,
             SkeletalCharacterUITemplate = UI.SkeletalAnimatedCharacterUI.Template,
             EndGameManagerTemplate = EndGameManager.Template,
-            Consumables =
-            {
-                HammerConsumable.Template.Prototype, HorizontalSweepConsumable.Template.Prototype,
-                VerticalSweepConsumable.Template.Prototype, ShuffleConsumable.Template.Prototype,
-            },
         };
+        settings.AddConsumable(ConsumableType.HAMMER, () => HammerConsumable.Template.Prototype);
+        settings.AddConsumable(ConsumableType.SWEEP_HORIZONTAL, () => HorizontalSweepConsumable.Template.Prototype);
+        settings.AddConsumable(ConsumableType.SWEEP_VERTICAL, () => VerticalSweepConsumable.Template.Prototype);
+        settings.AddConsumable(ConsumableType.SHUFFLE, () => ShuffleConsumable.Template.Prototype);
         foreach (var colour in GoalColours)
         {
             var goal = GoalsManager.GetPieceGoal(colour);
-            settings.GoalImages.Add(new GoalImage
-            {
-                _goalType = goal,
-                _coloredSprites = { new PieceTypeSpritePair { _pieceType = PieceType.NONE, _sprite = BoardArt.Get(BoardArt.PieceSpriteName(colour)) } },
-            });
+            settings.AddGoalImage(goal, BoardArt.PieceSpriteName(colour));
         }
-        settings.GoalImages.Add(new GoalImage
-        {
-            _goalType = GoalsManager.GoalType.COIN,
-            _coloredSprites = { new PieceTypeSpritePair { _pieceType = PieceType.NONE, _sprite = BoardArt.Get("icons/coin") } },
-        });
+        settings.AddGoalImage(GoalsManager.GoalType.COIN, "icons/coin");
         AddFloorObstacles(settings);
         AddCratesAndChains(settings);
         AddHitPieces(settings);

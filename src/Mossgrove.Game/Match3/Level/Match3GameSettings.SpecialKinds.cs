@@ -11,12 +11,12 @@ public partial class Match3GameSettings
     private static void AddCratesAndChains(Match3GameSettings settings)
     {
         foreach (var type in new[] { ObstacleType.CRATE, ObstacleType.CRATE_2, ObstacleType.CRATE_3, ObstacleType.CRATE_4 })
-            settings.ObstacleTemplates.Add(ObstacleTemplateDescription.Of(type, CrateObstacle.Template));
-        settings.ObstacleTemplates.Add(ObstacleTemplateDescription.Of(ObstacleType.CHAIN, ChainObstacle.Template));
+            settings.ObstacleTemplates.Add(ObstacleTemplateDescription.Of(type, p => CrateObstacle.Template.Instantiate(p)));
+        settings.ObstacleTemplates.Add(ObstacleTemplateDescription.Of(ObstacleType.CHAIN, p => ChainObstacle.Template.Instantiate(p)));
         settings.AddGoalImage(GoalsManager.GoalType.CRATE, "obstacles/crate_goal");
         // A goal of coloured crates of any colour is keyed by the disco colour and shows the plain crate.
         settings.GoalImages.Find(g => g._goalType == GoalsManager.GoalType.CRATE)!._coloredSprites.Add(
-            new PieceTypeSpritePair { _pieceType = PieceType.DISCO, _sprite = BoardArt.Get("obstacles/crate_goal") });
+            new PieceTypeSpritePair { _pieceType = PieceType.DISCO, SpriteName = "obstacles/crate_goal" });
     }
 
     /// <summary>The balloon's pop and the goal icons of the pieces broken by hits.</summary>
@@ -40,15 +40,20 @@ public partial class Match3GameSettings
     private static GoalImage BalloonGoal()
     {
         var image = new GoalImage { _goalType = GoalsManager.GoalType.BALLOON };
-        foreach (var key in new[] { PieceType.NONE, PieceType.DISCO }.Concat(GoalColours))
-            image._coloredSprites.Add(new PieceTypeSpritePair { _pieceType = key, _sprite = BoardArt.Get(Balloon.SpriteName(key)) });
+        foreach (var keys in new[] { AnyBalloon, GoalColours })
+        {
+            foreach (var key in keys)
+                image._coloredSprites.Add(new PieceTypeSpritePair { _pieceType = key, SpriteName = Balloon.SpriteName(key) });
+        }
         return image;
     }
 
-    /// <summary>A goal's icon, the same for every colour.</summary>
+    private static readonly PieceType[] AnyBalloon = { PieceType.NONE, PieceType.DISCO };
+
+    /// <summary>A goal's icon, the same for every colour; its picture is found when a goal panel first shows it.</summary>
     internal void AddGoalImage(GoalsManager.GoalType goal, string sprite) => GoalImages.Add(new GoalImage
     {
         _goalType = goal,
-        _coloredSprites = { new PieceTypeSpritePair { _pieceType = PieceType.NONE, _sprite = BoardArt.Get(sprite) } },
+        _coloredSprites = { new PieceTypeSpritePair { _pieceType = PieceType.NONE, SpriteName = sprite } },
     });
 }

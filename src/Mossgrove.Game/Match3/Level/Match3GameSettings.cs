@@ -18,6 +18,7 @@ public partial class Match3GameSettings : Blueprint
 
     /// <summary>Smoke that honey obstacles share, built once under the board.</summary>
     public Func<SceneNode, SceneNode>? SmokeParticlesTemplate;
+    /// <summary>The consumables built so far; <see cref="GetConsumableTemplate"/> builds a shipped kind on its first use.</summary>
     public List<Consumable> Consumables = new();
     public List<GoalImage> GoalImages = new();
     public Template<FlyingPieceUI>? FlyingPieceUITemplate;
@@ -50,7 +51,28 @@ public partial class Match3GameSettings : Blueprint
         new() { PieceType = PieceType.DISCO, Value = 5 }, new() { PieceType = PieceType.SUPER_DISCO, Value = 5 },
     };
 
-    public Consumable? GetConsumableTemplate(ConsumableType type) => Consumables.Find(c => c.ConsumableType == type);
+    // Each template is built only when a player first aims that powerup, not for every level that merely shows its button.
+    private readonly List<(ConsumableType Type, Func<Consumable> Make)> _consumableKinds = new();
+
+    /// <summary>Offers a kind of consumable, built by <paramref name="make"/> the first time it is asked for.</summary>
+    public void AddConsumable(ConsumableType type, Func<Consumable> make) => _consumableKinds.Add((type, make));
+
+    public Consumable? GetConsumableTemplate(ConsumableType type)
+    {
+        if (Consumables.Find(c => c.ConsumableType == type) is { } built)
+            return built;
+        var kind = _consumableKinds.FindIndex(k => k.Type == type);
+        if (kind < 0)
+            return null;
+        var made = _consumableKinds[kind].Make();
+        _consumableKinds.RemoveAt(kind);
+        Consumables.Add(made);
+        return made;
+    }
+
+    /// <summary>Whether a consumable of the type can be had, without building it.</summary>
+    public bool HasConsumable(ConsumableType type) =>
+        Consumables.Exists(c => c.ConsumableType == type) || _consumableKinds.Exists(k => k.Type == type);
 
     public Func<SceneNode?, Obstacle?>? GetObstacleTemplate(ObstacleType type) =>
         ObstacleTemplates.Find(d => d.ObstacleType == type)?.Template;

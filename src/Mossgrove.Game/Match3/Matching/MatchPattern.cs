@@ -15,7 +15,10 @@ public sealed class MatchPattern
     public MatchPattern(Match.MatchType type, params (int X, int Y)[] cells)
     {
         _matchType = type;
-        _matchingCells = cells.Select(c => new CellPos(c.X, c.Y)).ToList();
+        // A plain loop: a query over these tuples is code the runtime would compile as the first level starts.
+        _matchingCells = new List<CellPos>(cells.Length);
+        foreach (var (x, y) in cells)
+            _matchingCells.Add(new CellPos(x, y));
     }
 
     public Match.MatchType MatchType => _matchType;

@@ -14,19 +14,19 @@ public partial class Match3GameSettings
 
     public static IEnumerable<ObstacleTemplateDescription> BlockerObstacleTemplates()
     {
-        yield return ObstacleTemplateDescription.Of(ObstacleType.CUPBOARD, CupboardObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.BOWLINGBOX, BowlingBoxCupboardObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.MAILBOX, MailboxObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.COOKIEJAR, CookieJarObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.UFOLAUNCHER, UfoLauncherObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.CURTAIN, CurtainObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.DRILL, DrillObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.HELPER, HelperObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.MAGICHAT, GemSpawnObstacle.MagicHatTemplate);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.CAULDRON, GemSpawnObstacle.CauldronTemplate);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.SEEDBOX, ObstacleSpawnObstacle.SeedBoxTemplate);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.GUMMYMAKER, GummyMakerObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.GUMMY_CRATE, CrateObstacle.GummyTemplate);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.CUPBOARD, p => CupboardObstacle.Template.Instantiate(p));
+        yield return ObstacleTemplateDescription.Of(ObstacleType.BOWLINGBOX, p => BowlingBoxCupboardObstacle.Template.Instantiate(p));
+        yield return ObstacleTemplateDescription.Of(ObstacleType.MAILBOX, p => MailboxObstacle.Template.Instantiate(p));
+        yield return ObstacleTemplateDescription.Of(ObstacleType.COOKIEJAR, p => CookieJarObstacle.Template.Instantiate(p));
+        yield return ObstacleTemplateDescription.Of(ObstacleType.UFOLAUNCHER, p => UfoLauncherObstacle.Template.Instantiate(p));
+        yield return ObstacleTemplateDescription.Of(ObstacleType.CURTAIN, p => CurtainObstacle.Template.Instantiate(p));
+        yield return ObstacleTemplateDescription.Of(ObstacleType.DRILL, p => DrillObstacle.Template.Instantiate(p));
+        yield return ObstacleTemplateDescription.Of(ObstacleType.HELPER, p => HelperObstacle.Template.Instantiate(p));
+        yield return ObstacleTemplateDescription.Of(ObstacleType.MAGICHAT, p => GemSpawnObstacle.MagicHatTemplate.Instantiate(p));
+        yield return ObstacleTemplateDescription.Of(ObstacleType.CAULDRON, p => GemSpawnObstacle.CauldronTemplate.Instantiate(p));
+        yield return ObstacleTemplateDescription.Of(ObstacleType.SEEDBOX, p => ObstacleSpawnObstacle.SeedBoxTemplate.Instantiate(p));
+        yield return ObstacleTemplateDescription.Of(ObstacleType.GUMMYMAKER, p => GummyMakerObstacle.Template.Instantiate(p));
+        yield return ObstacleTemplateDescription.Of(ObstacleType.GUMMY_CRATE, p => CrateObstacle.GummyTemplate.Instantiate(p));
     }
 
     private static readonly (GoalsManager.GoalType Goal, string Sprite)[] BlockerGoalIcons =

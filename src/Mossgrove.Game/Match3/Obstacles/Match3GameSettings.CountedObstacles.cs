@@ -15,21 +15,21 @@ public partial class Match3GameSettings
 
     public static IEnumerable<ObstacleTemplateDescription> CountedObstacleTemplates()
     {
-        yield return ObstacleTemplateDescription.Of(ObstacleType.SAFE, SafeObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.OWLSTATUE, OwlStatueObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.POTIONS, PotionsObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.MOLEBOX, MoleBoxObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.LIGHTBULB, LightbulbObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.ICEMACHINE, IceMachineObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.STEELPIPE, SteelPipeObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.SOIL, SoilObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.SOILHELPER, SoilHelperObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.TEACUPSHELF, TeacupShelfObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.TEACUPHELPER, TeacupHelperObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.DYNAMITEBOX, DynamiteBoxObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.BIRDHOUSE, BirdhouseObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.TREASUREMAP, TreasureMapObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.TREASUREMAPHELPER, TreasureMapHelperObstacle.Template);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.SAFE, p => SafeObstacle.Template.Instantiate(p));
+        yield return ObstacleTemplateDescription.Of(ObstacleType.OWLSTATUE, p => OwlStatueObstacle.Template.Instantiate(p));
+        yield return ObstacleTemplateDescription.Of(ObstacleType.POTIONS, p => PotionsObstacle.Template.Instantiate(p));
+        yield return ObstacleTemplateDescription.Of(ObstacleType.MOLEBOX, p => MoleBoxObstacle.Template.Instantiate(p));
+        yield return ObstacleTemplateDescription.Of(ObstacleType.LIGHTBULB, p => LightbulbObstacle.Template.Instantiate(p));
+        yield return ObstacleTemplateDescription.Of(ObstacleType.ICEMACHINE, p => IceMachineObstacle.Template.Instantiate(p));
+        yield return ObstacleTemplateDescription.Of(ObstacleType.STEELPIPE, p => SteelPipeObstacle.Template.Instantiate(p));
+        yield return ObstacleTemplateDescription.Of(ObstacleType.SOIL, p => SoilObstacle.Template.Instantiate(p));
+        yield return ObstacleTemplateDescription.Of(ObstacleType.SOILHELPER, p => SoilHelperObstacle.Template.Instantiate(p));
+        yield return ObstacleTemplateDescription.Of(ObstacleType.TEACUPSHELF, p => TeacupShelfObstacle.Template.Instantiate(p));
+        yield return ObstacleTemplateDescription.Of(ObstacleType.TEACUPHELPER, p => TeacupHelperObstacle.Template.Instantiate(p));
+        yield return ObstacleTemplateDescription.Of(ObstacleType.DYNAMITEBOX, p => DynamiteBoxObstacle.Template.Instantiate(p));
+        yield return ObstacleTemplateDescription.Of(ObstacleType.BIRDHOUSE, p => BirdhouseObstacle.Template.Instantiate(p));
+        yield return ObstacleTemplateDescription.Of(ObstacleType.TREASUREMAP, p => TreasureMapObstacle.Template.Instantiate(p));
+        yield return ObstacleTemplateDescription.Of(ObstacleType.TREASUREMAPHELPER, p => TreasureMapHelperObstacle.Template.Instantiate(p));
     }
 
     private static readonly (GoalsManager.GoalType Goal, string Sprite)[] CountedGoalIcons =

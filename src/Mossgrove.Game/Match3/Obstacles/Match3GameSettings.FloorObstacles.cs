@@ -9,23 +9,17 @@ public partial class Match3GameSettings
     {
         settings.ObstacleTemplates.AddRange(FloorObstacleTemplates());
         foreach (var (goal, sprite) in FloorGoalIcons)
-        {
-            settings.GoalImages.Add(new GoalImage
-            {
-                _goalType = goal,
-                _coloredSprites = { new PieceTypeSpritePair { _pieceType = PieceType.NONE, _sprite = BoardArt.Get(sprite) } },
-            });
-        }
+            settings.AddGoalImage(goal, sprite);
     }
 
     public static IEnumerable<ObstacleTemplateDescription> FloorObstacleTemplates()
     {
-        yield return ObstacleTemplateDescription.Of(ObstacleType.GRASS, GrassObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.GRASS_2, GrassObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.BUSH, BushObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.HONEY, HoneyObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.ROOFTILE, RoofTileObstacle.Template);
-        yield return ObstacleTemplateDescription.Of(ObstacleType.JELLY, JellyObstacle.Template);
+        yield return ObstacleTemplateDescription.Of(ObstacleType.GRASS, p => GrassObstacle.Template.Instantiate(p));
+        yield return ObstacleTemplateDescription.Of(ObstacleType.GRASS_2, p => GrassObstacle.Template.Instantiate(p));
+        yield return ObstacleTemplateDescription.Of(ObstacleType.BUSH, p => BushObstacle.Template.Instantiate(p));
+        yield return ObstacleTemplateDescription.Of(ObstacleType.HONEY, p => HoneyObstacle.Template.Instantiate(p));
+        yield return ObstacleTemplateDescription.Of(ObstacleType.ROOFTILE, p => RoofTileObstacle.Template.Instantiate(p));
+        yield return ObstacleTemplateDescription.Of(ObstacleType.JELLY, p => JellyObstacle.Template.Instantiate(p));
     }
 
     private static readonly (GoalsManager.GoalType Goal, string Sprite)[] FloorGoalIcons =

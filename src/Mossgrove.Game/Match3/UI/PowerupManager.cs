@@ -58,7 +58,7 @@ public sealed class PowerupManager : SceneActor
         {
             button.Setup(settings, currLevel, _powerupShopPopup, addButtonSprite, onPurchaseEvent);
             button.SetSelectable(false);
-            button.Available = consumables?.GetConsumableTemplate(button.ConsumableType) is not null;
+            button.Available = consumables?.HasConsumable(button.ConsumableType) == true;
             button.Node.SetActive(button.Available);
         }
         Node.SetActive(_powerupSelectables.Exists(b => b.Available));

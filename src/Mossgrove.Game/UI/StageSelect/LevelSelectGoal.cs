@@ -34,7 +34,7 @@ public sealed partial class LevelSelectGoal : SceneActor
                 continue;
             foreach (var pair in image._coloredSprites)
                 if (pair._pieceType == colorType)
-                    return pair._sprite;
+                    return pair.Sprite;
         }
         return null;
     }

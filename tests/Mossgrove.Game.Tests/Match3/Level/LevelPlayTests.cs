@@ -115,7 +115,7 @@ public sealed class LevelPlayTests
     {
         using var run = new AutoplayRun(level, 1);
         run.WaitForStart();
-        ConsumablesScreen.Show(run.Mode.GameSettings!.Consumables.OfType<ShuffleConsumable>().First());
+        ConsumablesScreen.Show(run.Mode.GameSettings!.GetConsumableTemplate(ConsumableType.SHUFFLE)!);
         run.Step();
         var confirm = ConsumablesScreen.Instance!.Node.GetComponentsInChildren<Button>().Single(b => b.Node.Name == Match3HandlePlayerClicks.CONSUMABLE_BUTTON);
         var bounds = confirm.Node.GetComponent<RectBox>()!.ScreenBounds;

@@ -32,7 +32,7 @@ public sealed class LevelKindsRule : IContentRule
     {
         var colour = GoalsManager.IsAlwaysColorlessGoal(goal.GoalType) ? PieceType.NONE : goal.ColorPieceType;
         return settings.GoalImages.Any(image => image._goalType == goal.GoalType
-            && PieceTypeSpritePair.GetPairFromList(colour, image._coloredSprites)?._sprite is not null);
+            && PieceTypeSpritePair.GetPairFromList(colour, image._coloredSprites)?.Sprite is not null);
     }
 
     /// <summary>One problem per kind that cannot be built, naming its cell; none when the level can be built.</summary>
