@@ -104,7 +104,7 @@ public static partial class PlainJson
                 array.SetValue(items[i], i);
             return array;
         }
-        var list = (System.Collections.IList)Activator.CreateInstance(contract.Type, items.Count)!;
+        var list = (System.Collections.IList)contract.Create();
         foreach (var item in items)
             list.Add(item);
         return list;
