@@ -63,7 +63,9 @@ public static class EndLevelShots
     /// <summary>A collection event's own level-complete dialog with the ad button, its progress counted up.</summary>
     public static async Task EventLevelComplete()
     {
-        await LevelReady();
+        var mode = await LevelReady();
+        // The dialog opens here without the win that would have counted the level, and it names the levels completed.
+        ProgressionHandler.Instance?.SetInt(ProgressionHandler.LevelsCompletedKey(GameModeMatch3.GAME_MODE), mode.levelIndex);
         var dialog = GRVMLevelCompleteDialog.EventTemplate(EndGameManager.Instance?.Node ?? World.Current.Scenes.ActiveScene.Roots[0], "pieces/red", true);
         dialog.multiplierString = "x2";
         dialog.OpenDialog(GameModeMatch3.GAME_MODE);

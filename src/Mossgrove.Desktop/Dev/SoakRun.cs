@@ -244,7 +244,7 @@ public sealed class SoakRun : IDisposable
             if (AtHome())
                 return;
             var inLevel = GameModeMatch3.Instance is { HasEnded: false };
-            if (!(quit && Press("Quit", "QuitButton")) && !Press(Dismiss) && !(quit && inLevel && Press("SettingsButton")) && !PlayMove())
+            if (!(quit && Press("Quit", "QuitButton")) && !Press(Dismiss) && !TapForLesson() && !(quit && inLevel && Press("SettingsButton")) && !PlayMove())
                 _driver.Step(10);
             _driver.Step(5);
         }
@@ -264,6 +264,16 @@ public sealed class SoakRun : IDisposable
             }
         }
         return false;
+    }
+
+    /// <summary>A lesson that waits for a tap anywhere (its words after a move the bot made) holds every control under its shade.</summary>
+    private bool TapForLesson()
+    {
+        if (Tutorial.TutorialManager.Instance is not { IsTutorialRunning: true, IsBetweenStages: false } lesson
+            || !lesson.CompareTriggerType(Tutorial.TriggerType.SCREEN_CLICK) || lesson.CurrentStage is not { Node.ActiveInHierarchy: true })
+            return false;
+        _driver.TapAt(new Point2(Screen.SurfaceWidth / 2f, Screen.SurfaceHeight * 0.45f));
+        return true;
     }
 
     private bool PlayMove()

@@ -21,7 +21,7 @@ public static class LevelTutorials
         if (descriptions == null)
             return null;
         var due = descriptions.Tutorials.FirstOrDefault(t => t.TutorialStartType == TutorialStartType.IMMEDIATE && t.RunLevel == levelIndex);
-        if (due != null && !done.Contains(due.Name) && (due.Name != Match3TutorialDescriptions.FIRST_SWAP || FindSwap(board) != null))
+        if (due != null && !done.Contains(due.Name) && (due.Name != Match3TutorialDescriptions.FIRST_SWAP || FirstSwap(board) != null))
             return due.Name;
         return NextObstacleIntro(board);
     }
@@ -115,7 +115,7 @@ public static class LevelTutorials
             if (lesson.Name == name)
                 return FillPowerupWords(lesson.Type, board, config);
         }
-        if (name == Match3TutorialDescriptions.FIRST_SWAP && FindSwap(board) is { } swap)
+        if (name == Match3TutorialDescriptions.FIRST_SWAP && FirstSwap(board) is { } swap)
         {
             var a = swap.From;
             var b = swap.To;
@@ -204,6 +204,73 @@ public static class LevelTutorials
 
     private static IEnumerable<Obstacle> Obstacles(Board board) =>
         board.GetAllTiles().SelectMany(t => t.GetObstacles()).Where(o => o != null).Distinct();
+
+    /// <summary>
+    /// The swap the first lesson shows, whose words ask for a line of three: one that lines up exactly three and makes
+    /// neither a powerup nor a second line, nearest the board's middle. The hints would offer the largest match first,
+    /// a rocket where the board has one; a board that has no plain three falls back to them.
+    /// </summary>
+    public static (CellPos From, CellPos To)? FirstSwap(Board? board)
+    {
+        if (board == null)
+            return null;
+        var tiles = board.GetAllTiles();
+        var middle = new Point2((float)tiles.Average(t => t.BoardPos.X), (float)tiles.Average(t => t.BoardPos.Y));
+        (CellPos From, CellPos To)? best = null;
+        var nearest = float.MaxValue;
+        foreach (var a in tiles)
+        {
+            foreach (var step in new[] { new CellPos(1, 0), new CellPos(0, 1) })
+            {
+                if (board.GetTile(a.BoardPos + step) is not { } b || Colour(a) is not { } ca || Colour(b) is not { } cb || ca == cb)
+                    continue;
+                var swapped = new Dictionary<CellPos, Piece.PieceType> { [a.BoardPos] = cb, [b.BoardPos] = ca };
+                var lineAtA = Line(board, a.BoardPos, swapped);
+                var lineAtB = Line(board, b.BoardPos, swapped);
+                // The piece that moves into the line is the one the hand carries.
+                (CellPos From, CellPos To)? swap = (lineAtA, lineAtB) switch
+                {
+                    (3, 0) => (b.BoardPos, a.BoardPos),
+                    (0, 3) => (a.BoardPos, b.BoardPos),
+                    _ => null,
+                };
+                var off = Point2.Distance(new Point2((a.BoardPos.X + b.BoardPos.X) / 2f, (a.BoardPos.Y + b.BoardPos.Y) / 2f), middle);
+                if (swap != null && off < nearest)
+                    (best, nearest) = (swap, off);
+            }
+        }
+        return best ?? FindSwap(board);
+    }
+
+    // A plain colour piece that input lets the player swipe, on a tile that lets it move and match.
+    private static Piece.PieceType? Colour(Tile tile) =>
+        tile.Piece is { IsSwipable: true } piece && Piece.IsColorPiece(piece.GetPieceType()) && !Match3HandlePlayerClicks.IsLarge(piece)
+            && !tile.IsMissingTile && !tile.ObstacleBlocksFalling() && !tile.ObstacleBlocksMatching() ? piece.GetPieceType() : null;
+
+    /// <summary>
+    /// What the swapped board lines up through a cell: 0 for nothing, 3 for a plain line of three, and -1 for anything
+    /// larger (four or five in a line, an L or T, a square of four).
+    /// </summary>
+    private static int Line(Board board, CellPos at, Dictionary<CellPos, Piece.PieceType> swapped)
+    {
+        Piece.PieceType? At(CellPos p) => swapped.TryGetValue(p, out var t) ? t : board.GetTile(p) is { } tile ? Colour(tile) : null;
+        var colour = At(at);
+        int Run(int dx, int dy)
+        {
+            var n = 0;
+            for (var p = new CellPos(at.X + dx, at.Y + dy); At(p) == colour; p = new CellPos(p.X + dx, p.Y + dy))
+                n++;
+            return n;
+        }
+        var across = 1 + Run(1, 0) + Run(-1, 0);
+        var down = 1 + Run(0, 1) + Run(0, -1);
+        var square = false;
+        foreach (var (dx, dy) in new[] { (1, 1), (1, -1), (-1, 1), (-1, -1) })
+            square |= At(new CellPos(at.X + dx, at.Y)) == colour && At(new CellPos(at.X, at.Y + dy)) == colour && At(new CellPos(at.X + dx, at.Y + dy)) == colour;
+        if (square || across > 3 || down > 3 || (across >= 3 && down >= 3))
+            return -1;
+        return across == 3 || down == 3 ? 3 : 0;
+    }
 
     /// <summary>The first swap the hint search finds: the moving tile and the tile it swaps with.</summary>
     public static (CellPos From, CellPos To)? FindSwap(Board? board)

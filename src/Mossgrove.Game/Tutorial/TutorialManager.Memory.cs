@@ -89,6 +89,9 @@ public partial class TutorialManager
 
     public TutorialComponentFactory Factory => _factory;
     public TutorialRunner? TutorialRunner => _tutorialRunner;
+
+    /// <summary>A stage's trigger has fired and the next stage (or the run's end) is not here yet.</summary>
+    public bool IsBetweenStages => IsTutorialRunning && _triggeringNextStage;
     public Camera2D? Camera => TutorialCamera;
     public Camera2D? GameCamera => _gameCamera;
     public Point2 PopupConstraintsX => _popupConstraintsX;

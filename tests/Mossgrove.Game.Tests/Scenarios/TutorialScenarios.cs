@@ -18,9 +18,15 @@ public sealed class TutorialScenarios
         Assert.Equal(Match3TutorialDescriptions.FIRST_SWAP, manager.GetCurrTutorialName());
         var mode = GameModeMatch3.Instance!;
         var moves = mode.GetMovesRemaining();
-        // The swap alone spends the move; a rocket it made is then taught by firing it, which spends another.
+        // The words ask for a line of three, so the swap shown makes just that: one plain line of three (the first
+        // board of this seed also offers four in a line, which the hints would show first).
+        List<Match>? swapped = null;
+        MatchHandler.Instance!.AddPreHandleMatchesAction((matches, _, automatch) => swapped ??= automatch ? null : matches.ToList());
         TutorialFollower.Finish(driver, maxStages: 1);
         Assert.Equal(moves - 1, mode.GetMovesRemaining());
+        var match = Assert.Single(swapped!);
+        Assert.Equal(Match.MatchType.NORMAL, match.MyMatchType);
+        Assert.Equal(3, match.Tiles.Count);
         TutorialFollower.Finish(driver);
         Assert.False(manager.IsTutorialRunning);
         Assert.Contains(Match3TutorialDescriptions.FIRST_SWAP, manager.GetCompletedTutorialsHashSet());
@@ -51,7 +57,9 @@ public sealed class TutorialScenarios
         if (unlockLesson)
         {
             var (name, level, _, _) = Match3TutorialDescriptions.Unlocks.First(u => u.Type == ConsumableType.SWEEP_VERTICAL);
-            var others = Match3TutorialDescriptions.Unlocks.Select(u => u.Name).Where(n => n != name).Prepend(Match3TutorialDescriptions.FIRST_SWAP);
+            // The level's new obstacle, introduced before the unlock, is known already.
+            var others = Match3TutorialDescriptions.Unlocks.Select(u => u.Name).Where(n => n != name).Prepend(Match3TutorialDescriptions.FIRST_SWAP)
+                .Concat(Enum.GetValues<ObstacleType>().Select(Match3TutorialDescriptions.ObstacleIntroName));
             Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", others));
             Mossgrove.Core.GameModeRuntimeManager.MaybeCreateInstance();
             Mossgrove.Core.GameModeRuntimeManager.Instance!.CustomLevelIndex = level;
@@ -64,6 +72,11 @@ public sealed class TutorialScenarios
         driver.StepUntil(PointerUp, 300, "the pointer at what the lesson is about");
         var manager = TutorialManager.Instance!;
         driver.StepUntil(() => manager.SkipButtonShown, 900, "the skip button");
+        // The first-swap lesson speaks from the screen's foot, where the powerup bar rests: the bar makes way for the
+        // words, and takes its place again while they stand down.
+        var bar = driver.World.Scenes.FindActive("PowerupBar")!.GetComponent<RectBox>()!;
+        bool BarShown() => bar.ScreenBounds.Overlaps(new RectF(0, 0, Screen.SurfaceWidth, Screen.SurfaceHeight));
+        Assert.Equal(unlockLesson, BarShown());
         var close = Open(driver, cover);
         driver.Step(2);
         Assert.False(manager.SkipButtonShown, "the skip button is drawn over " + cover);
@@ -72,10 +85,12 @@ public sealed class TutorialScenarios
         driver.Step(60);
         Assert.False(PointerUp());
         Assert.Equal(0, UiGroup.AlphaOf(runner.PopupsParent.GetComponentsInChildren<TutorialPopup>().First().Node));
+        Assert.True(BarShown(), "the bar stayed away under " + cover);
         close();
         driver.StepUntil(PointerUp, 120, "the pointer back once " + cover + " has gone");
         Assert.True(runner.PanelsShown, "the words stayed away");
         Assert.True(manager.SkipButtonShown, "the skip button stayed away");
+        driver.StepUntil(() => BarShown() == unlockLesson, 60, "the bar making way again");
         TutorialFollower.Finish(driver, maxStages: 1);
         Assert.Empty(driver.Errors);
     }
@@ -204,10 +219,11 @@ public sealed class TutorialScenarios
 
     /// <summary>
     /// The first campaign level of an obstacle kind, read from the level files, that also brings a tutorial of its
-    /// own: the level's tutorial comes first, the kind's introduction follows it, and play opens after both.
+    /// own: both speak, one at a time, and play opens after both. A lesson whose last tap chooses a powerup speaks
+    /// last, after the kind's introduction, so that the tap opens the powerup at once; any other comes first.
     /// </summary>
     [Fact]
-    public void A_kind_is_introduced_in_its_first_campaign_level_even_after_that_levels_own_tutorial()
+    public void A_kind_is_introduced_in_its_first_campaign_level_beside_that_levels_own_tutorial()
     {
         using var driver = GameDriver.Start();
         // The descriptions are registered as the game installs its tutorials.
@@ -225,16 +241,32 @@ public sealed class TutorialScenarios
         var intro = Match3TutorialDescriptions.ObstacleIntroName(Enum.Parse<ObstacleType>(kind));
         driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true }, 900, "the level's tutorial");
         var manager = TutorialManager.Instance!;
-        var own = manager.GetCurrTutorialName()!;
-        Assert.NotEqual(intro, own);
-        TutorialFollower.Finish(driver);
+        TutorialFollower.Finish(driver, shown: stage =>
+        {
+            if (Match3TutorialDescriptions.UnlockedBy(manager.GetCurrTutorialName()!) is null)
+                return;
+            // The powerup bar slides back from under the introduction's words as the unlock lesson begins: the arrow
+            // follows the button it points at to its place.
+            driver.Step(40);
+            var arrow = stage.Arrows[0].Node.GetComponent<RectBox>()!.ScreenBounds;
+            var button = stage.Arrows[0].Target!.GetComponent<RectBox>()!.ScreenBounds;
+            Assert.InRange(arrow.Center.X, button.X, button.XMax);
+            Assert.InRange(arrow.Y - button.YMax, -button.Height / 4, button.Height);
+        });
         Assert.False(manager.IsTutorialRunning);
-        Assert.Equal(new[] { Match3TutorialDescriptions.FIRST_SWAP, own, intro }, manager.GetAllTutorialsCompleted().Split(','));
-        // An unlock lesson's tap on its button chooses the powerup once both have spoken.
-        if (Match3TutorialDescriptions.UnlockedBy(own) is { } chosen)
-            driver.StepUntil(() => ConsumablesScreen.Instance is { Shown: { } c } && c.ConsumableType == chosen, 300, "the lesson's powerup chosen");
+        var order = manager.GetAllTutorialsCompleted().Split(',');
+        var own = Assert.Single(order, n => n != Match3TutorialDescriptions.FIRST_SWAP && n != intro);
+        var chosen = Match3TutorialDescriptions.UnlockedBy(own);
+        Assert.Equal(chosen is null ? new[] { Match3TutorialDescriptions.FIRST_SWAP, own, intro } : new[] { Match3TutorialDescriptions.FIRST_SWAP, intro, own }, order);
+        if (chosen is not null)
+        {
+            driver.StepUntil(() => ConsumablesScreen.Instance is { Shown: { } c } && c.ConsumableType == chosen, 60, "the lesson's powerup chosen");
+            Assert.False(manager.IsTutorialRunning);
+        }
         else
+        {
             driver.StepUntil(() => PowerupManager.Instance is { } p && HandlePlayerClicks.Instance is { } i && i.IsAtRest(), 300, "play to open");
+        }
         Assert.Empty(driver.Errors);
     }
 

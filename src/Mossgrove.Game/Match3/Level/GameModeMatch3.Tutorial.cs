@@ -13,6 +13,10 @@ public partial class GameModeMatch3
     // The powerup whose unlock lesson was ended by a tap on its button: that tap chooses it once the bar opens.
     private ConsumableType? _chosenInLesson;
 
+    // An unlock lesson held back while the board's new obstacle is introduced: it runs last, so that its tap opens
+    // the powerup at once instead of handing over to another lesson first.
+    private string? _lessonAfterIntro;
+
     /// <summary>The level's tutorials come from the mode's own descriptions.</summary>
     private static void InitializeTutorials()
     {
@@ -28,10 +32,13 @@ public partial class GameModeMatch3
     {
         _tutorialStarted = false;
         _startTasksOwed = false;
+        _lessonAfterIntro = null;
         if (_config is null || _inRandomMode || !TutorialManager.HasInstance || !string.IsNullOrEmpty(_config.TutorialGameInfo.Name))
             return;
         if (LevelTutorials.Choose(_levelIndex, Board.Instance) is not { } name)
             return;
+        if (Match3TutorialDescriptions.UnlockedBy(name) != null && LevelTutorials.NextObstacleIntro(Board.Instance) is { } intro)
+            (_lessonAfterIntro, name) = (name, intro);
         _config.TutorialGameInfo.Name = name;
         _config.TutorialGameInfo.TriggerOnStart = true;
         _config.TutorialGameInfo.DelayStartUntilTutorialStage = -1;
@@ -53,8 +60,14 @@ public partial class GameModeMatch3
             HandlePlayerClicks.Instance?.OnResumeGame();
             PowerupManager.Instance?.DisablePowerupButtons();
         });
-        manager.TutorialEndAddListener(() => StartRoutine(AfterLevelTutorial(manager, name)));
         _chosenInLesson = null;
+        LoadLevelTutorial(manager, name);
+    }
+
+    /// <summary>One of the level's opening lessons; the next is chosen when it ends.</summary>
+    private void LoadLevelTutorial(TutorialManager manager, string name)
+    {
+        manager.TutorialEndAddListener(() => StartRoutine(AfterLevelTutorial(manager, name)));
         if (Match3TutorialDescriptions.UnlockedBy(name) is { } unlocked)
             manager.TutorialStageEndAddListener(0, () => _chosenInLesson = unlocked);
         LevelTutorials.FillWords(name, Board.Instance, manager.DynamicConfig);
@@ -64,8 +77,9 @@ public partial class GameModeMatch3
 
     /// <summary>
     /// A level that opened with its own tutorial still introduces a new obstacle kind on its board, so that each
-    /// kind is met in the first level that shows it. The run that just ended is wound up first, hence the frame.
-    /// The last of them also hands over to the lessons of powerups formed meanwhile.
+    /// kind is met in the first level that shows it; an unlock lesson held back for that introduction follows it.
+    /// The run that just ended is wound up first, hence the frame. The last of them also hands over to the lessons
+    /// of powerups formed meanwhile.
     /// </summary>
     private IEnumerator AfterLevelTutorial(TutorialManager manager, string finished)
     {
@@ -76,11 +90,13 @@ public partial class GameModeMatch3
         {
             _startTasksOwed = true;
             _chosenInLesson = null;
+            _lessonAfterIntro = null;
             yield break;
         }
-        var intro = finished.StartsWith(Match3TutorialDescriptions.OBSTACLE_PREFIX, StringComparison.Ordinal)
-            ? null : LevelTutorials.NextObstacleIntro(Board.Instance);
-        if (intro == null || manager.IsTutorialRunning || HasEnded)
+        var next = _lessonAfterIntro ?? (finished.StartsWith(Match3TutorialDescriptions.OBSTACLE_PREFIX, StringComparison.Ordinal)
+            ? null : LevelTutorials.NextObstacleIntro(Board.Instance));
+        _lessonAfterIntro = null;
+        if (next == null || manager.IsTutorialRunning || HasEnded)
         {
             DoDelayTasks();
             if (_chosenInLesson is { } chosen && !HasEnded)
@@ -90,9 +106,6 @@ public partial class GameModeMatch3
             LevelTutorials.OnPowerupFormed();
             yield break;
         }
-        manager.TutorialEndAddListener(() => StartRoutine(AfterLevelTutorial(manager, intro)));
-        LevelTutorials.FillWords(intro, Board.Instance, manager.DynamicConfig);
-        if (!manager.Load(intro, false))
-            DoDelayTasks();
+        LoadLevelTutorial(manager, next);
     }
 }

@@ -49,7 +49,8 @@ public sealed partial class Match3Hud
 
     /// <summary>
     /// A lesson whose words stand where the bar rests (the board's lessons speak from the screen's foot) has the bar
-    /// slide down out of their way, and back once the words have gone.
+    /// slide down out of their way, and back once the words have gone or stand down under the settings menu or a
+    /// dialog. Between two stages the bar holds still, so that it does not bob up for the moment in between.
     /// </summary>
     private void MakeWayForLesson()
     {
@@ -68,8 +69,11 @@ public sealed partial class Match3Hud
 
     private bool LessonCoversBar()
     {
-        var stage = TutorialManager.HasInstance ? TutorialManager.Instance!.CurrentStage : null;
-        if (stage == null || _bottomRest.Length == 0)
+        var manager = TutorialManager.HasInstance ? TutorialManager.Instance! : null;
+        if (manager is { IsBetweenStages: true })
+            return _barAway;
+        var stage = manager?.CurrentStage;
+        if (stage == null || _bottomRest.Length == 0 || manager!.TutorialRunner is { PanelsShown: false })
             return false;
         // Where the bar rests, whether or not it is there now.
         var canvas = _bar.Node.GetComponentInParent<Canvas>();

@@ -12,6 +12,7 @@ public sealed partial class TutorialArrow : TutorialUIElement
     public float SpacingLateral { get; set; }
 
     private Image _myImage = null!;
+    private RectF _placedOn;
 
     protected override void InitInternal()
     {
@@ -28,6 +29,7 @@ public sealed partial class TutorialArrow : TutorialUIElement
         var p = TargetPosition();
         // A piece on the board is pointed at from its picture's edge, as a control is from its box's.
         var hasRect = TargetScreenRect(out var r);
+        _placedOn = TargetIsInterface ? r : default;
         var (w, h) = (_rectTrans.SizeDelta.X, _rectTrans.SizeDelta.Y);
         float x = p.X, y = p.Y;
         switch (TargetSide)
@@ -62,6 +64,14 @@ public sealed partial class TutorialArrow : TutorialUIElement
         }
         PlaceAt(x, y);
         return Status.SUCCESS;
+    }
+
+    // A stage may begin while the control it points at still slides into place (the powerup bar coming back as the
+    // lesson before it goes): the arrow follows it until it rests, or it would point where the control was.
+    protected override void LateUpdate()
+    {
+        if (TargetIsInterface && _target is { IsDestroyed: false } target && target.GetComponent<RectBox>() is { } box && box.ScreenBounds != _placedOn)
+            SetToTarget();
     }
 
     private void Turn(float z) => Node.LocalEuler = new Point3(0, 0, z);

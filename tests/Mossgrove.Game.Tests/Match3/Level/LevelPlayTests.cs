@@ -207,7 +207,10 @@ public sealed class GoalFlightTests
         for (var move = 0; move < 12 && widths.Count == 0; move++)
         {
             run.PlayMove(AutoplayBot.Choose(Board.Instance!, run.Mode)!.Value);
-            run.WaitFor(() => Board.Instance!.IsBoardAtRest(true) && AutoplayRun.Input.IsAtRest() && !layer.HasChildren(), "rest");
+            // A move that meets the goal ends the level at once: the reward run, not the player, has the board then.
+            run.WaitFor(() => run.Mode.HasEnded || Board.Instance!.IsBoardAtRest(true) && AutoplayRun.Input.IsAtRest() && !layer.HasChildren(), "rest");
+            if (run.Mode.HasEnded)
+                break;
         }
         Assert.NotEmpty(widths);
         // Swelling, never shrinking (bar the last of a landing squash): the old pop sank every matched gem to a dot

@@ -27,6 +27,8 @@ public sealed class BlockerPlayTests
         Assert.Contains(Board.Instance!.GetAllTiles(), t => t.GetObstacles().Count > 0);
         Assert.True(run.Play(chaos: false), $"level {level} lost after {run.Moves} moves");
         Assert.Equal(goal, Assert.Single(run.Mode.Goals).GoalType);
+        // The level ends as the goal is counted; the last obstacle's own break may still be playing out.
+        run.WaitFor(() => Board.Instance!.IsBoardAtRest(true), "the board to rest");
         Assert.False(Board.Instance!.GetAllTiles().Exists(t => t.GetObstacles().Count > 0));
     }
 }
