@@ -200,8 +200,8 @@ public sealed class EndOfLevelPanelTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, false, "You will lose the Super Disco Ball!", false)]
-    [InlineData(false, true, "You will lose your Super Disco Ball progress!", true)]
+    [InlineData(true, false, "You will lose the Super Rainbow Ball!", false)]
+    [InlineData(false, true, "You will lose your Super Rainbow Ball progress!", true)]
     public void The_quit_panel_warns_of_the_super_disco_ball_before_quitting(bool active, bool consecutive, string line, bool bar)
     {
         new SceneNode("Events").AddComponent<EventManager>();

@@ -85,17 +85,18 @@ internal static class PieceClips
                 .GoTo("Idle", c => c.IsFalse(matched)));
     }
 
+    /// <summary>Built when the piece is first hinted: most pieces leave the board without ever being.</summary>
     public static Animator Hint(SceneNode hint)
     {
         const string highlight = nameof(PieceHintController.AnimationState.HIGHLIGHT);
         const string shimmy = nameof(PieceHintController.AnimationState.SHIMMY);
-        var pulse = Timed("Highlight", 0.9f, t =>
+        return hint.DeferredAnimator(a =>
         {
-            var s = 1 + 0.1f * MathF.Sin(t * MathF.PI * 2);
-            hint.LocalScale = new Point3(s, s, 1);
-        });
-        return hint.Animator(a =>
-        {
+            var pulse = Timed("Highlight", 0.9f, t =>
+            {
+                var s = 1 + 0.1f * MathF.Sin(t * MathF.PI * 2);
+                hint.LocalScale = new Point3(s, s, 1);
+            });
             a.Bool(highlight).Int(shimmy).State("Idle").GoTo("Highlight", c => c.IsTrue(highlight));
             foreach (var direction in new[] { Directions.UP, Directions.DOWN, Directions.LEFT, Directions.RIGHT })
                 a.GoTo("Shimmy" + direction, c => c.Equal(shimmy, (int)direction));
