@@ -86,12 +86,19 @@ public sealed partial class World
     /// <summary>Raised at the very end of every frame, after deferred destruction.</summary>
     public event Action? FrameEnded;
 
+    /// <summary>Adds a system after those of an earlier phase, or of its phase and a lower or equal order.</summary>
     public T AddSystem<T>(T system) where T : IFrameSystem
     {
-        _systems.Add(system);
-        _systems.Sort((a, b) => a.Phase != b.Phase ? a.Phase.CompareTo(b.Phase) : a.Order.CompareTo(b.Order));
+        // Placed by hand rather than sorted: a comparison inside this method is a kind of its own for each kind of
+        // system, which the runtime makes the first time each world starts.
+        var at = _systems.Count;
+        while (at > 0 && RunsAfter(_systems[at - 1], system))
+            at--;
+        _systems.Insert(at, system);
         return system;
     }
+
+    private static bool RunsAfter(IFrameSystem a, IFrameSystem b) => a.Phase != b.Phase ? a.Phase > b.Phase : a.Order > b.Order;
 
     public T? GetSystem<T>() where T : class, IFrameSystem
     {

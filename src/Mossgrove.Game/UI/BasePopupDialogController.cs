@@ -51,6 +51,9 @@ public class BasePopupDialogController : SceneActor
 
     protected DialogFrame? _frame;
 
+    /// <summary>The kit's frame the dialog was bound to, if any.</summary>
+    public DialogFrame? KitFrame => _frame;
+
     /// <summary>
     /// Takes the kit's dialog frame as this dialog's canvas and close controls. Both the close button and a tap on the
     /// backdrop close the dialog through <see cref="CloseDialog"/>, so that leaving it always hands input back.

@@ -58,6 +58,41 @@ public sealed class StepMeterLayoutTests
         Assert.True(card.SiblingIndex > line.SiblingIndex, $"{kind}: the line is drawn over the card");
     }
 
+    /// <summary>
+    /// The gifts stand over the middle of their own steps' stretches, between the notches that end them, so that the
+    /// row of equal steps keeps to the window's middle (at the steps' ends it ran from a step in to the meter's end).
+    /// </summary>
+    [Theory]
+    [InlineData("watch-ads", new[] { 2, 2, 2, 2, 2, 2 })]
+    [InlineData("rain", new[] { 5, 5, 5, 5, 5, 5 })]
+    [InlineData("watch-ads", new[] { 1, 2, 3, 4, 6, 8 })]
+    [InlineData("rain", new[] { 3, 3, 6 })]
+    public void Each_gift_stands_over_its_own_step_and_even_steps_keep_the_row_in_the_middle(string kind, int[] goals)
+    {
+        using var world = new CoreWorld();
+        var dialog = Open(world, kind);
+        Place(world, dialog, goals);
+        var gifts = dialog.StepIcons.Where(g => g.Node.ActiveSelf).Select(g => Middle(g.Node)).ToList();
+        var notches = dialog.StepNotches.Where(n => n.ActiveSelf).Select(Middle).ToList();
+        Assert.Equal(goals.Length, gifts.Count);
+        Assert.Equal(goals.Length - 1, notches.Count);
+        var bar = Box(dialog.Node, "Bar");
+        var ends = notches.Prepend(bar[0].X).Append(bar[2].X).ToList();
+        for (var i = 0; i < gifts.Count; i++)
+            Assert.True(gifts[i] > ends[i] + 10 && gifts[i] < ends[i + 1] - 10, $"gift {i} at {gifts[i]:0} outside its step {ends[i]:0}..{ends[i + 1]:0}");
+        if (goals.Distinct().Count() > 1)
+            return;
+        var cream = Corners(Named(dialog.Node, "Panel"));
+        var off = (gifts[0] + gifts[^1]) / 2 - (cream[0].X + cream[2].X) / 2;
+        Assert.True(Math.Abs(off) <= 20, $"{kind}: the gift row stands {off:0} units off the window's middle");
+    }
+
+    private static float Middle(SceneNode node)
+    {
+        var c = Corners(node);
+        return (c[0].X + c[2].X) / 2;
+    }
+
     /// <summary>The dialog of the kind with six gifts, one a step, laid out.</summary>
     private static StepMeterEventDialog Open(CoreWorld world, string kind)
     {
@@ -65,9 +100,15 @@ public sealed class StepMeterLayoutTests
         StepMeterEventDialog dialog = kind == "rain"
             ? LevelCollectionEventDialog.Template(CollectionEventTheme.Rain).Instantiate(screen)
             : WatchAdsEventDialog.Template.Instantiate(screen);
-        StepMeterEventDialog.PlaceGifts(dialog.StepIcons, dialog.DescriptionPanels, 6, i => i + 1, 6);
-        world.Step();
+        Place(world, dialog, new[] { 1, 1, 1, 1, 1, 1 });
         return dialog;
+    }
+
+    private static void Place(CoreWorld world, StepMeterEventDialog dialog, int[] goals)
+    {
+        StepMeterEventDialog.PlaceGifts(dialog.StepIcons, dialog.DescriptionPanels, dialog.StepNotches, goals.Length,
+            i => goals.Take(i + 1).Sum(), goals.Sum());
+        world.Step();
     }
 
     private static Point2[] Box(SceneNode root, string name) =>

@@ -48,11 +48,26 @@ public sealed class IdleWorld : IDisposable
         return Idle;
     }
 
-    /// <summary>Presses and releases the pointer over a named control, a frame each, as a player's tap.</summary>
+    /// <summary>
+    /// Presses and releases the pointer over a named control, a frame each, as a player's tap; on a dialog still
+    /// popping in, once it has popped in.
+    /// </summary>
     public void Tap(string name)
     {
         var node = Find(name) ?? throw new InvalidOperationException("No control named " + name);
+        for (var frame = 0; frame <= DialogFrame.OpeningSeconds * 60 + 1 && Opening(node); frame++)
+            Step();
         TapAt(node.GetComponent<RectBox>()!.ScreenBounds.Center);
+    }
+
+    private static bool Opening(SceneNode? node)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            if (node.GetComponent<DialogFrame>() is { IsOpening: true })
+                return true;
+        }
+        return false;
     }
 
     public void TapAt(Point2 screen)

@@ -59,7 +59,9 @@ public sealed class ChasePrizeScenario
             var goals = ((CollectionEventOrganizer)EventManager.Instance!.GetEventOrganizer(Rocket)!).CollectionEventData.CollectionEventSteps.Select(s => s.StepGoal);
             Assert.Equal(goals.Select(g => g.ToString("N0", System.Globalization.CultureInfo.CurrentCulture)), rows.Select(r => r.GoalText));
 
-            // Its row shows the decoration while the list waits hidden, and closing that brings the list back.
+            // Its row shows the decoration while the list waits hidden, and closing that brings the list back. The list
+            // takes the swipe once it has popped in.
+            driver.Step((int)(DialogFrame.OpeningSeconds * 60) + 2);
             driver.Swipe(new Point2(540, 500), new Point2(540, 1000), 12);
             driver.Step(60);
             var card = chase.PopupButton.Node.GetComponent<RectBox>()!;

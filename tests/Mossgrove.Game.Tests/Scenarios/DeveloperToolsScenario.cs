@@ -310,9 +310,12 @@ public sealed class DeveloperToolsScenario
         driver.StepUntil(() => driver.CanTap("Continue") && ContinueOffer() is { Dialog: not null }, 60 * 20, "the continue offer");
         Assert.Equal(4, ProgressionHandler.Instance!.GetLevelsCompleted(Mode));
         // Each press of close first says what giving up costs (a life, then the streak's rockets).
-        for (var i = 0; i < 4 && !driver.CanTap("Try Again"); i++)
+        // Each page or dialog is looked at once it has popped in: the try-again dialog's own close leaves the level.
+        for (var i = 0; i < 4; i++)
         {
             driver.Step(40);
+            if (driver.CanTap("Try Again"))
+                break;
             driver.Tap("Close");
         }
         driver.StepUntil(() => driver.CanTap("Try Again"), 60 * 5, "the try-again dialog");

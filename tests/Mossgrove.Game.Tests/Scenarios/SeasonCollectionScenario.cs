@@ -157,8 +157,13 @@ public sealed class SeasonCollectionScenario
         Assert.Empty(driver.Errors);
     }
 
+    /// <summary>
+    /// Back from a level on the second chance's day, the level's coins and the orchard's apples fly first and the
+    /// second chance opens once they have landed: nothing flies across it (opening as the coins flew, it had "+62"
+    /// cross its window), and it is opened once.
+    /// </summary>
     [Fact]
-    public void The_levels_apples_fly_only_once_the_second_chance_over_the_menu_is_closed()
+    public void The_levels_coins_and_apples_land_before_the_second_chance_opens()
     {
         // The evening of the 21st, in the orchard's run; the second chance is due from midnight.
         using var driver = GameDriver.Start(startUtc: new DateTime(2026, 6, 21, 20, 0, 0, DateTimeKind.Utc));
@@ -170,23 +175,57 @@ public sealed class SeasonCollectionScenario
             string Bar() => ((EventProgressBar)orchard.Icon!).ProgressText;
             var before = Bar();
             var flying = 0;
-            driver.Stepped = () => flying += World.Current.Scenes.ActiveScene.FindAll<CollectionEventFlyingItem>().Count(f => f.Node.ActiveInHierarchy) > 0 ? 1 : 0;
+            var crossed = 0;
+            driver.Stepped = () =>
+            {
+                var apples = World.Current.Scenes.ActiveScene.FindAll<CollectionEventFlyingItem>().Any(f => f.Node.ActiveInHierarchy);
+                flying += apples ? 1 : 0;
+                crossed += SeasonCollectionEventViewManager.Instance?.SecondChanceDialog is { IsDialogShowing: true }
+                    && (apples || RewardUIManager.Instance?.HasActiveRewards() == true) ? 1 : 0;
+            };
 
-            // The level is won after midnight: back on the menu, the second chance opens by itself while the coins fly.
             PlayAndWin(driver, "RedGems", 15, _ => driver.AdvanceClock(new DateTime(2026, 6, 22, 0, 30, 0, DateTimeKind.Utc) - driver.Clock.UtcNow));
-            driver.StepUntil(() => SeasonCollectionEventViewManager.Instance?.SecondChanceDialog is { IsDialogShowing: true }, Frames, "the second chance");
-            // However long it stays up, the apples wait behind it and the bar keeps its count.
-            driver.Step(240);
-            Assert.Equal((0, before, false), (flying, Bar(), orchard.CurrentState == EventState.UpdatingIcons));
-            TapSettled(driver, "second_chance_close", "the second chance's close button");
-            driver.StepUntil(() => flying > 0, Frames, "the apples flying into the orchard's bar");
-            Quiet(driver);
+            UntilSecondChance(driver);
+            Assert.True(flying > 0, "the apples flew before the second chance");
             Assert.NotEqual(before, Bar());
+            driver.Step(120);
+            TapSettled(driver, "second_chance_close", "the second chance's close button");
+            Quiet(driver);
+            Assert.Equal(0, crossed);
             driver.Stepped = null;
         }
         catch (Exception)
         {
             driver.Screenshot(Path.Combine(Path.GetTempPath(), "season-second-chance-failure.png"));
+            throw;
+        }
+        Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>
+    /// The second chance sells the season's decorations, which stand on the idle map: a level 4 player on its day
+    /// is not shown it (it offered them "See Decorations"), and it opens once the map is theirs.
+    /// </summary>
+    [Fact]
+    public void The_second_chance_waits_until_the_idle_map_is_open()
+    {
+        using var driver = GameDriver.Start(startUtc: new DateTime(2026, 6, 22, 9, 0, 0, DateTimeKind.Utc));
+        try
+        {
+            driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }, 900, "the first level");
+            // The idle map's opening lesson is still to come.
+            Returning(driver, Mossgrove.Tutorial.MainMenuTutorialDescriptions.UNLOCK_IDLE);
+            driver.StepUntil(() => EventsManager.Instance?.GetEvent<SeasonCollectionEvent>()?.IsActive() == true, Frames, "the season collection");
+            Quiet(driver);
+            AtRest(driver);
+            driver.Step(120);
+            Assert.Null(SeasonCollectionEventViewManager.Instance!.SecondChanceDialog);
+            Prefs.SetInt(MossgroveProgressionHandler.IDLE_UNLOCKED, 1);
+            driver.StepUntil(() => SeasonCollectionEventViewManager.Instance!.SecondChanceDialog is { IsDialogShowing: true }, 120, "the second chance");
+        }
+        catch (Exception)
+        {
+            driver.Screenshot(Path.Combine(Path.GetTempPath(), "season-second-chance-wait-failure.png"));
             throw;
         }
         Assert.Empty(driver.Errors);
@@ -303,5 +342,20 @@ public sealed class SeasonCollectionScenario
     /// The menu at rest for a second and a half: the other events' announcements and presentations that come up on
     /// the way (a chest, a lesson card, a rewarded-ad offer) are tapped through or turned down.
     /// </summary>
+    /// <summary>Steps until the second chance shows, answering the visit's other dialogs, which come before it.</summary>
+    internal static void UntilSecondChance(GameDriver driver)
+    {
+        var others = new[] { "ChestParent", "TapTarget", "ClaimButton", "Got It", "Close" };
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            if (SeasonCollectionEventViewManager.Instance?.SecondChanceDialog is { IsDialogShowing: true })
+                return;
+            if (others.FirstOrDefault(driver.CanTap) is { } other)
+                driver.Tap(other);
+            driver.Step();
+        }
+        throw new TimeoutException("No second chance after the visit's other dialogs");
+    }
+
     internal static void Quiet(GameDriver driver) => TapThrough(driver, 90, new[] { "ChestParent", "TapTarget", "ClaimButton", "Got It", "Close" });
 }

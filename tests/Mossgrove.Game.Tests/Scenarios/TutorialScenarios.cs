@@ -19,7 +19,7 @@ public sealed class TutorialScenarios
         var mode = GameModeMatch3.Instance!;
         var moves = mode.GetMovesRemaining();
         // The words ask for a line of three, so the swap shown makes just that: one plain line of three (the first
-        // board of this seed also offers four in a line, which the hints would show first).
+        // board also offers larger matches, which the hints would show first).
         List<Match>? swapped = null;
         MatchHandler.Instance!.AddPreHandleMatchesAction((matches, _, automatch) => swapped ??= automatch ? null : matches.ToList());
         TutorialFollower.Finish(driver, maxStages: 1);
@@ -493,36 +493,35 @@ public sealed class TutorialScenarios
     }
 
     /// <summary>
-    /// A lesson due on the menu waits for the dialogs already over it: on the season's second-chance day the hammer's
-    /// announcement begins only once the second chance is closed, and never points from beneath it.
+    /// A lesson due on the menu and a dialog that opens by itself never stand over each other: on the season's
+    /// second-chance day the level's coins land, the hammer is announced, and the second chance opens once the lesson
+    /// is done.
     /// </summary>
     [Fact]
-    public void A_menu_lesson_waits_until_the_dialog_over_the_menu_is_closed()
+    public void A_menu_lesson_and_the_second_chance_never_stand_over_each_other()
     {
         const string hammer = "PowerupTutorial_HAMMER";
-        // A player who has met the month's pass and its season collection wins level 2 as the second chance's day
-        // begins: back on the menu the second chance opens while the level's coins fly, before the hammer is announced.
+        // A player who has met the month's pass and its season collection wins level 2 as the second chance's day begins.
         using var driver = GameDriver.Start(startUtc: new DateTime(2026, 6, 21, 23, 0, 0, DateTimeKind.Utc));
         Prefs.SetInt(Mossgrove.Progression.ProgressionHandler.LevelsCompletedKey("Match3"), 1);
+        // The second chance waits for the idle map, which this player is given early.
+        Prefs.SetInt(Mossgrove.Progression.MossgroveProgressionHandler.IDLE_UNLOCKED, 1);
         Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", TutorialFollower.MenuTutorials.Split(',').Where(n => n != hammer)));
         Prefs.Save();
         driver.Restart();
         driver.StepUntil(() => Mossgrove.Events2.EventsManager.Instance?.GetEvent<Mossgrove.Events2.SeasonCollectionEvent>()?.IsActive() == true, 1500,
             "the season collection");
         Scenarios.EventMenuSteps.AtRest(driver);
+        var both = 0;
+        driver.Stepped = () => both += TutorialManager.Instance!.IsTutorialRunning
+            && Mossgrove.Events2.SeasonCollectionEventViewManager.Instance?.SecondChanceDialog is { IsDialogShowing: true } ? 1 : 0;
         Scenarios.EventMenuSteps.PlayAndWin(driver, "Nothing", 0, _ => driver.AdvanceClock(TimeSpan.FromHours(2)));
-        Mossgrove.Events2.SeasonCollectionSecondChanceDialog? chance = null;
-        driver.StepUntil(() => (chance = Mossgrove.Events2.SeasonCollectionEventViewManager.Instance?.SecondChanceDialog) is { IsDialogShowing: true }, 1500,
-            "the second chance");
-        for (var frame = 0; frame < 300; frame++)
-        {
-            driver.Step();
-            Assert.False(TutorialManager.Instance!.IsTutorialRunning, "a lesson under the second chance");
-        }
-        Scenarios.EventMenuSteps.TapSettled(driver, "second_chance_close", "the second chance's close button");
-        driver.StepUntil(() => TutorialManager.IsTutorialWithNameRunning(hammer), 600, "the hammer's announcement after the dialog");
-        Assert.False(chance!.IsDialogShowing);
+        driver.StepUntil(() => TutorialManager.IsTutorialWithNameRunning(hammer), 1500, "the hammer's announcement");
         TutorialFollower.Finish(driver);
+        SeasonCollectionScenario.UntilSecondChance(driver);
+        driver.Step(120);
+        driver.Stepped = null;
+        Assert.Equal(0, both);
         Assert.Empty(driver.Errors);
     }
 

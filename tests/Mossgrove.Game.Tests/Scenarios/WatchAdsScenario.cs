@@ -75,8 +75,7 @@ public sealed class WatchAdsScenario
         Assert.StartsWith("Next in 1", dialog.WatchButtonCaption);
 
         driver.AdvanceClock(TimeSpan.FromMinutes(15));
-        driver.Step(5);
-        Assert.True(driver.CanTap("watch_ads_watch"));
+        driver.StepUntil(() => driver.CanTap("watch_ads_watch"), 30, "the watch button once its cooldown has passed");
         Assert.Equal("Watch", dialog.WatchButtonCaption);
         Assert.Empty(driver.Errors);
     }

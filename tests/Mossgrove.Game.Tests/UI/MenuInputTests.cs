@@ -34,6 +34,34 @@ public sealed class MenuInputTests
         Assert.Empty(driver.Errors);
     }
 
+    /// <summary>
+    /// A dialog that opens by itself (a popup) appears under a finger already on its way to the menu: taps given on its
+    /// button in the frames as it pops in are swallowed, by neither the dialog nor the menu beneath; once it has
+    /// popped in, the button answers. Without the guard the button took a tap four frames after the dialog showed.
+    /// </summary>
+    [Fact]
+    public void A_dialog_takes_no_tap_until_it_has_popped_in()
+    {
+        using var driver = MenuBoot.Start();
+        MenuBoot.UntilSequenceDone(driver);
+        var dialog = (FullLivesDialogController)MainMenuDialogs.Get(MainMenuDialogs.FULL_LIVES)!;
+        var ok = dialog.Node.GetComponentsInChildren<Button>(true).Single(b => b.Node.GetComponentInChildren<Label>() is { Text: "OK" }).Node;
+        dialog.OpenDialog();
+        driver.StepUntil(() => !dialog.KitFrame!.IsOpening, 60, "the dialog popped in");
+        var at = EventSystem.ScreenCentre(ok);
+        dialog.CloseDialog();
+        driver.Step(2);
+        dialog.OpenDialog();
+        var frames = 0;
+        for (; dialog.IsDialogShowing && frames < 60; frames += 2)
+            driver.TapAt(at);
+        Assert.False(dialog.IsDialogShowing);
+        Assert.InRange(frames, (int)(DialogFrame.OpeningSeconds * 60), (int)(DialogFrame.OpeningSeconds * 60) + 4);
+        Assert.False(MenuBoot.Find<StageSelectDialogController>(driver).IsDialogShowing);
+        Assert.True(InputOn);
+        Assert.Empty(driver.Errors);
+    }
+
     [Fact]
     public void The_stage_select_hands_input_back_however_it_is_left()
     {
@@ -49,7 +77,8 @@ public sealed class MenuInputTests
         foreach (var (how, leave) in ways)
         {
             driver.Tap("LevelButton");
-            driver.Step(2);
+            // Popped in: until then the dialog takes no tap at all.
+            driver.Step((int)(DialogFrame.OpeningSeconds * 60) + 2);
             Assert.True(dialog.IsDialogShowing, how);
             Assert.False(InputOn, how);
             Assert.True(popups.IsPopupOpen, how);

@@ -15,7 +15,8 @@ public sealed class SignInDialogsScenario
         ToPage(driver, MainMenuPageType.RIGHT);
         var facebook = Dialog<SignInWithFacebookDialogsController>(SignInWithFacebookDialogsController.POPUP_KEY);
         GRVInstantiatedPopupDialogController.Instance?.InstantiateSignInWithFacebookDialog(Status.LoggingIn);
-        driver.Step(2);
+        // Popped in, so that what it refuses below it refuses itself (a dialog still popping in takes no tap at all).
+        driver.Step((int)(Mossgrove.Engine.DialogFrame.OpeningSeconds * 60) + 2);
         Assert.True(facebook.IsDialogShowing);
         Assert.False(driver.CanTap("LoginDialogsBackground"));
 
@@ -32,8 +33,7 @@ public sealed class SignInDialogsScenario
 
         // A failure can be closed and offers a retry.
         GRVInstantiatedPopupDialogController.Instance?.InstantiateSignInWithFacebookDialog(Status.LoginFail);
-        driver.Step(2);
-        Assert.True(driver.CanTap(AccountText.Get("retry")));
+        driver.StepUntil(() => driver.CanTap(AccountText.Get("retry")), 30, "the retry once the dialog has popped in");
         driver.Tap("Close");
         driver.Step(2);
         Assert.False(facebook.IsDialogShowing);

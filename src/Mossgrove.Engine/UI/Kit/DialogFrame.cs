@@ -4,10 +4,18 @@ namespace Mossgrove.Engine;
 
 /// <summary>
 /// A dialog built by <see cref="Kit.DialogFrame"/>. Hiding disables its canvas only: the dialog's actors,
-/// routines and animators keep running and it takes no clicks. Showing pops the window in with an overshoot.
+/// routines and animators keep running and it takes no clicks. Showing pops the window in with an overshoot, and
+/// the window takes no tap until it has popped in.
 /// </summary>
 public sealed class DialogFrame : SceneActor
 {
+    /// <summary>
+    /// How long a dialog that has just appeared swallows taps. A dialog that opens by itself (a popup) appears under
+    /// a finger already on its way to what was there, and that tap must not land on the dialog's buttons; a third
+    /// of a second is the pop-in's own length and shorter than anyone takes to read a dialog and answer it.
+    /// </summary>
+    public const float OpeningSeconds = 0.35f;
+
     public RectBox Window { get; set; } = null!;
 
     public RectBox Content { get; set; } = null!;
@@ -21,18 +29,31 @@ public sealed class DialogFrame : SceneActor
 
     public UiGroup Group { get; set; } = null!;
 
+    /// <summary>A clear cover over the whole dialog, there while it pops in: the taps it takes do nothing.</summary>
+    public SceneNode OpeningGuard { get; set; } = null!;
+
+    /// <summary>Whether the dialog is still popping in and takes no tap.</summary>
+    public bool IsOpening => OpeningGuard.ActiveSelf;
+
     public Canvas Canvas => Node.GetComponent<Canvas>()!;
 
     public bool IsShown => Canvas.Enabled;
 
     public UiEvent Closed { get; } = new();
 
+    private Routine? _pop;
+
     public void Show()
     {
         Canvas.Enabled = true;
         Node.SetAsLastSibling();
-        if (IsActiveAndEnabled)
-            StartRoutine(Pop());
+        if (!IsActiveAndEnabled)
+            return;
+        OpeningGuard.SetAsLastSibling();
+        OpeningGuard.SetActive(true);
+        // A pop-in still running from an earlier showing would lift the guard early.
+        StopRoutine(_pop);
+        _pop = StartRoutine(Pop());
     }
 
     public void Hide()
@@ -40,7 +61,15 @@ public sealed class DialogFrame : SceneActor
         if (!Canvas.Enabled)
             return;
         Canvas.Enabled = false;
+        OpeningGuard.SetActive(false);
         Closed.Invoke();
+    }
+
+    // The pop-in's routine ends with the node; the guard must not outlive it.
+    protected internal override void OnDisable()
+    {
+        if (OpeningGuard is { IsDestroyed: false })
+            OpeningGuard.SetActive(false);
     }
 
     private IEnumerator Pop()
@@ -54,8 +83,11 @@ public sealed class DialogFrame : SceneActor
             scale += velocity * dt;
             Window.Node.LocalScale = new Point3(scale, scale, 1);
             Group.Alpha = Maths.Clamp01(t / 0.12f);
+            if (t >= OpeningSeconds)
+                OpeningGuard.SetActive(false);
             yield return null;
         }
+        OpeningGuard.SetActive(false);
         Window.Node.LocalScale = Point3.One;
         Group.Alpha = 1;
     }

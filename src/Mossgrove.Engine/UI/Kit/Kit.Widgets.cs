@@ -53,13 +53,7 @@ public static partial class Kit
         dialog.Group = root.Node.AddComponent<UiGroup>();
 
         // A flat shade over the whole screen that swallows every tap outside the window.
-        var backdrop = Box(root.Node, "Backdrop").Node.AddComponent<Image>();
-        backdrop.Colour = UiStyle.Backdrop;
-        backdrop.Box.Stretch();
-        var blocker = backdrop.Node.AddComponent<Button>();
-        blocker.Squash = false;
-        blocker.TargetGraphic = null;
-        dialog.Backdrop = blocker;
+        dialog.Backdrop = Swallower(root.Node, "Backdrop", UiStyle.Backdrop);
 
         var window = Image(root.Node, "Window", UiStyle.FrameGold, size ?? UiStyle.DialogSize);
         dialog.Window = window.Box;
@@ -84,7 +78,25 @@ public static partial class Kit
         close.Box().AnchoredPosition = new Point2(-24, -24);
         close.OnClick.AddListener(dialog.Hide);
         dialog.Close = close;
+
+        dialog.OpeningGuard = Swallower(root.Node, "OpeningGuard", Rgba.Clear).Node;
+        dialog.OpeningGuard.SetActive(false);
         return dialog;
+    }
+
+    /// <summary>
+    /// A tinted cover over the whole of its parent that takes taps and does nothing with them: a control of its own,
+    /// so that a press on it goes no further up (to the page behind a dialog).
+    /// </summary>
+    private static Button Swallower(SceneNode parent, string name, Rgba colour)
+    {
+        var cover = Box(parent, name).Node.AddComponent<Image>();
+        cover.Colour = colour;
+        cover.Box.Stretch();
+        var swallow = cover.Node.AddComponent<Button>();
+        swallow.Squash = false;
+        swallow.TargetGraphic = null;
+        return swallow;
     }
 
     private static RectBox Box(this Selectable control) => control.Node.GetComponent<RectBox>()!;

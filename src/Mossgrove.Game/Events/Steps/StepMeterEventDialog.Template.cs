@@ -18,6 +18,7 @@ public abstract partial class StepMeterEventDialog
     private const float ButtonsTop = CardTop - CardHeight - 15;
     private const float ButtonHeight = 150;
     private const float BottomMargin = 40;
+    private static readonly Rgba NotchColour = new(0.36f, 0.22f, 0.1f, 0.55f);
 
     /// <summary>
     /// The window's height: its content (the buttons' row stands <see cref="BottomMargin"/> above the content's foot
@@ -52,6 +53,16 @@ public abstract partial class StepMeterEventDialog
         dialog._eventDescription.Box.ParentBox!.AnchoredPosition = new Point2(0, CardTop - (CardHeight - 110) / 2);
         dialog._eventDescriptionString = EventStrings.Get(descriptionKey);
         dialog._canClaimRewardString = EventStrings.Get(canClaimKey);
+        // A notch where each step ends, under the caption, so that the stretch a gift stands over reads as its own.
+        var bar = dialog._eventStepProgressSlider.Node;
+        for (var i = 0; i < Gifts - 1; i++)
+        {
+            var notch = Kit.Image(bar, "Notch" + i, UiStyle.Pill, new Point2(8, 44), ImageType.Simple);
+            notch.RaycastTarget = false;
+            notch.Colour = NotchColour;
+            notch.Node.SiblingIndex = dialog._eventStepProgressSlider.Caption.Node.SiblingIndex;
+            dialog._stepNotches.Add(notch.Node);
+        }
         var gifts = Kit.Box(track.Node, "Gifts", new Point2(MeterWidth, 150));
         gifts.AnchoredPosition = new Point2(0, 60);
         for (var i = 0; i < Gifts; i++)
@@ -77,25 +88,36 @@ public abstract partial class StepMeterEventDialog
         dialog._acceptRewardsButton.Node.SetActive(false);
     }
 
-    /// <summary>Places the gifts at each step's share of the whole meter, once the event's goals are known.</summary>
-    public void PlaceGifts(IStepMeterOrganizer steps) => PlaceGifts(_collectionStepIcons, _eventStepDescriptionPanels,
+    /// <summary>Places the gifts over their steps' stretches of the whole meter, once the event's goals are known.</summary>
+    public void PlaceGifts(IStepMeterOrganizer steps) => PlaceGifts(_collectionStepIcons, _eventStepDescriptionPanels, _stepNotches,
         steps.MeterSteps.Length, steps.GetCumulativeStepProgressRequired, steps.GetTotalCumulativeStepProgressRequired());
 
-    /// <summary>Gifts and their cards along a meter of <see cref="MeterWidth"/>, each at its step's share of the goals added up.</summary>
+    /// <summary>
+    /// Gifts and their cards along a meter of <see cref="MeterWidth"/>, each over the middle of its step's stretch of the
+    /// goals added up, with a notch where the stretch ends. Standing at the ends, the row began a step in from the
+    /// meter's start and ran to its very end, and sat right of the window's middle.
+    /// </summary>
     public static void PlaceGifts(IReadOnlyList<LevelCollectionEventStepIcon> icons, IReadOnlyList<LevelCollectionEventStepDescriptionsPanel> panels,
-        int steps, Func<int, int> cumulativeGoal, int totalGoal)
+        IReadOnlyList<SceneNode> notches, int steps, Func<int, int> cumulativeGoal, int totalGoal)
     {
         var total = Math.Max(1, totalGoal);
+        float At(float share) => share * MeterWidth - MeterWidth / 2;
         for (var i = 0; i < icons.Count; i++)
         {
             var icon = icons[i];
             icon.Node.SetActive(i < steps);
+            if (i < notches.Count)
+                notches[i].SetActive(i < steps - 1);
             if (i >= steps)
                 continue;
-            var share = (float)cumulativeGoal(i) / total;
-            icon.GetComponent<RectBox>()!.AnchoredPosition = new Point2(share * MeterWidth - MeterWidth / 2, 0);
+            var start = i == 0 ? 0f : (float)cumulativeGoal(i - 1) / total;
+            var end = (float)cumulativeGoal(i) / total;
+            var x = At((start + end) / 2);
+            icon.GetComponent<RectBox>()!.AnchoredPosition = new Point2(x, 0);
             var panel = panels[i].GetComponent<RectBox>()!;
-            panel.AnchoredPosition = new Point2(Math.Clamp(share * MeterWidth - MeterWidth / 2, -200, 200), panel.AnchoredPosition.Y);
+            panel.AnchoredPosition = new Point2(Math.Clamp(x, -200, 200), panel.AnchoredPosition.Y);
+            if (i < notches.Count && i < steps - 1)
+                notches[i].GetComponent<RectBox>()!.AnchoredPosition = new Point2(At(end), 0);
         }
     }
 }

@@ -23,6 +23,7 @@ public abstract partial class StepMeterEventDialog : BaseEventDialog
     protected Button _actionButton = null!;
     protected Button _acceptRewardsButton = null!;
     protected readonly List<LevelCollectionEventStepDescriptionsPanel> _eventStepDescriptionPanels = new();
+    private readonly List<SceneNode> _stepNotches = new();
     protected Animator? _animator = null;
     protected AnimatorStateHandler? _animatorStateHandler = null;
     protected bool _animateOnStepCompletion = true;
@@ -35,6 +36,7 @@ public abstract partial class StepMeterEventDialog : BaseEventDialog
 
     public IReadOnlyList<LevelCollectionEventStepIcon> StepIcons => _collectionStepIcons;
     public IReadOnlyList<LevelCollectionEventStepDescriptionsPanel> DescriptionPanels => _eventStepDescriptionPanels;
+    public IReadOnlyList<SceneNode> StepNotches => _stepNotches;
     public float Meter => _eventStepProgressSlider.Value;
     public string MeterText => _eventStepProgressText?.Text ?? "";
     public string DescriptionText => _eventDescription?.Text ?? "";

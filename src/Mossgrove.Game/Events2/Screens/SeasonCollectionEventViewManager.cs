@@ -2,6 +2,7 @@ using Mossgrove.Analytics;
 using Mossgrove.Core;
 using Mossgrove.Engine;
 using Mossgrove.Events;
+using Mossgrove.Progression;
 using Mossgrove.Tutorial;
 using Mossgrove.UI;
 
@@ -106,10 +107,17 @@ public sealed class SeasonCollectionEventViewManager : SceneActor
         tutorials.Load(SEASON_COLLECTION_TUTORIAL_NAME, true);
     }
 
+    /// <summary>
+    /// Once a window, when its time has come. It waits for the idle map to be open: before that the season's
+    /// decorations stand on businesses the player has never seen and none of them can be won, and "See Decorations"
+    /// would offer a level 2 player a shop of things for a game they do not have yet. Back from a level it also waits
+    /// for the level's rewards and the events' goal pieces, which would otherwise fly across it as it opens.
+    /// </summary>
     public void ShowSecondChanceDialog()
     {
         if (_event is not { Data: { SecondChanceDialogSeen: false } data, Config.SecondChanceStart: { } start } || !_event.IsActive()
-            || TutorialManager.Instance is { IsTutorialRunning: true } || ScheduleClock.Now < start.GetDateTime() || PopupManager.Instance is { IsPopupOpen: true })
+            || TutorialManager.Instance is { IsTutorialRunning: true } || ScheduleClock.Now < start.GetDateTime() || PopupManager.Instance is { IsPopupOpen: true }
+            || Prefs.GetInt(MossgroveProgressionHandler.IDLE_UNLOCKED, 0) != 1 || RewardsStillToFly())
             return;
         data.SecondChanceDialogSeen = true;
         SecondChanceDialog = SeasonCollectionSecondChanceDialog.Template.Instantiate(_dialogLayer);
@@ -118,6 +126,11 @@ public sealed class SeasonCollectionEventViewManager : SceneActor
         SecondChanceDialog.OpenDialog();
         _event.SaveRunningData(true);
     }
+
+    // The level's stars, coins and green cash, and the live events' goal pieces flying into their icons.
+    private static bool RewardsStillToFly() =>
+        MainMenuMetaController.Instance is { LevelRewardsGiven: false } || RewardUIManager.Instance is { } rewards && rewards.HasActiveRewards()
+        || EventManager.Instance is { IsUpdatingRunningEvents: true };
 
     /// <summary>The skins just bought, in the event reward dialog; one presentation at a time.</summary>
     public void ShowRewardDialog()

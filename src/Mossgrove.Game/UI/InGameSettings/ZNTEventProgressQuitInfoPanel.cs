@@ -21,10 +21,10 @@ public sealed class ZNTEventProgressQuitInfoPanel : QuitInfoPanel
     private Label? _superDiscoProgressText;
     private Slider? _superDiscoProgressSlider;
     private string _eventProgressLossString = "You will lose your {0}!";
-    private string _eventProgressDiscoActiveLossString = "You will lose your {0} and the Super Disco Ball!";
-    private string _eventProgressDiscoProgressLossString = "You will lose your {0} and your Super Disco Ball progress!";
-    private string _discoActiveLossString = "You will lose the Super Disco Ball!";
-    private string _discoProgressLossString = "You will lose your Super Disco Ball progress!";
+    private string _eventProgressDiscoActiveLossString = "You will lose your {0} and the Super Rainbow Ball!";
+    private string _eventProgressDiscoProgressLossString = "You will lose your {0} and your Super Rainbow Ball progress!";
+    private string _discoActiveLossString = "You will lose the Super Rainbow Ball!";
+    private string _discoProgressLossString = "You will lose your Super Rainbow Ball progress!";
     private int _currentProgress;
     private CollectionEventOrganizer? _organizer;
     private string _goalName = "";

@@ -37,6 +37,7 @@ public partial class MainMenuMetaController
                     break;
                 case UIUpdateState.OTHER_REWARDS:
                     yield return Update4_GiveOtherRewards();
+                    _levelRewardsGiven = true;
                     _updateState = UIUpdateState.TUTORIAL;
                     break;
                 case UIUpdateState.TUTORIAL:

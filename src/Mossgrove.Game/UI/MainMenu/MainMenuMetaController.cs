@@ -44,12 +44,19 @@ public partial class MainMenuMetaController : SceneActor
     protected Tutorial.TutorialManager? _tutorialManager;
     protected string _tutorialToRun = "";
     protected bool _uiIsAnimatingIn;
+    private bool _levelRewardsGiven;
 
     static MainMenuMetaController() => Statics.Register(() => _instance = null);
 
     public static MainMenuMetaController? Instance => _instance != null ? _instance : null;
 
     public UIUpdateState UpdateState => _updateState;
+
+    /// <summary>
+    /// Whether this visit's sequence is past its reward steps: the last level's stars, coins and green cash have been
+    /// sent on their way. A dialog that opens by itself waits for it, so that the rewards do not fly across it.
+    /// </summary>
+    public bool LevelRewardsGiven => _levelRewardsGiven;
 
     public CoinsHUDView CoinsHUD => _coinsHUDView;
 
