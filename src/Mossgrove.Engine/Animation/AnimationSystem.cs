@@ -35,10 +35,9 @@ public sealed class AnimationSystem : IFrameSystem
     {
         var dt = world.Time.DeltaTime;
         // Animators and timelines made during the step join at the end of their lists and wait for the next frame;
-        // nothing leaves a list but here, so the frame walks the lists themselves up to their length now.
-        var animators = _animators;
-        var count = Survivors(animators);
-        for (var i = 0; i < count; i++)
+        // nothing leaves a list but here, so the frame walks the lists themselves as they stand now, as spans.
+        var animators = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_animators)[..Survivors(_animators)];
+        for (var i = 0; i < animators.Length; i++)
         {
             var animator = animators[i];
             // A resting animator's step would change nothing, whether it is switched on or not.
@@ -53,9 +52,8 @@ public sealed class AnimationSystem : IFrameSystem
                 Log.Exception(e, $"Animator on {animator.Node?.Path}");
             }
         }
-        var timelines = _timelines;
-        count = Survivors(timelines);
-        for (var i = 0; i < count; i++)
+        var timelines = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_timelines)[..Survivors(_timelines)];
+        for (var i = 0; i < timelines.Length; i++)
         {
             var timeline = timelines[i];
             if (!timeline.IsActiveAndEnabled)

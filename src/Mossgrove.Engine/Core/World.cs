@@ -200,10 +200,11 @@ public sealed partial class World
 
     private static void RunUpdates(List<SceneActor> list, Action<SceneActor> call, string what)
     {
-        var count = list.Count;
-        for (var i = 0; i < count; i++)
+        // Only the frame's start and destruction change these lists, so the walk takes them as spans.
+        var actors = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+        for (var i = 0; i < actors.Length; i++)
         {
-            var actor = list[i];
+            var actor = actors[i];
             if (actor.IsActiveAndEnabled)
                 Invoke(actor, call, what);
         }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
@@ -101,8 +102,8 @@ public partial class MatchCalculator : SceneActor
         {
             var starts = _startsOver[p];
             starts.Clear();
-            var cells = _patterns[p]._matchingCells;
-            foreach (var i in changed)
+            var cells = CollectionsMarshal.AsSpan(_patterns[p]._matchingCells);
+            foreach (var i in CollectionsMarshal.AsSpan(changed))
             {
                 int cx = i / height, cy = i % height;
                 Mark(starts, p * count, cx, cy);
@@ -362,9 +363,10 @@ public partial class MatchCalculator : SceneActor
             return null;
         var tiles = _candidate;
         tiles.Clear();
-        // Indexed rather than enumerated: this runs for every cell and pattern of every scan.
-        var cells = pattern._matchingCells;
-        for (var c = 0; c < cells.Count; c++)
+        // A span rather than the list: this runs for every cell and pattern of every scan, and in precompiled code
+        // each of the list's indexers would be a call.
+        var cells = CollectionsMarshal.AsSpan(pattern._matchingCells);
+        for (var c = 0; c < cells.Length; c++)
         {
             var offset = cells[c];
             int x = startPosX + offset.X, y = startPosY + offset.Y;
