@@ -34,7 +34,46 @@ public static class FilmScreens
             PastFirstLesson();
             Win().Forget();
         }),
+        // A returning player's boot, from the frame the menu is first loaded: the menu's first frames.
+        new("film-menu-start", 2400, world =>
+        {
+            MenuShots.Returning(world);
+            MenuStart().Forget();
+        }),
+        // A returning player's level won at once and left by its dialog: the menu's first frames after a level.
+        new("film-menu-return", 3600, world =>
+        {
+            MenuShots.Returning(world);
+            MenuReturn().Forget();
+        }),
     };
+
+    private static bool MenuLoaded() => World.Current.Scenes.Loaded.Any(s => s.Name == UI.MainMenuScene.SceneName);
+
+    private static async Task MenuStart()
+    {
+        await GameTask.Until(MenuLoaded);
+        FilmRoll.Start(Seconds);
+    }
+
+    private static async Task MenuReturn()
+    {
+        await MenuShots.AfterMenuAsync(() => { });
+        UI.GRVInstantiatedPopupDialogController.Instance!.StageSelect!.TryLoadingGameMode();
+        await ShotScreens.LevelAtRest();
+        GameModeMatch3.Instance!.EndGame(true);
+        await GameTask.Until(() => EndGameManager.Instance?.CurrentState is SpawnPowerupsEndGameState);
+        for (var i = 0; i < 90; i++)
+            await GameTask.NextFrame();
+        EndGameManager.Instance!.SkipFanfare();
+        await GameTask.Until(() => LevelCompleteDialog.Instance != null);
+        for (var i = 0; i < 180; i++)
+            await GameTask.NextFrame();
+        LevelCompleteDialog.Instance!.OnClick();
+        await GameTask.Until(() => !MenuLoaded());
+        await GameTask.Until(MenuLoaded);
+        FilmRoll.Start(Seconds);
+    }
 
     private static void PastFirstLesson() =>
         Prefs.SetString(Mossgrove.Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, Mossgrove.Tutorial.Match3TutorialDescriptions.FIRST_SWAP);
