@@ -133,34 +133,19 @@ public sealed class SceneDirector
         node.SetSceneRecursive(Persistent);
     }
 
-    /// <summary>
-    /// Carries out the requests made before this frame, and those that their completions make: a scene asked for the
-    /// moment another is in (the area that comes with the menu) is built in the same frame, before anything is drawn.
-    /// </summary>
+    /// <summary>Carries out the requests made before this frame.</summary>
     internal void Step()
     {
-        for (var pass = 0; pass < MaxChainedPasses && _pending.Count > 0; pass++)
-        {
-            if (StepBatch() == _pending.Count)
-                break;
-        }
-    }
-
-    private const int MaxChainedPasses = 4;
-
-    /// <summary>One batch of requests; answers how many of them still wait for leave to activate.</summary>
-    private int StepBatch()
-    {
+        if (_pending.Count == 0)
+            return;
         var batch = _pending.ToArray();
         _pending.Clear();
-        var waiting = 0;
         foreach (var op in batch)
         {
             if (!op.AllowActivation)
             {
                 op.Progress = 0.9f;
                 _pending.Add(op);
-                waiting++;
                 continue;
             }
             try
@@ -176,7 +161,6 @@ public sealed class SceneDirector
             }
             op.Complete();
         }
-        return waiting;
     }
 
     private Scene? Load(string name, SceneLoadMode mode, bool byAddress)
