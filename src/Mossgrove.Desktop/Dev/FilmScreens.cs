@@ -28,6 +28,16 @@ public static class FilmScreens
             PastFirstLesson();
             RewardRun().Forget();
         }),
+        // Level 2 lost with its moves spent and the offer of more moves declined: the try-again card's button pressed,
+        // and the new attempt's board and panels for one second.
+        new("film-try-again", 2400, _ =>
+        {
+            Prefs.SetString(Mossgrove.Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",",
+                Mossgrove.Tutorial.Match3TutorialDescriptions.FIRST_SWAP, Mossgrove.Tutorial.Match3TutorialDescriptions.Unlocks[0].Name));
+            Core.GameModeRuntimeManager.MaybeCreateInstance();
+            Core.GameModeRuntimeManager.Instance!.CustomLevelIndex = 2;
+            TryAgain().Forget();
+        }),
         // A new player's boot goes straight into level 1, as the end-of-level shots do.
         new("film-win", 2400, _ =>
         {
@@ -103,6 +113,23 @@ public static class FilmScreens
         EndGameManager.Instance!.SkipFanfare();
         await GameTask.Until(() => LevelCompleteDialog.Instance != null);
         FilmRoll.Start(2 * Seconds);
+    }
+
+    private static async Task TryAgain()
+    {
+        await ShotScreens.LevelAtRest();
+        var mode = GameModeMatch3.Instance!;
+        while (mode.GetMovesRemaining() > 0)
+            mode.OnMove();
+        ShowContinueDialogEndGameState? Offer() => EndGameManager.Instance?.StateMachine.GetState<ShowContinueDialogEndGameState>();
+        await GameTask.Until(() => Offer()?.Dialog?.IsDialogShowing ?? false);
+        Offer()!.OnEndGame();
+        var retry = EndGameManager.Instance!.StateMachine.GetState<ShowTryAgainDialogEndGameState>()!;
+        await GameTask.Until(() => retry.Dialog is { } d && d.Node.ActiveInHierarchy);
+        for (var i = 0; i < 40; i++)
+            await GameTask.NextFrame();
+        FilmRoll.Start(Seconds);
+        retry.Dialog!.OnTryAgain();
     }
 
     private static void Roll(World world, Func<Board, (Tile A, Tile B)?> pick, int frames)

@@ -10,9 +10,7 @@ public sealed class AnimationSystem : IFrameSystem
     private readonly List<Timeline> _timelines = new();
     private readonly List<Tween> _tweens = new();
 
-    // The frame walks a copy, as an animator may add or destroy others; the copies are kept to spare a new one each frame.
-    private readonly List<Animator> _animatorsNow = new();
-    private readonly List<Timeline> _timelinesNow = new();
+    // The frame walks a copy of the tweens, as a tween may add or kill others; it is kept to spare a new one each frame.
     private readonly List<Tween> _tweensNow = new();
 
     public FramePhase Phase => FramePhase.Animate;
@@ -36,8 +34,10 @@ public sealed class AnimationSystem : IFrameSystem
     public void Step(World world)
     {
         var dt = world.Time.DeltaTime;
-        var animators = Survivors(_animators, _animatorsNow);
-        for (var i = 0; i < animators.Count; i++)
+        // Animators and timelines made during the step join at the end of their lists and wait for the next frame;
+        // nothing leaves a list but here, so the frame walks the lists themselves as they stand now, as spans.
+        var animators = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_animators)[..Survivors(_animators)];
+        for (var i = 0; i < animators.Length; i++)
         {
             var animator = animators[i];
             // A resting animator's step would change nothing, whether it is switched on or not.
@@ -52,8 +52,8 @@ public sealed class AnimationSystem : IFrameSystem
                 Log.Exception(e, $"Animator on {animator.Node?.Path}");
             }
         }
-        var timelines = Survivors(_timelines, _timelinesNow);
-        for (var i = 0; i < timelines.Count; i++)
+        var timelines = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_timelines)[..Survivors(_timelines)];
+        for (var i = 0; i < timelines.Length; i++)
         {
             var timeline = timelines[i];
             if (!timeline.IsActiveAndEnabled)
@@ -71,8 +71,6 @@ public sealed class AnimationSystem : IFrameSystem
         for (var i = 0; i < tweens.Count; i++)
             tweens[i].Advance(dt);
         _tweens.RemoveAll(static t => !t.IsRunning);
-        _animatorsNow.Clear();
-        _timelinesNow.Clear();
         _tweensNow.Clear();
     }
 
@@ -84,22 +82,24 @@ public sealed class AnimationSystem : IFrameSystem
     }
 
     /// <summary>
-    /// Drops the destroyed from <paramref name="from"/>, keeping the others' order, and copies those into
-    /// <paramref name="to"/>: in one pass, since every piece has animators and this runs every frame.
+    /// Drops the destroyed from the list, keeping the others' order, and answers how many are left: in one pass that
+    /// moves only what follows a gap, since every piece has animators and this runs every frame.
     /// </summary>
-    private static List<T> Survivors<T>(List<T> from, List<T> to) where T : EngineObject
+    private static int Survivors<T>(List<T> list) where T : EngineObject
     {
-        to.Clear();
+        var count = list.Count;
         var kept = 0;
-        for (var i = 0; i < from.Count; i++)
+        for (var i = 0; i < count; i++)
         {
-            var item = from[i];
+            var item = list[i];
             if (item.IsDestroyed)
                 continue;
-            from[kept++] = item;
-            to.Add(item);
+            if (kept != i)
+                list[kept] = item;
+            kept++;
         }
-        from.RemoveRange(kept, from.Count - kept);
-        return to;
+        if (kept < count)
+            list.RemoveRange(kept, count - kept);
+        return kept;
     }
 }

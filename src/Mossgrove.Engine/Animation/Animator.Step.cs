@@ -8,6 +8,11 @@ public sealed partial class Animator
     /// <summary>One animation step: walks the frame's time through every transition and event it reaches, in order.</summary>
     internal void Evaluate(float deltaTime)
     {
+        if (_deferred is not null)
+        {
+            _deferredEntered = true;
+            return;
+        }
         var controller = _controller;
         if (controller?.DefaultState is null)
             return;
@@ -80,7 +85,7 @@ public sealed partial class Animator
     /// parameter changed since and none waits for an exit time, and nothing was asked to play. Most of a board's
     /// animators rest like this on most frames.
     /// </summary>
-    internal bool Resting =>
+    internal bool Resting => _deferred is not null ? _deferredEntered :
         _restingClip is not null && _state is { } state && ReferenceEquals(_settled, state) && !_settledTimed
         && _pendingPlay is null && !_passFresh
         && ReferenceEquals(Overrides, _restingOverrides) && (_restingOverrides is null || _restingOverrides.Version == _restingOverridesAt);

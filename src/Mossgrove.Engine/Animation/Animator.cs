@@ -43,9 +43,15 @@ public sealed partial class Animator : SceneActor
 
     public AnimatorController? Controller
     {
-        get => _controller;
+        get
+        {
+            Realise();
+            return _controller;
+        }
         set
         {
+            _deferred = null;
+            _deferredEntered = false;
             _controller = value;
             _parameters.Clear();
             _state = null;
@@ -71,29 +77,30 @@ public sealed partial class Animator : SceneActor
     public float Speed { get; set; } = 1;
 
     /// <summary>The state being played; null until the first evaluation.</summary>
-    public string? CurrentStateName => _state?.Name;
+    public string? CurrentStateName => Realised()._state?.Name;
 
-    public int? CurrentReportIndex => _state?.ReportIndex;
+    public int? CurrentReportIndex => Realised()._state?.ReportIndex;
 
     /// <summary>Passes completed plus the fraction of the current one (a held clip stays at 1).</summary>
     public float NormalisedTime
     {
         get
         {
-            if (_state is null)
+            if (Realised()._state is not { } state)
                 return 0;
-            var length = ClipOf(_state).Duration;
+            var length = ClipOf(state).Duration;
             return _pass + (length > 0 ? _time / length : 1);
         }
     }
 
-    public AnimationClip? CurrentClip => _state is null ? null : ClipOf(_state);
+    public AnimationClip? CurrentClip => Realised()._state is { } state ? ClipOf(state) : null;
 
-    public bool IsInState(string name) => _state?.Name == name;
+    public bool IsInState(string name) => Realised()._state?.Name == name;
 
     /// <summary>Asks for a state; the switch, and its reports, happen in the next animation step.</summary>
     public void Play(string stateName)
     {
+        Realise();
         if (_controller?.FindState(stateName) is null)
         {
             // Warned once per name; the text (with the node's path) is only made then, as callers may ask every frame.
@@ -105,9 +112,9 @@ public sealed partial class Animator : SceneActor
     }
 
     /// <summary>Back to the default state and the initial parameter values; the next step enters (and reports) it anew.</summary>
-    public void Rebind() => Controller = _controller;
+    public void Rebind() => Controller = Controller;
 
-    public bool HasParameter(string name) => _parameters.ContainsKey(name);
+    public bool HasParameter(string name) => Realised()._parameters.ContainsKey(name);
 
     public void SetBool(string name, bool value) => Set(name, AnimatorParameterType.Bool, value ? 1 : 0);
     public bool GetBool(string name) => Get(name, AnimatorParameterType.Bool) != 0;
@@ -134,6 +141,7 @@ public sealed partial class Animator : SceneActor
 
     private Parameter? Lookup(string name, AnimatorParameterType type)
     {
+        Realise();
         if (_parameters.TryGetValue(name, out var p) && p.Type == type)
             return p;
         if (_warned.Add(name))
@@ -153,6 +161,7 @@ public sealed partial class Animator : SceneActor
     {
         if (KeepStateOnDisable)
             return;
+        _deferredEntered = false;
         MarkAmbient(false);
         _state = null;
         _pendingPlay = null;

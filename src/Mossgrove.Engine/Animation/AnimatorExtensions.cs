@@ -10,6 +10,18 @@ public static class AnimatorExtensions
         return animator;
     }
 
+    /// <summary>
+    /// Adds an animator whose controller <paramref name="build"/> makes only when first needed; its default state
+    /// must be quiet (see <see cref="Engine.Animator.Defer"/>).
+    /// </summary>
+    public static Animator DeferredAnimator(this SceneNode node, Func<AnimatorBuilder, AnimatorBuilder> build)
+    {
+        var animator = node.AddComponent<Animator>();
+        var name = node.Name;
+        animator.Defer(() => build(new AnimatorBuilder(name)).Build());
+        return animator;
+    }
+
     /// <summary>Adds an animator playing a controller built elsewhere (its clips must move this node's tree).</summary>
     public static Animator Animator(this SceneNode node, AnimatorController controller)
     {

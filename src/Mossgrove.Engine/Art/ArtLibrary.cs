@@ -81,11 +81,18 @@ public sealed class ArtLibrary
     {
         if (PacksPages || _catalogue is not null)
             return Files.TryGetValue(name, out var listed) ? listed : null;
-        if (!IsPlainName(name))
+        if (!IsPlainName(name) || _missing.ContainsKey(name))
             return null;
         var file = FileFor(name);
-        return File.Exists(file) ? file : null;
+        if (File.Exists(file))
+            return file;
+        _missing.TryAdd(name, 0);
+        return null;
     }
+
+    // Names found missing by a library that does not walk its folder, remembered as the walk would have: pieces and
+    // cells ask for their optional pictures each time one is made, which would otherwise look on the disk every time.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> _missing = new(StringComparer.Ordinal);
 
     /// <summary>Folders joined by '/', with no empty, "." or ".." part and no backslash.</summary>
     private static bool IsPlainName(string name)
@@ -103,10 +110,13 @@ public sealed class ArtLibrary
     {
         if (_catalogue is not null)
             return Files.TryGetValue(name, out var listed) ? new FileInfo(listed) : null;
-        if (!IsPlainName(name))
+        if (!IsPlainName(name) || _missing.ContainsKey(name))
             return null;
         var file = new FileInfo(FileFor(name));
-        return file.Exists ? file : null;
+        if (file.Exists)
+            return file;
+        _missing.TryAdd(name, 0);
+        return null;
     }
 
     public IReadOnlyList<string> Names(string group)

@@ -18,6 +18,12 @@ public readonly struct ListView<T> : IReadOnlyList<T>
 
     public List<T>.Enumerator GetEnumerator() => _list.GetEnumerator();
 
+    /// <summary>
+    /// The items as a span, for walks that run every frame and change nothing: in precompiled code the list's indexer
+    /// and enumerator are calls, a span's are not. Valid only while the list stays as it is.
+    /// </summary>
+    public ReadOnlySpan<T> AsSpan() => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_list);
+
     // A copy to walk while the list may change; these beat the general enumerable copies, which box the view and
     // grow their buffer as they go.
     public T[] ToArray() => _list.ToArray();

@@ -21,7 +21,7 @@ public sealed partial class SceneNode : EngineObject
             _parent = parent;
             parent._children.Add(this);
             Scene = parent.Scene;
-            Touch();
+            TouchHere();
         }
         else
         {
@@ -60,6 +60,24 @@ public sealed partial class SceneNode : EngineObject
 
     internal static void Touch() => Interlocked.Increment(ref _hierarchyVersion);
 
+    // The hierarchy version at which this node or one under it was last made, moved, switched or given a component.
+    private int _subtreeAt;
+
+    /// <summary>
+    /// The <see cref="HierarchyVersion"/> at which something in this node's own tree last changed as that counts: what
+    /// was read of the tree holds while it stands still, however much changes elsewhere (a board's pieces coming and
+    /// going leaves an interface's tree as it was).
+    /// </summary>
+    public int SubtreeVersion => Volatile.Read(ref _subtreeAt);
+
+    /// <summary>A change to the hierarchy at this node, which its ancestors' trees take part in.</summary>
+    private void TouchHere()
+    {
+        var version = Interlocked.Increment(ref _hierarchyVersion);
+        for (var node = this; node is not null; node = node._parent)
+            node._subtreeAt = version;
+    }
+
     // Whether this node and every ancestor are switched on, as of a hierarchy version: asked many times a frame for
     // every node that updates, animates, collides or draws, and changed only by a switch or a move.
     private int _chainAt = int.MinValue;
@@ -95,7 +113,7 @@ public sealed partial class SceneNode : EngineObject
             return;
         var wasActive = ActiveInHierarchy;
         _activeSelf = active;
-        Touch();
+        TouchHere();
         var isActive = ActiveInHierarchy;
         if (wasActive != isActive)
             World.Current.OnHierarchyActiveChanged(this, isActive);
@@ -134,11 +152,17 @@ public sealed partial class SceneNode : EngineObject
         var worldZ = Position.Z;
         var wasActive = ActiveInHierarchy;
         if (_parent is not null)
+        {
             _parent._children.Remove(this);
+            // The tree it leaves changes too.
+            _parent.TouchHere();
+        }
         else
+        {
             Scene.RemoveRoot(this);
+        }
         _parent = parent;
-        Touch();
+        TouchHere();
         if (parent is not null)
         {
             parent._children.Add(this);
@@ -221,7 +245,7 @@ public sealed partial class SceneNode : EngineObject
             throw new InvalidOperationException($"Cannot add {actor.GetType().Name} to destroyed node {Name}");
         actor.Node = this;
         _components.Add(actor);
-        Touch();
+        TouchHere();
         World.Current.OnActorAdded(actor);
         return actor;
     }

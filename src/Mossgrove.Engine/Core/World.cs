@@ -86,12 +86,19 @@ public sealed partial class World
     /// <summary>Raised at the very end of every frame, after deferred destruction.</summary>
     public event Action? FrameEnded;
 
+    /// <summary>Adds a system after those of an earlier phase, or of its phase and a lower or equal order.</summary>
     public T AddSystem<T>(T system) where T : IFrameSystem
     {
-        _systems.Add(system);
-        _systems.Sort((a, b) => a.Phase != b.Phase ? a.Phase.CompareTo(b.Phase) : a.Order.CompareTo(b.Order));
+        // Placed by hand rather than sorted: a comparison inside this method is a kind of its own for each kind of
+        // system, which the runtime makes the first time each world starts.
+        var at = _systems.Count;
+        while (at > 0 && RunsAfter(_systems[at - 1], system))
+            at--;
+        _systems.Insert(at, system);
         return system;
     }
+
+    private static bool RunsAfter(IFrameSystem a, IFrameSystem b) => a.Phase != b.Phase ? a.Phase > b.Phase : a.Order > b.Order;
 
     public T? GetSystem<T>() where T : class, IFrameSystem
     {
@@ -193,10 +200,11 @@ public sealed partial class World
 
     private static void RunUpdates(List<SceneActor> list, Action<SceneActor> call, string what)
     {
-        var count = list.Count;
-        for (var i = 0; i < count; i++)
+        // Only the frame's start and destruction change these lists, so the walk takes them as spans.
+        var actors = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+        for (var i = 0; i < actors.Length; i++)
         {
-            var actor = list[i];
+            var actor = actors[i];
             if (actor.IsActiveAndEnabled)
                 Invoke(actor, call, what);
         }

@@ -36,9 +36,19 @@ public static partial class PlainJson
 
         public Dictionary<string, Field> ByName { get; } = new(StringComparer.Ordinal);
 
-        public object Create() => Type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is { } ctor
-            ? ctor.Invoke(null)
-            : Type.IsValueType ? Activator.CreateInstance(Type)! : RuntimeHelpers.GetUninitializedObject(Type);
+        // Whether the type has a constructor without arguments, looked up once: records are made for every element read.
+        private bool? _constructed;
+
+        /// <summary>
+        /// A new value of the type, made by its constructor without arguments when it has one (through the activator,
+        /// which calls it directly where a constructor invoked by reflection is first compiled into a stub of its own).
+        /// </summary>
+        public object Create()
+        {
+            _constructed ??= Type.IsValueType
+                || Type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is not null;
+            return _constructed.Value ? Activator.CreateInstance(Type, nonPublic: true)! : RuntimeHelpers.GetUninitializedObject(Type);
+        }
     }
 
     internal sealed record Field(string Name, FieldInfo Info, Contract Contract);

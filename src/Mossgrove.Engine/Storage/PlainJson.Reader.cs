@@ -7,7 +7,7 @@ public static partial class PlainJson
 {
     private static readonly JsonDocumentOptions Options = new() { MaxDepth = MaxDepth };
 
-    private static void Read(string text, object target, Contract contract)
+    private static void ReadDocument(string text, object target, Contract contract)
     {
         JsonDocument document;
         try
@@ -97,14 +97,20 @@ public static partial class PlainJson
             foreach (var item in json.EnumerateArray())
                 items.Add(Value(item, element, element.Kind == Kind.Record ? element.Create() : null, name));
         }
+        return MakeSequence(contract, items);
+    }
+
+    /// <summary>The list or array of a sequence contract holding the items.</summary>
+    private static object MakeSequence(Contract contract, List<object?> items)
+    {
         if (contract.Kind == Kind.Array)
         {
-            var array = Array.CreateInstance(element.Type, items.Count);
+            var array = Array.CreateInstance(contract.Element!.Type, items.Count);
             for (var i = 0; i < items.Count; i++)
                 array.SetValue(items[i], i);
             return array;
         }
-        var list = (System.Collections.IList)Activator.CreateInstance(contract.Type, items.Count)!;
+        var list = (System.Collections.IList)contract.Create();
         foreach (var item in items)
             list.Add(item);
         return list;

@@ -31,7 +31,11 @@ public static partial class PlainJson
             return null;
         var contract = RecordContract(type);
         var target = contract.Create();
-        Read(text, target, contract);
+        if (TryReadPlain(text, target, contract))
+            return target;
+        // What the plain reader gave up on is read afresh, by the document reader, into a record untouched by it.
+        target = contract.Create();
+        ReadDocument(text, target, contract);
         return target;
     }
 
@@ -41,7 +45,7 @@ public static partial class PlainJson
         ArgumentNullException.ThrowIfNull(target);
         if (string.IsNullOrWhiteSpace(text))
             return;
-        Read(text, target, RecordContract(target.GetType()));
+        ReadDocument(text, target, RecordContract(target.GetType()));
     }
 
     private static Contract RecordContract(Type type)

@@ -65,9 +65,9 @@ public sealed partial class Canvas
         UiGroup? group = null;
         CanvasRaycaster? raycaster = null;
         RectMask2D? mask = null;
-        // Indexed rather than enumerated, for the same reason.
-        var components = node.Components;
-        for (var i = 0; i < components.Count; i++)
+        // A span rather than the list, for the same reason: the cast changes nothing.
+        var components = node.Components.AsSpan();
+        for (var i = 0; i < components.Length; i++)
         {
             var component = components[i];
             if (component.IsDestroyed)
@@ -96,7 +96,7 @@ public sealed partial class Canvas
             return;
         if (!blocked)
         {
-            for (var i = 0; i < components.Count; i++)
+            for (var i = 0; i < components.Length; i++)
             {
                 if (components[i] is Graphic { RaycastTarget: true, Culled: false } graphic && graphic.IsActiveAndEnabled && graphic.HitTest(screen))
                     hits.Add(graphic);
@@ -104,8 +104,8 @@ public sealed partial class Canvas
         }
         if (mask is not null && mask.IsActiveAndEnabled && !mask.Box.ContainsScreenPoint(screen))
             return;
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
+        var children = node.Children.AsSpan();
+        for (var i = 0; i < children.Length; i++)
             CollectHits(children[i], screen, hits, blocked);
     }
 }

@@ -256,4 +256,96 @@ public sealed class AnimatorTests : IDisposable
         var e = Assert.Throws<InvalidOperationException>(() => node.Animator(a => a.State("Idle").GoTo("Gone", exitTime: 1)));
         Assert.Contains("Gone", e.Message);
     }
+
+    /// <summary>A hint: quiet until its bool or int is set, then a pulse or a shimmy that reports and goes back.</summary>
+    private static AnimatorBuilder Hint(AnimatorBuilder a, SceneNode node) => a
+        .Bool("On").Int("Way")
+        .State("Idle")
+            .GoTo("Pulse", c => c.IsTrue("On"))
+            .GoTo("Shimmy", c => c.Equal("Way", 2))
+        .State("Pulse", Clips.Pop(node, 0.2f), report: 4)
+            .GoTo("Idle", exitTime: 1)
+        .State("Shimmy", Clips.Pop(node, 0.1f), report: 5)
+            .GoTo("Idle", exitTime: 1);
+
+    [Fact]
+    public void ADeferredAnimatorIsBuiltWhenFirstAskedAndThenActsAsIfBuiltAtOnce()
+    {
+        var logs = new List<string>[] { new(), new() };
+        var animators = new Animator[2];
+        var builds = 0;
+        for (var k = 0; k < 2; k++)
+        {
+            var node = new SceneNode("hint" + k);
+            animators[k] = k == 0 ? node.Animator(a => Hint(a, node)) : node.DeferredAnimator(a => { builds++; return Hint(a, node); });
+            var log = logs[k];
+            animators[k].StateEntered += i => log.Add($"enter {i}");
+            animators[k].StateExited += i => log.Add($"exit {i}");
+        }
+        var (eager, deferred) = (animators[0], animators[1]);
+        void Both(Action<Animator> act)
+        {
+            act(eager);
+            act(deferred);
+        }
+
+        _w.Step(20);
+        Assert.True(deferred.IsDeferred);
+        Assert.Equal(0, builds);
+        // Read first: built, and standing where the eager one stands.
+        Assert.Equal("Idle", deferred.CurrentStateName);
+        Assert.Equal(1, builds);
+        Both(a => a.SetBool("On", true));
+        _w.Step();
+        Both(a => a.SetBool("On", false));
+        _w.Step(20);
+        Both(a => a.SetInteger("Way", 2));
+        _w.Step();
+        Both(a => a.SetInteger("Way", 0));
+        _w.Step(20);
+        Assert.Equal(new[] { "enter 4", "exit 4", "enter 5", "exit 5" }, logs[0]);
+        Assert.Equal(logs[0], logs[1]);
+        Assert.Equal(eager.CurrentStateName, deferred.CurrentStateName);
+        Assert.Equal(eager.NormalisedTime, deferred.NormalisedTime);
+
+        // A controller set before the first step, switched off and on while waiting, or played: the same as eager.
+        foreach (var ask in new Action<Animator>[] { a => a.SetBool("On", true), a => a.Play("Shimmy") })
+        {
+            var node = new SceneNode("late");
+            var pair = new[] { node.Animator(a => Hint(a, node)), node.DeferredAnimator(a => Hint(a, node)) };
+            var heard = new[] { new List<int>(), new List<int>() };
+            for (var k = 0; k < 2; k++)
+            {
+                var list = heard[k];
+                pair[k].StateEntered += list.Add;
+            }
+            _w.Step(3);
+            node.SetActive(false);
+            node.SetActive(true);
+            foreach (var a in pair)
+                ask(a);
+            _w.Step(30);
+            Assert.NotEmpty(heard[0]);
+            Assert.Equal(heard[0], heard[1]);
+        }
+    }
+
+    [Fact]
+    public void ADeferredAnimatorWhoseDefaultStateIsNotQuietFailsWhenBuilt()
+    {
+        var node = new SceneNode("loud");
+        var cases = new Func<AnimatorBuilder, AnimatorBuilder>[]
+        {
+            a => a.State("Idle", report: 1),
+            a => a.State("Idle", Clips.Pop(node, 0.2f)),
+            a => a.State("Idle").GoTo("Gone", exitTime: 1).State("Gone"),
+            a => a.Bool("On", true).State("Idle").GoTo("Gone", c => c.IsTrue("On")).State("Gone"),
+        };
+        foreach (var build in cases)
+        {
+            var animator = new SceneNode("loud").DeferredAnimator(build);
+            var e = Assert.Throws<InvalidOperationException>(() => animator.CurrentStateName);
+            Assert.Contains("not quiet", e.Message);
+        }
+    }
 }

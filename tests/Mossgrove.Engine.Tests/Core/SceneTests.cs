@@ -85,4 +85,32 @@ public sealed class SceneTests
         Assert.Equal(5, a.Range(5, 5));
         Assert.InRange(a.Range(1f, 2f), 1f, 2f);
     }
+
+    [Fact]
+    public void A_trees_version_moves_with_changes_inside_it_and_stands_still_for_changes_elsewhere()
+    {
+        using var t = new TestWorld();
+        var ui = new SceneNode("ui");
+        var panel = new SceneNode("panel", ui);
+        var board = new SceneNode("board");
+        var piece = new SceneNode("piece", board);
+        var changes = new (string What, Action Change, bool MovesUi)[]
+        {
+            ("a node made elsewhere", () => new SceneNode("another", board), false),
+            ("a node switched elsewhere", () => piece.SetActive(false), false),
+            ("a component added elsewhere", () => piece.AddComponent<Marker>(), false),
+            ("a node made inside", () => new SceneNode("label", panel), true),
+            ("a node switched inside", () => panel.SetActive(false), true),
+            ("a component added inside", () => panel.AddComponent<Marker>(), true),
+            ("a node moved in", () => piece.SetParent(panel), true),
+            ("a node moved out", () => piece.SetParent(board), true),
+        };
+        foreach (var (what, change, movesUi) in changes)
+        {
+            var (before, hierarchy) = (ui.SubtreeVersion, SceneNode.HierarchyVersion);
+            change();
+            Assert.True(SceneNode.HierarchyVersion != hierarchy, what);
+            Assert.True(movesUi == (ui.SubtreeVersion != before), what);
+        }
+    }
 }

@@ -126,4 +126,57 @@ public sealed class PlainJsonTests
         Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(back.f));
         Assert.Equal(BitConverter.DoubleToInt64Bits(value / 7.0), BitConverter.DoubleToInt64Bits(back.d));
     }
+
+    private static string Outcome(Func<Level?> read)
+    {
+        try
+        {
+            return PlainJson.ToJson(read());
+        }
+        catch (FormatException)
+        {
+            return "malformed";
+        }
+    }
+
+    // Plain text is read straight into the record and anything else by the document reader; a fresh record read over
+    // (which always takes the document reader) is the reference. The plain reader must take what it can and give up on
+    // the rest, never reading anything differently and never taking text that the document reader refuses.
+    [Theory]
+    [InlineData("{\"name\":\"a\",\"_goalType\":5,\"_data\":[{\"count\":1}],\"items\":[{\"label\":\"q\"},{}],\"numbers\":[1,2,-3],"
+        + "\"cells\":[{\"count\":9},null],\"goals\":[0,5],\"nested\":{\"label\":\"n\"},\"f\":1.25,\"d\":-0.5,\"flag\":true,"
+        + "\"big\":1099511627776,\"baseValue\":-0,\"unknown\":{\"a\":[1.5,{\"b\":null},[]],\"c\":\"x\",\"e\":false}}", true)]
+    [InlineData(" {\n\t\"name\" : null , \"items\" : null, \"nested\": null, \"numbers\":null, \"cells\": [ ] }\r\n", true)]
+    [InlineData("{}", true)]
+    [InlineData("{\"nested\":{\"count\":1},\"nested\":{\"label\":\"z\"},\"baseValue\":1,\"baseValue\":2}", true)]
+    [InlineData("{\"name\":\"h\u00e9llo \u2713\",\"d\":\"NaN\",\"f\":\"-Infinity\"}", true)]
+    [InlineData("{\"name\":\"a\\\"b\"}", false)]
+    [InlineData("{\"na\\u006de\":\"a\"}", false)]
+    [InlineData("{\"f\":1e3,\"d\":2E-2}", false)]
+    [InlineData("{\"baseValue\":3.0,\"big\":12345678901234567890}", false)]
+    [InlineData("{\"unknown\":[[[[[[[[[[[[[[[[[[[[1]]]]]]]]]]]]]]]]]]]}", false)]
+    [InlineData("{\"name\":\"a\\u0001\"}", false)]
+    [InlineData("{\"name\":\"a\u0001\"}", false)]
+    [InlineData("{\"flag\":1}", false)]
+    [InlineData("{\"flag\":truex}", false)]
+    [InlineData("{\"name\":\"a\",}", false)]
+    [InlineData("{\"numbers\":[1,]}", false)]
+    [InlineData("{\"baseValue\":01}", false)]
+    [InlineData("{\"baseValue\":-}", false)]
+    [InlineData("{\"baseValue\":99999999999}", false)]
+    [InlineData("{\"d\":\"Inf\"}", false)]
+    [InlineData("{\"items\":{}}", false)]
+    [InlineData("{\"name\":\"a\"} x", false)]
+    [InlineData("{\"name\":\"a\"", false)]
+    [InlineData("[{}]", false)]
+    public void Plain_text_reads_as_the_document_reader_reads_it(string text, bool plain)
+    {
+        Assert.Equal(plain, PlainJson.TryReadPlain(text, new Level(), PlainJson.For(typeof(Level))));
+        Assert.Equal(Outcome(() =>
+        {
+            var fresh = new Level();
+            PlainJson.FromJsonOverwrite(text, fresh);
+            return fresh;
+        }), Outcome(() => PlainJson.FromJson<Level>(text)));
+    }
 }

@@ -40,6 +40,23 @@ public sealed class LevelFileTests : IDisposable
         Assert.Equal("Override this function to add a summary of the config!", back.Summarize());
     }
 
+    // Level files are plain enough to be read straight into their records; each shipped one must read exactly as the
+    // document reader reads it (reading over a fresh record always takes that reader).
+    [Fact]
+    public void Every_shipped_level_reads_as_the_document_reader_reads_it()
+    {
+        var files = Directory.GetFiles(_previousRoot, "*.tvconfig", SearchOption.AllDirectories);
+        Assert.True(files.Length >= 200, $"{files.Length} level files");
+        foreach (var file in files)
+        {
+            var text = File.ReadAllText(file);
+            var reference = new LevelConfigFile();
+            PlainJson.FromJsonOverwrite(text, reference);
+            reference.Normalize();
+            Assert.Equal(PlainJson.ToJson(reference), PlainJson.ToJson(LevelFileJson.Parse(typeof(LevelConfigFile), text)));
+        }
+    }
+
     [Fact]
     public void An_empty_object_gives_the_documented_defaults()
     {

@@ -60,6 +60,25 @@ public sealed class PieceStateTests
     }
 
     [Fact]
+    public void A_resting_piece_under_no_finger_sleeps_and_a_press_wakes_it_to_grow_and_ease_back()
+    {
+        using var f = Rested();
+        var touch = f.Tile(2, 2).Piece!.Touch!;
+        f.Step(2);
+        Assert.False(touch.Enabled);
+        touch.Hold(new Mossgrove.Engine.Point2(1, 0));
+        f.Step(10);
+        Assert.True(touch.Enabled);
+        Assert.Equal(PieceTouch.HeldScale, touch.Node.LocalScale.X, 3);
+        Assert.True(touch.Node.LocalPosition.X > 0);
+        touch.Release();
+        f.StepSeconds(0.5f);
+        Assert.Equal(1f, touch.Node.LocalScale.X);
+        Assert.Equal(Mossgrove.Engine.Point3.Zero, touch.Node.LocalPosition);
+        Assert.False(touch.Enabled);
+    }
+
+    [Fact]
     public void A_swap_without_a_match_goes_back_and_a_forced_swap_stays()
     {
         using var f = Rested();

@@ -19,7 +19,7 @@ public sealed class TutorialScenarios
         var mode = GameModeMatch3.Instance!;
         var moves = mode.GetMovesRemaining();
         // The words ask for a line of three, so the swap shown makes just that: one plain line of three (the first
-        // board of this seed also offers four in a line, which the hints would show first).
+        // board also offers larger matches, which the hints would show first).
         List<Match>? swapped = null;
         MatchHandler.Instance!.AddPreHandleMatchesAction((matches, _, automatch) => swapped ??= automatch ? null : matches.ToList());
         TutorialFollower.Finish(driver, maxStages: 1);

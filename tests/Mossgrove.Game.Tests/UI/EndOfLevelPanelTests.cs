@@ -226,6 +226,28 @@ public sealed class EndOfLevelPanelTests : IDisposable
         Assert.Equal(1, quits);
     }
 
+    /// <summary>A streak of 8 cached as the level began: after the life, the streak's top gift with the wins at stake.</summary>
+    [Fact]
+    public void The_quit_panel_shows_the_win_streak_at_stake_after_the_life()
+    {
+        _w.Handler.SetLevelsCompleted(40);
+        _w.Handler.SetInt(ProgressionHandler.WIN_STREAK, 8);
+        _w.Handler.SetAndCacheWinStreaks();
+        var quits = 0;
+        var panel = QuitPanelController.Build(_screen, new Point2(760, 520), true);
+        panel.Init(() => quits++);
+        panel.OnOpen();
+        Assert.Equal(QuitPanelController.ViewPanelState.LIVES, panel.CurrentView);
+        panel.OnQuitClick();
+        Assert.Equal((QuitPanelController.ViewPanelState.WIN_STREAK, 0), (panel.CurrentView, quits));
+        var view = panel.Node.GetComponentInChildren<WinStreakQuitInfoPanel>()!;
+        Assert.Equal("8", view.WinsText);
+        var gifts = view.Node.Find("StreakGifts")!.Children;
+        Assert.Equal(new[] { false, false, false, true }, gifts.Select(g => g.ActiveSelf));
+        panel.OnQuitClick();
+        Assert.Equal(1, quits);
+    }
+
     [Fact]
     public void Without_the_event_manager_the_quit_panel_skips_the_event_view()
     {

@@ -11,8 +11,8 @@ internal sealed class UiLayoutSystem : IFrameSystem
     private readonly List<Canvas> _roots = new();
     private readonly List<LayoutGroup> _dead = new();
 
-    // Each root canvas's layout groups and masks as found at a hierarchy version: the walk that finds them visits every
-    // node of the canvas, and while nothing in any scene is made, moved or switched, it would find the same again.
+    // Each root canvas's layout groups and masks as found at a version of its tree: the walk that finds them visits
+    // every node of the canvas, and while nothing in that tree is made, moved or switched, it would find the same again.
     private sealed class Found
     {
         public int GroupsAt = int.MinValue;
@@ -62,10 +62,11 @@ internal sealed class UiLayoutSystem : IFrameSystem
         foreach (var canvas in roots)
         {
             var found = FoundIn(canvas);
-            if (found.MasksAt != SceneNode.HierarchyVersion)
+            var version = canvas.Node.SubtreeVersion;
+            if (found.MasksAt != version)
             {
                 canvas.Node.GetComponentsInChildren(found.Masks);
-                found.MasksAt = SceneNode.HierarchyVersion;
+                found.MasksAt = version;
             }
             foreach (var mask in found.Masks)
             {
@@ -95,15 +96,16 @@ internal sealed class UiLayoutSystem : IFrameSystem
         roots.Clear();
     }
 
-    /// <summary>The canvas's layout groups, found again only when the hierarchy changed since they were.</summary>
+    /// <summary>The canvas's layout groups, found again only when its tree changed since they were.</summary>
     private Found FoundIn(Canvas canvas)
     {
         if (!_found.TryGetValue(canvas, out var found))
             _found[canvas] = found = new Found();
-        if (found.GroupsAt != SceneNode.HierarchyVersion)
+        var version = canvas.Node.SubtreeVersion;
+        if (found.GroupsAt != version)
         {
             canvas.Node.GetComponentsInChildren(found.Groups);
-            found.GroupsAt = SceneNode.HierarchyVersion;
+            found.GroupsAt = version;
         }
         return found;
     }

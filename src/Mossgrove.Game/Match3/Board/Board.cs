@@ -17,6 +17,10 @@ public sealed partial class Board : SceneActor
     private static readonly CellPos[] _adjacentOffsets = { CellPos.Left, CellPos.Up, CellPos.Right, CellPos.Down };
 
     private List<List<Tile>> _tileRows = new();
+
+    // The same columns as arrays, for look-ups: every scan and fall check asks for cells many times a frame, and a
+    // list's indexer is a call in precompiled code where an array's is not.
+    private Tile[][] _columns = Array.Empty<Tile[]>();
     private readonly List<Tile> _allTiles = new();
     private LevelConfigFile? _levelConfig;
 
@@ -49,6 +53,9 @@ public sealed partial class Board : SceneActor
         Width = config.Width;
         Height = config.Height;
         _tileRows = TileFactory.Instance?.CreateTiles(this, config) ?? new();
+        _columns = new Tile[_tileRows.Count][];
+        for (var x = 0; x < _columns.Length; x++)
+            _columns[x] = _tileRows[x].ToArray();
         SetAllTiles();
         TileFactory.Instance?.StretchTiles();
         BoardView.CenterOnCamera();
@@ -66,10 +73,11 @@ public sealed partial class Board : SceneActor
 
     public Tile? GetTile(int x, int y)
     {
-        if (x < 0 || x >= _tileRows.Count)
+        var columns = _columns;
+        if ((uint)x >= (uint)columns.Length)
             return null;
-        var column = _tileRows[x];
-        return y < 0 || y >= column.Count ? null : column[y];
+        var column = columns[x];
+        return (uint)y < (uint)column.Length ? column[y] : null;
     }
 
     public Tile? GetTile(CellPos position) => GetTile(position.X, position.Y);

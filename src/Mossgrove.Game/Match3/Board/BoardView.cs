@@ -139,6 +139,9 @@ public sealed partial class BoardView : SceneActor
     public void ShowBottomUI() => _mainUIAnimator?.SetTrigger(nameof(MainUIAnimationStates.SHOWBOTTOM));
     public void ShowTopUI() => _mainUIAnimator?.SetTrigger(nameof(MainUIAnimationStates.SHOWTOP));
 
+    /// <summary>A retry makes the level's entrance again: the top and the bar leave at once and come in with the new board.</summary>
+    public void ReplayUIShow() => _mainUIAnimator?.SetTrigger(AnimateBoard.REDO_SHOW_TRIGGER_NAME);
+
     /// <summary>Keeps the board out of sight until its outline is drawn.</summary>
     public void HideBoard()
     {

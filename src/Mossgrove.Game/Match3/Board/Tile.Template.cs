@@ -40,14 +40,18 @@ public sealed partial class Tile
             SegmentInfos = { new HintBorderSegmentGlowInfo { GlowObject = glow } },
         });
         const string run = nameof(TileHintController.AnimationStates.RUN);
-        var pulse = PieceClips.Timed("Run", 0.8f, t =>
+        // Built when the cell is first hinted.
+        hint.DeferredAnimator(a =>
         {
-            var s = 1 + 0.04f * MathF.Sin(t * MathF.PI * 2);
-            glow.LocalScale = new Point3(s, s, 1);
-        }, loop: true);
-        hint.Animator(a => a.Bool(run)
-            .State("Idle").GoTo("Run", c => c.IsTrue(run))
-            .State("Run", pulse).GoTo("Idle", c => c.IsFalse(run), exitTime: 1));
+            var pulse = PieceClips.Timed("Run", 0.8f, t =>
+            {
+                var s = 1 + 0.04f * MathF.Sin(t * MathF.PI * 2);
+                glow.LocalScale = new Point3(s, s, 1);
+            }, loop: true);
+            return a.Bool(run)
+                .State("Idle").GoTo("Run", c => c.IsTrue(run))
+                .State("Run", pulse).GoTo("Idle", c => c.IsFalse(run), exitTime: 1);
+        });
         tile._hintController = controller;
     });
 

@@ -77,9 +77,26 @@ public sealed partial class Tile : SceneActor
 
     public List<Obstacle> GetObstacles() => _obstacles;
 
-    public bool ObstacleBlocksFalling() => _obstacles.Exists(o => o.BlocksFalling());
+    // Both are asked for every cell in every scan and fall check, and most cells hold no obstacle.
+    public bool ObstacleBlocksFalling()
+    {
+        for (var i = 0; i < _obstacles.Count; i++)
+        {
+            if (_obstacles[i].BlocksFalling())
+                return true;
+        }
+        return false;
+    }
 
-    public bool ObstacleBlocksMatching() => _obstacles.Exists(o => o.BlocksMatching());
+    public bool ObstacleBlocksMatching()
+    {
+        for (var i = 0; i < _obstacles.Count; i++)
+        {
+            if (_obstacles[i].BlocksMatching())
+                return true;
+        }
+        return false;
+    }
 
     public Obstacle? GetTopFallBlockingObstacle() => _obstacles.Find(o => o.BlocksFalling());
 

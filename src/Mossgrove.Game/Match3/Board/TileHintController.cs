@@ -94,7 +94,9 @@ public sealed class TileHintController : SceneActor
     {
         _hintSpriteAutotiler?.HideAllSectors();
         HideHintBorderGlows();
-        _animator?.SetBool(nameof(AnimationStates.RUN), false);
+        // A cell never hinted has nothing to stop, and its animator stays unbuilt.
+        if (_animator is { IsDeferred: false })
+            _animator.SetBool(nameof(AnimationStates.RUN), false);
         TogglePieceHighlight(false);
         ShimmyPiece(Directions.NONE);
     }

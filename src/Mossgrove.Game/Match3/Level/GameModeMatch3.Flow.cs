@@ -162,6 +162,7 @@ public partial class GameModeMatch3
         GemSpawnObstacleManager.Instance?.Reset();
         GummySpawnManager.Instance?.Reset();
         LevelGoalsUI.Instance?.Clear();
+        Board.Instance?.BoardView.ReplayUIShow();
         HandlePlayerClicks.Instance?.OnPauseGame();
         StartRoutine(RebuildNextFrame());
     }

@@ -5,8 +5,8 @@ public partial class MatchCalculator
     private readonly EmptyScan _emptyScan = new();
 
     /// <summary>
-    /// What every cell offered to the last automatic scan, kept while that scan found nothing. A board at rest, or
-    /// one whose pieces only fly and fall, offers the same frame after frame.
+    /// What every cell offered to the last automatic scan that found nothing. A board at rest, or one whose pieces
+    /// only fly and fall, offers the same frame after frame; one with matches waiting differs from it only around them.
     /// </summary>
     private sealed class EmptyScan
     {
@@ -19,8 +19,6 @@ public partial class MatchCalculator
         private int _width;
         private int _height;
         private bool _superDisco;
-
-        public void Forget() => _kept = false;
 
         public void Keep(MatchCalculator calculator, Board board, bool superDisco)
         {

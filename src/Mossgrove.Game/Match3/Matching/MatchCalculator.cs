@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
@@ -78,37 +79,67 @@ public partial class MatchCalculator : SceneActor
     private readonly List<Match> _autoScan = new();
     private readonly List<int> _changed = new();
 
-    // While an automatic scan looks only where cells changed: for each pattern and start cell, whether to look there.
-    private bool[]? _scanOnly;
+    // While an automatic scan looks only where cells changed: for each pattern, the start cells to look at, marked
+    // and listed. Few are looked at in the list's order, sorted to the full scan's (by column, then row); many, in
+    // the full scan's walk over the marks.
+    private List<int>[]? _scanOnly;
+    private List<int>[] _startsOver = Array.Empty<List<int>>();
     private bool[] _startsOverCells = Array.Empty<bool>();
 
     /// <summary>For each pattern, the start cells whose shape covers a changed cell (or starts on one).</summary>
-    private bool[] StartsOver(List<int> changed, int width, int height)
+    private List<int>[] StartsOver(List<int> changed, int width, int height)
     {
         var count = width * height;
+        if (_startsOver.Length < _patterns.Count)
+        {
+            _startsOver = new List<int>[_patterns.Count];
+            for (var p = 0; p < _startsOver.Length; p++)
+                _startsOver[p] = new List<int>();
+        }
         if (_startsOverCells.Length < _patterns.Count * count)
             _startsOverCells = new bool[_patterns.Count * count];
-        else
-            Array.Clear(_startsOverCells, 0, _patterns.Count * count);
         for (var p = 0; p < _patterns.Count; p++)
         {
-            var cells = _patterns[p]._matchingCells;
-            foreach (var i in changed)
+            var starts = _startsOver[p];
+            starts.Clear();
+            var cells = CollectionsMarshal.AsSpan(_patterns[p]._matchingCells);
+            foreach (var i in CollectionsMarshal.AsSpan(changed))
             {
                 int cx = i / height, cy = i % height;
-                Mark(p * count, cx, cy);
+                Mark(starts, p * count, cx, cy);
                 foreach (var offset in cells)
-                    Mark(p * count, cx - offset.X, cy - offset.Y);
+                    Mark(starts, p * count, cx - offset.X, cy - offset.Y);
             }
+            if (IsFew(starts.Count, count))
+                starts.Sort();
         }
-        return _startsOverCells;
+        return _startsOver;
 
-        void Mark(int at, int x, int y)
+        void Mark(List<int> starts, int at, int x, int y)
         {
-            if (x >= 0 && x < width && y >= 0 && y < height)
-                _startsOverCells[at + x * height + y] = true;
+            if (x < 0 || x >= width || y < 0 || y >= height)
+                return;
+            var i = x * height + y;
+            if (_startsOverCells[at + i])
+                return;
+            _startsOverCells[at + i] = true;
+            starts.Add(i);
         }
     }
+
+    private static bool IsFew(int starts, int cells) => starts * 8 <= cells;
+
+    /// <summary>Clears the marks that <see cref="StartsOver"/> left.</summary>
+    private void ClearStartsOver(int count)
+    {
+        for (var p = 0; p < _patterns.Count && p < _startsOver.Length; p++)
+        {
+            foreach (var i in _startsOver[p])
+                _startsOverCells[p * count + i] = false;
+            _startsOver[p].Clear();
+        }
+    }
+
     private static readonly List<Match> NoMatches = new();
 
     /// <summary>The full scan: swapped powerups first, then every pattern type in priority order.</summary>
@@ -125,8 +156,10 @@ public partial class MatchCalculator : SceneActor
         var superDisco = Match3Hooks.IsSuperDiscoBallActive();
         // Nothing on the board changes during a scan, so what the cells offer is read once for all its types. The
         // shapes are found from those offers alone: offers equal to those of an automatic scan that found nothing
-        // find nothing again.
+        // find nothing again. That scan stays the one to compare with after scans that found something: a shape over
+        // cells that offer what they offered then finds nothing now either.
         var offersRead = false;
+        var marked = 0;
         if (skipUnchanged && Board.Instance is { } board && _patterns.Count > 0)
         {
             ReadOffers(board, swappedTiles, false);
@@ -135,8 +168,9 @@ public partial class MatchCalculator : SceneActor
             {
                 if (_changed.Count == 0)
                     return;
-                // Where the last scan found nothing, a shape can only be found now over a cell that changed since.
+                // Where that scan found nothing, a shape can only be found now over a cell that changed since.
                 _scanOnly = StartsOver(_changed, board.Width, board.Height);
+                marked = board.Width * board.Height;
             }
         }
         var found = matches.Count;
@@ -151,15 +185,12 @@ public partial class MatchCalculator : SceneActor
         }
         finally
         {
+            if (_scanOnly is not null)
+                ClearStartsOver(marked);
             _scanOnly = null;
         }
-        if (skipUnchanged && offersRead)
-        {
-            if (found == 0 && matches.Count == 0)
-                _emptyScan.Keep(this, Board.Instance!, superDisco);
-            else
-                _emptyScan.Forget();
-        }
+        if (skipUnchanged && offersRead && found == 0 && matches.Count == 0)
+            _emptyScan.Keep(this, Board.Instance!, superDisco);
     }
 
     public void CalcPowerupUsedMatches(List<Tile> swappedTiles, List<Match> matches)
@@ -196,22 +227,32 @@ public partial class MatchCalculator : SceneActor
                 ReadOffers(board, swappedTiles, ignoreInteractable);
                 offersRead = true;
             }
+            if (only is not null && IsFew(only[p].Count, count))
+            {
+                var starts = only[p];
+                for (var k = 0; k < starts.Count; k++)
+                    Found(MatchAt(board, starts[k] / height, starts[k] % height, swappedTiles, pattern, ignoreInteractable));
+                continue;
+            }
             for (var x = 0; x < width; x++)
             {
                 for (var y = 0; y < height; y++)
                 {
-                    if (only is not null && !only[p * count + x * height + y])
-                        continue;
-                    var match = MatchAt(board, x, y, swappedTiles, pattern, ignoreInteractable);
-                    if (match == null)
-                        continue;
-                    var existing = GetOverlappingMatch(match, matches);
-                    if (existing == null)
-                        matches.Add(match);
-                    else if (overlap)
-                        MergeInto(existing, match, matches);
+                    if (only is null || _startsOverCells[p * count + x * height + y])
+                        Found(MatchAt(board, x, y, swappedTiles, pattern, ignoreInteractable));
                 }
             }
+        }
+
+        void Found(Match? match)
+        {
+            if (match == null)
+                return;
+            var existing = GetOverlappingMatch(match, matches);
+            if (existing == null)
+                matches.Add(match);
+            else if (overlap)
+                MergeInto(existing, match, matches);
         }
     }
 
@@ -322,9 +363,10 @@ public partial class MatchCalculator : SceneActor
             return null;
         var tiles = _candidate;
         tiles.Clear();
-        // Indexed rather than enumerated: this runs for every cell and pattern of every scan.
-        var cells = pattern._matchingCells;
-        for (var c = 0; c < cells.Count; c++)
+        // A span rather than the list: this runs for every cell and pattern of every scan, and in precompiled code
+        // each of the list's indexers would be a call.
+        var cells = CollectionsMarshal.AsSpan(pattern._matchingCells);
+        for (var c = 0; c < cells.Length; c++)
         {
             var offset = cells[c];
             int x = startPosX + offset.X, y = startPosY + offset.Y;

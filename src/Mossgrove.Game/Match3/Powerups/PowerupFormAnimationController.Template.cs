@@ -16,8 +16,10 @@ public sealed partial class PowerupFormAnimationController
     {
         var node = new SceneNode("PowerupForm", pieceNode);
         var controller = node.AddComponent<PowerupFormAnimationController>();
-        var animator = node.Animator(states => states
-            .State(nameof(AnimationState.IDLE), report: (int)AnimationState.IDLE).Default()
+        // Built when the piece first forms or drops in as a powerup; until then it rests in its idle state, which
+        // reports nothing, as nothing listens for it.
+        var animator = node.DeferredAnimator(states => states
+            .State(nameof(AnimationState.IDLE)).Default()
             .On(nameof(AnimationState.REST), Pop(view, "Form", FormSeconds, FormPop)).Then(nameof(AnimationState.IDLE), (int)AnimationState.COMPLETE)
             .On(nameof(AnimationState.BOOSTER), Drop(view, "Booster")).Event(0.55f, "Effect", controller.CreateBoosterParticles)
             .Then(nameof(AnimationState.IDLE), (int)AnimationState.COMPLETE)

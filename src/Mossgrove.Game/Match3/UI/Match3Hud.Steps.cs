@@ -35,12 +35,15 @@ public sealed partial class Match3Hud
         var drawn = World.Current.IsDrawn;
         return screen.Animator(states =>
         {
-            states.Bool(first).State(nameof(BoardView.MainUIAnimationStates.NONE)).Default();
+            states.Bool(first).Trigger(AnimateBoard.REDO_SHOW_TRIGGER_NAME).State(nameof(BoardView.MainUIAnimationStates.NONE)).Default();
             if (drawn)
                 states.GoTo(first, c => c.IsTrue(first));
-            return states.State(first, new AnimationClip("FirstShow", FirstShowSeconds, false,
-                Tracks.Float(topSlide, entrance), Tracks.Float(bottomSlide, entrance))).GoTo("Shown", exitTime: 1)
-            .State("Shown")
+            states.State(first, new AnimationClip("FirstShow", FirstShowSeconds, false,
+                Tracks.Float(topSlide, entrance), Tracks.Float(bottomSlide, entrance))).GoTo("Shown", exitTime: 1);
+            // A retry's entrance: the last attempt's counts leave with the panels and the new ones come in with the board.
+            if (drawn)
+                states.FromAny(first, c => c.Trigger(AnimateBoard.REDO_SHOW_TRIGGER_NAME), canTransitionToSelf: true);
+            return states.State("Shown")
             .FromAny(nameof(BoardView.MainUIAnimationStates.HIDETOP), c => c.Trigger(nameof(BoardView.MainUIAnimationStates.HIDETOP)))
             .State(nameof(BoardView.MainUIAnimationStates.HIDETOP),
                 new AnimationClip("HideTop", 0.3f, false, Tracks.Float(topSlide, away)))

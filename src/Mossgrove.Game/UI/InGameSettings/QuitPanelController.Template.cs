@@ -26,8 +26,13 @@ public sealed partial class QuitPanelController
         gifts.AnchoredPosition = new Point2(0, top);
         for (var i = 0; i < 4; i++)
             Kit.Image(gifts.Node, "Gift" + i, "icons/streak_gift_" + i, new Point2(180, 180), ImageType.Simple).PreserveAspect = true;
+        // The wins at stake sit on the gift's corner, as the apples at stake sit on theirs.
+        var wins = Kit.Label(streak.Node, "", UiStyle.TitleSize);
+        wins.Box.AnchorAt(new Point2(0.5f, 0.5f));
+        wins.Box.SizeDelta = new Point2(110, 72);
+        wins.Box.AnchoredPosition = new Point2(75, top - 60);
         Caption(streak.Node, "You will lose your win streak!", caption);
-        streak.Set(gifts.Node);
+        streak.Set(gifts.Node, wins);
         EventProgressView(View<ZNTEventProgressQuitInfoPanel>(box.Node, "EventProgressPanel", QuitPanelController.ViewPanelState.EVENT_PROGRESS, panel), top, caption);
         EventRewardView(View<EventRewardQuitInfoPanel>(box.Node, "EventRewardPanel", QuitPanelController.ViewPanelState.EVENT_REWARD, panel), top, caption);
         if (buttons)

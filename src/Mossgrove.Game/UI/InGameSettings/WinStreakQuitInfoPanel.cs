@@ -7,14 +7,18 @@ namespace Mossgrove.UI;
 public sealed class WinStreakQuitInfoPanel : QuitInfoPanel
 {
     private SceneNode? _winStreakGraphicTransform;
+    private Label? _winsText;
     private int _currWinStreak;
 
     public int CurrentWinStreak => _currWinStreak;
 
-    public void Set(SceneNode graphic)
+    public string WinsText => _winsText?.Text ?? "";
+
+    public void Set(SceneNode graphic, Label? wins = null)
     {
         _viewPanelType = QuitPanelController.ViewPanelState.WIN_STREAK;
         _winStreakGraphicTransform = graphic;
+        _winsText = wins;
     }
 
     public override bool DoDisplay()
@@ -28,6 +32,8 @@ public sealed class WinStreakQuitInfoPanel : QuitInfoPanel
     public override void Show()
     {
         base.Show();
+        if (_winsText != null)
+            _winsText.Text = _currWinStreak.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (_winStreakGraphicTransform is null)
             return;
         var children = _winStreakGraphicTransform.Children;

@@ -71,6 +71,8 @@ public sealed class LevelCompleteVariantTests : IDisposable
         dialog.SetCompleteCallback(() => ended++);
         dialog.OpenDialog("Match3");
         Assert.Equal("x2", dialog.multiplierString);
+        // The button says what it multiplies: the event's goal stands beside the multiplier, not the coins.
+        Assert.Equal("pieces/red", dialog.Node.FindDeep("AdButton")!.FindDeep("Goal")?.GetComponent<Image>()?.Sprite?.Name);
         // No ad network answers here: the press ends the level without a bonus.
         dialog.ShowAd();
         Assert.Equal((1, false, null), (ended, dialog.WatchedAd, EventProgressAdReward.RewardString));

@@ -326,6 +326,41 @@ public sealed class LevelEntranceTests
         Assert.Equal(1f, board.Node.LocalScale.X, 3);
         Assert.Equal(goalsRest, goals.AnchoredPosition.Y, 1);
     }
+
+    /// <summary>
+    /// A retry makes the entrance again: the top leaves with the last attempt's spent moves and comes back with the
+    /// new count, and the new board pours in as at the start, never standing whole for a frame before it does.
+    /// </summary>
+    [Fact]
+    public void A_retry_makes_the_entrance_again_without_the_last_attempts_top_or_a_whole_board()
+    {
+        using var run = new AutoplayRun(1, 5, drawn: true);
+        run.WaitForStart();
+        var mode = run.Mode;
+        while (mode.GetMovesRemaining() > 0)
+            mode.OnMove();
+        run.Step();
+        var moves = MovesRemainingUI.Instance!;
+        Assert.Equal("0", moves.Text);
+        var panel = moves.Node.GetComponent<RectBox>()!;
+        var screen = new RectF(0, 0, Screen.SurfaceWidth, Screen.SurfaceHeight);
+        mode.ReloadGame();
+        var total = mode.GetTotalMoves().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var poured = false;
+        for (var frames = 0; AutoplayRun.Input.State != Match3HandlePlayerClicks.InputState.NONE; frames++)
+        {
+            Assert.True(frames < 120, "input never opened");
+            run.Step();
+            if (panel.ScreenBounds.Overlaps(screen))
+                Assert.Equal(total, moves.Text);
+            var views = Board.Instance!.GetAllTiles().Where(t => t.Piece?.ViewParent != null).Select(t => t.Piece!.ViewParent!).ToList();
+            if (!poured && views.Count > 0)
+                Assert.True(views.Exists(v => v.LocalPosition.Y > 1), $"the new board stood whole in frame {frames} before its entrance");
+            poured |= views.Count > 0;
+        }
+        Assert.True(poured);
+        Assert.True(panel.ScreenBounds.Overlaps(screen));
+    }
 }
 
 [Collection("Match3")]

@@ -50,6 +50,31 @@ public sealed class CascadeTests
     }
 
     [Fact]
+    public void Automatic_scans_between_changes_find_what_a_full_scan_finds_in_the_same_order()
+    {
+        // Cells changed one at a time, now and then several, with scans that find lines, bombs and disco rows and
+        // scans that find nothing: each automatic scan, which looks only around what changed since the last scan
+        // that found nothing, must give the full scan's matches, tile for tile.
+        using var board = new MatchBoard(new[] { "BGYRPB", "GYRPBG", "YRPBGY", "RPBGYR", "PBGYRP", "BGYRPB" });
+        var chance = new GameRandom(11);
+        var colours = new[] { PieceType.BLUE, PieceType.GREEN, PieceType.YELLOW, PieceType.RED };
+        var found = 0;
+        for (var round = 0; round < 400; round++)
+        {
+            for (var n = chance.Range(0, 4) == 0 ? 3 : 1; n > 0; n--)
+                board.Tile(chance.Range(0, 6), chance.Range(0, 6)).Piece!.SetPieceType(colours[chance.Range(0, colours.Length)]);
+            var auto = board.Calculator.CalcAutoMatches(false);
+            var full = board.Calculator.CalcMatchesPattern(new List<Tile>());
+            Assert.Equal(Describe(full), Describe(auto));
+            found += auto.Count > 0 ? 1 : 0;
+        }
+        Assert.InRange(found, 50, 350);
+
+        static List<string> Describe(List<Match> matches) =>
+            matches.Select(m => m.MyMatchType + ":" + string.Join(",", m.Tiles.Select(t => t.BoardPos.ToString()))).ToList();
+    }
+
+    [Fact]
     public void Post_run_listeners_run_every_frame_unless_the_end_of_level_skips()
     {
         using var board = new MatchBoard(new[] { "...", "...", "..." }, cascade: true);

@@ -12,8 +12,10 @@ public sealed class KindIntroductionOrderRule : IContentRule
         var seen = new HashSet<string>();
         foreach (var (_, file, level) in content.LoadedCampaign)
         {
+            // A placed plain gem (a board laid out by hand) is no kind of its own.
             var kinds = level!.Obstacles.Select(o => o.ObstacleType.ToUpperInvariant())
-                .Concat(level.SpecifiedPieces.Select(p => p.PieceType.ToUpperInvariant())).Distinct().ToList();
+                .Concat(level.SpecifiedPieces.Where(p => !Piece.IsColorPiece(LevelConfigFile.GetPieceType(p.PieceType)))
+                    .Select(p => p.PieceType.ToUpperInvariant())).Distinct().ToList();
             var fresh = kinds.Where(k => !seen.Contains(k) && !IsCrateOrGrass(k, seen)).ToList();
             if (fresh.Count > 1)
                 yield return new ContentProblem(file, "Obstacles", $"brings {string.Join(", ", fresh)} at once");

@@ -99,5 +99,20 @@ public sealed class AnimateBoard : SceneActor
     {
         _didCallbacks = false;
         _animator?.SetTrigger(REDO_SHOW_TRIGGER_NAME);
+        if (_entrance)
+            _posesBeforeReplay = 2;
+    }
+
+    // A replay starts on a board built this frame, whose pieces take their resting pose in their first update, after
+    // the entrance's first sample: for its first frames the entrance's start is posed again once every piece has
+    // moved, or the new board would show whole for a frame before it pours in.
+    private int _posesBeforeReplay;
+
+    protected override void LateUpdate()
+    {
+        if (_posesBeforeReplay <= 0)
+            return;
+        _posesBeforeReplay--;
+        BoardEntrance.Pose(Node, 0);
     }
 }

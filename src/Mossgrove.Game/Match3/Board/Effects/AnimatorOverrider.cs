@@ -5,23 +5,21 @@ namespace Mossgrove.Match3;
 /// <summary>Switches an animator to the animation set of a powerup type.</summary>
 public sealed class AnimatorOverrider : SceneActor
 {
-    private AnimatorOverrideSet? _overrideControllerRocketVertical;
-    private AnimatorOverrideSet? _overrideControllerRocketHorizontal;
-    private AnimatorOverrideSet? _overrideControllerBomb;
-    private AnimatorOverrideSet? _overrideControllerHelicopter;
-    private AnimatorOverrideSet? _overrideControllerDisco;
-    private AnimatorOverrideSet? _overrideControllerSuperDisco;
+    private static readonly PieceType[] Types =
+    {
+        PieceType.ROCKET_VERTICAL, PieceType.ROCKET_HORIZONTAL, PieceType.BOMB, PieceType.HELICOPTER, PieceType.DISCO, PieceType.SUPER_DISCO,
+    };
+
+    // Every piece carries an overrider and few ever become a powerup, so each type's set is made when first asked for.
+    private readonly AnimatorOverrideSet?[] _sets = new AnimatorOverrideSet?[Types.Length];
+    private Func<PieceType, AnimatorOverrideSet>? _setFor;
     private Animator? _animator;
 
     public void Bind(Animator animator, Func<PieceType, AnimatorOverrideSet> setFor)
     {
         _animator = animator;
-        _overrideControllerRocketVertical = setFor(PieceType.ROCKET_VERTICAL);
-        _overrideControllerRocketHorizontal = setFor(PieceType.ROCKET_HORIZONTAL);
-        _overrideControllerBomb = setFor(PieceType.BOMB);
-        _overrideControllerHelicopter = setFor(PieceType.HELICOPTER);
-        _overrideControllerDisco = setFor(PieceType.DISCO);
-        _overrideControllerSuperDisco = setFor(PieceType.SUPER_DISCO);
+        _setFor = setFor;
+        Array.Clear(_sets);
     }
 
     /// <summary>The set of a powerup type; any other type takes the vertical rocket's.</summary>
@@ -32,15 +30,8 @@ public sealed class AnimatorOverrider : SceneActor
             Log.Error("Missing Animator Component");
             return;
         }
-        _animator.Overrides = pieceType switch
-        {
-            PieceType.ROCKET_HORIZONTAL => _overrideControllerRocketHorizontal,
-            PieceType.BOMB => _overrideControllerBomb,
-            PieceType.HELICOPTER => _overrideControllerHelicopter,
-            PieceType.DISCO => _overrideControllerDisco,
-            PieceType.SUPER_DISCO => _overrideControllerSuperDisco,
-            _ => _overrideControllerRocketVertical,
-        };
+        var index = Math.Max(0, Array.IndexOf(Types, pieceType));
+        _animator.Overrides = _sets[index] ??= _setFor!(Types[index]);
     }
 
     public AnimatorOverrideSet? Current => _animator?.Overrides;

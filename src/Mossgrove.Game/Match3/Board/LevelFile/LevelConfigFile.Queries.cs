@@ -85,6 +85,9 @@ public sealed partial class LevelConfigFile
             entry.Reset();
     }
 
+    // Asked for every obstacle of every level as its board is built.
+    private static readonly HashSet<string> DirectionNames = new(Enum.GetNames<Directions>(), StringComparer.Ordinal);
+
     public List<ObstacleInfo> GetObstacles(int x, int y)
     {
         var result = new List<ObstacleInfo>();
@@ -99,7 +102,7 @@ public sealed partial class LevelConfigFile
                 continue;
             }
             var ignored = entry.IgnoreColorTypes.Select(GetPieceType).Where(c => c != PieceType.NONE).ToList();
-            var direction = Enum.GetNames<Directions>().Contains((entry.Direction ?? "").ToUpperInvariant())
+            var direction = DirectionNames.Contains((entry.Direction ?? "").ToUpperInvariant())
                 ? Enum.Parse<Directions>(entry.Direction!.ToUpperInvariant())
                 : Directions.NONE;
             var hits = entry.HitsRemaining < 2 ? 1 : entry.HitsRemaining;

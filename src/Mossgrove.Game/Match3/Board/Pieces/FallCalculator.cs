@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
@@ -44,28 +45,35 @@ public sealed partial class FallCalculator : SceneActor
     }
 
     /// <summary>The farthest fitting cell in one direction that is not a gap.</summary>
+    /// <remarks>
+    /// Every resting piece asks this several times a frame, so the board is fetched once and the shape's offsets are
+    /// walked as a span: in precompiled code each static look-up and each list indexer would be a call of its own.
+    /// </remarks>
     public Tile? GetNextTile(CellPos piecePos, CellPos dir, Piece piece, bool fallThroughEmpty)
     {
+        var board = Board;
         var p = piecePos + dir;
         Tile? best = null;
-        while (IsValidNextTile(piecePos, Board.GetTile(p), piece, fallThroughEmpty))
+        while (IsValidNextTile(board, piecePos, board.GetTile(p), piece, fallThroughEmpty))
         {
-            if (!IsOnMissingTile(piece, p))
-                best = Board.GetTile(p);
+            if (!IsOnMissingTile(board, piece, p))
+                best = board.GetTile(p);
             p += dir;
         }
         return best;
     }
 
-    public bool IsValidNextTile(CellPos originalPiecePos, Tile? tile, Piece piece, bool fallThroughEmpty)
+    public bool IsValidNextTile(CellPos originalPiecePos, Tile? tile, Piece piece, bool fallThroughEmpty) =>
+        IsValidNextTile(Board, originalPiecePos, tile, piece, fallThroughEmpty);
+
+    private bool IsValidNextTile(Board board, CellPos originalPiecePos, Tile? tile, Piece piece, bool fallThroughEmpty)
     {
         if (tile == null)
             return false;
-        // Indexed rather than enumerated: every resting piece asks this several times a frame.
-        var offsets = piece.GetShapeOffsets();
-        for (var i = 0; i < offsets.Count; i++)
+        var offsets = CollectionsMarshal.AsSpan(piece.GetShapeOffsets());
+        for (var i = 0; i < offsets.Length; i++)
         {
-            if (!IsValidNextTile(piece, originalPiecePos, tile.BoardPos, offsets[i], fallThroughEmpty))
+            if (!IsValidNextTile(board, piece, originalPiecePos, tile.BoardPos, offsets[i], fallThroughEmpty))
                 return false;
         }
         return true;
@@ -75,9 +83,12 @@ public sealed partial class FallCalculator : SceneActor
     /// One shape cell fits. The tests are independent, so the costly diagonal arbitration runs last, only for a
     /// cell that is free in every other way.
     /// </summary>
-    public bool IsValidNextTile(Piece piece, CellPos origin, CellPos piecePos, CellPos shapeOffset, bool fallThroughEmpty)
+    public bool IsValidNextTile(Piece piece, CellPos origin, CellPos piecePos, CellPos shapeOffset, bool fallThroughEmpty) =>
+        IsValidNextTile(Board, piece, origin, piecePos, shapeOffset, fallThroughEmpty);
+
+    private bool IsValidNextTile(Board board, Piece piece, CellPos origin, CellPos piecePos, CellPos shapeOffset, bool fallThroughEmpty)
     {
-        var cell = Board.GetTile(piecePos + shapeOffset);
+        var cell = board.GetTile(piecePos + shapeOffset);
         if (cell == null || (cell.IsMissingTile && !fallThroughEmpty) || cell.IsClaimedByFlyingGem)
             return false;
         var occupant = cell.Piece;
@@ -90,12 +101,14 @@ public sealed partial class FallCalculator : SceneActor
         return ShouldServePiece(origin + shapeOffset, piecePos + shapeOffset);
     }
 
-    public bool IsOnMissingTile(Piece piece, CellPos piecePos)
+    public bool IsOnMissingTile(Piece piece, CellPos piecePos) => IsOnMissingTile(Board, piece, piecePos);
+
+    private static bool IsOnMissingTile(Board board, Piece piece, CellPos piecePos)
     {
-        var offsets = piece.GetShapeOffsets();
-        for (var i = 0; i < offsets.Count; i++)
+        var offsets = CollectionsMarshal.AsSpan(piece.GetShapeOffsets());
+        for (var i = 0; i < offsets.Length; i++)
         {
-            var cell = Board.GetTile(piecePos + offsets[i]);
+            var cell = board.GetTile(piecePos + offsets[i]);
             if (cell == null || cell.IsMissingTile)
                 return true;
         }

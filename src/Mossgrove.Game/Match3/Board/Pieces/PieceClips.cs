@@ -25,12 +25,52 @@ internal static class PieceClips
 
     private static Curve Ramp(float seconds) => Ramps.GetOrAdd(seconds, static s => Curve.Linear(0, 0, s, 1));
 
-    public static Animator Body(SceneNode node, SceneNode view)
+    /// <summary>
+    /// The body's states, ways and parameters, made once for every piece: each piece plays its own clips in them,
+    /// given as overrides by the clips' names, since its clips move its own view. Building the graph for each piece
+    /// cost more than anything else in making one.
+    /// </summary>
+    private static readonly AnimatorController BodyStates = BuildBodyStates();
+
+    private static AnimatorController BuildBodyStates()
     {
         const string stop = Piece.AnimatorParams.STOP_FALLING;
         const string matched = Piece.AnimatorParams.MATCHED;
         const string disco = Piece.AnimatorParams.DISCO;
         const string lifted = Piece.AnimatorParams.LIFTED;
+        // Stand-ins of the lengths the pieces' own clips have; each piece's override replaces them by name.
+        var pop = AnimationClip.Empty("Matched", MatchSeconds);
+        var lift = AnimationClip.Empty("Lifted", MatchSeconds);
+        var land = AnimationClip.Empty("Landed", LandSeconds);
+        var wobble = AnimationClip.Empty("Disco", 0.35f, loop: true);
+        var still = AnimationClip.Empty("Idle");
+        return new AnimatorBuilder("Piece")
+            .Bool(stop).Bool(matched).Bool(disco).Bool(lifted)
+            .State("Idle", still)
+                .GoTo("Lifted", c => c.IsTrue(matched).IsTrue(lifted))
+                .GoTo("Matched", c => c.IsTrue(matched))
+                .GoTo("Landed", c => c.IsTrue(stop))
+                .GoTo("Disco", c => c.IsTrue(disco))
+            .State("Landed", land, (int)Piece.AnimationState.STOPPED_FALLING)
+                .GoTo("Lifted", c => c.IsTrue(matched).IsTrue(lifted))
+                .GoTo("Matched", c => c.IsTrue(matched))
+                .GoTo("Idle", exitTime: 1)
+            .State("Disco", wobble)
+                .GoTo("Lifted", c => c.IsTrue(matched).IsTrue(lifted))
+                .GoTo("Matched", c => c.IsTrue(matched))
+                .GoTo("Idle", c => c.IsFalse(disco), exitTime: 1)
+            .State("Matched", pop, (int)Piece.AnimationState.EXPLODING)
+                .GoTo("Exploded", exitTime: 1)
+            .State("Lifted", lift, (int)Piece.AnimationState.EXPLODING)
+                .GoTo("Exploded", exitTime: 1)
+            // Held while the piece stays matched: the piece has gone by then.
+            .State("Exploded", report: (int)Piece.AnimationState.EXPLODED)
+                .GoTo("Idle", c => c.IsFalse(matched))
+            .Build();
+    }
+
+    public static Animator Body(SceneNode node, SceneNode view)
+    {
         var pop = Timed("Matched", MatchSeconds, t =>
         {
             var s = t < 0.45f ? 1 + 0.3f * (t / 0.45f) : 1.3f * (1 - (t - 0.45f) / 0.55f);
@@ -61,41 +101,24 @@ internal static class PieceClips
             view.LocalPosition = Point3.Zero;
             view.LocalRotation = 0;
         });
-        return node.Animator(a => a
-            .Bool(stop).Bool(matched).Bool(disco).Bool(lifted)
-            .State("Idle", still)
-                .GoTo("Lifted", c => c.IsTrue(matched).IsTrue(lifted))
-                .GoTo("Matched", c => c.IsTrue(matched))
-                .GoTo("Landed", c => c.IsTrue(stop))
-                .GoTo("Disco", c => c.IsTrue(disco))
-            .State("Landed", land, (int)Piece.AnimationState.STOPPED_FALLING)
-                .GoTo("Lifted", c => c.IsTrue(matched).IsTrue(lifted))
-                .GoTo("Matched", c => c.IsTrue(matched))
-                .GoTo("Idle", exitTime: 1)
-            .State("Disco", wobble)
-                .GoTo("Lifted", c => c.IsTrue(matched).IsTrue(lifted))
-                .GoTo("Matched", c => c.IsTrue(matched))
-                .GoTo("Idle", c => c.IsFalse(disco), exitTime: 1)
-            .State("Matched", pop, (int)Piece.AnimationState.EXPLODING)
-                .GoTo("Exploded", exitTime: 1)
-            .State("Lifted", lift, (int)Piece.AnimationState.EXPLODING)
-                .GoTo("Exploded", exitTime: 1)
-            // Held while the piece stays matched: the piece has gone by then.
-            .State("Exploded", report: (int)Piece.AnimationState.EXPLODED)
-                .GoTo("Idle", c => c.IsFalse(matched)));
+        var animator = node.Animator(BodyStates);
+        animator.Overrides = new AnimatorOverrideSet("Piece").Set("Matched", pop).Set("Lifted", lift).Set("Landed", land)
+            .Set("Disco", wobble).Set("Idle", still);
+        return animator;
     }
 
+    /// <summary>Built when the piece is first hinted: most pieces leave the board without ever being.</summary>
     public static Animator Hint(SceneNode hint)
     {
         const string highlight = nameof(PieceHintController.AnimationState.HIGHLIGHT);
         const string shimmy = nameof(PieceHintController.AnimationState.SHIMMY);
-        var pulse = Timed("Highlight", 0.9f, t =>
+        return hint.DeferredAnimator(a =>
         {
-            var s = 1 + 0.1f * MathF.Sin(t * MathF.PI * 2);
-            hint.LocalScale = new Point3(s, s, 1);
-        });
-        return hint.Animator(a =>
-        {
+            var pulse = Timed("Highlight", 0.9f, t =>
+            {
+                var s = 1 + 0.1f * MathF.Sin(t * MathF.PI * 2);
+                hint.LocalScale = new Point3(s, s, 1);
+            });
             a.Bool(highlight).Int(shimmy).State("Idle").GoTo("Highlight", c => c.IsTrue(highlight));
             foreach (var direction in new[] { Directions.UP, Directions.DOWN, Directions.LEFT, Directions.RIGHT })
                 a.GoTo("Shimmy" + direction, c => c.Equal(shimmy, (int)direction));

@@ -21,9 +21,18 @@ public sealed class PieceHintController : SceneActor
         _animatorStateHandler.AddListener((int)AnimationState.SHIMMY, OnShimmyComplete);
     }
 
-    public void ToggleHintHighlight(bool turnOn) => _animator?.SetBool(nameof(AnimationState.HIGHLIGHT), turnOn);
+    // Clearing a hint from a piece never hinted changes nothing, and leaves its animator unbuilt.
+    public void ToggleHintHighlight(bool turnOn)
+    {
+        if (turnOn || _animator is { IsDeferred: false })
+            _animator?.SetBool(nameof(AnimationState.HIGHLIGHT), turnOn);
+    }
 
-    public void HintShimmy(Directions direction) => _animator?.SetInteger(nameof(AnimationState.SHIMMY), (int)direction);
+    public void HintShimmy(Directions direction)
+    {
+        if (direction != Directions.NONE || _animator is { IsDeferred: false })
+            _animator?.SetInteger(nameof(AnimationState.SHIMMY), (int)direction);
+    }
 
     private void OnHighlightComplete() => _animator?.SetBool(nameof(AnimationState.HIGHLIGHT), false);
 

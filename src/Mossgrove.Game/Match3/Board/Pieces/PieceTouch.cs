@@ -24,6 +24,7 @@ public sealed class PieceTouch : SceneActor
     public void Hold(Point2 finger)
     {
         _held = true;
+        Enabled = true;
         Lean(finger);
     }
 
@@ -43,8 +44,12 @@ public sealed class PieceTouch : SceneActor
 
     protected override void Update()
     {
+        // At rest it sleeps until the next press: a board holds dozens of pieces, and all but one are at rest.
         if (!_held && Node.LocalScale.X == 1 && Node.LocalPosition == Point3.Zero)
+        {
+            Enabled = false;
             return;
+        }
         var k = 1 - MathF.Exp(-Ease * Clock.DeltaTime);
         var target = _held ? HeldScale : 1;
         var scale = MathF.Abs(target - Node.LocalScale.X) < 0.002f ? target : Node.LocalScale.X + (target - Node.LocalScale.X) * k;

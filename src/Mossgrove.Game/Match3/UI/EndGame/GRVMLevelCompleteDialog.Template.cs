@@ -114,23 +114,31 @@ public sealed partial class GRVMLevelCompleteDialog
         go.Box().Place(withAd ? -PairedButtonX : 0, -430);
         dialog._continueButton = go;
         if (withAd)
-            AdButton(content, dialog);
+            AdButton(content, dialog, variant!.GoalSprite);
     }
 
     private static readonly Point2 PairedButton = new(370, 170);
     private const float PairedButtonX = 200;
 
-    private static void AdButton(SceneNode content, GRVMLevelCompleteDialog dialog)
+    /// <summary>
+    /// The ad's button: the ad's mark, then the event's goal beside the multiplier, so that it reads as more of the
+    /// event's pieces (the coins beside it are not multiplied).
+    /// </summary>
+    private static void AdButton(SceneNode content, GRVMLevelCompleteDialog dialog, string goalSprite)
     {
         var ad = Kit.Button(content, "", ButtonStyle.Orange, PairedButton);
         ad.Node.Name = "AdButton";
         ad.Box().Place(PairedButtonX, -430);
-        var play = Kit.Image(ad.Node, "Play", "icons/play", new Point2(80, 80), ImageType.Simple);
+        var play = Kit.Image(ad.Node, "Play", "icons/play", new Point2(70, 70), ImageType.Simple);
         play.PreserveAspect = true;
         play.RaycastTarget = false;
-        play.Box.Place(-110, 4);
+        play.Box.Place(-125, 4);
+        var goal = Kit.Image(ad.Node, "Goal", goalSprite, new Point2(90, 90), ImageType.Simple);
+        goal.PreserveAspect = true;
+        goal.RaycastTarget = false;
+        goal.Box.Place(-30, 4);
         dialog.multiplierButtonLabel = ad.Node.GetComponentInChildren<Label>(true);
-        dialog.multiplierButtonLabel?.Box.Stretch(140, 20, 30, 24);
+        dialog.multiplierButtonLabel?.Box.Stretch(175, 20, 30, 24);
         dialog._adButton = ad;
         ad.OnClick.AddListener(dialog.ShowAd);
         dialog.multiplierString = Shop.EventProgressAds_RemoteConfig.Instance?.config?.Multiplier ?? "";
