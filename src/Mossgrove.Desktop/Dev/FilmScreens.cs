@@ -70,13 +70,7 @@ public static class FilmScreens
     {
         await MenuShots.AfterMenuAsync(() => { });
         UI.GRVInstantiatedPopupDialogController.Instance!.StageSelect!.TryLoadingGameMode();
-        await ShotScreens.LevelAtRest();
-        GameModeMatch3.Instance!.EndGame(true);
-        await GameTask.Until(() => EndGameManager.Instance?.CurrentState is SpawnPowerupsEndGameState);
-        for (var i = 0; i < 90; i++)
-            await GameTask.NextFrame();
-        EndGameManager.Instance!.SkipFanfare();
-        await GameTask.Until(() => LevelCompleteDialog.Instance != null);
+        await WonAndSkipped();
         for (var i = 0; i < 180; i++)
             await GameTask.NextFrame();
         LevelCompleteDialog.Instance!.OnClick();
@@ -105,6 +99,13 @@ public static class FilmScreens
     /// <summary>The level won at once, its reward run skipped by a tap: the level-complete dialog from its first frame, for two seconds.</summary>
     private static async Task Win()
     {
+        await WonAndSkipped();
+        FilmRoll.Start(2 * Seconds);
+    }
+
+    /// <summary>The level at rest won at once and its reward run skipped, until the level-complete dialog is there.</summary>
+    private static async Task WonAndSkipped()
+    {
         await ShotScreens.LevelAtRest();
         GameModeMatch3.Instance!.EndGame(true);
         await GameTask.Until(() => EndGameManager.Instance?.CurrentState is SpawnPowerupsEndGameState);
@@ -112,7 +113,6 @@ public static class FilmScreens
             await GameTask.NextFrame();
         EndGameManager.Instance!.SkipFanfare();
         await GameTask.Until(() => LevelCompleteDialog.Instance != null);
-        FilmRoll.Start(2 * Seconds);
     }
 
     private static async Task TryAgain()
