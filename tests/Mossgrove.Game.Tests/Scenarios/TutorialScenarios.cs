@@ -515,8 +515,6 @@ public sealed class TutorialScenarios
         // A player who has met the month's pass and its season collection wins level 2 as the second chance's day begins.
         using var driver = GameDriver.Start(startUtc: new DateTime(2026, 6, 21, 23, 0, 0, DateTimeKind.Utc));
         Prefs.SetInt(Mossgrove.Progression.ProgressionHandler.LevelsCompletedKey("Match3"), 1);
-        // The second chance waits for the idle map, which this player is given early.
-        Prefs.SetInt(Mossgrove.Progression.MossgroveProgressionHandler.IDLE_UNLOCKED, 1);
         Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", TutorialFollower.MenuTutorials.Split(',').Where(n => n != hammer)));
         Prefs.Save();
         driver.Restart();
