@@ -44,7 +44,40 @@ public static class FilmScreens
             PastFirstLesson();
             Win().Forget();
         }),
+        // A returning player's boot, from the frame the menu is first loaded: the menu's first frames.
+        new("film-menu-start", 2400, world =>
+        {
+            MenuShots.Returning(world);
+            MenuStart().Forget();
+        }),
+        // A returning player's level won at once and left by its dialog: the menu's first frames after a level.
+        new("film-menu-return", 3600, world =>
+        {
+            MenuShots.Returning(world);
+            MenuReturn().Forget();
+        }),
     };
+
+    private static bool MenuLoaded() => World.Current.Scenes.Loaded.Any(s => s.Name == UI.MainMenuScene.SceneName);
+
+    private static async Task MenuStart()
+    {
+        await GameTask.Until(MenuLoaded);
+        FilmRoll.Start(Seconds);
+    }
+
+    private static async Task MenuReturn()
+    {
+        await MenuShots.AfterMenuAsync(() => { });
+        UI.GRVInstantiatedPopupDialogController.Instance!.StageSelect!.TryLoadingGameMode();
+        await WonAndSkipped();
+        for (var i = 0; i < 180; i++)
+            await GameTask.NextFrame();
+        LevelCompleteDialog.Instance!.OnClick();
+        await GameTask.Until(() => !MenuLoaded());
+        await GameTask.Until(MenuLoaded);
+        FilmRoll.Start(Seconds);
+    }
 
     private static void PastFirstLesson() =>
         Prefs.SetString(Mossgrove.Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, Mossgrove.Tutorial.Match3TutorialDescriptions.FIRST_SWAP);
@@ -66,6 +99,13 @@ public static class FilmScreens
     /// <summary>The level won at once, its reward run skipped by a tap: the level-complete dialog from its first frame, for two seconds.</summary>
     private static async Task Win()
     {
+        await WonAndSkipped();
+        FilmRoll.Start(2 * Seconds);
+    }
+
+    /// <summary>The level at rest won at once and its reward run skipped, until the level-complete dialog is there.</summary>
+    private static async Task WonAndSkipped()
+    {
         await ShotScreens.LevelAtRest();
         GameModeMatch3.Instance!.EndGame(true);
         await GameTask.Until(() => EndGameManager.Instance?.CurrentState is SpawnPowerupsEndGameState);
@@ -73,7 +113,6 @@ public static class FilmScreens
             await GameTask.NextFrame();
         EndGameManager.Instance!.SkipFanfare();
         await GameTask.Until(() => LevelCompleteDialog.Instance != null);
-        FilmRoll.Start(2 * Seconds);
     }
 
     private static async Task TryAgain()

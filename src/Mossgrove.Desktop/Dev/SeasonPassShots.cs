@@ -27,6 +27,9 @@ public static class SeasonPassShots
         };
     }).Append(new ShotScreen("season-pass-icon", 420, w => Menu(w, SeasonPassThemeOption.PURPLE, 5, false, 2, open: null)))
         .Append(new ShotScreen("season-pass-tutorial", 600, w => Menu(w, SeasonPassThemeOption.PURPLE, null, false, 0, open: _ => PressStart())))
+        // The lesson's words on the two tracks, the hero standing on their right end.
+        .Append(new ShotScreen("season-pass-tutorial-tracks", 1200, w => Menu(w, SeasonPassThemeOption.PURPLE, null, false, 0,
+            open: _ => { PressStart(); LessonFollower.ToStage(Tutorial.SeasonPassTutorial.NAME, 2).Forget(); })))
         // The lesson followed by taps to its press on the first prize, its words under the hero's portrait.
         .Append(new ShotScreen("season-pass-tutorial-claim", 1500, w => Menu(w, SeasonPassThemeOption.PURPLE, null, false, 0,
             open: _ => { PressStart(); LessonFollower.ToStage(Tutorial.SeasonPassTutorial.NAME, 4).Forget(); }))).ToArray();

@@ -41,6 +41,9 @@ internal static class TutorialShots
         yield return new ShotScreen("tutorial-free-coins", Frames, world => Forced(world, Match3TutorialDescriptions.FREE_COINS));
         yield return new ShotScreen("tutorial-obstacle-crate", Frames, world => FirstLevelOf(world, ObstacleType.CRATE));
         yield return new ShotScreen("tutorial-obstacle-grass", Frames, world => FirstLevelOf(world, ObstacleType.GRASS));
+        // The first build: its press on the build button, then the first task's price lit in the list it opened.
+        yield return new ShotScreen("tutorial-first-build", Frames, world => FirstBuild(world, 0));
+        yield return new ShotScreen("tutorial-first-build-price", Frames + 300, world => FirstBuild(world, 1));
         yield return new ShotScreen("tutorial-profile", Frames, world => InMenu(world, Progression.StatDescriptions.PROFILE_TUTORIAL));
         yield return new ShotScreen("tutorial-narrative-profile", Frames, world => InMenu(world, Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL));
         yield return new ShotScreen("tutorial-unlock-idle", Frames, world => InMenu(world, MainMenuTutorialDescriptions.UNLOCK_IDLE));
@@ -140,6 +143,14 @@ internal static class TutorialShots
         await GameTask.Until(() => TutorialManager.Instance is { IsTutorialRunning: true, CurrentStage: not null });
         await GameTask.Delay(0.5f);
         TutorialManager.Instance!.TriggerNextStage((int)TutorialGameActionKeys.MATCHED);
+    }
+
+    // A player back from level 5 with stars to spend: the menu starts the lesson by itself.
+    private static void FirstBuild(World world, int stage)
+    {
+        MenuShots.Returning(world, MainMenuTutorialDescriptions.FIRST_BUILD_LEVEL - 1, stars: 3);
+        if (stage > 0)
+            LessonFollower.ToStage(MainMenuTutorialDescriptions.FIRST_BUILD, stage).Forget();
     }
 
     private static void InMenu(World world, string name)

@@ -23,8 +23,15 @@ public static class SortingLayers
     {
         if (!backToFront.Contains(Default) || !backToFront.Contains(Interface))
             throw new ArgumentException($"The sorting layers must include {Default} and {Interface}", nameof(backToFront));
-        if (backToFront.Distinct(StringComparer.Ordinal).Count() != backToFront.Count)
-            throw new ArgumentException("A sorting layer is named twice", nameof(backToFront));
+        // A handful of names, compared pairwise: a set of them was a kind of its own to make at every world's start.
+        for (var i = 0; i < backToFront.Count; i++)
+        {
+            for (var j = 0; j < i; j++)
+            {
+                if (string.Equals(backToFront[i], backToFront[j], StringComparison.Ordinal))
+                    throw new ArgumentException("A sorting layer is named twice", nameof(backToFront));
+            }
+        }
         _names = backToFront.ToArray();
     }
 

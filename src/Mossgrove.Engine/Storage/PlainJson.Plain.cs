@@ -27,17 +27,62 @@ public static partial class PlainJson
         }
     }
 
+    /// <summary>
+    /// Reads a plain object of texts (or nulls) into the table, a later copy of a key winning, as the document reader
+    /// would; false, with the table in any state, for anything else. Null text reads as no entries.
+    /// </summary>
+    internal static bool TryReadTextTable(string text, Dictionary<string, string> table) => new PlainReader(text).Table(table);
+
     private sealed class PlainReader(string text)
     {
         private int _at;
 
+        public bool Table(Dictionary<string, string> table)
+        {
+            Space();
+            if (Word("null"))
+                return End();
+            if (!Is('{'))
+                return false;
+            _at++;
+            Space();
+            if (Is('}'))
+            {
+                _at++;
+                return End();
+            }
+            while (true)
+            {
+                if (!Key(out var name))
+                    return false;
+                if (Word("null"))
+                    table[name] = null!;
+                else if (Is('"') && Text(out var value))
+                    table[name] = value;
+                else
+                    return false;
+                Space();
+                if (Is('}'))
+                {
+                    _at++;
+                    return End();
+                }
+                if (!Is(','))
+                    return false;
+                _at++;
+            }
+        }
+
+        private bool End()
+        {
+            Space();
+            return _at == text.Length;
+        }
+
         public bool Root(object target, Contract contract)
         {
             Space();
-            if (!Is('{') || !Record(target, contract, 1))
-                return false;
-            Space();
-            return _at == text.Length;
+            return Is('{') && Record(target, contract, 1) && End();
         }
 
         private bool Record(object record, Contract contract, int depth)

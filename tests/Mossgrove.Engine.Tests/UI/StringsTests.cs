@@ -51,4 +51,23 @@ public sealed class StringsTests
             root.Delete(recursive: true);
         }
     }
+
+    // Plain tables are read as they stand and the rest by the document reader, which also reports what is faulty;
+    // both must give the same table.
+    [Theory]
+    [InlineData("{\"a\": \"One\", \"b\":\"Two {0} \u2713\"}", true)]
+    [InlineData(" {\n  \"a\": null,\n  \"a\": \"later\", \"c\": \"\" }\n", true)]
+    [InlineData("null", true)]
+    [InlineData("{}", true)]
+    [InlineData("{\"a\": \"line\\nbreak\", \"q\": \"\\\"quoted\\\"\"}", false)]
+    [InlineData("{\"a\": 1}", false)]
+    [InlineData("{\"a\": {\"b\": \"c\"}}", false)]
+    [InlineData("{\"a\": \"x\",}", false)]
+    [InlineData("[\"a\"]", false)]
+    [InlineData("{\"a\": \"x\"} {}", false)]
+    public void A_plain_table_reads_as_the_document_reader_reads_it(string json, bool plain)
+    {
+        Assert.Equal(plain, PlainJson.TryReadTextTable(json, new Dictionary<string, string>()));
+        Assert.Equal(Strings.ParseDocument(json, "t").ToList(), Strings.Parse(json, "t").ToList());
+    }
 }

@@ -16,6 +16,7 @@ public sealed class GameLookTests
         Assert.Equal(SortingLayers.IndexOf(SortingLayers.Default), SortingLayers.IndexOf("NoSuchLayer"));
         Assert.Same(ButtonStyle.Green, UiStyle.MainButton);
         Assert.Throws<ArgumentException>(() => SortingLayers.Use(new[] { "Board", SortingLayers.Default }));
+        Assert.Throws<ArgumentException>(() => SortingLayers.Use(new[] { SortingLayers.Default, "Board", SortingLayers.Interface, "Board" }));
         Assert.Equal(GameSortingLayers.BackToFront, SortingLayers.All);
     }
 }

@@ -8,24 +8,25 @@ namespace Mossgrove.Game.Tests.Scenarios;
 public sealed class LevelEndTimingScenario
 {
     /// <summary>
-    /// Once the goals are met nothing can change the outcome: the win's fanfare comes half a second after the board
-    /// has rested, the rest the decision asks for, with no fixed wait on top. The first level, played on by the
-    /// bot after its lesson, meets its goals with a short cascade that rests well before a countdown would end.
+    /// Once the goals are met the level counts down the scene's wait before its end takes over, as it does once the
+    /// moves are out; the win's fanfare then comes once the board has rested. The first level, played on by the bot
+    /// after its lesson, meets its goals with a short cascade that rests well before the countdown ends.
     /// </summary>
     [Fact]
-    public void The_win_fanfare_follows_the_boards_rest_by_half_a_second()
+    public void The_end_takes_over_when_the_countdown_after_the_met_goals_runs_out()
     {
         using var driver = GameDriver.Start();
         driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true }, 900, "the first-swap lesson");
         TutorialFollower.Finish(driver);
         var mode = GameModeMatch3.Instance!;
-        int? met = null, fanfare = null;
+        int? met = null, ended = null, fanfare = null;
         var moving = 0;
         driver.Stepped = () =>
         {
             met ??= mode.HasGoalsRemaining() ? null : driver.Frames;
             if (met != null && fanfare == null && (!Board.Instance!.IsBoardAtRest(true) || FlyToUIParent.Instance is { } flying && flying.HasChildren()))
                 moving = driver.Frames;
+            ended ??= EndGameManager.Instance != null ? driver.Frames : null;
             fanfare ??= EndGameManager.Instance?.CurrentState is FanfareEndGameState ? driver.Frames : null;
         };
         for (var i = 0; i < 40 && met == null; i++)
@@ -45,8 +46,9 @@ public sealed class LevelEndTimingScenario
             }
         }
         driver.StepUntil(() => fanfare != null, 600, "the fanfare");
-        var rested = Math.Max(met!.Value, moving);
-        Assert.InRange(fanfare!.Value - rested, 29, 32);
+        // 1.2 s at 60 frames a second.
+        Assert.InRange(ended!.Value - met!.Value, 70, 74);
+        Assert.InRange(fanfare!.Value, Math.Max(ended.Value, moving), ended.Value + 60);
         Assert.Empty(driver.Errors);
     }
 }

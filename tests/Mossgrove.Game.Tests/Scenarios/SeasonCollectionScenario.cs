@@ -203,11 +203,11 @@ public sealed class SeasonCollectionScenario
     }
 
     /// <summary>
-    /// The second chance sells the season's decorations, which stand on the idle map: a level 4 player on its day
-    /// is not shown it (it offered them "See Decorations"), and it opens once the map is theirs.
+    /// The second chance opens on its day whatever the player's progress: a player who has not yet opened the idle
+    /// map is shown it too.
     /// </summary>
     [Fact]
-    public void The_second_chance_waits_until_the_idle_map_is_open()
+    public void The_second_chance_opens_on_its_day_before_the_idle_map_is_open()
     {
         using var driver = GameDriver.Start(startUtc: new DateTime(2026, 6, 22, 9, 0, 0, DateTimeKind.Utc));
         try
@@ -216,12 +216,8 @@ public sealed class SeasonCollectionScenario
             // The idle map's opening lesson is still to come.
             Returning(driver, Mossgrove.Tutorial.MainMenuTutorialDescriptions.UNLOCK_IDLE);
             driver.StepUntil(() => EventsManager.Instance?.GetEvent<SeasonCollectionEvent>()?.IsActive() == true, Frames, "the season collection");
-            Quiet(driver);
-            AtRest(driver);
-            driver.Step(120);
-            Assert.Null(SeasonCollectionEventViewManager.Instance!.SecondChanceDialog);
-            Prefs.SetInt(MossgroveProgressionHandler.IDLE_UNLOCKED, 1);
-            driver.StepUntil(() => SeasonCollectionEventViewManager.Instance!.SecondChanceDialog is { IsDialogShowing: true }, 120, "the second chance");
+            UntilSecondChance(driver);
+            Assert.NotEqual(1, Prefs.GetInt(MossgroveProgressionHandler.IDLE_UNLOCKED, 0));
         }
         catch (Exception)
         {

@@ -168,17 +168,36 @@ public sealed class SeasonPassScenario
             driver.Step(40);
             stages++;
             var words = manager.Node.GetComponentsInChildren<Mossgrove.Tutorial.TutorialPopup>(false).Single().MainText.Box.ScreenBounds;
+            // The prizes the pass shows in its list (their middles inside its view).
+            var prizes = OpenPrizes();
             foreach (var hero in manager.Node.GetComponentsInChildren<Mossgrove.Tutorial.TutorialGraphic>(false).Where(g => g.Node.ActiveInHierarchy))
             {
                 withHero++;
                 var at = hero.Node.GetComponent<RectBox>()!.ScreenBounds;
                 Assert.False(at.Overlaps(words), $"stage {manager.GetCurrStageIndex()}: words {words}, hero {at}");
+                Assert.DoesNotContain(prizes, p => p.Overlaps(at));
             }
+            // The icon's arrow keeps off the star counter; the first prize's off the prize it collects.
+            var stage = manager.CurrentStage!;
+            if (manager.GetCurrStageIndex() == 0)
+                TutorialFollower.AssertPointersClear(stage, ("the stars", MainMenuMetaController.Instance!.StarsHUD!.Node.GetComponent<RectBox>()!.ScreenBounds));
+            if (stage.Highlights.FirstOrDefault()?.Target?.Name == Mossgrove.Tutorial.SeasonPassTutorial.FIRST_CLAIM)
+                TutorialFollower.AssertPointersClear(stage, ("its prize", stage.Highlights[0].Target!.Parent!.Find("Prize")!.GetComponent<RectBox>()!.ScreenBounds));
         });
         Assert.Contains(Mossgrove.Tutorial.SeasonPassTutorial.NAME, manager.GetCompletedTutorialsHashSet());
         Assert.Equal(6, stages);
         Assert.True(withHero >= 4, $"the hero stood beside {withHero} of the stages");
         Assert.Empty(driver.Errors);
+    }
+
+    private static List<RectF> OpenPrizes()
+    {
+        if (EventDialogTracker.Find<GRVSeasonPassEventDialog>(JuneId) is not { IsDialogShowing: true } pass
+            || pass.Node.GetComponentInChildren<ScrollView>() is not { } list)
+            return new List<RectF>();
+        var view = list.Node.GetComponent<RectBox>()!.ScreenBounds;
+        return pass.Node.GetComponentsInChildren<RectBox>(false).Where(b => b.Node.Name == "Prize" && view.Contains(b.ScreenBounds.Center))
+            .Select(b => b.ScreenBounds).ToList();
     }
 
     /// <summary>

@@ -21,6 +21,26 @@ public static class TutorialFollower
     /// Follows the running tutorial to its end; a swap stage is swiped from one lit tile to the other. Each stage, once
     /// shown, is handed to <paramref name="shown"/> before it is pressed.
     /// </summary>
+    /// <summary>
+    /// A pointed stage's hand and arrow keep clear of its own words and of what it names to keep readable (a counter
+    /// the lesson talks about, the prize a button collects); its words keep clear of those too.
+    /// </summary>
+    public static void AssertPointersClear(TutorialStage stage, params (string What, RectF At)[] keep)
+    {
+        var words = stage.Popups.Where(p => p.Node.ActiveInHierarchy).Select(p => p.MainText.Box.ScreenBounds).ToList();
+        var pointers = stage.Arrows.Select(a => ("the arrow", a.Node)).Concat(stage.Gestures.Select(g => ("the hand", g.Node)))
+            .Where(p => p.Node.ActiveInHierarchy).Select(p => (p.Item1, At: p.Node.GetComponent<RectBox>()!.ScreenBounds)).ToList();
+        Assert.NotEmpty(pointers);
+        foreach (var (pointer, at) in pointers)
+        {
+            Assert.DoesNotContain(words, w => w.Overlaps(at));
+            foreach (var (what, clear) in keep)
+                Assert.False(at.Overlaps(clear), $"{pointer} {at} covers {what} {clear}");
+        }
+        foreach (var (what, clear) in keep)
+            Assert.DoesNotContain(words, w => w.Overlaps(clear));
+    }
+
     public static void Finish(GameDriver driver, int maxStages = 12, Action<TutorialStage>? shown = null)
     {
         for (var i = 0; i < maxStages; i++)

@@ -296,7 +296,10 @@ public sealed class TutorialScenarios
         Assert.Empty(driver.Errors);
     }
 
-    /// <summary>The first build's lesson lights the first task's price, and the tap it asks for buys that task.</summary>
+    /// <summary>
+    /// The first build's lesson lights the first task's price, and the tap it asks for buys that task. At the price,
+    /// the arrow keeps off the list's star counter and the hand off the lesson's words (it covered "spend").
+    /// </summary>
     [Fact]
     public void The_build_lesson_points_at_the_task_price_and_its_tap_builds_the_task()
     {
@@ -308,7 +311,15 @@ public sealed class TutorialScenarios
         var manager = TutorialManager.Instance!;
         Assert.Equal(MainMenuTutorialDescriptions.FIRST_BUILD, manager.GetCurrTutorialName());
         var lit = new List<string?>();
-        TutorialFollower.Finish(driver, shown: stage => lit.Add(stage.Highlights.FirstOrDefault()?.Target?.Name));
+        TutorialFollower.Finish(driver, shown: stage =>
+        {
+            lit.Add(stage.Highlights.FirstOrDefault()?.Target?.Name);
+            if (lit.Count < 2)
+                return;
+            driver.Step(40);
+            var stars = Mossgrove.Progression.SceneTaskManager.Instance!.BuildMenu.Node.FindDeep("Stars")!.GetComponent<RectBox>()!.ScreenBounds;
+            TutorialFollower.AssertPointersClear(stage, ("the list's stars", stars));
+        });
         // It ended on a talk over the dimmed dialog before, with nothing lit, and a tap anywhere only closed it.
         Assert.Equal(new[] { "BuildButton", MainMenuTutorialDescriptions.FirstTaskButton }, lit);
         var game = (Mossgrove.Progression.MossgroveProgressionHandler)Mossgrove.Progression.ProgressionHandler.Instance!;
@@ -504,8 +515,6 @@ public sealed class TutorialScenarios
         // A player who has met the month's pass and its season collection wins level 2 as the second chance's day begins.
         using var driver = GameDriver.Start(startUtc: new DateTime(2026, 6, 21, 23, 0, 0, DateTimeKind.Utc));
         Prefs.SetInt(Mossgrove.Progression.ProgressionHandler.LevelsCompletedKey("Match3"), 1);
-        // The second chance waits for the idle map, which this player is given early.
-        Prefs.SetInt(Mossgrove.Progression.MossgroveProgressionHandler.IDLE_UNLOCKED, 1);
         Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", TutorialFollower.MenuTutorials.Split(',').Where(n => n != hammer)));
         Prefs.Save();
         driver.Restart();

@@ -62,6 +62,39 @@ public sealed class MenuInputTests
         Assert.Empty(driver.Errors);
     }
 
+    /// <summary>
+    /// The home page's slide back, as after a level: slid out, the top bar is wholly off the screen, and sliding in it
+    /// is back in view within the slide's first few frames. Sent as far as the bottom bar, it came into view last, and
+    /// the page showed its icons and panels for a quarter of a second with no counters above them.
+    /// </summary>
+    [Fact]
+    public void The_top_bar_slides_back_into_view_at_the_start_of_the_home_pages_slide()
+    {
+        using var driver = MenuBoot.Start();
+        MenuBoot.UntilSequenceDone(driver);
+        var meta = (MossgroveMeta)Meta.Instance!;
+        var screen = new RectF(0, 0, Screen.SurfaceWidth, Screen.SurfaceHeight);
+        var top = driver.World.Scenes.ActiveScene.Roots.Single(r => r.Name == "MenuTopBar");
+        var bar = meta.UIAnimator.Items.Select(i => i.RectTransform).Where(b => b.Node.IsChildOf(top)).ToList();
+        bool Seen(RectBox b) => b.Node.ActiveInHierarchy && b.ScreenBounds.Overlaps(screen);
+        Assert.NotEmpty(bar);
+        var done = false;
+        meta.HideUI(null, () => done = true);
+        driver.StepUntil(() => done, 120, "the slide out");
+        Assert.DoesNotContain(bar, Seen);
+        done = false;
+        meta.ShowUI(null, () => done = true);
+        int? seenAt = null;
+        for (var frame = 1; !done && frame < 120; frame++)
+        {
+            driver.Step();
+            seenAt ??= bar.Any(Seen) ? frame : null;
+        }
+        Assert.True(done);
+        Assert.InRange(seenAt ?? 999, 1, 6);
+        Assert.Empty(driver.Errors);
+    }
+
     [Fact]
     public void The_stage_select_hands_input_back_however_it_is_left()
     {

@@ -13,9 +13,7 @@ public sealed class NameChangeScenario
     public void A_rename_from_the_settings_page_is_refused_while_unfit_or_taken_and_then_accepted()
     {
         using var driver = MenuBoot.Start();
-        // A rename costs green cash; this player has it, and a little over.
         var idle = Mossgrove.Idle.IdleGame.Instance!;
-        idle.IncrementCurrency(Mossgrove.Idle.Currency.CASH_GREEN, 2100, "test", "", false);
         ToSettings(driver);
         AddGardeners(driver, 2);
         var before = Session.GetUsername();
@@ -23,6 +21,17 @@ public sealed class NameChangeScenario
             "the name dialog");
         var dialog = Dialog<GRVChangeNameDialogController>(GRVChangeNameDialogController.POPUP_KEY);
         Assert.Equal(ChangeNameDialogController.ChangeNameDialogContext.CHANGE_NAME, dialog.DialogContext);
+        var plate = (Mossgrove.Engine.Image)dialog.ChangeNameButton.TargetGraphic!;
+        var grey = Mossgrove.Engine.UiStyle.Sprite(ButtonStyle.Grey.Sprite);
+
+        // A fit name without the cash for it: the button is off and grey, beside "You have 0" (dimmed, its green
+        // plate still read as an offer). A rename costs green cash; given it, and a little over, the button is on.
+        Type(driver, dialog.Input, "MossKeeper");
+        Assert.Equal((false, grey, "0"), (dialog.ChangeNameButton.Interactable, plate.Sprite, dialog.BalanceText));
+        idle.IncrementCurrency(Mossgrove.Idle.Currency.CASH_GREEN, 2100, "test", "", false);
+        Type(driver, dialog.Input, "MossKeepers");
+        Assert.True(dialog.ChangeNameButton.Interactable);
+        Assert.NotEqual(grey, plate.Sprite);
 
         // Each unfit name leaves the button off with its message; a trailing blank is taken out of the field at once.
         foreach (var (typed, status) in new[] { ("Ann ", Status.TOO_SHORT), (before! + " ", Status.USERNAME_SAME), ("Big Shit Garden", Status.INVALID_DEFAULT) })

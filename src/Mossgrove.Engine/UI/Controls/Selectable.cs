@@ -26,6 +26,14 @@ public abstract class Selectable : SceneActor, ISelectHandler, IDeselectHandler,
 
     public Rgba PressedTint { get; set; } = new(0.9f, 0.9f, 0.9f);
 
+    /// <summary>
+    /// A picture the target image shows instead of its own while the control takes no input (a grey plate for a
+    /// coloured one), for a control whose disabled state must read at a glance: a darker green still reads as green.
+    /// </summary>
+    public Sprite? DisabledSprite { get; set; }
+
+    private Sprite? _enabledSprite;
+
     public bool IsPressed { get; private set; }
 
     public bool IsHovered { get; private set; }
@@ -73,6 +81,21 @@ public abstract class Selectable : SceneActor, ISelectHandler, IDeselectHandler,
     {
         if (TargetGraphic == null)
             return;
-        TargetGraphic!.StateTint = !IsInteractable() ? DisabledTint : IsPressed ? PressedTint : Rgba.White;
+        var off = !IsInteractable();
+        if (DisabledSprite is not null && TargetGraphic is Image image)
+        {
+            if (off && image.Sprite != DisabledSprite)
+            {
+                _enabledSprite = image.Sprite;
+                image.Sprite = DisabledSprite;
+            }
+            else if (!off && image.Sprite == DisabledSprite)
+            {
+                image.Sprite = _enabledSprite;
+            }
+            image.StateTint = off ? Rgba.White : IsPressed ? PressedTint : Rgba.White;
+            return;
+        }
+        TargetGraphic!.StateTint = off ? DisabledTint : IsPressed ? PressedTint : Rgba.White;
     }
 }

@@ -121,7 +121,14 @@ public static class Strings
     }
 
     /// <summary>An object of key → text (or null); a later copy of a key wins, and text that is not such an object is reported.</summary>
-    private static Dictionary<string, string> Parse(string json, string source)
+    internal static Dictionary<string, string> Parse(string json, string source)
+    {
+        // A table of plain texts is read as it stands; one with escapes or faults goes to the document reader.
+        var plain = new Dictionary<string, string>();
+        return PlainJson.TryReadTextTable(json, plain) ? plain : ParseDocument(json, source);
+    }
+
+    internal static Dictionary<string, string> ParseDocument(string json, string source)
     {
         var table = new Dictionary<string, string>();
         try

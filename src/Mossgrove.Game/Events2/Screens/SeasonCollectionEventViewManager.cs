@@ -108,16 +108,14 @@ public sealed class SeasonCollectionEventViewManager : SceneActor
     }
 
     /// <summary>
-    /// Once a window, when its time has come. It waits for the idle map to be open: before that the season's
-    /// decorations stand on businesses the player has never seen and none of them can be won, and "See Decorations"
-    /// would offer a level 2 player a shop of things for a game they do not have yet. Back from a level it also waits
-    /// for the level's rewards and the events' goal pieces, which would otherwise fly across it as it opens.
+    /// Once a window, when its time has come. Back from a level it waits for the level's rewards and the events' goal
+    /// pieces, which would otherwise fly across it as it opens.
     /// </summary>
     public void ShowSecondChanceDialog()
     {
         if (_event is not { Data: { SecondChanceDialogSeen: false } data, Config.SecondChanceStart: { } start } || !_event.IsActive()
             || TutorialManager.Instance is { IsTutorialRunning: true } || ScheduleClock.Now < start.GetDateTime() || PopupManager.Instance is { IsPopupOpen: true }
-            || Prefs.GetInt(MossgroveProgressionHandler.IDLE_UNLOCKED, 0) != 1 || RewardsStillToFly())
+            || RewardsStillToFly())
             return;
         data.SecondChanceDialogSeen = true;
         SecondChanceDialog = SeasonCollectionSecondChanceDialog.Template.Instantiate(_dialogLayer);

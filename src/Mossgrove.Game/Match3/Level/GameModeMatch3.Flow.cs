@@ -48,7 +48,7 @@ public partial class GameModeMatch3
         return _config.TotalMoves;
     }
 
-    /// <summary>Marks goals; ends the level once the goals are met, or counts down to its end once the moves are out.</summary>
+    /// <summary>Marks goals, and once the moves are out or the goals met counts down to the end of the level.</summary>
     protected override void Update()
     {
         if (!IsLoaded)
@@ -62,9 +62,7 @@ public partial class GameModeMatch3
             if (_timeToNextScene == _timeBeforeLeavingScene && DidPlayerWin())
                 CharacterUIController.Instance?.AnimatedCharacterUI?.DoIdle();
             _timeToNextScene -= Clock.DeltaTime;
-            // Met goals are a win whatever the board still does, so the end takes over at once and waits only for
-            // the board's rest. The countdown is for spent moves, whose last cascade may still meet the goals.
-            if (_timeToNextScene <= 0 || !HasGoalsRemaining())
+            if (_timeToNextScene <= 0)
                 EndGame(false);
         }
         else

@@ -80,11 +80,19 @@ public partial class GoalsManager : SceneActor
         return null;
     }
 
-    // The goal texts read every frame ask for the same few keys, so each is formatted once.
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(GoalType, PieceType), string> Keys = new();
+    // The goal texts read every frame ask for the same few keys, so each is formatted once, in a table by the two
+    // numbers: a dictionary keyed by the pair was a kind the runtime had to make as the first level started. A key
+    // formatted twice by two threads at once is the same text either way.
+    private const int KeyColumns = 64;
+    private static readonly string?[]?[] Keys = new string?[KeyColumns][];
 
-    public static string FormatKey(GoalType goalType, PieceType colorType) =>
-        Keys.GetOrAdd((goalType, colorType), static k => $"{k.Item1},{k.Item2}");
+    public static string FormatKey(GoalType goalType, PieceType colorType)
+    {
+        if ((uint)goalType >= KeyColumns || (uint)colorType >= KeyColumns)
+            return $"{goalType},{colorType}";
+        var row = Keys[(int)goalType] ??= new string?[KeyColumns];
+        return row[(int)colorType] ??= $"{goalType},{colorType}";
+    }
 
     /// <summary>The goal named like an obstacle piece, "GEMS_" + the name for the others; NONE when there is none.</summary>
     public static GoalType GetPieceGoal(PieceType pieceType)

@@ -43,6 +43,9 @@ public static partial class RenovationMenu
         return manager;
     }
 
+    /// <summary>How far the top bar's pieces slide up to leave the screen: the bar's height and a little.</summary>
+    public const float TopBarSlide = 230;
+
     /// <summary>The home page's build and next-area buttons, driven by the build button controller; the menu's bars slide away for a reveal.</summary>
     private static void OnHomePage(Scene scene, SceneNode home, SceneTaskManager manager, MossgroveMeta meta)
     {
@@ -59,7 +62,9 @@ public static partial class RenovationMenu
                 camera?.DisableAreaCamera();
         };
         HomePageView.NextAreaReady = () => ProgressionHandler.Instance is MossgroveProgressionHandler h && h.GetCurrentAreaRewardGiven();
-        foreach (var (name, away) in new[] { ("MenuTopBar", new Point2(0, 420)), ("MenuBottomBar", new Point2(0, -420)) })
+        // The top bar leaves by just clear of the screen's top: sent as far as the bottom bar, it came back into view last,
+        // and the home page showed its icons and panels for a moment with no counters above them.
+        foreach (var (name, away) in new[] { ("MenuTopBar", new Point2(0, TopBarSlide)), ("MenuBottomBar", new Point2(0, -420)) })
         {
             // The bars' canvases keep the screen's size; what is on them slides.
             var bar = scene.Roots.FirstOrDefault(r => r.Name == name);

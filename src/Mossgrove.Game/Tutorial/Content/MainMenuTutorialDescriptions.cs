@@ -133,6 +133,16 @@ public static class MainMenuTutorialDescriptions
         return stage;
     }
 
+    /// <summary>
+    /// The arrow comes from the price's right, over the list's frame: from above it covered the list's star counter.
+    /// The words stand under the hand, which covered "spend" in them.
+    /// </summary>
+    private static TutorialStageData FirstTaskPress() =>
+        Press(FirstTaskButton, Say(FirstTaskButton, "Tap the star price to spend your stars on this task!", Side.Below, UnderTheHand), Side.Right);
+
+    /// <summary>How far below its control a pointed lesson's words stand, so that the hand under the control keeps clear of them.</summary>
+    public const float UnderTheHand = 170;
+
     public static void Register() => Resources.RegisterBlueprint(PATH, () =>
     {
         var blueprint = new TutorialBlueprint { Name = PATH, TutorialConfigData = Config() };
@@ -141,7 +151,7 @@ public static class MainMenuTutorialDescriptions
         blueprint.Tutorials.Add(Define(FIRST_BUILD, FIRST_BUILD_LEVEL, TutorialStartType.IMMEDIATE,
             BuildOpening(),
             // The first task's price is lit and pointed at, and its press buys the task: the lesson's tap does what it says.
-            Press(FirstTaskButton, Say(FirstTaskButton, "Tap the star price to spend your stars on this task!", Side.Below, 60))));
+            FirstTaskPress()));
         foreach (var (name, level, toggle, text) in BoosterUnlocks)
             blueprint.Tutorials.Add(Define(name, level, TutorialStartType.HOOK, Settle(), Shown(toggle, text)));
         blueprint.Tutorials.Add(Define(Progression.StatDescriptions.PROFILE_TUTORIAL, Progression.StatDescriptions.PROFILE_TUTORIAL_LEVEL, TutorialStartType.HOOK,

@@ -6,7 +6,7 @@ namespace Mossgrove.Tutorial;
 /// <summary>
 /// The season pass's first visit, started by its starting dialog's start button: open the pass, learn the two
 /// tracks, take the first step as a gift (the dialog fills it as stage 3 ends), collect it, and hear of the grand
-/// prize while the view scrolls to it (as stage 4 ends). The season's hero stands beside the words and steps
+/// prize while the view scrolls to it (as stage 4 ends). The season's hero stands on the words' right end and steps
 /// aside while the words stand at the first prize's button.
 /// </summary>
 public static class SeasonPassTutorial
@@ -17,14 +17,22 @@ public static class SeasonPassTutorial
     public const string FIRST_CLAIM = "FreeClaim0";
     private const int CLAIM_STAGE = 4;
 
+    // How far above its claim button the first prize's words stand: clear of the prize over the button.
+    private const float OverThePrize = 200;
+
     public static TutorialData Define()
     {
         var tutorial = TutorialAuthoring.Define(NAME, 0, TutorialStartType.HOOK,
-            Press(ICON, Say(ICON, "Your Season Pass is here! Tap it to see this month's prizes.", Side.Below, 60)),
+            // Pointed at from its left, over the sky: from above, the arrow covered the star counter. The words stand
+            // under the hand.
+            Press(ICON, Say(ICON, "Your Season Pass is here! Tap it to see this month's prizes.", Side.Below, MainMenuTutorialDescriptions.UnderTheHand), Side.Left),
             Talk(SayAt(0.16f, "Win levels to climb the steps. Every step has a free prize for you.")),
             Talk(SayAt(0.16f, "Golden Pass holders win a golden prize at every step too.")),
             Talk(SayAt(0.16f, "Here's a head start: the first step is on us!")),
-            Press(FIRST_CLAIM, Say(FIRST_CLAIM, "Collect your prize!", Side.Above, 60)),
+            // The prize stands over its button: the arrow comes from the button's left and the words stand over the
+            // prize, where the arrow and the words close above the button hid it. Under the hand they would leave the
+            // screen at the pass's foot.
+            Press(FIRST_CLAIM, Say(FIRST_CLAIM, "Collect your prize!", Side.Above, OverThePrize), Side.Left),
             Talk(SayAt(0.16f, "Keep winning levels to reach the grand prize!")));
         tutorial.GraphicInfos = new[]
         {
@@ -35,9 +43,11 @@ public static class SeasonPassTutorial
                 Config = new TutorialGraphicBlueprint
                 {
                     HideOnStart = false,
-                    StartPivot = new Point2(0.5f, 0),
-                    StartPosition = new Point2(330, -560),
-                    StartSize = new Point2(340, 340),
+                    // In the screen's lower right corner, on the words' right end and half over the window's frame: a
+                    // larger hero further in covered a golden step's prize.
+                    StartPivot = new Point2(1, 0),
+                    StartPosition = new Point2(545, -560),
+                    StartSize = new Point2(220, 220),
                     // The first prize's words stand at its button, where the hero would cover their end: the hero steps
                     // away while they show and comes back for the last word.
                     ToggleData =

@@ -27,6 +27,8 @@ public sealed class UISlideAnimateRunner : SceneActor
 
     public bool? IsUIShowing => _isUIShowing;
 
+    public IReadOnlyList<UISlideAnimateItem> Items => _itemsToAnimate;
+
     public bool IsAnimating => _isAnimating;
 
     public bool HasQueuedAnimation => _hasQueuedAnimation;
