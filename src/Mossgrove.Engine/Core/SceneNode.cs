@@ -245,6 +245,7 @@ public sealed partial class SceneNode : EngineObject
             throw new InvalidOperationException($"Cannot add {actor.GetType().Name} to destroyed node {Name}");
         actor.Node = this;
         _components.Add(actor);
+        ComponentsVersion++;
         TouchHere();
         World.Current.OnActorAdded(actor);
         return actor;
@@ -335,7 +336,17 @@ public sealed partial class SceneNode : EngineObject
         return null;
     }
 
-    internal void RemoveComponent(SceneActor actor) => _components.Remove(actor);
+    internal void RemoveComponent(SceneActor actor)
+    {
+        _components.Remove(actor);
+        ComponentsVersion++;
+    }
+
+    /// <summary>Moves on whenever a component is added or removed: what was read of the node's components holds meanwhile.</summary>
+    internal int ComponentsVersion { get; private set; }
+
+    /// <summary>What the pointer's cast found among the components, as of a <see cref="ComponentsVersion"/>.</summary>
+    internal Canvas.CastParts? CastParts { get; set; }
 
     internal void DetachFromParent()
     {

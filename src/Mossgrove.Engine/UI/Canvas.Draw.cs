@@ -56,38 +56,77 @@ public sealed partial class Canvas
     // Hits in hierarchy order before they are reversed; kept so that the pointer's cast each frame allocates nothing.
     private readonly List<Graphic> _hitBuffer = new();
 
-    private void CollectHits(SceneNode node, Point2 screen, List<Graphic> hits, bool blocked)
+    /// <summary>
+    /// The parts of a node that steer the cast (the first live one of each kind) and its graphics in order, kept on
+    /// the node while its components stay as they are: the pointer casts through every node every frame.
+    /// </summary>
+    internal sealed class CastParts
     {
-        if (!node.ActiveSelf)
-            return;
-        // The pointer casts every frame through every node, so the parts that steer the cast are found in one pass.
-        Canvas? nested = null;
-        UiGroup? group = null;
-        CanvasRaycaster? raycaster = null;
-        RectMask2D? mask = null;
-        // A span rather than the list, for the same reason: the cast changes nothing.
+        public int At;
+        public Canvas? Nested;
+        public UiGroup? Group;
+        public CanvasRaycaster? Raycaster;
+        public RectMask2D? Mask;
+        public Graphic[] Graphics = Array.Empty<Graphic>();
+
+        /// <summary>Whether a part kept has been destroyed since (it would be passed over for a later one).</summary>
+        public bool Stale => Nested is { IsDestroyed: true } || Group is { IsDestroyed: true } || Raycaster is { IsDestroyed: true }
+            || Mask is { IsDestroyed: true };
+    }
+
+    /// <summary>The node's first live group, as <see cref="SceneNode.GetComponent{T}"/> finds it.</summary>
+    internal static UiGroup? GroupOf(SceneNode node) => PartsOf(node).Group;
+
+    private static CastParts PartsOf(SceneNode node)
+    {
+        var parts = node.CastParts;
+        if (parts is not null && parts.At == node.ComponentsVersion && !parts.Stale)
+            return parts;
+        parts ??= new CastParts();
+        (parts.Nested, parts.Group, parts.Raycaster, parts.Mask) = (null, null, null, null);
+        var graphics = 0;
         var components = node.Components.AsSpan();
-        for (var i = 0; i < components.Length; i++)
+        foreach (var component in components)
         {
-            var component = components[i];
+            if (component is Graphic)
+                graphics++;
             if (component.IsDestroyed)
                 continue;
             switch (component)
             {
                 case Canvas c:
-                    nested ??= c;
+                    parts.Nested ??= c;
                     break;
                 case UiGroup g:
-                    group ??= g;
+                    parts.Group ??= g;
                     break;
                 case CanvasRaycaster r:
-                    raycaster ??= r;
+                    parts.Raycaster ??= r;
                     break;
                 case RectMask2D m:
-                    mask ??= m;
+                    parts.Mask ??= m;
                     break;
             }
         }
+        if (parts.Graphics.Length != graphics)
+            parts.Graphics = graphics == 0 ? Array.Empty<Graphic>() : new Graphic[graphics];
+        graphics = 0;
+        foreach (var component in components)
+        {
+            if (component is Graphic graphic)
+                parts.Graphics[graphics++] = graphic;
+        }
+        parts.At = node.ComponentsVersion;
+        node.CastParts = parts;
+        return parts;
+    }
+
+    private void CollectHits(SceneNode node, Point2 screen, List<Graphic> hits, bool blocked)
+    {
+        if (!node.ActiveSelf)
+            return;
+        var parts = PartsOf(node);
+        var (nested, group, raycaster, mask) = (parts.Nested, parts.Group, parts.Raycaster, parts.Mask);
         if (node != Node && nested is not null && (nested.OverrideSorting || !nested.Enabled))
             return;
         if (group is not null && group.IsActiveAndEnabled)
@@ -96,9 +135,9 @@ public sealed partial class Canvas
             return;
         if (!blocked)
         {
-            for (var i = 0; i < components.Length; i++)
+            foreach (var graphic in parts.Graphics)
             {
-                if (components[i] is Graphic { RaycastTarget: true, Culled: false } graphic && graphic.IsActiveAndEnabled && graphic.HitTest(screen))
+                if (graphic is { RaycastTarget: true, Culled: false } && graphic.IsActiveAndEnabled && graphic.HitTest(screen))
                     hits.Add(graphic);
             }
         }

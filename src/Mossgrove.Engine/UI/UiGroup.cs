@@ -22,7 +22,7 @@ public sealed class UiGroup : SceneActor
         var alpha = 1f;
         for (var n = node; n is not null; n = n.Parent)
         {
-            var g = n.GetComponent<UiGroup>();
+            var g = Canvas.GroupOf(n);
             if (g is null || !g.IsActiveAndEnabled)
                 continue;
             alpha *= g.Alpha;
@@ -38,9 +38,10 @@ public sealed class UiGroup : SceneActor
 
     private static bool Allows(SceneNode? node, Func<UiGroup, bool> flag)
     {
+        // Every control asks this every frame, up through all its parents: each node's group is the one its cast parts keep.
         for (var n = node; n is not null; n = n.Parent)
         {
-            var g = n.GetComponent<UiGroup>();
+            var g = Canvas.GroupOf(n);
             if (g is null || !g.IsActiveAndEnabled)
                 continue;
             if (!flag(g))

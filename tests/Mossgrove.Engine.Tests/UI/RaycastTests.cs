@@ -127,4 +127,57 @@ public sealed class RaycastTests
         new FrameDrawer().Build(ui.World, list);
         Assert.DoesNotContain(list.Passes[^1].Quads, q => q.Colour == UiStyle.Backdrop);
     }
+
+    [Fact]
+    public void A_cast_sees_parts_added_destroyed_or_changed_on_a_node_since_the_last_cast()
+    {
+        using var ui = new UiFixture();
+        var panel = ui.Panel(ui.Root, "Panel", 540, 960, 200, 200);
+        var button = ui.Panel(panel.Node, "Button", 100, 100, 100, 100);
+        ui.Step();
+        string Top() => ui.World.Ui.RaycastAll(Centre).Select(h => h.Node.Name).FirstOrDefault() ?? "";
+        Assert.Equal("Button", Top());
+
+        // A group added to the panel stops the cast below it, and its control stops taking taps; gone, it lets both be.
+        var group = panel.Node.AddComponent<UiGroup>();
+        group.BlocksRaycasts = false;
+        group.Interactable = false;
+        Assert.Equal("", Top());
+        Assert.False(UiGroup.InteractableAt(button.Node));
+        group.BlocksRaycasts = true;
+        Assert.Equal("Button", Top());
+        EngineObject.Destroy(group);
+        ui.Step();
+        Assert.True(UiGroup.InteractableAt(button.Node));
+        var second = panel.Node.AddComponent<UiGroup>();
+        second.BlocksRaycasts = false;
+        Assert.Equal("", Top());
+        EngineObject.Destroy(second);
+        ui.Step();
+        Assert.Equal("Button", Top());
+
+        // A picture switched off or made no target is passed over; a second picture on the node is found.
+        button.RaycastTarget = false;
+        Assert.Equal("Panel", Top());
+        button.RaycastTarget = true;
+        button.Enabled = false;
+        Assert.Equal("Panel", Top());
+        var label = button.Node.AddComponent<Image>();
+        Assert.Equal("Button", Top());
+        EngineObject.Destroy(label);
+        ui.Step();
+        Assert.Equal("Panel", Top());
+
+        // A mask added to the panel clips what of its children lies outside it.
+        button.Enabled = true;
+        ui.Panel(panel.Node, "Wide", 100, 100, 400, 50);
+        ui.Step();
+        var outside = new Point2(540 + 150, 960);
+        Assert.Equal("Wide", ui.World.Ui.RaycastAll(outside).First().Node.Name);
+        var mask = panel.Node.AddComponent<RectMask2D>();
+        Assert.Empty(ui.World.Ui.RaycastAll(outside));
+        EngineObject.Destroy(mask);
+        ui.Step();
+        Assert.Equal("Wide", ui.World.Ui.RaycastAll(outside).First().Node.Name);
+    }
 }

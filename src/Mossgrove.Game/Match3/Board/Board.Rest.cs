@@ -45,9 +45,11 @@ public sealed partial class Board
             return false;
         if (checkExplodingObstacles && BoardView.HasExplodingObstacles())
             return false;
-        for (var i = _allTiles.Count - 1; i >= 0; i--)
+        // Asked several times a frame; a span, since the list's indexer is a call in precompiled code.
+        var tiles = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_allTiles);
+        for (var i = tiles.Length - 1; i >= 0; i--)
         {
-            if (!IsAtRest(_allTiles[i]))
+            if (!IsAtRest(tiles[i]))
                 return false;
         }
         return true;
