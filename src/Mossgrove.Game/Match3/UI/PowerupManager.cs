@@ -22,7 +22,21 @@ public sealed class PowerupManager : SceneActor
 
     public IReadOnlyList<PowerupUI> Buttons => _powerupSelectables;
 
-    public PowerupShopPopup? ShopPopup => _powerupShopPopup;
+    /// <summary>The quick-buy popup, built when a powerup's purchase first asks for it.</summary>
+    public PowerupShopPopup? ShopPopup
+    {
+        get
+        {
+            if (_powerupShopPopup == null && _powerupShopPopupTemplate is not null && _shopSetUp is { } setUp)
+            {
+                _powerupShopPopup = _powerupShopPopupTemplate(Node);
+                _powerupShopPopup.Init(setUp.Library, setUp.OnOpen, setUp.OnClose);
+            }
+            return _powerupShopPopup;
+        }
+    }
+
+    private (List<BoosterOrPowerupInfo> Library, Action? OnOpen, Action? OnClose)? _shopSetUp;
 
     public Func<SceneNode, PowerupShopPopup>? ShopPopupTemplate { get => _powerupShopPopupTemplate; set => _powerupShopPopupTemplate = value; }
 
@@ -48,15 +62,12 @@ public sealed class PowerupManager : SceneActor
     {
         if (powerupShopTemplate is not null)
             _powerupShopPopupTemplate = powerupShopTemplate;
-        if (_powerupShopPopupTemplate is not null && _powerupShopPopup == null)
-        {
-            _powerupShopPopup = _powerupShopPopupTemplate(Node);
-            _powerupShopPopup.Init(settings?.PowerupLibrary ?? new List<BoosterOrPowerupInfo>(), onOpenEvent, onCloseEvent);
-        }
+        if (_powerupShopPopup == null)
+            _shopSetUp = (settings?.PowerupLibrary ?? new List<BoosterOrPowerupInfo>(), onOpenEvent, onCloseEvent);
         var consumables = GameModeBase.Instance?.GameSettings;
         foreach (var button in _powerupSelectables)
         {
-            button.Setup(settings, currLevel, _powerupShopPopup, addButtonSprite, onPurchaseEvent);
+            button.Setup(settings, currLevel, () => ShopPopup, addButtonSprite, onPurchaseEvent);
             button.SetSelectable(false);
             button.Available = consumables?.HasConsumable(button.ConsumableType) == true;
             button.Node.SetActive(button.Available);

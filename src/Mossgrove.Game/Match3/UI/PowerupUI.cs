@@ -19,7 +19,7 @@ public sealed partial class PowerupUI : SceneActor
     private Button _buyButton = null!;
     private SceneNode? _lockVisual;
     private Image? _addButtonVisual;
-    private PowerupShopPopup? _powerupShopPopup;
+    private Func<PowerupShopPopup?>? _powerupShopPopup;
     private Action? _gameModeOnPurchaseEvent;
     private int _powerupNum;
     private int _count;
@@ -46,7 +46,8 @@ public sealed partial class PowerupUI : SceneActor
 
     public bool IsSelectableOn => _selectable.Interactable;
 
-    public void Setup(BoosterAndPowerupGameModeLibrary? library, int currLevel, PowerupShopPopup? powerupShopPopup, Sprite? addButtonSprite,
+    /// <param name="powerupShopPopup">The quick-buy popup, asked for when the shop first opens.</param>
+    public void Setup(BoosterAndPowerupGameModeLibrary? library, int currLevel, Func<PowerupShopPopup?>? powerupShopPopup, Sprite? addButtonSprite,
         Action? gameModeOnPurchaseEvent)
     {
         _powerupShopPopup = powerupShopPopup;
@@ -155,7 +156,7 @@ public sealed partial class PowerupUI : SceneActor
         UpdateUI(true);
     }
 
-    public void OpenShop() => _powerupShopPopup?.OnOpen(_powerupNum, OnPurchase);
+    public void OpenShop() => _powerupShopPopup?.Invoke()?.OnOpen(_powerupNum, OnPurchase);
 
     /// <summary>The bought powerup is chosen at once, as a tap on the button would.</summary>
     public void OnPurchase()

@@ -8,8 +8,8 @@ public sealed partial class InGameSettingsMenuController
     private const float RestOffset = 1100;
 
     /// <summary>
-    /// The menu's canvas: a shade that swallows taps, the column (close, sound, music, quit) and the framed quit
-    /// panel. The column's controls rest off the right edge until they fly in.
+    /// The menu's canvas. What it shows is built on the first open (see <see cref="EnsureBuilt"/>): a level that is
+    /// never paused does without it.
     /// </summary>
     public static Template<InGameSettingsMenuController> Template { get; } = new("InGameSettingsMenu", (node, menu) =>
     {
@@ -17,9 +17,18 @@ public sealed partial class InGameSettingsMenuController
         menu._canvas.SortingOrder = 10;
         node.AddComponent<CanvasRaycaster>();
         node.AddComponent<RectBox>().Stretch();
-        var parent = Kit.Box(node, "Menu");
+    });
+
+    /// <summary>
+    /// A shade that swallows taps, the column (close, sound, music, quit) and the framed quit panel. The column's
+    /// controls rest off the right edge until they fly in.
+    /// </summary>
+    private void BuildContents()
+    {
+        var parent = Kit.Box(Node, "Menu");
         parent.Stretch();
-        menu._parent = parent.Node;
+        _parent = parent.Node;
+        _parent.SetActive(false);
         var shade = Kit.Box(parent.Node, "Backdrop").Node.AddComponent<Image>();
         shade.Colour = UiStyle.Backdrop;
         shade.Box.Stretch();
@@ -29,29 +38,29 @@ public sealed partial class InGameSettingsMenuController
 
         var column = Kit.Box(parent.Node, "Buttons");
         column.Stretch();
-        menu._buttonsParent = column.Node;
+        _buttonsParent = column.Node;
         var close = Kit.IconButton(column.Node, "MenuSettingsButton", "icons/settings_gear");
         Corner(close.Node.GetComponent<RectBox>()!, 0);
         Caption(close.Node, "Close");
-        menu._settingsButtons.Add(new SettingsButton { SettingsButtonType = SettingsButtonType.SETTINGS, RectTransform = close.Node.GetComponent<RectBox>()! });
-        menu._settingsButtons.Add(new SettingsButton { SettingsButtonType = SettingsButtonType.SFX, RectTransform = Switch(column.Node, "SoundToggle", "icons/sound", "Sound") });
-        menu._settingsButtons.Add(new SettingsButton { SettingsButtonType = SettingsButtonType.MUSIC, RectTransform = Switch(column.Node, "MusicToggle", "icons/music", "Music") });
+        _settingsButtons.Add(new SettingsButton { SettingsButtonType = SettingsButtonType.SETTINGS, RectTransform = close.Node.GetComponent<RectBox>()! });
+        _settingsButtons.Add(new SettingsButton { SettingsButtonType = SettingsButtonType.SFX, RectTransform = Switch(column.Node, "SoundToggle", "icons/sound", "Sound") });
+        _settingsButtons.Add(new SettingsButton { SettingsButtonType = SettingsButtonType.MUSIC, RectTransform = Switch(column.Node, "MusicToggle", "icons/music", "Music") });
         var quit = Kit.IconButton(column.Node, "QuitButton", "icons/home");
         Corner(quit.Node.GetComponent<RectBox>()!, RestOffset);
         Caption(quit.Node, "Quit");
-        quit.OnClick.AddListener(menu.OnClickQuit);
-        menu._settingsButtons.Add(new SettingsButton { SettingsButtonType = SettingsButtonType.QUIT, RectTransform = quit.Node.GetComponent<RectBox>()! });
+        quit.OnClick.AddListener(OnClickQuit);
+        _settingsButtons.Add(new SettingsButton { SettingsButtonType = SettingsButtonType.QUIT, RectTransform = quit.Node.GetComponent<RectBox>()! });
 
-        menu._quitPanelController = QuitPanelController.BuildFramed(parent.Node);
-        menu._animator = node.Animator(states => states
+        _quitPanelController = QuitPanelController.BuildFramed(parent.Node);
+        _animator = Node.Animator(states => states
             .State(nameof(AnimationState.REST), null, (int)AnimationState.REST).Default()
             .FromAny(nameof(AnimationState.OPEN), c => c.Trigger(nameof(AnimationState.OPEN)))
             .FromAny(nameof(AnimationState.CLOSE), c => c.Trigger(nameof(AnimationState.CLOSE)))
             .State(nameof(AnimationState.OPEN), Clips.Wobble(close.Node, 0.3f, 30), (int)AnimationState.OPEN)
             .State(nameof(AnimationState.CLOSE), AnimationClip.Empty("Close", 0.5f), (int)AnimationState.CLOSE)
             .GoTo(nameof(AnimationState.REST), exitTime: 1));
-        menu._animatorStateHandler = node.AddComponent<AnimatorStateHandler>();
-    });
+        _animatorStateHandler = Node.AddComponent<AnimatorStateHandler>();
+    }
 
     /// <summary>
     /// Where the level's settings button sits: the screen's top left corner, over the corner of the goals panel,

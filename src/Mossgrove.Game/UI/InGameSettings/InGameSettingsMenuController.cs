@@ -28,12 +28,12 @@ public sealed partial class InGameSettingsMenuController : SceneActor, IScreenCo
     public static InGameSettingsMenuController? Instance => _instance != null ? _instance : null;
 
     private Canvas _canvas = null!;
-    private Animator _animator = null!;
-    private AnimatorStateHandler _animatorStateHandler = null!;
-    private SceneNode _parent = null!;
+    private Animator? _animator;
+    private AnimatorStateHandler? _animatorStateHandler;
+    private SceneNode? _parent;
     private QuitPanelController? _quitPanelController;
     private QuitPanelController? _quitPanelAlternateController;
-    private SceneNode _buttonsParent = null!;
+    private SceneNode? _buttonsParent;
     private bool _doCodeSetupAndAnimations = true;
     private RectBox? _inGameSettingsRectTrans;
     private readonly List<SettingsButton> _settingsButtons = new();
@@ -50,7 +50,7 @@ public sealed partial class InGameSettingsMenuController : SceneActor, IScreenCo
     private readonly Dictionary<RectBox, Point3> _restPositions = new();
     private readonly List<Routine> _flights = new();
 
-    public bool IsOpen => _parent.ActiveSelf;
+    public bool IsOpen => _parent != null && _parent.ActiveSelf;
 
     /// <summary>The shade, the column and the quit panel cover the level while the menu is out.</summary>
     public Canvas? ShownCover => IsOpen ? _canvas : null;
@@ -68,7 +68,7 @@ public sealed partial class InGameSettingsMenuController : SceneActor, IScreenCo
     protected override void Awake()
     {
         _instance = this;
-        _parent.SetActive(false);
+        _parent?.SetActive(false);
         ScreenCovers.Add(this);
     }
 
@@ -81,6 +81,13 @@ public sealed partial class InGameSettingsMenuController : SceneActor, IScreenCo
 
     private Action? _pendingQuit;
     private bool _setUpPending;
+    private readonly List<Action> _closeListeners = new();
+
+    /// <summary>The column and the quit panel have been built (they are on the menu's first open).</summary>
+    private bool IsBuilt => _parent != null;
+
+    /// <summary>A close that the animator's next rest finishes; the rest it starts in closes nothing.</summary>
+    private bool _closing;
 
     private Func<bool>? _held;
     private bool _heldNow;
@@ -96,7 +103,8 @@ public sealed partial class InGameSettingsMenuController : SceneActor, IScreenCo
         Init(camera, 10, levelSettingsButton);
         AddSettingsOpenListener(OnOpenSettings);
         AddSettingsOpenListener(onOpen);
-        _menuSettingsButton?.OnClick.AddListener(OnCloseSettings);
+        if (IsBuilt)
+            _menuSettingsButton?.OnClick.AddListener(OnCloseSettings);
         AddSettingsCloseListener(onClose);
         _pendingQuit = quit;
         _setUpPending = true;
@@ -132,6 +140,29 @@ public sealed partial class InGameSettingsMenuController : SceneActor, IScreenCo
         }
         _inGameSettingsButton = inGameSettingsRectTrans.Node.GetComponent<Button>();
         SetInteractable(_inGameSettingsButton, false);
+        if (IsBuilt)
+            WireControls();
+    }
+
+    /// <summary>
+    /// Builds the column and the quit panel if the menu has not yet been opened, and hooks them to the level as
+    /// <see cref="Attach"/> asked.
+    /// </summary>
+    public void EnsureBuilt()
+    {
+        if (IsBuilt)
+            return;
+        BuildContents();
+        WireControls();
+        _menuSettingsButton?.OnClick.AddListener(OnCloseSettings);
+        foreach (var action in _closeListeners)
+            WireCloseListener(action);
+        if (!_setUpPending)
+            SetUpContents();
+    }
+
+    private void WireControls()
+    {
         var sound = SoundManager.Instance;
         foreach (var control in _settingsButtons)
         {
@@ -159,10 +190,10 @@ public sealed partial class InGameSettingsMenuController : SceneActor, IScreenCo
                     break;
             }
         }
-        _buttonsParent.SetActive(true);
+        _buttonsParent!.SetActive(true);
         _quitPanelController?.Hide();
         _quitPanelAlternateController?.Hide();
-        _animatorStateHandler.AddListener((int)AnimationState.REST, OnRest);
+        _animatorStateHandler!.AddListener((int)AnimationState.REST, OnRest);
     }
 
     /// <summary>A switch is on when its sound is muted.</summary>
@@ -176,19 +207,26 @@ public sealed partial class InGameSettingsMenuController : SceneActor, IScreenCo
 
     public void SetUp(Action? quitCallback)
     {
+        _pendingQuit = quitCallback;
+        SetInteractable(_inGameSettingsButton, !_heldNow);
+        if (IsBuilt)
+            SetUpContents();
+    }
+
+    private void SetUpContents()
+    {
         if (_menuSettingsButtonRectTrans == null)
         {
             Log.Error("Missing In-Menu Settings Button");
             return;
         }
-        SetInteractable(_inGameSettingsButton, !_heldNow);
-        _quitPanelController?.Init(quitCallback);
-        _quitPanelAlternateController?.Init(quitCallback);
+        _quitPanelController?.Init(_pendingQuit);
+        _quitPanelAlternateController?.Init(_pendingQuit);
         if (_inGameSettingsRectTrans == null)
             return;
         if (!_doCodeSetupAndAnimations)
         {
-            _buttonsParent.Position = _inGameSettingsRectTrans.Node.Position;
+            _buttonsParent!.Position = _inGameSettingsRectTrans.Node.Position;
             return;
         }
         foreach (var control in _settingsButtons)
@@ -226,12 +264,20 @@ public sealed partial class InGameSettingsMenuController : SceneActor, IScreenCo
 
     public void AddSettingsCloseListener(Action action)
     {
+        _closeListeners.Add(action);
+        if (IsBuilt)
+            WireCloseListener(action);
+    }
+
+    private void WireCloseListener(Action action)
+    {
         _menuSettingsButton?.OnClick.AddListener(action);
         ActiveQuitPanel?.AddSettingsCloseListener(action);
     }
 
     public void SkinButtonBacking(SettingsButtonType type, Sprite sprite)
     {
+        EnsureBuilt();
         foreach (var control in _settingsButtons)
         {
             if (control.SettingsButtonType == type && control.RectTransform.Node.GetComponent<Image>() is { } image)
@@ -241,14 +287,16 @@ public sealed partial class InGameSettingsMenuController : SceneActor, IScreenCo
 
     public void OnOpenSettings()
     {
+        EnsureBuilt();
         StopFlights();
         SetInteractable(_inGameSettingsButton, false);
         SetInteractable(_menuSettingsButton, false);
-        _parent.SetActive(true);
-        _buttonsParent.SetActive(true);
+        _parent!.SetActive(true);
+        _buttonsParent!.SetActive(true);
         _quitPanelController?.Hide();
         _quitPanelAlternateController?.Hide();
-        _animator.SetTrigger(nameof(AnimationState.OPEN));
+        _closing = false;
+        _animator!.SetTrigger(nameof(AnimationState.OPEN));
         if (_doCodeSetupAndAnimations)
         {
             LayOutColumn();
@@ -270,21 +318,26 @@ public sealed partial class InGameSettingsMenuController : SceneActor, IScreenCo
             for (var i = 0; i < _settingsButtons.Count; i++)
                 _flights.Add(StartRoutine(AnimateButton(_settingsButtons[i], i, false, false)));
         }
-        _animator.SetTrigger(nameof(AnimationState.CLOSE));
+        _closing = true;
+        _animator!.SetTrigger(nameof(AnimationState.CLOSE));
     }
 
     public void OnRest()
     {
+        if (!_closing)
+            return;
+        _closing = false;
         SetInteractable(_inGameSettingsButton, !_heldNow);
         SetInteractable(_menuSettingsButton, true);
         if (_inGameSettingsRectTrans != null)
             _inGameSettingsRectTrans.Node.LocalRotation = 0;
-        _parent.SetActive(false);
+        _parent?.SetActive(false);
     }
 
     public void OnClickQuit()
     {
-        _buttonsParent.SetActive(false);
+        EnsureBuilt();
+        _buttonsParent!.SetActive(false);
         ActiveQuitPanel?.OnOpen();
     }
 
