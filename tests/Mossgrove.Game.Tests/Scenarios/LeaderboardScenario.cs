@@ -84,6 +84,10 @@ public sealed class LeaderboardScenario
             PlayAndWin(driver, "RedGems", 400);
             AtRest(driver);
             driver.StepUntil(() => Organizer().LeaderboardMode!.GetUserInfo(Handler())?.GetRankAsNumber() < before, Frames, "a better place");
+            // The bar counts its score up to the player's new score and shows it as a plain number.
+            var score = Organizer().LeaderboardMode!.GetUserInfo(Handler())!.GetScoreAsNumber();
+            string? Shown() => (Organizer().Icon as IdleChasePrizeLeaderboardEventProgressBar)?.ScoreText;
+            driver.StepUntil(() => Shown() == score.ToString(System.Globalization.CultureInfo.InvariantCulture), Frames, $"the bar's score {score}");
             Prefs.Save();
             driver.Restart();
             AtRest(driver);

@@ -47,7 +47,7 @@ public sealed partial class IdleChasePrizeLeaderboardEventProgressBar
             bar._scoreText = Kit.Label(pill.Node, "", TextSize.Detail, Rgba.Clear, UiStyle.TextDark);
             bar._scoreText.Box.Stretch(60, 6, 14, 6);
             bar._numberCounter = node.AddComponent<AnimatedNumberCounter>();
-            bar._numberCounter.Configure(30, 0.6f, "{0}", "");
+            bar._numberCounter.Configure(30, 0.6f, "", "");
 
             bar._eventStepProgressSlider = Kit.Bar(node, 0, new Point2(10, 10));
             bar._eventStepProgressSlider.Node.SetActive(false);
