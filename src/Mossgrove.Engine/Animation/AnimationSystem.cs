@@ -36,7 +36,7 @@ public sealed class AnimationSystem : IFrameSystem
         var dt = world.Time.DeltaTime;
         // Animators and timelines made during the step join at the end of their lists and wait for the next frame;
         // nothing leaves a list but here, so the frame walks the lists themselves as they stand now, as spans.
-        var animators = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_animators)[..Survivors(_animators)];
+        var animators = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_animators)[..DestroyedObjects.DropFrom(_animators)];
         for (var i = 0; i < animators.Length; i++)
         {
             var animator = animators[i];
@@ -52,7 +52,7 @@ public sealed class AnimationSystem : IFrameSystem
                 Log.Exception(e, $"Animator on {animator.Node?.Path}");
             }
         }
-        var timelines = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_timelines)[..Survivors(_timelines)];
+        var timelines = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_timelines)[..DestroyedObjects.DropFrom(_timelines)];
         for (var i = 0; i < timelines.Length; i++)
         {
             var timeline = timelines[i];
@@ -79,27 +79,5 @@ public sealed class AnimationSystem : IFrameSystem
         to.Clear();
         to.AddRange(from);
         return to;
-    }
-
-    /// <summary>
-    /// Drops the destroyed from the list, keeping the others' order, and answers how many are left: in one pass that
-    /// moves only what follows a gap, since every piece has animators and this runs every frame.
-    /// </summary>
-    private static int Survivors<T>(List<T> list) where T : EngineObject
-    {
-        var count = list.Count;
-        var kept = 0;
-        for (var i = 0; i < count; i++)
-        {
-            var item = list[i];
-            if (item.IsDestroyed)
-                continue;
-            if (kept != i)
-                list[kept] = item;
-            kept++;
-        }
-        if (kept < count)
-            list.RemoveRange(kept, count - kept);
-        return kept;
     }
 }

@@ -51,19 +51,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
     public void SyncTransforms()
     {
         // Every collider every frame: the destroyed are dropped in place and the rest walked as a span.
-        var kept = 0;
-        var colliders = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_colliders);
-        for (var i = 0; i < colliders.Length; i++)
-        {
-            var collider = colliders[i];
-            if (collider.IsDestroyed)
-                continue;
-            if (kept != i)
-                colliders[kept] = collider;
-            kept++;
-        }
-        if (kept < colliders.Length)
-            _colliders.RemoveRange(kept, colliders.Length - kept);
+        DestroyedObjects.DropFrom(_colliders);
         foreach (var collider in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_colliders))
             collider.SyncIfMoved();
     }
