@@ -135,6 +135,8 @@ internal sealed class DrawListRenderer : IDisposable
                     DrawPass(pass, _firsts[p], targetBox, pass.Target, limit, area: area, pad: FilterRoom / targetBox.Scale);
                 }
                 TargetsDrawnInPart++;
+                if (CheckParts)
+                    CheckPart(pass, _firsts[p], target, targetBox);
             }
             else
             {
@@ -207,6 +209,45 @@ internal sealed class DrawListRenderer : IDisposable
     /// <inheritdoc cref="TargetsDrawnWhole"/>
     public int TargetsDrawnInPart { get; private set; }
 
+    /// <summary>The environment variable that, set to 1, makes the window's renderer check every target drawn in part.</summary>
+    public const string CheckPartsVariable = "MOSSGROVE_CHECK_PART_REDRAWS";
+
+    /// <summary>
+    /// Whether each target drawn again in part is also drawn whole into a spare target of its size and the two are
+    /// compared pixel for pixel, counting those that differ in <see cref="PartPixelsDiffering"/>; slow, for checks only.
+    /// </summary>
+    public bool CheckParts { get; init; }
+
+    /// <summary>Pixels that differed between targets drawn in part and the same drawn whole (see <see cref="CheckParts"/>).</summary>
+    public long PartPixelsDiffering { get; private set; }
+
+    private RenderTarget2D? _checked;
+    private Color[] _partPixels = Array.Empty<Color>();
+    private Color[] _wholePixels = Array.Empty<Color>();
+
+    private void CheckPart(DrawPass pass, int first, RenderTarget2D target, Letterbox box)
+    {
+        if (_checked is null || _checked.Width != target.Width || _checked.Height != target.Height)
+        {
+            _checked?.Dispose();
+            _checked = new RenderTarget2D(_device, target.Width, target.Height, false, SurfaceFormat.Color, DepthFormat.None, 0,
+                RenderTargetUsage.PreserveContents);
+            _partPixels = new Color[target.Width * target.Height];
+            _wholePixels = new Color[target.Width * target.Height];
+        }
+        _device.SetRenderTarget(_checked);
+        _device.Clear(ToColour(pass.ClearColour ?? Rgba.Clear));
+        DrawPass(pass, first, box, pass.Target);
+        _device.SetRenderTarget(null);
+        target.GetData(_partPixels);
+        _checked.GetData(_wholePixels);
+        for (var i = 0; i < _partPixels.Length; i++)
+        {
+            if (_partPixels[i] != _wholePixels[i])
+                PartPixelsDiffering++;
+        }
+    }
+
     /// <summary>
     /// Room left around a changed part, in target pixels, for what filtering carries past a painted pixel: the smaller
     /// levels of a picture drawn smaller average blocks of pixels, and two levels are blended.
@@ -243,7 +284,12 @@ internal sealed class DrawListRenderer : IDisposable
     public int FirstShown(DrawPass pass) => Occlusion.FirstShown(pass, _isOpaque);
 
     /// <summary>Writes the clear colour over part of the target being drawn, as clearing it would.</summary>
-    private void Fill(Letterbox box, Rgba colour, Rectangle limit)
+    private void Fill(Letterbox box, Rgba colour, Rectangle limit) => DrawPass(Filled(box, colour), 0, box, null, limit, BlendState.Opaque);
+
+    private void FillSurface(Letterbox box, Rgba colour) => DrawPass(Filled(box, colour with { A = 1 }), 0, box, null);
+
+    /// <summary>A pass of one quad of <paramref name="colour"/> over the whole of the box's surface.</summary>
+    private DrawPass Filled(Letterbox box, Rgba colour)
     {
         if (_fill.Width != box.SurfaceWidth || _fill.Height != box.SurfaceHeight)
             _fill = new DrawPass(null, box.SurfaceWidth, box.SurfaceHeight);
@@ -258,23 +304,7 @@ internal sealed class DrawListRenderer : IDisposable
             Colour = colour,
             Clip = -1,
         });
-        DrawPass(_fill, 0, box, null, limit, BlendState.Opaque);
-    }
-
-    private void FillSurface(Letterbox box, Rgba colour)
-    {
-        var fill = new DrawPass(null, box.SurfaceWidth, box.SurfaceHeight);
-        fill.Quads.Add(new DrawQuad
-        {
-            Texture = EngineTexture.WhitePixel,
-            V0 = new DrawVertex(new Point2(0, 0), new Point2(0, 1)),
-            V1 = new DrawVertex(new Point2(box.SurfaceWidth, 0), new Point2(1, 1)),
-            V2 = new DrawVertex(new Point2(box.SurfaceWidth, box.SurfaceHeight), new Point2(1, 0)),
-            V3 = new DrawVertex(new Point2(0, box.SurfaceHeight), new Point2(0, 0)),
-            Colour = colour with { A = 1 },
-            Clip = -1,
-        });
-        DrawPass(fill, 0, box, null);
+        return _fill;
     }
 
     /// <param name="limit">When given, only pixels inside it (window pixels) are drawn.</param>
@@ -373,6 +403,7 @@ internal sealed class DrawListRenderer : IDisposable
     public void Dispose()
     {
         Textures.Dispose();
+        _checked?.Dispose();
         _effect.Dispose();
         _vertices.Dispose();
         _indices.Dispose();

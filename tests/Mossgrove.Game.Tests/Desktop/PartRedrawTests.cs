@@ -60,16 +60,8 @@ public sealed class PartRedrawTests
         Assert.True(covered <= Math.Max(1, painted) * 4 + found.Count * 2 * PaintedParts.Cell * PaintedParts.Cell, $"{covered} for {painted}");
     }
 
-    private static DrawQuad Quad(Texture texture, float x0, float y0, float x1, float y1, float alpha = 1) => new()
-    {
-        Texture = texture,
-        V0 = new DrawVertex(new Point2(x0, y0), new Point2(0, 1)),
-        V1 = new DrawVertex(new Point2(x1, y0), new Point2(1, 1)),
-        V2 = new DrawVertex(new Point2(x1, y1), new Point2(1, 0)),
-        V3 = new DrawVertex(new Point2(x0, y1), new Point2(0, 0)),
-        Colour = Rgba.White with { A = alpha },
-        Clip = -1,
-    };
+    private static DrawQuad Quad(Texture texture, float x0, float y0, float x1, float y1, float alpha = 1) =>
+        RenderingTests.Quad(texture, x0, y0, x1, y1, alpha);
 
     /// <summary>
     /// An area of 1000 x 2000: a backdrop, a page of the whole area that paints a fountain in its lower left corner
@@ -209,5 +201,28 @@ public sealed class PartRedrawTests
             Assert.False(drawn.Changed(area.Pass, 0, area.Painted, Pad, 0.75f, areas));
         if (change == "a target made anew or new picture levels")
             Assert.True(drawn.Into(this, 0));
+    }
+
+    /// <summary>
+    /// The real window over the mansion with its fountain and lamps restored, for fifteen seconds of play: once the
+    /// home page is at rest the glows keep pulsing, and the area's target is drawn again only where they paint, and
+    /// what it then holds is, pixel for pixel, what drawing it whole gives.
+    /// </summary>
+    [WindowFact]
+    public void A_restored_area_at_rest_is_drawn_again_only_where_its_glows_pulse_and_the_same_as_drawn_whole()
+    {
+        using var dir = new TempDir();
+        var result = GameProcess.Run(
+            new[] { "--data-dir", dir.Path, "--screen", "menu-area1-restored", "--window", "540x960", "--frames", "900" },
+            new Dictionary<string, string?> { [DrawListRenderer.CheckPartsVariable] = "1" }, timeoutSeconds: 120);
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
+        var log = File.ReadAllText(Path.Combine(dir.Path, "logs", "mossgrove.log"));
+        var counts = System.Text.RegularExpressions.Regex.Match(log,
+            @"render targets drawn again whole (\d+) times, in part (\d+) times, (\d+) pixels of those parts differing");
+        Assert.True(counts.Success, log);
+        var (whole, part, differing) = (int.Parse(counts.Groups[1].Value), int.Parse(counts.Groups[2].Value), long.Parse(counts.Groups[3].Value));
+        // Drawn whole while the menu and its pictures arrive; each pulse after that is drawn in part.
+        Assert.True(part > whole, $"{whole} times whole, {part} in part");
+        Assert.Equal(0, differing);
     }
 }
