@@ -24,6 +24,9 @@ public static class SeasonShots
         new("season-collection-conversion", 700, w => Season(_ => Conversion())),
         new("season-decoration-unlocked", 700, w => Season(_ => NewSeasonSkin())),
         new("video-ad-popup", 600, w => Season(_ => { CloseDialogs(); VideoAd(); })),
+        // The lesson of a player's first tokens: the season's button, then the words over its dialog.
+        new("season-collection-lesson", 660, w => Season(_ => CloseDialogs(), lessonSeen: false)),
+        new("season-collection-lesson-words", 760, w => Season(_ => { CloseDialogs(); PressSeasonButton().Forget(); }, lessonSeen: false)),
     };
 
     /// <summary>
@@ -45,7 +48,7 @@ public static class SeasonShots
         };
     }
 
-    private static void Season(Action<SeasonCollectionEventViewManager> open)
+    private static void Season(Action<SeasonCollectionEventViewManager> open, bool lessonSeen = true)
     {
         EventManager.ContentProvider = WatchAdsShots.WithCollectionEventsLater;
         foreach (var pass in SeasonPassContent.Months(Clock.UtcNow))
@@ -65,7 +68,8 @@ public static class SeasonShots
             open(view);
         })).Forget());
         // The season's lesson was seen on an earlier visit.
-        Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, Prefs.GetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, "")
+        if (lessonSeen)
+            Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, Prefs.GetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, "")
             + "," + SeasonCollectionEventViewManager.SEASON_COLLECTION_TUTORIAL_NAME);
     }
 
@@ -77,6 +81,16 @@ public static class SeasonShots
     }
 
     private static Task Later(Action then) => LaterAsync(then);
+
+    // Once the lesson points at the season's button, the button is pressed as the player would.
+    private static async Task PressSeasonButton()
+    {
+        for (var i = 0; i < 600 && !Tutorial.TutorialManager.IsTutorialWithNameRunning(SeasonCollectionEventViewManager.SEASON_COLLECTION_TUTORIAL_NAME); i++)
+            await GameTask.NextFrame();
+        for (var i = 0; i < 30; i++)
+            await GameTask.NextFrame();
+        SeasonCollectionEventViewManager.Instance?.MainMenuButton?.Button?.OnClick.Invoke();
+    }
 
     private static void Card(SeasonCollectionEventViewManager view, string card)
     {

@@ -187,13 +187,19 @@ public sealed class TutorialScenarios
 
     /// <summary>
     /// A powerup's unlock lesson lights its button and ends with one tap on it, and that same tap chooses the
-    /// powerup: its aiming screen opens without a second tap. A tap beside the button leaves the lesson up.
+    /// powerup: its aiming screen opens without a second tap. A tap beside the button leaves the lesson up. The use
+    /// the lesson asks for is the unlock level's free one: it takes nothing from the stock, and once it is spent the
+    /// button shows the whole award of the unlock.
     /// </summary>
-    [Fact]
-    public void An_unlock_lesson_chooses_its_powerup_with_the_first_tap_on_its_button()
+    [Theory]
+    [InlineData(ConsumableType.SHUFFLE)]
+    [InlineData(ConsumableType.HAMMER)]
+    [InlineData(ConsumableType.SWEEP_HORIZONTAL)]
+    [InlineData(ConsumableType.SWEEP_VERTICAL)]
+    public void An_unlock_lesson_chooses_its_powerup_with_the_first_tap_on_its_button_and_its_use_is_free(ConsumableType type)
     {
         using var driver = GameDriver.Start();
-        var (name, level, type, _) = Match3TutorialDescriptions.Unlocks.First(u => u.Type == ConsumableType.SWEEP_HORIZONTAL);
+        var (name, level, _, _) = Match3TutorialDescriptions.Unlocks.First(u => u.Type == type);
         var others = Enum.GetValues<ObstacleType>().Select(Match3TutorialDescriptions.ObstacleIntroName)
             .Concat(Match3TutorialDescriptions.Unlocks.Select(u => u.Name).Where(n => n != name)).Prepend(Match3TutorialDescriptions.FIRST_SWAP);
         Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", others));
@@ -213,7 +219,25 @@ public sealed class TutorialScenarios
         Assert.False(manager.IsTutorialRunning);
         Assert.Contains(name, manager.GetCompletedTutorialsHashSet());
         Assert.Equal(type, ConsumablesScreen.Instance!.Shown!.ConsumableType);
-        Assert.Equal(Match3HandlePlayerClicks.InputState.CONSUMABLE_SELECTED, ((Match3HandlePlayerClicks)HandlePlayerClicks.Instance!).State);
+        var input = (Match3HandlePlayerClicks)HandlePlayerClicks.Instance!;
+        Assert.Equal(Match3HandlePlayerClicks.InputState.CONSUMABLE_SELECTED, input.State);
+
+        var powerup = PowerupManager.Instance!.Buttons.Single(b => b.ConsumableType == type);
+        Assert.Equal(PowerupUI.LockState.DOUNLOCK, powerup.State);
+        driver.Step(10);
+        if (type == ConsumableType.SHUFFLE)
+            driver.Tap(Match3HandlePlayerClicks.CONSUMABLE_BUTTON);
+        else
+            driver.TapAt(driver.ToSurface(Board.Instance!.GetAllTiles().First(t => t.Piece != null && Piece.IsColorPiece(t.Piece.GetPieceType())).Node.Position));
+        driver.StepUntil(() => input.State == Match3HandlePlayerClicks.InputState.CONSUMABLE_RUNNING, 60, "the lesson's use under way");
+        // Spent from the free button: it still reads "Free" while the use plays.
+        Assert.Equal(PowerupUI.LockState.DOUNLOCK, powerup.State);
+        driver.StepUntil(() => input.IsAtRest() && Board.Instance!.IsBoardAtRest(false), 900, "the use played out");
+        driver.Step(2);
+        var award = GameModeSettings.GetBoosterAndPowerupGameModeSettings(GameModeMatch3.GAME_MODE)!.PowerupLibrary
+            .Single(p => p.NumKey == (int)type).NumAwardedAfterUnlock;
+        Assert.Equal(award, Mossgrove.Progression.ProgressionHandler.Instance!.GetPowerupCount((int)type));
+        Assert.Equal((PowerupUI.LockState.UNLOCKED, award), (powerup.State, powerup.Count));
         Assert.Empty(driver.Errors);
     }
 

@@ -19,6 +19,43 @@ public sealed class TutorialElementTests
     }
 
     [Fact]
+    public void Every_shipped_lesson_s_words_fit_inside_their_panel_and_a_short_one_keeps_the_panel_s_height()
+    {
+        using var f = new TutorialFixture();
+        MainMenuTutorialDescriptions.Register();
+        Match3TutorialDescriptions.Register();
+        var screen = Kit.Screen("Lessons").Node;
+        var popups = new List<(string Text, TutorialPopup Popup)>();
+        foreach (var path in new[] { MainMenuTutorialDescriptions.PATH, Match3TutorialDescriptions.PATH })
+        {
+            var blueprint = Resources.Load<TutorialBlueprint>(path)!;
+            var panel = blueprint.TutorialConfigData.PopupPanelConfig;
+            foreach (var data in blueprint.Tutorials.SelectMany(t => t.StageInfos).SelectMany(s => s.PopupInfos ?? Array.Empty<TutorialPopupData>()))
+            {
+                if (data.UseTemplate || string.IsNullOrEmpty(data.Text))
+                    continue;
+                var popup = TutorialPopup.Template.Instantiate(screen);
+                popup.SetTextures(panel.PanelImage, panel.InnerPadding, panel.FontKey, panel.FixedFontSize);
+                (popup.Size, popup.TargetSide, popup.CharacterData) = (panel.Size, Side.Free, data.CharacterizationData);
+                popup.Init();
+                popup.SetText(data.Text);
+                popups.Add((data.Text, popup));
+            }
+        }
+        f.Game.Step();
+        Assert.True(popups.Count > 30, $"only {popups.Count} lessons' words were found");
+
+        Assert.All(popups, p =>
+        {
+            var text = p.Popup.MainText;
+            Assert.True(text.Block.Bounds.Height <= text.Box.Rect.Height + 0.5f,
+                $"\"{p.Text}\" stands {text.Block.Bounds.Height:0} high in a box of {text.Box.Rect.Height:0}");
+            Assert.True(p.Popup.Panel.SizeDelta.Y >= TutorialAuthoring.PanelSize.Y);
+        });
+        Assert.Contains(popups, p => p.Popup.Panel.SizeDelta.Y == TutorialAuthoring.PanelSize.Y);
+    }
+
+    [Fact]
     public void Elements_are_named_after_their_target_and_a_popup_keeps_its_own_ending()
     {
         var stage = Stage(TriggerType.SCREEN_CLICK);

@@ -98,14 +98,32 @@ public partial class GameModeMatch3
         _lessonAfterIntro = null;
         if (next == null || manager.IsTutorialRunning || HasEnded)
         {
-            DoDelayTasks();
-            if (_chosenInLesson is { } chosen && !HasEnded)
-                PowerupManager.Instance?.Press(chosen);
+            var chosen = HasEnded ? null : _chosenInLesson;
             _chosenInLesson = null;
+            DoDelayTasks(finishUnlock: chosen is null);
+            if (chosen is { } type)
+                StartRoutine(UseChosenInLesson(type));
             // A powerup formed while the tutorial spoke still gets its lesson.
             LevelTutorials.OnPowerupFormed();
             yield break;
         }
         LoadLevelTutorial(manager, next);
+    }
+
+    /// <summary>
+    /// The lesson's tap chose its powerup, so the use it asks for is still the free one of the unlock level: the
+    /// button keeps its free state until that choice is spent or dropped, and only then is the unlock finished, which
+    /// awards the powerups and shows their count.
+    /// </summary>
+    private IEnumerator UseChosenInLesson(ConsumableType chosen)
+    {
+        PowerupManager.Instance?.Press(chosen);
+        while (!HasEnded && HandlePlayerClicks.Instance is Match3HandlePlayerClicks
+            {
+                State: Match3HandlePlayerClicks.InputState.CONSUMABLE_SELECTED or Match3HandlePlayerClicks.InputState.CONSUMABLE_TILE_MOUSE_DOWN
+                    or Match3HandlePlayerClicks.InputState.CONSUMABLE_RUNNING,
+            })
+            yield return null;
+        PowerupManager.Instance?.FinishDoUnlock();
     }
 }

@@ -180,14 +180,18 @@ public partial class GameModeMatch3 : GameModeBase
         return tutorial.DelayStartUntilTutorialStage >= 0 ? InitializationFlow.TutorialControlsAnimate : InitializationFlow.TutorialAfterAnimate;
     }
 
-    private void DoDelayTasks()
+    private void DoDelayTasks() => DoDelayTasks(true);
+
+    /// <param name="finishUnlock">False while the unlock lesson's own use of its powerup is still to come.</param>
+    private void DoDelayTasks(bool finishUnlock)
     {
         if (GetInitializationFlow() != InitializationFlow.NoTutorial)
             HandlePlayerClicks.Instance?.OnPauseGame();
         TogglePowerups();
         GiveStartBonuses();
         ResetInGameStats();
-        PowerupManager.Instance?.FinishDoUnlock();
+        if (finishUnlock)
+            PowerupManager.Instance?.FinishDoUnlock();
     }
 
     private static void TogglePowerups() => PowerupManager.Instance?.EnablePowerupButtons();

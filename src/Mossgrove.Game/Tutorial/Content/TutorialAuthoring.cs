@@ -22,7 +22,9 @@ internal static class TutorialAuthoring
         PopupPanelConfig = new PopupPanelConfig
         {
             PanelImage = UiStyle.Sprite(UiStyle.PanelCream),
-            InnerPadding = new Padding(180, 40, 20, 24),
+            // The picture's top and bottom borders are only its rounded corners: the words may stand between them,
+            // 15 units from the frame, so three lines fit the panel's own height.
+            InnerPadding = new Padding(180, 40, -25, -25),
             // Low enough to fit between a level's board and its powerup bar.
             Size = PanelSize,
             // Short lines read alike in every panel, whatever their length.
