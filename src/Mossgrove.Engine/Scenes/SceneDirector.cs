@@ -135,27 +135,22 @@ public sealed class SceneDirector
     }
 
     /// <summary>Carries out the requests made before this frame.</summary>
-    internal void Step()
-    {
-        if (_pending.Count == 0)
-            return;
-        var batch = _pending.ToArray();
-        _pending.Clear();
-        Run(batch, completionsAsk: true);
-    }
+    internal void Step() => Drain(_pending, completionsAsk: true);
 
     /// <summary>
     /// Carries out, later in the same frame, the requests that this frame's completions made (the area asked for the
     /// moment the menu is in): the scene is there before anything is drawn, yet it wakes after the first frame's
     /// starts and updates of the scene that asked for it, as it would a frame later.
     /// </summary>
-    internal void StepAsked()
+    internal void StepAsked() => Drain(_asked, completionsAsk: false);
+
+    private void Drain(List<SceneOperation> requests, bool completionsAsk)
     {
-        if (_asked.Count == 0)
+        if (requests.Count == 0)
             return;
-        var batch = _asked.ToArray();
-        _asked.Clear();
-        Run(batch, completionsAsk: false);
+        var batch = requests.ToArray();
+        requests.Clear();
+        Run(batch, completionsAsk);
     }
 
     // Requests made by a completion of the frame's first pass wait in _asked for the same frame's later pass; those
