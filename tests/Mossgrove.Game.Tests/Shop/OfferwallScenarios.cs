@@ -19,12 +19,7 @@ public sealed class OfferwallScenarios
     {
         using var world = new WebCheckoutWorld(levels: 12);
         var driver = world.Driver;
-        driver.StepUntil(ButtonShown, 600, "the offerwall button");
-        driver.Tap("FREE COINS!");
-        driver.StepUntil(() => TestOfferwallSheet.Instance is { IsShowing: true } && driver.CanTap("+150"), 120, "the test wall");
-        driver.Tap("+150");
-        // Leaving the wall says the reward comes soon; the service reports the offer a moment later.
-        driver.StepUntil(() => driver.CanTap("OK"), 300, "the reward-comes-soon dialog");
+        TakeOffer(driver, "+150");
         driver.Tap("OK");
         driver.StepUntil(() => driver.CanTap("Collect"), 600, "the reward dialog");
         Assert.Equal("150", Reward()!.AmountText);
@@ -51,11 +46,7 @@ public sealed class OfferwallScenarios
     {
         using var world = new WebCheckoutWorld(levels: 12);
         var driver = world.Driver;
-        driver.StepUntil(ButtonShown, 600, "the offerwall button");
-        driver.Tap("FREE COINS!");
-        driver.StepUntil(() => TestOfferwallSheet.Instance is { IsShowing: true } && driver.CanTap("+400"), 120, "the test wall");
-        driver.Tap("+400");
-        driver.StepUntil(() => driver.CanTap("OK"), 300, "the reward-comes-soon dialog");
+        TakeOffer(driver, "+400");
         // The player is still reading when the service reports the offer: the reward's dialog replaces the promise.
         driver.StepUntil(() => driver.CanTap("Collect"), 600, "the reward dialog");
         driver.Step(30);
@@ -104,6 +95,17 @@ public sealed class OfferwallScenarios
         MainMenuInputController.Instance!.GoToPageImmediate((int)MainMenuPageType.LEFT);
         driver.Step(30);
         Assert.Equal(shown, ((GRVShopPageController)ShopPageController.Instance!).IsShowingWebLayout);
+    }
+
+    /// <summary>From the home page's button into the test wall, an offer taken there, and the wall left.</summary>
+    private static void TakeOffer(Mossgrove.Desktop.GameDriver driver, string offer)
+    {
+        driver.StepUntil(ButtonShown, 600, "the offerwall button");
+        driver.Tap("FREE COINS!");
+        driver.StepUntil(() => TestOfferwallSheet.Instance is { IsShowing: true } && driver.CanTap(offer), 120, "the test wall");
+        driver.Tap(offer);
+        // Leaving the wall says the reward comes soon; the service reports the offer a moment later.
+        driver.StepUntil(() => driver.CanTap("OK"), 300, "the reward-comes-soon dialog");
     }
 
     private static OfferwallPopup_OfferWillBeHereSoon? Soon() =>
