@@ -50,4 +50,48 @@ public sealed class GravityCostTests
         Assert.True(f.Board.GetAllTiles().Where(t => t.BoardPos.Y < 10).All(t => t.Piece != null && t.Piece.IsAtRest()));
         Assert.Empty(f.Errors);
     }
+
+    /// <summary>
+    /// A resting piece walled in below is answered without the walk; the answer must be the walk's on any board:
+    /// holes, emptied cells, closed cells, and pieces destroyed while their cell still names them.
+    /// </summary>
+    [Fact]
+    public void A_pieces_next_cell_is_the_full_walks_on_boards_with_holes_gaps_walls_and_destroyed_pieces()
+    {
+        var random = new GameRandom(5);
+        var asked = 0;
+        for (var round = 0; round < 80; round++)
+        {
+            var level = BoardFixture.Level(6, 6);
+            level.MissingTiles = BoardFixture.AllCells(6, 6).Where(_ => random.Range(0, 7) == 0).ToList();
+            using var f = new BoardFixture(level, seed: round);
+            foreach (var tile in f.Board.GetAllTiles())
+            {
+                var piece = tile.Piece;
+                switch (random.Range(0, 6))
+                {
+                    case 0 when piece != null:
+                        tile.Piece = null;
+                        f.World.DestroyImmediate(piece.Node);
+                        break;
+                    case 1 when piece != null:
+                        f.World.DestroyImmediate(piece.Node);
+                        tile.Piece = piece;
+                        break;
+                    case 2 when !tile.IsMissingTile:
+                        tile.AddObstacle(new SceneNode("Wall", tile.Node).AddComponent<TestWall>(), true);
+                        break;
+                }
+            }
+            var gravity = FallCalculator.Instance!;
+            foreach (var tile in f.Board.GetAllTiles())
+            {
+                if (tile.Piece is not { IsDestroyed: false } piece)
+                    continue;
+                asked++;
+                Assert.Same(gravity.GetNextTile(f.Board.GetBoardPos(piece), piece, true), gravity.GetNextTile(piece));
+            }
+        }
+        Assert.InRange(asked, 1000, int.MaxValue);
+    }
 }

@@ -27,6 +27,9 @@ public sealed class OutlineTests
         Assert.Equal(new[] { TileBorder.CornerType.BOTTOM_RIGHT }, Shown(f.Tile(3, 0)));
         Assert.Empty(Shown(f.Tile(1, 2)));
         Assert.Empty(Shown(f.Tile(1, 1)));
+        // A corner is made only where the outline shows one: an inner cell's border holds nothing at all.
+        Assert.Empty(f.Tile(1, 1).GetBorder()!.Node.Children);
+        Assert.Single(f.Tile(0, 2).GetBorder()!.Corners);
         // Each side is cast from the corners at both of its ends, which belong to different tiles.
         Assert.Equal(8, Lines(f));
         Assert.Empty(f.Errors);

@@ -8,9 +8,9 @@ public partial class TileBorder
     {
         foreach (var corner in _corners)
         {
-            if (!corner.Node.ActiveSelf)
+            if (corner is null || !corner.Node.ActiveSelf)
                 continue;
-            foreach (var point in corner.GetDrawPoints().ToList())
+            foreach (var point in corner.GetDrawPoints())
                 GenerateLine(point.DrawDirection, corner);
         }
     }

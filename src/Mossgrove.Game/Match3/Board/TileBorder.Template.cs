@@ -4,6 +4,15 @@ namespace Mossgrove.Match3;
 
 public partial class TileBorder
 {
+    // The same four for every cell; each corner is made from its plan when the outline first shows it.
+    private static readonly CornerPlan[] OuterCorners =
+    {
+        new(CornerType.TOP_LEFT, "board/frame_corner_outer_tl", new[] { DrawDirection.RIGHT, DrawDirection.DOWN }),
+        new(CornerType.TOP_RIGHT, "board/frame_corner_outer_tr", new[] { DrawDirection.LEFT, DrawDirection.DOWN }),
+        new(CornerType.BOTTOM_RIGHT, "board/frame_corner_outer_br", new[] { DrawDirection.LEFT, DrawDirection.UP }),
+        new(CornerType.BOTTOM_LEFT, "board/frame_corner_outer_bl", new[] { DrawDirection.UP, DrawDirection.RIGHT }),
+    };
+
     /// <summary>Four outer corners, each casting along both sides it joins.</summary>
     internal static void Build(TileBorder border)
     {
@@ -15,9 +24,6 @@ public partial class TileBorder
             line.Node.Layer = 0;
             return line;
         };
-        border._corners.Add(TileBorderCorner.Create(border, CornerType.TOP_LEFT, "board/frame_corner_outer_tl", DrawDirection.RIGHT, DrawDirection.DOWN));
-        border._corners.Add(TileBorderCorner.Create(border, CornerType.TOP_RIGHT, "board/frame_corner_outer_tr", DrawDirection.LEFT, DrawDirection.DOWN));
-        border._corners.Add(TileBorderCorner.Create(border, CornerType.BOTTOM_RIGHT, "board/frame_corner_outer_br", DrawDirection.LEFT, DrawDirection.UP));
-        border._corners.Add(TileBorderCorner.Create(border, CornerType.BOTTOM_LEFT, "board/frame_corner_outer_bl", DrawDirection.UP, DrawDirection.RIGHT));
+        border.PlanCorners(OuterCorners);
     }
 }

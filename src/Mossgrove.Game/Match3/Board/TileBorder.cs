@@ -21,7 +21,10 @@ public partial class TileBorder : SceneActor
 
     protected Func<SceneNode, SpriteRenderer>? _borderLineMould;
     protected int _borderCornerLayers = ~0;
-    protected readonly List<TileBorderCorner> _corners = new();
+    // What each corner is made of, and the corners made so far, in that order: a corner is made the first time the
+    // outline shows it, since most cells show none (a full board's inner cells) and each corner is five nodes.
+    private CornerPlan[] _cornerPlans = Array.Empty<CornerPlan>();
+    private TileBorderCorner?[] _corners = Array.Empty<TileBorderCorner?>();
     protected bool _doGrowTopBorders;
     protected BorderSide _sidesToMirror;
     protected BorderSide _borderMatrix;
@@ -36,7 +39,21 @@ public partial class TileBorder : SceneActor
 
     public BorderSide BorderMatrix => _borderMatrix;
 
-    public IReadOnlyList<TileBorderCorner> Corners => _corners;
+    /// <summary>The corners made so far (those the outline has shown), in the order of the plans.</summary>
+    public IReadOnlyList<TileBorderCorner> Corners => _corners.OfType<TileBorderCorner>().ToList();
+
+    /// <summary>A corner's type, picture and the directions its lines are cast in.</summary>
+    public sealed record CornerPlan(CornerType Type, string Sprite, DrawDirection[] Directions);
+
+    /// <summary>The corners this border may show, none of them made yet.</summary>
+    protected void PlanCorners(CornerPlan[] plans)
+    {
+        _cornerPlans = plans;
+        _corners = new TileBorderCorner?[plans.Length];
+    }
+
+    private TileBorderCorner Corner(int i) =>
+        _corners[i] ??= TileBorderCorner.Create(this, _cornerPlans[i].Type, _cornerPlans[i].Sprite, _cornerPlans[i].Directions);
 
     public void SetBorder(Tile? tile)
     {
@@ -93,27 +110,30 @@ public partial class TileBorder : SceneActor
     }
 
     /// <summary>Shows exactly the corners between two outlined sides, then hides ignored ones and flips inner ones.</summary>
+    /// <remarks>A corner not yet made counts as hidden; one that would be shown only to be hidden again is not made.</remarks>
     public void ParseMatrix()
     {
-        if (_corners.Count == 0)
+        if (_cornerPlans.Length == 0)
             return;
         var shown = CornersFor(_borderMatrix);
-        foreach (var corner in _corners)
+        for (var i = 0; i < _cornerPlans.Length; i++)
         {
-            if ((shown & corner.GetCornerType()) != 0)
-                corner.Show();
-            else
-                corner.Hide();
+            var type = _cornerPlans[i].Type;
+            if ((shown & type) == 0)
+                _corners[i]?.Hide();
+            else if (_corners[i] is not null || (_ignoreCornerMatrix & type) == 0)
+                Corner(i).Show();
         }
-        foreach (var corner in _corners)
+        for (var i = 0; i < _cornerPlans.Length; i++)
         {
-            var type = corner.GetCornerType();
+            var type = _cornerPlans[i].Type;
             if ((_ignoreCornerMatrix & type) != 0)
             {
-                corner.Hide();
+                _corners[i]?.Hide();
             }
             else if ((_flippedCornerMatrix & type) != 0)
             {
+                var corner = Corner(i);
                 corner.FlipXY();
                 corner.Show();
             }
@@ -135,7 +155,7 @@ public partial class TileBorder : SceneActor
     {
         foreach (var corner in _corners)
         {
-            if (!corner.Node.ActiveSelf)
+            if (corner is null || !corner.Node.ActiveSelf)
                 continue;
             if (_tile.IsMissingTile)
             {

@@ -5,9 +5,11 @@ namespace Mossgrove.Match3;
 public sealed partial class TileBorderCorner
 {
     /// <summary>A corner under its border, hidden until the border shows it, with a draw point on the edge of each side it joins.</summary>
-    internal static TileBorderCorner Create(TileBorder border, TileBorder.CornerType type, string sprite, params TileBorder.DrawDirection[] directions)
+    internal static TileBorderCorner Create(TileBorder border, TileBorder.CornerType type, string sprite, TileBorder.DrawDirection[] directions)
     {
         var node = new SceneNode(type.ToString(), border.Node) { Layer = Tile.BorderCornerLayer };
+        // Made while the level runs, the corner must not wake before its parts and type are set.
+        node.SetActive(false);
         var renderer = node.Sprite(sprite, "Board", 3, "Picture");
         // The corner pictures are pivoted on the tile's corner; the node itself stands at the middle of the band.
         if (renderer.Sprite is { } picture)
@@ -41,7 +43,6 @@ public sealed partial class TileBorderCorner
             };
             corner._drawPoints.Add(new DrawPoint { DrawDirection = direction, Point = point });
         }
-        node.SetActive(false);
         return corner;
     }
 }

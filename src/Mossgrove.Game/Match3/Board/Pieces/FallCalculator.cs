@@ -29,7 +29,29 @@ public sealed partial class FallCalculator : SceneActor
 
     protected override void OnDestroy() => ForgetIfLatest(ref _instance);
 
-    public Tile? GetNextTile(Piece piece) => GetNextTile(Board.GetBoardPos(piece), piece, true);
+    public Tile? GetNextTile(Piece piece) => IsWalledIn(piece) ? null : GetNextTile(Board.GetBoardPos(piece), piece, true);
+
+    /// <summary>
+    /// A one-cell piece on the board with another piece, or no cell, straight below and below on both sides has
+    /// nowhere to go whatever else those cells hold: each way's walk would stop at its first step. Most resting
+    /// pieces on most frames are so, and every resting piece asks every frame, so they are answered without the walk.
+    /// </summary>
+    private bool IsWalledIn(Piece piece)
+    {
+        var tile = piece.Tile;
+        if (tile is null)
+            return false;
+        var offsets = piece.GetShapeOffsets();
+        if (offsets.Count != 1 || offsets[0] != CellPos.Zero)
+            return false;
+        var board = Board;
+        var p = tile.BoardPos;
+        return Holds(board.GetTile(p.X, p.Y - 1), piece) && Holds(board.GetTile(p.X - 1, p.Y - 1), piece)
+            && Holds(board.GetTile(p.X + 1, p.Y - 1), piece);
+    }
+
+    private static bool Holds(Tile? cell, Piece piece) =>
+        cell is null || (cell.Piece is { IsDestroyed: false } other && !ReferenceEquals(other, piece));
 
     public Tile? GetNextTile(CellPos boardPos, Piece piece, bool checkDiagonal)
     {
