@@ -129,6 +129,27 @@ public partial class MatchCalculator : SceneActor
 
     private static bool IsFew(int starts, int cells) => starts * 8 <= cells;
 
+    /// <summary>
+    /// Leaves out the changed cells that no shape can be found over now: a cell offering nothing fails every shape
+    /// that covers it, and one that starts no shape either is of no shape's finding. A shape of the table that does not
+    /// cover its own start cell keeps a cell that still starts a kind.
+    /// </summary>
+    private void DropCellsOfferingNothing(List<int> changed)
+    {
+        var startsCovered = true;
+        foreach (var pattern in _patterns)
+            startsCovered &= pattern._matchingCells.Contains(CellPos.Zero);
+        var kept = 0;
+        var cells = CollectionsMarshal.AsSpan(changed);
+        for (var k = 0; k < cells.Length; k++)
+        {
+            var i = cells[k];
+            if (_offers[i] != OffersNothing || (!startsCovered && _starts[i] != OffersNothing))
+                cells[kept++] = i;
+        }
+        changed.RemoveRange(kept, changed.Count - kept);
+    }
+
     /// <summary>Clears the marks that <see cref="StartsOver"/> left.</summary>
     private void ClearStartsOver(int count)
     {
@@ -168,7 +189,9 @@ public partial class MatchCalculator : SceneActor
             {
                 if (_changed.Count == 0)
                     return;
-                // Where that scan found nothing, a shape can only be found now over a cell that changed since.
+                // Where that scan found nothing, a shape can only be found now over a cell that changed since, and
+                // only over one that now offers a kind: a falling piece or an emptied cell fails every shape over it.
+                DropCellsOfferingNothing(_changed);
                 _scanOnly = StartsOver(_changed, board.Width, board.Height);
                 marked = board.Width * board.Height;
             }
