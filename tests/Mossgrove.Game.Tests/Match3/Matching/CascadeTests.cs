@@ -59,12 +59,16 @@ public sealed class CascadeTests
         var chance = new GameRandom(11);
         var colours = new[] { PieceType.BLUE, PieceType.GREEN, PieceType.YELLOW, PieceType.RED };
         var taken = new Dictionary<Tile, Piece>();
+        // The full scans run on a calculator of their own, so that the scans compared read the board as they found it.
+        var reference = new SceneNode("Reference").AddComponent<MatchCalculator>();
         var found = 0;
         for (var round = 0; round < 400; round++)
         {
-            for (var n = chance.Range(0, 4) == 0 ? 3 : 1; n > 0; n--)
+            var changes = chance.Range(0, 4) == 0 ? 3 : 1;
+            Tile? only = null;
+            for (var n = changes; n > 0; n--)
             {
-                var tile = board.Tile(chance.Range(0, 6), chance.Range(0, 6));
+                var tile = only = board.Tile(chance.Range(0, 6), chance.Range(0, 6));
                 if (taken.Remove(tile, out var back))
                     tile.Piece = back;
                 else if (chance.Range(0, 8) == 0)
@@ -72,8 +76,9 @@ public sealed class CascadeTests
                 else
                     tile.Piece!.SetPieceType(colours[chance.Range(0, colours.Length)]);
             }
-            var auto = board.Calculator.CalcAutoMatches(false);
-            var full = board.Calculator.CalcMatchesPattern(new List<Tile>());
+            // A scan told that one cell alone changed reads that cell alone.
+            var auto = changes == 1 ? board.Calculator.CalcAutoMatchesAfterChangeAt(only!, false) : board.Calculator.CalcAutoMatches(false);
+            var full = reference.CalcMatchesPattern(new List<Tile>());
             Assert.Equal(Describe(full), Describe(auto));
             found += auto.Count > 0 ? 1 : 0;
         }
