@@ -156,7 +156,7 @@ public sealed partial class Animator
     private bool Met(AnimatorTransition transition)
     {
         var conditions = transition.Conditions;
-        for (var i = 0; i < conditions.Count; i++)
+        for (var i = 0; i < conditions.Length; i++)
         {
             var c = conditions[i];
             var value = _parameters.TryGetValue(c.Parameter, out var p) ? p.Value : 0;
@@ -180,7 +180,7 @@ public sealed partial class Animator
     {
         // Indexed, as in Met: a transition is taken every pass of a looping state.
         var conditions = transition.Conditions;
-        for (var i = 0; i < conditions.Count; i++)
+        for (var i = 0; i < conditions.Length; i++)
         {
             if (_parameters.TryGetValue(conditions[i].Parameter, out var p) && p.Type == AnimatorParameterType.Trigger)
                 p.Value = 0;

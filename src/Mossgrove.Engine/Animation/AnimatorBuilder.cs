@@ -104,7 +104,7 @@ public sealed class AnimatorBuilder
     public AnimatorBuilder Then(string? next = null, int? report = null)
     {
         var from = Current;
-        from.Transitions.RemoveAll(t => t.Conditions.Count == 0 && t.ExitTime is not null);
+        from.Transitions.RemoveAll(t => t.Conditions.Length == 0 && t.ExitTime is not null);
         if (report is null)
         {
             from.Transitions.Add(new AnimatorTransition(next ?? _controller.DefaultState!.Name, Array.Empty<AnimatorCondition>(), 1));
@@ -126,13 +126,13 @@ public sealed class AnimatorBuilder
         return this;
     }
 
-    private IReadOnlyList<AnimatorCondition> Conditions(Action<AnimatorConditions>? when)
+    private AnimatorCondition[] Conditions(Action<AnimatorConditions>? when)
     {
         if (when is null)
             return Array.Empty<AnimatorCondition>();
         var conditions = new AnimatorConditions(_controller.Parameters);
         when(conditions);
-        return conditions.List;
+        return conditions.List.ToArray();
     }
 
     public AnimatorController Build()

@@ -27,7 +27,7 @@ public readonly record struct AnimatorCondition(string Parameter, ConditionMode 
 /// </summary>
 public sealed class AnimatorTransition
 {
-    public AnimatorTransition(string target, IReadOnlyList<AnimatorCondition> conditions, float? exitTime, bool canTransitionToSelf = false)
+    public AnimatorTransition(string target, AnimatorCondition[] conditions, float? exitTime, bool canTransitionToSelf = false)
     {
         Target = target;
         Conditions = conditions;
@@ -36,7 +36,8 @@ public sealed class AnimatorTransition
     }
 
     public string Target { get; }
-    public IReadOnlyList<AnimatorCondition> Conditions { get; }
+    // An array: read through the list interface, the conditions' list was compiled at run time for the first level.
+    public AnimatorCondition[] Conditions { get; }
     public float? ExitTime { get; }
 
     /// <summary>For any-state transitions: whether it may restart the state it leads to.</summary>

@@ -14,6 +14,18 @@ public static class Statics
             Resets.Add(reset);
     }
 
+    /// <summary>
+    /// Registers a reset from a static field's initialiser and answers true. A generic class, or a class with generic
+    /// methods, registers this way rather than in a static constructor: a static constructor makes every static member
+    /// check it has run first, which code compiled ahead of time cannot do for shared generic code, so those members
+    /// would be compiled at run time instead.
+    /// </summary>
+    public static bool Registered(Action reset)
+    {
+        Register(reset);
+        return true;
+    }
+
     public static void ResetAll()
     {
         Action[] resets;

@@ -29,8 +29,8 @@ public sealed class InputState : IFrameSystem
     public bool EnterPressed { get; private set; }
     public bool EscapePressed { get; private set; }
 
-    private readonly HashSet<KeyCode> _rawKeys = new();
-    private readonly HashSet<KeyCode> _keysDown = new();
+    private HashSet<KeyCode> _rawKeys = new();
+    private HashSet<KeyCode> _keysDown = new();
 
     private string _rawText = "";
     private bool _rawBackspace;
@@ -69,8 +69,9 @@ public sealed class InputState : IFrameSystem
 
     public void Step(World world)
     {
-        _keysDown.Clear();
-        _keysDown.UnionWith(_rawKeys);
+        // The frame's keys become the keys down by trading the two sets; copying one into the other went through
+        // the set's enumerator interface, compiled at run time on the first frame.
+        (_keysDown, _rawKeys) = (_rawKeys, _keysDown);
         _rawKeys.Clear();
         var wasHeld = PointerHeld;
         var previous = PointerPosition;

@@ -16,5 +16,19 @@ public readonly record struct CellPos(int X, int Y)
 
     public int ManhattanLength => Math.Abs(X) + Math.Abs(Y);
 
+    /// <summary>
+    /// Whether <paramref name="cells"/> holds this cell. The list's own search goes through the framework's equality
+    /// for the type, which is compiled at run time, in the first level's first frames.
+    /// </summary>
+    public bool IsIn(List<CellPos> cells)
+    {
+        for (var i = 0; i < cells.Count; i++)
+        {
+            if (cells[i] == this)
+                return true;
+        }
+        return false;
+    }
+
     public override string ToString() => $"({X}, {Y})";
 }

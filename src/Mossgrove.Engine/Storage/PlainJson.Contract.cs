@@ -84,7 +84,7 @@ public static partial class PlainJson
         building[type] = contract;
         if (contract.Kind == Kind.Record)
         {
-            contract.Fields = FieldsOf(type, building).ToArray();
+            contract.Fields = FieldsOf(type, building);
             foreach (var field in contract.Fields)
                 contract.ByName[field.Name] = field;
         }
@@ -128,8 +128,10 @@ public static partial class PlainJson
         return Kind.Record;
     }
 
-    private static IEnumerable<Field> FieldsOf(Type type, Dictionary<Type, Contract> building)
+    // Gathered into a list: a query's array builder is compiled at run time, as the first level file is read.
+    private static Field[] FieldsOf(Type type, Dictionary<Type, Contract> building)
     {
+        var fields = new List<Field>();
         var chain = new List<Type>();
         for (var t = type; t is not null && t != typeof(object) && t != typeof(ValueType); t = t.BaseType)
             chain.Add(t);
@@ -145,8 +147,9 @@ public static partial class PlainJson
                     continue;
                 var contract = Build(info.FieldType, building);
                 if (contract.Kind != Kind.Unsupported)
-                    yield return new Field(info.Name, info, contract);
+                    fields.Add(new Field(info.Name, info, contract));
             }
         }
+        return fields.ToArray();
     }
 }

@@ -363,10 +363,17 @@ public static partial class PlainJson
             return true;
         }
 
+        // Compared a character at a time: the framework's ordinal comparison is vectorised code that is compiled at
+        // run time, for words of four or five letters.
         private bool Word(string word)
         {
-            if (string.CompareOrdinal(text, _at, word, 0, word.Length) != 0)
+            if (text.Length - _at < word.Length)
                 return false;
+            for (var i = 0; i < word.Length; i++)
+            {
+                if (text[_at + i] != word[i])
+                    return false;
+            }
             _at += word.Length;
             return true;
         }

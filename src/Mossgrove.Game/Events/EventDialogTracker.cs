@@ -8,7 +8,7 @@ public static class EventDialogTracker
 {
     private static readonly List<BasePopupDialogController> Dialogs = new();
 
-    static EventDialogTracker() => Statics.Register(Dialogs.Clear);
+    private static readonly bool ResetRegistered = Statics.Registered(() => Dialogs.Clear());
 
     internal static void Add(BasePopupDialogController dialog) => Dialogs.Add(dialog);
 

@@ -18,7 +18,7 @@ public sealed partial class IdleGameDataManager : SceneActor, ICloudIOServiceSub
 
     private static IdleGameDataManager? _instance;
 
-    static IdleGameDataManager() => Statics.Register(() => _instance = null);
+    private static readonly bool ResetRegistered = Statics.Registered(() => _instance = null);
 
     public static IdleGameDataManager? Instance => _instance != null ? _instance : null;
 

@@ -17,7 +17,7 @@ public partial class RemoteConfigHandler : SceneActor
 
     private IRemoteConfigService _service = null!;
 
-    static RemoteConfigHandler() => Statics.Register(() => CurrentRemoteConfigHandlerInstance = null);
+    private static readonly bool ResetRegistered = Statics.Registered(() => CurrentRemoteConfigHandlerInstance = null);
 
     public static RemoteConfigHandler? CurrentRemoteConfigHandlerInstance { get; private set; }
 

@@ -10,7 +10,7 @@ public abstract class RemoteConfigHolder<TSelf> : ABTesting_Base where TSelf : R
 {
     protected bool _refreshConfigData;
 
-    static RemoteConfigHolder() => Statics.Register(() => Instance = null);
+    private static readonly bool ResetRegistered = Statics.Registered(() => Instance = null);
 
     public static TSelf? Instance { get; private set; }
 

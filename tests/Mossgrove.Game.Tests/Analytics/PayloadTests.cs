@@ -16,6 +16,21 @@ public sealed class PayloadTests
         Assert.NotNull(payload.WinstreakInfo);
     }
 
+    [Fact]
+    public void Attempt_ids_are_the_bytes_in_base64_less_its_padding_and_symbols()
+    {
+        var random = new Random(7);
+        var cases = new List<byte[]> { new byte[16], Enumerable.Repeat((byte)0xFF, 16).ToArray(), Enumerable.Repeat((byte)0xFB, 16).ToArray(), new byte[] { 0xFB, 0xFF } };
+        for (var i = 0; i < 50; i++)
+        {
+            var bytes = new byte[random.Next(1, 20)];
+            random.NextBytes(bytes);
+            cases.Add(bytes);
+        }
+        foreach (var bytes in cases)
+            Assert.Equal(Convert.ToBase64String(bytes).Replace("=", "").Replace("+", "").Replace("/", ""), LevelsAttemptAnalyticPayload.AttemptIdOf(bytes));
+    }
+
     [Theory]
     [InlineData(0f, 0.0, 1)]
     [InlineData(1f, 1.0, 0)]

@@ -226,10 +226,25 @@ public sealed class EndOfLevelPanelTests : IDisposable
         Assert.Equal(1, quits);
     }
 
-    /// <summary>A streak of 8 cached as the level began: after the life, the streak's top gift with the wins at stake.</summary>
+    /// <summary>
+    /// A streak of 8 cached as the level began: after the life, the streak's top gift with the wins at stake. Below
+    /// the level where the bonus streak starts counting it is locked, so the 13 wins in a row that the weekly board
+    /// counts are no bonus streak, and the give-up goes from the life straight to the quit.
+    /// </summary>
     [Fact]
     public void The_quit_panel_shows_the_win_streak_at_stake_after_the_life()
     {
+        var locked = QuitPanelController.Build(_screen, new Point2(760, 520), true);
+        var lockedQuits = 0;
+        _w.Handler.SetLevelsCompleted(GameModeSettings.GetSettings<Match3GameSettings>(GameModeMatch3.GAME_MODE)!.MinWinStreakLevel - 2);
+        _w.Handler.SetInt(ProgressionHandler.WIN_STREAK, 1);
+        _w.Handler.SetInt(ProgressionHandler.TOTAL_WIN_STREAK, 13);
+        _w.Handler.SetAndCacheWinStreaks();
+        locked.Init(() => lockedQuits++);
+        locked.OnOpen();
+        locked.OnQuitClick();
+        Assert.Equal(1, lockedQuits);
+
         _w.Handler.SetLevelsCompleted(40);
         _w.Handler.SetInt(ProgressionHandler.WIN_STREAK, 8);
         _w.Handler.SetAndCacheWinStreaks();

@@ -150,6 +150,21 @@ public sealed class Label : Graphic
         if (EqualityComparer<T>.Default.Equals(field, value))
             return;
         field = value;
+        Invalidate();
+    }
+
+    // Sizes compare as the generic path compares them (a NaN equals itself), without the framework's comparer for
+    // floats, which is compiled at run time when the first label is made.
+    private void Change(ref float field, float value)
+    {
+        if (field.Equals(value))
+            return;
+        field = value;
+        Invalidate();
+    }
+
+    private void Invalidate()
+    {
         _block = null;
         if (Node is not null)
             LayoutRebuilder.MarkDirty(Box);

@@ -10,7 +10,7 @@ public abstract class SceneActorSingleton<T> : SceneActor where T : SceneActorSi
 {
     private static T? _instance;
 
-    static SceneActorSingleton() => Statics.Register(() => _instance = null);
+    private static readonly bool ResetRegistered = Statics.Registered(() => _instance = null);
 
     public static T? Instance
     {

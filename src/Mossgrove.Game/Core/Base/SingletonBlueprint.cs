@@ -7,7 +7,7 @@ public abstract class SingletonBlueprint<T> : Blueprint where T : SingletonBluep
 {
     private static T? _instance;
 
-    static SingletonBlueprint() => Statics.Register(() => _instance = null);
+    private static readonly bool ResetRegistered = Statics.Registered(() => _instance = null);
 
     public static T Instance => _instance ??= GetInstance(typeof(T).Name);
 

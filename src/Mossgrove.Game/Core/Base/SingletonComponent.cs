@@ -22,7 +22,7 @@ public class SingletonComponent<T> : SceneActor where T : SceneActor
             Interlocked.Increment(ref _made);
     }
 
-    static SingletonComponent() => Statics.Register(() =>
+    private static readonly bool ResetRegistered = Statics.Registered(() =>
     {
         _cached = null;
         _missingAt = null;

@@ -25,7 +25,7 @@ public sealed partial class Match3InGameDebugController : InGameDebugController,
 
     private static Match3InGameDebugController? _instance;
 
-    static Match3InGameDebugController() => Statics.Register(() => _instance = null);
+    private static readonly bool ResetRegistered = Statics.Registered(() => _instance = null);
 
     public static Match3InGameDebugController? Instance => _instance != null ? _instance : null;
 

@@ -8,7 +8,8 @@ namespace Mossgrove.Events;
 /// <summary>
 /// The x2 tag on the main menu: while the player's double-progress time runs it counts down beside the goal piece
 /// of the running collection event; with the win-streak multiplier on it shows without a time. It reads the end
-/// time when its countdown starts, and counts in real time, whatever the game's pace.
+/// time when its countdown starts, and counts in real time, whatever the game's pace. It stands at the foot of an
+/// event icon column and takes room there only while it shows, so the column's fit keeps it off the area's art.
 /// </summary>
 public sealed partial class X2MultiplierTimer : SceneActor
 {
@@ -42,6 +43,14 @@ public sealed partial class X2MultiplierTimer : SceneActor
             return;
         }
         _instance = this;
+        // The event manager starts the tag after it activates the events and after each event's update.
+        EventManager.X2MultiplierTimer = static () =>
+        {
+            if (Instance is not { } timer)
+                return;
+            timer.UpdateEndTime();
+            timer.StartTimer();
+        };
         DisableTagAndTimer();
     }
 
@@ -82,6 +91,7 @@ public sealed partial class X2MultiplierTimer : SceneActor
     public void EnableTagWithoutTimer()
     {
         _isRunning = true;
+        TakeRoom(true);
         _timerParent.SetActive(false);
         StopCountdown();
         ShowGoalIcon();
@@ -91,6 +101,7 @@ public sealed partial class X2MultiplierTimer : SceneActor
     public void EnableTagAndTimer()
     {
         _isRunning = true;
+        TakeRoom(true);
         _timerParent.SetActive(true);
         _tagParent.SetActive(true);
         ShowGoalIcon();
@@ -103,6 +114,19 @@ public sealed partial class X2MultiplierTimer : SceneActor
         _tagParent.SetActive(false);
         _goalIcon?.Node.SetActive(false);
         StopCountdown();
+        TakeRoom(false);
+    }
+
+    /// <summary>Below the column's icons while shown, and out of the column's count while hidden; the columns fit again.</summary>
+    private void TakeRoom(bool shown)
+    {
+        if (Node.ActiveSelf == shown)
+            return;
+        Node.SetActive(shown);
+        if (shown)
+            Node.SetAsLastSibling();
+        // Either column's fit sets both: their one scale comes from the taller.
+        EventDialogFactory.Instance?.ScaleIcons(EventDialogFactory.IconLocation.LEFT, 0);
     }
 
     private void ShowGoalIcon()

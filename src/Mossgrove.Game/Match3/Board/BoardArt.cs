@@ -19,11 +19,17 @@ public static class BoardArt
 
     /// <summary>The picture of a piece type: colours under "pieces/", powerups under "powerups/".</summary>
     public static string PieceSpriteName(PieceType type) =>
-        SpriteNames.GetOrAdd(type, static t => (Piece.IsPowerup(t) ? "powerups/" : "pieces/") + t.ToString().ToLowerInvariant());
+        Once(SpriteNames, type, static t => (Piece.IsPowerup(t) ? "powerups/" : "pieces/") + t.ToString().ToLowerInvariant());
 
     /// <summary>The type's name, made once: every piece built names a node after each type.</summary>
-    public static string TypeName(PieceType type) => TypeNames.GetOrAdd(type, static t => t.ToString());
+    public static string TypeName(PieceType type) => Once(TypeNames, type, static t => t.ToString());
 
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<PieceType, string> SpriteNames = new();
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<PieceType, string> TypeNames = new();
+    // Tables by the type's number: a dictionary keyed by the enum was a kind the runtime had to make, with its
+    // comparer compiled, as the first level started. A name made twice by two threads at once is the same text.
+    private const int TypeSlots = 128;
+    private static readonly string?[] SpriteNames = new string?[TypeSlots];
+    private static readonly string?[] TypeNames = new string?[TypeSlots];
+
+    private static string Once(string?[] table, PieceType type, Func<PieceType, string> make) =>
+        (uint)type < TypeSlots ? table[(int)type] ??= make(type) : make(type);
 }

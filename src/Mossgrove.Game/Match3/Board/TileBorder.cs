@@ -31,7 +31,9 @@ public partial class TileBorder : SceneActor
     protected CornerType _ignoreCornerMatrix;
     protected CornerType _flippedCornerMatrix;
     protected Tile _tile = null!;
-    protected readonly HashSet<BorderSide> _borderLines = new();
+    // The sides drawn, a bit for each value: a set of the enum had its comparer compiled at run time as the first
+    // board was built.
+    private int _borderLines;
 
     public Tile Tile => _tile;
 
@@ -167,7 +169,9 @@ public partial class TileBorder : SceneActor
     }
 
     /// <summary>Whether this border has drawn (or adopted) the line of a side.</summary>
-    public bool HasBorderSide(BorderSide side) => _borderLines.Contains(side);
+    public bool HasBorderSide(BorderSide side) => (_borderLines & SideBit(side)) != 0;
 
-    public void AddBorderSide(BorderSide side) => _borderLines.Add(side);
+    public void AddBorderSide(BorderSide side) => _borderLines |= SideBit(side);
+
+    private static int SideBit(BorderSide side) => 1 << (int)side;
 }

@@ -53,7 +53,7 @@ public sealed partial class Match3HandlePlayerClicks
             if (numbers.Count == 2)
                 named.Add(new CellPos(numbers[0]!.Value, numbers[1]!.Value));
         }
-        return named.Count == 0 || named.Contains(tile1.BoardPos) && named.Contains(tile2.BoardPos);
+        return named.Count == 0 || tile1.BoardPos.IsIn(named) && tile2.BoardPos.IsIn(named);
     }
 
     /// <summary>The piece covers more than one cell; nothing may swap it, hint at it or jump over it.</summary>

@@ -7,7 +7,7 @@ public static class GameModeSettings
 {
     private static readonly Dictionary<string, Blueprint> _settings = new();
 
-    static GameModeSettings() => Statics.Register(() =>
+    private static readonly bool ResetRegistered = Statics.Registered(() =>
     {
         lock (_settings)
             _settings.Clear();

@@ -89,16 +89,16 @@ public partial class GoalsManager : SceneActor
     public static string FormatKey(GoalType goalType, PieceType colorType)
     {
         if ((uint)goalType >= KeyColumns || (uint)colorType >= KeyColumns)
-            return $"{goalType},{colorType}";
+            return goalType.ToString() + "," + colorType.ToString();
         var row = Keys[(int)goalType] ??= new string?[KeyColumns];
-        return row[(int)colorType] ??= $"{goalType},{colorType}";
+        return row[(int)colorType] ??= goalType.ToString() + "," + colorType.ToString();
     }
 
     /// <summary>The goal named like an obstacle piece, "GEMS_" + the name for the others; NONE when there is none.</summary>
     public static GoalType GetPieceGoal(PieceType pieceType)
     {
         var name = Piece.IsObstaclePiece(pieceType) ? pieceType.ToString() : "GEMS_" + pieceType;
-        return Enum.TryParse<GoalType>(name, out var goal) ? goal : GoalType.NONE;
+        return Enum.TryParse(typeof(GoalType), name, out var goal) ? (GoalType)goal! : GoalType.NONE;
     }
 
     /// <summary>The obstacle type's name up to its first underscore, as a goal type (CRATE_3 counts for CRATE).</summary>
@@ -108,7 +108,7 @@ public partial class GoalsManager : SceneActor
         var cut = name.IndexOf('_');
         if (cut >= 0)
             name = name[..cut];
-        return Enum.TryParse<GoalType>(name, out var goal) && Enum.IsDefined(goal) ? goal : GoalType.NONE;
+        return Enum.TryParse(typeof(GoalType), name, out var goal) && Enum.IsDefined(typeof(GoalType), goal!) ? (GoalType)goal! : GoalType.NONE;
     }
 
     public static bool IsAlwaysColorlessGoal(GoalType goalType) => goalType is GoalType.DUCK or GoalType.BIGDUCK;

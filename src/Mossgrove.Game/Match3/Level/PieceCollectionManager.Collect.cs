@@ -20,9 +20,19 @@ public partial class PieceCollectionManager
         {
             var spawner = new SceneNode(type + "Spawner", Node).AddComponent<ObstacleFlyingPieceSpawner>();
             spawner.ObstacleType = type;
-            spawner.AcceptablePieceTypes = type == ObstacleType.TREASUREMAP ? new List<PieceType> { PieceType.TREASUREBOTTLE } : CollectColours.ToList();
+            spawner.AcceptablePieceTypes = type == ObstacleType.TREASUREMAP ? new List<PieceType> { PieceType.TREASUREBOTTLE } : CollectColourList();
             _obstacleFlyingPieceSpawners.Add(spawner);
         }
+    }
+
+    // Copied one by one: a list made from the array reads it through the array's collection interface, which is
+    // compiled at run time for each element type.
+    private static List<PieceType> CollectColourList()
+    {
+        var colours = new List<PieceType>(CollectColours.Length);
+        foreach (var colour in CollectColours)
+            colours.Add(colour);
+        return colours;
     }
 
     /// <summary>The factory's registration of a collecting obstacle with the spawner of its kind.</summary>

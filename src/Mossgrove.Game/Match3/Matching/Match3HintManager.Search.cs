@@ -106,7 +106,7 @@ public sealed partial class Match3HintManager
             return;
         foreach (var neighbour in board.GetAdjacentTiles(swapTile))
         {
-            if (usedPositions.Contains(neighbour.BoardPos) || neighbour.ObstacleBlocksMatching()
+            if (neighbour.BoardPos.IsIn(usedPositions) || neighbour.ObstacleBlocksMatching()
                 || GetPieceType(neighbour.BoardPos) != pieceType)
                 continue;
             var tiles = usedPositions.Select(p => board.GetTile(p)!).ToList();

@@ -112,7 +112,7 @@ public sealed partial class Match3NoMovesRemainingCalculator : NoMovesRemainingC
         board.GetAdjacentTiles(tile, _neighbours);
         foreach (var neighbour in _neighbours)
         {
-            if (usedPositions.Contains(neighbour.BoardPos) || neighbour.ObstacleBlocksMatching()
+            if (neighbour.BoardPos.IsIn(usedPositions) || neighbour.ObstacleBlocksMatching()
                 || GetPieceType(neighbour.BoardPos) != pieceType)
                 continue;
             return true;

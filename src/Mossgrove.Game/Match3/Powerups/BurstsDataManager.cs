@@ -16,7 +16,9 @@ public partial class BurstsDataManager : SceneActor
     public static BurstsDataManager? Instance => _instance;
 
     private readonly List<PieceType> _validDiscoPieceTypes = new();
-    private readonly HashSet<PieceType> _targetedDiscoColors = new();
+    // The colours a disco ball is aiming at, a bit for each type's number (every type is under 32): a set of the
+    // enum had its comparer compiled at run time the first time a disco ball fired.
+    private uint _targetedDiscoColors;
     private readonly Dictionary<Tile, int> _targetedHelicopterTiles = new();
     private readonly Dictionary<PieceType, int> _targetedHelicopterColors = new();
     private readonly Dictionary<Piece, List<Helicopter>> _targetedHelicopterPieces = new();
@@ -89,7 +91,7 @@ public partial class BurstsDataManager : SceneActor
         var bestColour = PieceType.NONE;
         foreach (var (colour, count) in counts)
         {
-            if (_targetedDiscoColors.Contains(colour) || count <= best)
+            if (IsDiscoColorTargeted(colour) || count <= best)
                 continue;
             best = count;
             bestColour = colour;
@@ -97,11 +99,13 @@ public partial class BurstsDataManager : SceneActor
         return bestColour;
     }
 
-    public void AddTargetedDiscoColor(PieceType colour) => _targetedDiscoColors.Add(colour);
+    public void AddTargetedDiscoColor(PieceType colour) => _targetedDiscoColors |= ColourBit(colour);
 
-    public void RemoveTargetedDiscoColor(PieceType colour) => _targetedDiscoColors.Remove(colour);
+    public void RemoveTargetedDiscoColor(PieceType colour) => _targetedDiscoColors &= ~ColourBit(colour);
 
-    public bool IsDiscoColorTargeted(PieceType colour) => _targetedDiscoColors.Contains(colour);
+    public bool IsDiscoColorTargeted(PieceType colour) => (_targetedDiscoColors & ColourBit(colour)) != 0;
+
+    private static uint ColourBit(PieceType colour) => 1u << (int)colour;
 
     /// <summary>Whether a swap of these two makes a disco combination (the lightbulb asks).</summary>
     public bool IsDiscoCombo(Piece movedPiece, PieceType swappedPieceType)

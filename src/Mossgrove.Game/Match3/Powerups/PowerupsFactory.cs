@@ -11,7 +11,7 @@ public partial class PowerupsFactory : SceneActor
 {
     private static PowerupsFactory? _instance;
 
-    static PowerupsFactory() => Statics.Register(() => _instance = null);
+    private static readonly bool ResetRegistered = Statics.Registered(() => _instance = null);
 
     /// <summary>The latest factory to wake.</summary>
     public static PowerupsFactory? Instance => _instance;

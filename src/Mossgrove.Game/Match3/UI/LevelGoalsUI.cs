@@ -67,7 +67,10 @@ public partial class LevelGoalsUI : SceneActor
     private void Arrange()
     {
         var rows = _groups.Count;
-        var widest = _groups.Count == 0 ? 0 : _groups.Max(g => g.Children.Count);
+        // Counted by hand: the query's maximum over a selector is compiled at run time, as the first level opens.
+        var widest = 0;
+        foreach (var group in _groups)
+            widest = Math.Max(widest, group.Children.Count);
         var room = _uiParent.GetComponent<RectBox>()?.Size ?? new Point2(ColumnStep * 2, RowStep);
         var scale = Math.Min(1f, Math.Min(room.X / Math.Max(1, widest * ColumnStep), room.Y / Math.Max(1, rows * RowStep)));
         for (var r = 0; r < rows; r++)

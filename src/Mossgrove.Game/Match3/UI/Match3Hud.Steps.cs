@@ -20,8 +20,8 @@ public sealed partial class Match3Hud
     /// </summary>
     private Animator BuildSteps(SceneNode screen, RectBox[] top, RectBox[] bottom)
     {
-        _topRest = top.Select(b => b.AnchoredPosition).ToArray();
-        _bottomRest = bottom.Select(b => b.AnchoredPosition).ToArray();
+        _topRest = RestingPositions(top);
+        _bottomRest = RestingPositions(bottom);
         var topSlide = Slide(top, _topRest, _ => TopAway);
         // The bar leaves from wherever the board has put it, all the way off the screen's foot.
         var bottomSlide = Slide(bottom, _bottomRest, rest => MathF.Min(BottomAway, -(rest.Y + BarHeight + 40)));
@@ -65,5 +65,14 @@ public sealed partial class Match3Hud
                     boxes[i].AnchoredPosition = new Point2(rest[i].X, rest[i].Y + share * distance(rest[i]));
             };
         }
+    }
+
+    // A loop rather than a query: the query over a value type is compiled at run time, as the first level is built.
+    private static Point2[] RestingPositions(RectBox[] boxes)
+    {
+        var rest = new Point2[boxes.Length];
+        for (var i = 0; i < boxes.Length; i++)
+            rest[i] = boxes[i].AnchoredPosition;
+        return rest;
     }
 }

@@ -20,7 +20,7 @@ public abstract partial class EngineAdsBase : ABTesting_Base
     protected EngineAdsConfigData? _CurrentRewardedAdsConfig;
     protected EngineInterstitialAdsConfigData? _CurrentInterstitialAdsConfig;
 
-    static EngineAdsBase() => Statics.Register(() => _current = null);
+    private static readonly bool ResetRegistered = Statics.Registered(() => _current = null);
 
     /// <summary>The interstitial settings in force; none until remote configuration was applied once.</summary>
     public EngineInterstitialAdsConfigData? InterstitialSettings => _CurrentInterstitialAdsConfig;

@@ -9,7 +9,7 @@ namespace Mossgrove.Shop;
 /// </summary>
 public abstract class LocalServiceSheet<TSelf> : SceneActor where TSelf : LocalServiceSheet<TSelf>
 {
-    static LocalServiceSheet() => Statics.Register(() => Instance = null);
+    private static readonly bool ResetRegistered = Statics.Registered(() => Instance = null);
 
     public static TSelf? Instance { get; private set; }
 

@@ -15,7 +15,7 @@ public sealed partial class TolvaWall : SceneActor
 {
     public const string OFFER_WALL_OBJ_NAME = "OfferWallHandler";
 
-    static TolvaWall() => Statics.Register(() => CurrentTolvaWallInstance = null);
+    private static readonly bool ResetRegistered = Statics.Registered(() => CurrentTolvaWallInstance = null);
 
     public static TolvaWall? CurrentTolvaWallInstance { get; private set; }
 

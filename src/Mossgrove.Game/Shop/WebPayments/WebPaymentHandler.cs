@@ -14,7 +14,7 @@ public abstract partial class WebPaymentHandler : ABTesting_Base
 {
     public static string WEB_PAYMENT_OBJECT_NAME = "WebPaymentHandler";
 
-    static WebPaymentHandler() => Statics.Register(() => CurrentWebPaymentHandlerInstance = null);
+    private static readonly bool ResetRegistered = Statics.Registered(() => CurrentWebPaymentHandlerInstance = null);
 
     public static WebPaymentHandler? CurrentWebPaymentHandlerInstance { get; private set; }
 

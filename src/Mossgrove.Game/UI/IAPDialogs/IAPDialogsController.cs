@@ -33,7 +33,7 @@ public sealed partial class IAPDialogsController : SceneActor
     private Template<GRVShopDialogController>? _shopDialogTemplate;
     private ShopDialogController? _shopDialogInstance;
 
-    static IAPDialogsController() => Statics.Register(() => _instance = null);
+    private static readonly bool ResetRegistered = Statics.Registered(() => _instance = null);
 
     public static IAPDialogsController? Instance => _instance != null ? _instance : null;
 

@@ -76,7 +76,6 @@ public sealed partial class HomePageView
 
         view.OfferwallButton = Shop.GameOfferwallButtonDisplay.Build(page, new Point2(0, 700));
 
-        view.X2TagPlace = Place(page, "X2TagPlace", new Point2(220, 170), new Point2(1, 0), new Point2(-160, 660));
         for (var i = 0; i < 4; i++)
             view.PurchaseSpawnPoints.Add(Place(page, "PurchaseSpawnPoint" + (i + 1), new Point2(10, 10), new Point2(0.5f, 0.5f),
                 new Point2((i - 1.5f) * 220, 120)));

@@ -25,9 +25,6 @@ public sealed partial class HomePageView : SceneActor
 
     public StageSelectButtonController LevelButton { get; private set; } = null!;
 
-    /// <summary>Where the x2 tag stands, over the level button's corner.</summary>
-    public SceneNode X2TagPlace { get; private set; } = null!;
-
     /// <summary>The offerwall button; it shows itself when the wall may be shown.</summary>
     public Shop.GameOfferwallButtonDisplay OfferwallButton { get; private set; } = null!;
 

@@ -80,7 +80,8 @@ public static partial class MainMenuScene
             bar.Avatar.Node.Parent!.GetComponent<ProfileHUDView>());
         meta._superDiscoBallStatus = home.SuperDiscoStatus;
         meta.superDiscoBallEventIcon = home.LeftEventIcons.GetComponentInChildren<Events.SuperDiscoBallEventIcon>(true);
-        Events.X2MultiplierTimer.Build(home.X2TagPlace);
+        // At the foot of the shorter column: below the event icons, clear of the flower beds and paths lower down.
+        Events.X2MultiplierTimer.Build(home.LeftEventIcons);
         Debug.DebugToolbox.Install(fly.Node);
     }
 

@@ -40,14 +40,22 @@ public static class OutlineAutotile
         foreach (var q in Quarters)
         {
             int h = (int)q.H, v = (int)q.V, d = (int)q.D;
-            AutoTileMetaData Segment(SegmentType type, string sprite, params int[] masks) => new()
+            // The masks are copied one by one: a list made from the array reads it through the array's collection
+            // interface, which is compiled at run time.
+            AutoTileMetaData Segment(SegmentType type, string sprite, params int[] masks)
             {
-                DirectionalValues = masks.ToList(),
-                SegmentType = type,
-                SpriteSegment = Art.Get(sprite),
-                FlipX = q.FlipX,
-                FlipY = q.FlipY,
-            };
+                var values = new List<int>(masks.Length);
+                foreach (var mask in masks)
+                    values.Add(mask);
+                return new()
+                {
+                    DirectionalValues = values,
+                    SegmentType = type,
+                    SpriteSegment = Art.Get(sprite),
+                    FlipX = q.FlipX,
+                    FlipY = q.FlipY,
+                };
+            }
             table.TileMetaData.Add(new AutoTileQuadData
             {
                 QuadSector = q.Sector,

@@ -19,11 +19,12 @@ public sealed partial class LevelConfigFile
             value = (TEnum)Enum.ToObject(typeof(TEnum), number);
             return true;
         }
-        foreach (var name in Enum.GetNames<TEnum>())
+        var names = EnumTable<TEnum>.Names;
+        for (var i = 0; i < names.Length; i++)
         {
-            if (string.Equals(name, text, StringComparison.OrdinalIgnoreCase))
+            if (string.Equals(names[i], text, StringComparison.OrdinalIgnoreCase))
             {
-                value = Enum.Parse<TEnum>(name);
+                value = EnumTable<TEnum>.Values[i];
                 return true;
             }
         }
@@ -85,9 +86,6 @@ public sealed partial class LevelConfigFile
             entry.Reset();
     }
 
-    // Asked for every obstacle of every level as its board is built.
-    private static readonly HashSet<string> DirectionNames = new(Enum.GetNames<Directions>(), StringComparer.Ordinal);
-
     public List<ObstacleInfo> GetObstacles(int x, int y)
     {
         var result = new List<ObstacleInfo>();
@@ -101,10 +99,13 @@ public sealed partial class LevelConfigFile
                 Log.Error("Error parsing obstable type: " + entry.ObstacleType);
                 continue;
             }
-            var ignored = entry.IgnoreColorTypes.Select(GetPieceType).Where(c => c != PieceType.NONE).ToList();
-            var direction = DirectionNames.Contains((entry.Direction ?? "").ToUpperInvariant())
-                ? Enum.Parse<Directions>(entry.Direction!.ToUpperInvariant())
-                : Directions.NONE;
+            var ignored = new List<PieceType>();
+            foreach (var text in entry.IgnoreColorTypes)
+            {
+                if (GetPieceType(text) is var colour and not PieceType.NONE)
+                    ignored.Add(colour);
+            }
+            var direction = EnumTable<Directions>.TryFind((entry.Direction ?? "").ToUpperInvariant(), out var named) ? named : Directions.NONE;
             var hits = entry.HitsRemaining < 2 ? 1 : entry.HitsRemaining;
             result.Add(new ObstacleInfo(type, GetPieceType(entry.ColorType), ignored, entry.Width, entry.Height,
                 direction, hits, index, entry.TilePositions));
@@ -118,7 +119,7 @@ public sealed partial class LevelConfigFile
         var counts = new Dictionary<PieceInfo, int>(PieceInfoEqualityComparer.Instance);
         foreach (var goal in Goals)
         {
-            if (!TryParseName<PieceType>(goal.GoalType.ToString(), out var type) || !Enum.IsDefined(goal.GoalType))
+            if (!TryParseName<PieceType>(goal.GoalType.ToString(), out var type) || !Enum.IsDefined(typeof(GoalsManager.GoalType), goal.GoalType))
                 continue;
             var colour = goal.ColorPieceType;
             if (type == PieceType.DUCK)

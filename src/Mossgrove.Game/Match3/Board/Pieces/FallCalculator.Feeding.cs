@@ -20,7 +20,9 @@ public sealed partial class FallCalculator
         // (cell, flags) is answered once.
         if (_depth == 0)
             _fedCache.Clear();
-        var key = (p, (fallThroughEmpty ? 1 : 0) | (checkingDiagonal ? 2 : 0) | (checkForLoadedPieceSpawner ? 4 : 0));
+        // The key packs the cell and the three flags into one number: a tuple key made the runtime compile its
+        // comparer when the first level began to fall.
+        var key = ((long)p.X << 35) | ((long)(uint)p.Y << 3) | (fallThroughEmpty ? 1L : 0) | (checkingDiagonal ? 2L : 0) | (checkForLoadedPieceSpawner ? 4L : 0);
         if (_fedCache.TryGetValue(key, out var known))
             return known;
         _depth++;
@@ -36,7 +38,7 @@ public sealed partial class FallCalculator
         }
     }
 
-    private readonly Dictionary<(CellPos, int), bool> _fedCache = new();
+    private readonly Dictionary<long, bool> _fedCache = new();
     private int _depth;
 
     private bool IsFed(CellPos p, bool fallThroughEmpty, bool checkingDiagonal, bool checkForLoadedPieceSpawner)

@@ -20,10 +20,12 @@ internal static class PieceClips
     public static AnimationClip Timed(string name, float seconds, Action<float> pose, bool loop = false) =>
         new(name, seconds, loop, new Track(Ramp(seconds), pose));
 
-    // Every piece builds a dozen timed clips of a handful of lengths; a ramp holds no node, so each length's is made once.
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<float, Curve> Ramps = new();
+    // Every piece builds a dozen timed clips of a handful of lengths; a ramp holds no node, so each length's is made
+    // once. Keyed by the length's bits: a dictionary keyed by a float had its comparer compiled as the first level began.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, Curve> Ramps = new();
 
-    private static Curve Ramp(float seconds) => Ramps.GetOrAdd(seconds, static s => Curve.Linear(0, 0, s, 1));
+    private static Curve Ramp(float seconds) =>
+        Ramps.GetOrAdd(BitConverter.SingleToInt32Bits(seconds), static bits => Curve.Linear(0, 0, BitConverter.Int32BitsToSingle(bits), 1));
 
     /// <summary>
     /// The body's states, ways and parameters, made once for every piece: each piece plays its own clips in them,

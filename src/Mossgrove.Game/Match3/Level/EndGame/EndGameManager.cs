@@ -24,7 +24,7 @@ public partial class EndGameManager : SceneActor
 
     private static EndGameManager? _instance;
 
-    static EndGameManager() => Statics.Register(() => _instance = null);
+    private static readonly bool ResetRegistered = Statics.Registered(() => _instance = null);
 
     public static EndGameManager? Instance => _instance != null ? _instance : null;
 
