@@ -309,7 +309,10 @@ internal sealed class DrawListRenderer : IDisposable
 
     /// <param name="limit">When given, only pixels inside it (window pixels) are drawn.</param>
     /// <param name="blend">When given, every quad is written with it instead of the blend its copy asks for.</param>
-    /// <param name="area">When given, the same part in the pass's units: quads that paint nothing there (with <paramref name="pad"/> around what they paint) are left out.</param>
+    /// <param name="area">
+    /// When given, the same part in the pass's units: each quad is drawn only where it paints within it (with
+    /// <paramref name="pad"/> around what it paints), and not at all if that is nowhere.
+    /// </param>
     private void DrawPass(DrawPass pass, int first, Letterbox box, EngineTexture? drawingInto, Rectangle? limit = null, BlendState? blend = null,
         Mossgrove.Engine.RectF? area = null, float pad = 0)
     {
@@ -344,10 +347,18 @@ internal sealed class DrawListRenderer : IDisposable
             var quad = quads[i];
             if (quad.Texture is null || ReferenceEquals(quad.Texture, drawingInto) || !Occlusion.OnPass(pass, quad))
                 continue;
-            if (area is { } part && !DrawnPass.PaintsIn(quad, part, Textures.Painted(quad.Texture), pad))
-                continue;
-            var texture = Textures.Get(quad.Texture);
             var scissor = quad.Clip >= 0 && quad.Clip < scissors.Length ? scissors[quad.Clip] : whole;
+            if (area is { } part)
+            {
+                // Only where the quad paints within the part: its clear pixels cost the rasteriser as much as any.
+                if (DrawnPass.PaintedWithin(quad, part, Textures.Painted(quad.Texture), pad) is not { } within)
+                    continue;
+                var (x, y, w, h) = box.SurfaceToWindow(within);
+                scissor = Rectangle.Intersect(scissor, new Rectangle(x, y, w, h));
+                if (scissor.Width <= 0 || scissor.Height <= 0)
+                    continue;
+            }
+            var texture = Textures.Get(quad.Texture);
             var copy = QuadCopies.Of(pass, quad, box, texture.Width, texture.Height, _isOpaque);
             if (_count > 0 && (texture != _batchTexture || scissor != _batchScissor || copy != _batchCopy || _count == MaxQuads))
                 Flush();

@@ -92,19 +92,23 @@ internal sealed class DrawnPass
     }
 
     /// <summary>
-    /// Whether a quad may paint anything within <paramref name="area"/> (pass units), given where its texture paints
-    /// (null while unknown: then it may); what it leaves clear there changes nothing under it.
+    /// The part of <paramref name="area"/> (pass units) in which a quad may paint anything, given where its texture
+    /// paints (null while unknown: then all of it); null when it paints nothing there. What it leaves clear changes
+    /// nothing under it, so it need be drawn only there.
     /// </summary>
-    public static bool PaintsIn(in DrawQuad quad, RectF area, IReadOnlyList<RectF>? parts, float pad)
+    public static RectF? PaintedWithin(in DrawQuad quad, RectF area, IReadOnlyList<RectF>? parts, float pad)
     {
         if (parts is null)
-            return true;
+            return area;
+        RectF? within = null;
         for (var i = 0; i < parts.Count; i++)
         {
-            if (PaintedArea(quad, parts[i], pad) is { } painted && painted.Overlaps(area))
-                return true;
+            if (PaintedArea(quad, parts[i], pad) is not { } painted || !painted.Overlaps(area))
+                continue;
+            var inside = RectF.Intersect(painted, area);
+            within = within is { } so ? RectF.Union(so, inside) : inside;
         }
-        return false;
+        return within;
     }
 
     /// <summary>Adds where the quad paints its texture's parts, inside the pass.</summary>

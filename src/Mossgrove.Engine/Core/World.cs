@@ -133,6 +133,7 @@ public sealed partial class World
             Timers.Step();
             Routines.StepFrame();
             Context.Pump();
+            Scenes.StepAsked();
             RunSystems(FramePhase.Animate);
             RunUpdates(_lateUpdating, static a => a.LateUpdate(), "LateUpdate");
             RunSystems(FramePhase.Late);

@@ -8,7 +8,8 @@ public enum SceneLoadMode
 
 /// <summary>
 /// Loads and unloads scenes. Requests never finish inside the call: they are carried out at the start of a later
-/// frame, the scene's nodes wake, and then the operation reports completion.
+/// frame, the scene's nodes wake, and then the operation reports completion. A request made by such a completion is
+/// carried out in the same frame, after its starts and updates and before anything is drawn.
 /// </summary>
 public sealed class SceneDirector
 {
@@ -78,7 +79,7 @@ public sealed class SceneDirector
     public SceneOperation LoadAsync(string name, SceneLoadMode mode = SceneLoadMode.Single)
     {
         var op = new SceneOperation(name, mode, unload: null);
-        _pending.Add(op);
+        Ask(op);
         return op;
     }
 
@@ -89,7 +90,7 @@ public sealed class SceneDirector
     public SceneOperation LoadAddressAsync(string address, SceneLoadMode mode = SceneLoadMode.Single)
     {
         var op = new SceneOperation(address, mode, unload: null) { ByAddress = true };
-        _pending.Add(op);
+        Ask(op);
         return op;
     }
 
@@ -102,7 +103,7 @@ public sealed class SceneDirector
     public SceneOperation UnloadAsync(Scene scene)
     {
         var op = new SceneOperation(scene.Name, SceneLoadMode.Additive, scene);
-        _pending.Add(op);
+        Ask(op);
         return op;
     }
 
@@ -134,12 +135,33 @@ public sealed class SceneDirector
     }
 
     /// <summary>Carries out the requests made before this frame.</summary>
-    internal void Step()
+    internal void Step() => Drain(_pending, completionsAsk: true);
+
+    /// <summary>
+    /// Carries out, later in the same frame, the requests that this frame's completions made (the area asked for the
+    /// moment the menu is in): the scene is there before anything is drawn, yet it wakes after the first frame's
+    /// starts and updates of the scene that asked for it, as it would a frame later.
+    /// </summary>
+    internal void StepAsked() => Drain(_asked, completionsAsk: false);
+
+    private void Drain(List<SceneOperation> requests, bool completionsAsk)
     {
-        if (_pending.Count == 0)
+        if (requests.Count == 0)
             return;
-        var batch = _pending.ToArray();
-        _pending.Clear();
+        var batch = requests.ToArray();
+        requests.Clear();
+        Run(batch, completionsAsk);
+    }
+
+    // Requests made by a completion of the frame's first pass wait in _asked for the same frame's later pass; those
+    // made while a scene builds, or by any other caller, wait for the next frame.
+    private bool _completing;
+    private readonly List<SceneOperation> _asked = new();
+
+    private void Ask(SceneOperation op) => (_completing ? _asked : _pending).Add(op);
+
+    private void Run(SceneOperation[] batch, bool completionsAsk)
+    {
         foreach (var op in batch)
         {
             if (!op.AllowActivation)
@@ -159,7 +181,15 @@ public sealed class SceneDirector
             {
                 Log.Exception(e, $"Scene {op.SceneName}");
             }
-            op.Complete();
+            _completing = completionsAsk;
+            try
+            {
+                op.Complete();
+            }
+            finally
+            {
+                _completing = false;
+            }
         }
     }
 

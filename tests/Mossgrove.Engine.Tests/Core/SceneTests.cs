@@ -43,6 +43,58 @@ public sealed class SceneTests
         Assert.Equal(1, t.World.Scenes.LoadedCount);
     }
 
+    private sealed class Journal : SceneActor
+    {
+        public static readonly List<string> Lines = new();
+        public static Action? OnAwake;
+        protected internal override void Awake()
+        {
+            Lines.Add(Node.Name + " awake");
+            OnAwake?.Invoke();
+        }
+
+        protected internal override void Start() => Lines.Add(Node.Name + " start");
+
+        protected internal override void Update() => Lines.Add(Node.Name + " update");
+    }
+
+    /// <summary>
+    /// A scene asked for by another's completion is built in the same frame, after that frame's starts and updates of the
+    /// first (so it wakes where it would have a frame later) and before the frame ends; one asked for while a scene is
+    /// being built still waits for the next frame.
+    /// </summary>
+    [Fact]
+    public void A_load_asked_for_by_a_completion_is_carried_out_later_in_the_same_frame()
+    {
+        using var t = new TestWorld();
+        Journal.Lines.Clear();
+        SceneCatalog.Register("SceneTestMenu", s => new SceneNode("menu").AddComponent<Journal>());
+        SceneCatalog.Register("SceneTestArea", s => new SceneNode("area").AddComponent<Journal>());
+        SceneCatalog.Register("SceneTestLate", s => new SceneNode("late").AddComponent<Journal>());
+        var scenes = t.World.Scenes;
+        SceneOperation? area = null;
+        scenes.LoadAsync("SceneTestMenu", SceneLoadMode.Additive).Completed += _ => area = scenes.LoadAsync("SceneTestArea", SceneLoadMode.Additive);
+        t.Step();
+        Assert.True(area!.IsDone);
+        Assert.Equal(new[] { "menu awake", "menu start", "menu update", "area awake" }, Journal.Lines);
+
+        Journal.Lines.Clear();
+        SceneOperation? late = null;
+        Journal.OnAwake = () => late ??= scenes.LoadAsync("SceneTestLate", SceneLoadMode.Additive);
+        try
+        {
+            scenes.LoadAsync("SceneTestMenu", SceneLoadMode.Additive);
+            t.Step();
+            Assert.False(late!.IsDone);
+            t.Step();
+            Assert.True(late.IsDone);
+        }
+        finally
+        {
+            Journal.OnAwake = null;
+        }
+    }
+
     [Fact]
     public void Find_by_name_sees_active_nodes_of_every_loaded_scene_and_renames_at_once()
     {

@@ -125,15 +125,20 @@ public sealed class BootTests
         // Which scenes were active in frames the window could take freely, and in frames it had to pace.
         var free = new HashSet<string>();
         var paced = new HashSet<string>();
+        // Whether the area was there in the menu's first frame (a frame later, the menu showed an empty garden).
+        bool? areaWithMenu = null;
         bool Watch(bool reached)
         {
             (game.World.StepsFreely ? free : paced).Add(game.ActiveScene);
+            if (areaWithMenu is null && game.World.Scenes.GetLoaded("MainMenuScene") is not null)
+                areaWithMenu = game.World.Scenes.GetLoaded("Area3_BattleOfTheBands") is not null;
             return reached;
         }
         Launch(game);
         game.StepUntil(() => Watch(game.ActiveScene == "MainMenuScene" && game.World.Scenes.GetLoaded("TitleScene") is null
             && LoadingManager.Instance is { IsLoading: false }), BootFrames, "the main menu");
         Assert.NotNull(game.World.Scenes.GetLoaded("Area3_BattleOfTheBands"));
+        Assert.True(areaWithMenu, "the menu's first frame came without its area");
         Assert.True(LoadingManager.Instance!.IsMainMenuSceneActive);
         Assert.Empty(game.Errors);
         // Behind the loading bar the frames only wait; the menu is paced from its first frame.

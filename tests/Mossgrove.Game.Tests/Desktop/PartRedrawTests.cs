@@ -112,18 +112,24 @@ public sealed class PartRedrawTests
         area.Pass.Quads[2] = area.Pass.Quads[2] with { Colour = Rgba.White with { A = 0.9f } };
         Assert.True(drawn.Changed(area.Pass, 0, area.Painted, Pad, 0.75f, areas));
         var part = Assert.Single(areas);
-        var expected = new RectF(100, 100, 200, 500);
         // Filtering room: the pad and two texels of the glow's page (ten pass units each).
-        Assert.Equal(expected.X - Pad - 20, part.X, 3);
-        Assert.Equal(expected.Y - Pad - 20, part.Y, 3);
-        Assert.Equal(expected.Width + 2 * (Pad + 20), part.Width, 3);
-        Assert.Equal(expected.Height + 2 * (Pad + 20), part.Height, 3);
+        const float room = Pad + 20;
+        AssertNear(new RectF(100 - room, 100 - room, 200 + 2 * room, 500 + 2 * room), part);
 
-        // Drawn again there, the backdrop, fountain and glow paint in it and the roof does not.
-        var paints = area.Pass.Quads.Select(q => DrawnPass.PaintsIn(q, part, area.Painted(q.Texture), Pad)).ToArray();
-        Assert.Equal(new[] { true, true, true, false }, paints);
+        // Drawn again there: the backdrop over all of it, the fountain only where it paints, the roof not at all.
+        var within = area.Pass.Quads.Select(q => DrawnPass.PaintedWithin(q, part, area.Painted(q.Texture), Pad)).ToArray();
+        Assert.Equal(part, within[0]);
+        Assert.Equal(part, within[2]);
+        AssertNear(new RectF(100 - room, 100 - room, 200 + 2 * room, 400 + 2 * room), within[1]!.Value);
+        Assert.Null(within[3]);
         // A page whose parts are not known yet is drawn wherever asked.
-        Assert.True(DrawnPass.PaintsIn(area.Pass.Quads[3], part, null, Pad));
+        Assert.Equal(part, DrawnPass.PaintedWithin(area.Pass.Quads[3], part, null, Pad));
+    }
+
+    private static void AssertNear(RectF expected, RectF actual)
+    {
+        foreach (var (e, a) in new[] { (expected.X, actual.X), (expected.Y, actual.Y), (expected.XMax, actual.XMax), (expected.YMax, actual.YMax) })
+            Assert.True(MathF.Abs(e - a) < 0.01f, $"{actual} is not {expected}");
     }
 
     [Fact]

@@ -90,8 +90,7 @@ public sealed class AdBoostScenario
         {
             if (driver.CanTap("ClaimButton"))
                 driver.Tap("ClaimButton");
-            return MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.NONE }
-                && MainMenuInputController.Instance is { IsInputEnabled: true } && driver.CanTap("LevelButton")
+            return EventMenuSteps.SequenceDone() && driver.CanTap("LevelButton")
                 && Mossgrove.Core.PopupManager.Instance is { IsPopupOpen: false };
         }, 60 * 40, "the menu at rest");
 }

@@ -35,13 +35,21 @@ public static class EventMenuSteps
 
     // No running event is between its meter and its rewards either, nor an ended board between its claim and its prize:
     // the menu may take input for a frame in between.
-    public static bool IsAtRest(GameDriver driver) => MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.NONE }
-        && MainMenuInputController.Instance is { IsInputEnabled: true } && driver.CanTap("LevelButton")
+    public static bool IsAtRest(GameDriver driver) => SequenceDone() && driver.CanTap("LevelButton")
         && Mossgrove.Core.PopupManager.Instance is { IsPopupOpen: false }
         && Mossgrove.Events.EventManager.Instance?.RunningEventOrganizers.Any(o => o.CurrentState is Mossgrove.Events.EventState.UpdatingIcons
             or Mossgrove.Events.EventState.PresentingRewards or Mossgrove.Events.EventState.AcceptingRewards) != true
         && Mossgrove.Events.EventManager.Instance?.ExpiredEventOrganizers.Any(o => o is Mossgrove.Events.LeaderboardEventOrganizer
             && o.CurrentState is Mossgrove.Events.EventState.PresentingRewards or Mossgrove.Events.EventState.AcceptingRewards) != true;
+
+    /// <summary>
+    /// The menu's sequence has run to its end and its input is back. The sequence's step reads NONE before it begins as
+    /// well as after it ends, and the menu takes input from its first frame: the events' updates, which the sequence's
+    /// events step sets going, tell the two apart. Until then the events that start on this visit have no organizers.
+    /// </summary>
+    public static bool SequenceDone() => MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.NONE }
+        && MainMenuInputController.Instance is { IsInputEnabled: true }
+        && Mossgrove.Events.EventManager.Instance is null or { ShouldRunUpdate: true, CurrentEventUpdateState: not Mossgrove.Events.EventManager.EventUpdateState.ActivateRunningEvents };
 
     /// <summary>The menu with its sequence done, no dialog up and its input back.</summary>
     public static void AtRest(GameDriver driver) => driver.StepUntil(() => IsAtRest(driver), Frames, "the menu at rest");

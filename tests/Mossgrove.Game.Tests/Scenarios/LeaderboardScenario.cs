@@ -106,8 +106,14 @@ public sealed class LeaderboardScenario
             GameServerServices.Local.Offline = false;
             driver.ClearErrors();
             driver.Clock.Advance(61);
+            // The place the results show, off the final board: the rivals go on scoring to the run's end, so the board the
+            // menu last fetched may rank the player higher than the claim will.
+            GRVEventLeaderboardResultsDialog? results = null;
+            driver.StepUntil(() => (results = EventDialogTracker.Find<GRVEventLeaderboardResultsDialog>(Orchard)) is { Rows.Count: > 0 }, Frames, "the final board");
+            var mine = results!.Rows.Single(r => r.IsUser).RankText;
+            var rank = int.Parse(new string(mine.TakeWhile(char.IsDigit).ToArray()), System.Globalization.CultureInfo.InvariantCulture);
+            Assert.Contains(rank + RankTagCodex.For(rank), results.PlaceText);
             TapSettled(driver, "leaderboard_claim", "the results again");
-            var rank = Organizer().LeaderboardMode!.GetUserInfo(Handler())!.GetRankAsNumber();
             var tier = Organizer().LeaderboardMode!.GetRankPrizeStep(rank)!;
             driver.StepUntil(() => driver.CanTap("ChestParent"), Frames, "the tier's chest");
             Assert.Equal(coins + tier.StepRewards.Where(r => r.EventReward == EventRewardType.Coins).Sum(r => r.RewardQuantity),

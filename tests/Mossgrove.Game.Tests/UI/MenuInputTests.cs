@@ -35,6 +35,25 @@ public sealed class MenuInputTests
     }
 
     /// <summary>
+    /// The menu's first frame at start shows its area with the build button's count, and a tap given in it opens the
+    /// stage select. With the area asked for a frame after the menu, that frame was an empty garden reading "0/0".
+    /// </summary>
+    [Fact]
+    public void The_menus_first_frame_shows_its_area_and_count_and_takes_a_tap()
+    {
+        using var driver = MenuBoot.Start();
+        Assert.Contains(driver.World.Scenes.Loaded, s => s.Name == "Area1_Mansion");
+        var shown = SceneTaskManager.Instance!.BuildButton.BuildMenuButton.Node.GetComponentsInChildren<Label>(true).Where(l => l.Node.ActiveInHierarchy)
+            .Select(l => l.Text).ToList();
+        Assert.Contains("The Mansion", shown);
+        Assert.Contains($"0/{AreaTaskController.Instance!.Tasks.Count}", shown);
+        Assert.True(AreaTaskController.Instance.Tasks.Count > 0);
+        driver.Tap("LevelButton");
+        driver.StepUntil(() => MenuBoot.Find<StageSelectDialogController>(driver).IsDialogShowing, 60, "the stage select");
+        Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>
     /// A dialog that opens by itself (a popup) appears under a finger already on its way to the menu: taps given on its
     /// button in the frames as it pops in are swallowed, by neither the dialog nor the menu beneath; once it has
     /// popped in, the button answers. Without the guard the button took a tap four frames after the dialog showed.

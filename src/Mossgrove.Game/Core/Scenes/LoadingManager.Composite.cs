@@ -43,11 +43,20 @@ public sealed partial class LoadingManager
             yield return RunMultipleLoadOperations(toUnload, LoadPhase.UnloadingScenes);
     }
 
+    // The secondary scenes are asked for the moment the primary one is in, so that they are built in the same frame:
+    // asked for a frame later, the menu was drawn for a frame or two as an empty garden before its area came.
     private IEnumerator LoadSequentialUnloadSingle(string primary, List<string> secondary, string toUnload)
     {
         _currentNumLoadingOperations += secondary.Count + 2;
-        yield return RunSingleLoadOperation(primary, LoadPhase.LoadingScenes, SceneLoadMode.Additive);
-        yield return RunMultipleLoadOperations(secondary, LoadPhase.LoadingScenes);
+        _operationStartTime = Clock.RealTime;
+        var startCount = _currentNumLoadingOperations;
+        StartSceneLoad(primary, SceneLoadMode.Additive, then: () =>
+        {
+            foreach (var name in secondary)
+                StartSceneLoad(name, SceneLoadMode.Additive);
+        });
+        while (_currentNumLoadingOperations > startCount - 1 - secondary.Count)
+            yield return null;
         yield return RunSingleLoadOperation(toUnload, LoadPhase.UnloadingScenes, SceneLoadMode.Additive);
     }
 

@@ -35,13 +35,15 @@ public sealed partial class LoadingManager
             yield return null;
     }
 
-    private void StartSceneLoad(string name, SceneLoadMode mode)
+    /// <param name="then">Run once the scene is in (or found loaded already), before the loader counts it done.</param>
+    private void StartSceneLoad(string name, SceneLoadMode mode, Action? then = null)
     {
         if (mode == SceneLoadMode.Single)
             ClearLoadedScenes();
         if (_loadedScenes.ContainsKey(name))
         {
             Log.Error($"<color=red>[LoadingManager]</color> The scene {name} is already loaded and will be skipped.");
+            then?.Invoke();
             OnSceneLoaded(name);
             return;
         }
@@ -49,6 +51,7 @@ public sealed partial class LoadingManager
         var op = builtIn ? Director.LoadAsync(name, mode) : Director.LoadAddressAsync(name, mode);
         op.Completed += done =>
         {
+            then?.Invoke();
             if (builtIn)
                 CompleteBuiltInLoad(name);
             else
