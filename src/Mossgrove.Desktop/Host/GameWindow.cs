@@ -254,7 +254,9 @@ internal sealed partial class MossgroveWindow : Game
             if (x >= 0 && y >= 0 && x < size.BackBufferWidth && y < size.BackBufferHeight)
                 _playedAt = _lastInputAt;
         }
-        _pointer.Feed(host.World.Input, Box, x, y, down, IsActive, mouse.ScrollWheelValue, SdlPresses.TakePress());
+        var pressed = SdlPresses.TakePress(out var pressedAt);
+        _pointer.Feed(host.World.Input, Box, x, y, down, IsActive, mouse.ScrollWheelValue, pressed,
+            pressed ? (pressedAt.X, pressedAt.Y) : null);
         var stepping = System.Diagnostics.Stopwatch.GetTimestamp();
         for (var i = 0; i < due && !_finishing; i++)
         {

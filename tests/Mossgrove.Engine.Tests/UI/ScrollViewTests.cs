@@ -101,6 +101,23 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
+    public void A_flick_whose_move_comes_with_the_release_scrolls_and_carries_on()
+    {
+        // Under load, or with a quick finger, the pointer can be read down at one point and up at another a frame later.
+        using var ui = new UiFixture();
+        var list = Build(ui);
+        ui.World.Input.FeedPointer(true, new Point2(540, 800));
+        ui.Step();
+        ui.World.Input.FeedPointer(false, new Point2(540, 1100));
+        ui.Step();
+        // As far as the finger went, and already on its way further.
+        Assert.InRange(list.Content.AnchoredPosition.Y, 300, 360);
+        Assert.True(list.View.Velocity.Y > 1000, $"velocity {list.View.Velocity}");
+        ui.Step(20);
+        Assert.True(list.Content.AnchoredPosition.Y > 500, $"the list stopped at {list.Content.AnchoredPosition.Y}");
+    }
+
+    [Fact]
     public void The_wheel_scrolls_and_rows_out_of_view_are_culled()
     {
         using var ui = new UiFixture();

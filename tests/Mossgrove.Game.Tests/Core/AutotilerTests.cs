@@ -32,12 +32,13 @@ public sealed class AutotilerTests : IDisposable
     [InlineData("###", "#.#", "###", "NONE NONE NONE NONE")]
     public void Each_quarter_takes_the_segment_its_three_neighbours_call_for(string top, string middle, string bottom, string kinds)
     {
-        var tiler = OutlineAutotile.AddTo(new SceneNode("Cell"), OutlineAutotile.Table, SortingLayers.Default, 0);
+        var tiler = OutlineAutotile.AddTo(new SceneNode("Cell"), OutlineAutotile.Table, SortingLayers.Default, 0, onFirstUse: true);
         tiler.BuildTileQuad8Directions(Grid(top, middle, bottom));
         var sectors = new[] { TileQuadSector.UP_LEFT, TileQuadSector.UP_RIGHT, TileQuadSector.BOT_LEFT, TileQuadSector.BOT_RIGHT };
         Assert.Equal(kinds, string.Join(' ', sectors.Select(tiler.GetQuadSegmentType)));
+        // A quarter no segment has reached is not made at all.
         for (var i = 0; i < 4; i++)
-            Assert.Equal(kinds.Split(' ')[i] != "NONE", tiler.Renderers[i]!.Sprite is not null);
+            Assert.Equal(kinds.Split(' ')[i] != "NONE", tiler.Renderers[i]?.Sprite is not null);
     }
 
     [Fact]

@@ -43,6 +43,22 @@ public sealed class PointerFeedTests : IDisposable
         Assert.Equal(TouchPhase.Ended, _world.Input.GetTouch(0).Phase);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_press_read_after_it_moved_begins_where_it_went_down(bool upAgain)
+    {
+        // A flick: down at the right, and by the next reading far to the left, or already up again there.
+        Frame(640, 360, down: false);
+        _feed.Feed(_world.Input, _box, 500, 360, buttonDown: !upAgain, focused: true, 0, pressedSinceLast: true, pressedAt: (640, 360));
+        _world.Step();
+        Assert.Equal(TouchPhase.Began, _world.Input.GetTouch(0).Phase);
+        Assert.Equal(540, _world.Input.PointerPosition.X, 1);
+        Frame(500, 360, down: false);
+        Assert.Equal(TouchPhase.Ended, _world.Input.GetTouch(0).Phase);
+        Assert.True(_world.Input.PointerDelta.X < -200, $"the move {_world.Input.PointerDelta} is lost");
+    }
+
     [Fact]
     public void A_press_in_the_bars_is_no_touch_but_a_drag_that_leaves_the_surface_goes_on()
     {

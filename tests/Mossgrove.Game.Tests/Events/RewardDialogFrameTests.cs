@@ -36,6 +36,29 @@ public sealed class RewardDialogFrameTests
             Assert.True(one.Window < two.Window - 150, $"{kind}: one row in {one.Window}, two rows in {two.Window}");
     }
 
+    [Fact]
+    public void The_first_prize_has_popped_in_by_the_time_the_window_has()
+    {
+        using var world = new EventWorld();
+        CollectionEventContent.Register(world.Manager);
+        new SceneNode("Rewards").AddComponent<RewardUIManager>().SetGachaBoxComponentLibrary(GachaBoxLibrary.Build());
+        var dialog = GRVEventRewardDialog.Template.Instantiate(Kit.Screen("Menu").Node);
+        dialog.SetUpDialog((_, _, _) => { }, Rewards(1), "apple_harvest_title", new List<EventRewardTypeFlyToInfo>(), false, "default");
+        dialog.OpenDialog();
+        var frame = dialog.KitFrame!;
+        var frames = 0;
+        do
+        {
+            world.World.Step();
+            frames++;
+        }
+        while (frame.IsOpening && frames < 120);
+        // The card must not stand empty once it has landed: the prize grows in while the window settles.
+        var body = dialog.RewardIcons[0].Node.Find("Body")!;
+        Assert.True(body.LocalScale.X > 0.9f, $"the prize is at {body.LocalScale.X:0.00} of its size when the window has popped in ({frames} frames)");
+        Assert.Empty(world.Errors);
+    }
+
     private static (float Above, float Below, float Window) Measure(EventRewardPresentationType kind, int count)
     {
         using var world = new EventWorld();

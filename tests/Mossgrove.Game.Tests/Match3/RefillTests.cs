@@ -25,6 +25,36 @@ public sealed class RefillTests
         Assert.True(f.Errors.Count == 0, string.Join("\n", f.Errors));
     }
 
+    /// <summary>
+    /// Gravity finds a cell's spawner by its column: a spawner on the board, and those above it, must be found where
+    /// they stand as an emptied board fills through holes, each standing over the first real cell of its column below it.
+    /// </summary>
+    [Fact]
+    public void Every_spawner_is_found_where_it_stands_while_an_empty_board_fills_through_holes()
+    {
+        var level = BoardFixture.Level(5, 6);
+        level.EmptyAtStartTiles = BoardFixture.AllCells(5, 6);
+        level.OnBoardPieceSpawners.Add(new TilePosition { PositionX = 2, PositionY = 3 });
+        level.MissingTiles.Add(new TilePosition { PositionX = 2, PositionY = 2 });
+        level.MissingTiles.Add(new TilePosition { PositionX = 4, PositionY = 5 });
+        using var f = new BoardFixture(level);
+        var manager = PieceSpawnerManager.Instance!;
+        Assert.Equal(6, manager.Spawners.Count);
+        // Each stands over the first real cell below it: the board's one just over the hole, and the fifth column's
+        // in the hole at the top.
+        Assert.Contains(manager.Spawners, s => s.BoardPos == new CellPos(2, 2));
+        Assert.Contains(manager.Spawners, s => s.BoardPos == new CellPos(4, 5));
+        for (var frame = 0; frame < 240; frame++)
+        {
+            f.Step();
+            foreach (var spawner in manager.Spawners)
+                Assert.True(manager.HasPieceSpawner(spawner.BoardPos, false), $"no spawner found at {spawner.BoardPos}");
+        }
+        Assert.False(manager.HasPieceSpawner(new CellPos(-1, 6), false));
+        Assert.False(manager.HasPieceSpawner(new CellPos(5, 6), false));
+        AssertSettled(f);
+    }
+
     [Theory]
     [InlineData(5, 5, "")]
     [InlineData(9, 11, "")]

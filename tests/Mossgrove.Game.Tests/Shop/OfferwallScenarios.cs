@@ -19,12 +19,7 @@ public sealed class OfferwallScenarios
     {
         using var world = new WebCheckoutWorld(levels: 12);
         var driver = world.Driver;
-        driver.StepUntil(ButtonShown, 600, "the offerwall button");
-        driver.Tap("FREE COINS!");
-        driver.StepUntil(() => TestOfferwallSheet.Instance is { IsShowing: true } && driver.CanTap("+150"), 120, "the test wall");
-        driver.Tap("+150");
-        // Leaving the wall says the reward comes soon; the service reports the offer a moment later.
-        driver.StepUntil(() => driver.CanTap("OK"), 300, "the reward-comes-soon dialog");
+        TakeOffer(driver, "+150");
         driver.Tap("OK");
         driver.StepUntil(() => driver.CanTap("Collect"), 600, "the reward dialog");
         Assert.Equal("150", Reward()!.AmountText);
@@ -44,6 +39,24 @@ public sealed class OfferwallScenarios
         Assert.Null(Reward());
         Assert.Equal(WebCheckoutWorld.StartCoins + 150, WebCheckoutWorld.Coins);
         Assert.Equal("{\n  \"RewardList\": [],", Prefs.GetString(TolvaWall.CURRENCY_STORAGE_KEY, "").Replace("\r", "")[..21]);
+    }
+
+    [Fact]
+    public void A_reward_that_comes_while_the_comes_soon_dialog_is_up_takes_its_place()
+    {
+        using var world = new WebCheckoutWorld(levels: 12);
+        var driver = world.Driver;
+        TakeOffer(driver, "+400");
+        // The player is still reading when the service reports the offer: the reward's dialog replaces the promise.
+        driver.StepUntil(() => driver.CanTap("Collect"), 600, "the reward dialog");
+        driver.Step(30);
+        Assert.False(Soon() is { IsDialogShowing: true }, "the comes-soon dialog stays up under the reward");
+        driver.Tap("Collect");
+        driver.StepUntil(() => WebCheckoutWorld.Coins == WebCheckoutWorld.StartCoins + 400, 120, "the reward's coins");
+        driver.Step(120);
+        Assert.Null(Soon());
+        Assert.False(driver.CanTap("OK"), "a comes-soon dialog after the reward was paid");
+        Assert.True(Mossgrove.Core.PopupManager.Instance is { IsPopupOpen: false } && MainMenuInputController.Instance is { IsInputEnabled: true });
     }
 
     [Theory]
@@ -83,6 +96,20 @@ public sealed class OfferwallScenarios
         driver.Step(30);
         Assert.Equal(shown, ((GRVShopPageController)ShopPageController.Instance!).IsShowingWebLayout);
     }
+
+    /// <summary>From the home page's button into the test wall, an offer taken there, and the wall left.</summary>
+    private static void TakeOffer(Mossgrove.Desktop.GameDriver driver, string offer)
+    {
+        driver.StepUntil(ButtonShown, 600, "the offerwall button");
+        driver.Tap("FREE COINS!");
+        driver.StepUntil(() => TestOfferwallSheet.Instance is { IsShowing: true } && driver.CanTap(offer), 120, "the test wall");
+        driver.Tap(offer);
+        // Leaving the wall says the reward comes soon; the service reports the offer a moment later.
+        driver.StepUntil(() => driver.CanTap("OK"), 300, "the reward-comes-soon dialog");
+    }
+
+    private static OfferwallPopup_OfferWillBeHereSoon? Soon() =>
+        World.Current.Scenes.Persistent.FindAll<OfferwallPopup_OfferWillBeHereSoon>(true).FirstOrDefault(d => !d.Node.IsDestroyed);
 
     private static OfferwallPopup_GiveReward? Reward() =>
         TolvaWall.CurrentTolvaWallInstance?.GetComponent<GameOfferwallPopupHandler>()?.CurrentRewardPopup is { IsDestroyed: false } root

@@ -82,7 +82,14 @@ public partial class ScrollView : SceneActor, IInitializePotentialDragHandler, I
         SetContentPosition(position);
     }
 
-    public virtual void OnEndDrag(PointerEventData e) => _dragging = false;
+    public virtual void OnEndDrag(PointerEventData e)
+    {
+        // The move that came with the release counts toward the speed as each frame's move does while held: a flick
+        // that began and ended within one reading carries on with the list's inertia.
+        if (_dragging && Inertia && Content != null && _hasPrevious && Clock.UnscaledDeltaTime is var dt and > 0 && Content.AnchoredPosition != _previous)
+            Velocity = Point2.Lerp(Velocity, (Content.AnchoredPosition - _previous) / dt, dt * 10);
+        _dragging = false;
+    }
 
     public virtual void OnScroll(PointerEventData e)
     {

@@ -103,7 +103,9 @@ public sealed partial class EventSystem : IFrameSystem
         UpdateHover(present ? node : null);
         if (input.PointerPressed)
             Press(node);
-        else if (input.PointerHeld)
+        // The move read with the release is the drag's last: a flick read down at one point and up at another a
+        // frame later begins and ends its drag here, instead of being lost.
+        else if (input.PointerHeld || input.PointerReleased && input.PointerDelta != Point2.Zero)
             Drag();
         if (input.PointerReleased)
             Release(node);

@@ -24,6 +24,12 @@ public sealed class SpriteAutotiler : SceneActor
 
     public SceneNode?[] Masks { get; } = new SceneNode?[4];
 
+    /// <summary>
+    /// Makes a quarter's renderer (by its index above) the first time a segment is shown there, for outlines that
+    /// most cells never show; without it the quarters are made up front.
+    /// </summary>
+    public Func<int, SpriteRenderer>? MakeRenderer { get; set; }
+
     /// <summary>Builds the four quarters from a 3 x 3 grid indexed [x, y], x left to right, y bottom to top.</summary>
     public void BuildTileQuad8Directions(bool[,] m)
     {
@@ -65,6 +71,8 @@ public sealed class SpriteAutotiler : SceneActor
         {
             if (!segment.DirectionalValues.Contains(value))
                 continue;
+            if (renderer == null && MakeRenderer is { } make)
+                renderer = Renderers[index] = make(index);
             if (renderer != null)
             {
                 renderer.Sprite = segment.SpriteSegment;

@@ -66,6 +66,9 @@ public partial class EventRewardDialog
         return frame;
     }
 
+    /// <summary>How long the window pops in alone before its prizes begin to.</summary>
+    protected const float WindowLeadSeconds = 0.12f;
+
     /// <summary>Gives the dialog its state machine on the window, once all its parts exist.</summary>
     protected static void Animate(EventRewardDialog dialog, DialogFrame frame, Func<SceneNode, SceneNode, Animator> animator)
     {
@@ -80,11 +83,12 @@ public partial class EventRewardDialog
     /// <summary>
     /// Hidden (0) → on "ShowRewardDialog" the window is in (1) and holds in PopulateRewards (2) while the icons pop in;
     /// "AllowRewardClaim" brings the claim button (3) and rests (4); "WaitForFlyingRewards" puts it away; "ExitRewardDialog"
-    /// shrinks the window (5) and ends in Done (6).
+    /// shrinks the window (5) and ends in Done (6). The icons start as the window's pop nears its peak, so that the first
+    /// prize has grown in by the time the window settles: a card that lands empty reads as one that has nothing.
     /// </summary>
     protected static Animator BuildAnimator(SceneNode window, SceneNode claim) => window.Animator(s => s
         .State("Hidden", new AnimationClip("Hidden", 0, false, Tracks.Scale(claim, Curve.Constant(0))), report: (int)AnimatorStates.HideRewardDialogOnEnter).Default()
-        .State("ShowRewardDialog", new AnimationClip("Show", 0.35f, false, Tracks.Scale(claim, Curve.Constant(0))), report: (int)AnimatorStates.ShowRewardDialog)
+        .State("ShowRewardDialog", new AnimationClip("Show", WindowLeadSeconds, false, Tracks.Scale(claim, Curve.Constant(0))), report: (int)AnimatorStates.ShowRewardDialog)
             .GoTo("PopulateRewards", exitTime: 1)
         .State("PopulateRewards", new AnimationClip("Populate", 0, false, Tracks.Scale(claim, Curve.Constant(0))), report: (int)AnimatorStates.PopulateRewards)
         .State("AllowRewardClaim", new AnimationClip("Allow", 0.3f, false, Tracks.Scale(claim, Curve.Smooth((0, 0), (0.2f, 1.12f), (0.3f, 1)))),

@@ -31,8 +31,8 @@ public sealed partial class Tile
         tile._tileBorder = border;
         var hint = new SceneNode("Hint", node);
         var controller = hint.AddComponent<TileHintController>();
-        // The hinted group's outline: each tile draws its share, quarter by quarter.
-        OutlineAutotile.AddTo(hint, OutlineAutotile.Table, "Effects", 1);
+        // The hinted group's outline: each tile draws its share, quarter by quarter, each quarter made when first drawn.
+        OutlineAutotile.AddTo(hint, OutlineAutotile.Table, "Effects", 1, onFirstUse: true);
         var glow = hint.Sprite("board/hint_glow", "Effects", nodeName: "Glow").Node;
         glow.SetActive(false);
         controller.BorderGlowInfos.Add(new HintBorderQuadGlowInfo

@@ -129,6 +129,27 @@ public partial class MatchCalculator : SceneActor
 
     private static bool IsFew(int starts, int cells) => starts * 8 <= cells;
 
+    /// <summary>
+    /// Leaves out the changed cells that no shape can be found over now: a cell offering nothing fails every shape
+    /// that covers it, and one that starts no shape either is of no shape's finding. A shape of the table that does not
+    /// cover its own start cell keeps a cell that still starts a kind.
+    /// </summary>
+    private void DropCellsOfferingNothing(List<int> changed)
+    {
+        var startsCovered = true;
+        foreach (var pattern in _patterns)
+            startsCovered &= pattern._matchingCells.Contains(CellPos.Zero);
+        var kept = 0;
+        var cells = CollectionsMarshal.AsSpan(changed);
+        for (var k = 0; k < cells.Length; k++)
+        {
+            var i = cells[k];
+            if (_offers[i] != OffersNothing || (!startsCovered && _starts[i] != OffersNothing))
+                cells[kept++] = i;
+        }
+        changed.RemoveRange(kept, changed.Count - kept);
+    }
+
     /// <summary>Clears the marks that <see cref="StartsOver"/> left.</summary>
     private void ClearStartsOver(int count)
     {
@@ -162,13 +183,15 @@ public partial class MatchCalculator : SceneActor
         var marked = 0;
         if (skipUnchanged && Board.Instance is { } board && _patterns.Count > 0)
         {
-            ReadOffers(board, swappedTiles, false);
+            ReadAutoOffers(board, swappedTiles);
             offersRead = true;
             if (matches.Count == 0 && _emptyScan.Changes(this, board, superDisco, _changed))
             {
                 if (_changed.Count == 0)
                     return;
-                // Where that scan found nothing, a shape can only be found now over a cell that changed since.
+                // Where that scan found nothing, a shape can only be found now over a cell that changed since, and
+                // only over one that now offers a kind: a falling piece or an emptied cell fails every shape over it.
+                DropCellsOfferingNothing(_changed);
                 _scanOnly = StartsOver(_changed, board.Width, board.Height);
                 marked = board.Width * board.Height;
             }
@@ -225,6 +248,7 @@ public partial class MatchCalculator : SceneActor
             if (!offersRead)
             {
                 ReadOffers(board, swappedTiles, ignoreInteractable);
+                _autoOffers = default;
                 offersRead = true;
             }
             if (only is not null && IsFew(only[p].Count, count))
@@ -332,15 +356,53 @@ public partial class MatchCalculator : SceneActor
         for (var x = 0; x < width; x++)
         {
             for (var y = 0; y < height; y++)
-            {
-                var i = x * height + y;
-                var tile = board.GetTile(x, y);
-                _cells[i] = tile;
-                var piece = tile?.Piece;
-                _starts[i] = piece == null || piece.IsPowerup() || piece.IsObstaclePiece() ? OffersNothing : (int)piece.GetPieceType();
-                _offers[i] = tile == null ? OffersNothing : Offer(tile, swappedTiles, ignoreInteractable);
-            }
+                ReadOffer(board, x, y, height, swappedTiles, ignoreInteractable);
         }
+    }
+
+    private void ReadOffer(Board board, int x, int y, int height, List<Tile> swappedTiles, bool ignoreInteractable)
+    {
+        var i = x * height + y;
+        var tile = board.GetTile(x, y);
+        _cells[i] = tile;
+        var piece = tile?.Piece;
+        _starts[i] = piece == null || piece.IsPowerup() || piece.IsObstaclePiece() ? OffersNothing : (int)piece.GetPieceType();
+        _offers[i] = tile == null ? OffersNothing : Offer(tile, swappedTiles, ignoreInteractable);
+    }
+
+    // The board (and its size) whose offers the arrays hold as the last automatic scan read them, and the one cell a
+    // caller says alone has changed since.
+    private (Board? Board, int Width, int Height) _autoOffers;
+    private Tile? _onlyChanged;
+
+    /// <summary>
+    /// <see cref="CalcAutoMatches"/> for a caller that changed the piece of one cell alone since the last automatic
+    /// scan (a start piece tried in one kind after another): only that cell's offers are read again.
+    /// </summary>
+    public List<Match> CalcAutoMatchesAfterChangeAt(Tile tile, bool waitForLargerMatches)
+    {
+        _onlyChanged = tile;
+        try
+        {
+            return CalcAutoMatches(waitForLargerMatches);
+        }
+        finally
+        {
+            _onlyChanged = null;
+        }
+    }
+
+    /// <summary>The offers of an automatic scan: the changed cell's alone when the arrays hold the rest as they stand.</summary>
+    private void ReadAutoOffers(Board board, List<Tile> swappedTiles)
+    {
+        int width = board.Width, height = board.Height;
+        var only = _onlyChanged;
+        if (only is not null && _autoOffers == (board, width, height) && only.BoardPos is var p
+            && (uint)p.X < (uint)width && (uint)p.Y < (uint)height && ReferenceEquals(board.GetTile(p), only))
+            ReadOffer(board, p.X, p.Y, height, swappedTiles, false);
+        else
+            ReadOffers(board, swappedTiles, false);
+        _autoOffers = (board, width, height);
     }
 
     /// <summary>What <see cref="IsMatch"/> answers for the tile, as the one kind it says yes to, any kind, or none.</summary>

@@ -20,7 +20,9 @@ public partial class BurstsDataManager : SceneActor
     // enum had its comparer compiled at run time the first time a disco ball fired.
     private uint _targetedDiscoColors;
     private readonly Dictionary<Tile, int> _targetedHelicopterTiles = new();
-    private readonly Dictionary<PieceType, int> _targetedHelicopterColors = new();
+    // Helicopters aiming at each colour, by the type's number (every type is under 32): a dictionary keyed by the
+    // enum had its comparer compiled at run time when the first helicopter took off.
+    private readonly int[] _targetedHelicopterColors = new int[32];
     private readonly Dictionary<Piece, List<Helicopter>> _targetedHelicopterPieces = new();
     private readonly Dictionary<Obstacle, List<Helicopter>> _targetedHelicopterObstacles = new();
     private readonly HashSet<ObstacleType> _highestPriorityHelicopterObstacles = new();
@@ -40,7 +42,7 @@ public partial class BurstsDataManager : SceneActor
         foreach (var gem in config.GetAvailableGems())
             AddValidDiscoPieceType(gem.PieceType);
         _targetedHelicopterTiles.Clear();
-        _targetedHelicopterColors.Clear();
+        Array.Clear(_targetedHelicopterColors);
         _targetedHelicopterPieces.Clear();
         _targetedHelicopterObstacles.Clear();
         _highestPriorityHelicopterObstacles.Clear();
@@ -145,28 +147,25 @@ public partial class BurstsDataManager : SceneActor
     /// <summary>Counts a colour booking, never past the number of collectables of that colour still wanted.</summary>
     public void AddHelicopterColorTarget(PieceType colour)
     {
-        if (!_targetedHelicopterColors.TryGetValue(colour, out var count))
+        var count = _targetedHelicopterColors[(int)colour];
+        if (count == 0)
         {
-            _targetedHelicopterColors[colour] = 1;
+            _targetedHelicopterColors[(int)colour] = 1;
             return;
         }
         var remaining = PieceCollectionManager.Instance?.GetCollectableTotalRemaining(colour);
         if (remaining is { } limit && count >= limit)
             return;
-        _targetedHelicopterColors[colour] = count + 1;
+        _targetedHelicopterColors[(int)colour] = count + 1;
     }
 
     public void RemoveHelicopterColorTarget(PieceType colour)
     {
-        if (!_targetedHelicopterColors.TryGetValue(colour, out var count))
-            return;
-        if (count <= 1)
-            _targetedHelicopterColors.Remove(colour);
-        else
-            _targetedHelicopterColors[colour] = count - 1;
+        if (_targetedHelicopterColors[(int)colour] > 0)
+            _targetedHelicopterColors[(int)colour]--;
     }
 
-    public int GetNumHelicoptersTargetingColor(PieceType colour) => _targetedHelicopterColors.GetValueOrDefault(colour);
+    public int GetNumHelicoptersTargetingColor(PieceType colour) => _targetedHelicopterColors[(int)colour];
 
     public void AddHelicopterTarget(Piece? piece, Helicopter? helicopter)
     {

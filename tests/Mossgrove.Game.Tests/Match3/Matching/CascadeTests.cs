@@ -52,19 +52,33 @@ public sealed class CascadeTests
     [Fact]
     public void Automatic_scans_between_changes_find_what_a_full_scan_finds_in_the_same_order()
     {
-        // Cells changed one at a time, now and then several, with scans that find lines, bombs and disco rows and
-        // scans that find nothing: each automatic scan, which looks only around what changed since the last scan
-        // that found nothing, must give the full scan's matches, tile for tile.
+        // Cells changed one at a time, now and then several, some emptied and filled again, with scans that find
+        // lines, bombs and disco rows and scans that find nothing: each automatic scan, which looks only around what
+        // changed since the last scan that found nothing, must give the full scan's matches, tile for tile.
         using var board = new MatchBoard(new[] { "BGYRPB", "GYRPBG", "YRPBGY", "RPBGYR", "PBGYRP", "BGYRPB" });
         var chance = new GameRandom(11);
         var colours = new[] { PieceType.BLUE, PieceType.GREEN, PieceType.YELLOW, PieceType.RED };
+        var taken = new Dictionary<Tile, Piece>();
+        // The full scans run on a calculator of their own, so that the scans compared read the board as they found it.
+        var reference = new SceneNode("Reference").AddComponent<MatchCalculator>();
         var found = 0;
         for (var round = 0; round < 400; round++)
         {
-            for (var n = chance.Range(0, 4) == 0 ? 3 : 1; n > 0; n--)
-                board.Tile(chance.Range(0, 6), chance.Range(0, 6)).Piece!.SetPieceType(colours[chance.Range(0, colours.Length)]);
-            var auto = board.Calculator.CalcAutoMatches(false);
-            var full = board.Calculator.CalcMatchesPattern(new List<Tile>());
+            var changes = chance.Range(0, 4) == 0 ? 3 : 1;
+            Tile? only = null;
+            for (var n = changes; n > 0; n--)
+            {
+                var tile = only = board.Tile(chance.Range(0, 6), chance.Range(0, 6));
+                if (taken.Remove(tile, out var back))
+                    tile.Piece = back;
+                else if (chance.Range(0, 8) == 0)
+                    (taken[tile], tile.Piece) = (tile.Piece!, null);
+                else
+                    tile.Piece!.SetPieceType(colours[chance.Range(0, colours.Length)]);
+            }
+            // A scan told that one cell alone changed reads that cell alone.
+            var auto = changes == 1 ? board.Calculator.CalcAutoMatchesAfterChangeAt(only!, false) : board.Calculator.CalcAutoMatches(false);
+            var full = reference.CalcMatchesPattern(new List<Tile>());
             Assert.Equal(Describe(full), Describe(auto));
             found += auto.Count > 0 ? 1 : 0;
         }

@@ -71,21 +71,32 @@ public static class OutlineAutotile
         return table;
     }
 
-    /// <summary>Adds an autotiler with its four quarter renderers to a cell's overlay node.</summary>
-    public static SpriteAutotiler AddTo(SceneNode node, AutoTileMetaDataBlueprint table, string sortingLayer, int sortingOrder)
+    /// <summary>
+    /// Adds an autotiler with its four quarter renderers to a cell's overlay node; made <paramref name="onFirstUse"/>,
+    /// each quarter waits until the outline first reaches it, for an outline that most cells never show.
+    /// </summary>
+    public static SpriteAutotiler AddTo(SceneNode node, AutoTileMetaDataBlueprint table, string sortingLayer, int sortingOrder, bool onFirstUse = false)
     {
         var autotiler = node.AddComponent<SpriteAutotiler>();
         autotiler.AutotileMetaData = table;
-        var offsets = new[] { new Point3(-0.25f, 0.25f, 0), new Point3(0.25f, 0.25f, 0), new Point3(-0.25f, -0.25f, 0), new Point3(0.25f, -0.25f, 0) };
-        var names = new[] { "UpperLeft", "UpperRight", "BottomLeft", "BottomRight" };
-        for (var i = 0; i < 4; i++)
+        SpriteRenderer Quarter(int i)
         {
-            var quarter = new SceneNode(names[i], node) { LocalPosition = offsets[i] };
+            var quarter = new SceneNode(QuarterNames[i], node) { LocalPosition = QuarterPlaces[i] };
             var renderer = quarter.AddComponent<SpriteRenderer>();
             renderer.SortingLayerName = sortingLayer;
             renderer.SortingOrder = sortingOrder;
-            autotiler.Renderers[i] = renderer;
+            return renderer;
         }
+        if (onFirstUse)
+        {
+            autotiler.MakeRenderer = Quarter;
+            return autotiler;
+        }
+        for (var i = 0; i < 4; i++)
+            autotiler.Renderers[i] = Quarter(i);
         return autotiler;
     }
+
+    private static readonly Point3[] QuarterPlaces = { new(-0.25f, 0.25f, 0), new(0.25f, 0.25f, 0), new(-0.25f, -0.25f, 0), new(0.25f, -0.25f, 0) };
+    private static readonly string[] QuarterNames = { "UpperLeft", "UpperRight", "BottomLeft", "BottomRight" };
 }

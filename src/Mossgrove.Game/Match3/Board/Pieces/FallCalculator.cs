@@ -41,8 +41,8 @@ public sealed partial class FallCalculator : SceneActor
         var tile = piece.Tile;
         if (tile is null)
             return false;
-        var offsets = piece.GetShapeOffsets();
-        if (offsets.Count != 1 || offsets[0] != CellPos.Zero)
+        var offsets = CollectionsMarshal.AsSpan(piece.GetShapeOffsets());
+        if (offsets.Length != 1 || offsets[0] != CellPos.Zero)
             return false;
         var board = Board;
         var p = tile.BoardPos;

@@ -125,24 +125,30 @@ public sealed partial class PieceFactory : SceneActor
 
     public List<PieceType> GetEligiblePieceTypes(CellPos boardPos)
     {
-        var piece = Board.GetTile(boardPos)?.Piece;
+        var cell = Board.GetTile(boardPos);
+        var piece = cell?.Piece;
         var result = new List<PieceType>();
         // A colour is tried on the piece only for the scan to read: the scan sees a colour's kind and nothing of its
         // picture, so the picture of each colour tried (about 400 at a level's start) is left unmade. Other kinds
         // may change what the scan sees (a piece that cannot be swiped), so they are taken in full.
         var scanOnly = piece != null && piece.IsSwipable && _pieceInfos.TrueForAll(i => Piece.IsObstaclePiece(i.PieceType) || Piece.IsColorPiece(i.PieceType));
         var before = piece?.GetPieceType() ?? PieceType.NONE;
+        // After the first kind tried, only this cell has changed since the last scan, which then reads it alone.
+        var scanned = false;
         foreach (var info in _pieceInfos)
         {
             if (Piece.IsObstaclePiece(info.PieceType))
                 continue;
             if (piece != null && Automatcher.Instance != null && MatchCalculator.Instance != null)
             {
+                var calculator = MatchCalculator.Instance;
                 if (scanOnly)
                     piece.ShowKindToScan(info.PieceType);
                 else
                     piece.SetPieceType(info.PieceType);
-                if (MatchCalculator.Instance.CalcAutoMatches(false).Count > 0)
+                var matches = scanned && scanOnly ? calculator.CalcAutoMatchesAfterChangeAt(cell!, false) : calculator.CalcAutoMatches(false);
+                scanned = true;
+                if (matches.Count > 0)
                     continue;
             }
             result.Add(info.PieceType);

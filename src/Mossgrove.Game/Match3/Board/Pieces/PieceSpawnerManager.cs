@@ -23,6 +23,10 @@ public sealed class PieceSpawnerManager : SceneActor
     private bool _allowInBoardSpawners = true;
     private readonly List<PieceSpawner> _spawners = new();
 
+    // The spawners of each column: a spawner moves only up and down its own column, as the cells below it open and
+    // close, and gravity asks after a cell's spawner several times a frame for every piece.
+    private List<PieceSpawner>[] _spawnersByColumn = Array.Empty<List<PieceSpawner>>();
+
     public IReadOnlyList<PieceSpawner> Spawners => _spawners;
 
     public bool AllowInBoardSpawners { get => _allowInBoardSpawners; set => _allowInBoardSpawners = value; }
@@ -37,11 +41,13 @@ public sealed class PieceSpawnerManager : SceneActor
             Destroy(child);
         _spawners.Clear();
         var board = Board.Instance!;
+        _spawnersByColumn = new List<PieceSpawner>[board.Width];
         for (var column = 0; column < board.Width; column++)
         {
+            _spawnersByColumn[column] = new List<PieceSpawner>();
             var spawner = _pieceSpawnerObjectMould.Instantiate(Node);
             spawner.Init(column);
-            _spawners.Add(spawner);
+            Add(spawner);
         }
         if (!_allowInBoardSpawners)
             return;
@@ -51,8 +57,14 @@ public sealed class PieceSpawnerManager : SceneActor
                 continue;
             var spawner = _pieceSpawnerObjectMould.Instantiate(Node);
             spawner.Init(tile);
-            _spawners.Add(spawner);
+            Add(spawner);
         }
+    }
+
+    private void Add(PieceSpawner spawner)
+    {
+        _spawners.Add(spawner);
+        _spawnersByColumn[spawner.BoardPos.X].Add(spawner);
     }
 
     public CellPos GetBoardPos(Piece piece)
@@ -88,7 +100,9 @@ public sealed class PieceSpawnerManager : SceneActor
 
     public bool HasPieceSpawner(CellPos boardPos, bool checkIfLoaded)
     {
-        foreach (var spawner in _spawners)
+        if ((uint)boardPos.X >= (uint)_spawnersByColumn.Length)
+            return false;
+        foreach (var spawner in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_spawnersByColumn[boardPos.X]))
         {
             if (spawner.BoardPos == boardPos && (!checkIfLoaded || spawner.PendingPieces.Count > 0))
                 return true;
