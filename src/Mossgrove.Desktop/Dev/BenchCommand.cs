@@ -42,8 +42,10 @@ public static class BenchCommand
             Part("present", "home", returning, "518x921");
             Part("present", "home", returning, "1080x1920");
             Part("present", "level", returning);
-            // Last, since it grows the player's idle map in the folder.
+            // Late, since it grows the player's idle map in the folder.
             Part("present", "idle", returning);
+            // Last, since it buys the player's tasks in every area and moves them to another.
+            Part("present", "home_restored", returning);
             // The home page at rest as a returning player may find it: under a dialog that opened by itself.
             Part("at-rest", "season-collection-second-chance", chance);
         }
@@ -63,13 +65,14 @@ public static class BenchCommand
                           + $"{watch.Elapsed.TotalSeconds:0} s");
         Print("bare_frame_ms", bare);
         Print("bare_first_frame_ms", Get("bare_first_frame_ms"));
-        foreach (var (shown, target) in new[] { ("home", 60), ("home_518", 60), ("home_1080", 30), ("level", 60), ("idle", 60) })
+        foreach (var (shown, target) in new[] { ("home", 60), ("home_518", 60), ("home_1080", 30), ("level", 60), ("idle", 60), ("home_restored", 60) })
         {
             Print($"present_fps_{shown}", Get($"present_fps_{shown}"), ">=", target);
             Print($"drawn_fps_{shown}", Get($"drawn_fps_{shown}"));
             Print($"missed_frames_{shown}", Get($"missed_frames_{shown}"));
         }
         Print("rest_cores", Get("rest_cores"), "<=", 1.5);
+        Print("rest_cores_home_restored", Get("rest_cores_home_restored"), "<=", 1.5);
         Print("rest_cores_idle", Get("rest_cores_idle"), "<=", 1.5);
         Print("rest_cores_dialog", Get("rest_cores_dialog"), "<=", 1.5);
         Print("drawn_fps_dialog", Get("drawn_fps_dialog"));

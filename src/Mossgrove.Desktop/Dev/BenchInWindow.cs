@@ -18,11 +18,18 @@ internal static class BenchInWindow
     private const double GiveUpSeconds = 180;
 
     /// <summary>
+    /// The home page of a player who has bought every task but one in each area, over the area whose idle loops
+    /// glow over most of it: the stage's lights, bunting and trees.
+    /// </summary>
+    private const string RestoredHome = "menu-area3-restored";
+
+    /// <summary>
     /// Frames per second the window showed up to date (drawn, kept because nothing changed, or held back because only
     /// ambient motion changed) over ten seconds on the home page at rest, in a level the bot keeps cascading, or on
     /// the idle map of a player who has grown it while the mouse drags it up and down; at rest on the home page and
-    /// on the map (before the drag) also the cores the process used. A window of another size than 540 x 960 names its
-    /// figures after its width (`present_fps_home_1080`) and leaves the cores to the plain one.
+    /// on the map (before the drag) also the cores the process used. `home_restored` is the home page at rest over an
+    /// area whose tasks are bought, their idle loops glowing (<see cref="RestoredHome"/>). A window of another size
+    /// than 540 x 960 names its figures after its width (`present_fps_home_1080`) and leaves the cores to the plain one.
     /// </summary>
     public static void Present(string what, string folder, (int Width, int Height)? size = null)
     {
@@ -30,6 +37,7 @@ internal static class BenchInWindow
         var sized = size is not null && size != (Width, Height);
         var level = what == "level";
         var idle = what == "idle";
+        var restored = what == "home_restored";
         var refused = new HashSet<(CellPos, CellPos?)>();
         var tappedAt = 0;
         long? readyAt = null, measuredFrom = null;
@@ -44,7 +52,7 @@ internal static class BenchInWindow
         {
             DataDir = folder,
             WindowSize = (width, height),
-            Screen = idle ? "menu-business-grown" : "menu",
+            Screen = idle ? "menu-business-grown" : restored ? RestoredHome : "menu",
         })
         {
             Stepped = w =>
@@ -106,6 +114,8 @@ internal static class BenchInWindow
                 BenchParts.Emit($"missed_frames_{name}", w.Host!.Frames - steps0 - (w.FramesDrawn + w.FramesKeptStill + w.FramesAmbientHeld - shown0));
                 if (what == "home" && !sized)
                     BenchParts.Emit("rest_cores", cores);
+                if (restored && !sized)
+                    BenchParts.Emit("rest_cores_home_restored", cores);
                 done = true;
                 w.RequestClose();
             },

@@ -14,6 +14,7 @@ public static class RenovationShots
             var n = (int)area + 1;
             yield return new ShotScreen($"area{n}-before", 60, _ => ShowArea(area, false).Forget());
             yield return new ShotScreen($"area{n}-after", 60, _ => ShowArea(area, true).Forget());
+            yield return new ShotScreen($"menu-area{n}-restored", 420, world => Restored(world, area));
         }
         yield return new ShotScreen("build-menu", 600, _ => OnMenu(3, m => m.BuildMenu.OpenDialog()).Forget());
         yield return new ShotScreen("area-reveal", 660, _ => OnMenu(3, m => Reveal(m, null)).Forget());
@@ -38,6 +39,25 @@ public static class RenovationShots
         var controller = AreaTaskController.Instance!;
         if (done)
             controller.ShowCompletedTasks(controller.Tasks.Select(t => t.TaskID).ToHashSet());
+    }
+
+    /// <summary>
+    /// A returning player on the home page of <paramref name="area"/>, who has bought every task but one in each of the
+    /// first six areas (the one left is one without an idle loop, so that no area is complete): every idle loop of the
+    /// area shown glows over it.
+    /// </summary>
+    public static void Restored(World world, AreaScenesInBuild area)
+    {
+        MenuShots.Returning(world);
+        foreach (var each in Enum.GetValues<AreaScenesInBuild>().Take(6))
+        {
+            var tasks = AreaContent.Tasks(each);
+            var left = tasks.Last(t => t.Idle.Length == 0).Id;
+            Prefs.SetString(each.ToString(), string.Join(",", tasks.Where(t => t.Id != left).Select(t => t.Id)));
+        }
+        MossgroveProgressionHandler.SetCurrentArea(area.ToString());
+        Prefs.DeleteKey(MossgroveProgressionHandler.LAST_COMPLETED_TASK);
+        OnMenu(0, _ => { }).Forget();
     }
 
     /// <summary>A returning player with stars to spend: the boot ends on the main menu with the current area.</summary>

@@ -182,7 +182,10 @@ internal sealed partial class MossgroveWindow : Game
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         if (_lastPlacement is { } last && last.FitsPlace(display.Width, display.Height))
             Window.Position = new Point(last.X, last.Y);
-        _renderer = new DrawListRenderer(GraphicsDevice);
+        _renderer = new DrawListRenderer(GraphicsDevice)
+        {
+            CheckParts = Environment.GetEnvironmentVariable(DrawListRenderer.CheckPartsVariable) == "1",
+        };
         _renderer.Textures.DeferMipmaps = !Photographing && _options.Film is null;
         _renderer.PrepareAhead = true;
         _capture = new ScreenCapture(GraphicsDevice);
@@ -451,6 +454,8 @@ internal sealed partial class MossgroveWindow : Game
         if (_options.Screenshot is { } shot)
             _capture!.SaveSurface(_renderer!, list, shot);
         Log.Info($"Host: {Host!.Frames} steps in {Host.AverageStepMilliseconds:0.00} ms each, {_drawn} frames drawn in {AverageDrawMilliseconds:0.00} ms each");
+        Log.Info($"Host: render targets drawn again whole {_renderer!.TargetsDrawnWhole} times, in part {_renderer.TargetsDrawnInPart} times"
+                 + (_renderer.CheckParts ? $", {_renderer.PartPixelsDiffering} pixels of those parts differing from the target drawn whole" : ""));
         Exit();
     }
 

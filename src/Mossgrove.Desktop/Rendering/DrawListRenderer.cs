@@ -10,7 +10,9 @@ namespace Mossgrove.Desktop;
 /// through the letterbox transform, so pictures and text stay sharp at any window size. Quads go in order,
 /// batched until the texture or the clip changes; clips become scissor rectangles. Each pass starts at its first
 /// quad not hidden under an opaque one (<see cref="Occlusion"/>). A render target is filled only while something
-/// visible samples it, only when what it would show has changed, and at the detail the surface is shown at.
+/// visible samples it, only when what it would show has changed, and at the detail the surface is shown at; where
+/// only some of its quads changed (a glow pulsing over one corner of the area), only the parts they paint are drawn
+/// again, every quad in its order but cut to those parts, and the rest of the target is kept as it was.
 /// </summary>
 internal sealed class DrawListRenderer : IDisposable
 {
@@ -27,12 +29,16 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly List<bool> _covered = new();
     private readonly HashSet<int> _shownTargets = new();
     private Texture2D? _batchTexture;
+    private readonly Dictionary<int, DrawnPass> _drawnPasses = new();
+    private readonly List<Mossgrove.Engine.RectF> _changedAreas = new();
+    private DrawPass _fill = new(null, 1, 1);
 
     // Made once: every frame asks it of many quads.
     private readonly Func<EngineTexture, Mossgrove.Engine.RectF, bool?> _opaqueIfReady;
     private readonly Func<EngineTexture, Mossgrove.Engine.RectF, bool> _isOpaque;
     private Rectangle _batchScissor;
     private QuadCopy _batchCopy;
+    private BlendState? _forcedBlend;
 
     public DrawListRenderer(GraphicsDevice device)
     {
@@ -116,8 +122,29 @@ internal sealed class DrawListRenderer : IDisposable
             if (Textures.Holds(pass.Target, signature))
                 continue;
             _device.SetRenderTarget(target);
-            _device.Clear(ToColour(pass.ClearColour ?? Rgba.Clear));
-            DrawPass(pass, _firsts[p], Letterbox.Fit(target.Width, target.Height, pass.Width, pass.Height), pass.Target);
+            var targetBox = Letterbox.Fit(target.Width, target.Height, pass.Width, pass.Height);
+            var drawn = DrawnPassOf(pass.Target, target);
+            if (drawn.Changed(pass, _firsts[p], Textures.Painted, FilterRoom / targetBox.Scale, PartsAtMost, _changedAreas))
+            {
+                foreach (var area in _changedAreas)
+                {
+                    var (x, y, w, h) = targetBox.SurfaceToWindow(area);
+                    var limit = new Rectangle(x, y, w, h);
+                    if (!_covered[p])
+                        Fill(targetBox, pass.ClearColour ?? Rgba.Clear, limit);
+                    DrawPass(pass, _firsts[p], targetBox, pass.Target, limit, area: area, pad: FilterRoom / targetBox.Scale);
+                }
+                TargetsDrawnInPart++;
+                if (CheckParts)
+                    CheckPart(pass, _firsts[p], target, targetBox);
+            }
+            else
+            {
+                _device.Clear(ToColour(pass.ClearColour ?? Rgba.Clear));
+                DrawPass(pass, _firsts[p], targetBox, pass.Target);
+                TargetsDrawnWhole++;
+            }
+            drawn.Record(pass, _firsts[p], target, Textures.MipsPutIn);
             Textures.Drew(pass.Target, signature, _covered[p] || pass.ClearColour is { A: >= 1 });
             TargetsDrawn++;
         }
@@ -176,6 +203,70 @@ internal sealed class DrawListRenderer : IDisposable
     /// <summary>Render targets drawn into in the last frame (those unchanged are kept as they were).</summary>
     public int TargetsDrawn { get; private set; }
 
+    /// <summary>Since the renderer was made: render targets drawn again whole, and drawn again only where they changed.</summary>
+    public int TargetsDrawnWhole { get; private set; }
+
+    /// <inheritdoc cref="TargetsDrawnWhole"/>
+    public int TargetsDrawnInPart { get; private set; }
+
+    /// <summary>The environment variable that, set to 1, makes the window's renderer check every target drawn in part.</summary>
+    public const string CheckPartsVariable = "MOSSGROVE_CHECK_PART_REDRAWS";
+
+    /// <summary>
+    /// Whether each target drawn again in part is also drawn whole into a spare target of its size and the two are
+    /// compared pixel for pixel, counting those that differ in <see cref="PartPixelsDiffering"/>; slow, for checks only.
+    /// </summary>
+    public bool CheckParts { get; init; }
+
+    /// <summary>Pixels that differed between targets drawn in part and the same drawn whole (see <see cref="CheckParts"/>).</summary>
+    public long PartPixelsDiffering { get; private set; }
+
+    private RenderTarget2D? _checked;
+    private Color[] _partPixels = Array.Empty<Color>();
+    private Color[] _wholePixels = Array.Empty<Color>();
+
+    private void CheckPart(DrawPass pass, int first, RenderTarget2D target, Letterbox box)
+    {
+        if (_checked is null || _checked.Width != target.Width || _checked.Height != target.Height)
+        {
+            _checked?.Dispose();
+            _checked = new RenderTarget2D(_device, target.Width, target.Height, false, SurfaceFormat.Color, DepthFormat.None, 0,
+                RenderTargetUsage.PreserveContents);
+            _partPixels = new Color[target.Width * target.Height];
+            _wholePixels = new Color[target.Width * target.Height];
+        }
+        _device.SetRenderTarget(_checked);
+        _device.Clear(ToColour(pass.ClearColour ?? Rgba.Clear));
+        DrawPass(pass, first, box, pass.Target);
+        _device.SetRenderTarget(null);
+        target.GetData(_partPixels);
+        _checked.GetData(_wholePixels);
+        for (var i = 0; i < _partPixels.Length; i++)
+        {
+            if (_partPixels[i] != _wholePixels[i])
+                PartPixelsDiffering++;
+        }
+    }
+
+    /// <summary>
+    /// Room left around a changed part, in target pixels, for what filtering carries past a painted pixel: the smaller
+    /// levels of a picture drawn smaller average blocks of pixels, and two levels are blended.
+    /// </summary>
+    private const float FilterRoom = 4;
+
+    /// <summary>Changes over more of a target than this share are drawn whole: cutting them up would save little.</summary>
+    private const float PartsAtMost = 0.75f;
+
+    /// <summary>What was last drawn into a render target; forgotten when the target is made anew or the pictures' levels changed.</summary>
+    private DrawnPass DrawnPassOf(EngineTexture texture, RenderTarget2D target)
+    {
+        if (!_drawnPasses.TryGetValue(texture.Id, out var drawn))
+            _drawnPasses[texture.Id] = drawn = new DrawnPass();
+        if (!drawn.Into(target, Textures.MipsPutIn))
+            drawn.Forget();
+        return drawn;
+    }
+
     /// <summary>
     /// Starts making the pictures the list may show, side by side (see <see cref="PrepareAhead"/>), before anything
     /// asks whether they are opaque, which would make them one by one.
@@ -192,26 +283,44 @@ internal sealed class DrawListRenderer : IDisposable
     /// <summary>Where a pass's visible quads begin; the window hashes only those to see whether a frame changed.</summary>
     public int FirstShown(DrawPass pass) => Occlusion.FirstShown(pass, _isOpaque);
 
-    private void FillSurface(Letterbox box, Rgba colour)
+    /// <summary>Writes the clear colour over part of the target being drawn, as clearing it would.</summary>
+    private void Fill(Letterbox box, Rgba colour, Rectangle limit) => DrawPass(Filled(box, colour), 0, box, null, limit, BlendState.Opaque);
+
+    private void FillSurface(Letterbox box, Rgba colour) => DrawPass(Filled(box, colour with { A = 1 }), 0, box, null);
+
+    /// <summary>A pass of one quad of <paramref name="colour"/> over the whole of the box's surface.</summary>
+    private DrawPass Filled(Letterbox box, Rgba colour)
     {
-        var fill = new DrawPass(null, box.SurfaceWidth, box.SurfaceHeight);
-        fill.Quads.Add(new DrawQuad
+        if (_fill.Width != box.SurfaceWidth || _fill.Height != box.SurfaceHeight)
+            _fill = new DrawPass(null, box.SurfaceWidth, box.SurfaceHeight);
+        _fill.Quads.Clear();
+        _fill.Quads.Add(new DrawQuad
         {
             Texture = EngineTexture.WhitePixel,
             V0 = new DrawVertex(new Point2(0, 0), new Point2(0, 1)),
             V1 = new DrawVertex(new Point2(box.SurfaceWidth, 0), new Point2(1, 1)),
             V2 = new DrawVertex(new Point2(box.SurfaceWidth, box.SurfaceHeight), new Point2(1, 0)),
             V3 = new DrawVertex(new Point2(0, box.SurfaceHeight), new Point2(0, 0)),
-            Colour = colour with { A = 1 },
+            Colour = colour,
             Clip = -1,
         });
-        DrawPass(fill, 0, box, null);
+        return _fill;
     }
 
-    private void DrawPass(DrawPass pass, int first, Letterbox box, EngineTexture? drawingInto)
+    /// <param name="limit">When given, only pixels inside it (window pixels) are drawn.</param>
+    /// <param name="blend">When given, every quad is written with it instead of the blend its copy asks for.</param>
+    /// <param name="area">
+    /// When given, the same part in the pass's units: each quad is drawn only where it paints within it (with
+    /// <paramref name="pad"/> around what it paints), and not at all if that is nowhere.
+    /// </param>
+    private void DrawPass(DrawPass pass, int first, Letterbox box, EngineTexture? drawingInto, Rectangle? limit = null, BlendState? blend = null,
+        Mossgrove.Engine.RectF? area = null, float pad = 0)
     {
         var (vx, vy, vw, vh) = box.Viewport;
         var whole = new Rectangle(vx, vy, vw, vh);
+        if (limit is { } inside)
+            whole = Rectangle.Intersect(whole, inside);
+        _forcedBlend = blend;
         if (whole.Width <= 0 || whole.Height <= 0)
             return;
         _device.Viewport = new Viewport(0, 0, box.WindowWidth, box.WindowHeight);
@@ -238,8 +347,18 @@ internal sealed class DrawListRenderer : IDisposable
             var quad = quads[i];
             if (quad.Texture is null || ReferenceEquals(quad.Texture, drawingInto) || !Occlusion.OnPass(pass, quad))
                 continue;
-            var texture = Textures.Get(quad.Texture);
             var scissor = quad.Clip >= 0 && quad.Clip < scissors.Length ? scissors[quad.Clip] : whole;
+            if (area is { } part)
+            {
+                // Only where the quad paints within the part: its clear pixels cost the rasteriser as much as any.
+                if (DrawnPass.PaintedWithin(quad, part, Textures.Painted(quad.Texture), pad) is not { } within)
+                    continue;
+                var (x, y, w, h) = box.SurfaceToWindow(within);
+                scissor = Rectangle.Intersect(scissor, new Rectangle(x, y, w, h));
+                if (scissor.Width <= 0 || scissor.Height <= 0)
+                    continue;
+            }
+            var texture = Textures.Get(quad.Texture);
             var copy = QuadCopies.Of(pass, quad, box, texture.Width, texture.Height, _isOpaque);
             if (_count > 0 && (texture != _batchTexture || scissor != _batchScissor || copy != _batchCopy || _count == MaxQuads))
                 Flush();
@@ -278,7 +397,7 @@ internal sealed class DrawListRenderer : IDisposable
         _device.SetVertexBuffer(_vertices);
         _device.Indices = _indices;
         _device.ScissorRectangle = _batchScissor;
-        _device.BlendState = _batchCopy == QuadCopy.Blend ? BlendState.AlphaBlend : BlendState.Opaque;
+        _device.BlendState = _forcedBlend ?? (_batchCopy == QuadCopy.Blend ? BlendState.AlphaBlend : BlendState.Opaque);
         _device.SamplerStates[0] = _batchCopy == QuadCopy.Texels ? SamplerState.PointClamp : SamplerState.LinearClamp;
         _effect.Texture = _batchTexture;
         foreach (var effectPass in _effect.CurrentTechnique.Passes)
@@ -295,6 +414,7 @@ internal sealed class DrawListRenderer : IDisposable
     public void Dispose()
     {
         Textures.Dispose();
+        _checked?.Dispose();
         _effect.Dispose();
         _vertices.Dispose();
         _indices.Dispose();

@@ -43,6 +43,9 @@ internal sealed class TextureStore : IDisposable
     private readonly Dictionary<(int Id, int Version, int X0, int Y0, int X1, int Y1), bool> _opaque = new();
     private int _sweepCountdown = 600;
 
+    // Where each texture version paints (see PaintedParts), found on a worker the first time it is asked.
+    private readonly Dictionary<(int Id, int Version), Task<List<Mossgrove.Engine.RectF>>> _painted = new();
+
     private readonly Queue<MipWork> _mipsWanted = new();
     private readonly List<MipWork> _mipsMaking = new();
 
@@ -222,6 +225,23 @@ internal sealed class TextureStore : IDisposable
         return opaque;
     }
 
+    /// <summary>
+    /// Where a texture paints, in texture coordinates (see <see cref="PaintedParts"/>): null until it is known. The first
+    /// ask starts finding it on a worker from the pixels as they are now.
+    /// </summary>
+    public IReadOnlyList<Mossgrove.Engine.RectF>? Painted(EngineTexture texture)
+    {
+        if (texture.IsRenderTarget || !texture.HasPixels)
+            return null;
+        var key = (texture.Id, texture.Version);
+        if (!_painted.TryGetValue(key, out var finding))
+        {
+            var (pixels, width, height) = (texture.Pixels, texture.PixelWidth, texture.PixelHeight);
+            _painted[key] = finding = Task.Run(() => PaintedParts.Of(pixels, width, height));
+        }
+        return finding.IsCompletedSuccessfully ? finding.Result : null;
+    }
+
     /// <summary>Called once a frame; now and then frees the copies whose textures are gone.</summary>
     public void EndFrame()
     {
@@ -241,6 +261,11 @@ internal sealed class TextureStore : IDisposable
         {
             if (!_entries.TryGetValue(key.Id, out var entry) || entry.Version != key.Version)
                 _opaque.Remove(key);
+        }
+        foreach (var key in _painted.Keys.ToArray())
+        {
+            if (_painted[key].IsCompleted && (!_entries.TryGetValue(key.Id, out var entry) || entry.Version != key.Version))
+                _painted.Remove(key);
         }
     }
 

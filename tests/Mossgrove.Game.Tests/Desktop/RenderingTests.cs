@@ -148,7 +148,7 @@ public sealed class RenderingTests
         Assert.NotEqual(shown.Solid, Signatures(Frame(5, 100, clouds: 2)).Solid);
     }
 
-    private static DrawQuad Quad(Texture texture, float x0, float y0, float x1, float y1, float alpha = 1, int clip = -1) => new()
+    internal static DrawQuad Quad(Texture texture, float x0, float y0, float x1, float y1, float alpha = 1, int clip = -1) => new()
     {
         Texture = texture,
         V0 = new DrawVertex(new Point2(x0, y0), new Point2(0, 1)),

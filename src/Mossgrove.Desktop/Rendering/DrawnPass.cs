@@ -1,0 +1,198 @@
+using System.Numerics;
+using Mossgrove.Engine;
+
+namespace Mossgrove.Desktop;
+
+/// <summary>
+/// What a render target's pass drew last time, quad for quad, so that the next time only the parts where it differs
+/// need drawing again: a glow that pulses over a restored fountain changes the fountain's corner of the area, not the
+/// whole area, and every page under and over it is drawn again only there.
+/// </summary>
+internal sealed class DrawnPass
+{
+    private readonly List<DrawQuad> _quads = new();
+    private readonly List<int> _versions = new();
+    private readonly List<RectF> _clips = new();
+    private Rgba? _clear;
+    private int _width;
+    private int _height;
+    private int _first;
+    private object? _into;
+    private int _mips;
+
+    /// <summary>Whether anything is recorded (a pass drawn since the record was made or forgotten).</summary>
+    public bool Known { get; private set; }
+
+    public void Forget() => Known = false;
+
+
+    /// <summary>
+    /// Whether the record still describes what <paramref name="target"/> holds: it was drawn into that very target
+    /// (not one made anew at another detail) while the pictures' smaller levels were at count <paramref name="mips"/>.
+    /// </summary>
+    public bool Into(object target, int mips) => Known && ReferenceEquals(target, _into) && mips == _mips;
+
+    /// <summary>Records what <paramref name="pass"/> draws from its quad <paramref name="first"/> on into <paramref name="target"/>.</summary>
+    public void Record(DrawPass pass, int first, object target, int mips)
+    {
+        _into = target;
+        _mips = mips;
+        _quads.Clear();
+        _versions.Clear();
+        _clips.Clear();
+        for (var i = first; i < pass.Quads.Count; i++)
+        {
+            _quads.Add(pass.Quads[i]);
+            _versions.Add(pass.Quads[i].Texture?.Version ?? 0);
+        }
+        _clips.AddRange(pass.Clips);
+        _clear = pass.ClearColour;
+        (_width, _height, _first) = (pass.Width, pass.Height, first);
+        Known = true;
+    }
+
+    /// <summary>
+    /// Where, in the pass's own units, <paramref name="pass"/> drawn from <paramref name="first"/> shows anything other
+    /// than what was recorded: the parts that the changed quads paint, before and after, with room for filtering. False
+    /// when only drawing it all again will do: nothing recorded, another size, clear colour or clips, quads added,
+    /// removed or drawn from another texture or version, a render target sampled (its contents change unseen), a
+    /// changed picture whose painted parts are not known yet, or changes over more than <paramref name="most"/> of
+    /// the pass. With nothing changed, true and no areas.
+    /// </summary>
+    /// <param name="painted">The painted parts of a texture in texture coordinates (see <see cref="PaintedParts"/>), or null while unknown.</param>
+    /// <param name="pad">Room around each area, in the pass's units, for what filtering carries past a painted pixel.</param>
+    public bool Changed(DrawPass pass, int first, Func<Texture, IReadOnlyList<RectF>?> painted, float pad, float most, List<RectF> areas)
+    {
+        areas.Clear();
+        var quads = pass.Quads;
+        if (!Known || pass.Width != _width || pass.Height != _height || first != _first || pass.ClearColour != _clear
+            || quads.Count - first != _quads.Count || !pass.Clips.SequenceEqual(_clips))
+            return false;
+        var bounds = new RectF(0, 0, pass.Width, pass.Height);
+        for (var i = 0; i < _quads.Count; i++)
+        {
+            var now = quads[first + i];
+            var was = _quads[i];
+            if (!ReferenceEquals(now.Texture, was.Texture) || (now.Texture?.Version ?? 0) != _versions[i])
+                return false;
+            if (now.Texture is { IsRenderTarget: true })
+                return false;
+            if (Same(now, was) || now.Texture is null)
+                continue;
+            if (painted(now.Texture) is not { } parts)
+                return false;
+            Add(was, parts, pad, bounds, areas);
+            Add(now, parts, pad, bounds, areas);
+        }
+        Merge(areas);
+        var changed = 0f;
+        foreach (var area in areas)
+            changed += Size(area);
+        return changed <= most * pass.Width * pass.Height;
+    }
+
+    /// <summary>
+    /// The part of <paramref name="area"/> (pass units) in which a quad may paint anything, given where its texture
+    /// paints (null while unknown: then all of it); null when it paints nothing there. What it leaves clear changes
+    /// nothing under it, so it need be drawn only there.
+    /// </summary>
+    public static RectF? PaintedWithin(in DrawQuad quad, RectF area, IReadOnlyList<RectF>? parts, float pad)
+    {
+        if (parts is null)
+            return area;
+        RectF? within = null;
+        for (var i = 0; i < parts.Count; i++)
+        {
+            if (PaintedArea(quad, parts[i], pad) is not { } painted || !painted.Overlaps(area))
+                continue;
+            var inside = RectF.Intersect(painted, area);
+            within = within is { } so ? RectF.Union(so, inside) : inside;
+        }
+        return within;
+    }
+
+    /// <summary>Adds where the quad paints its texture's parts, inside the pass.</summary>
+    private static void Add(in DrawQuad quad, IReadOnlyList<RectF> parts, float pad, RectF bounds, List<RectF> areas)
+    {
+        for (var i = 0; i < parts.Count; i++)
+        {
+            if (PaintedArea(quad, parts[i], pad) is not { } area)
+                continue;
+            var inside = RectF.Intersect(area, bounds);
+            if (inside.Width <= 0 || inside.Height <= 0)
+                continue;
+            areas.Add(inside);
+        }
+    }
+
+    /// <summary>
+    /// Two areas become one where the box around both is no larger than the two apart (one inside the other, the
+    /// same part before and after a pulse, neighbours that mostly overlap). Others may overlap: what lies in both is
+    /// drawn twice, the same each time.
+    /// </summary>
+    private static void Merge(List<RectF> areas)
+    {
+        for (var merged = true; merged;)
+        {
+            merged = false;
+            for (var i = 0; i < areas.Count && !merged; i++)
+            {
+                for (var j = i + 1; j < areas.Count; j++)
+                {
+                    var union = RectF.Union(areas[i], areas[j]);
+                    if (Size(union) > Size(areas[i]) + Size(areas[j]))
+                        continue;
+                    areas[i] = union;
+                    areas.RemoveAt(j);
+                    merged = true;
+                    break;
+                }
+            }
+        }
+    }
+
+    private static float Size(RectF r) => r.Width * r.Height;
+
+    private static bool Same(in DrawQuad a, in DrawQuad b) =>
+        a.Colour == b.Colour && a.Clip == b.Clip && a.V0 == b.V0 && a.V1 == b.V1 && a.V2 == b.V2 && a.V3 == b.V3;
+
+    /// <summary>
+    /// Where on the pass a quad puts the part of its texture given in texture coordinates, widened by
+    /// <paramref name="pad"/> and by two texels; null when the quad does not sample that part. A quad that is not a
+    /// parallelogram in its texture's terms gives its whole extent.
+    /// </summary>
+    internal static RectF? PaintedArea(in DrawQuad quad, RectF part, float pad)
+    {
+        var sampled = Occlusion.SampledRegion(quad);
+        var overlap = RectF.Intersect(sampled, part);
+        if (overlap.Width <= 0 || overlap.Height <= 0)
+            return null;
+        var (p0, p1, p3) = (V(quad.V0.Position), V(quad.V1.Position), V(quad.V3.Position));
+        var (t0, t1, t3) = (V(quad.V0.Uv), V(quad.V1.Uv), V(quad.V3.Uv));
+        // The texture-to-pass map through three corners: position = p0 + M (uv - t0).
+        var du = t1 - t0;
+        var dv = t3 - t0;
+        var det = du.X * dv.Y - du.Y * dv.X;
+        var parallelogram = Near(V(quad.V2.Position), p1 + p3 - p0, 1e-2f) && Near(V(quad.V2.Uv), t1 + t3 - t0, 1e-5f);
+        if (MathF.Abs(det) < 1e-12f || !parallelogram)
+            return Extent(pad, V(quad.V0.Position), V(quad.V1.Position), V(quad.V2.Position), V(quad.V3.Position));
+        // Columns of the inverse of [du dv], carried through the edges: how the pass moves per unit of u and of v.
+        var (e1, e2) = (p1 - p0, p3 - p0);
+        var perU = (e1 * dv.Y - e2 * du.Y) / det;
+        var perV = (e2 * du.X - e1 * dv.X) / det;
+        var texel = MathF.Max(MathF.Max(perU.Length() / Math.Max(1, quad.Texture.PixelWidth), perV.Length() / Math.Max(1, quad.Texture.PixelHeight)), 0);
+        Vector2 At(float u, float v) => p0 + perU * (u - t0.X) + perV * (v - t0.Y);
+        return Extent(pad + 2 * texel, At(overlap.X, overlap.Y), At(overlap.XMax, overlap.Y), At(overlap.XMax, overlap.YMax), At(overlap.X, overlap.YMax));
+    }
+
+    private static RectF Extent(float pad, Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return new RectF(min.X - pad, min.Y - pad, max.X - min.X + 2 * pad, max.Y - min.Y + 2 * pad);
+    }
+
+    private static Vector2 V(Point2 p) => new(p.X, p.Y);
+
+    private static bool Near(Vector2 a, Vector2 b, float within) => Vector2.DistanceSquared(a, b) < within * within;
+}

@@ -1,0 +1,234 @@
+using Mossgrove.Desktop;
+using Mossgrove.Engine;
+
+namespace Mossgrove.Game.Tests.Desktop;
+
+/// <summary>A render target drawn again only where its quads changed: where pictures paint, and what changed since.</summary>
+public sealed class PartRedrawTests
+{
+    /// <summary>A clear picture of 200 x 100 with opaque squares painted at the given places (left, top, side).</summary>
+    private static byte[] Painted(params (int X, int Y, int Side)[] squares)
+    {
+        var pixels = new byte[200 * 100 * 4];
+        foreach (var (x0, y0, side) in squares)
+        {
+            for (var y = y0; y < y0 + side; y++)
+            {
+                for (var x = x0; x < x0 + side; x++)
+                    pixels[(y * 200 + x) * 4 + 3] = 255;
+            }
+        }
+        return pixels;
+    }
+
+    [Theory]
+    [InlineData("clear", 0)]
+    [InlineData("one pixel", 1)]
+    [InlineData("two lamps far apart", 2)]
+    [InlineData("two lamps one above the other", 2)]
+    [InlineData("two lamps side by side", 1)]
+    [InlineData("a halo of one faint pixel", 1)]
+    public void Painted_parts_hold_every_pixel_that_is_not_clear_and_stand_apart_across_wide_gaps(string picture, int parts)
+    {
+        var pixels = picture switch
+        {
+            "clear" => Painted(),
+            "one pixel" => Painted((117, 41, 1)),
+            "two lamps far apart" => Painted((10, 10, 20), (150, 60, 20)),
+            "two lamps one above the other" => Painted((40, 2, 10), (44, 80, 12)),
+            "two lamps side by side" => Painted((10, 10, 20), (40, 10, 20)),
+            _ => Painted(),
+        };
+        if (picture == "a halo of one faint pixel")
+            pixels[(70 * 200 + 199) * 4 + 0] = 1;
+        var found = PaintedParts.Of(pixels, 200, 100);
+        Assert.Equal(parts, found.Count);
+        var painted = 0;
+        for (var y = 0; y < 100; y++)
+        {
+            for (var x = 0; x < 200; x++)
+            {
+                if (BitConverter.ToUInt32(pixels, (y * 200 + x) * 4) == 0)
+                    continue;
+                painted++;
+                var (u, v) = ((x + 0.5f) / 200, (y + 0.5f) / 100);
+                Assert.Contains(found, r => r.Contains(new Point2(u, v)));
+            }
+        }
+        // Apart, the parts leave the gaps out: together they cover little more than the grid cells painted in.
+        var covered = found.Sum(r => r.Width * 200 * r.Height * 100);
+        Assert.True(covered <= Math.Max(1, painted) * 4 + found.Count * 2 * PaintedParts.Cell * PaintedParts.Cell, $"{covered} for {painted}");
+    }
+
+    private static DrawQuad Quad(Texture texture, float x0, float y0, float x1, float y1, float alpha = 1) =>
+        RenderingTests.Quad(texture, x0, y0, x1, y1, alpha);
+
+    /// <summary>
+    /// An area of 1000 x 2000: a backdrop, a page of the whole area that paints a fountain in its lower left corner
+    /// (texture rows run from the top), its glow on a page of the same size, and a restored roof over them all.
+    /// </summary>
+    private sealed class Area
+    {
+        public readonly Texture Backdrop = new("backdrop", 1, 1, new byte[] { 90, 160, 90, 255 });
+        public readonly Texture Fountain = new("fountain", 100, 200, new byte[100 * 200 * 4]);
+        public readonly Texture Glow = new("glow", 100, 200, new byte[100 * 200 * 4]);
+        public readonly Texture Roof = new("roof", 100, 200, new byte[100 * 200 * 4]);
+        public readonly DrawPass Pass = new(RenderTargets.Create("area", 1000, 2000), 1000, 2000);
+
+        /// <summary>Painted parts by texture; a texture left out is not known yet.</summary>
+        public readonly Dictionary<Texture, IReadOnlyList<RectF>> Parts = new();
+
+        public Area(float glow = 0.5f)
+        {
+            Parts[Backdrop] = new[] { new RectF(0, 0, 1, 1) };
+            // In texture terms: 10..30 across, 150..190 down of 100 x 200, so 100..300 by 100..500 on the pass.
+            Parts[Fountain] = new[] { new RectF(0.1f, 0.75f, 0.2f, 0.2f) };
+            Parts[Glow] = new[] { new RectF(0.1f, 0.7f, 0.2f, 0.25f) };
+            Parts[Roof] = new[] { new RectF(0, 0, 1, 0.2f) };
+            Pass.Quads.Add(Quad(Backdrop, 0, 0, 1000, 2000));
+            Pass.Quads.Add(Quad(Fountain, 0, 0, 1000, 2000));
+            Pass.Quads.Add(Quad(Glow, 0, 0, 1000, 2000, glow));
+            Pass.Quads.Add(Quad(Roof, 0, 0, 1000, 2000));
+        }
+
+        public IReadOnlyList<RectF>? Painted(Texture texture) => Parts.TryGetValue(texture, out var parts) ? parts : null;
+    }
+
+    private const float Pad = 4;
+
+    [Fact]
+    public void A_pulsing_glow_changes_only_where_it_paints_and_every_other_page_keeps_out_of_the_parts_it_does_not_paint()
+    {
+        var area = new Area();
+        var drawn = new DrawnPass();
+        var areas = new List<RectF>();
+        Assert.False(drawn.Changed(area.Pass, 0, area.Painted, Pad, 0.75f, areas));
+        drawn.Record(area.Pass, 0, this, 0);
+
+        Assert.True(drawn.Changed(area.Pass, 0, area.Painted, Pad, 0.75f, areas));
+        Assert.Empty(areas);
+
+        // The glow brightens: its part, a little wider for filtering, once (before and after are the same part).
+        area.Pass.Quads[2] = area.Pass.Quads[2] with { Colour = Rgba.White with { A = 0.9f } };
+        Assert.True(drawn.Changed(area.Pass, 0, area.Painted, Pad, 0.75f, areas));
+        var part = Assert.Single(areas);
+        // Filtering room: the pad and two texels of the glow's page (ten pass units each).
+        const float room = Pad + 20;
+        AssertNear(new RectF(100 - room, 100 - room, 200 + 2 * room, 500 + 2 * room), part);
+
+        // Drawn again there: the backdrop over all of it, the fountain only where it paints, the roof not at all.
+        var within = area.Pass.Quads.Select(q => DrawnPass.PaintedWithin(q, part, area.Painted(q.Texture), Pad)).ToArray();
+        Assert.Equal(part, within[0]);
+        Assert.Equal(part, within[2]);
+        AssertNear(new RectF(100 - room, 100 - room, 200 + 2 * room, 400 + 2 * room), within[1]!.Value);
+        Assert.Null(within[3]);
+        // A page whose parts are not known yet is drawn wherever asked.
+        Assert.Equal(part, DrawnPass.PaintedWithin(area.Pass.Quads[3], part, null, Pad));
+    }
+
+    private static void AssertNear(RectF expected, RectF actual)
+    {
+        foreach (var (e, a) in new[] { (expected.X, actual.X), (expected.Y, actual.Y), (expected.XMax, actual.XMax), (expected.YMax, actual.YMax) })
+            Assert.True(MathF.Abs(e - a) < 0.01f, $"{actual} is not {expected}");
+    }
+
+    [Fact]
+    public void A_part_that_moves_changes_where_it_was_and_where_it_is_and_flipped_or_turned_quads_are_followed()
+    {
+        var area = new Area();
+        var drawn = new DrawnPass();
+        drawn.Record(area.Pass, 0, this, 0);
+        var areas = new List<RectF>();
+        var glow = area.Pass.Quads[2];
+        area.Pass.Quads[2] = Quad(area.Glow, 500, 0, 1500, 2000, 0.5f);
+        Assert.True(drawn.Changed(area.Pass, 0, area.Painted, 0, 0.75f, areas));
+        Assert.Equal(2, areas.Count);
+        Assert.Contains(areas, r => r.Contains(new Point2(200, 300)));
+        Assert.Contains(areas, r => r.Contains(new Point2(700, 300)));
+
+        // Mirrored left to right, the corner it paints is the lower right one.
+        var mirrored = glow with
+        {
+            V0 = glow.V0 with { Uv = glow.V1.Uv },
+            V1 = glow.V1 with { Uv = glow.V0.Uv },
+            V2 = glow.V2 with { Uv = glow.V3.Uv },
+            V3 = glow.V3 with { Uv = glow.V2.Uv },
+        };
+        var right = DrawnPass.PaintedArea(mirrored, area.Parts[area.Glow][0], 0)!.Value;
+        Assert.True(right.Contains(new Point2(800, 300)) && !right.Contains(new Point2(200, 300)), $"{right}");
+        // A quad of four unrelated corners gives all it covers.
+        var skewed = glow with { V2 = new DrawVertex(new Point2(900, 1800), glow.V2.Uv) };
+        Assert.Equal(new RectF(0, 0, 1000, 2000), DrawnPass.PaintedArea(skewed, area.Parts[area.Glow][0], 0));
+    }
+
+    [Theory]
+    [InlineData("a page added")]
+    [InlineData("a page taken away")]
+    [InlineData("a page drawn from another picture")]
+    [InlineData("a picture made again")]
+    [InlineData("a new clip")]
+    [InlineData("another clear colour")]
+    [InlineData("drawn from another first quad")]
+    [InlineData("a changed page whose parts are not known")]
+    [InlineData("a change over most of the area")]
+    [InlineData("another render target sampled")]
+    [InlineData("a target made anew or new picture levels")]
+    public void Whatever_else_changes_draws_the_target_whole(string change)
+    {
+        var area = new Area();
+        var quads = area.Pass.Quads;
+        // A render target's contents change with no sign in its quad, so one sampled is taken to change every time.
+        if (change == "another render target sampled")
+            quads[1] = quads[1] with { Texture = RenderTargets.Create("other", 10, 10) };
+        var drawn = new DrawnPass();
+        drawn.Record(area.Pass, 0, this, 0);
+        switch (change)
+        {
+            case "a page added": quads.Add(Quad(area.Roof, 0, 0, 10, 10)); break;
+            case "a page taken away": quads.RemoveAt(3); break;
+            case "a page drawn from another picture": quads[2] = quads[2] with { Texture = area.Roof }; break;
+            case "a picture made again": area.Fountain.SetPixels(new byte[100 * 200 * 4]); break;
+            case "a new clip": area.Pass.AddClip(new RectF(0, 0, 5, 5)); break;
+            case "another clear colour": area.Pass.ClearColour = Rgba.Black; break;
+            case "a changed page whose parts are not known":
+                area.Parts.Remove(area.Glow);
+                quads[2] = quads[2] with { Colour = Rgba.White };
+                break;
+            case "a change over most of the area": quads[3] = quads[3] with { Colour = Rgba.Black }; break;
+        }
+        if (change == "a change over most of the area")
+            area.Parts[area.Roof] = new[] { new RectF(0, 0, 1, 0.9f) };
+        var areas = new List<RectF>();
+        if (change == "drawn from another first quad")
+            Assert.False(drawn.Changed(area.Pass, 1, area.Painted, Pad, 0.75f, areas));
+        else if (change == "a target made anew or new picture levels")
+            Assert.False(drawn.Into(new object(), 0) || drawn.Into(this, 1));
+        else
+            Assert.False(drawn.Changed(area.Pass, 0, area.Painted, Pad, 0.75f, areas));
+        if (change == "a target made anew or new picture levels")
+            Assert.True(drawn.Into(this, 0));
+    }
+
+    /// <summary>
+    /// The real window over the mansion with its fountain and lamps restored, for fifteen seconds of play: once the
+    /// home page is at rest the glows keep pulsing, and the area's target is drawn again only where they paint, and
+    /// what it then holds is, pixel for pixel, what drawing it whole gives.
+    /// </summary>
+    [WindowFact]
+    public void A_restored_area_at_rest_is_drawn_again_only_where_its_glows_pulse_and_the_same_as_drawn_whole()
+    {
+        using var dir = new TempDir();
+        var result = GameProcess.Run(
+            new[] { "--data-dir", dir.Path, "--screen", "menu-area1-restored", "--window", "540x960", "--frames", "900" },
+            new Dictionary<string, string?> { [DrawListRenderer.CheckPartsVariable] = "1" }, timeoutSeconds: 120);
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
+        var log = File.ReadAllText(Path.Combine(dir.Path, "logs", "mossgrove.log"));
+        var counts = System.Text.RegularExpressions.Regex.Match(log,
+            @"render targets drawn again whole (\d+) times, in part (\d+) times, (\d+) pixels of those parts differing");
+        Assert.True(counts.Success, log);
+        var (whole, part, differing) = (int.Parse(counts.Groups[1].Value), int.Parse(counts.Groups[2].Value), long.Parse(counts.Groups[3].Value));
+        // Drawn whole while the menu and its pictures arrive; each pulse after that is drawn in part.
+        Assert.True(part > whole, $"{whole} times whole, {part} in part");
+        Assert.Equal(0, differing);
+    }
+}
