@@ -210,7 +210,7 @@ public sealed class PartRedrawTests
     }
 
     /// <summary>
-    /// The real window over the mansion with its fountain and lamps restored, for fifteen seconds of play: once the
+    /// The real window over the mansion with its fountain and lamps restored, for twenty seconds of play: once the
     /// home page is at rest the glows keep pulsing, and the area's target is drawn again only where they paint, and
     /// what it then holds is, pixel for pixel, what drawing it whole gives.
     /// </summary>
@@ -219,8 +219,8 @@ public sealed class PartRedrawTests
     {
         using var dir = new TempDir();
         var result = GameProcess.Run(
-            new[] { "--data-dir", dir.Path, "--screen", "menu-area1-restored", "--window", "540x960", "--frames", "900" },
-            new Dictionary<string, string?> { [DrawListRenderer.CheckPartsVariable] = "1" }, timeoutSeconds: 120);
+            new[] { "--data-dir", dir.Path, "--screen", "menu-area1-restored", "--window", "540x960", "--frames", "1200" },
+            new Dictionary<string, string?> { [DrawListRenderer.CheckPartsVariable] = "1" }, timeoutSeconds: 150);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         var log = File.ReadAllText(Path.Combine(dir.Path, "logs", "mossgrove.log"));
         var counts = System.Text.RegularExpressions.Regex.Match(log,
