@@ -42,20 +42,22 @@ public sealed class OfferwallScenarios
     }
 
     [Fact]
-    public void A_reward_that_comes_while_the_comes_soon_dialog_is_up_takes_its_place()
+    public void A_reward_that_comes_while_the_comes_soon_dialog_is_up_opens_over_it_and_both_give_the_menu_back()
     {
         using var world = new WebCheckoutWorld(levels: 12);
         var driver = world.Driver;
         TakeOffer(driver, "+400");
-        // The player is still reading when the service reports the offer: the reward's dialog replaces the promise.
+        // The player is still reading when the service reports the offer: the reward's dialog opens over the notice,
+        // which is shown after every closing of the wall, earned or not, and stays until it is closed.
         driver.StepUntil(() => driver.CanTap("Collect"), 600, "the reward dialog");
-        driver.Step(30);
-        Assert.False(Soon() is { IsDialogShowing: true }, "the comes-soon dialog stays up under the reward");
         driver.Tap("Collect");
         driver.StepUntil(() => WebCheckoutWorld.Coins == WebCheckoutWorld.StartCoins + 400, 120, "the reward's coins");
         driver.Step(120);
+        Assert.True(Soon() is { IsDialogShowing: true }, "the comes-soon dialog went with the reward");
+        driver.Tap("OK");
+        driver.Step(60);
         Assert.Null(Soon());
-        Assert.False(driver.CanTap("OK"), "a comes-soon dialog after the reward was paid");
+        Assert.Equal(WebCheckoutWorld.StartCoins + 400, WebCheckoutWorld.Coins);
         Assert.True(Mossgrove.Core.PopupManager.Instance is { IsPopupOpen: false } && MainMenuInputController.Instance is { IsInputEnabled: true });
     }
 

@@ -51,6 +51,9 @@ public partial class EventRewardDialog
         column.Stretch();
         dialog._column = PopupKit.CentredColumn(column.Node, ColumnSpacing);
         var count = PopupKit.Heading(column.Node, "", new Point2(760, 80), UiStyle.CounterSize);
+        // The card's own dark words, as the other cream cards have: light outlined text does not read on cream.
+        count.Colour = UiStyle.TextDark;
+        count.OutlineColour = Rgba.Clear;
         dialog._rewardText = count;
         dialog._rewardString = EventStrings.Get("reward_dialog_count");
         var grid = Kit.Box(column.Node, "Rewards", new Point2(700, RowHeight));

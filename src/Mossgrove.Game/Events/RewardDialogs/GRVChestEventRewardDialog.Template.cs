@@ -27,6 +27,9 @@ public sealed partial class GRVChestEventRewardDialog
         columnBox.Stretch();
         dialog._column = PopupKit.CentredColumn(columnBox.Node, ColumnSpacing);
         dialog._rewardText = PopupKit.Heading(columnBox.Node, "", new Point2(700, 70), TextSize.Lead);
+        // Dark on the cream card, as the reward card's own count line.
+        dialog._rewardText.Colour = UiStyle.TextDark;
+        dialog._rewardText.OutlineColour = Rgba.Clear;
         dialog._rewardString = EventStrings.Get("chest_dialog_count");
         var stage = Kit.Box(columnBox.Node, "ChestStage", new Point2(780, ChestSize));
         dialog._chestStage = stage;

@@ -6,14 +6,11 @@ namespace Mossgrove.Shop;
 
 /// <summary>
 /// The game's popup side of the offerwall: each reward gets its dialog on the main menu (queued on the home page or
-/// during a level), and leaving the wall says that rewards arrive soon. A reward that comes while that promise is
-/// up, or still queued, takes its place: the promise must not outlast the reward it speaks of.
+/// during a level), and leaving the wall says that rewards arrive soon.
 /// </summary>
 public sealed class GameOfferwallPopupHandler : TolvaWallRewardPopupDisplayInterface
 {
     public SceneNode? CurrentRewardPopup { get; private set; }
-
-    private OfferwallPopup_OfferWillBeHereSoon? _soonPopup;
 
     private bool HasCurrentPopup => CurrentRewardPopup is { IsDestroyed: false };
 
@@ -31,11 +28,7 @@ public sealed class GameOfferwallPopupHandler : TolvaWallRewardPopupDisplayInter
         CurrentRewardPopup = root;
         World.Current.Scenes.KeepAcrossLoads(root);
         dialog.SetRewardInformation(CurrencyType, Value);
-        OpenOrQueue(dialog, OfferwallPopup_GiveReward.POPUP_KEY, () =>
-        {
-            DropSoonPopup();
-            dialog.OpenDialog();
-        });
+        OpenOrQueue(dialog, OfferwallPopup_GiveReward.POPUP_KEY);
         return true;
     }
 
@@ -45,29 +38,10 @@ public sealed class GameOfferwallPopupHandler : TolvaWallRewardPopupDisplayInter
             || root.GetComponentInChildren<OfferwallPopup_OfferWillBeHereSoon>(true) is not { } dialog)
             return;
         World.Current.Scenes.KeepAcrossLoads(root);
-        DropSoonPopup();
-        _soonPopup = dialog;
-        // Dropped before its turn in the queue, it opens nothing.
-        OpenOrQueue(dialog, OfferwallPopup_OfferWillBeHereSoon.POPUP_KEY, () =>
-        {
-            if (!dialog.Node.IsDestroyed)
-                dialog.OpenDialog();
-        });
+        OpenOrQueue(dialog, OfferwallPopup_OfferWillBeHereSoon.POPUP_KEY);
     }
 
-    // Closed when up (which gives the menu its input back before the reward's dialog takes it), destroyed when still queued.
-    private void DropSoonPopup()
-    {
-        if (_soonPopup is not { } soon || soon.Node.IsDestroyed)
-            return;
-        _soonPopup = null;
-        if (soon.IsDialogShowing)
-            soon.CloseDialog();
-        else
-            Destroy(soon.Node);
-    }
-
-    private static void OpenOrQueue(BasePopupDialogController dialog, string key, Action open)
+    private static void OpenOrQueue(BasePopupDialogController dialog, string key)
     {
         var inLevel = LoadingManager.Instance is { IsGameModeSceneActive: true };
         var onHome = MainMenuInputController.Instance is not null && MainMenuInputController.IsMainMenuOnHomePage();
@@ -78,9 +52,9 @@ public sealed class GameOfferwallPopupHandler : TolvaWallRewardPopupDisplayInter
                 entry.Dialog = dialog;
             else
                 popups.NonEventDialogs.PopupDialogDictionary.Add(new PopupDialogParameter { DialogName = key, Dialog = dialog });
-            popups.AddPopupToQueue(key, () => true, () => open(), true, true, true);
+            popups.AddPopupToQueue(key, () => true, dialog.OpenDialog, true, true, true);
         }
         else
-            open();
+            dialog.OpenDialog();
     }
 }
