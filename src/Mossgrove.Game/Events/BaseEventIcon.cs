@@ -73,7 +73,8 @@ public abstract partial class BaseEventIcon : SceneActor
             UpdateTimer();
     }
 
-    protected void UpdateTimer()
+    /// <summary>Shows the organizer's time left now; the icon also does so every frame once it runs.</summary>
+    public void UpdateTimer()
     {
         if (_eventOrganizer == null)
             return;

@@ -145,6 +145,9 @@ public abstract partial class BaseEventOrganizer
     public void PopulateEarlyQueuedEvent()
     {
         UpdateQueuedEvent();
+        // The icon was made before its run's times were set, and runs only from the next frame: its first frame showed
+        // the time left of a run that never ends ("2912079d 14h").
+        _icon?.UpdateTimer();
         EventDialogFactory.Instance?.OrderIcons();
         FinishStartingQueuedEvent();
     }

@@ -245,9 +245,20 @@ public sealed class OfferScenarios
         Prefs.SetInt("MATCH3" + ProgressionHandler.LEVELS_COMPLETED_SUFFIX, 1);
         Prefs.SetString(Mossgrove.Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, TutorialFollower.MenuTutorials);
         driver.Restart();
+        // The day-long offer's icon shows hours from its first frame: made before its run's times were set, it read
+        // "2912079d 14h" for a frame.
+        var shownLong = "";
+        driver.Stepped = () =>
+        {
+            if (EventManager.Instance?.GetEventOrganizerFromAll(Welcome)?.Icon is { TimerText: var shown } && shown.Contains('d', StringComparison.Ordinal))
+                shownLong += shown + " ";
+        };
         IAPSaleEventDialog? dialog = null;
         driver.StepUntil(() => (dialog = EventDialogTracker.Find<IAPSaleEventDialog>(Welcome)) is { IsDialogShowing: true }, 1800,
             "the welcome offer opening by itself on the menu");
+        driver.Stepped = null;
+        Assert.Equal("", shownLong);
+        Assert.NotNull(Organizer(Welcome)!.Icon);
         driver.Step(30);
         Assert.Equal("$1.99", dialog!.SaleItems[0].PriceText);
         var offer = Organizer(Welcome)!;
