@@ -348,26 +348,62 @@ internal sealed class DrawListRenderer : IDisposable
             if (quad.Texture is null || ReferenceEquals(quad.Texture, drawingInto) || !Occlusion.OnPass(pass, quad))
                 continue;
             var scissor = quad.Clip >= 0 && quad.Clip < scissors.Length ? scissors[quad.Clip] : whole;
-            if (area is { } part)
-            {
-                // Only where the quad paints within the part: its clear pixels cost the rasteriser as much as any.
-                if (DrawnPass.PaintedWithin(quad, part, Textures.Painted(quad.Texture), pad) is not { } within)
-                    continue;
-                var (x, y, w, h) = box.SurfaceToWindow(within);
-                scissor = Rectangle.Intersect(scissor, new Rectangle(x, y, w, h));
-                if (scissor.Width <= 0 || scissor.Height <= 0)
-                    continue;
-            }
             var texture = Textures.Get(quad.Texture);
             var copy = QuadCopies.Of(pass, quad, box, texture.Width, texture.Height, _isOpaque);
-            if (_count > 0 && (texture != _batchTexture || scissor != _batchScissor || copy != _batchCopy || _count == MaxQuads))
-                Flush();
-            _batchTexture = texture;
-            _batchScissor = scissor;
-            _batchCopy = copy;
-            Append(quad);
+            if (area is not { } part)
+            {
+                Add(quad, texture, scissor, copy);
+                continue;
+            }
+            // Only where the quad paints within the part: its clear pixels cost the rasteriser as much as any.
+            DrawnPass.PaintedWithin(quad, part, Textures.Painted(quad.Texture), pad, _paintedWithin);
+            ScissorsOf(box, scissor, _paintedWithin, _quadScissors);
+            foreach (var each in _quadScissors)
+                Add(quad, texture, each, copy);
         }
         Flush();
+    }
+
+    private readonly List<Mossgrove.Engine.RectF> _paintedWithin = new();
+    private readonly List<Rectangle> _quadScissors = new();
+
+    /// <summary>
+    /// The parts (pass units) as scissors inside <paramref name="scissor"/>, in window pixels. A quad is drawn once in
+    /// each, so parts that share a pixel once rounded out to whole pixels become the one box around them all: a
+    /// pixel blended twice would show it.
+    /// </summary>
+    internal static void ScissorsOf(Letterbox box, Rectangle scissor, List<Mossgrove.Engine.RectF> parts, List<Rectangle> scissors)
+    {
+        scissors.Clear();
+        var around = Rectangle.Empty;
+        var apart = true;
+        foreach (var part in parts)
+        {
+            var (x, y, w, h) = box.SurfaceToWindow(part);
+            var cut = Rectangle.Intersect(scissor, new Rectangle(x, y, w, h));
+            if (cut.Width <= 0 || cut.Height <= 0)
+                continue;
+            foreach (var other in scissors)
+                apart &= !other.Intersects(cut);
+            around = scissors.Count == 0 ? cut : Rectangle.Union(around, cut);
+            scissors.Add(cut);
+        }
+        if (!apart)
+        {
+            scissors.Clear();
+            scissors.Add(around);
+        }
+    }
+
+    /// <summary>Adds a quad to the batch, drawing the batch first when the quad cannot join it.</summary>
+    private void Add(in DrawQuad quad, Texture2D texture, Rectangle scissor, QuadCopy copy)
+    {
+        if (_count > 0 && (texture != _batchTexture || scissor != _batchScissor || copy != _batchCopy || _count == MaxQuads))
+            Flush();
+        _batchTexture = texture;
+        _batchScissor = scissor;
+        _batchCopy = copy;
+        Append(quad);
     }
 
     private void Append(in DrawQuad quad)

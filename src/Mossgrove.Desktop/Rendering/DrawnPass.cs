@@ -92,23 +92,23 @@ internal sealed class DrawnPass
     }
 
     /// <summary>
-    /// The part of <paramref name="area"/> (pass units) in which a quad may paint anything, given where its texture
-    /// paints (null while unknown: then all of it); null when it paints nothing there. What it leaves clear changes
-    /// nothing under it, so it need be drawn only there.
+    /// The parts of <paramref name="area"/> (pass units) in which a quad may paint anything, one for each painted part
+    /// of its texture (see <see cref="PaintedParts"/>; while they are unknown, all of the area); none when it paints
+    /// nothing there. What it leaves clear changes nothing under it, so it need be drawn only there.
     /// </summary>
-    public static RectF? PaintedWithin(in DrawQuad quad, RectF area, IReadOnlyList<RectF>? parts, float pad)
+    public static void PaintedWithin(in DrawQuad quad, RectF area, IReadOnlyList<RectF>? parts, float pad, List<RectF> within)
     {
+        within.Clear();
         if (parts is null)
-            return area;
-        RectF? within = null;
+        {
+            within.Add(area);
+            return;
+        }
         for (var i = 0; i < parts.Count; i++)
         {
-            if (PaintedArea(quad, parts[i], pad) is not { } painted || !painted.Overlaps(area))
-                continue;
-            var inside = RectF.Intersect(painted, area);
-            within = within is { } so ? RectF.Union(so, inside) : inside;
+            if (PaintedArea(quad, parts[i], pad) is { } painted && painted.Overlaps(area))
+                within.Add(RectF.Intersect(painted, area));
         }
-        return within;
     }
 
     /// <summary>Adds where the quad paints its texture's parts, inside the pass.</summary>

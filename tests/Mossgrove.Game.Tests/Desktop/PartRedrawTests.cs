@@ -117,13 +117,51 @@ public sealed class PartRedrawTests
         AssertNear(new RectF(100 - room, 100 - room, 200 + 2 * room, 500 + 2 * room), part);
 
         // Drawn again there: the backdrop over all of it, the fountain only where it paints, the roof not at all.
-        var within = area.Pass.Quads.Select(q => DrawnPass.PaintedWithin(q, part, area.Painted(q.Texture), Pad)).ToArray();
-        Assert.Equal(part, within[0]);
-        Assert.Equal(part, within[2]);
-        AssertNear(new RectF(100 - room, 100 - room, 200 + 2 * room, 400 + 2 * room), within[1]!.Value);
-        Assert.Null(within[3]);
+        List<RectF> Within(int quad, IReadOnlyList<RectF>? parts)
+        {
+            var within = new List<RectF>();
+            DrawnPass.PaintedWithin(area.Pass.Quads[quad], part, parts, Pad, within);
+            return within;
+        }
+        Assert.Equal(new[] { part }, Within(0, area.Painted(area.Backdrop)));
+        Assert.Equal(new[] { part }, Within(2, area.Painted(area.Glow)));
+        AssertNear(new RectF(100 - room, 100 - room, 200 + 2 * room, 400 + 2 * room), Assert.Single(Within(1, area.Painted(area.Fountain))));
+        Assert.Empty(Within(3, area.Painted(area.Roof)));
         // A page whose parts are not known yet is drawn wherever asked.
-        Assert.Equal(part, DrawnPass.PaintedWithin(area.Pass.Quads[3], part, null, Pad));
+        Assert.Equal(new[] { part }, Within(3, null));
+    }
+
+    /// <summary>
+    /// A page is drawn once in each part it paints: parts apart on the window stay apart, but parts that share a pixel
+    /// once rounded out become one box, since a pixel drawn twice would be blended twice.
+    /// </summary>
+    [Theory]
+    [InlineData("two lamps far apart", 2)]
+    [InlineData("two lamps a pixel apart", 2)]
+    [InlineData("two lamps meeting within a pixel", 1)]
+    [InlineData("a lamp outside the scissor", 1)]
+    public void Each_painted_part_is_drawn_once_and_parts_sharing_a_pixel_become_one(string parts, int scissors)
+    {
+        // Half size: pass units fall on half pixels.
+        var box = Letterbox.Fit(500, 1000, 1000, 2000);
+        var left = new RectF(100, 100, 100, 100);
+        var right = parts switch
+        {
+            "two lamps far apart" => new RectF(600, 100, 100, 100),
+            "two lamps a pixel apart" => new RectF(202, 100, 100, 100),
+            "two lamps meeting within a pixel" => new RectF(199, 100, 100, 100),
+            _ => new RectF(900, 1900, 50, 50),
+        };
+        var found = new List<Microsoft.Xna.Framework.Rectangle>();
+        DrawListRenderer.ScissorsOf(box, new Microsoft.Xna.Framework.Rectangle(0, 0, 400, 1000), new List<RectF> { left, right }, found);
+        Assert.Equal(scissors, found.Count);
+        for (var i = 0; i < found.Count; i++)
+        {
+            for (var j = i + 1; j < found.Count; j++)
+                Assert.False(found[i].Intersects(found[j]), $"{found[i]} and {found[j]}");
+        }
+        // The left lamp, at 50..100 by 900..950 on the window, is inside what is drawn.
+        Assert.Contains(found, r => r.Contains(50, 900) && r.Contains(99, 949));
     }
 
     private static void AssertNear(RectF expected, RectF actual)

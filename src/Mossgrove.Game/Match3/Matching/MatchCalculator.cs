@@ -365,9 +365,17 @@ public partial class MatchCalculator : SceneActor
         var i = x * height + y;
         var tile = board.GetTile(x, y);
         _cells[i] = tile;
-        var piece = tile?.Piece;
-        _starts[i] = piece == null || piece.IsPowerup() || piece.IsObstaclePiece() ? OffersNothing : (int)piece.GetPieceType();
-        _offers[i] = tile == null ? OffersNothing : Offer(tile, swappedTiles, ignoreInteractable);
+        if (tile is null)
+        {
+            (_starts[i], _offers[i]) = (OffersNothing, OffersNothing);
+            return;
+        }
+        // Every cell is read every frame: whether its piece is there (not gone, as a destroyed one is) is asked once.
+        var piece = tile.Piece;
+        if (piece is not null && piece.IsDestroyed)
+            piece = null;
+        _starts[i] = piece is null || piece.IsPowerup() || piece.IsObstaclePiece() ? OffersNothing : (int)piece.GetPieceType();
+        _offers[i] = Offer(tile, piece, swappedTiles, ignoreInteractable);
     }
 
     // The board (and its size) whose offers the arrays hold as the last automatic scan read them, and the one cell a
@@ -406,13 +414,16 @@ public partial class MatchCalculator : SceneActor
     }
 
     /// <summary>What <see cref="IsMatch"/> answers for the tile, as the one kind it says yes to, any kind, or none.</summary>
-    private int Offer(Tile tile, List<Tile> swappedTiles, bool ignoreInteractable)
+    /// <param name="piece">The tile's piece, none when it has none or it is gone.</param>
+    private int Offer(Tile tile, Piece? piece, List<Tile> swappedTiles, bool ignoreInteractable)
     {
         if (tile.IsMissingTile || tile.ObstacleBlocksFalling() || tile.ObstacleBlocksMatching())
             return OffersNothing;
-        var piece = tile.Piece;
-        if (piece != null)
-            return ignoreInteractable || piece.IsInteractable() || IsInteractable(tile, swappedTiles) ? (int)piece.GetPieceType() : OffersNothing;
+        if (piece is not null)
+        {
+            var interactable = ignoreInteractable || piece.IsInteractable() || (swappedTiles.Count > 0 && IsInteractable(tile, swappedTiles));
+            return interactable ? (int)piece.GetPieceType() : OffersNothing;
+        }
         return ignoreInteractable && (FallCalculator.Instance?.PieceMayStillFallTo(tile.BoardPos) ?? false) ? OffersAny : OffersNothing;
     }
 

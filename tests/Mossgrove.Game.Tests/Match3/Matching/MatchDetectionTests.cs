@@ -102,6 +102,19 @@ public sealed class MatchDetectionTests
         Assert.NotEmpty(board.Calculator.CalcAutoMatches(true));
     }
 
+    /// <summary>A destroyed piece counts as none, even while its cell still names it: it makes no line with its neighbours.</summary>
+    [Fact]
+    public void A_destroyed_piece_still_named_by_its_cell_makes_no_line()
+    {
+        using var board = new MatchBoard(new[] { "...", "RRR", "..." });
+        var middle = board.Tile(1, 1);
+        var doomed = middle.Piece!;
+        Mossgrove.Engine.World.Current.DestroyImmediate(doomed.Node);
+        middle.Piece = doomed;
+        Assert.Empty(board.Calculator.CalcAutoMatches(false));
+        Assert.Empty(board.Calculator.CalcMatchesPattern(new List<Tile>()));
+    }
+
     private static void Destroy(Piece piece)
     {
         var tile = piece.Tile!;
