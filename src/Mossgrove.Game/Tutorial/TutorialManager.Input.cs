@@ -1,6 +1,7 @@
 using System.Collections;
 using Mossgrove.Engine;
 using Mossgrove.Match3;
+using Mossgrove.UI;
 
 namespace Mossgrove.Tutorial;
 
@@ -174,8 +175,26 @@ public partial class TutorialManager
         {
             var elements = stage.Highlights.Concat<TutorialUIElement>(stage.Arrows).Concat(stage.Popups).Concat(stage.Gestures);
             _skipButton.StandClearOf(stage.Popups.Where(p => p.Node.ActiveInHierarchy).Select(p => p.Panel.ScreenBounds).ToList(),
-                elements.Select(e => e.TargetBounds).OfType<RectF>().ToList());
+                elements.Select(e => e.TargetBounds).OfType<RectF>().ToList(), DialogAreas());
         }
+    }
+
+    /// <summary>The windows of the dialogs showing under the lesson, with the controls a player may press on them.</summary>
+    private static List<TutorialHelperButton.DialogArea> DialogAreas()
+    {
+        var areas = new List<TutorialHelperButton.DialogArea>();
+        if (Core.PopupManager.Instance is not { IsPopupOpen: true } && !BasePopupDialogController.IsAnyDialogShowing())
+            return areas;
+        foreach (var dialog in BasePopupDialogController.ShowingDialogs())
+        {
+            if (dialog.KitFrame?.Window is not { } window)
+                continue;
+            var controls = dialog.Node.GetComponentsInChildren<Selectable>()
+                .Where(c => c.Interactable && c.Node.ActiveInHierarchy && c.Node.Name is not ("Backdrop" or "OpeningGuard"))
+                .Select(c => c.Node.GetComponent<RectBox>()?.ScreenBounds).OfType<RectF>().ToList();
+            areas.Add(new TutorialHelperButton.DialogArea(window.ScreenBounds, controls));
+        }
+        return areas;
     }
 
     private void HandleSkipForNextStage()

@@ -56,6 +56,35 @@ public sealed class TutorialElementTests
     }
 
     [Fact]
+    public void The_skip_plate_steps_off_a_dialog_s_button_beside_the_dialog_s_window_and_stays_put_when_it_covers_nothing()
+    {
+        using var f = new TutorialFixture();
+        var screen = Kit.Screen("Lessons").Node;
+        var skip = TutorialHelperButton.SkipTemplate.Instantiate(screen);
+        f.Game.Step();
+        var box = skip.Node.GetComponent<RectBox>()!;
+        var home = box.ScreenBounds;
+        var screenBounds = screen.GetComponent<RectBox>()!.ScreenBounds;
+        // A tall dialog with a small button right under the plate's place, as the season's info button stands.
+        var window = new RectF(60, home.Y - 200, screenBounds.Width - 120, screenBounds.Height - 2 * (home.Y - 200));
+        var button = new RectF(home.XMax - 40, home.Y + 40, 80, 80);
+        var dialogs = new[] { new TutorialHelperButton.DialogArea(window, new[] { button }) };
+
+        skip.StandClearOf(Array.Empty<RectF>(), Array.Empty<RectF>(), dialogs);
+        f.Game.Step();
+        var moved = box.ScreenBounds;
+        Assert.False(moved.Overlaps(button), $"the plate {moved} still covers the dialog's button {button}");
+        Assert.False(moved.Overlaps(window), $"the plate {moved} stands on the dialog's window {window}");
+        Assert.True(moved.Y >= screenBounds.Y && moved.YMax <= screenBounds.YMax);
+
+        // A dialog whose buttons lie elsewhere leaves the plate where it stands.
+        skip.StandClearOf(Array.Empty<RectF>(), Array.Empty<RectF>(),
+            new[] { new TutorialHelperButton.DialogArea(window, new[] { new RectF(window.X + 10, window.YMax - 90, 80, 80) }) });
+        f.Game.Step();
+        Assert.Equal(home, box.ScreenBounds);
+    }
+
+    [Fact]
     public void Elements_are_named_after_their_target_and_a_popup_keeps_its_own_ending()
     {
         var stage = Stage(TriggerType.SCREEN_CLICK);

@@ -35,30 +35,49 @@ public sealed class TutorialHelperButton : SceneActor
     public Button Button => _button;
 
     /// <summary>
-    /// The plate at its place, or, where that would cover a speech panel (screen rectangles), just under the panels
-    /// it would cover, or else just over them, so that the lesson's words stay whole; a spot over one of the
-    /// lesson's targets is passed over, so that a press meant for the target is never taken as a skip.
+    /// The plate at its place, or, where that would cover a speech panel or a control of a dialog the lesson stands
+    /// over (screen rectangles), just under the panels and controls it would cover, or else just over them, so that
+    /// the lesson's words stay whole and the dialog's buttons stay in sight; where it covers a dialog's control, a
+    /// spot just beyond that dialog's window, over or under it, comes first. A spot over one of the lesson's targets is passed over,
+    /// so that a press meant for the target is never taken as a skip.
     /// </summary>
-    public void StandClearOf(IReadOnlyList<RectF> panels, IReadOnlyList<RectF> targets)
+    public void StandClearOf(IReadOnlyList<RectF> panels, IReadOnlyList<RectF> targets, IReadOnlyList<DialogArea>? dialogs = null)
     {
         var box = Node.GetComponent<RectBox>()!;
         box.AnchoredPosition = Home;
         var plate = box.ScreenBounds;
-        var covered = panels.Where(p => p.Overlaps(plate)).ToList();
+        dialogs ??= Array.Empty<DialogArea>();
+        var controls = dialogs.SelectMany(d => d.Controls).ToList();
+        var coveredControls = controls.Where(c => c.Overlaps(plate)).ToList();
+        var covered = panels.Where(p => p.Overlaps(plate)).Concat(coveredControls).ToList();
         if (covered.Count == 0)
             return;
         // Screen pixels for each unit of the plate's own layout.
         var scale = plate.Height / box.SizeDelta.Y;
         var screen = Node.Parent?.GetComponent<RectBox>()?.ScreenBounds;
-        foreach (var shift in new[] { covered.Min(p => p.Y) - Gap - plate.YMax, covered.Max(p => p.YMax) + Gap - plate.Y })
+        var shifts = new List<float>();
+        if (coveredControls.Count > 0)
+        {
+            foreach (var dialog in dialogs.Where(d => d.Window.Overlaps(plate)))
+            {
+                shifts.Add(dialog.Window.Y - Gap - plate.YMax);
+                shifts.Add(dialog.Window.YMax + Gap - plate.Y);
+            }
+        }
+        shifts.Add(covered.Min(p => p.Y) - Gap - plate.YMax);
+        shifts.Add(covered.Max(p => p.YMax) + Gap - plate.Y);
+        foreach (var shift in shifts)
         {
             var spot = plate with { Y = plate.Y + shift };
-            if (panels.Concat(targets).Any(r => r.Overlaps(spot)) || screen is { } s && (spot.Y < s.Y || spot.YMax > s.YMax))
+            if (panels.Concat(targets).Concat(controls).Any(r => r.Overlaps(spot)) || screen is { } s && (spot.Y < s.Y || spot.YMax > s.YMax))
                 continue;
             box.AnchoredPosition = Home + new Point2(0, shift / scale);
             return;
         }
     }
+
+    /// <summary>A showing dialog's window and the controls on it, in screen rectangles.</summary>
+    public sealed record DialogArea(RectF Window, IReadOnlyList<RectF> Controls);
 
     public void Init(Action onClickAction) => _button.OnClick.AddListener(onClickAction);
 
