@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Mossgrove.Engine;
 
 /// <summary>Drawing and ray casting walk the canvas's tree in hierarchy order, skipping canvases that sort on their own.</summary>
@@ -47,7 +49,10 @@ public sealed partial class Canvas
     {
         var mine = _hitBuffer;
         mine.Clear();
-        CollectHits(Node, screen, mine, blocked: !UiGroup.BlocksRaycastsAt(Node.Parent));
+        // Every box under this canvas maps to the surface through the same root canvas, found once here instead
+        // of by a walk up from each graphic.
+        var toScreen = Node.GetComponentInParent<Canvas>()!.RootCanvas.WorldToScreen;
+        CollectHits(Node, screen, toScreen, mine, blocked: !UiGroup.BlocksRaycastsAt(Node.Parent));
         for (var i = mine.Count - 1; i >= 0; i--)
             hits.Add(mine[i]);
         mine.Clear();
@@ -121,7 +126,7 @@ public sealed partial class Canvas
         return parts;
     }
 
-    private void CollectHits(SceneNode node, Point2 screen, List<Graphic> hits, bool blocked)
+    private void CollectHits(SceneNode node, Point2 screen, in Matrix3x2 toScreen, List<Graphic> hits, bool blocked)
     {
         if (!node.ActiveSelf)
             return;
@@ -137,14 +142,14 @@ public sealed partial class Canvas
         {
             foreach (var graphic in parts.Graphics)
             {
-                if (graphic is { RaycastTarget: true, Culled: false } && graphic.IsActiveAndEnabled && graphic.HitTest(screen))
+                if (graphic is { RaycastTarget: true, Culled: false } && graphic.IsActiveAndEnabled && graphic.HitTest(screen, toScreen))
                     hits.Add(graphic);
             }
         }
-        if (mask is not null && mask.IsActiveAndEnabled && !mask.Box.ContainsScreenPoint(screen))
+        if (mask is not null && mask.IsActiveAndEnabled && !mask.Box.ContainsScreenPoint(screen, toScreen))
             return;
         var children = node.Children.AsSpan();
         for (var i = 0; i < children.Length; i++)
-            CollectHits(children[i], screen, hits, blocked);
+            CollectHits(children[i], screen, toScreen, hits, blocked);
     }
 }

@@ -56,5 +56,8 @@ public abstract class Graphic : SceneActor
     protected abstract void OnPaint(DrawContext context, Matrix3x2 localToWorld, RectF rect, Rgba tint);
 
     /// <summary>Whether a surface point hits this graphic; the box by default.</summary>
-    public virtual bool HitTest(Point2 screen) => Box.ContainsScreenPoint(screen);
+    public bool HitTest(Point2 screen) => Box.ContainsScreenPoint(screen);
+
+    /// <summary>The same test inside a cast, which knows the canvas's world-to-surface mapping.</summary>
+    internal bool HitTest(Point2 screen, in Matrix3x2 worldToScreen) => Box.ContainsScreenPoint(screen, worldToScreen);
 }

@@ -59,9 +59,11 @@ public sealed partial class RectBox
     public Point2 WorldToLocal(Point2 world) => Node.WorldToLocal(world);
 
     /// <summary>A surface point in this box's local units; false when the box is edge-on and has no such point.</summary>
-    public bool ScreenToLocal(Point2 screen, out Point2 local)
+    public bool ScreenToLocal(Point2 screen, out Point2 local) => ScreenToLocal(screen, WorldToScreen(), out local);
+
+    private bool ScreenToLocal(Point2 screen, in Matrix3x2 worldToScreen, out Point2 local)
     {
-        var m = Node.WorldMatrix * WorldToScreen();
+        var m = Node.WorldMatrix * worldToScreen;
         if (!Matrix3x2.Invert(m, out var inverse))
         {
             local = default;
@@ -73,7 +75,11 @@ public sealed partial class RectBox
 
     public Point2 LocalToScreen(Point2 local) => Vector2.Transform(local, Node.WorldMatrix * WorldToScreen());
 
-    public bool ContainsScreenPoint(Point2 screen) => ScreenToLocal(screen, out var local) && Rect.Contains(local);
+    public bool ContainsScreenPoint(Point2 screen) => ContainsScreenPoint(screen, WorldToScreen());
+
+    /// <summary>The same test with the canvas's world-to-surface mapping already found (a cast finds it once per canvas).</summary>
+    internal bool ContainsScreenPoint(Point2 screen, in Matrix3x2 worldToScreen) =>
+        ScreenToLocal(screen, worldToScreen, out var local) && Rect.Contains(local);
 
     /// <summary>World units to surface pixels for this box's canvas (identity on an overlay).</summary>
     public Matrix3x2 WorldToScreen() => Node.GetComponentInParent<Canvas>()?.RootCanvas.WorldToScreen ?? Matrix3x2.Identity;

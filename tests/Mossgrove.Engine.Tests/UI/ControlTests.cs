@@ -203,6 +203,28 @@ public sealed class PointerEventTests
     }
 
     [Fact]
+    public void A_still_pointer_enters_what_moves_or_appears_under_it_and_leaves_what_is_covered()
+    {
+        using var ui = new UiFixture();
+        var moving = ui.Panel(ui.Root, "Moving", 100, 100, 100, 100);
+        var moved = moving.Node.AddComponent<Journal>();
+        var cover = ui.Panel(ui.Root, "Cover", 540, 960, 100, 100);
+        var covering = cover.Node.AddComponent<Journal>();
+        cover.Node.SetActive(false);
+        ui.World.Input.FeedPointer(false, new Point2(540, 960));
+        ui.Step(2);
+        Assert.Empty(moved.Lines);
+
+        moving.Box().AnchoredPosition = new Point2(540, 960);
+        ui.Step();
+        Assert.Equal(new[] { "enter" }, moved.Lines);
+        cover.Node.SetActive(true);
+        ui.Step();
+        Assert.Equal(new[] { "enter", "exit" }, moved.Lines);
+        Assert.Equal(new[] { "enter" }, covering.Lines);
+    }
+
+    [Fact]
     public void Events_bubble_from_the_graphic_hit_to_the_handling_parent_with_drag_deltas()
     {
         using var ui = new UiFixture();

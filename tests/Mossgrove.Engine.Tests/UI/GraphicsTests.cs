@@ -92,6 +92,17 @@ public sealed class GraphicsTests
         var over = ui.Panel(ui.Root, "Over", 540, 960, 100, 100);
         Assert.Equal(new[] { "Over", "Under" }, ui.World.Ui.RaycastAll(new Point2(540, 960)).Select(h => h.Node.Name));
         _ = over;
+
+        // A canvas nested in it that sorts on its own, and a mask in that, still map through the camera.
+        var inner = Kit.Box(node, "Inner");
+        inner.Stretch();
+        inner.Node.AddComponent<Canvas>().OverrideSorting = true;
+        var clip = ui.Panel(inner.Node, "Clip", 740, 960, 100, 100);
+        clip.Node.AddComponent<RectMask2D>();
+        var popup = ui.Panel(clip.Node, "Popup", 50, 50, 60, 60);
+        ui.Step();
+        Assert.Equal(new[] { "Popup", "Clip" }, ui.World.Ui.RaycastAll(new Point2(740, 960)).Select(h => h.Node.Name));
+        _ = popup;
     }
 
     [Fact]
