@@ -29,11 +29,11 @@ public sealed class TutorialElementTests
         foreach (var path in new[] { MainMenuTutorialDescriptions.PATH, Match3TutorialDescriptions.PATH })
         {
             var blueprint = Resources.Load<TutorialBlueprint>(path)!;
-            var panel = blueprint.TutorialConfigData.PopupPanelConfig;
             foreach (var data in blueprint.Tutorials.SelectMany(t => t.StageInfos).SelectMany(s => s.PopupInfos ?? Array.Empty<TutorialPopupData>()))
             {
                 if (data.UseTemplate || string.IsNullOrEmpty(data.Text))
                     continue;
+                var panel = data.OverrideDefaultConfig ? data.OverrideConfig : blueprint.TutorialConfigData.PopupPanelConfig;
                 var popup = TutorialPopup.Template.Instantiate(screen);
                 popup.SetTextures(panel.PanelImage, panel.InnerPadding, panel.FontKey, panel.FixedFontSize);
                 (popup.Size, popup.TargetSide, popup.CharacterData) = (panel.Size, Side.Free, data.CharacterizationData);

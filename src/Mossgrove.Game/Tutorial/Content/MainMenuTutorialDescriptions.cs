@@ -165,7 +165,7 @@ public static class MainMenuTutorialDescriptions
         // Started by the season collection's view once tokens have come in, never by a level: its level is none.
         blueprint.Tutorials.Add(Define(SEASON_COLLECTION, -1, TutorialStartType.IMMEDIATE,
             SeasonButtonPress(),
-            Talk(SayAt(0.2f, "Buy decorations with tokens or green cash. What is left at the season's end turns into green cash!"))));
+            Talk(SayAt(0.2f, "Buy decorations with tokens or green cash. What is left at the season's end turns into green cash!").Taller(240))));
         // The grove's lessons; the opening one's first press is what unlocks the idle game for good.
         IdleLessons.AddTo(blueprint);
         blueprint.Tutorials.Add(SeasonPassTutorial.Define());

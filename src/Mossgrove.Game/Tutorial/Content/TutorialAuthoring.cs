@@ -23,7 +23,7 @@ internal static class TutorialAuthoring
         {
             PanelImage = UiStyle.Sprite(UiStyle.PanelCream),
             // The picture's top and bottom borders are only its rounded corners: the words may stand between them,
-            // 15 units from the frame, so three lines fit the panel's own height.
+            // 15 units from the frame, so three lines fit the panel's own height (four take a taller panel).
             InnerPadding = new Padding(180, 40, -25, -25),
             // Low enough to fit between a level's board and its powerup bar.
             Size = PanelSize,
@@ -59,6 +59,16 @@ internal static class TutorialAuthoring
         Spacing = spacing,
         CharacterizationData = Mascot(),
     };
+
+    /// <summary>The panel of its own height, for words that take four lines: the others keep the shared size.</summary>
+    public static TutorialPopupData Taller(this TutorialPopupData popup, float height)
+    {
+        var panel = Config().PopupPanelConfig;
+        panel.Size = new Point2(PanelSize.X, height);
+        popup.OverrideDefaultConfig = true;
+        popup.OverrideConfig = panel;
+        return popup;
+    }
 
     /// <summary>A free-standing speech panel at a height of the screen (0 bottom, 1 top).</summary>
     public static TutorialPopupData SayAt(float height, string text) => new()

@@ -85,29 +85,8 @@ public sealed partial class TutorialPopup
     public void SetText(string text)
     {
         _mainText.Text = text;
-        FitPanelToText();
         if (UseTemplate && SetTemplateText && _childPopup != null)
             _childPopup.SetText(text);
-    }
-
-    /// <summary>
-    /// The panel keeps its height while its words fit inside its padding at the smallest size they may take, and
-    /// grows to hold them when they do not: a fixed text size would otherwise spill the words over the panel's edges.
-    /// Placement reads the grown size, so a panel beside its target keeps its spacing.
-    /// </summary>
-    private void FitPanelToText()
-    {
-        if (UseTemplate)
-            return;
-        var padding = _horizontalLayout.Padding;
-        var width = Size.X - padding.Horizontal;
-        var height = Size.Y;
-        if (width > 0 && _mainText.Text.Length > 0)
-        {
-            var smallest = _mainText.Spec with { FontSize = _mainText.AutoSize ? _mainText.MinFontSize : _mainText.FontSize, AutoSize = false };
-            height = MathF.Max(height, MathF.Ceiling(Label.Engine.Measure(smallest, width).Y + padding.Vertical));
-        }
-        _resizablePopup.SizeDelta = new Point2(Size.X, height);
     }
 
     public void SetName(string newName)

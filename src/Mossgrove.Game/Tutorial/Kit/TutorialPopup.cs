@@ -49,7 +49,6 @@ public sealed partial class TutorialPopup : TutorialUIElement
             return;
         }
         _resizablePopup.SizeDelta = Size;
-        FitPanelToText();
         if (TargetSide != Side.Free)
         {
             base.Init();
