@@ -32,8 +32,10 @@ public abstract class SceneActor : EngineObject
             if (_enabled == value)
                 return;
             _enabled = value;
+            // Asleep, gone or switched off with its node, it is nothing a cast sees, and waking or switching on marks it.
             if (!Awoken || IsDestroyed || !Node.ActiveInHierarchy)
                 return;
+            Node.MarkCastChanged();
             if (value)
                 World.Current.EnableActor(this);
             else

@@ -178,11 +178,17 @@ public sealed partial class SceneNode
 
     internal void MarkTransformDirty()
     {
+        MarkCastChanged();
+        MarkSubtreeDirty();
+    }
+
+    private void MarkSubtreeDirty()
+    {
         if (_transformDirty)
             return;
         _transformDirty = true;
         foreach (var child in _children)
-            child.MarkTransformDirty();
+            child.MarkSubtreeDirty();
     }
 
     private void UpdateWorld()

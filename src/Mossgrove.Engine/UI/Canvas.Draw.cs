@@ -52,11 +52,21 @@ public sealed partial class Canvas
         // Every box under this canvas maps to the surface through the same root canvas, found once here instead
         // of by a walk up from each graphic.
         var toScreen = Node.GetComponentInParent<Canvas>()!.RootCanvas.WorldToScreen;
+        if (_castKey == 0 || screen != _castAt || toScreen != _castToScreen)
+            (_castKey, _castAt, _castToScreen) = (Interlocked.Increment(ref _nextCastKey), screen, toScreen);
         CollectHits(Node, screen, toScreen, mine, blocked: !UiGroup.BlocksRaycastsAt(Node.Parent));
+        SceneNode.EndCastEpoch();
         for (var i = mine.Count - 1; i >= 0; i--)
             hits.Add(mine[i]);
         mine.Clear();
     }
+
+    // The point and mapping of this canvas's last cast, and a key that names them: a subtree found empty under one key
+    // is empty again under it while its cast stamp stands.
+    private long _castKey;
+    private Point2 _castAt;
+    private Matrix3x2 _castToScreen;
+    private static long _nextCastKey;
 
     // Hits in hierarchy order before they are reversed; kept so that the pointer's cast each frame allocates nothing.
     private readonly List<Graphic> _hitBuffer = new();
@@ -73,6 +83,11 @@ public sealed partial class Canvas
         public CanvasRaycaster? Raycaster;
         public RectMask2D? Mask;
         public Graphic[] Graphics = Array.Empty<Graphic>();
+
+        /// <summary>The cast key, the node's cast stamp and the blocking it inherited when its subtree was last found to hold no hit.</summary>
+        public long EmptyKey;
+        public int EmptyStamp;
+        public bool EmptyBlocked;
 
         /// <summary>Whether a part kept has been destroyed since (it would be passed over for a later one).</summary>
         public bool Stale => Nested is { IsDestroyed: true } || Group is { IsDestroyed: true } || Raycaster is { IsDestroyed: true }
@@ -150,6 +165,15 @@ public sealed partial class Canvas
             return;
         var children = node.Children.AsSpan();
         for (var i = 0; i < children.Length; i++)
-            CollectHits(children[i], screen, toScreen, hits, blocked);
+        {
+            var child = children[i];
+            var stamp = child.CastStamp;
+            if (child.CastParts is { } kept && kept.EmptyKey == _castKey && kept.EmptyStamp == stamp && kept.EmptyBlocked == blocked)
+                continue;
+            var before = hits.Count;
+            CollectHits(child, screen, toScreen, hits, blocked);
+            if (child.CastParts is { } found)
+                (found.EmptyKey, found.EmptyStamp, found.EmptyBlocked) = (hits.Count == before ? _castKey : 0, stamp, blocked);
+        }
     }
 }

@@ -12,9 +12,32 @@ public sealed class UiGroup : SceneActor
     public bool Interactable { get; set; } = true;
 
     /// <summary>While false, graphics below are invisible to ray casts (clicks fall through to what lies beneath).</summary>
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts
+    {
+        get => _blocksRaycasts;
+        set
+        {
+            if (_blocksRaycasts == value)
+                return;
+            _blocksRaycasts = value;
+            Node?.MarkCastChanged();
+        }
+    }
 
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups
+    {
+        get => _ignoreParentGroups;
+        set
+        {
+            if (_ignoreParentGroups == value)
+                return;
+            _ignoreParentGroups = value;
+            Node?.MarkCastChanged();
+        }
+    }
+
+    private bool _blocksRaycasts = true;
+    private bool _ignoreParentGroups;
 
     /// <summary>The combined alpha of the groups above and on a node.</summary>
     public static float AlphaOf(SceneNode? node)

@@ -180,4 +180,55 @@ public sealed class RaycastTests
         ui.Step();
         Assert.Equal("Wide", ui.World.Ui.RaycastAll(outside).First().Node.Name);
     }
+
+    [Fact]
+    public void A_still_pointer_sees_what_changes_deep_in_a_tree_whose_other_parts_stand_as_they_were()
+    {
+        using var ui = new UiFixture();
+        // Subtrees that held nothing under the pointer are passed over until something in them changes.
+        var holder = Kit.Box(ui.Root, "Holder");
+        holder.Stretch();
+        var a = ui.Panel(holder.Node, "A", 540, 960, 100, 100);
+        var b = ui.Panel(holder.Node, "B", 540, 960, 100, 100);
+        var side = Kit.Box(holder.Node, "Side");
+        side.Stretch();
+        var narrow = ui.Panel(side.Node, "Narrow", 540 + 150, 960, 100, 100);
+        var far = ui.Panel(side.Node, "Far", 100, 100, 100, 100);
+        var deep = ui.Panel(far.Node, "Deep", 50, 50, 20, 20);
+        ui.World.Input.FeedPointer(false, Centre);
+        string Hit() => ui.World.Ui.Pointer.Hit?.Node.Name ?? "";
+        ui.Step(3);
+        Assert.Equal("B", Hit());
+
+        a.Node.SetAsLastSibling();
+        ui.Step();
+        Assert.Equal("A", Hit());
+        side.Node.SetAsLastSibling();
+        // Grown over the pointer without moving.
+        narrow.Box.SizeDelta = new Point2(400, 100);
+        ui.Step();
+        Assert.Equal("Narrow", Hit());
+        // In one frame one part leaves and another, under the same parents, comes: the second change is seen too.
+        narrow.Box.SizeDelta = new Point2(100, 100);
+        far.Box.AnchoredPosition = Centre;
+        ui.Step();
+        Assert.Equal("Far", Hit());
+        // A child moved under the pointer inside a parent that stays.
+        far.Box.AnchoredPosition = new Point2(540 - 40, 960 - 40);
+        ui.Step();
+        Assert.Equal("Far", Hit());
+        deep.Box.AnchoredPosition = new Point2(90, 90);
+        ui.Step();
+        Assert.Equal("Deep", Hit());
+        deep.RaycastTarget = false;
+        ui.Step();
+        Assert.Equal("Far", Hit());
+        EngineObject.Destroy(far.Node);
+        ui.Step(2);
+        Assert.Equal("A", Hit());
+        side.Node.AddComponent<UiGroup>().BlocksRaycasts = false;
+        a.Enabled = false;
+        ui.Step();
+        Assert.Equal("B", Hit());
+    }
 }
