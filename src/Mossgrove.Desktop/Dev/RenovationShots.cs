@@ -22,6 +22,9 @@ public static class RenovationShots
         yield return new ShotScreen("area-reveal-flowerbeds", 660, _ => After("mansion_weeds", m => Reveal(m, "mansion_flowerbeds")));
         // A part in one corner: the view comes closer to it.
         yield return new ShotScreen("area-reveal-fountain", 660, _ => After("mansion_weeds,mansion_flowerbeds", m => Reveal(m, "mansion_fountain")));
+        // The walls painted while the windows and the door are still boarded.
+        yield return new ShotScreen("area-reveal-walls", 660, _ => After("mansion_weeds,mansion_path", m => Reveal(m, "mansion_walls")));
+        yield return new ShotScreen("menu-area1-walls", 600, _ => After("mansion_weeds,mansion_path,mansion_walls", _ => { }));
         yield return new ShotScreen("area-chest", 600, _ => OnMenu(0, _ => RenovationDialogs.InstantiateAreaCompleteRewardDialog()).Forget());
         yield return new ShotScreen("area-chest-open", 660, _ => OnMenu(0, OpenChest).Forget());
         yield return new ShotScreen("area-complete", 740, _ => OnFinishedArea());

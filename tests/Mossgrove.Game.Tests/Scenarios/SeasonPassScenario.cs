@@ -170,12 +170,19 @@ public sealed class SeasonPassScenario
             var words = manager.Node.GetComponentsInChildren<Mossgrove.Tutorial.TutorialPopup>(false).Single().MainText.Box.ScreenBounds;
             // The prizes the pass shows in its list (their middles inside its view).
             var prizes = OpenPrizes();
+            // On the home page, the area's button and its count badge keep clear of the hero.
+            var build = Mossgrove.Progression.SceneTaskManager.Instance!.BuildButton.BuildMenuButton.Node;
+            var home = EventDialogTracker.Find<GRVSeasonPassEventDialog>(JuneId) is not { IsDialogShowing: true }
+                ? build.GetComponentsInChildren<RectBox>(false).Where(b => b.Node == build || b.Node.GetComponent<Badge>() != null)
+                    .Select(b => b.ScreenBounds).ToList()
+                : new List<RectF>();
             foreach (var hero in manager.Node.GetComponentsInChildren<Mossgrove.Tutorial.TutorialGraphic>(false).Where(g => g.Node.ActiveInHierarchy))
             {
                 withHero++;
                 var at = hero.Node.GetComponent<RectBox>()!.ScreenBounds;
                 Assert.False(at.Overlaps(words), $"stage {manager.GetCurrStageIndex()}: words {words}, hero {at}");
                 Assert.DoesNotContain(prizes, p => p.Overlaps(at));
+                Assert.DoesNotContain(home, b => b.Overlaps(at));
             }
             // The icon's arrow keeps off the star counter; the first prize's off the prize it collects.
             var stage = manager.CurrentStage!;
