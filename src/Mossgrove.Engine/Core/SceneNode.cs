@@ -75,6 +75,7 @@ public sealed partial class SceneNode : EngineObject
     {
         var version = Interlocked.Increment(ref _hierarchyVersion);
         var epoch = Volatile.Read(ref _castEpoch);
+        _ownCastStamp = epoch;
         for (var node = this; node is not null; node = node._parent)
         {
             node._subtreeAt = version;
@@ -83,20 +84,29 @@ public sealed partial class SceneNode : EngineObject
     }
 
     // The pointer casts through every interface tree every frame, though most of a tree stands as it was: a subtree
-    // that held nothing under the pointer last time holds nothing now unless something in it changed since. Every
-    // change a cast can see (a move, a resize, a switch, a part added, removed or reordered, a flag that steers
-    // hits) stamps the node and its ancestors with the current epoch, and every cast ends the epoch. A walk up stops
-    // at a node stamped in this epoch already: its ancestors were stamped with it, so each chain costs one walk a frame.
+    // that held nothing under the pointer last time holds nothing now unless something in it, or above it, changed
+    // since. Every change a cast can see (a move, a resize, a switch, a part added, removed or reordered, a flag that
+    // steers hits) stamps the node itself, and the node and its ancestors as trees, with the current epoch; every cast
+    // ends the epoch. A walk up stops at a node stamped in this epoch already: its ancestors were stamped with it, so
+    // each chain costs one walk a frame.
     private static int _castEpoch = 1;
     private int _castStamp;
+    private int _ownCastStamp;
 
     /// <summary>Changes whenever something a cast reads in this node's tree changed since the last cast.</summary>
     internal int CastStamp => _castStamp;
+
+    /// <summary>
+    /// Changes whenever something of this node's own that a cast reads changed: its placement, box, switch, parts or
+    /// flags, which carry down to everything under it.
+    /// </summary>
+    internal int OwnCastStamp => _ownCastStamp;
 
     /// <summary>Marks a change at this node that a cast through its tree could see.</summary>
     internal void MarkCastChanged()
     {
         var epoch = Volatile.Read(ref _castEpoch);
+        _ownCastStamp = epoch;
         for (var node = this; node is not null && node._castStamp != epoch; node = node._parent)
             node._castStamp = epoch;
     }

@@ -212,8 +212,8 @@ public sealed class RaycastTests
         narrow.Box.SizeDelta = new Point2(100, 100);
         far.Box.AnchoredPosition = Centre;
         ui.Step();
-        Assert.Equal("Far", Hit());
-        // A child moved under the pointer inside a parent that stays.
+        Assert.Equal("Deep", Hit());
+        // A child moved under the pointer inside a parent that stays, after the parent had carried it away.
         far.Box.AnchoredPosition = new Point2(540 - 40, 960 - 40);
         ui.Step();
         Assert.Equal("Far", Hit());
@@ -230,5 +230,32 @@ public sealed class RaycastTests
         a.Enabled = false;
         ui.Step();
         Assert.Equal("B", Hit());
+
+        // A parent that moves or grows carries what lay away from the pointer under it, as does the parent of a canvas
+        // nested in the tree that sorts on its own.
+        var carrier = Kit.Box(ui.Root, "Carrier");
+        carrier.Stretch();
+        ui.Panel(carrier.Node, "Carried", 540 + 300, 960, 100, 100);
+        var mount = Kit.Box(ui.Root, "Mount");
+        mount.Stretch();
+        var popup = Kit.Box(mount.Node, "Popup");
+        popup.Stretch();
+        var nested = popup.Node.AddComponent<Canvas>();
+        nested.OverrideSorting = true;
+        nested.SortingOrder = 9;
+        popup.Node.AddComponent<CanvasRaycaster>();
+        ui.Panel(popup.Node, "Inner", 540 + 300, 960 + 300, 100, 100);
+        ui.Step(2);
+        Assert.Equal("B", Hit());
+        carrier.AnchoredPosition = new Point2(-300, 0);
+        ui.Step();
+        Assert.Equal("Carried", Hit());
+        carrier.AnchoredPosition = Point2.Zero;
+        carrier.Node.LocalScale = new Point3(0.5f, 1, 1);
+        ui.Step();
+        Assert.Equal("B", Hit());
+        mount.AnchoredPosition = new Point2(-300, -300);
+        ui.Step();
+        Assert.Equal("Inner", Hit());
     }
 }
