@@ -15,6 +15,9 @@ public static class RenovationShots
             yield return new ShotScreen($"area{n}-before", 60, _ => ShowArea(area, false).Forget());
             yield return new ShotScreen($"area{n}-after", 60, _ => ShowArea(area, true).Forget());
             yield return new ShotScreen($"menu-area{n}-restored", 420, world => Restored(world, area));
+            // Every task's row, four to a page as the list shows them, to see each icon in its frame.
+            foreach (var from in new[] { 0, 4, 7 })
+                yield return new ShotScreen($"build-menu-area{n}-rows{from + 1}", 600, _ => Rows(area, from));
         }
         yield return new ShotScreen("build-menu", 600, _ => OnMenu(3, m => m.BuildMenu.OpenDialog()).Forget());
         yield return new ShotScreen("area-reveal", 660, _ => OnMenu(3, m => Reveal(m, null)).Forget());
@@ -61,6 +64,16 @@ public static class RenovationShots
         MossgroveProgressionHandler.SetCurrentArea(area.ToString());
         Prefs.DeleteKey(MossgroveProgressionHandler.LAST_COMPLETED_TASK);
         OnMenu(0, _ => { }).Forget();
+    }
+
+    private static void Rows(AreaScenesInBuild area, int from)
+    {
+        MossgroveProgressionHandler.SetCurrentArea(area.ToString());
+        OnMenu(3, m =>
+        {
+            m.BuildMenu.OpenDialog();
+            m.BuildMenu.ActivateCurrentTaskItems(AreaContent.Tasks(area).Skip(from).Select(t => t.Id).ToList());
+        }).Forget();
     }
 
     /// <summary>A returning player with stars to spend: the boot ends on the main menu with the current area.</summary>

@@ -188,6 +188,9 @@ public sealed class OfferScenarios
         BuyOnSheet(driver, "treasure_step_4");
         driver.Tap("Buy");
         driver.StepUntil(() => driver.CanTap("Collect"), 300, "the purchase-complete dialog");
+        // The thanks list what the hoard holds, not the event its payout is booked to.
+        Assert.Equal(new[] { "6,000 coins", "3 rainbow balls", "Free rockets for 1 hour", "Free lives for 4 hours" },
+            Mossgrove.UI.IAPDialogsController.Instance!.PurchaseCompleteDialog.ProductLines.Select(l => l.Text));
         driver.Tap("Collect");
         driver.StepUntil(() => Organizer(Treasure) == null || Organizer(Treasure)!.IsCompleted, 900, "the trail's end");
         Assert.Equal(coins + 250 + 2500 + 250 + 6000, Coins());

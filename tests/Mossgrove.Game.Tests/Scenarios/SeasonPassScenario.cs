@@ -188,8 +188,20 @@ public sealed class SeasonPassScenario
             var stage = manager.CurrentStage!;
             if (manager.GetCurrStageIndex() == 0)
                 TutorialFollower.AssertPointersClear(stage, ("the stars", MainMenuMetaController.Instance!.StarsHUD!.Node.GetComponent<RectBox>()!.ScreenBounds));
-            if (stage.Highlights.FirstOrDefault()?.Target?.Name == Mossgrove.Tutorial.SeasonPassTutorial.FIRST_CLAIM)
-                TutorialFollower.AssertPointersClear(stage, ("its prize", stage.Highlights[0].Target!.Parent!.Find("Prize")!.GetComponent<RectBox>()!.ScreenBounds));
+            if (stage.Highlights.FirstOrDefault()?.Target is { Name: Mossgrove.Tutorial.SeasonPassTutorial.FIRST_CLAIM } claim)
+            {
+                var prize = claim.Parent!.Find("Prize")!.GetComponent<RectBox>()!;
+                TutorialFollower.AssertPointersClear(stage, ("its prize", prize.ScreenBounds));
+                // The claim's word and the prize's count each readable: the word as large as the count, the count's
+                // line clear of the claim while the lesson's pulse swells it.
+                var word = claim.GetComponentInChildren<Label>()!;
+                var count = prize.Node.GetComponentsInChildren<Label>(false).First(l => l.Text.Length > 0 && l.Node.ActiveInHierarchy);
+                Assert.True(word.Block.FontSize * word.Box.ScreenBounds.Height / word.Box.Rect.Height >= count.Block.FontSize * count.Box.ScreenBounds.Height / count.Box.Rect.Height,
+                    $"the claim's word at {word.Block.FontSize:0}, the prize's count at {count.Block.FontSize:0}");
+                for (var i = 0; i < 90; i++, driver.Step())
+                    Assert.False(claim.GetComponent<RectBox>()!.ScreenBounds.Overlaps(count.Box.ScreenBounds),
+                        $"the claim {claim.GetComponent<RectBox>()!.ScreenBounds} over the count {count.Box.ScreenBounds}");
+            }
         });
         Assert.Contains(Mossgrove.Tutorial.SeasonPassTutorial.NAME, manager.GetCompletedTutorialsHashSet());
         Assert.Equal(6, stages);

@@ -68,10 +68,14 @@ public sealed partial class Piece : SceneActor
     protected override void Awake()
     {
         _pieceTypeInfo = new PieceInfo();
-        PieceMover = Node.GetComponentInChildren<PieceMover>(true)!;
+        // The template hands over the mover and the powerup controller it built: every piece of a level wakes, and
+        // a walk of its whole tree for each was a good part of making one. A piece put together otherwise looks.
+        if (PieceMover is null)
+            PieceMover = Node.GetComponentInChildren<PieceMover>(true)!;
         Animator = Node.GetComponent<Animator>();
         AnimatorStateHandler = Node.GetComponent<AnimatorStateHandler>();
-        PowerupFormAnimationController = Node.GetComponentInChildren<PowerupFormAnimationController>(true);
+        if (PowerupFormAnimationController is null)
+            PowerupFormAnimationController = Node.GetComponentInChildren<PowerupFormAnimationController>(true);
     }
 
     public PieceType GetPieceType() => _pieceTypeInfo.PieceType;
