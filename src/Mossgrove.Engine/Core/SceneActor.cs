@@ -43,6 +43,15 @@ public abstract class SceneActor : EngineObject
         }
     }
 
+    /// <summary>Sets a flag that the pointer's cast reads, marking the change for it.</summary>
+    private protected void SetCastFlag(ref bool flag, bool value)
+    {
+        if (flag == value)
+            return;
+        flag = value;
+        Node?.MarkCastChanged();
+    }
+
     public bool IsActiveAndEnabled => _enabled && !IsDestroyed && Awoken && Node.ActiveInHierarchy;
 
     public override string Name

@@ -47,17 +47,7 @@ public sealed partial class Canvas : Renderer2D
     /// <summary>Sprite pixels per canvas unit for sliced borders; 1 draws frames at their pixel size.</summary>
     public float ReferencePixelsPerUnit { get; set; } = 100;
 
-    public bool OverrideSorting
-    {
-        get => _overrideSorting;
-        set
-        {
-            if (_overrideSorting == value)
-                return;
-            _overrideSorting = value;
-            Node?.MarkCastChanged();
-        }
-    }
+    public bool OverrideSorting { get => _overrideSorting; set => SetCastFlag(ref _overrideSorting, value); }
 
     private bool _overrideSorting;
 

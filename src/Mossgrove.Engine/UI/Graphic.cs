@@ -13,17 +13,7 @@ public abstract class Graphic : SceneActor
 
     public Rgba Colour { get; set; } = Rgba.White;
 
-    public bool RaycastTarget
-    {
-        get => _raycastTarget;
-        set
-        {
-            if (_raycastTarget == value)
-                return;
-            _raycastTarget = value;
-            Node?.MarkCastChanged();
-        }
-    }
+    public bool RaycastTarget { get => _raycastTarget; set => SetCastFlag(ref _raycastTarget, value); }
 
     private bool _raycastTarget = true;
 

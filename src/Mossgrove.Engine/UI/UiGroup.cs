@@ -12,29 +12,9 @@ public sealed class UiGroup : SceneActor
     public bool Interactable { get; set; } = true;
 
     /// <summary>While false, graphics below are invisible to ray casts (clicks fall through to what lies beneath).</summary>
-    public bool BlocksRaycasts
-    {
-        get => _blocksRaycasts;
-        set
-        {
-            if (_blocksRaycasts == value)
-                return;
-            _blocksRaycasts = value;
-            Node?.MarkCastChanged();
-        }
-    }
+    public bool BlocksRaycasts { get => _blocksRaycasts; set => SetCastFlag(ref _blocksRaycasts, value); }
 
-    public bool IgnoreParentGroups
-    {
-        get => _ignoreParentGroups;
-        set
-        {
-            if (_ignoreParentGroups == value)
-                return;
-            _ignoreParentGroups = value;
-            Node?.MarkCastChanged();
-        }
-    }
+    public bool IgnoreParentGroups { get => _ignoreParentGroups; set => SetCastFlag(ref _ignoreParentGroups, value); }
 
     private bool _blocksRaycasts = true;
     private bool _ignoreParentGroups;

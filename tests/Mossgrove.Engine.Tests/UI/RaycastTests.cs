@@ -21,16 +21,23 @@ public sealed class RaycastTests
         Assert.Equal("LowFront", ui.World.Ui.RaycastAll(new Point2(540 + 80, 960)).First().Node.Name);
 
         // Nested canvases that override sorting are ordered on their own.
-        var nested = Kit.Box(ui.Root, "Nested");
-        nested.Stretch();
-        var canvas = nested.Node.AddComponent<Canvas>();
-        canvas.OverrideSorting = true;
-        canvas.SortingOrder = 9;
-        nested.Node.AddComponent<CanvasRaycaster>();
-        ui.Panel(nested.Node, "Popup", 540, 960, 50, 50);
+        var nested = NestedCanvas(ui.Root, "Nested", order: 9);
+        ui.Panel(nested, "Popup", 540, 960, 50, 50);
         ui.Step();
         Assert.Equal("Popup", ui.World.Ui.RaycastAll(Centre).First().Node.Name);
         _ = low; _ = lowFront; _ = high;
+    }
+
+    /// <summary>A canvas nested in a tree that fills its parent and sorts on its own, at an order.</summary>
+    private static SceneNode NestedCanvas(SceneNode parent, string name, int order)
+    {
+        var box = Kit.Box(parent, name);
+        box.Stretch();
+        var canvas = box.Node.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = order;
+        box.Node.AddComponent<CanvasRaycaster>();
+        return box.Node;
     }
 
     [Fact]
@@ -238,13 +245,7 @@ public sealed class RaycastTests
         ui.Panel(carrier.Node, "Carried", 540 + 300, 960, 100, 100);
         var mount = Kit.Box(ui.Root, "Mount");
         mount.Stretch();
-        var popup = Kit.Box(mount.Node, "Popup");
-        popup.Stretch();
-        var nested = popup.Node.AddComponent<Canvas>();
-        nested.OverrideSorting = true;
-        nested.SortingOrder = 9;
-        popup.Node.AddComponent<CanvasRaycaster>();
-        ui.Panel(popup.Node, "Inner", 540 + 300, 960 + 300, 100, 100);
+        ui.Panel(NestedCanvas(mount.Node, "Popup", order: 9), "Inner", 540 + 300, 960 + 300, 100, 100);
         ui.Step(2);
         Assert.Equal("B", Hit());
         carrier.AnchoredPosition = new Point2(-300, 0);
