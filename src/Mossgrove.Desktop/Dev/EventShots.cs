@@ -51,6 +51,9 @@ public static class EventShots
         new("event-reward-standard-claimed", 420, w => Menu(w, Orchard, started: new[] { 20, 30 }, then: () => Reward(EventRewardPresentationType.DIALOG_AUTO, true))),
         new("event-reward-tap", 420, w => Menu(w, Rain, started: new[] { 25, 12 }, then: () => Reward(EventRewardPresentationType.DIALOG_INTERACTIVE, false))),
         new("event-reward-tap-open", 480, w => Menu(w, Rain, started: new[] { 25, 12 }, then: () => Reward(EventRewardPresentationType.DIALOG_INTERACTIVE, true))),
+        // The rain's first step pays one prize: it comes out where the gift stood.
+        new("event-reward-tap-open-one", 480, w => Menu(w, Rain, started: new[] { 25, 12 },
+            then: () => Reward(EventRewardPresentationType.DIALOG_INTERACTIVE, true, count: 1))),
         new("event-reward-chest", 420, w => Menu(w, Rocket, started: new[] { 4, 3 }, paid: 1, then: () => Reward(EventRewardPresentationType.DIALOG_CHEST, false))),
         // A level won while the orchard runs and its apples were collected: the level-complete dialog in the orchard's
         // dress. The shots' levels are a new player's first, so the orchard is let in from the start and met as started.
@@ -207,7 +210,7 @@ public static class EventShots
     }
 
     /// <summary>A reward dialog of the kind with a step's rewards; claimed (or tapped open) a moment later when asked.</summary>
-    private static async Task Reward(EventRewardPresentationType kind, bool claim)
+    private static async Task Reward(EventRewardPresentationType kind, bool claim, int count = 3)
     {
         var factory = EventDialogFactory.Instance!;
         var rewards = new List<EventRewardParameter>
@@ -215,7 +218,7 @@ public static class EventShots
             new() { EventReward = EventRewardType.Coins, RewardQuantity = 300 },
             new() { EventReward = EventRewardType.Rockets, RewardQuantity = 2 },
             new() { EventReward = EventRewardType.InfiniteLives, RewardQuantity = 60 },
-        };
+        }.Take(count).ToList();
         EventRewardDialogDone done = (_, _, _) => { };
         IEventRewardDialog? dialog = kind switch
         {

@@ -19,12 +19,14 @@ public static class OfferShots
         new("event-welcome-taken", 480, w => Menu(w, OfferEventContent.ShippedInitialOffer, 1)),
         new("event-treasure-dialog", 480, w => Menu(w, OfferEventContent.ShippedTreasure, 0)),
         new("event-treasure-taken", 480, w => Menu(w, OfferEventContent.ShippedTreasure, 2)),
+        // The thanks once the trail's chest is bought: what the chest holds.
+        new("event-treasure-thanks", 480, w => Menu(w, null, 0, thank: "offer_treasure_chest")),
     };
 
     private static readonly string[] Offers = { OfferEventContent.ShippedSale, OfferEventContent.ShippedInitialOffer, OfferEventContent.ShippedTreasure };
 
     /// <summary>The menu with every offer running; <paramref name="open"/> names the one whose dialog shows, after <paramref name="taken"/> steps.</summary>
-    private static void Menu(World world, string? open, int taken)
+    private static void Menu(World world, string? open, int taken, string? thank = null)
     {
         // Past the level from which the sale and the trail are offered.
         MenuShots.Returning(world, 8);
@@ -51,6 +53,12 @@ public static class OfferShots
             runs.AddRun(id);
             Prefs.SetString(id, Started(path, path == open ? taken : 0));
         }
+        if (thank != null)
+            MenuShots.AfterMenuAsync(() =>
+            {
+                UI.IAPDialogsController.NoteCompletedPurchase(thank);
+                UI.IAPDialogsController.ShowDialog(UI.IAPDialogsController.IAPPageType.Success);
+            }).Forget();
         if (open != null)
             MenuShots.AfterMenuAsync(() =>
             {

@@ -15,6 +15,9 @@ public static class RenovationShots
             yield return new ShotScreen($"area{n}-before", 60, _ => ShowArea(area, false).Forget());
             yield return new ShotScreen($"area{n}-after", 60, _ => ShowArea(area, true).Forget());
             yield return new ShotScreen($"menu-area{n}-restored", 420, world => Restored(world, area));
+            // Every task's row, four to a page as the list shows them, to see each icon in its frame.
+            foreach (var from in new[] { 0, 4, 7 })
+                yield return new ShotScreen($"build-menu-area{n}-rows{from + 1}", 600, _ => Rows(area, from));
         }
         yield return new ShotScreen("build-menu", 600, _ => OnMenu(3, m => m.BuildMenu.OpenDialog()).Forget());
         yield return new ShotScreen("area-reveal", 660, _ => OnMenu(3, m => Reveal(m, null)).Forget());
@@ -22,6 +25,9 @@ public static class RenovationShots
         yield return new ShotScreen("area-reveal-flowerbeds", 660, _ => After("mansion_weeds", m => Reveal(m, "mansion_flowerbeds")));
         // A part in one corner: the view comes closer to it.
         yield return new ShotScreen("area-reveal-fountain", 660, _ => After("mansion_weeds,mansion_flowerbeds", m => Reveal(m, "mansion_fountain")));
+        // The walls painted while the windows and the door are still boarded.
+        yield return new ShotScreen("area-reveal-walls", 660, _ => After("mansion_weeds,mansion_path", m => Reveal(m, "mansion_walls")));
+        yield return new ShotScreen("menu-area1-walls", 600, _ => After("mansion_weeds,mansion_path,mansion_walls", _ => { }));
         yield return new ShotScreen("area-chest", 600, _ => OnMenu(0, _ => RenovationDialogs.InstantiateAreaCompleteRewardDialog()).Forget());
         yield return new ShotScreen("area-chest-open", 660, _ => OnMenu(0, OpenChest).Forget());
         yield return new ShotScreen("area-complete", 740, _ => OnFinishedArea());
@@ -58,6 +64,16 @@ public static class RenovationShots
         MossgroveProgressionHandler.SetCurrentArea(area.ToString());
         Prefs.DeleteKey(MossgroveProgressionHandler.LAST_COMPLETED_TASK);
         OnMenu(0, _ => { }).Forget();
+    }
+
+    private static void Rows(AreaScenesInBuild area, int from)
+    {
+        MossgroveProgressionHandler.SetCurrentArea(area.ToString());
+        OnMenu(3, m =>
+        {
+            m.BuildMenu.OpenDialog();
+            m.BuildMenu.ActivateCurrentTaskItems(AreaContent.Tasks(area).Skip(from).Select(t => t.Id).ToList());
+        }).Forget();
     }
 
     /// <summary>A returning player with stars to spend: the boot ends on the main menu with the current area.</summary>

@@ -59,6 +59,47 @@ public sealed class RewardDialogFrameTests
         Assert.Empty(world.Errors);
     }
 
+    /// <summary>
+    /// The tap-open card by taps on the words it shows: "Tap to open!" opens the gift, "Tap to collect!" collects; the
+    /// prizes that come out stand as one row about the gift's middle, a lone one where the gift stood.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_tap_open_card_takes_taps_on_its_words_and_centres_its_prizes_on_the_gift(int count)
+    {
+        using var world = new EventWorld();
+        CollectionEventContent.Register(world.Manager);
+        new SceneNode("Rewards").AddComponent<RewardUIManager>().SetGachaBoxComponentLibrary(GachaBoxLibrary.Build());
+        var dialog = InteractableEventRewardDialog.Template.Instantiate(Kit.Screen("Menu").Node);
+        var done = 0;
+        dialog.SetUpDialog((_, _, _) => done++, Rewards(count), "raindrop_rally_title", new List<EventRewardTypeFlyToInfo>(), false, 1, "default");
+        dialog.OpenDialog();
+        world.World.Step(90);
+        var gift = dialog.Node.FindDeep("Gift")!.GetComponent<RectBox>()!.ScreenBounds.Center;
+        TapWords(world, dialog.Node, "Tap to open!");
+        world.World.Step(90);
+        var prizes = dialog.RewardIcons.Select(i => i.Node.GetComponent<RectBox>()!.ScreenBounds.Center.X).ToList();
+        Assert.Equal(count, prizes.Count);
+        Assert.True(Math.Abs(prizes.Average() - gift.X) < 2, $"{count} prizes about {prizes.Average():0}, the gift at {gift.X:0}");
+        TapWords(world, dialog.Node, "Tap to collect!");
+        world.World.Step(90);
+        Assert.Equal(1, done);
+        Assert.Empty(world.Errors);
+    }
+
+    private static void TapWords(EventWorld world, SceneNode dialog, string words)
+    {
+        var label = dialog.GetComponentsInChildren<Label>(false).First(l => l.Text == words && l.Node.ActiveInHierarchy);
+        var at = label.Box.ScreenBounds.Center;
+        Assert.True(world.World.World.Ui.CanTap(world.World.World.Ui.FindControl(words)!, out _), $"\"{words}\" takes no tap");
+        world.World.World.Input.FeedPointer(true, at);
+        world.World.Step();
+        world.World.World.Input.FeedPointer(false, at);
+        world.World.Step();
+    }
+
     private static (float Above, float Below, float Window) Measure(EventRewardPresentationType kind, int count)
     {
         using var world = new EventWorld();

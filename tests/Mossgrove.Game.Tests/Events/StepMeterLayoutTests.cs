@@ -59,32 +59,44 @@ public sealed class StepMeterLayoutTests
     }
 
     /// <summary>
-    /// The gifts stand over the middle of their own steps' stretches, between the notches that end them, so that the
-    /// row of equal steps keeps to the window's middle (at the steps' ends it ran from a step in to the meter's end).
+    /// Each gift stands where its step ends, where the fill turns it ready, with a notch there; gifts whose ends lie
+    /// closer than a gift's width move apart, in order and inside the meter, each as little as it can (the rain's
+    /// short first steps stacked two gifts at the meter's start).
     /// </summary>
     [Theory]
-    [InlineData("watch-ads", new[] { 2, 2, 2, 2, 2, 2 })]
-    [InlineData("rain", new[] { 5, 5, 5, 5, 5, 5 })]
-    [InlineData("watch-ads", new[] { 1, 2, 3, 4, 6, 8 })]
-    [InlineData("rain", new[] { 3, 3, 6 })]
-    public void Each_gift_stands_over_its_own_step_and_even_steps_keep_the_row_in_the_middle(string kind, int[] goals)
+    [InlineData("watch-ads", new[] { 2, 2, 2, 2, 2, 2 }, new[] { 5 })]
+    [InlineData("rain", new[] { 25, 50, 80, 120, 170 }, new[] { 3, 4 })]
+    [InlineData("watch-ads", new[] { 1, 2, 3, 4, 6, 8 }, new[] { 5 })]
+    [InlineData("rain", new[] { 3, 3, 6 }, new[] { 0, 1, 2 })]
+    [InlineData("rain", new[] { 1, 1, 1, 1, 1, 95 }, new[] { 5 })]
+    public void Each_gift_stands_where_its_step_ends_and_crowded_ones_move_apart_in_order(string kind, int[] goals, int[] onTheirEnds)
     {
         using var world = new CoreWorld();
         var dialog = Open(world, kind);
         Place(world, dialog, goals);
-        var gifts = dialog.StepIcons.Where(g => g.Node.ActiveSelf).Select(g => Middle(g.Node)).ToList();
+        var gifts = dialog.StepIcons.Where(g => g.Node.ActiveSelf).Select(g => Corners(g.Node)).ToList();
         var notches = dialog.StepNotches.Where(n => n.ActiveSelf).Select(Middle).ToList();
         Assert.Equal(goals.Length, gifts.Count);
         Assert.Equal(goals.Length - 1, notches.Count);
         var bar = Box(dialog.Node, "Bar");
-        var ends = notches.Prepend(bar[0].X).Append(bar[2].X).ToList();
+        var unit = (bar[2].X - bar[0].X) / goals.Sum();
+        var ends = Enumerable.Range(0, goals.Length).Select(i => bar[0].X + goals.Take(i + 1).Sum() * unit).ToList();
+        var width = gifts[0][2].X - gifts[0][0].X;
         for (var i = 0; i < gifts.Count; i++)
-            Assert.True(gifts[i] > ends[i] + 10 && gifts[i] < ends[i + 1] - 10, $"gift {i} at {gifts[i]:0} outside its step {ends[i]:0}..{ends[i + 1]:0}");
-        if (goals.Distinct().Count() > 1)
-            return;
-        var cream = Corners(Named(dialog.Node, "Panel"));
-        var off = (gifts[0] + gifts[^1]) / 2 - (cream[0].X + cream[2].X) / 2;
-        Assert.True(Math.Abs(off) <= 20, $"{kind}: the gift row stands {off:0} units off the window's middle");
+        {
+            var middle = (gifts[i][0].X + gifts[i][2].X) / 2;
+            Assert.True(middle >= bar[0].X - 1 && middle <= bar[2].X + 1, $"gift {i} at {middle:0} off the meter {bar[0].X:0}..{bar[2].X:0}");
+            if (i > 0)
+                Assert.True(gifts[i][0].X >= gifts[i - 1][2].X - 1, $"gift {i} over gift {i - 1}");
+            if (i < notches.Count)
+                Assert.Equal(ends[i], notches[i], 1);
+        }
+        // The gifts with room keep to their steps' ends; the last one stands at the meter's end.
+        foreach (var i in onTheirEnds)
+        {
+            var middle = (gifts[i][0].X + gifts[i][2].X) / 2;
+            Assert.True(Math.Abs(middle - ends[i]) < 1, $"gift {i} at {middle:0}, its step ends at {ends[i]:0}");
+        }
     }
 
     private static float Middle(SceneNode node)

@@ -66,6 +66,45 @@ public sealed class RenovationMenuLayoutTests : IDisposable
     }
 
     [Fact]
+    public void Every_task_icon_of_every_area_sits_inside_its_row_s_round_frame()
+    {
+        var row = TaskItem.Template.Instantiate(Kit.Screen("Screen").Node);
+        var plate = row.Node.Find("IconPlate")!.GetComponent<RectBox>()!;
+        var icon = plate.Node.Find("Icon")!.GetComponent<RectBox>()!;
+        // The plate's gold ring runs from 50 to 66 of its picture's 72 from the middle: an icon may reach onto the
+        // ring's inner part, never past its middle.
+        var frame = plate.Width / 2 * (58f / 72f);
+        var spilt = new List<string>();
+        foreach (var area in Enum.GetValues<AreaScenesInBuild>())
+            foreach (var task in AreaContent.Tasks(area))
+            {
+                var reach = Reach(UiStyle.Sprite(task.Icon)) * icon.Width / 2;
+                if (reach > frame)
+                    spilt.Add($"{task.Icon} reaches {reach:F0} from the middle, the frame {frame:F0}");
+            }
+        Assert.Empty(spilt);
+    }
+
+    /// <summary>How far from a square sprite's middle it paints, as a share of half its side.</summary>
+    private static float Reach(Sprite sprite)
+    {
+        var texture = sprite.Texture;
+        var pixels = texture.Pixels;
+        var region = sprite.Region;
+        var half = region.Width / 2;
+        var far = 0f;
+        for (var y = region.Y; y < region.YMax; y++)
+            for (var x = region.X; x < region.XMax; x++)
+            {
+                var at = (Math.Min(texture.PixelHeight - 1, (int)(y * texture.Detail)) * texture.PixelWidth
+                    + Math.Min(texture.PixelWidth - 1, (int)(x * texture.Detail))) * 4 + 3;
+                if (pixels[at] >= 64)
+                    far = MathF.Max(far, new Point2(x + 0.5f - region.Center.X, y + 0.5f - region.Center.Y).Length / half);
+            }
+        return far;
+    }
+
+    [Fact]
     public void The_next_area_dialog_keeps_its_name_clear_of_the_preview_and_the_button()
     {
         var manager = RenovationWorld.Open(_w, AreaScenesInBuild.Area1_Mansion);

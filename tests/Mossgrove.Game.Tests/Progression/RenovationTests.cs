@@ -159,20 +159,30 @@ public sealed class RenovationTests : IDisposable
     }
 
     /// <summary>
-    /// In every drawn area a restored picture lies over every run-down one, so that nothing left of a task not yet
-    /// done (the first area's shovels) shows through a task done beside it (its trimmed hedges).
+    /// A task keeps one place in its area's drawing, run down or restored: what is still to do shows on what it
+    /// stands on or hangs from once that is restored, and stays behind what stands in front of it.
     /// </summary>
-    [Fact]
-    public void Every_restored_picture_is_drawn_over_every_run_down_one()
+    [Theory]
+    [InlineData(AreaScenesInBuild.Area1_Mansion, "mansion_windows", "mansion_walls", true)]
+    [InlineData(AreaScenesInBuild.Area1_Mansion, "mansion_door", "mansion_walls", true)]
+    [InlineData(AreaScenesInBuild.Area1_Mansion, "mansion_hedges", "mansion_walls", true)]
+    [InlineData(AreaScenesInBuild.Area1_Mansion, "mansion_roof", "mansion_walls", true)]
+    [InlineData(AreaScenesInBuild.Area2_Foyer, "foyer_clock", "foyer_floor", true)]
+    [InlineData(AreaScenesInBuild.Area3_BattleOfTheBands, "band_drums", "band_stage", true)]
+    [InlineData(AreaScenesInBuild.Area5_DiningHall, "dining_windows", "dining_walls", true)]
+    [InlineData(AreaScenesInBuild.Area6_BallRoom, "ball_piano", "ball_floor", true)]
+    [InlineData(AreaScenesInBuild.Area6_BallRoom, "ball_curtains", "ball_stage", false)]
+    [InlineData(AreaScenesInBuild.Area1_Mansion, "mansion_walls", "mansion_lamps", false)]
+    public void What_is_still_to_do_is_drawn_over_a_restored_task_only_where_it_stands_in_front(
+        AreaScenesInBuild area, string toDo, string restored, bool over)
     {
-        foreach (var area in Enum.GetValues<AreaScenesInBuild>().Where(a => AreaContent.Tasks(a).Count > 0))
-        {
-            RenovationWorld.Open(_w, area);
-            var tasks = AreaTaskController.Instance!.Tasks;
-            var lowestRestored = tasks.Min(t => t.TaskSceneNodesToEnable[0].GetComponent<SpriteRenderer>()!.SortingOrder);
-            var highestRunDown = tasks.Max(t => t.TaskSceneNodesToDisable[0].GetComponent<SpriteRenderer>()!.SortingOrder);
-            Assert.True(highestRunDown < lowestRestored, $"{area}: a run-down picture at {highestRunDown} over a restored one at {lowestRestored}");
-        }
+        RenovationWorld.Open(_w, area);
+        var tasks = AreaTaskController.Instance!.Tasks;
+        int Order(string id, bool done) => (done ? tasks.Single(t => t.TaskID == id).TaskSceneNodesToEnable
+            : tasks.Single(t => t.TaskID == id).TaskSceneNodesToDisable)[0].GetComponent<SpriteRenderer>()!.SortingOrder;
+        Assert.True(over == Order(toDo, false) > Order(restored, true), $"{toDo} still to do at {Order(toDo, false)}, {restored} restored at {Order(restored, true)}");
+        // Its restored picture goes where the run-down one was.
+        Assert.Equal(Order(toDo, false) > Order(restored, true), Order(toDo, true) > Order(restored, true));
     }
 
     /// <summary>

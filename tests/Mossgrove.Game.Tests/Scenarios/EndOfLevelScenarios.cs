@@ -45,6 +45,7 @@ public sealed class EndOfLevelScenarios
         var left = ((GRVContinueDialog)Continue()!.Dialog!).GoalsLeft;
         Assert.Equal(open.Select(g => GoalsManager.Remaining(g.LevelGoal).ToString("N0")), left.Select(g => g.LeftText));
         Assert.All(left, g => Assert.NotEqual("0", g.LeftText));
+        Assert.All(left, AssertReadable);
         var coins = progression.GetNumCoins();
         driver.Tap("Continue");
         driver.StepUntil(() => EndGameManager.Instance == null && GameModeMatch3.Instance!.GetMovesRemaining() == 5, 60 * 5, "five more moves");
@@ -68,6 +69,7 @@ public sealed class EndOfLevelScenarios
         Assert.Equal("Level 1", tryAgain.LevelLine);
         Assert.Contains(tryAgain.Goals, g => !g.Completed);
         Assert.All(tryAgain.Goals, g => Assert.Equal(g.Completed, g.LeftText == ""));
+        Assert.All(tryAgain.Goals, AssertReadable);
         // The line counts levels completed (none yet), whatever level the runtime picked. A purchase arriving now
         // (from a shop left open) cannot resume a level already reported lost.
         Continue()!.DoContinue();
@@ -112,6 +114,17 @@ public sealed class EndOfLevelScenarios
         // The coin shop visited on the way went with the retry, showing or not.
         Assert.Empty(World.Current.Scenes.ActiveScene.FindAll<Mossgrove.UI.ShopDialogController>(includeInactive: true));
         Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>A goal's count stands clear of its picture and its cross, and the cross takes no more than the picture's corner.</summary>
+    private static void AssertReadable(TryAgainGoal goal)
+    {
+        var (picture, marker, count) = goal.Parts;
+        static float Shared(RectF a, RectF b) =>
+            MathF.Max(0, MathF.Min(a.XMax, b.XMax) - MathF.Max(a.X, b.X)) * MathF.Max(0, MathF.Min(a.YMax, b.YMax) - MathF.Max(a.Y, b.Y));
+        Assert.True(Shared(count, picture) == 0, $"count {count} over picture {picture}");
+        Assert.True(Shared(count, marker) == 0, $"count {count} over marker {marker}");
+        Assert.True(Shared(marker, picture) < 0.2f * marker.Width * marker.Height, $"marker {marker} over picture {picture}");
     }
 
     private static ShowContinueDialogEndGameState? Continue() =>

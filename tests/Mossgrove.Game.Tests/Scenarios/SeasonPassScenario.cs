@@ -170,25 +170,64 @@ public sealed class SeasonPassScenario
             var words = manager.Node.GetComponentsInChildren<Mossgrove.Tutorial.TutorialPopup>(false).Single().MainText.Box.ScreenBounds;
             // The prizes the pass shows in its list (their middles inside its view).
             var prizes = OpenPrizes();
+            // On the home page, the area's button and its count badge keep clear of the hero.
+            var build = Mossgrove.Progression.SceneTaskManager.Instance!.BuildButton.BuildMenuButton.Node;
+            var home = EventDialogTracker.Find<GRVSeasonPassEventDialog>(JuneId) is not { IsDialogShowing: true }
+                ? build.GetComponentsInChildren<RectBox>(false).Where(b => b.Node == build || b.Node.GetComponent<Badge>() != null)
+                    .Select(b => b.ScreenBounds).ToList()
+                : new List<RectF>();
             foreach (var hero in manager.Node.GetComponentsInChildren<Mossgrove.Tutorial.TutorialGraphic>(false).Where(g => g.Node.ActiveInHierarchy))
             {
                 withHero++;
                 var at = hero.Node.GetComponent<RectBox>()!.ScreenBounds;
                 Assert.False(at.Overlaps(words), $"stage {manager.GetCurrStageIndex()}: words {words}, hero {at}");
                 Assert.DoesNotContain(prizes, p => p.Overlaps(at));
+                Assert.DoesNotContain(home, b => b.Overlaps(at));
+            }
+            // The list's edge never cuts the bonus prize's title: it shows whole or not at all (the view centred on the
+            // grand prize cut it through).
+            if (ShownPass() is { } list && list.Node.GetComponentsInChildren<Label>(false).FirstOrDefault(l => l.Text == "Bonus Prize") is { } title)
+            {
+                // Once the view has come to rest where the stage moves it.
+                var was = list.StepColumn.AnchoredPosition;
+                for (var i = 0; i < 120; i++)
+                {
+                    driver.Step();
+                    if (list.StepColumn.AnchoredPosition == was)
+                        break;
+                    was = list.StepColumn.AnchoredPosition;
+                }
+                var view = list.StepColumn.ParentBox!.ScreenBounds;
+                var at = title.Box.ScreenBounds;
+                Assert.True(!view.Overlaps(at) || view.Contains(at.Min) && view.Contains(at.Max),
+                    $"stage {manager.GetCurrStageIndex()}: the bonus prize's title {at} cut by the list's view {view}");
             }
             // The icon's arrow keeps off the star counter; the first prize's off the prize it collects.
             var stage = manager.CurrentStage!;
             if (manager.GetCurrStageIndex() == 0)
                 TutorialFollower.AssertPointersClear(stage, ("the stars", MainMenuMetaController.Instance!.StarsHUD!.Node.GetComponent<RectBox>()!.ScreenBounds));
-            if (stage.Highlights.FirstOrDefault()?.Target?.Name == Mossgrove.Tutorial.SeasonPassTutorial.FIRST_CLAIM)
-                TutorialFollower.AssertPointersClear(stage, ("its prize", stage.Highlights[0].Target!.Parent!.Find("Prize")!.GetComponent<RectBox>()!.ScreenBounds));
+            if (stage.Highlights.FirstOrDefault()?.Target is { Name: Mossgrove.Tutorial.SeasonPassTutorial.FIRST_CLAIM } claim)
+            {
+                var prize = claim.Parent!.Find("Prize")!.GetComponent<RectBox>()!;
+                TutorialFollower.AssertPointersClear(stage, ("its prize", prize.ScreenBounds));
+                // The claim's word and the prize's count each readable: the word as large as the count, the count's
+                // line clear of the claim while the lesson's pulse swells it.
+                var word = claim.GetComponentInChildren<Label>()!;
+                var count = prize.Node.GetComponentsInChildren<Label>(false).First(l => l.Text.Length > 0 && l.Node.ActiveInHierarchy);
+                Assert.True(word.Block.FontSize * word.Box.ScreenBounds.Height / word.Box.Rect.Height >= count.Block.FontSize * count.Box.ScreenBounds.Height / count.Box.Rect.Height,
+                    $"the claim's word at {word.Block.FontSize:0}, the prize's count at {count.Block.FontSize:0}");
+                for (var i = 0; i < 90; i++, driver.Step())
+                    Assert.False(claim.GetComponent<RectBox>()!.ScreenBounds.Overlaps(count.Box.ScreenBounds),
+                        $"the claim {claim.GetComponent<RectBox>()!.ScreenBounds} over the count {count.Box.ScreenBounds}");
+            }
         });
         Assert.Contains(Mossgrove.Tutorial.SeasonPassTutorial.NAME, manager.GetCompletedTutorialsHashSet());
         Assert.Equal(6, stages);
         Assert.True(withHero >= 4, $"the hero stood beside {withHero} of the stages");
         Assert.Empty(driver.Errors);
     }
+
+    private static GRVSeasonPassEventDialog? ShownPass() => EventDialogTracker.Find<GRVSeasonPassEventDialog>(JuneId) is { IsDialogShowing: true } pass ? pass : null;
 
     private static List<RectF> OpenPrizes()
     {

@@ -103,11 +103,14 @@ public partial class EventRewardDialog : IEventRewardDialog
         var lit = GlowTarget;
         _rays?.Node.SetActive(lit is { Node.ActiveSelf: true });
         if (_rays != null && lit is { Node.ActiveSelf: true })
-            _rays.Box.AnchoredPosition = new Point2(0, PopupKit.RiseInColumn(_column, lit));
+            _rays.Box.AnchoredPosition = new Point2(0, PopupKit.RiseInColumn(_column, lit) + GlowLift);
     }
 
     /// <summary>The part of the column the sunburst stands behind: the rewards' grid here.</summary>
     protected virtual RectBox? GlowTarget => _rewardGrid;
+
+    /// <summary>How far above the middle of <see cref="GlowTarget"/> the sunburst stands.</summary>
+    protected virtual float GlowLift => 0;
 
     /// <summary>The centred column a kind adds its own parts to; the window is sized to it.</summary>
     protected SceneNode Column => _column!.Node;

@@ -6,29 +6,31 @@ namespace Mossgrove.Events;
 public sealed partial class InteractableEventRewardDialog
 {
     public const string INTERACTABLE_POPUP_KEY = "InteractableEventRewardDialog";
+    private const float StageHeight = 460, PromptGap = 36, PromptHeight = 90;
 
     public static new Template<InteractableEventRewardDialog> Template { get; } = new(INTERACTABLE_POPUP_KEY, (node, dialog) =>
     {
         var frame = BuildInto(node, dialog);
         dialog._claimButton!.Node.SetActive(false);
         dialog._rewardGrid!.Node.SetActive(false);
-        // In the column under the count line: the gift, with the slots its rewards come out into; the whole of it
-        // takes the taps. Beneath it the prompt, which says to open and then to collect.
-        var target = Kit.Box(dialog.Column, "TapTarget", new Point2(760, 460));
+        // In the column under the count line: the gift, with the slots its rewards come out into, and beneath it the
+        // prompt, which says to open and then to collect. The whole of it takes the taps, the prompt's words too: a
+        // player taps what the words tell them to.
+        var target = Kit.Box(dialog.Column, "TapTarget", new Point2(760, StageHeight + PromptGap + PromptHeight));
         var hit = target.Node.AddComponent<Image>();
         hit.Colour = Rgba.Clear;
         dialog._inputButton = target.Node.AddComponent<Button>();
         dialog._inputButton.Squash = false;
         dialog._tapTarget = target;
-        var giftImage = PopupKit.Picture(target.Node, "Gift", "icons/gift", new Point2(380, 380));
+        var stage = Kit.Box(target.Node, "Stage", new Point2(760, StageHeight));
+        stage.AnchoredPosition = new Point2(0, (PromptGap + PromptHeight) / 2);
+        var giftImage = PopupKit.Picture(stage.Node, "Gift", "icons/gift", new Point2(380, 380));
         var gift = giftImage.Node;
         for (var i = 0; i < 3; i++)
-        {
-            var slot = Kit.Box(target.Node, "Slot" + i, new Point2(200, 200));
-            slot.AnchoredPosition = new Point2((i - 1) * 230, i == 1 ? 60 : 0);
-            dialog._rewardParents.Add(slot);
-        }
-        var prompt = Kit.Box(dialog.Column, "Prompt", new Point2(700, 90)).Node;
+            dialog._rewardParents.Add(Kit.Box(stage.Node, "Slot" + i, new Point2(200, 200)));
+        var promptBox = Kit.Box(target.Node, "Prompt", new Point2(700, PromptHeight));
+        promptBox.AnchoredPosition = new Point2(0, -(StageHeight + PromptGap) / 2);
+        var prompt = promptBox.Node;
         dialog._actionText = PopupKit.Heading(prompt, "", new Point2(700, 90));
         dialog._tapToClaimText = PopupKit.Heading(prompt, "", new Point2(700, 90));
         dialog._actionString = EventStrings.Get("reward_tap_to_open");

@@ -32,6 +32,9 @@ public sealed partial class InteractableEventRewardDialog : EventRewardDialog
 
     protected override RectBox? GlowTarget => _tapTarget;
 
+    // The sunburst lights the gift, which stands above the prompt in the tap target.
+    protected override float GlowLift => (PromptGap + PromptHeight) / 2;
+
     public override void SetUpDialog(EventRewardDialogDone onDoneAction, List<EventRewardParameter> rewardsToGive, string titleText,
         List<EventRewardTypeFlyToInfo> rewardFlyToInfos, bool animateMenuBar, int stepIndex, string sourceKey)
     {
@@ -56,10 +59,14 @@ public sealed partial class InteractableEventRewardDialog : EventRewardDialog
         _eventRewardDialogAnimatorStateHandler.AddListener((int)AdditionalAnimatorStates.RevealComplete, RevealStateComplete);
     }
 
-    /// <summary>One icon per slot; rewards past the slots keep no icon, unused slots are put away.</summary>
+    /// <summary>
+    /// One icon per slot; rewards past the slots keep no icon, unused slots are put away. The slots in use stand as one
+    /// row about the gift's middle (of three, the middle one a little higher), so a lone prize comes out where the gift was.
+    /// </summary>
     protected override void SetUpRewards()
     {
         _rewardIcons = new List<BaseEventRewardIcon>();
+        var shown = Math.Min(_rewards.Count, _rewardParents.Count);
         for (var i = 0; i < _rewardParents.Count; i++)
         {
             var slot = _rewardParents[i];
@@ -69,6 +76,7 @@ public sealed partial class InteractableEventRewardDialog : EventRewardDialog
                 continue;
             }
             slot.Node.SetActive(true);
+            slot.AnchoredPosition = SlotPosition(i, shown);
             if (MakeIcon(_rewards[i], slot.Node) is not { } icon)
                 continue;
             _rewardIcons.Add(icon);
@@ -77,6 +85,11 @@ public sealed partial class InteractableEventRewardDialog : EventRewardDialog
             icon.ImmediatelyHideIcon();
         }
     }
+
+    private const float SlotSpacing = 230, MiddleRise = 60;
+
+    public static Point2 SlotPosition(int index, int shown) =>
+        new((index - (shown - 1) / 2f) * SlotSpacing, shown == 3 && index == 1 ? MiddleRise : 0);
 
     protected override void OnPopulateAnimateInRewards()
     {

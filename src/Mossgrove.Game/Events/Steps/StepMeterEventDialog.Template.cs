@@ -88,37 +88,84 @@ public abstract partial class StepMeterEventDialog
         dialog._acceptRewardsButton.Node.SetActive(false);
     }
 
-    /// <summary>Places the gifts over their steps' stretches of the whole meter, once the event's goals are known.</summary>
+    /// <summary>Places the gifts where their steps end on the whole meter, once the event's goals are known.</summary>
     public void PlaceGifts(IStepMeterOrganizer steps) => PlaceGifts(_collectionStepIcons, _eventStepDescriptionPanels, _stepNotches,
         steps.MeterSteps.Length, steps.GetCumulativeStepProgressRequired, steps.GetTotalCumulativeStepProgressRequired());
 
+    /// <summary>The least distance between two gifts' middles: a gift's width and a little air.</summary>
+    public const float GiftSpacing = 126;
+
     /// <summary>
-    /// Gifts and their cards along a meter of <see cref="MeterWidth"/>, each over the middle of its step's stretch of the
-    /// goals added up, with a notch where the stretch ends. Standing at the ends, the row began a step in from the
-    /// meter's start and ran to its very end, and sat right of the window's middle.
+    /// Gifts and their cards along a meter of <see cref="MeterWidth"/>, each standing where its step ends, the point the
+    /// fill reaches as the gift turns ready, with a notch there on the meter. Short first steps would put their gifts
+    /// over one another at the meter's start, so gifts closer than <see cref="GiftSpacing"/> move apart, each as little
+    /// as it can, and the notch keeps marking where each one is won.
     /// </summary>
     public static void PlaceGifts(IReadOnlyList<LevelCollectionEventStepIcon> icons, IReadOnlyList<LevelCollectionEventStepDescriptionsPanel> panels,
         IReadOnlyList<SceneNode> notches, int steps, Func<int, int> cumulativeGoal, int totalGoal)
     {
         var total = Math.Max(1, totalGoal);
         float At(float share) => share * MeterWidth - MeterWidth / 2;
+        var shown = Math.Min(steps, icons.Count);
+        var ends = new float[shown];
+        for (var i = 0; i < shown; i++)
+            ends[i] = At(Math.Clamp((float)cumulativeGoal(i) / total, 0, 1));
+        var places = Spread(ends, GiftSpacing, -MeterWidth / 2, MeterWidth / 2);
         for (var i = 0; i < icons.Count; i++)
         {
-            var icon = icons[i];
-            icon.Node.SetActive(i < steps);
+            icons[i].Node.SetActive(i < shown);
             if (i < notches.Count)
-                notches[i].SetActive(i < steps - 1);
-            if (i >= steps)
+                notches[i].SetActive(i < shown - 1);
+            if (i >= shown)
                 continue;
-            var start = i == 0 ? 0f : (float)cumulativeGoal(i - 1) / total;
-            var end = (float)cumulativeGoal(i) / total;
-            var x = At((start + end) / 2);
-            icon.GetComponent<RectBox>()!.AnchoredPosition = new Point2(x, 0);
+            icons[i].GetComponent<RectBox>()!.AnchoredPosition = new Point2(places[i], 0);
             var panel = panels[i].GetComponent<RectBox>()!;
-            panel.AnchoredPosition = new Point2(Math.Clamp(x, -200, 200), panel.AnchoredPosition.Y);
-            if (i < notches.Count && i < steps - 1)
-                notches[i].GetComponent<RectBox>()!.AnchoredPosition = new Point2(At(end), 0);
+            panel.AnchoredPosition = new Point2(Math.Clamp(places[i], -200, 200), panel.AnchoredPosition.Y);
+            if (i < notches.Count && i < shown - 1)
+                notches[i].GetComponent<RectBox>()!.AnchoredPosition = new Point2(ends[i], 0);
         }
     }
-}
 
+    /// <summary>
+    /// Places in order, at least <paramref name="spacing"/> apart and inside [<paramref name="low"/>, <paramref name="high"/>],
+    /// as near their wished places as that allows: a run of places too close together stands about the run's own middle.
+    /// </summary>
+    public static float[] Spread(IReadOnlyList<float> wished, float spacing, float low, float high)
+    {
+        var n = wished.Count;
+        if (n == 0)
+            return Array.Empty<float>();
+        spacing = n > 1 ? Math.Min(spacing, (high - low) / (n - 1)) : spacing;
+        // Take each place less its share of the spacing; those must rise, so merge falling neighbours into runs that
+        // share their mean (each run's places are then evenly spaced about the run's wished middle).
+        var starts = new List<int>();
+        var means = new List<float>();
+        var sizes = new List<int>();
+        for (var i = 0; i < n; i++)
+        {
+            starts.Add(i);
+            means.Add(wished[i] - i * spacing);
+            sizes.Add(1);
+            while (means.Count > 1 && means[^2] > means[^1])
+            {
+                var size = sizes[^2] + sizes[^1];
+                var mean = (means[^2] * sizes[^2] + means[^1] * sizes[^1]) / size;
+                starts.RemoveAt(starts.Count - 1);
+                means.RemoveAt(means.Count - 1);
+                sizes.RemoveAt(sizes.Count - 1);
+                means[^1] = mean;
+                sizes[^1] = size;
+            }
+        }
+        var places = new float[n];
+        for (var r = 0; r < starts.Count; r++)
+            for (var i = starts[r]; i < starts[r] + sizes[r]; i++)
+                places[i] = means[r] + i * spacing;
+        // Then keep the row inside its ends, pushing inwards from whichever end it crosses.
+        for (var i = 0; i < n; i++)
+            places[i] = Math.Max(places[i], i == 0 ? low : places[i - 1] + spacing);
+        for (var i = n - 1; i >= 0; i--)
+            places[i] = Math.Min(places[i], i == n - 1 ? high : places[i + 1] - spacing);
+        return places;
+    }
+}

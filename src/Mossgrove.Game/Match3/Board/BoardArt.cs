@@ -10,7 +10,7 @@ public static class BoardArt
     public static SpriteRenderer Sprite(this SceneNode parent, string name, string sortingLayer, int order = 0, string? nodeName = null)
     {
         var node = new SceneNode(nodeName ?? name, parent);
-        var renderer = node.AddComponent<SpriteRenderer>();
+        var renderer = node.Attach(new SpriteRenderer());
         renderer.Sprite = Get(name);
         renderer.SortingLayerName = sortingLayer;
         renderer.SortingOrder = order;

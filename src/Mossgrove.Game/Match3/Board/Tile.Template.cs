@@ -16,21 +16,21 @@ public sealed partial class Tile
     {
         tile._image = node.Sprite("board/tile_light", "Tiles", nodeName: "Image").Node;
         node.Layer = BoardLayers.TileLayer;
-        node.AddComponent<BoxCollider2D>();
+        node.Attach(new BoxCollider2D());
         // Top rows are not stretched here, so the amount only sets how far a hole's corners are pulled in: with the
         // fifth of a band the pull always adds, a whole band less the outline's rim, which tucks under the tiles.
         tile._stretchAmount = 0.37f;
         node.Layer = TouchLayer;
-        node.AddComponent<BoxCollider2D>().Size = Point2.One;
+        node.Attach(new BoxCollider2D()).Size = Point2.One;
         var mask = new SceneNode("Mask", node);
-        mask.AddComponent<SpriteMask>();
+        mask.Attach(new SpriteMask());
         mask.SetActive(false);
         tile._spriteMask = mask;
-        var border = new SceneNode("Border", node).AddComponent<TileBorder>();
+        var border = new SceneNode("Border", node).Attach(new TileBorder());
         TileBorder.Build(border);
         tile._tileBorder = border;
         var hint = new SceneNode("Hint", node);
-        var controller = hint.AddComponent<TileHintController>();
+        var controller = hint.Attach(new TileHintController());
         // The hinted group's outline: each tile draws its share, quarter by quarter, each quarter made when first drawn.
         OutlineAutotile.AddTo(hint, OutlineAutotile.Table, "Effects", 1, onFirstUse: true);
         var glow = hint.Sprite("board/hint_glow", "Effects", nodeName: "Glow").Node;

@@ -14,13 +14,13 @@ public sealed partial class TileBorderCorner
         // The corner pictures are pivoted on the tile's corner; the node itself stands at the middle of the band.
         if (renderer.Sprite is { } picture)
             renderer.Node.LocalPosition = new Point3((picture.Pivot.X - 0.5f) * picture.Size.X, (picture.Pivot.Y - 0.5f) * picture.Size.Y);
-        var corner = node.AddComponent<TileBorderCorner>();
+        var corner = node.Attach(new TileBorderCorner());
         corner._borderManager = border;
         corner._cornerType = type;
         corner._myRenderer = renderer;
         corner._innerBend = BoardArt.Get(sprite.Replace("outer", "concave"));
         // The outline's rays look for this box; it is sized when the corner wakes.
-        corner._myCollider = node.AddComponent<BoxCollider2D>();
+        corner._myCollider = node.Attach(new BoxCollider2D());
         corner._myCollider.Size = new Point2(BASE_PIXEL_SIZE / 128, BASE_PIXEL_SIZE / 128);
         corner._actualPixelSize = BASE_PIXEL_SIZE;
         var backingRenderer = node.Sprite(sprite.Replace("outer", "inner"), "Board", 1, "Backing");

@@ -11,7 +11,9 @@ public partial class MatchCalculator : SceneActor
 {
     private static MatchCalculator? _instance;
 
-    static MatchCalculator() => Statics.Register(() => _instance = null);
+    // Registered from a field initialiser rather than a static constructor: every piece and cell asks for the
+    // instance many times a frame, and precompiled code checks a static constructor has run on every such read.
+    private static readonly bool ResetRegistered = Statics.Registered(() => _instance = null);
 
     public static MatchCalculator? Instance => _instance;
 
@@ -86,8 +88,11 @@ public partial class MatchCalculator : SceneActor
     private List<int>[] _startsOver = Array.Empty<List<int>>();
     private bool[] _startsOverCells = Array.Empty<bool>();
 
-    /// <summary>For each pattern, the start cells whose shape covers a changed cell (or starts on one).</summary>
-    private List<int>[] StartsOver(List<int> changed, int width, int height)
+    /// <summary>
+    /// For each pattern, the start cells whose shape covers a changed cell (or starts on one). The patterns of
+    /// <paramref name="unscanned"/>, a type this scan does not look for, get none.
+    /// </summary>
+    private List<int>[] StartsOver(List<int> changed, int width, int height, Match.MatchType unscanned)
     {
         var count = width * height;
         if (_startsOver.Length < _patterns.Count)
@@ -102,6 +107,8 @@ public partial class MatchCalculator : SceneActor
         {
             var starts = _startsOver[p];
             starts.Clear();
+            if (_patterns[p]._matchType == unscanned)
+                continue;
             var cells = CollectionsMarshal.AsSpan(_patterns[p]._matchingCells);
             foreach (var i in CollectionsMarshal.AsSpan(changed))
             {
@@ -128,6 +135,62 @@ public partial class MatchCalculator : SceneActor
     }
 
     private static bool IsFew(int starts, int cells) => starts * 8 <= cells;
+
+    // The one changed cell of a scan that looks around a single cell, or -1; and for each pattern, the offsets from
+    // a cell to the starts of the pattern's shapes over it, for boards of one height.
+    private int _scanOnlyCell = -1;
+    private CellPos[][] _relativeStarts = Array.Empty<CellPos[]>();
+    private (List<MatchPattern>? Patterns, int Count, int Height) _relativeFor;
+
+    /// <summary>
+    /// The offsets from a changed cell to the start cells of the pattern's shapes that cover it (or start on it),
+    /// each once, in the order of the full scan's walk: a start's place in that walk is its column times the board's
+    /// height plus its row, so offsets sorted by that sum keep the order for every cell they are added to.
+    /// </summary>
+    private CellPos[] RelativeStarts(int pattern, int height)
+    {
+        if (_relativeFor != (_patterns, _patterns.Count, height))
+        {
+            // Plain arrays and an insertion sort: a list or sort over these values is code the runtime would
+            // compile as the first level starts.
+            _relativeStarts = new CellPos[_patterns.Count][];
+            for (var p = 0; p < _patterns.Count; p++)
+            {
+                var cells = _patterns[p]._matchingCells;
+                var offsets = new CellPos[cells.Count + 1];
+                var n = 0;
+                offsets[n++] = CellPos.Zero;
+                foreach (var cell in cells)
+                {
+                    var offset = new CellPos(-cell.X, -cell.Y);
+                    if (Contains(offsets, n, offset))
+                        continue;
+                    // Two offsets whose sums are equal lie a whole height apart, so no cell has both on the board.
+                    var at = n++;
+                    for (; at > 0 && Walk(offsets[at - 1], height) > Walk(offset, height); at--)
+                        offsets[at] = offsets[at - 1];
+                    offsets[at] = offset;
+                }
+                var trimmed = new CellPos[n];
+                Array.Copy(offsets, trimmed, n);
+                _relativeStarts[p] = trimmed;
+            }
+            _relativeFor = (_patterns, _patterns.Count, height);
+        }
+        return _relativeStarts[pattern];
+
+        static int Walk(CellPos offset, int height) => offset.X * height + offset.Y;
+
+        static bool Contains(CellPos[] offsets, int n, CellPos offset)
+        {
+            for (var i = 0; i < n; i++)
+            {
+                if (offsets[i].X == offset.X && offsets[i].Y == offset.Y)
+                    return true;
+            }
+            return false;
+        }
+    }
 
     /// <summary>
     /// Leaves out the changed cells that no shape can be found over now: a cell offering nothing fails every shape
@@ -192,8 +255,17 @@ public partial class MatchCalculator : SceneActor
                 // Where that scan found nothing, a shape can only be found now over a cell that changed since, and
                 // only over one that now offers a kind: a falling piece or an emptied cell fails every shape over it.
                 DropCellsOfferingNothing(_changed);
-                _scanOnly = StartsOver(_changed, board.Width, board.Height);
-                marked = board.Width * board.Height;
+                if (_changed.Count == 1)
+                {
+                    // One cell, as while start pieces are tried: each shape's starts over it come from a table made
+                    // once for the board's height, already in the full scan's order, with nothing to mark or sort.
+                    _scanOnlyCell = _changed[0];
+                }
+                else
+                {
+                    _scanOnly = StartsOver(_changed, board.Width, board.Height, superDisco ? Match.MatchType.DISCO : Match.MatchType.SUPER_DISCO);
+                    marked = board.Width * board.Height;
+                }
             }
         }
         var found = matches.Count;
@@ -211,6 +283,7 @@ public partial class MatchCalculator : SceneActor
             if (_scanOnly is not null)
                 ClearStartsOver(marked);
             _scanOnly = null;
+            _scanOnlyCell = -1;
         }
         if (skipUnchanged && offersRead && found == 0 && matches.Count == 0)
             _emptyScan.Keep(this, Board.Instance!, superDisco);
@@ -240,9 +313,13 @@ public partial class MatchCalculator : SceneActor
             return;
         int width = board.Width, height = board.Height, count = width * height;
         var only = _scanOnly;
-        for (var p = 0; p < _patterns.Count; p++)
+        var onlyCell = _scanOnlyCell;
+        // Spans: the table and the start lists stay as they are through the scan, and in precompiled code each of a
+        // list's members is a call.
+        var patterns = CollectionsMarshal.AsSpan(_patterns);
+        for (var p = 0; p < patterns.Length; p++)
         {
-            var pattern = _patterns[p];
+            var pattern = patterns[p];
             if (pattern._matchType != matchType)
                 continue;
             if (!offersRead)
@@ -251,11 +328,21 @@ public partial class MatchCalculator : SceneActor
                 _autoOffers = default;
                 offersRead = true;
             }
+            if (onlyCell >= 0)
+            {
+                int cx = onlyCell / height, cy = onlyCell % height;
+                foreach (var offset in RelativeStarts(p, height))
+                {
+                    int x = cx + offset.X, y = cy + offset.Y;
+                    if (x >= 0 && x < width && y >= 0 && y < height)
+                        Found(MatchAt(board, x, y, swappedTiles, pattern, ignoreInteractable));
+                }
+                continue;
+            }
             if (only is not null && IsFew(only[p].Count, count))
             {
-                var starts = only[p];
-                for (var k = 0; k < starts.Count; k++)
-                    Found(MatchAt(board, starts[k] / height, starts[k] % height, swappedTiles, pattern, ignoreInteractable));
+                foreach (var start in CollectionsMarshal.AsSpan(only[p]))
+                    Found(MatchAt(board, start / height, start % height, swappedTiles, pattern, ignoreInteractable));
                 continue;
             }
             for (var x = 0; x < width; x++)
@@ -421,7 +508,8 @@ public partial class MatchCalculator : SceneActor
             return OffersNothing;
         if (piece is not null)
         {
-            var interactable = ignoreInteractable || piece.IsInteractable() || (swappedTiles.Count > 0 && IsInteractable(tile, swappedTiles));
+            var interactable = ignoreInteractable || piece.IsInteractable()
+                || (CollectionsMarshal.AsSpan(swappedTiles).Length > 0 && IsInteractable(tile, swappedTiles));
             return interactable ? (int)piece.GetPieceType() : OffersNothing;
         }
         return ignoreInteractable && (FallCalculator.Instance?.PieceMayStillFallTo(tile.BoardPos) ?? false) ? OffersAny : OffersNothing;

@@ -15,7 +15,7 @@ public sealed partial class PowerupFormAnimationController
     public static PowerupFormAnimationController Build(SceneNode pieceNode, SceneNode view)
     {
         var node = new SceneNode("PowerupForm", pieceNode);
-        var controller = node.AddComponent<PowerupFormAnimationController>();
+        var controller = node.Attach(new PowerupFormAnimationController());
         // Built when the piece first forms or drops in as a powerup; until then it rests in its idle state, which
         // reports nothing, as nothing listens for it.
         var animator = node.DeferredAnimator(states => states
@@ -26,8 +26,8 @@ public sealed partial class PowerupFormAnimationController
             .On(nameof(AnimationState.WIN_STREAK), Drop(view, "WinStreak")).Then(nameof(AnimationState.IDLE), (int)AnimationState.COMPLETE)
             .On(nameof(AnimationState.POUCH_REVEAL), Pop(view, "PouchReveal", 0.3f, PouchPop)).Then(nameof(AnimationState.IDLE), (int)AnimationState.COMPLETE));
         controller._animator = animator;
-        controller._animatorStateHandler = node.AddComponent<AnimatorStateHandler>();
-        controller._animatorOverrider = node.AddComponent<AnimatorOverrider>();
+        controller._animatorStateHandler = node.Attach(new AnimatorStateHandler());
+        controller._animatorOverrider = node.Attach(new AnimatorOverrider());
         controller._animatorOverrider.Bind(animator, type => OverridesFor(type, view));
         return controller;
     }

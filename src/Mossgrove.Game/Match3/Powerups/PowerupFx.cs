@@ -21,7 +21,7 @@ public static class PowerupFx
         if (parent == null)
             return null;
         var node = new SceneNode("Fx " + sprite, parent) { Position = new Point3(worldPos.X, worldPos.Y, 0) };
-        var emitter = node.AddComponent<ParticleEmitter>();
+        var emitter = node.Attach(new ParticleEmitter());
         emitter.Sprite = BoardArt.Get(sprite);
         emitter.SortingLayerName = Layer;
         emitter.SortingOrder = 5;

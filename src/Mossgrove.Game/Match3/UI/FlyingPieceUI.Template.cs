@@ -9,15 +9,15 @@ public sealed partial class FlyingPieceUI
     /// <summary>The goal icon: one look per colour, swelling in place, then a quick dipping path to the panel.</summary>
     public static Template<FlyingPieceUI> Template { get; } = new("FlyingPieceUI", (node, icon) =>
     {
-        icon._rectTransform = node.AddComponent<RectBox>();
+        icon._rectTransform = node.Attach(new RectBox());
         icon._rectTransform.SizeDelta = FlyToGoalUI.FlyerSize;
-        icon._flyToUI = node.AddComponent<FlyToGoalUI>();
+        icon._flyToUI = node.Attach(new FlyToGoalUI());
         icon._flyToUI.SetFlight(2600, 260);
         foreach (var type in IconTypes)
         {
             var look = new SceneNode(type.ToString(), node);
-            look.AddComponent<RectBox>().Stretch();
-            var image = look.AddComponent<Image>();
+            look.Attach(new RectBox()).Stretch();
+            var image = look.Attach(new Image());
             image.PreserveAspect = true;
             image.RaycastTarget = false;
             image.Sprite = BoardArt.Get(BoardArt.PieceSpriteName(type));

@@ -4,8 +4,8 @@ using Mossgrove.Engine;
 namespace Mossgrove.Progression;
 
 /// <summary>
-/// Builds an area scene from its art: the painted backdrop, then every task's run-down layer and above them all
-/// every restored one, each in list order, the task animator with one reveal per task, idle loops for the tasks that have one, the
+/// Builds an area scene from its art: the painted backdrop, then each task's run-down and restored layers in
+/// list order, the task animator with one reveal per task, idle loops for the tasks that have one, the
 /// full-build timeline and the area camera. The scene sits far from the menu and level cameras and only the
 /// area camera draws it.
 /// </summary>
@@ -59,14 +59,15 @@ public static partial class AreaScene
             task._taskStartingSFX = "task_build_start";
             task._taskEndingSFX = "task_build_done";
             task._taskItemData = new TaskItemData { Name = spec.Id, _taskIcon = spec.Icon, _taskName = spec.Name, _taskCost = spec.Cost };
-            // Every run-down picture lies under every restored one: what is left of a task not yet done (the
-            // shovels by the path) never sticks out through a task done beside it (the trimmed hedges).
-            var before = Layer(node, "Before", spec.Before, 1 + i);
-            var after = Layer(node, "After", spec.After, 1 + specs.Count + i * 2);
+            // A task's run-down and restored pictures keep one place in the list's drawing order, so that what is
+            // still to do stays in front of what it stands on or hangs from once that is restored (the boarded
+            // windows on the painted walls) and behind what stands before it (the torn curtains behind the stage).
+            var before = Layer(node, "Before", spec.Before, 1 + i * 3);
+            var after = Layer(node, "After", spec.After, 2 + i * 3);
             task._taskSceneNodesToDisable.Add(before.Node);
             task._taskSceneNodesToEnable.Add(after.Node);
             if (spec.Idle.Length > 0)
-                task._postTaskAnimationTriggers = IdleLoop(node, spec.Idle, 2 + specs.Count + i * 2);
+                task._postTaskAnimationTriggers = IdleLoop(node, spec.Idle, 3 + i * 3);
             task.ApplyAuthoringDefaults();
             tasks.Add(task);
             byId[spec.Id] = task;

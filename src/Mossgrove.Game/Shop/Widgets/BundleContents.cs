@@ -1,5 +1,7 @@
 using System.Globalization;
 using Mossgrove.Engine;
+using Mossgrove.Events;
+using Mossgrove.Platform;
 using Mossgrove.UI;
 
 namespace Mossgrove.Shop;
@@ -26,11 +28,61 @@ public static class BundleContents
         text.Box.Stretch(textLeft, 0, 0, 0);
     }
 
-    /// <summary>The lines of a shipped product; none for an unknown one.</summary>
+    /// <summary>
+    /// The lines of a shipped product; none for an unknown one. A payout of an event's offer names only the event that
+    /// pays it: its lines are what the event's step sold as this product gives, and none when no event sells it.
+    /// </summary>
     public static IReadOnlyList<Line> Of(string productId) =>
         IAPProductCatalog.LoadDefault().FirstOrDefault(c => c.Id == productId) is { } item
-            ? item.Payouts.Select(p => Describe(p.Subtype, (int)p.Quantity)).ToList()
+            ? item.Payouts.SelectMany(p => p.Type == nameof(PayoutType.Other)
+                ? OfferRewards(p.Subtype, productId).Select(Describe)
+                : new[] { Describe(p.Subtype, (int)p.Quantity) }).ToList()
             : Array.Empty<Line>();
+
+    /// <summary>
+    /// The rewards of the offer step that sells the product, in the event that the purchase pays out to (by its payout's
+    /// subtype): the running one's definition first, as a remote change may have given it, else the one the game loaded.
+    /// </summary>
+    public static IReadOnlyList<EventRewardParameter> OfferRewards(string iapId, string productId)
+    {
+        var events = EventManager.Instance;
+        var definitions = new[] { events?.GetEventOrganizerByIapID(iapId)?.BaseEventData }
+            .Concat(events?.LocalEvents.Where(d => d?.IapID == iapId) ?? Enumerable.Empty<BaseEventDataBlueprint?>());
+        foreach (var definition in definitions)
+            if (definition?.BaseEventSteps.OfType<IAPEventStepData>().FirstOrDefault(s => s.ProductID == productId) is { } step)
+                return step.StepRewards;
+        return Array.Empty<EventRewardParameter>();
+    }
+
+    /// <summary>An event reward in the same words as the catalogue's payouts.</summary>
+    public static Line Describe(EventRewardParameter reward)
+    {
+        var q = reward.RewardQuantity;
+        string Count(string one, string many) => q.ToString("N0", CultureInfo.InvariantCulture) + " " + (q == 1 ? one : many);
+        var icon = BaseEventRewardIcon.SpriteOf(reward);
+        return reward.EventReward switch
+        {
+            EventRewardType.Coins => Describe(IAPProductSubtypes.SUBTYPE_COINS, q),
+            EventRewardType.Lives => Describe(IAPProductSubtypes.SUBTYPE_LIVES, q),
+            EventRewardType.InfiniteLives => Describe(IAPProductSubtypes.SUBTYPE_INFINITELIVES, q),
+            EventRewardType.Rockets => new(icon, Count("rocket", "rockets")),
+            EventRewardType.Bombs => new(icon, Count("bomb", "bombs")),
+            EventRewardType.DiscoBalls => new(icon, Count("rainbow ball", "rainbow balls")),
+            EventRewardType.InfiniteRockets => new(icon, "Free rockets for " + Duration(q)),
+            EventRewardType.InfiniteBombs => new(icon, "Free bombs for " + Duration(q)),
+            EventRewardType.InfiniteDiscoBalls => new(icon, "Free rainbow balls for " + Duration(q)),
+            EventRewardType.Hammers => new(icon, Count("hammer", "hammers")),
+            EventRewardType.HorizontalSweepers => new(icon, Count("row broom", "row brooms")),
+            EventRewardType.VerticalSweepers => new(icon, Count("column broom", "column brooms")),
+            EventRewardType.Shufflers => new(icon, Count("shuffle", "shuffles")),
+            EventRewardType.x2Multiplier => new(icon, "Double progress for " + Duration(q)),
+            EventRewardType.GreenCash => new(icon, Count("green cash", "green cash")),
+            EventRewardType.ExtraMaxLives => new(icon, Count("extra heart slot", "extra heart slots")),
+            EventRewardType.Currency_3 => new(icon, Count("season token", "season tokens")),
+            EventRewardType.IdleSkin => new(icon, "A new decoration"),
+            _ => new(icon, "A surprise gift"),
+        };
+    }
 
     public static Line Describe(string subtype, int quantity) => subtype switch
     {

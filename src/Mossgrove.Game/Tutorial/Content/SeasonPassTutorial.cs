@@ -6,8 +6,8 @@ namespace Mossgrove.Tutorial;
 /// <summary>
 /// The season pass's first visit, started by its starting dialog's start button: open the pass, learn the two
 /// tracks, take the first step as a gift (the dialog fills it as stage 3 ends), collect it, and hear of the grand
-/// prize while the view scrolls to it (as stage 4 ends). The season's hero stands on the words' right end and steps
-/// aside while the words stand at the first prize's button.
+/// prize while the view scrolls to it (as stage 4 ends). The season's hero joins when the pass opens, stands on the
+/// words' right end and steps aside while the words stand at the first prize's button.
 /// </summary>
 public static class SeasonPassTutorial
 {
@@ -42,7 +42,9 @@ public static class SeasonPassTutorial
                 IsInForeground = true,
                 Config = new TutorialGraphicBlueprint
                 {
-                    HideOnStart = false,
+                    // The hero comes with the pass: on the home page its corner is the area button's, whose count
+                    // badge it covered while the words stood at the pass's icon.
+                    HideOnStart = true,
                     // In the screen's lower right corner, on the words' right end and half over the window's frame: a
                     // larger hero further in covered a golden step's prize.
                     StartPivot = new Point2(1, 0),
@@ -52,6 +54,7 @@ public static class SeasonPassTutorial
                     // away while they show and comes back for the last word.
                     ToggleData =
                     {
+                        new TutorialGraphicToggleData { ToggleStatus = TutorialGraphicToggleData.ToggleState.SHOW, StageTrigger = TutorialGraphicToggleData.StageTriggers.ON_END, StageIndex = 0 },
                         new TutorialGraphicToggleData { ToggleStatus = TutorialGraphicToggleData.ToggleState.HIDE, StageTrigger = TutorialGraphicToggleData.StageTriggers.ON_START, StageIndex = CLAIM_STAGE },
                         new TutorialGraphicToggleData { ToggleStatus = TutorialGraphicToggleData.ToggleState.SHOW, StageTrigger = TutorialGraphicToggleData.StageTriggers.ON_END, StageIndex = CLAIM_STAGE },
                     },

@@ -59,22 +59,25 @@ public partial class SeasonPassEventStepPanel
         panel._inProgressStepCountText.Box.ParentBox!.AnchoredPosition = new Point2(0, -72);
     });
 
-    // A prize card with its icon's place (and a higher stand for an idle skin), its claim button, its check and the
-    // spot its pops rise from; the returned node is the card.
+    // A prize card with its icon's place (and a stand for an idle skin), its claim button, its check and the spot its
+    // pops rise from; the returned node is the card. The prize stands high enough on the card that its count keeps
+    // clear of the claim under it, also while a lesson's pulse swells the claim, and the claim's word takes most of
+    // its plate: the plate's usual margins left a short button a word too small to read.
     private static SceneNode Prize(SceneNode node, float x, string card, out RectBox parent, out RectBox skinParent, out Button claim,
         out SceneNode check, out SceneNode pops, string claimName, Action onClaim)
     {
         var back = Kit.Image(node, claimName + "Card", card, new Point2(300, 236));
         back.RaycastTarget = false;
         back.Box.AnchoredPosition = new Point2(x, 4);
-        parent = Kit.Box(back.Node, "Prize", new Point2(140, 140));
-        parent.AnchoredPosition = new Point2(0, 34);
-        skinParent = Kit.Box(back.Node, "SkinPrize", new Point2(170, 170));
-        skinParent.AnchoredPosition = new Point2(0, 30);
-        claim = Kit.Button(back.Node, SeasonPassArt.Text("pass_collect"), ButtonStyle.Green, new Point2(220, 86));
+        parent = Kit.Box(back.Node, "Prize", new Point2(130, 130));
+        parent.AnchoredPosition = new Point2(0, 46);
+        skinParent = Kit.Box(back.Node, "SkinPrize", new Point2(140, 140));
+        skinParent.AnchoredPosition = new Point2(0, 44);
+        claim = Kit.Button(back.Node, SeasonPassArt.Text("pass_collect"), ButtonStyle.Green, new Point2(220, 72));
         claim.Node.Name = claimName;
         claim.Box().AnchorAt(new Point2(0.5f, 0));
-        claim.Box().AnchoredPosition = new Point2(0, 6);
+        claim.Box().AnchoredPosition = new Point2(0, 8);
+        claim.Node.GetComponentInChildren<Label>()!.Box.Stretch(22, 12, 22, 16);
         claim.OnClick.AddListener(onClaim);
         claim.Node.SetActive(false);
         var mark = PopupKit.Picture(back.Node, "Claimed", "icons/check", new Point2(88, 88));

@@ -11,7 +11,7 @@ internal static class EffectParts
         float alpha = 1, float delay = 0, float spin = 0)
     {
         var renderer = parent.Sprite(sprite, Layer, 1, name);
-        var flash = renderer.Node.AddComponent<EffectFlash>();
+        var flash = renderer.Node.Attach(new EffectFlash());
         flash.FromScale = from;
         flash.ToScale = to;
         flash.Seconds = seconds;
@@ -26,7 +26,7 @@ internal static class EffectParts
         FloatRange speed, FloatRange size)
     {
         var node = new SceneNode(name, parent);
-        var emitter = node.AddComponent<ParticleEmitter>();
+        var emitter = node.Attach(new ParticleEmitter());
         emitter.Sprite = BoardArt.Get(sprite);
         emitter.SortingLayerName = Layer;
         emitter.SortingOrder = 2;

@@ -4,17 +4,19 @@ namespace Mossgrove.Match3;
 
 public sealed partial class NormalMatchEffect
 {
-    private static readonly (PieceType Type, string Name, string Colour)[] Colours =
+    // Every broken piece makes one of these: the shard names and colours are made once, not for each.
+    private static readonly (PieceType Type, string Shard, Rgba Colour)[] Colours =
     {
-        (PieceType.BLUE, "blue", "#4aa8ff"), (PieceType.GREEN, "green", "#5fd35a"), (PieceType.YELLOW, "yellow", "#ffd23f"),
-        (PieceType.RED, "red", "#ff5a4e"), (PieceType.PURPLE, "purple", "#b36bff"),
+        (PieceType.BLUE, "pieces/blue_shard", Rgba.Hex("#4aa8ff")), (PieceType.GREEN, "pieces/green_shard", Rgba.Hex("#5fd35a")),
+        (PieceType.YELLOW, "pieces/yellow_shard", Rgba.Hex("#ffd23f")), (PieceType.RED, "pieces/red_shard", Rgba.Hex("#ff5a4e")),
+        (PieceType.PURPLE, "pieces/purple_shard", Rgba.Hex("#b36bff")),
     };
 
     /// <summary>A quick pop: the halo swells and fades, a ring opens, shards tumble out and fall, sparkles wink.</summary>
     public static Template<NormalMatchEffect> Template { get; } = new("NormalMatchEffect", (node, effect) =>
     {
-        foreach (var (type, name, colour) in Colours)
-            effect._normalMatchPieceTypeInfos.Add(new PieceTypeNormalMatchInfo { _pieceType = type, _sprite = BoardArt.Get($"pieces/{name}_shard"), _color = Rgba.Hex(colour) });
+        foreach (var (type, shard, colour) in Colours)
+            effect._normalMatchPieceTypeInfos.Add(new PieceTypeNormalMatchInfo { _pieceType = type, _sprite = BoardArt.Get(shard), _color = colour });
         effect._haloRenderer = EffectParts.Flash(node, "Halo", "effects/glow_soft", 0.5f, 1.5f, 0.24f, 0.9f);
         EffectParts.Flash(node, "Ring", "effects/ring", 0.35f, 1.35f, 0.28f, 0.8f);
         var shards = EffectParts.Burst(node, "Shards", "pieces/red_shard", 7, lifetime: new FloatRange(0.35f, 0.55f),

@@ -29,7 +29,7 @@ public sealed partial class Piece
         _made[(int)type] = true;
         var node = new SceneNode(BoardArt.TypeName(type), _variantsParent);
         node.SetActive(false);
-        var renderer = node.AddComponent<SpriteRenderer>();
+        var renderer = node.Attach(new SpriteRenderer());
         renderer.Sprite = BoardArt.Get(BoardArt.PieceSpriteName(type));
         renderer.SortingLayerName = "Pieces";
         renderer.MaskInteraction = MaskInteraction.VisibleInsideMask;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Mossgrove.Core;
 using Mossgrove.Engine;
 
@@ -63,17 +64,23 @@ public sealed partial class Piece : SceneActor
 
     public bool IsSwipable => _currentVariant?.IsSwipable ?? true;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public List<CellPos> GetShapeOffsets() => _currentVariant?.PieceShapeOffsets ?? _defaultShapeOffsets;
 
     protected override void Awake()
     {
         _pieceTypeInfo = new PieceInfo();
-        PieceMover = Node.GetComponentInChildren<PieceMover>(true)!;
+        // The template hands over the mover and the powerup controller it built: every piece of a level wakes, and
+        // a walk of its whole tree for each was a good part of making one. A piece put together otherwise looks.
+        if (PieceMover is null)
+            PieceMover = Node.GetComponentInChildren<PieceMover>(true)!;
         Animator = Node.GetComponent<Animator>();
         AnimatorStateHandler = Node.GetComponent<AnimatorStateHandler>();
-        PowerupFormAnimationController = Node.GetComponentInChildren<PowerupFormAnimationController>(true);
+        if (PowerupFormAnimationController is null)
+            PowerupFormAnimationController = Node.GetComponentInChildren<PowerupFormAnimationController>(true);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public PieceType GetPieceType() => _pieceTypeInfo.PieceType;
 
     public PieceType GetColorType() => _pieceTypeInfo.ColorType;

@@ -6,13 +6,18 @@ namespace Mossgrove.Match3;
 /// <summary>One state of a piece's machine; the piece is found among the state's parents when it wakes.</summary>
 public abstract class PieceState : State
 {
-    public Piece Piece { get; private set; } = null!;
+    /// <summary>The piece the state belongs to: set by the piece's template, or found among the parents on waking.</summary>
+    public Piece Piece { get; internal set; } = null!;
 
     protected PieceMover Mover => Piece.PieceMover;
 
     protected static float Step => Clock.DeltaTime;
 
-    protected override void Awake() => Piece = Node.GetComponentInParent<Piece>()!;
+    protected override void Awake()
+    {
+        if (Piece is null)
+            Piece = Node.GetComponentInParent<Piece>()!;
+    }
 
     protected Point2 RestPos(Tile tile) => Board.Instance!.BoardView.GetTileRestPos(tile.BoardPos);
 
