@@ -32,13 +32,24 @@ public abstract class SceneActor : EngineObject
             if (_enabled == value)
                 return;
             _enabled = value;
+            // Asleep, gone or switched off with its node, it is nothing a cast sees, and waking or switching on marks it.
             if (!Awoken || IsDestroyed || !Node.ActiveInHierarchy)
                 return;
+            Node.MarkCastChanged();
             if (value)
                 World.Current.EnableActor(this);
             else
                 World.Current.DisableActor(this);
         }
+    }
+
+    /// <summary>Sets a flag that the pointer's cast reads, marking the change for it.</summary>
+    private protected void SetCastFlag(ref bool flag, bool value)
+    {
+        if (flag == value)
+            return;
+        flag = value;
+        Node?.MarkCastChanged();
     }
 
     public bool IsActiveAndEnabled => _enabled && !IsDestroyed && Awoken && Node.ActiveInHierarchy;

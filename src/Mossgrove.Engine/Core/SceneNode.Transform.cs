@@ -178,12 +178,29 @@ public sealed partial class SceneNode
 
     internal void MarkTransformDirty()
     {
+        MarkCastChanged();
+        MarkSubtreeDirty();
+    }
+
+    private void MarkSubtreeDirty()
+    {
         if (_transformDirty)
             return;
         _transformDirty = true;
+        if (Colliders > 0 && !ColliderMoved)
+        {
+            ColliderMoved = true;
+            ColliderWorld!.Moved(this);
+        }
         foreach (var child in _children)
-            child.MarkTransformDirty();
+            child.MarkSubtreeDirty();
     }
+
+    // Colliders registered on this node and the physics world that holds them, which hears of the node's first move
+    // after each synchronisation: a collider can only stand elsewhere once its node was marked moved.
+    internal int Colliders;
+    internal PhysicsWorld? ColliderWorld;
+    internal bool ColliderMoved;
 
     private void UpdateWorld()
     {

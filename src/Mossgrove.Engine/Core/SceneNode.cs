@@ -74,9 +74,45 @@ public sealed partial class SceneNode : EngineObject
     private void TouchHere()
     {
         var version = Interlocked.Increment(ref _hierarchyVersion);
+        var epoch = Volatile.Read(ref _castEpoch);
+        _ownCastStamp = epoch;
         for (var node = this; node is not null; node = node._parent)
+        {
             node._subtreeAt = version;
+            node._castStamp = epoch;
+        }
     }
+
+    // The pointer casts through every interface tree every frame, though most of a tree stands as it was: a subtree
+    // that held nothing under the pointer last time holds nothing now unless something in it, or above it, changed
+    // since. Every change a cast can see (a move, a resize, a switch, a part added, removed or reordered, a flag that
+    // steers hits) stamps the node itself, and the node and its ancestors as trees, with the current epoch; every cast
+    // ends the epoch. A walk up stops at a node stamped in this epoch already: its ancestors were stamped with it, so
+    // each chain costs one walk a frame.
+    private static int _castEpoch = 1;
+    private int _castStamp;
+    private int _ownCastStamp;
+
+    /// <summary>Changes whenever something a cast reads in this node's tree changed since the last cast.</summary>
+    internal int CastStamp => _castStamp;
+
+    /// <summary>
+    /// Changes whenever something of this node's own that a cast reads changed: its placement, box, switch, parts or
+    /// flags, which carry down to everything under it.
+    /// </summary>
+    internal int OwnCastStamp => _ownCastStamp;
+
+    /// <summary>Marks a change at this node that a cast through its tree could see.</summary>
+    internal void MarkCastChanged()
+    {
+        var epoch = Volatile.Read(ref _castEpoch);
+        _ownCastStamp = epoch;
+        for (var node = this; node is not null && node._castStamp != epoch; node = node._parent)
+            node._castStamp = epoch;
+    }
+
+    /// <summary>Ends a cast's epoch: what changes after it stamps every ancestor again.</summary>
+    internal static void EndCastEpoch() => Interlocked.Increment(ref _castEpoch);
 
     // Whether this node and every ancestor are switched on, as of a hierarchy version: asked many times a frame for
     // every node that updates, animates, collides or draws, and changed only by a switch or a move.
@@ -132,6 +168,7 @@ public sealed partial class SceneNode : EngineObject
             var list = _parent._children;
             list.Remove(this);
             list.Insert(Math.Clamp(value, 0, list.Count), this);
+            _parent.MarkCastChanged();
         }
     }
 
@@ -340,6 +377,7 @@ public sealed partial class SceneNode : EngineObject
     {
         _components.Remove(actor);
         ComponentsVersion++;
+        MarkCastChanged();
     }
 
     /// <summary>Moves on whenever a component is added or removed: what was read of the node's components holds meanwhile.</summary>
@@ -351,7 +389,10 @@ public sealed partial class SceneNode : EngineObject
     internal void DetachFromParent()
     {
         if (_parent is not null)
+        {
             _parent._children.Remove(this);
+            _parent.MarkCastChanged();
+        }
         else
             Scene.RemoveRoot(this);
     }

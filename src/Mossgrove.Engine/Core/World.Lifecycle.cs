@@ -54,6 +54,7 @@ public sealed partial class World
     private void WakeAndEnable(SceneActor actor)
     {
         actor.Awoken = true;
+        actor.Node.MarkCastChanged();
         Invoke(actor, static a => a.Awake(), "Awake");
         if (actor.IsDestroyed || actor.IsDestroying)
             return;

@@ -29,6 +29,9 @@ public abstract class Collider2D : SceneActor
 
     internal long Sequence;
 
+    /// <summary>In its physics world's list, counted on its node.</summary>
+    internal bool Registered;
+
     protected internal override void OnEnable()
     {
         Sync();

@@ -25,9 +25,23 @@ public sealed partial class PhysicsWorld : IFrameSystem
             return;
         collider.Sequence = _sequence++;
         _colliders.Add(collider);
+        collider.Registered = true;
+        collider.Node.Colliders++;
+        collider.Node.ColliderWorld = this;
     }
 
-    internal void Remove(Collider2D collider) => _colliders.Remove(collider);
+    internal void Remove(Collider2D collider)
+    {
+        if (!_colliders.Remove(collider))
+            return;
+        collider.Registered = false;
+        collider.Node.Colliders--;
+    }
+
+    // Nodes with colliders marked moved since the last synchronisation, each once.
+    private readonly List<SceneNode> _moved = new();
+
+    internal void Moved(SceneNode node) => _moved.Add(node);
 
     internal void Add(Body2D body)
     {
@@ -50,10 +64,23 @@ public sealed partial class PhysicsWorld : IFrameSystem
 
     public void SyncTransforms()
     {
-        // Every collider every frame: the destroyed are dropped in place and the rest walked as a span.
         DestroyedObjects.DropFrom(_colliders);
-        foreach (var collider in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_colliders))
-            collider.SyncIfMoved();
+        // A collider whose node was not marked moved since it last took its placement stands where it stood: most
+        // (a board's cells) stand still for most frames, so only the moved are visited.
+        var moved = _moved;
+        for (var i = 0; i < moved.Count; i++)
+        {
+            var node = moved[i];
+            node.ColliderMoved = false;
+            if (node.IsDestroyed)
+                continue;
+            foreach (var component in node.Components.AsSpan())
+            {
+                if (component is Collider2D { Registered: true, IsDestroyed: false } collider)
+                    collider.SyncIfMoved();
+            }
+        }
+        moved.Clear();
     }
 
     private bool Usable(Collider2D c, int layerMask) =>

@@ -52,11 +52,26 @@ public sealed partial class Canvas
         // Every box under this canvas maps to the surface through the same root canvas, found once here instead
         // of by a walk up from each graphic.
         var toScreen = Node.GetComponentInParent<Canvas>()!.RootCanvas.WorldToScreen;
-        CollectHits(Node, screen, toScreen, mine, blocked: !UiGroup.BlocksRaycastsAt(Node.Parent));
+        // What the tree takes from above it: a canvas nested in another moves and sizes with its parents.
+        var placed = Node.WorldMatrix;
+        var rect = Box.Rect;
+        if (_castKey == 0 || screen != _castAt || toScreen != _castToScreen || placed != _castPlaced || rect != _castRect)
+            (_castKey, _castAt, _castToScreen, _castPlaced, _castRect) = (Interlocked.Increment(ref _nextCastKey), screen, toScreen, placed, rect);
+        CollectHits(Node, screen, toScreen, mine, blocked: !UiGroup.BlocksRaycastsAt(Node.Parent), changedAbove: false);
+        SceneNode.EndCastEpoch();
         for (var i = mine.Count - 1; i >= 0; i--)
             hits.Add(mine[i]);
         mine.Clear();
     }
+
+    // The point and mapping of this canvas's last cast, and a key that names them: a subtree found empty under one key
+    // is empty again under it while its cast stamp stands.
+    private long _castKey;
+    private Point2 _castAt;
+    private Matrix3x2 _castToScreen;
+    private Matrix3x2 _castPlaced;
+    private RectF _castRect;
+    private static long _nextCastKey;
 
     // Hits in hierarchy order before they are reversed; kept so that the pointer's cast each frame allocates nothing.
     private readonly List<Graphic> _hitBuffer = new();
@@ -73,6 +88,14 @@ public sealed partial class Canvas
         public CanvasRaycaster? Raycaster;
         public RectMask2D? Mask;
         public Graphic[] Graphics = Array.Empty<Graphic>();
+
+        /// <summary>The cast key, the node's cast stamp and the blocking it inherited when its subtree was last found to hold no hit.</summary>
+        public long EmptyKey;
+        public int EmptyStamp;
+        public bool EmptyBlocked;
+
+        /// <summary>The node's own cast stamp when a cast last went below it: a change since reaches every subtree under it.</summary>
+        public int OwnSeen;
 
         /// <summary>Whether a part kept has been destroyed since (it would be passed over for a later one).</summary>
         public bool Stale => Nested is { IsDestroyed: true } || Group is { IsDestroyed: true } || Raycaster is { IsDestroyed: true }
@@ -126,7 +149,7 @@ public sealed partial class Canvas
         return parts;
     }
 
-    private void CollectHits(SceneNode node, Point2 screen, in Matrix3x2 toScreen, List<Graphic> hits, bool blocked)
+    private void CollectHits(SceneNode node, Point2 screen, in Matrix3x2 toScreen, List<Graphic> hits, bool blocked, bool changedAbove)
     {
         if (!node.ActiveSelf)
             return;
@@ -134,6 +157,9 @@ public sealed partial class Canvas
         var (nested, group, raycaster, mask) = (parts.Nested, parts.Group, parts.Raycaster, parts.Mask);
         if (node != Node && nested is not null && (nested.OverrideSorting || !nested.Enabled))
             return;
+        // Past the test above, so that a canvas's own node is seen only by the cast through that canvas.
+        var changed = changedAbove || parts.OwnSeen != node.OwnCastStamp;
+        parts.OwnSeen = node.OwnCastStamp;
         if (group is not null && group.IsActiveAndEnabled)
             blocked = group.IgnoreParentGroups ? !group.BlocksRaycasts : blocked || !group.BlocksRaycasts;
         if (raycaster is not null && !raycaster.IsActiveAndEnabled)
@@ -150,6 +176,15 @@ public sealed partial class Canvas
             return;
         var children = node.Children.AsSpan();
         for (var i = 0; i < children.Length; i++)
-            CollectHits(children[i], screen, toScreen, hits, blocked);
+        {
+            var child = children[i];
+            var stamp = child.CastStamp;
+            if (!changed && child.CastParts is { } kept && kept.EmptyKey == _castKey && kept.EmptyStamp == stamp && kept.EmptyBlocked == blocked)
+                continue;
+            var before = hits.Count;
+            CollectHits(child, screen, toScreen, hits, blocked, changed);
+            if (child.CastParts is { } found)
+                (found.EmptyKey, found.EmptyStamp, found.EmptyBlocked) = (hits.Count == before ? _castKey : 0, stamp, blocked);
+        }
     }
 }

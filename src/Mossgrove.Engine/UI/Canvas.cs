@@ -47,7 +47,9 @@ public sealed partial class Canvas : Renderer2D
     /// <summary>Sprite pixels per canvas unit for sliced borders; 1 draws frames at their pixel size.</summary>
     public float ReferencePixelsPerUnit { get; set; } = 100;
 
-    public bool OverrideSorting { get; set; }
+    public bool OverrideSorting { get => _overrideSorting; set => SetCastFlag(ref _overrideSorting, value); }
+
+    private bool _overrideSorting;
 
     /// <summary>The canvas that decides this one's drawing: itself when a root or overriding sorting.</summary>
     public Canvas SortingCanvas

@@ -13,7 +13,9 @@ public abstract class Graphic : SceneActor
 
     public Rgba Colour { get; set; } = Rgba.White;
 
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget { get => _raycastTarget; set => SetCastFlag(ref _raycastTarget, value); }
+
+    private bool _raycastTarget = true;
 
     /// <summary>Multiplied with the colour: a control's state (disabled, pressed) tints its picture without touching its colour.</summary>
     public Rgba StateTint { get; set; } = Rgba.White;
@@ -33,6 +35,7 @@ public abstract class Graphic : SceneActor
         if (_culled == culled)
             return;
         _culled = culled;
+        Node?.MarkCastChanged();
         CullStateChanged?.Invoke(culled);
     }
 

@@ -153,6 +153,7 @@ public sealed partial class RectBox : SceneActor
         (_anchorMin, _anchorMax, _pivot, _sizeDelta) = (anchorMin, anchorMax, pivot, sizeDelta);
         AnchoredPosition = own;
         Restore(descendants);
+        Node.MarkCastChanged();
         LayoutRebuilder.MarkDirty(this);
     }
 
@@ -162,6 +163,7 @@ public sealed partial class RectBox : SceneActor
         RootSize = size;
         _pivot = new Point2(0.5f, 0.5f);
         Restore(descendants);
+        Node.MarkCastChanged();
         LayoutRebuilder.MarkDirty(this);
     }
 

@@ -12,9 +12,12 @@ public sealed class UiGroup : SceneActor
     public bool Interactable { get; set; } = true;
 
     /// <summary>While false, graphics below are invisible to ray casts (clicks fall through to what lies beneath).</summary>
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts { get => _blocksRaycasts; set => SetCastFlag(ref _blocksRaycasts, value); }
 
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups { get => _ignoreParentGroups; set => SetCastFlag(ref _ignoreParentGroups, value); }
+
+    private bool _blocksRaycasts = true;
+    private bool _ignoreParentGroups;
 
     /// <summary>The combined alpha of the groups above and on a node.</summary>
     public static float AlphaOf(SceneNode? node)

@@ -159,6 +159,24 @@ public sealed class PhysicsTests : IDisposable
         parent.LocalPosition = new Point3(12, 3);
         _w.Step();
         Assert.Equal(RectF.FromMinMax(new Point2(13, 2), new Point2(15, 4)), tile.Bounds);
+
+        // Moved twice before a sync asked for mid-frame, moved again after it, and moved while switched off.
+        RectF At(float x) => RectF.FromMinMax(new Point2(x - 1, 2), new Point2(x + 1, 4));
+        parent.LocalPosition = new Point3(20, 3);
+        parent.LocalPosition = new Point3(22, 3);
+        Physics2D.SyncTransforms();
+        Assert.Equal(At(24), tile.Bounds);
+        tile.Node.LocalPosition = new Point3(2, 0);
+        _w.Step();
+        Assert.Equal(At(26), tile.Bounds);
+        tile.Enabled = false;
+        parent.LocalPosition = new Point3(2, 3);
+        _w.Step();
+        tile.Enabled = true;
+        Assert.Equal(At(6), tile.Bounds);
+        parent.LocalPosition = new Point3(0, 3);
+        _w.Step();
+        Assert.Equal(At(4), tile.Bounds);
     }
 
     [Fact]

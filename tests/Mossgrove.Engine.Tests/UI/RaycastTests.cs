@@ -21,16 +21,23 @@ public sealed class RaycastTests
         Assert.Equal("LowFront", ui.World.Ui.RaycastAll(new Point2(540 + 80, 960)).First().Node.Name);
 
         // Nested canvases that override sorting are ordered on their own.
-        var nested = Kit.Box(ui.Root, "Nested");
-        nested.Stretch();
-        var canvas = nested.Node.AddComponent<Canvas>();
-        canvas.OverrideSorting = true;
-        canvas.SortingOrder = 9;
-        nested.Node.AddComponent<CanvasRaycaster>();
-        ui.Panel(nested.Node, "Popup", 540, 960, 50, 50);
+        var nested = NestedCanvas(ui.Root, "Nested", order: 9);
+        ui.Panel(nested, "Popup", 540, 960, 50, 50);
         ui.Step();
         Assert.Equal("Popup", ui.World.Ui.RaycastAll(Centre).First().Node.Name);
         _ = low; _ = lowFront; _ = high;
+    }
+
+    /// <summary>A canvas nested in a tree that fills its parent and sorts on its own, at an order.</summary>
+    private static SceneNode NestedCanvas(SceneNode parent, string name, int order)
+    {
+        var box = Kit.Box(parent, name);
+        box.Stretch();
+        var canvas = box.Node.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = order;
+        box.Node.AddComponent<CanvasRaycaster>();
+        return box.Node;
     }
 
     [Fact]
@@ -179,5 +186,77 @@ public sealed class RaycastTests
         EngineObject.Destroy(mask);
         ui.Step();
         Assert.Equal("Wide", ui.World.Ui.RaycastAll(outside).First().Node.Name);
+    }
+
+    [Fact]
+    public void A_still_pointer_sees_what_changes_deep_in_a_tree_whose_other_parts_stand_as_they_were()
+    {
+        using var ui = new UiFixture();
+        // Subtrees that held nothing under the pointer are passed over until something in them changes.
+        var holder = Kit.Box(ui.Root, "Holder");
+        holder.Stretch();
+        var a = ui.Panel(holder.Node, "A", 540, 960, 100, 100);
+        var b = ui.Panel(holder.Node, "B", 540, 960, 100, 100);
+        var side = Kit.Box(holder.Node, "Side");
+        side.Stretch();
+        var narrow = ui.Panel(side.Node, "Narrow", 540 + 150, 960, 100, 100);
+        var far = ui.Panel(side.Node, "Far", 100, 100, 100, 100);
+        var deep = ui.Panel(far.Node, "Deep", 50, 50, 20, 20);
+        ui.World.Input.FeedPointer(false, Centre);
+        string Hit() => ui.World.Ui.Pointer.Hit?.Node.Name ?? "";
+        ui.Step(3);
+        Assert.Equal("B", Hit());
+
+        a.Node.SetAsLastSibling();
+        ui.Step();
+        Assert.Equal("A", Hit());
+        side.Node.SetAsLastSibling();
+        // Grown over the pointer without moving.
+        narrow.Box.SizeDelta = new Point2(400, 100);
+        ui.Step();
+        Assert.Equal("Narrow", Hit());
+        // In one frame one part leaves and another, under the same parents, comes: the second change is seen too.
+        narrow.Box.SizeDelta = new Point2(100, 100);
+        far.Box.AnchoredPosition = Centre;
+        ui.Step();
+        Assert.Equal("Deep", Hit());
+        // A child moved under the pointer inside a parent that stays, after the parent had carried it away.
+        far.Box.AnchoredPosition = new Point2(540 - 40, 960 - 40);
+        ui.Step();
+        Assert.Equal("Far", Hit());
+        deep.Box.AnchoredPosition = new Point2(90, 90);
+        ui.Step();
+        Assert.Equal("Deep", Hit());
+        deep.RaycastTarget = false;
+        ui.Step();
+        Assert.Equal("Far", Hit());
+        EngineObject.Destroy(far.Node);
+        ui.Step(2);
+        Assert.Equal("A", Hit());
+        side.Node.AddComponent<UiGroup>().BlocksRaycasts = false;
+        a.Enabled = false;
+        ui.Step();
+        Assert.Equal("B", Hit());
+
+        // A parent that moves or grows carries what lay away from the pointer under it, as does the parent of a canvas
+        // nested in the tree that sorts on its own.
+        var carrier = Kit.Box(ui.Root, "Carrier");
+        carrier.Stretch();
+        ui.Panel(carrier.Node, "Carried", 540 + 300, 960, 100, 100);
+        var mount = Kit.Box(ui.Root, "Mount");
+        mount.Stretch();
+        ui.Panel(NestedCanvas(mount.Node, "Popup", order: 9), "Inner", 540 + 300, 960 + 300, 100, 100);
+        ui.Step(2);
+        Assert.Equal("B", Hit());
+        carrier.AnchoredPosition = new Point2(-300, 0);
+        ui.Step();
+        Assert.Equal("Carried", Hit());
+        carrier.AnchoredPosition = Point2.Zero;
+        carrier.Node.LocalScale = new Point3(0.5f, 1, 1);
+        ui.Step();
+        Assert.Equal("B", Hit());
+        mount.AnchoredPosition = new Point2(-300, -300);
+        ui.Step();
+        Assert.Equal("Inner", Hit());
     }
 }
