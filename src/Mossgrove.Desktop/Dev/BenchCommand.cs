@@ -46,6 +46,8 @@ public static class BenchCommand
             Part("present", "idle", returning);
             // Last, since it buys the player's tasks in every area and moves them to another.
             Part("present", "home_restored", returning);
+            // The large window fills four times the pixels each frame it draws, which the rest costs most of all.
+            Part("present", "home_restored", returning, "1080x1920");
             // The home page at rest as a returning player may find it: under a dialog that opened by itself.
             Part("at-rest", "season-collection-second-chance", chance);
         }
@@ -65,14 +67,16 @@ public static class BenchCommand
                           + $"{watch.Elapsed.TotalSeconds:0} s");
         Print("bare_frame_ms", bare);
         Print("bare_first_frame_ms", Get("bare_first_frame_ms"));
-        foreach (var (shown, target) in new[] { ("home", 60), ("home_518", 60), ("home_1080", 30), ("level", 60), ("idle", 60), ("home_restored", 60) })
+        foreach (var (shown, target) in new[] { ("home", 60), ("home_518", 60), ("home_1080", 30), ("level", 60), ("idle", 60), ("home_restored", 60), ("home_restored_1080", 30) })
         {
             Print($"present_fps_{shown}", Get($"present_fps_{shown}"), ">=", target);
             Print($"drawn_fps_{shown}", Get($"drawn_fps_{shown}"));
             Print($"missed_frames_{shown}", Get($"missed_frames_{shown}"));
         }
         Print("rest_cores", Get("rest_cores"), "<=", 1.5);
+        Print("rest_cores_home_1080", Get("rest_cores_home_1080"), "<=", 1.5);
         Print("rest_cores_home_restored", Get("rest_cores_home_restored"), "<=", 1.5);
+        Print("rest_cores_home_restored_1080", Get("rest_cores_home_restored_1080"), "<=", 1.5);
         Print("rest_cores_idle", Get("rest_cores_idle"), "<=", 1.5);
         Print("rest_cores_dialog", Get("rest_cores_dialog"), "<=", 1.5);
         Print("drawn_fps_dialog", Get("drawn_fps_dialog"));

@@ -29,7 +29,8 @@ internal static class BenchInWindow
     /// the idle map of a player who has grown it while the mouse drags it up and down; at rest on the home page and
     /// on the map (before the drag) also the cores the process used. `home_restored` is the home page at rest over an
     /// area whose tasks are bought, their idle loops glowing (<see cref="RestoredHome"/>). A window of another size
-    /// than 540 x 960 names its figures after its width (`present_fps_home_1080`) and leaves the cores to the plain one.
+    /// than 540 x 960 names its figures after its width (`present_fps_home_1080`, `rest_cores_home_1080`); the plain
+    /// home page's cores are `rest_cores`.
     /// </summary>
     public static void Present(string what, string folder, (int Width, int Height)? size = null)
     {
@@ -114,8 +115,8 @@ internal static class BenchInWindow
                 BenchParts.Emit($"missed_frames_{name}", w.Host!.Frames - steps0 - (w.FramesDrawn + w.FramesKeptStill + w.FramesAmbientHeld - shown0));
                 if (what == "home" && !sized)
                     BenchParts.Emit("rest_cores", cores);
-                if (restored && !sized)
-                    BenchParts.Emit("rest_cores_home_restored", cores);
+                else if (!level && !idle)
+                    BenchParts.Emit($"rest_cores_{name}", cores);
                 done = true;
                 w.RequestClose();
             },

@@ -40,7 +40,9 @@ internal sealed class BarsBackdrop : IDisposable
         _sinceDrawn = 0;
         _thumb ??= new RenderTarget2D(_device, ThumbWidth, ThumbHeight, false, SurfaceFormat.Color, DepthFormat.None, 0,
             RenderTargetUsage.PreserveContents);
-        renderer.Render(list, Letterbox.Fit(ThumbWidth, ThumbHeight), Color.Black, _thumb);
+        // From the render targets as the window draws them: at the thumbnail's own detail they would be made anew,
+        // and made again whole for the window's next frame.
+        renderer.Render(list, Letterbox.Fit(ThumbWidth, ThumbHeight), Color.Black, _thumb, MathF.Min(1, box.Scale));
         _device.SetRenderTarget(null);
     }
 

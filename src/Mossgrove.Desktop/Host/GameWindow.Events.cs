@@ -27,6 +27,7 @@ internal sealed partial class MossgroveWindow
         _graphics.PreferredBackBufferHeight = bounds.Height;
         _graphics.ApplyChanges();
         _mustDraw = 2;
+        _renderer?.RedrawWhole();
         _resizing = false;
     }
 

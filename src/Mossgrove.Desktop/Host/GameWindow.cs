@@ -88,6 +88,10 @@ internal sealed partial class MossgroveWindow : Game
             PreferMultiSampling = false,
             HardwareModeSwitch = false,
         };
+        // Left as it is when the render targets are drawn into, not cleared on the way back: a window whose driver
+        // keeps its pixels from frame to frame is drawn again only where it changes (see ShowBars).
+        _graphics.PreparingDeviceSettings += (_, e) =>
+            e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         // The window paces its own steps (see StepPacer): the framework's fixed step waits for the last
         // milliseconds before each one by spinning. A film takes one step for each picture it writes, however slowly
         // the pictures are written.
@@ -167,7 +171,7 @@ internal sealed partial class MossgroveWindow : Game
         if (SdlWindowState.IsDisplayless)
             throw new InvalidOperationException("The window system found no display and fell back to drawing into memory");
         WindowShown = true;
-        ShowBars();
+        var kept = ShowBars();
         Window.ClientSizeChanged += OnResized;
         Window.TextInput += OnText;
         Window.KeyDown += OnKey;
@@ -185,6 +189,7 @@ internal sealed partial class MossgroveWindow : Game
         _renderer = new DrawListRenderer(GraphicsDevice)
         {
             CheckParts = Environment.GetEnvironmentVariable(DrawListRenderer.CheckPartsVariable) == "1",
+            KeepsScreen = kept,
         };
         _renderer.Textures.DeferMipmaps = !Photographing && _options.Film is null;
         _renderer.PrepareAhead = true;
@@ -199,22 +204,27 @@ internal sealed partial class MossgroveWindow : Game
             Art.Use(_art);
         StartWarmUp.Sounds();
         Log.Info($"Host: window {GraphicsDevice.PresentationParameters.BackBufferWidth} x {GraphicsDevice.PresentationParameters.BackBufferHeight}, "
-                 + $"graphics {GraphicsDevice.Adapter.Description}");
+                 + $"graphics {GraphicsDevice.Adapter.Description}, "
+                 + (kept ? "frames kept from one to the next (drawn again where they change)" : "frames drawn whole"));
         Host.Start();
     }
 
     /// <summary>
     /// Shows the bars' colour over the whole window. The graphics driver learns the window's size only when a frame
     /// is shown, so until this has been done once at a size, a frame is drawn into a buffer of the old size (the
-    /// window's first frames would fill only its top part).
+    /// window's first frames would fill only its top part). The two frames differ by a shade: if the window still
+    /// holds the second once it is shown, the driver keeps what was drawn from one frame to the next (one that
+    /// shows its buffers in turn holds the first), and the window can be drawn again only where it changes.
     /// </summary>
-    private void ShowBars()
+    private bool ShowBars()
     {
-        for (var i = 0; i < 2; i++)
-        {
-            GraphicsDevice.Clear(Bars);
-            GraphicsDevice.Present();
-        }
+        GraphicsDevice.Clear(new Color(Bars.R, Bars.G, Bars.B + 1));
+        GraphicsDevice.Present();
+        GraphicsDevice.Clear(Bars);
+        GraphicsDevice.Present();
+        var held = new Color[1];
+        GraphicsDevice.GetBackBufferData(new Rectangle(0, 0, 1, 1), held, 0, 1);
+        return held[0].R == Bars.R && held[0].G == Bars.G && held[0].B == Bars.B;
     }
 
     internal Letterbox Box => Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth,
@@ -242,6 +252,7 @@ internal sealed partial class MossgroveWindow : Game
             _minimised = minimised;
             Log.Info(minimised ? "Host: window minimised; pausing" : "Host: window restored; resuming");
             host.World.SetPaused(minimised);
+            _renderer!.RedrawWhole();
         }
         var mouse = Mouse.GetState(Window);
         var (x, y, down) = SdlWindowState.Mouse(Window.Handle) ?? (mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed);

@@ -6,8 +6,9 @@ using EngineTexture = Mossgrove.Engine.Texture;
 namespace Mossgrove.Desktop;
 
 /// <summary>
-/// Draws a <see cref="DrawList"/>: passes into render targets first, then the surface straight into the window
-/// through the letterbox transform, so pictures and text stay sharp at any window size. Quads go in order,
+/// Draws a <see cref="DrawList"/>: passes into render targets first, then the surface into the window through the
+/// letterbox transform, so pictures and text stay sharp at any window size (a window that keeps its pixels is drawn
+/// again only where they change, see <see cref="KeepsScreen"/>). Quads go in order,
 /// batched until the texture or the clip changes; clips become scissor rectangles. Each pass starts at its first
 /// quad not hidden under an opaque one (<see cref="Occlusion"/>). A render target is filled only while something
 /// visible samples it, only when what it would show has changed, and at the detail the surface is shown at; where
@@ -46,6 +47,7 @@ internal sealed class DrawListRenderer : IDisposable
         Textures = new TextureStore(device);
         _isOpaque = Textures.IsOpaque;
         _opaqueIfReady = Textures.IsOpaqueIfReady;
+        _changesSince = ChangesSince;
         _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         _vertices = new DynamicVertexBuffer(device, VertexPositionColorTexture.VertexDeclaration, _staging.Length, BufferUsage.WriteOnly);
         var indices = new short[MaxQuads * 6];
@@ -76,13 +78,18 @@ internal sealed class DrawListRenderer : IDisposable
 
     /// <summary>
     /// Renders the frame. The surface pass goes into <paramref name="surfaceTarget"/> when given (then the box is
-    /// the target's own size), else into the back buffer, whose bars are cleared to <paramref name="bars"/>.
+    /// the target's own size), else into the back buffer, whose bars are cleared to <paramref name="bars"/>. Each
+    /// render target drawn in part notes where, so that what samples it need be drawn again only there.
     /// </summary>
-    public void Render(DrawList list, Letterbox box, Color bars, RenderTarget2D? surfaceTarget = null)
+    /// <param name="detail">
+    /// A render target's pixels per pixel of its pass; by default as the box shows the surface. A small picture of the
+    /// frame gives the window's, so that it draws from the targets the window keeps rather than making them anew.
+    /// </param>
+    public void Render(DrawList list, Letterbox box, Color bars, RenderTarget2D? surfaceTarget = null, float? detail = null)
     {
         DrawCalls = 0;
         TargetsDrawn = 0;
-        var detail = MathF.Min(1, box.Scale);
+        var targetDetail = detail ?? MathF.Min(1, box.Scale);
         var passes = list.Passes;
         // From the surface back: where each pass's visible quads begin, and which targets anything visible samples.
         // A target nothing shows is not drawn into at all.
@@ -111,20 +118,21 @@ internal sealed class DrawListRenderer : IDisposable
                     _shownTargets.Add(sampled.Id);
             }
         }
-        UploadShown(passes, box.Scale, detail);
+        UploadShown(passes, box.Scale, targetDetail);
         for (var p = 0; p < passes.Count; p++)
         {
             var pass = passes[p];
             if (pass.Target is null || !_shownTargets.Contains(pass.Target.Id))
                 continue;
-            var target = Textures.GetTarget(pass.Target, detail);
+            var target = Textures.GetTarget(pass.Target, targetDetail);
             var signature = FrameSignature.OfPass(pass, _firsts[p], target.Width, target.Height, Textures.DrawsOf);
             if (Textures.Holds(pass.Target, signature))
                 continue;
             _device.SetRenderTarget(target);
             var targetBox = Letterbox.Fit(target.Width, target.Height, pass.Width, pass.Height);
             var drawn = DrawnPassOf(pass.Target, target);
-            if (drawn.Changed(pass, _firsts[p], Textures.Painted, FilterRoom / targetBox.Scale, PartsAtMost, _changedAreas))
+            var partly = drawn.Changed(pass, _firsts[p], Textures.Painted, FilterRoom / targetBox.Scale, PartsAtMost, _changedAreas);
+            if (partly)
             {
                 foreach (var area in _changedAreas)
                 {
@@ -136,7 +144,14 @@ internal sealed class DrawListRenderer : IDisposable
                 }
                 TargetsDrawnInPart++;
                 if (CheckParts)
-                    CheckPart(pass, _firsts[p], target, targetBox);
+                {
+                    var (clearColour, first) = (pass.ClearColour ?? Rgba.Clear, _firsts[p]);
+                    CheckPart(target, () =>
+                    {
+                        _device.Clear(ToColour(clearColour));
+                        DrawPass(pass, first, targetBox, pass.Target);
+                    });
+                }
             }
             else
             {
@@ -146,20 +161,162 @@ internal sealed class DrawListRenderer : IDisposable
             }
             drawn.Record(pass, _firsts[p], target, Textures.MipsPutIn);
             Textures.Drew(pass.Target, signature, _covered[p] || pass.ClearColour is { A: >= 1 });
+            NoteChanges(pass, partly ? _changedAreas : null);
             TargetsDrawn++;
         }
-        _device.SetRenderTarget(surfaceTarget);
-        _device.Clear(bars);
         for (var p = 0; p < passes.Count; p++)
         {
             var pass = passes[p];
             if (pass.Target is not null)
                 continue;
-            if (pass.ClearColour is { } clear && !_covered[p])
-                FillSurface(box, clear);
-            DrawPass(pass, _firsts[p], box, null);
+            if (KeepsScreen && surfaceTarget is null)
+            {
+                DrawScreen(pass, p, box, bars);
+                continue;
+            }
+            _device.SetRenderTarget(surfaceTarget);
+            _device.Clear(bars);
+            DrawSurface(pass, p, box);
         }
         Textures.EndFrame();
+    }
+
+    /// <summary>
+    /// Whether the window keeps what was drawn into it from one frame shown to the next (as a software driver that
+    /// copies its frame out does; the window finds out as it opens): then the window's frame is drawn again only where its
+    /// quads, or the targets they show, changed (a breathing button, a glow pulsing in the area), and the rest of it is
+    /// left as it was. Otherwise every frame blends every layer over the whole window.
+    /// </summary>
+    public bool KeepsScreen { get; init; }
+
+    // What the window holds, while it is known; and the frames still to be drawn whole whatever they show.
+    private readonly DrawnPass _screenDrawn = new();
+    private ulong _screenSignature;
+    private int _redrawWhole;
+
+    /// <summary>
+    /// The next two frames are drawn whole: the window's pixels may have been lost (a new size reaches the driver
+    /// with the first frame shown after it, and the one after fills the buffer it made).
+    /// </summary>
+    public void RedrawWhole() => _redrawWhole = 2;
+
+    /// <summary>The surface pass over the bars' colour, into whatever is set to be drawn into.</summary>
+    private void DrawSurface(DrawPass pass, int p, Letterbox box)
+    {
+        if (pass.ClearColour is { } clear && !_covered[p])
+            FillSurface(box, clear);
+        DrawPass(pass, _firsts[p], box, null);
+    }
+
+    private void DrawScreen(DrawPass pass, int p, Letterbox box, Color bars)
+    {
+        _device.SetRenderTarget(null);
+        if (!_screenDrawn.Into(this, Textures.MipsPutIn) || _redrawWhole > 0)
+            _screenDrawn.Forget();
+        if (_redrawWhole > 0)
+            _redrawWhole--;
+        var signature = FrameSignature.OfPass(pass, _firsts[p], box.WindowWidth, box.WindowHeight, Textures.DrawsOf);
+        // The window already shows this frame: showing it again costs nothing.
+        if (_screenDrawn.Known && signature == _screenSignature)
+            return;
+        if (_screenDrawn.Changed(pass, _firsts[p], Textures.Painted, FilterRoom / box.Scale, PartsAtMost, _changedAreas, _changesSince))
+        {
+            foreach (var area in _changedAreas)
+            {
+                var (x, y, w, h) = box.SurfaceToWindow(area);
+                var limit = new Rectangle(x, y, w, h);
+                // Under the surface's quads lies its clear colour, or the bars' where it has none (a clear keeps
+                // inside the viewport).
+                if (!_covered[p] && pass.ClearColour is { } clear)
+                    Fill(box, clear with { A = 1 }, limit);
+                else if (!_covered[p])
+                {
+                    _device.Viewport = new Viewport(limit);
+                    _device.Clear(bars);
+                }
+                DrawPass(pass, _firsts[p], box, null, limit, area: area, pad: FilterRoom / box.Scale);
+            }
+            TargetsDrawnInPart++;
+            if (CheckParts)
+                CheckScreen(pass, p, box, bars);
+        }
+        else
+        {
+            _device.Clear(bars);
+            DrawSurface(pass, p, box);
+            TargetsDrawnWhole++;
+        }
+        // The window's size is in the signature, so a record of another size never matches.
+        _screenDrawn.Record(pass, _firsts[p], this, Textures.MipsPutIn, Textures.DrawsOf);
+        _screenSignature = signature;
+    }
+
+    private Color[] _screenPart = Array.Empty<Color>();
+    private Color[] _screenWhole = Array.Empty<Color>();
+
+    /// <summary>
+    /// The window drawn in part, read back, then drawn whole over it and read again: the pixels that differ inside the
+    /// surface count in <see cref="PartPixelsDiffering"/> (the bars are drawn over afterwards either way).
+    /// </summary>
+    private void CheckScreen(DrawPass pass, int p, Letterbox box, Color bars)
+    {
+        var left = (int)MathF.Ceiling(box.X);
+        var top = (int)MathF.Ceiling(box.Y);
+        var inside = new Rectangle(left, top, (int)MathF.Floor(box.X + box.Width) - left, (int)MathF.Floor(box.Y + box.Height) - top);
+        if (inside.Width <= 0 || inside.Height <= 0)
+            return;
+        var count = box.WindowWidth * box.WindowHeight;
+        if (_screenPart.Length != count)
+        {
+            _screenPart = new Color[count];
+            _screenWhole = new Color[count];
+        }
+        _device.GetBackBufferData(_screenPart);
+        _device.Viewport = new Viewport(0, 0, box.WindowWidth, box.WindowHeight);
+        _device.Clear(bars);
+        DrawSurface(pass, p, box);
+        _device.GetBackBufferData(_screenWhole);
+        for (var y = inside.Top; y < inside.Bottom; y++)
+        {
+            for (var x = inside.Left; x < inside.Right; x++)
+            {
+                if (_screenPart[y * box.WindowWidth + x] != _screenWhole[y * box.WindowWidth + x])
+                    PartPixelsDiffering++;
+            }
+        }
+    }
+
+    // Per render target: its count of draws after its last drawing, and where that drawing changed it (texture
+    // coordinates), or null when it was drawn whole.
+    private readonly Dictionary<int, (int Draws, List<Mossgrove.Engine.RectF>? Parts)> _targetChanges = new();
+    private readonly Func<EngineTexture, int, IReadOnlyList<Mossgrove.Engine.RectF>?> _changesSince;
+
+    /// <summary>Keeps where a target's pass changed it, given in the pass's units, or that it changed all over (null).</summary>
+    private void NoteChanges(DrawPass pass, List<Mossgrove.Engine.RectF>? areas)
+    {
+        var target = pass.Target!;
+        var draws = Textures.DrawsOf(target);
+        var parts = _targetChanges.TryGetValue(target.Id, out var last) ? last.Parts : null;
+        if (areas is null)
+        {
+            _targetChanges[target.Id] = (draws, null);
+            return;
+        }
+        parts ??= new List<Mossgrove.Engine.RectF>();
+        parts.Clear();
+        // Pass units run up from the lower left; texture coordinates down from the upper left.
+        foreach (var a in areas)
+            parts.Add(new Mossgrove.Engine.RectF(a.X / pass.Width, 1 - a.YMax / pass.Height, a.Width / pass.Width, a.Height / pass.Height));
+        _targetChanges[target.Id] = (draws, parts);
+    }
+
+    /// <summary>Where a render target changed since it had been drawn <paramref name="draws"/> times, if known.</summary>
+    private IReadOnlyList<Mossgrove.Engine.RectF>? ChangesSince(EngineTexture target, int draws)
+    {
+        var now = Textures.DrawsOf(target);
+        if (now == draws)
+            return Array.Empty<Mossgrove.Engine.RectF>();
+        return now == draws + 1 && _targetChanges.TryGetValue(target.Id, out var last) && last.Draws == now ? last.Parts : null;
     }
 
     /// <summary>
@@ -225,7 +382,8 @@ internal sealed class DrawListRenderer : IDisposable
     private Color[] _partPixels = Array.Empty<Color>();
     private Color[] _wholePixels = Array.Empty<Color>();
 
-    private void CheckPart(DrawPass pass, int first, RenderTarget2D target, Letterbox box)
+    /// <param name="drawWhole">Draws what <paramref name="target"/> should hold into the target set.</param>
+    private void CheckPart(RenderTarget2D target, Action drawWhole)
     {
         if (_checked is null || _checked.Width != target.Width || _checked.Height != target.Height)
         {
@@ -236,8 +394,7 @@ internal sealed class DrawListRenderer : IDisposable
             _wholePixels = new Color[target.Width * target.Height];
         }
         _device.SetRenderTarget(_checked);
-        _device.Clear(ToColour(pass.ClearColour ?? Rgba.Clear));
-        DrawPass(pass, first, box, pass.Target);
+        drawWhole();
         _device.SetRenderTarget(null);
         target.GetData(_partPixels);
         _checked.GetData(_wholePixels);
@@ -323,16 +480,7 @@ internal sealed class DrawListRenderer : IDisposable
         _forcedBlend = blend;
         if (whole.Width <= 0 || whole.Height <= 0)
             return;
-        _device.Viewport = new Viewport(0, 0, box.WindowWidth, box.WindowHeight);
-        _device.BlendState = BlendState.AlphaBlend;
-        _device.DepthStencilState = DepthStencilState.None;
-        _device.RasterizerState = _rasterizer;
-        _device.SamplerStates[0] = SamplerState.LinearClamp;
-        // Surface pixels (origin lower left) to window pixels (origin top left), then to clip space.
-        _effect.World = Matrix.CreateScale(box.Scale, -box.Scale, 1) * Matrix.CreateTranslation(box.X, box.Y + box.Height, 0);
-        _effect.View = Matrix.Identity;
-        _effect.Projection = Matrix.CreateOrthographicOffCenter(0, box.WindowWidth, box.WindowHeight, 0, -1, 1);
-
+        Begin(box);
         var scissors = new Rectangle[pass.Clips.Count];
         for (var i = 0; i < scissors.Length; i++)
         {
@@ -362,6 +510,20 @@ internal sealed class DrawListRenderer : IDisposable
                 Add(quad, texture, each, copy);
         }
         Flush();
+    }
+
+    /// <summary>Sets the device up to draw a pass through the box: surface pixels to window pixels.</summary>
+    private void Begin(Letterbox box)
+    {
+        _device.Viewport = new Viewport(0, 0, box.WindowWidth, box.WindowHeight);
+        _device.BlendState = BlendState.AlphaBlend;
+        _device.DepthStencilState = DepthStencilState.None;
+        _device.RasterizerState = _rasterizer;
+        _device.SamplerStates[0] = SamplerState.LinearClamp;
+        // Surface pixels (origin lower left) to window pixels (origin top left), then to clip space.
+        _effect.World = Matrix.CreateScale(box.Scale, -box.Scale, 1) * Matrix.CreateTranslation(box.X, box.Y + box.Height, 0);
+        _effect.View = Matrix.Identity;
+        _effect.Projection = Matrix.CreateOrthographicOffCenter(0, box.WindowWidth, box.WindowHeight, 0, -1, 1);
     }
 
     private readonly List<Mossgrove.Engine.RectF> _paintedWithin = new();
@@ -446,6 +608,8 @@ internal sealed class DrawListRenderer : IDisposable
     }
 
     private static Color ToColour(Rgba c) => new(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
+
+    private static Rgba FromColour(Color c) => new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
 
     public void Dispose()
     {

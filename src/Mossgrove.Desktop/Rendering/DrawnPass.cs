@@ -32,8 +32,11 @@ internal sealed class DrawnPass
     /// </summary>
     public bool Into(object target, int mips) => Known && ReferenceEquals(target, _into) && mips == _mips;
 
-    /// <summary>Records what <paramref name="pass"/> draws from its quad <paramref name="first"/> on into <paramref name="target"/>.</summary>
-    public void Record(DrawPass pass, int first, object target, int mips)
+    /// <summary>
+    /// Records what <paramref name="pass"/> draws from its quad <paramref name="first"/> on into <paramref name="target"/>;
+    /// a render target it samples is recorded by <paramref name="targetDraws"/>, its count of draws, when given.
+    /// </summary>
+    public void Record(DrawPass pass, int first, object target, int mips, Func<Texture, int>? targetDraws = null)
     {
         _into = target;
         _mips = mips;
@@ -42,8 +45,9 @@ internal sealed class DrawnPass
         _clips.Clear();
         for (var i = first; i < pass.Quads.Count; i++)
         {
+            var texture = pass.Quads[i].Texture;
             _quads.Add(pass.Quads[i]);
-            _versions.Add(pass.Quads[i].Texture?.Version ?? 0);
+            _versions.Add(texture is { IsRenderTarget: true } && targetDraws is not null ? targetDraws(texture) : texture?.Version ?? 0);
         }
         _clips.AddRange(pass.Clips);
         _clear = pass.ClearColour;
@@ -55,13 +59,18 @@ internal sealed class DrawnPass
     /// Where, in the pass's own units, <paramref name="pass"/> drawn from <paramref name="first"/> shows anything other
     /// than what was recorded: the parts that the changed quads paint, before and after, with room for filtering. False
     /// when only drawing it all again will do: nothing recorded, another size, clear colour or clips, quads added,
-    /// removed or drawn from another texture or version, a render target sampled (its contents change unseen), a
-    /// changed picture whose painted parts are not known yet, or changes over more than <paramref name="most"/> of
-    /// the pass. With nothing changed, true and no areas.
+    /// removed or drawn from another texture or version, a render target sampled whose changes are not known (its
+    /// contents change unseen), a changed picture whose painted parts are not known yet, or changes over more than
+    /// <paramref name="most"/> of the pass. With nothing changed, true and no areas.
     /// </summary>
     /// <param name="painted">The painted parts of a texture in texture coordinates (see <see cref="PaintedParts"/>), or null while unknown.</param>
     /// <param name="pad">Room around each area, in the pass's units, for what filtering carries past a painted pixel.</param>
-    public bool Changed(DrawPass pass, int first, Func<Texture, IReadOnlyList<RectF>?> painted, float pad, float most, List<RectF> areas)
+    /// <param name="targetChanges">
+    /// For a render target sampled and the count of draws recorded for it, where it has changed since, in texture
+    /// coordinates (none when it has not been drawn since), or null when that is not known.
+    /// </param>
+    public bool Changed(DrawPass pass, int first, Func<Texture, IReadOnlyList<RectF>?> painted, float pad, float most, List<RectF> areas,
+        Func<Texture, int, IReadOnlyList<RectF>?>? targetChanges = null)
     {
         areas.Clear();
         var quads = pass.Quads;
@@ -73,9 +82,17 @@ internal sealed class DrawnPass
         {
             var now = quads[first + i];
             var was = _quads[i];
-            if (!ReferenceEquals(now.Texture, was.Texture) || (now.Texture?.Version ?? 0) != _versions[i])
+            if (!ReferenceEquals(now.Texture, was.Texture))
                 return false;
-            if (now.Texture is { IsRenderTarget: true })
+            if (now.Texture is { IsRenderTarget: true } sampled)
+            {
+                // Where the target changed shows through the quad there, and only there, if the quad itself kept still.
+                if (targetChanges?.Invoke(sampled, _versions[i]) is not { } since || !Same(now, was))
+                    return false;
+                Add(now, since, pad, bounds, areas);
+                continue;
+            }
+            if ((now.Texture?.Version ?? 0) != _versions[i])
                 return false;
             if (Same(now, was) || now.Texture is null)
                 continue;

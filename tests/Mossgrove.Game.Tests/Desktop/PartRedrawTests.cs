@@ -199,6 +199,45 @@ public sealed class PartRedrawTests
         Assert.Equal(new RectF(0, 0, 1000, 2000), DrawnPass.PaintedArea(skewed, area.Parts[area.Glow][0], 0));
     }
 
+    /// <summary>
+    /// The window over the area's target: where the target changed (a glow's corner of it) is where the window changes,
+    /// through the quad that shows it; a target drawn again whole, or twice since, or a quad that moved, changes it all.
+    /// </summary>
+    [Theory]
+    [InlineData("unchanged", 0)]
+    [InlineData("changed in part", 1)]
+    [InlineData("changes not known", -1)]
+    [InlineData("the quad moved", -1)]
+    public void A_pass_showing_a_target_changes_where_the_target_changed(string change, int parts)
+    {
+        var area = RenderTargets.Create("area", 1000, 2000);
+        var window = new DrawPass(null, 1000, 2000);
+        window.Quads.Add(Quad(area, 0, 0, 1000, 2000));
+        var drawn = new DrawnPass();
+        drawn.Record(window, 0, this, 0, _ => 3);
+        // Its fountain's corner, 100..300 across and 100..500 up: in texture terms from the top.
+        var corner = new RectF(0.1f, 0.75f, 0.2f, 0.2f);
+        IReadOnlyList<RectF>? Since(Texture target, int recorded) => change switch
+        {
+            "unchanged" => Array.Empty<RectF>(),
+            "changes not known" => null,
+            _ => recorded == 3 ? new[] { corner } : null,
+        };
+        if (change == "the quad moved")
+            window.Quads[0] = Quad(area, 10, 0, 1010, 2000);
+        var areas = new List<RectF>();
+        var known = drawn.Changed(window, 0, _ => null, 0, 0.75f, areas, Since);
+        Assert.Equal(parts >= 0, known);
+        if (parts < 0)
+            return;
+        Assert.Equal(parts, areas.Count);
+        // With two texels of the target's (one pass unit each) around it for filtering.
+        if (parts == 1)
+            AssertNear(new RectF(98, 98, 204, 404), areas[0]);
+        // Without a way to ask, a target is taken to change every time.
+        Assert.False(drawn.Changed(window, 0, _ => null, 0, 0.75f, areas));
+    }
+
     [Theory]
     [InlineData("a page added")]
     [InlineData("a page taken away")]
