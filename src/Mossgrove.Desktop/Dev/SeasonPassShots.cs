@@ -32,7 +32,10 @@ public static class SeasonPassShots
             open: _ => { PressStart(); LessonFollower.ToStage(Tutorial.SeasonPassTutorial.NAME, 2).Forget(); })))
         // The lesson followed by taps to its press on the first prize, its words under the hero's portrait.
         .Append(new ShotScreen("season-pass-tutorial-claim", 1500, w => Menu(w, SeasonPassThemeOption.PURPLE, null, false, 0,
-            open: _ => { PressStart(); LessonFollower.ToStage(Tutorial.SeasonPassTutorial.NAME, 4).Forget(); }))).ToArray();
+            open: _ => { PressStart(); LessonFollower.ToStage(Tutorial.SeasonPassTutorial.NAME, 4).Forget(); })))
+        // The lesson's last words, the view scrolled to the grand prize below the bonus prize.
+        .Append(new ShotScreen("season-pass-tutorial-grand", 1800, w => Menu(w, SeasonPassThemeOption.PURPLE, null, false, 0,
+            open: _ => { PressStart(); LessonFollower.ToStage(Tutorial.SeasonPassTutorial.NAME, 5).Forget(); }))).ToArray();
 
     // The new pass's starting dialog once it has opened by itself: its start button begins the tutorial.
     private static void PressStart() => PressStartWhenShown().Forget();

@@ -75,6 +75,14 @@ public sealed class OfferScenarios
         var dialog = Open<IAPSaleEventDialog>(driver, Sale);
         Assert.Equal("$2.99", dialog.SaleItems[0].PriceText);
         Assert.Equal("FREE", dialog.SaleItems[2].PriceText);
+        // Each card's rewards stand in rows about the card's middle: the basket's third reward is not left aside.
+        foreach (var item in dialog.SaleItems)
+        {
+            var middle = item._root.GetComponent<RectBox>()!.ScreenBounds.Center.X;
+            foreach (var row in item._rewardParents.Where(s => s.Node.ActiveSelf).GroupBy(s => MathF.Round(s.ScreenBounds.Center.Y)))
+                Assert.True(Math.Abs(row.Average(s => s.ScreenBounds.Center.X) - middle) < 2,
+                    $"{item.ProductID}: a row of {row.Count()} about {row.Average(s => s.ScreenBounds.Center.X):0}, the card's middle at {middle:0}");
+        }
 
         BuyOnSheet(driver, "sale_offer_0");
         driver.Tap("Buy");

@@ -184,6 +184,24 @@ public sealed class SeasonPassScenario
                 Assert.DoesNotContain(prizes, p => p.Overlaps(at));
                 Assert.DoesNotContain(home, b => b.Overlaps(at));
             }
+            // The list's edge never cuts the bonus prize's title: it shows whole or not at all (the view centred on the
+            // grand prize cut it through).
+            if (ShownPass() is { } list && list.Node.GetComponentsInChildren<Label>(false).FirstOrDefault(l => l.Text == "Bonus Prize") is { } title)
+            {
+                // Once the view has come to rest where the stage moves it.
+                var was = list.StepColumn.AnchoredPosition;
+                for (var i = 0; i < 120; i++)
+                {
+                    driver.Step();
+                    if (list.StepColumn.AnchoredPosition == was)
+                        break;
+                    was = list.StepColumn.AnchoredPosition;
+                }
+                var view = list.StepColumn.ParentBox!.ScreenBounds;
+                var at = title.Box.ScreenBounds;
+                Assert.True(!view.Overlaps(at) || view.Contains(at.Min) && view.Contains(at.Max),
+                    $"stage {manager.GetCurrStageIndex()}: the bonus prize's title {at} cut by the list's view {view}");
+            }
             // The icon's arrow keeps off the star counter; the first prize's off the prize it collects.
             var stage = manager.CurrentStage!;
             if (manager.GetCurrStageIndex() == 0)
@@ -208,6 +226,8 @@ public sealed class SeasonPassScenario
         Assert.True(withHero >= 4, $"the hero stood beside {withHero} of the stages");
         Assert.Empty(driver.Errors);
     }
+
+    private static GRVSeasonPassEventDialog? ShownPass() => EventDialogTracker.Find<GRVSeasonPassEventDialog>(JuneId) is { IsDialogShowing: true } pass ? pass : null;
 
     private static List<RectF> OpenPrizes()
     {

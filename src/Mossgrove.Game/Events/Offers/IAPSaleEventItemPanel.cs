@@ -49,6 +49,10 @@ public sealed class IAPSaleEventItemPanel
         if (_picture != null)
             _picture.Sprite = UiStyle.Sprite(OfferEventContent.StepPicture(step));
         OfferRewardSlots.Fill(_rewardParents, step.StepRewards.ToArray(), step.ChestType);
+        var shown = _rewardParents.Count(s => s.Node.ActiveSelf);
+        for (int i = 0, at = 0; i < _rewardParents.Count; i++)
+            if (_rewardParents[i].Node.ActiveSelf)
+                _rewardParents[i].AnchoredPosition = OfferCards.SaleRewardPosition(at++, shown);
         if (step.IsFreeReward)
         {
             _priceText.Text = freeText;

@@ -22,7 +22,7 @@ public static class OfferCards
         for (var r = 0; r < 4; r++)
         {
             var slot = Kit.Box(grid.Node, "Reward" + r, new Point2(96, 96));
-            slot.AnchoredPosition = new Point2((r % 2 - 0.5f) * 108, (0.5f - r / 2) * 104);
+            slot.AnchoredPosition = SaleRewardPosition(r, 4);
             panel._rewardParents.Add(slot);
         }
         panel._purchaseButton = PriceButton(card.Node, new Point2(size.X - 44, 112), out panel._priceText);
@@ -33,6 +33,18 @@ public static class OfferCards
         panel._givenMark = stamp.Node;
         stamp.Node.SetActive(false);
         return panel;
+    }
+
+    /// <summary>
+    /// Where the sale card's reward <paramref name="index"/> of <paramref name="shown"/> stands: two to a row, the rows
+    /// about the grid's middle and each row about the card's, so a lone reward, or the last of three, is not left aside.
+    /// </summary>
+    public static Point2 SaleRewardPosition(int index, int shown)
+    {
+        var rows = (shown + 1) / 2;
+        var row = index / 2;
+        var inRow = Math.Min(2, shown - row * 2);
+        return new Point2((index % 2 - (inRow - 1) / 2f) * 108, ((rows - 1) / 2f - row) * 104);
     }
 
     /// <summary>An offer dialog's frame with the event's banner (the hedgehog and the time left) and its line of intro.</summary>

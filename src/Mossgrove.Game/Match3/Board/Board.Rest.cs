@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
@@ -28,13 +29,18 @@ public sealed partial class Board
         return result;
     }
 
+    // Asked for every cell several times a frame, so it is inlined where it is asked; the rare empty cell's question
+    // stays a call.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsAtRest(Tile tile)
     {
         var piece = tile.Piece;
-        if (piece == null)
-            return !(FallCalculator.Instance?.PieceMayStillFallTo(tile.BoardPos) ?? false);
-        return piece.IsAtRest();
+        if (piece is not null && !piece.IsDestroyed)
+            return piece.IsAtRest();
+        return IsEmptyTileAtRest(tile);
     }
+
+    private static bool IsEmptyTileAtRest(Tile tile) => !(FallCalculator.Instance?.PieceMayStillFallTo(tile.BoardPos) ?? false);
 
     public bool IsBoardAtRest() => IsBoardAtRest(false);
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
@@ -10,7 +11,9 @@ public sealed partial class Board : SceneActor
 {
     private static Board? _instance;
 
-    static Board() => Statics.Register(() => _instance = null);
+    // Registered from a field initialiser rather than a static constructor: every piece and cell asks for the
+    // instance many times a frame, and precompiled code checks a static constructor has run on every such read.
+    private static readonly bool ResetRegistered = Statics.Registered(() => _instance = null);
 
     public static Board? Instance => _instance;
 
@@ -71,6 +74,7 @@ public sealed partial class Board : SceneActor
 
     public void Clear() => BoardView.ClearGrid();
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Tile? GetTile(int x, int y)
     {
         var columns = _columns;
@@ -80,6 +84,7 @@ public sealed partial class Board : SceneActor
         return (uint)y < (uint)column.Length ? column[y] : null;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Tile? GetTile(CellPos position) => GetTile(position.X, position.Y);
 
     public List<Tile> GetAllTiles() => _allTiles;

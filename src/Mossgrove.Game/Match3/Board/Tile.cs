@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
@@ -58,16 +60,23 @@ public sealed partial class Tile : SceneActor
             _obstacles.RemoveAt(index);
     }
 
-    public bool HasObstacle() => _obstacles.Count > 0;
+    // The obstacle tests below are asked for every cell in every scan and fall check, and most cells hold no
+    // obstacle. They read the list as a span, since in precompiled code each of a list's members is a call, and
+    // the test for an empty stack is made where they are asked, the walk only for a cell with obstacles.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool HasObstacle() => CollectionsMarshal.AsSpan(_obstacles).Length > 0;
 
     public bool HasObstacle(Obstacle obstacle) => _obstacles.Contains(obstacle);
 
-    // Asked for every tile each frame; a loop, since a lambda over the type would allocate on every call.
-    public bool HasObstacle(ObstacleType type)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool HasObstacle(ObstacleType type) => HasObstacle() && HoldsObstacle(type);
+
+    // A loop, since a lambda over the type would allocate on every call.
+    private bool HoldsObstacle(ObstacleType type)
     {
-        for (var i = 0; i < _obstacles.Count; i++)
+        foreach (var obstacle in CollectionsMarshal.AsSpan(_obstacles))
         {
-            if (_obstacles[i].GetObstacleType() == type)
+            if (obstacle.GetObstacleType() == type)
                 return true;
         }
         return false;
@@ -77,22 +86,27 @@ public sealed partial class Tile : SceneActor
 
     public List<Obstacle> GetObstacles() => _obstacles;
 
-    // Both are asked for every cell in every scan and fall check, and most cells hold no obstacle.
-    public bool ObstacleBlocksFalling()
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool ObstacleBlocksFalling() => HasObstacle() && AnyBlocksFalling();
+
+    private bool AnyBlocksFalling()
     {
-        for (var i = 0; i < _obstacles.Count; i++)
+        foreach (var obstacle in CollectionsMarshal.AsSpan(_obstacles))
         {
-            if (_obstacles[i].BlocksFalling())
+            if (obstacle.BlocksFalling())
                 return true;
         }
         return false;
     }
 
-    public bool ObstacleBlocksMatching()
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool ObstacleBlocksMatching() => HasObstacle() && AnyBlocksMatching();
+
+    private bool AnyBlocksMatching()
     {
-        for (var i = 0; i < _obstacles.Count; i++)
+        foreach (var obstacle in CollectionsMarshal.AsSpan(_obstacles))
         {
-            if (_obstacles[i].BlocksMatching())
+            if (obstacle.BlocksMatching())
                 return true;
         }
         return false;

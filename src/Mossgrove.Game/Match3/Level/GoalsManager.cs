@@ -97,6 +97,21 @@ public partial class GoalsManager : SceneActor
     /// <summary>The goal named like an obstacle piece, "GEMS_" + the name for the others; NONE when there is none.</summary>
     public static GoalType GetPieceGoal(PieceType pieceType)
     {
+        // Asked for every piece matched: the name is made and parsed once for each type, kept by the type's number
+        // (one worked out twice by two threads at once is the same goal either way).
+        if ((uint)pieceType >= KeyColumns)
+            return ParsePieceGoal(pieceType);
+        var known = PieceGoals[(int)pieceType];
+        if (known == 0)
+            PieceGoals[(int)pieceType] = known = (int)ParsePieceGoal(pieceType) + 1;
+        return (GoalType)(known - 1);
+    }
+
+    // Each piece type's goal plus one; zero while not yet worked out.
+    private static readonly int[] PieceGoals = new int[KeyColumns];
+
+    private static GoalType ParsePieceGoal(PieceType pieceType)
+    {
         var name = Piece.IsObstaclePiece(pieceType) ? pieceType.ToString() : "GEMS_" + pieceType;
         return Enum.TryParse(typeof(GoalType), name, out var goal) ? (GoalType)goal! : GoalType.NONE;
     }

@@ -11,7 +11,9 @@ public partial class MatchCalculator : SceneActor
 {
     private static MatchCalculator? _instance;
 
-    static MatchCalculator() => Statics.Register(() => _instance = null);
+    // Registered from a field initialiser rather than a static constructor: every piece and cell asks for the
+    // instance many times a frame, and precompiled code checks a static constructor has run on every such read.
+    private static readonly bool ResetRegistered = Statics.Registered(() => _instance = null);
 
     public static MatchCalculator? Instance => _instance;
 
@@ -312,9 +314,12 @@ public partial class MatchCalculator : SceneActor
         int width = board.Width, height = board.Height, count = width * height;
         var only = _scanOnly;
         var onlyCell = _scanOnlyCell;
-        for (var p = 0; p < _patterns.Count; p++)
+        // Spans: the table and the start lists stay as they are through the scan, and in precompiled code each of a
+        // list's members is a call.
+        var patterns = CollectionsMarshal.AsSpan(_patterns);
+        for (var p = 0; p < patterns.Length; p++)
         {
-            var pattern = _patterns[p];
+            var pattern = patterns[p];
             if (pattern._matchType != matchType)
                 continue;
             if (!offersRead)
@@ -336,9 +341,8 @@ public partial class MatchCalculator : SceneActor
             }
             if (only is not null && IsFew(only[p].Count, count))
             {
-                var starts = only[p];
-                for (var k = 0; k < starts.Count; k++)
-                    Found(MatchAt(board, starts[k] / height, starts[k] % height, swappedTiles, pattern, ignoreInteractable));
+                foreach (var start in CollectionsMarshal.AsSpan(only[p]))
+                    Found(MatchAt(board, start / height, start % height, swappedTiles, pattern, ignoreInteractable));
                 continue;
             }
             for (var x = 0; x < width; x++)
@@ -504,7 +508,8 @@ public partial class MatchCalculator : SceneActor
             return OffersNothing;
         if (piece is not null)
         {
-            var interactable = ignoreInteractable || piece.IsInteractable() || (swappedTiles.Count > 0 && IsInteractable(tile, swappedTiles));
+            var interactable = ignoreInteractable || piece.IsInteractable()
+                || (CollectionsMarshal.AsSpan(swappedTiles).Length > 0 && IsInteractable(tile, swappedTiles));
             return interactable ? (int)piece.GetPieceType() : OffersNothing;
         }
         return ignoreInteractable && (FallCalculator.Instance?.PieceMayStillFallTo(tile.BoardPos) ?? false) ? OffersAny : OffersNothing;

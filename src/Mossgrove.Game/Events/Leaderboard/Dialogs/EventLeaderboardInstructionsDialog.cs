@@ -14,9 +14,24 @@ public sealed class EventLeaderboardInstructionsDialog : LeaderboardInstructions
     /// <summary>The collection leaderboard's instructions under the name the developer trigger opens by default.</summary>
     public const string HELICOPTER_KEY = "LeaderboardInstruction_Helicopter";
 
-    /// <summary>A place not yet known (no score posted) reads as a question mark rather than "Rank 0".</summary>
-    public override void Initialize(string countString, string rankString) =>
+    private const float UnitGap = 10;
+    private Label? _unitText;
+
+    /// <summary>
+    /// A place not yet known (no score posted) reads as a question mark rather than "Rank 0". The score and its unit
+    /// then stand together in the middle of their pill, whatever the score's length.
+    /// </summary>
+    public override void Initialize(string countString, string rankString)
+    {
         base.Initialize(countString, LeaderboardInfo.GetStringAsNumber(rankString) > 0 ? rankString : "?");
+        if (_countText?.Box.ParentBox is not { } figure || _unitText?.Box.ParentBox is not { } unit)
+            return;
+        var figureWidth = Math.Min(_countText.PreferredSize.X, figure.SizeDelta.X);
+        var unitWidth = Math.Min(_unitText.PreferredSize.X, unit.SizeDelta.X);
+        var left = -(figureWidth + UnitGap + unitWidth) / 2;
+        figure.Place(left + figureWidth - figure.SizeDelta.X / 2, figure.AnchoredPosition.Y);
+        unit.Place(left + figureWidth + UnitGap + unit.SizeDelta.X / 2, unit.AnchoredPosition.Y);
+    }
 
     public static Template<EventLeaderboardInstructionsDialog> Template(string key, string[] stepKeys) => new(key, (node, dialog) =>
     {
@@ -44,6 +59,7 @@ public sealed class EventLeaderboardInstructionsDialog : LeaderboardInstructions
         dialog._countText.Alignment = UiAlignment.Right;
         var unit = Kit.Label(Kit.Box(pill, "Points", new Point2(150, 70)).Place(120, 0).Node, EventStrings.Get("leaderboard_points"), TextSize.Detail, Rgba.Clear, UiStyle.TextDark);
         unit.Alignment = UiAlignment.Left;
+        dialog._unitText = unit;
         CollectionEventDialogFrame.Buttons(content, ("leaderboard_got_it", ButtonStyle.Green, dialog.CloseDialog));
     });
 

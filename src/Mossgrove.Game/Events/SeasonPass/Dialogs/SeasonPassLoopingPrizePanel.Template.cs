@@ -50,7 +50,8 @@ public partial class SeasonPassLoopingPrizePanel
         var shade = Kit.Image(prize.Node, "VipLock", "ui/card", new Point2(190, 190));
         shade.RaycastTarget = false;
         shade.Colour = new Rgba(0.2f, 0.16f, 0.1f, 0.45f);
-        PopupKit.Picture(shade.Node, "Lock", "icons/lock", new Point2(92, 92));
+        // In the shade's upper corner, as on the golden steps' cards: in its middle it covered the prize's count.
+        PopupKit.Picture(shade.Node, "Lock", "icons/lock", new Point2(84, 84)).Box.AnchoredPosition = new Point2(58, 50);
         panel._vipLock = shade.Node;
         panel._dingDongContainer = Kit.Box(card.Node, "Pops", new Point2(300, 200)).Node;
     });

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Mossgrove.Engine;
 
@@ -12,12 +13,12 @@ public sealed partial class FallCalculator : SceneActor
 {
     private static FallCalculator? _instance;
 
-    static FallCalculator() => Statics.Register(() => _instance = null);
+    // Registered from a field initialiser rather than a static constructor: every piece and cell asks for the
+    // instance many times a frame, and precompiled code checks a static constructor has run on every such read.
+    private static readonly bool ResetRegistered = Statics.Registered(() => _instance = null);
 
     public static FallCalculator? Instance => _instance;
 
-    private static readonly CellPos DownLeft = new(-1, -1);
-    private static readonly CellPos DownRight = new(1, -1);
 
     private bool _canFallDiagonally = true;
 
@@ -42,7 +43,8 @@ public sealed partial class FallCalculator : SceneActor
         if (tile is null)
             return false;
         var offsets = CollectionsMarshal.AsSpan(piece.GetShapeOffsets());
-        if (offsets.Length != 1 || offsets[0] != CellPos.Zero)
+        // Compared by hand: the position's equality and its shared zero are each a call in precompiled code.
+        if (offsets.Length != 1 || offsets[0].X != 0 || offsets[0].Y != 0)
             return false;
         var board = Board;
         var p = tile.BoardPos;
@@ -50,20 +52,22 @@ public sealed partial class FallCalculator : SceneActor
             && Holds(board.GetTile(p.X + 1, p.Y - 1), piece);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool Holds(Tile? cell, Piece piece) =>
         cell is null || (cell.Piece is { IsDestroyed: false } other && !ReferenceEquals(other, piece));
 
     public Tile? GetNextTile(CellPos boardPos, Piece piece, bool checkDiagonal)
     {
         var own = piece.Tile;
-        if (own != null && own.HasObstacle(ObstacleType.CURTAIN))
+        if (own is not null && own.HasObstacle(ObstacleType.CURTAIN) && !own.IsDestroyed)
             return null;
-        var straight = GetNextTile(boardPos, CellPos.Down, piece, true);
+        // The ways are made here, not read from shared fields: each static read is a call in precompiled code.
+        var straight = GetNextTile(boardPos, new CellPos(0, -1), piece, true);
         if (straight != null)
             return straight;
         if (!piece.FallDiagonally || !checkDiagonal)
             return null;
-        return GetNextTile(boardPos, DownLeft, piece, false) ?? GetNextTile(boardPos, DownRight, piece, false);
+        return GetNextTile(boardPos, new CellPos(-1, -1), piece, false) ?? GetNextTile(boardPos, new CellPos(1, -1), piece, false);
     }
 
     /// <summary>The farthest fitting cell in one direction that is not a gap.</summary>
@@ -74,13 +78,13 @@ public sealed partial class FallCalculator : SceneActor
     public Tile? GetNextTile(CellPos piecePos, CellPos dir, Piece piece, bool fallThroughEmpty)
     {
         var board = Board;
-        var p = piecePos + dir;
+        var p = Add(piecePos, dir);
         Tile? best = null;
         while (IsValidNextTile(board, piecePos, board.GetTile(p), piece, fallThroughEmpty))
         {
             if (!IsOnMissingTile(board, piece, p))
                 best = board.GetTile(p);
-            p += dir;
+            p = Add(p, dir);
         }
         return best;
     }
@@ -110,17 +114,19 @@ public sealed partial class FallCalculator : SceneActor
 
     private bool IsValidNextTile(Board board, Piece piece, CellPos origin, CellPos piecePos, CellPos shapeOffset, bool fallThroughEmpty)
     {
-        var cell = board.GetTile(piecePos + shapeOffset);
+        var cell = board.GetTile(Add(piecePos, shapeOffset));
         if (cell == null || (cell.IsMissingTile && !fallThroughEmpty) || cell.IsClaimedByFlyingGem)
             return false;
+        // Nearly every cell asked about holds another piece: the engine's test for one that has gone, a call in
+        // precompiled code, is made only then.
         var occupant = cell.Piece;
-        if (occupant != null && !ReferenceEquals(occupant, piece))
+        if (occupant is not null && !ReferenceEquals(occupant, piece) && !occupant.IsDestroyed)
             return false;
         if (cell.ObstacleBlocksFalling())
             return false;
         if (PieceSpawnerManager.Instance?.HasPieceSpawner(cell.BoardPos, false) ?? false)
             return false;
-        return ShouldServePiece(origin + shapeOffset, piecePos + shapeOffset);
+        return ShouldServePiece(Add(origin, shapeOffset), Add(piecePos, shapeOffset));
     }
 
     public bool IsOnMissingTile(Piece piece, CellPos piecePos) => IsOnMissingTile(Board, piece, piecePos);
@@ -130,7 +136,7 @@ public sealed partial class FallCalculator : SceneActor
         var offsets = CollectionsMarshal.AsSpan(piece.GetShapeOffsets());
         for (var i = 0; i < offsets.Length; i++)
         {
-            var cell = board.GetTile(piecePos + offsets[i]);
+            var cell = board.GetTile(Add(piecePos, offsets[i]));
             if (cell == null || cell.IsMissingTile)
                 return true;
         }
@@ -142,13 +148,18 @@ public sealed partial class FallCalculator : SceneActor
     {
         if (pieceSource.X == pieceDest.X)
             return true;
-        if (HasFallablePiece(pieceDest + CellPos.Up, true, false, true))
+        if (HasFallablePiece(new CellPos(pieceDest.X, pieceDest.Y + 1), true, false, true))
             return false;
         var preferred = new CellPos(pieceDest.X + GetPreferenceForColumn(pieceDest.X), pieceDest.Y + 1);
-        if (pieceSource == preferred)
+        if (pieceSource.X == preferred.X && pieceSource.Y == preferred.Y)
             return true;
         return !HasFallablePiece(preferred, false, true, true);
     }
 
     public static int GetPreferenceForColumn(int column) => column % 2 != 0 ? -1 : 1;
+
+    // Cell positions added and compared here rather than by their own operators: gravity's walks do it for every
+    // resting piece each frame, and the operators, being the engine's, are calls in precompiled code.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static CellPos Add(CellPos a, CellPos b) => new(a.X + b.X, a.Y + b.Y);
 }

@@ -135,7 +135,9 @@ public sealed partial class Piece
 
     public bool CanBeHit() => _currentVariant?.CanBeHit() ?? true;
 
-    public bool IsLocked() => _tile != null && _tile.HasObstacle(ObstacleType.CHAIN);
+    // Every resting piece asks each frame. The cheap test first: whether the tile is still there is a call into
+    // the engine in precompiled code, and it matters only for a tile that holds a chain.
+    public bool IsLocked() => _tile is { } tile && tile.HasObstacle(ObstacleType.CHAIN) && !tile.IsDestroyed;
 
     public bool IsIndestructibleObstaclePiece() => GetPieceType() switch
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Mossgrove.Core;
 
 namespace Mossgrove.Match3;
@@ -6,8 +7,10 @@ public sealed partial class Piece
 {
     private State? Current => _stateMachine.CurrentState;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsAtRest() => Current is null or RestingPieceState;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsInteractable() => IsSwipable && IsAtRest();
 
     public bool IsFalling() => Current is FallingPieceState;

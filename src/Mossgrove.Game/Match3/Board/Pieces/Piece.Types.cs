@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Mossgrove.Match3;
 
 public sealed partial class Piece
@@ -61,11 +62,13 @@ public sealed partial class Piece
 
     public static bool IsColorPiece(PieceType type) => type >= PieceType.BLUE && type <= PieceType.PURPLE;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool IsPowerup(PieceType type) =>
         (type >= PieceType.ROCKET_VERTICAL && type <= PieceType.DISCO) || type == PieceType.SUPER_DISCO;
 
     public static bool IsDiscoType(PieceType type) => type == PieceType.DISCO || type == PieceType.SUPER_DISCO;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool IsObstaclePiece(PieceType type) => type > PieceType.DISCO && type != PieceType.SUPER_DISCO;
 
     public static bool IsFlyingGoalPiece(PieceType type) =>
@@ -73,9 +76,11 @@ public sealed partial class Piece
 
     public bool IsColorPiece() => IsColorPiece(GetPieceType());
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsPowerup() => IsPowerup(GetPieceType());
 
     public bool IsDiscoType() => IsDiscoType(GetPieceType());
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsObstaclePiece() => IsObstaclePiece(GetPieceType());
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Mossgrove.Core;
 using Mossgrove.Engine;
 
@@ -63,6 +64,7 @@ public sealed partial class Piece : SceneActor
 
     public bool IsSwipable => _currentVariant?.IsSwipable ?? true;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public List<CellPos> GetShapeOffsets() => _currentVariant?.PieceShapeOffsets ?? _defaultShapeOffsets;
 
     protected override void Awake()
@@ -78,6 +80,7 @@ public sealed partial class Piece : SceneActor
             PowerupFormAnimationController = Node.GetComponentInChildren<PowerupFormAnimationController>(true);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public PieceType GetPieceType() => _pieceTypeInfo.PieceType;
 
     public PieceType GetColorType() => _pieceTypeInfo.ColorType;

@@ -10,7 +10,9 @@ public sealed class PieceSpawnerManager : SceneActor
 {
     private static PieceSpawnerManager? _instance;
 
-    static PieceSpawnerManager() => Statics.Register(() => _instance = null);
+    // Registered from a field initialiser rather than a static constructor: every piece and cell asks for the
+    // instance many times a frame, and precompiled code checks a static constructor has run on every such read.
+    private static readonly bool ResetRegistered = Statics.Registered(() => _instance = null);
 
     public static PieceSpawnerManager? Instance => _instance;
 
@@ -104,7 +106,10 @@ public sealed class PieceSpawnerManager : SceneActor
             return false;
         foreach (var spawner in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_spawnersByColumn[boardPos.X]))
         {
-            if (spawner.BoardPos == boardPos && (!checkIfLoaded || spawner.PendingPieces.Count > 0))
+            // Compared by hand: asked for cells all over the board each frame, and the position's equality is a call
+            // in precompiled code.
+            var at = spawner.BoardPos;
+            if (at.X == boardPos.X && at.Y == boardPos.Y && (!checkIfLoaded || spawner.PendingPieces.Count > 0))
                 return true;
         }
         return false;

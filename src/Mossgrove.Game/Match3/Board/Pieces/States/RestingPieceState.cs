@@ -35,7 +35,9 @@ public sealed class RestingPieceState : PieceState
         if (Piece.IsPowerup())
             Piece.EvaluateGlowForAdjacentPowerups();
         var next = ShouldFall();
-        if (next == null)
+        // Asked of every resting piece each frame, and nearly always there is no cell to go to: the engine's test for
+        // a tile that has gone, a call in precompiled code, is made only when there is one.
+        if (next is null || next.IsDestroyed)
         {
             _timeUntilFall = TimeToFall;
             return;
