@@ -78,6 +78,9 @@ public static class ShotScreens
             Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, Tutorial.Match3TutorialDescriptions.FIRST_SWAP);
             Level(world, EndLevelShots.Continue);
         }),
+        // Three goals left, a leaf among them: each with its picture, cross and count apart.
+        new("level-continue-goals", 1500, world => PastFirstLesson(() => Level(world, EndLevelShots.Continue, 4))),
+        new("level-try-again-goals", 1500, world => PastFirstLesson(() => Level(world, EndLevelShots.TryAgain, 4))),
         new("level-try-again", 1500, world => PastFirstLesson(() => Level(world, EndLevelShots.TryAgain))),
         new("level-out-of-lives", 1500, world => PastFirstLesson(() => Level(world, EndLevelShots.OutOfLives))),
         new("level-settings", 1500, world => Level(world, () => EndLevelShots.Settings(false))),

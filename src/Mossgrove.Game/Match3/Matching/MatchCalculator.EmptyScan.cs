@@ -49,12 +49,12 @@ public partial class MatchCalculator
                 || !ReferenceEquals(calculator._patterns, _patterns) || calculator._patterns.Count != _patternCount)
                 return false;
             // A shape reaching past the rectangle asks the board for the cells there, which no offer records.
-            var rows = board.TileRows;
-            if (rows.Count > _width)
+            var rows = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(board.TileRows);
+            if (rows.Length > _width)
                 return false;
             foreach (var column in rows)
             {
-                if (column.Count > _height)
+                if (System.Runtime.InteropServices.CollectionsMarshal.AsSpan(column).Length > _height)
                     return false;
             }
             var count = _width * _height;

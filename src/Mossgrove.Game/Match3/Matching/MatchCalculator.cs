@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Mossgrove.Engine;
 
@@ -199,9 +200,16 @@ public partial class MatchCalculator : SceneActor
     /// </summary>
     private void DropCellsOfferingNothing(List<int> changed)
     {
+        // Spans and a compare by hand: this runs in every scan that looks around changes, and in precompiled code a
+        // list's members and a position's equality are calls.
         var startsCovered = true;
-        foreach (var pattern in _patterns)
-            startsCovered &= pattern._matchingCells.Contains(CellPos.Zero);
+        foreach (var pattern in CollectionsMarshal.AsSpan(_patterns))
+        {
+            var covers = false;
+            foreach (var cell in CollectionsMarshal.AsSpan(pattern._matchingCells))
+                covers |= cell.X == 0 && cell.Y == 0;
+            startsCovered &= covers;
+        }
         var kept = 0;
         var cells = CollectionsMarshal.AsSpan(changed);
         for (var k = 0; k < cells.Length; k++)
@@ -451,7 +459,10 @@ public partial class MatchCalculator : SceneActor
     {
         var i = x * height + y;
         var tile = board.GetTile(x, y);
-        _cells[i] = tile;
+        // Written only when it differs: a cell's tile stays the same for the whole level, and storing a reference
+        // into an array is a call into the runtime in precompiled code.
+        if (!ReferenceEquals(_cells[i], tile))
+            _cells[i] = tile;
         if (tile is null)
         {
             (_starts[i], _offers[i]) = (OffersNothing, OffersNothing);
@@ -502,6 +513,7 @@ public partial class MatchCalculator : SceneActor
 
     /// <summary>What <see cref="IsMatch"/> answers for the tile, as the one kind it says yes to, any kind, or none.</summary>
     /// <param name="piece">The tile's piece, none when it has none or it is gone.</param>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int Offer(Tile tile, Piece? piece, List<Tile> swappedTiles, bool ignoreInteractable)
     {
         if (tile.IsMissingTile || tile.ObstacleBlocksFalling() || tile.ObstacleBlocksMatching())

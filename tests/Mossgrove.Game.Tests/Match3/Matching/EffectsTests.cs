@@ -55,6 +55,24 @@ public sealed class EffectsTests
         board.StepUntil(() => effect == null, 60);
     }
 
+    [Theory]
+    [InlineData(".vh.", "....", true, true)]
+    [InlineData(".v..", ".b..", true, true)]
+    [InlineData(".v..", "..h.", false, false)]
+    [InlineData(".v..", "....", false, false)]
+    public void A_resting_powerup_glows_while_another_stands_beside_it_and_not_for_one_diagonal(string upper, string lower,
+        bool firstGlows, bool secondGlows)
+    {
+        using var board = Board(new[] { "....", upper, lower, "...." });
+        board.Step(3);
+        Assert.Equal(firstGlows, Glows(board.Tile(1, 2).Piece!));
+        var second = board.Board.GetAllTiles().Select(t => t.Piece!).FirstOrDefault(p => p.IsPowerup() && p.Tile != board.Tile(1, 2));
+        if (second is not null)
+            Assert.Equal(secondGlows, Glows(second));
+
+        static bool Glows(Piece piece) => piece.Node.GetComponentInChildren<ParticleEmitter>() is { Node.Name: "PowerupGlow(Clone)" };
+    }
+
     [Fact]
     public void Powerup_explosions_play_by_themselves_and_go()
     {

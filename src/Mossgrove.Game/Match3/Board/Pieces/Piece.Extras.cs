@@ -9,10 +9,23 @@ public sealed partial class Piece
         var board = Board.Instance;
         if (!_usePowerupGlowParticles || !IsPowerup() || _tile == null || board == null)
             return;
-        if (board.GetAdjacentTiles(_tile).Exists(t => t.Piece != null && t.Piece.IsPowerup()))
+        if (HasAdjacentPowerup(board, _tile))
             ActivatePowerupGlow();
         else
             DeactivatePowerupGlow();
+    }
+
+    /// <summary>
+    /// A powerup beside the cell, left, up, right or down, as the board lists its neighbours. Every resting powerup
+    /// asks each frame, so the four cells are looked at in place rather than gathered into a list.
+    /// </summary>
+    private static bool HasAdjacentPowerup(Board board, Tile tile)
+    {
+        var p = tile.BoardPos;
+        return IsPowerupAt(board.GetTile(p.X - 1, p.Y)) || IsPowerupAt(board.GetTile(p.X, p.Y + 1))
+            || IsPowerupAt(board.GetTile(p.X + 1, p.Y)) || IsPowerupAt(board.GetTile(p.X, p.Y - 1));
+
+        static bool IsPowerupAt(Tile? cell) => cell != null && cell.Piece != null && cell.Piece.IsPowerup();
     }
 
     public void ActivatePowerupGlow()

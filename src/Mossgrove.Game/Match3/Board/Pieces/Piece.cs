@@ -14,6 +14,10 @@ public sealed partial class Piece : SceneActor
 
     private Tile? _tile;
     private PieceInfo _pieceTypeInfo = new();
+
+    // The type of _pieceTypeInfo, kept beside it on the piece, which alone writes it: the scan, gravity and the rest
+    // checks ask every piece its type many times a frame, and reading it here spares a look into a second object.
+    private PieceType _type;
     private SceneNode? _viewParent;
     private PieceTouch? _touch;
     private StateMachine _stateMachine = null!;
@@ -70,6 +74,7 @@ public sealed partial class Piece : SceneActor
     protected override void Awake()
     {
         _pieceTypeInfo = new PieceInfo();
+        _type = _pieceTypeInfo.PieceType;
         // The template hands over the mover and the powerup controller it built: every piece of a level wakes, and
         // a walk of its whole tree for each was a good part of making one. A piece put together otherwise looks.
         if (PieceMover is null)
@@ -81,7 +86,7 @@ public sealed partial class Piece : SceneActor
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public PieceType GetPieceType() => _pieceTypeInfo.PieceType;
+    public PieceType GetPieceType() => _type;
 
     public PieceType GetColorType() => _pieceTypeInfo.ColorType;
 
@@ -91,8 +96,8 @@ public sealed partial class Piece : SceneActor
 
     public void SetPieceType(PieceType type)
     {
-        var old = _pieceTypeInfo.PieceType;
-        _pieceTypeInfo.PieceType = type;
+        var old = _type;
+        _pieceTypeInfo.PieceType = _type = type;
         LastPieceTypeChangeTime = Clock.Time;
         if (IsPowerup(type) && PowerupFormAnimationController != null)
         {
@@ -123,7 +128,7 @@ public sealed partial class Piece : SceneActor
     }
 
     /// <summary>The kind a match scan reads, changed alone: no picture, no time of change (for trying colours on a new piece).</summary>
-    internal void ShowKindToScan(PieceType type) => _pieceTypeInfo.PieceType = type;
+    internal void ShowKindToScan(PieceType type) => _pieceTypeInfo.PieceType = _type = type;
 
     public void SetPieceInfo(PieceType type, PieceType colour, int startState, List<string>? extraDetails)
     {
