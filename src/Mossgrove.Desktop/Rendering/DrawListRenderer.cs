@@ -134,13 +134,16 @@ internal sealed class DrawListRenderer : IDisposable
             var partly = drawn.Changed(pass, _firsts[p], Textures.Painted, FilterRoom / targetBox.Scale, PartsAtMost, _changedAreas);
             if (partly)
             {
+                var (under, from) = _changedAreas.Count > 0 ? Under(pass, _firsts[p], drawn.FirstChanged, target, targetBox) : (null, _firsts[p]);
                 foreach (var area in _changedAreas)
                 {
                     var (x, y, w, h) = targetBox.SurfaceToWindow(area);
                     var limit = new Rectangle(x, y, w, h);
-                    if (!_covered[p])
+                    if (under is not null)
+                        Copy(under, targetBox, limit);
+                    else if (!_covered[p])
                         Fill(targetBox, pass.ClearColour ?? Rgba.Clear, limit);
-                    DrawPass(pass, _firsts[p], targetBox, pass.Target, limit, area: area, pad: FilterRoom / targetBox.Scale);
+                    DrawPass(pass, from, targetBox, pass.Target, limit, area: area, pad: FilterRoom / targetBox.Scale);
                 }
                 TargetsDrawnInPart++;
                 if (CheckParts)
@@ -357,6 +360,51 @@ internal sealed class DrawListRenderer : IDisposable
         return Edge(quad.V0, quad.V1) || Edge(quad.V0, quad.V3);
     }
 
+    /// <summary>Quads under the first changed one, at the least, for a target to keep them drawn apart.</summary>
+    private const int KeptUnderAtLeast = 3;
+
+    // Per render target: a copy of what its quads under the ones that change draw, how many of them, and their hash.
+    private readonly Dictionary<int, (RenderTarget2D Pixels, int End, ulong Signature, int Mips)> _under = new();
+
+    /// <summary>
+    /// What a target drawn in part is drawn again from, where it changed: a kept copy of its quads that lie under the
+    /// first one that changed (a backdrop and the restored pages under a glow), drawn again whole only when they
+    /// change, and the quad to draw on from; or none, and its first quad, when too few lie under it.
+    /// </summary>
+    private (RenderTarget2D? Under, int From) Under(DrawPass pass, int first, int changed, RenderTarget2D target, Letterbox box)
+    {
+        if (changed - first < KeptUnderAtLeast)
+            return (null, first);
+        var id = pass.Target!.Id;
+        if (_under.TryGetValue(id, out var kept) && kept.Pixels.Width == target.Width && kept.Pixels.Height == target.Height
+            && kept.End <= changed && kept.Mips == Textures.MipsPutIn
+            && FrameSignature.OfPass(pass, first, target.Width, target.Height, Textures.DrawsOf, kept.End) == kept.Signature)
+            return (kept.Pixels, kept.End);
+        var pixels = kept.Pixels;
+        if (pixels is null || pixels.Width != target.Width || pixels.Height != target.Height)
+        {
+            pixels?.Dispose();
+            pixels = new RenderTarget2D(_device, target.Width, target.Height, false, SurfaceFormat.Color, DepthFormat.None, 0,
+                RenderTargetUsage.PreserveContents);
+        }
+        _device.SetRenderTarget(pixels);
+        _device.Clear(ToColour(pass.ClearColour ?? Rgba.Clear));
+        DrawPass(pass, first, box, pass.Target, end: changed);
+        _device.SetRenderTarget(target);
+        _under[id] = (pixels, changed, FrameSignature.OfPass(pass, first, target.Width, target.Height, Textures.DrawsOf, changed), Textures.MipsPutIn);
+        return (pixels, changed);
+    }
+
+    /// <summary>Writes a copy of a target's pixels over the same target's, inside <paramref name="limit"/>.</summary>
+    private void Copy(RenderTarget2D pixels, Letterbox box, Rectangle limit)
+    {
+        Begin(box);
+        _forcedBlend = null;
+        _count = 0;
+        Add(Filled(box, Rgba.White).Quads[0], pixels, Rectangle.Intersect(limit, new Rectangle(0, 0, pixels.Width, pixels.Height)), QuadCopy.Texels);
+        Flush();
+    }
+
     /// <summary>Render targets drawn into in the last frame (those unchanged are kept as they were).</summary>
     public int TargetsDrawn { get; private set; }
 
@@ -470,8 +518,9 @@ internal sealed class DrawListRenderer : IDisposable
     /// When given, the same part in the pass's units: each quad is drawn only where it paints within it (with
     /// <paramref name="pad"/> around what it paints), and not at all if that is nowhere.
     /// </param>
+    /// <param name="end">When given, the quads from it on are left out.</param>
     private void DrawPass(DrawPass pass, int first, Letterbox box, EngineTexture? drawingInto, Rectangle? limit = null, BlendState? blend = null,
-        Mossgrove.Engine.RectF? area = null, float pad = 0)
+        Mossgrove.Engine.RectF? area = null, float pad = 0, int end = int.MaxValue)
     {
         var (vx, vy, vw, vh) = box.Viewport;
         var whole = new Rectangle(vx, vy, vw, vh);
@@ -490,7 +539,7 @@ internal sealed class DrawListRenderer : IDisposable
         _count = 0;
         _batchTexture = null;
         var quads = pass.Quads;
-        for (var i = first; i < quads.Count; i++)
+        for (var i = first; i < Math.Min(end, quads.Count); i++)
         {
             var quad = quads[i];
             if (quad.Texture is null || ReferenceEquals(quad.Texture, drawingInto) || !Occlusion.OnPass(pass, quad))
@@ -615,6 +664,8 @@ internal sealed class DrawListRenderer : IDisposable
     {
         Textures.Dispose();
         _checked?.Dispose();
+        foreach (var kept in _under.Values)
+            kept.Pixels.Dispose();
         _effect.Dispose();
         _vertices.Dispose();
         _indices.Dispose();

@@ -78,10 +78,13 @@ internal sealed class DrawnPass
             || quads.Count - first != _quads.Count || !pass.Clips.SequenceEqual(_clips))
             return false;
         var bounds = new RectF(0, 0, pass.Width, pass.Height);
+        FirstChanged = quads.Count;
         for (var i = 0; i < _quads.Count; i++)
         {
             var now = quads[first + i];
             var was = _quads[i];
+            if (FirstChanged == quads.Count && !(Same(now, was) && ReferenceEquals(now.Texture, was.Texture)))
+                FirstChanged = first + i;
             if (!ReferenceEquals(now.Texture, was.Texture))
                 return false;
             if (now.Texture is { IsRenderTarget: true } sampled)
@@ -90,6 +93,8 @@ internal sealed class DrawnPass
                 if (targetChanges?.Invoke(sampled, _versions[i]) is not { } since || !Same(now, was))
                     return false;
                 Add(now, since, pad, bounds, areas);
+                if (since.Count > 0 && FirstChanged == quads.Count)
+                    FirstChanged = first + i;
                 continue;
             }
             if ((now.Texture?.Version ?? 0) != _versions[i])
@@ -107,6 +112,12 @@ internal sealed class DrawnPass
             changed += Size(area);
         return changed <= most * pass.Width * pass.Height;
     }
+
+    /// <summary>
+    /// After <see cref="Changed"/> found where the pass changed: the index of its first quad that changed (its count
+    /// when none did). What lies under it is as it was.
+    /// </summary>
+    public int FirstChanged { get; private set; }
 
     /// <summary>
     /// The parts of <paramref name="area"/> (pass units) in which a quad may paint anything, one for each painted part

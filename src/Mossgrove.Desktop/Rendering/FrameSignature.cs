@@ -59,16 +59,17 @@ public static class FrameSignature
     /// A hash of what one pass draws from its first shown quad, and of the size it is drawn at; a render target it
     /// samples counts by <paramref name="targetVersion"/>, which changes whenever that target is drawn again.
     /// </summary>
-    public static ulong OfPass(DrawPass pass, int first, int width, int height, Func<Texture, int> targetVersion)
+    /// <param name="end">When given, only the quads before it are hashed.</param>
+    public static ulong OfPass(DrawPass pass, int first, int width, int height, Func<Texture, int> targetVersion, int end = int.MaxValue)
     {
         var h = new Hasher();
         h.Add(width);
         h.Add(height);
-        AddPass(ref h, pass, first, targetVersion);
+        AddPass(ref h, pass, first, targetVersion, end);
         return h.Value;
     }
 
-    private static void AddPass(ref Hasher h, DrawPass pass, int first, Func<Texture, int>? targetVersion)
+    private static void AddPass(ref Hasher h, DrawPass pass, int first, Func<Texture, int>? targetVersion, int end = int.MaxValue)
     {
         h.Add(pass.Target?.Id ?? 0);
         h.Add(pass.ClearColour?.GetHashCode() ?? 0);
@@ -76,7 +77,7 @@ public static class FrameSignature
         foreach (var clip in pass.Clips)
             h.Add(clip.GetHashCode());
         var quads = pass.Quads;
-        for (var i = first; i < quads.Count; i++)
+        for (var i = first; i < Math.Min(end, quads.Count); i++)
             AddQuad(ref h, quads[i], targetVersion);
     }
 

@@ -112,6 +112,8 @@ public sealed class PartRedrawTests
         area.Pass.Quads[2] = area.Pass.Quads[2] with { Colour = Rgba.White with { A = 0.9f } };
         Assert.True(drawn.Changed(area.Pass, 0, area.Painted, Pad, 0.75f, areas));
         var part = Assert.Single(areas);
+        // The backdrop and the fountain under it are as they were.
+        Assert.Equal(2, drawn.FirstChanged);
         // Filtering room: the pad and two texels of the glow's page (ten pass units each).
         const float room = Pad + 20;
         AssertNear(new RectF(100 - room, 100 - room, 200 + 2 * room, 500 + 2 * room), part);
