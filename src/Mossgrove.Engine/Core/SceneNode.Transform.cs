@@ -192,7 +192,8 @@ public sealed partial class SceneNode
             ColliderMoved = true;
             ColliderWorld!.Moved(this);
         }
-        foreach (var child in _children)
+        // Marking changes no list, and a moving node marks every node under it.
+        foreach (var child in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_children))
             child.MarkSubtreeDirty();
     }
 
@@ -201,6 +202,9 @@ public sealed partial class SceneNode
     internal int Colliders;
     internal PhysicsWorld? ColliderWorld;
     internal bool ColliderMoved;
+
+    /// <summary>The node's collider while it has exactly one, which the synchronisation takes without a search.</summary>
+    internal Collider2D? OnlyCollider;
 
     private void UpdateWorld()
     {

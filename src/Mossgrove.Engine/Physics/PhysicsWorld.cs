@@ -26,8 +26,9 @@ public sealed partial class PhysicsWorld : IFrameSystem
         collider.Sequence = _sequence++;
         _colliders.Add(collider);
         collider.Registered = true;
-        collider.Node.Colliders++;
-        collider.Node.ColliderWorld = this;
+        var node = collider.Node;
+        node.OnlyCollider = ++node.Colliders == 1 ? collider : null;
+        node.ColliderWorld = this;
     }
 
     internal void Remove(Collider2D collider)
@@ -35,7 +36,19 @@ public sealed partial class PhysicsWorld : IFrameSystem
         if (!_colliders.Remove(collider))
             return;
         collider.Registered = false;
-        collider.Node.Colliders--;
+        var node = collider.Node;
+        node.Colliders--;
+        node.OnlyCollider = node.Colliders == 1 ? FirstRegistered(node) : null;
+    }
+
+    private static Collider2D? FirstRegistered(SceneNode node)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component is Collider2D { Registered: true } collider)
+                return collider;
+        }
+        return null;
     }
 
     // Nodes with colliders marked moved since the last synchronisation, each once.
@@ -74,6 +87,12 @@ public sealed partial class PhysicsWorld : IFrameSystem
             node.ColliderMoved = false;
             if (node.IsDestroyed)
                 continue;
+            if (node.OnlyCollider is { } only)
+            {
+                if (only is { Registered: true, IsDestroyed: false })
+                    only.SyncIfMoved();
+                continue;
+            }
             foreach (var component in node.Components.AsSpan())
             {
                 if (component is Collider2D { Registered: true, IsDestroyed: false } collider)

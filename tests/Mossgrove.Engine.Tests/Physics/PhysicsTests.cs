@@ -180,6 +180,27 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void TwoCollidersOnOneNodeFollowItAndTheOneLeftWhenTheOtherGoesOffStillDoes()
+    {
+        var node = new SceneNode("pair");
+        var box = node.AddComponent<BoxCollider2D>();
+        var ball = node.AddComponent<CircleCollider2D>();
+        _w.Step();
+        node.LocalPosition = new Point3(10, 0);
+        _w.Step();
+        Assert.Equal((new Point2(10, 0), new Point2(10, 0)), (box.Bounds.Center, ball.Centre));
+        box.Enabled = false;
+        node.LocalPosition = new Point3(20, 0);
+        _w.Step();
+        Assert.Equal(new Point2(20, 0), ball.Centre);
+        box.Enabled = true;
+        ball.Enabled = false;
+        node.LocalPosition = new Point3(30, 0);
+        _w.Step();
+        Assert.Equal(new Point2(30, 0), box.Bounds.Center);
+    }
+
+    [Fact]
     public void BodiesFallUnderGravityAndKinematicOnesIgnoreForces()
     {
         var falling = new SceneNode("debris").AddComponent<Body2D>();

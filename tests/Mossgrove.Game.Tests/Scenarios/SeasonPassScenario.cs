@@ -161,7 +161,7 @@ public sealed class SeasonPassScenario
         TapSettled(driver, "season_pass_start", "the new pass's starting dialog");
         var manager = Mossgrove.Tutorial.TutorialManager.Instance!;
         driver.StepUntil(() => manager.IsTutorialRunning && manager.GetCurrTutorialName() == Mossgrove.Tutorial.SeasonPassTutorial.NAME, Frames, "the pass lesson");
-        var (stages, withHero) = (0, 0);
+        var (stages, withHero, told) = (0, 0, false);
         TutorialFollower.Finish(driver, shown: _ =>
         {
             // Once the panel has come in and found its place.
@@ -184,11 +184,10 @@ public sealed class SeasonPassScenario
                 Assert.DoesNotContain(prizes, p => p.Overlaps(at));
                 Assert.DoesNotContain(home, b => b.Overlaps(at));
             }
-            // The list's edge never cuts the bonus prize's title: it shows whole or not at all (the view centred on the
-            // grand prize cut it through).
-            if (ShownPass() is { } list && list.Node.GetComponentsInChildren<Label>(false).FirstOrDefault(l => l.Text == "Bonus Prize") is { } title)
+            // Told of the grand prize, the list comes to rest with the grand prize's step in the middle of its view
+            // (the bonus prize above it may then stand part in view, as any panel of a scrolled list).
+            if (manager.GetCurrStageIndex() == 5 && ShownPass() is { ChasePanel: { } chase } list)
             {
-                // Once the view has come to rest where the stage moves it.
                 var was = list.StepColumn.AnchoredPosition;
                 for (var i = 0; i < 120; i++)
                 {
@@ -198,9 +197,9 @@ public sealed class SeasonPassScenario
                     was = list.StepColumn.AnchoredPosition;
                 }
                 var view = list.StepColumn.ParentBox!.ScreenBounds;
-                var at = title.Box.ScreenBounds;
-                Assert.True(!view.Overlaps(at) || view.Contains(at.Min) && view.Contains(at.Max),
-                    $"stage {manager.GetCurrStageIndex()}: the bonus prize's title {at} cut by the list's view {view}");
+                var step = chase.PanelRectTransform.ScreenBounds;
+                Assert.True(Math.Abs(step.Center.Y - view.Center.Y) < 2, $"the grand prize's step {step} in the list's view {view}");
+                told = true;
             }
             // The icon's arrow keeps off the star counter; the first prize's off the prize it collects.
             var stage = manager.CurrentStage!;
@@ -223,6 +222,7 @@ public sealed class SeasonPassScenario
         });
         Assert.Contains(Mossgrove.Tutorial.SeasonPassTutorial.NAME, manager.GetCompletedTutorialsHashSet());
         Assert.Equal(6, stages);
+        Assert.True(told, "the grand prize's stage showed the pass");
         Assert.True(withHero >= 4, $"the hero stood beside {withHero} of the stages");
         Assert.Empty(driver.Errors);
     }

@@ -36,13 +36,7 @@ public sealed partial class EventSystem
                 ordered.Add(c);
         }
         if (ordered.Count > 1)
-        {
-            // Ties keep registration order, as a stable sort would.
-            _rayKeys.Clear();
-            foreach (var c in ordered)
-                _rayKeys.Add(c, (_rayKeys.Count, World.Current.Renderers.SequenceOf(c)));
-            ordered.Sort(_rayComparison ??= CompareForRays);
-        }
+            SortForRays(ordered);
         var graphics = _rayGraphics;
         foreach (var canvas in ordered)
         {
@@ -53,30 +47,55 @@ public sealed partial class EventSystem
         }
         graphics.Clear();
         ordered.Clear();
-        _rayKeys.Clear();
     }
 
     private readonly List<Canvas> _rayOrder = new();
     private readonly List<Graphic> _rayGraphics = new();
-    private readonly Dictionary<Canvas, (int Index, long Sequence)> _rayKeys = new();
-    private Comparison<Canvas>? _rayComparison;
+    private readonly List<RayKey> _rayKeys = new();
 
-    /// <summary>Top-most first: overlays, then camera depth, sorting layer, order, and the later-enabled.</summary>
-    private int CompareForRays(Canvas a, Canvas b)
+    /// <summary>What orders a canvas for the cast, read once for each canvas rather than at every comparison.</summary>
+    private readonly record struct RayKey(bool Overlay, float Depth, int Layer, int Order, long Sequence, int Index) : IComparable<RayKey>
     {
-        static int Desc<T>(T x, T y) where T : IComparable<T> => y.CompareTo(x);
-        var c = Desc(a.IsOverlay ? 1 : 0, b.IsOverlay ? 1 : 0);
-        if (c == 0)
-            c = Desc(a.IsOverlay ? 0 : a.RootCanvas.Camera?.Depth ?? 0, b.IsOverlay ? 0 : b.RootCanvas.Camera?.Depth ?? 0);
-        if (c == 0)
-            c = Desc(a.SortingLayerIndex, b.SortingLayerIndex);
-        if (c == 0)
-            c = Desc(a.SortingOrder, b.SortingOrder);
-        var ka = _rayKeys[a];
-        var kb = _rayKeys[b];
-        if (c == 0)
-            c = Desc(ka.Sequence, kb.Sequence);
-        return c != 0 ? c : ka.Index.CompareTo(kb.Index);
+        /// <summary>Top-most first: overlays, then camera depth, sorting layer, order, the later-enabled, and registration order.</summary>
+        public int CompareTo(RayKey other)
+        {
+            var c = other.Overlay.CompareTo(Overlay);
+            if (c == 0)
+                c = other.Depth.CompareTo(Depth);
+            if (c == 0)
+                c = other.Layer.CompareTo(Layer);
+            if (c == 0)
+                c = other.Order.CompareTo(Order);
+            if (c == 0)
+                c = other.Sequence.CompareTo(Sequence);
+            return c != 0 ? c : Index.CompareTo(other.Index);
+        }
+    }
+
+    /// <summary>
+    /// Sorts the shown canvases top-most first. The keys tie only on the same canvas, so any sort gives the one
+    /// order; an insertion sort over the few canvases a screen has costs least.
+    /// </summary>
+    private void SortForRays(List<Canvas> ordered)
+    {
+        var keys = _rayKeys;
+        keys.Clear();
+        var renderers = World.Current.Renderers;
+        for (var i = 0; i < ordered.Count; i++)
+        {
+            var c = ordered[i];
+            var overlay = c.IsOverlay;
+            keys.Add(new RayKey(overlay, overlay ? 0 : c.RootCanvas.Camera?.Depth ?? 0, c.SortingLayerIndex, c.SortingOrder, renderers.SequenceOf(c), i));
+        }
+        for (var i = 1; i < keys.Count; i++)
+        {
+            var (key, canvas) = (keys[i], ordered[i]);
+            var j = i - 1;
+            for (; j >= 0 && keys[j].CompareTo(key) > 0; j--)
+                (keys[j + 1], ordered[j + 1]) = (keys[j], ordered[j]);
+            (keys[j + 1], ordered[j + 1]) = (key, canvas);
+        }
+        keys.Clear();
     }
 
     private static bool RaycasterOn(Canvas canvas)

@@ -41,9 +41,10 @@ public static class LayoutRebuilder
     {
         if (!node.ActiveSelf)
             return;
-        foreach (var child in node.Children)
+        // A layout pass sizes and places boxes and changes no node's children or parts, so it walks them as spans.
+        foreach (var child in node.Children.AsSpan())
             Gather(child, axis);
-        foreach (var c in node.Components)
+        foreach (var c in node.Components.AsSpan())
         {
             if (c is ILayoutElement e && c.IsActiveAndEnabled)
             {
@@ -60,17 +61,17 @@ public static class LayoutRebuilder
         if (!node.ActiveSelf)
             return;
         // A box sizes itself (fitters) before it places its children (groups).
-        foreach (var c in node.Components)
+        foreach (var c in node.Components.AsSpan())
         {
             if (c is ILayoutController controller and not LayoutGroup && c.IsActiveAndEnabled)
                 Run(controller, axis);
         }
-        foreach (var c in node.Components)
+        foreach (var c in node.Components.AsSpan())
         {
             if (c is LayoutGroup group && c.IsActiveAndEnabled)
                 Run(group, axis);
         }
-        foreach (var child in node.Children)
+        foreach (var child in node.Children.AsSpan())
             Apply(child, axis);
     }
 

@@ -130,20 +130,14 @@ public partial class SeasonPassEventDialog : BaseEventDialog
         _eventStepParent.SizeDelta = new Point2(_eventStepParent.SizeDelta.X, y);
     }
 
-    /// <summary>
-    /// The content offset that centres the panel in the view, kept inside the column's ends. A panel that shows whole
-    /// with the column at its top is shown so instead when centring it would leave the bonus prize over the column's
-    /// top cut by the view's edge: centred, the grand prize's step just under it cut the bonus prize through its title.
-    /// </summary>
+    /// <summary>The content offset that centres the panel in the view, kept inside the column's ends.</summary>
     public float FocusOffset(SeasonPassEventStepPanel panel)
     {
         StackPanels();
         var v = _eventScrollRect.ViewBox.SizeDelta.Y;
         var h = panel.PanelRectTransform.SizeDelta.Y;
         var top = -panel.PanelRectTransform.AnchoredPosition.Y;
-        var centred = Math.Clamp(top - (v - h) * 0.5f, 0, Math.Max(0, _panelsHeight - v));
-        var cutsTheBonus = _loopingPanel != null && centred > 0 && centred < _loopingPanel.PanelRectTransform.SizeDelta.Y;
-        return cutsTheBonus && top + h <= v ? 0 : centred;
+        return Math.Clamp(top - (v - h) * 0.5f, 0, Math.Max(0, _panelsHeight - v));
     }
 
     public void FocusViewOnStep(SeasonPassEventStepPanel panel, bool doImmediately)
