@@ -11,7 +11,20 @@ public sealed class StateMachine : SceneActor
     private readonly List<State> _allStates = new();
     private State? _initialState;
 
-    public State? CurrentState { get; set; }
+    private State? _currentState;
+
+    public State? CurrentState
+    {
+        get => _currentState;
+        set
+        {
+            _currentState = value;
+            Changed?.Invoke(value);
+        }
+    }
+
+    /// <summary>Told of every state set, as it is set: an owner that asks what state it is in many times a frame keeps the answer.</summary>
+    public Action<State?>? Changed { get; set; }
 
     public IReadOnlyList<State> AllStates => _allStates;
 

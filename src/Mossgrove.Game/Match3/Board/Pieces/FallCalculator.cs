@@ -33,9 +33,10 @@ public sealed partial class FallCalculator : SceneActor
     public Tile? GetNextTile(Piece piece) => IsWalledIn(piece) ? null : GetNextTile(Board.GetBoardPos(piece), piece, true);
 
     /// <summary>
-    /// A one-cell piece on the board with another piece, or no cell, straight below and below on both sides has
-    /// nowhere to go whatever else those cells hold: each way's walk would stop at its first step. Most resting
-    /// pieces on most frames are so, and every resting piece asks every frame, so they are answered without the walk.
+    /// A one-cell piece on the board with another piece, no cell or a cell closed to falling straight below and below
+    /// on both sides (a hole too, on the sides, which only the straight way falls through) has nowhere to go whatever
+    /// else those cells hold: each way's walk would stop at its first step. Most resting pieces on most frames are so,
+    /// and every resting piece asks every frame, so they are answered without the walk.
     /// </summary>
     private bool IsWalledIn(Piece piece)
     {
@@ -48,13 +49,15 @@ public sealed partial class FallCalculator : SceneActor
             return false;
         var board = Board;
         var p = tile.BoardPos;
-        return Holds(board.GetTile(p.X, p.Y - 1), piece) && Holds(board.GetTile(p.X - 1, p.Y - 1), piece)
-            && Holds(board.GetTile(p.X + 1, p.Y - 1), piece);
+        return Closes(board.GetTile(p.X, p.Y - 1), piece, false) && Closes(board.GetTile(p.X - 1, p.Y - 1), piece, true)
+            && Closes(board.GetTile(p.X + 1, p.Y - 1), piece, true);
     }
 
+    /// <summary>The first step of a walk into the cell fails, as <see cref="IsValidNextTile(Board, Piece, CellPos, CellPos, CellPos, bool)"/> would find.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static bool Holds(Tile? cell, Piece piece) =>
-        cell is null || (cell.Piece is { IsDestroyed: false } other && !ReferenceEquals(other, piece));
+    private static bool Closes(Tile? cell, Piece piece, bool diagonal) =>
+        cell is null || (cell.Piece is { IsDestroyed: false } other && !ReferenceEquals(other, piece))
+        || (diagonal && cell.IsMissingTile) || cell.ObstacleBlocksFalling();
 
     public Tile? GetNextTile(CellPos boardPos, Piece piece, bool checkDiagonal)
     {

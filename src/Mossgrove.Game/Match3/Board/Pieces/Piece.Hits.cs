@@ -30,7 +30,9 @@ public sealed partial class Piece
         // partner would wait for it for ever.
         if (_stateMachine.CurrentState is SwappingPieceState swapping && IsSwipable)
             swapping.OnExploded();
-        Enter<ExplodingPieceState>(s => s.VariantAnimatorSystem = system);
+        var s = StateOf<ExplodingPieceState>();
+        s.VariantAnimatorSystem = system;
+        Enter(s);
     }
 
     /// <summary>A firing powerup hits the piece from <paramref name="sourcePos"/>; a match-blocking obstacle may shield it.</summary>
@@ -57,12 +59,11 @@ public sealed partial class Piece
                 OnErrorMatch();
             return;
         }
-        Enter<ExplodingPieceState>(s =>
-        {
-            s.VariantAnimatorSystem = variant?.GetVariantExplodeAnimationSystem();
-            s.DestroyEvent = destroyEvent;
-            s.DoColorMatchSfx = doColorMatchSfx;
-        });
+        var s = StateOf<ExplodingPieceState>();
+        s.VariantAnimatorSystem = variant?.GetVariantExplodeAnimationSystem();
+        s.DestroyEvent = destroyEvent;
+        s.DoColorMatchSfx = doColorMatchSfx;
+        Enter(s);
     }
 
     public void OnAdjacentTileMatched(PieceType pieceType, Match? match)

@@ -7,8 +7,15 @@ public sealed partial class Piece
 {
     private State? Current => _stateMachine.CurrentState;
 
+    // Whether the current state is none or resting, kept by the machine's report of each state set: the match scan and
+    // the rest checks ask it of every piece each frame, and reading it here spares a walk through the machine to the
+    // state and its kind.
+    private bool _atRest = true;
+
+    private void OnStateSet(State? state) => _atRest = state is null or RestingPieceState;
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public bool IsAtRest() => Current is null or RestingPieceState;
+    public bool IsAtRest() => _atRest;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsInteractable() => IsSwipable && IsAtRest();
@@ -37,24 +44,23 @@ public sealed partial class Piece
 
     public bool IsSwapping() => Current is SwappingPieceState;
 
-    private T Enter<T>(Action<T>? fill = null) where T : State
-    {
-        var state = _stateMachine.GetState<T>()!;
-        fill?.Invoke(state);
-        _stateMachine.SetState(state);
-        return state;
-    }
+    // A state is looked up, filled by the caller and then entered, without a callback: a callback that captures
+    // its arguments is an object made on every change of state, and every piece changes state several times a move.
+    private T StateOf<T>() where T : State => _stateMachine.GetState<T>()!;
+
+    private void Enter(State state) => _stateMachine.SetState(state);
+
+    private void Enter<T>() where T : State => Enter(StateOf<T>());
 
     public void OnSwapped(Tile destTile, bool isMasterPiece, bool forceSwap, bool triggerMoveComplete, bool usedMove)
     {
-        Enter<SwappingPieceState>(s =>
-        {
-            s.DestTile = destTile;
-            s.IsMasterPiece = isMasterPiece;
-            s.ForceSwap = forceSwap;
-            s.TriggerMoveComplete = triggerMoveComplete;
-            s.UsedMove = usedMove;
-        });
+        var s = StateOf<SwappingPieceState>();
+        s.DestTile = destTile;
+        s.IsMasterPiece = isMasterPiece;
+        s.ForceSwap = forceSwap;
+        s.TriggerMoveComplete = triggerMoveComplete;
+        s.UsedMove = usedMove;
+        Enter(s);
         _currentVariant?.OnSwapped(forceSwap);
     }
 
@@ -72,7 +78,9 @@ public sealed partial class Piece
 
     public void OnFalling(bool resetFallSpeed)
     {
-        Enter<FallingPieceState>(s => s.ResetFallSpeed = resetFallSpeed);
+        var s = StateOf<FallingPieceState>();
+        s.ResetFallSpeed = resetFallSpeed;
+        Enter(s);
         _currentVariant?.OnFalling();
     }
 
@@ -80,12 +88,11 @@ public sealed partial class Piece
     {
         Match = match;
         WasAutomatched = isAutomatch;
-        Enter<FormingPowerupPieceState>(s =>
-        {
-            s.Match = match;
-            s.DestTile = destTile;
-            s.FormBurstCombo = formBurstCombo;
-        });
+        var s = StateOf<FormingPowerupPieceState>();
+        s.Match = match;
+        s.DestTile = destTile;
+        s.FormBurstCombo = formBurstCombo;
+        Enter(s);
     }
 
     public void OnMatched(Piece? matchedPiece, Match? match, bool isAutomatch)
@@ -94,14 +101,18 @@ public sealed partial class Piece
             return;
         Match = match;
         WasAutomatched = isAutomatch;
-        Enter<MatchedPieceState>(s => s.MatchedPiece = matchedPiece);
+        var s = StateOf<MatchedPieceState>();
+        s.MatchedPiece = matchedPiece;
+        Enter(s);
     }
 
     public void OnHold(bool finishFall, object? source, HoldPieceState.HoldPieceShowDingDong showDingDong)
     {
         if (IsInHold())
             return;
-        Enter<HoldPieceState>(s => s.Fill(source, PieceType.NONE, false, finishFall, false, showDingDong));
+        var s = StateOf<HoldPieceState>();
+        s.Fill(source, PieceType.NONE, false, finishFall, false, showDingDong);
+        Enter(s);
     }
 
     /// <summary>A disco ball claims the piece, which will turn into <paramref name="newPieceType"/>.</summary>
@@ -110,13 +121,20 @@ public sealed partial class Piece
         if (IsInHold())
             return;
         var asPowerup = IsPowerup(newPieceType);
-        Enter<HoldPieceState>(s => s.Fill(source, newPieceType, true, true, asPowerup,
-            asPowerup ? HoldPieceState.HoldPieceShowDingDong.OnEnter : HoldPieceState.HoldPieceShowDingDong.DontShow));
+        var s = StateOf<HoldPieceState>();
+        s.Fill(source, newPieceType, true, true, asPowerup,
+            asPowerup ? HoldPieceState.HoldPieceShowDingDong.OnEnter : HoldPieceState.HoldPieceShowDingDong.DontShow);
+        Enter(s);
     }
 
     public void OnServe() => Enter<ServingPieceState>();
 
-    public void OnPendingSpawn() => Enter<SpawningPieceState>(s => s.SpawnFromPending = true);
+    public void OnPendingSpawn()
+    {
+        var s = StateOf<SpawningPieceState>();
+        s.SpawnFromPending = true;
+        Enter(s);
+    }
 
     public void OnShuffled() => Enter<ShufflingPieceState>();
 }

@@ -36,6 +36,7 @@ public sealed partial class Piece
         piece.PowerupFormAnimationController = PowerupFormAnimationController.Build(node, view);
         piece._usePowerupGlowParticles = true;
         piece._stateMachine = node.Attach(new StateMachine());
+        piece._stateMachine.Changed = piece.OnStateSet;
         var states = new SceneNode("States", node);
         piece._stateMachine.Add(states.Attach(new SpawningPieceState()), initial: true);
         piece._stateMachine.Add(states.Attach(new ServingPieceState()));

@@ -119,15 +119,26 @@ public sealed partial class PieceFactory : SceneActor
     /// <summary>A random kind for a start cell that makes no ready match, tried on the cell's own piece.</summary>
     public PieceType ChooseRandomPieceType(CellPos boardPos)
     {
-        var eligible = GetEligiblePieceTypes(boardPos);
+        // Every start cell chooses, so the kinds it may take go into a list kept for the purpose.
+        var eligible = _eligible;
+        eligible.Clear();
+        AddEligiblePieceTypes(boardPos, eligible);
         return eligible.Count == 0 ? PieceType.NONE : eligible[Chance.Rules.Range(0, eligible.Count)];
     }
 
+    private readonly List<PieceType> _eligible = new();
+
     public List<PieceType> GetEligiblePieceTypes(CellPos boardPos)
+    {
+        var result = new List<PieceType>();
+        AddEligiblePieceTypes(boardPos, result);
+        return result;
+    }
+
+    private void AddEligiblePieceTypes(CellPos boardPos, List<PieceType> result)
     {
         var cell = Board.GetTile(boardPos);
         var piece = cell?.Piece;
-        var result = new List<PieceType>();
         // A colour is tried on the piece only for the scan to read: the scan sees a colour's kind and nothing of its
         // picture, so the picture of each colour tried (about 400 at a level's start) is left unmade. Other kinds
         // may change what the scan sees (a piece that cannot be swiped), so they are taken in full.
@@ -156,9 +167,10 @@ public sealed partial class PieceFactory : SceneActor
         if (scanOnly)
             piece!.ShowKindToScan(before);
         if (result.Count > 0)
-            return result;
+            return;
         Log.Error("No eligible piece types!");
-        return _pieceInfos.Select(i => i.PieceType).ToList();
+        foreach (var info in _pieceInfos)
+            result.Add(info.PieceType);
     }
 
     public Piece InstantiatePiece()
