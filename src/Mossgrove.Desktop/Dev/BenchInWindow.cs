@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Mossgrove.Engine;
 using Mossgrove.Match3;
+using Mossgrove.Tutorial;
 
 namespace Mossgrove.Desktop;
 
@@ -244,9 +245,18 @@ internal static class BenchInWindow
     private static bool LevelTakesInput() =>
         GameModeMatch3.Instance is { IsLoaded: true } && HandlePlayerClicks.Instance is Match3HandlePlayerClicks input && input.IsAtRest();
 
-    /// <summary>Whenever the board is at rest, the bot's best swap, handed to input as a swipe would hand it.</summary>
+    /// <summary>
+    /// Whenever the board is at rest, the bot's best swap, handed to input as a swipe would hand it. A lesson of the
+    /// level (the returning player's next level opens with a powerup's unlock) is ended first: it waits for its own
+    /// tap and refuses every other swap, which would leave the board at rest for the whole measure.
+    /// </summary>
     private static void KeepCascading(HashSet<(CellPos, CellPos?)> refused)
     {
+        if (TutorialManager.Instance is { IsTutorialRunning: true } lesson)
+        {
+            lesson.EndAsCompleted();
+            return;
+        }
         if (GameModeMatch3.Instance is not { IsLoaded: true, HasEnded: false } mode || Board.Instance is not { } board
             || HandlePlayerClicks.Instance is not Match3HandlePlayerClicks input || !input.IsAtRest()
             || mode.MovesInProgress > 0 || !board.IsBoardAtRest(true))
