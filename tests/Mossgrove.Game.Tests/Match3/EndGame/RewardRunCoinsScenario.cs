@@ -111,4 +111,19 @@ public sealed class RewardRunCoinsScenario
         Assert.False(manager.IsSkipHintShown);
         Assert.Empty(driver.Errors);
     }
+
+    /// <summary>A level won with every move left launches them all in a few seconds, not one a second.</summary>
+    [Fact]
+    public void The_leftover_moves_are_launched_in_quick_succession()
+    {
+        using var driver = WonAtOnce();
+        var moves = GameModeMatch3.Instance!.GetMovesRemaining();
+        ToLaunches(driver);
+        var start = driver.Frames;
+        driver.StepUntil(() => EndGameManager.Instance?.CurrentState is ExplodePowerupsEndGameState, 60 * 60, "the powerups to go off");
+        var seconds = (driver.Frames - start) / 60f;
+        Assert.True(moves >= 10, $"only {moves} moves were left");
+        Assert.True(seconds < moves * 0.5f, $"{moves} launches took {seconds:0.0} s");
+        Assert.Empty(driver.Errors);
+    }
 }

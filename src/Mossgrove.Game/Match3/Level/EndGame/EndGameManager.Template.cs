@@ -16,8 +16,11 @@ public partial class EndGameManager
         manager._stateMachine.Add(State<WaitForRestEndGameState>(states, manager), initial: true);
         manager._stateMachine.Add(State<FanfareEndGameState>(states, manager)).AnimationTemplate = EndGameAnimation.Template;
         manager._stateMachine.Add(State<ShowRewardEndGameState>(states, manager));
-        manager._stateMachine.Add(State<SpawnPowerupsEndGameState>(states, manager)).SpawnTemplate = EndGamePowerupSpawn.Template;
-        manager._stateMachine.Add(State<ExplodePowerupsEndGameState>(states, manager));
+        // Brisker than one launch and one set-off a second, at which fifteen leftover moves held the player for half a minute.
+        var spawn = manager._stateMachine.Add(State<SpawnPowerupsEndGameState>(states, manager));
+        spawn.SpawnTemplate = EndGamePowerupSpawn.Template;
+        spawn.TimeBetweenSpawns = LaunchInterval;
+        manager._stateMachine.Add(State<ExplodePowerupsEndGameState>(states, manager)).TimeBetweenExplosions = SetOffInterval;
         manager._stateMachine.Add(State<GRVMLevelComplete>(states, manager)).StandardDialog = parent => GRVMLevelCompleteDialog.Template.Instantiate(parent);
         manager._stateMachine.Add(State<OutOfMovesEndGameState>(states, manager)).AnimationTemplate = EndGameAnimation.Template;
         manager._stateMachine.Add(State<ShowContinueDialogEndGameState>(states, manager)).DialogTemplate =
@@ -47,6 +50,12 @@ public partial class EndGameManager
         manager._skipLine = line;
         hint.Node.SetActive(false);
     });
+
+    /// <summary>Seconds between two leftover moves' launches in the reward run.</summary>
+    public const float LaunchInterval = 0.3f;
+
+    /// <summary>Seconds between two powerups set off in the reward run.</summary>
+    public const float SetOffInterval = 0.5f;
 
     private static T State<T>(SceneNode parent, EndGameManager manager) where T : EndGameState, new()
     {

@@ -4,7 +4,7 @@ using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
 
-/// <summary>Sets off the board's powerups one a second; every powerup that goes off while this runs pays coins.</summary>
+/// <summary>Sets off the board's powerups one per interval; every powerup that goes off while this runs pays coins.</summary>
 public sealed class ExplodePowerupsEndGameState : EndGameState
 {
     public const string COIN_SFX = "end_game_spawn_coin";
@@ -14,6 +14,9 @@ public sealed class ExplodePowerupsEndGameState : EndGameState
     private float _timeBeforeProgress = 1;
     private float _timeToProgress;
     private float _timeBeforeExploding = 0.25f;
+
+    /// <summary>Seconds between two set-offs.</summary>
+    public float TimeBetweenExplosions { get => _timeBetweenExplosions; set => _timeBetweenExplosions = value; }
 
     public override void OnEnter()
     {

@@ -3,7 +3,7 @@ using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
 
-/// <summary>Each leftover move flies from the moves counter to a piece and turns it into a powerup, one a second.</summary>
+/// <summary>Each leftover move flies from the moves counter to a piece and turns it into a powerup, one per interval.</summary>
 public sealed class SpawnPowerupsEndGameState : EndGameState
 {
     public const string SPAWN_SFX = "end_game_spawn_powerup";
@@ -14,6 +14,9 @@ public sealed class SpawnPowerupsEndGameState : EndGameState
     private float _timeUntilSpawn;
 
     public Template<EndGamePowerupSpawn>? SpawnTemplate { get => _spawnTemplate; set => _spawnTemplate = value; }
+
+    /// <summary>Seconds between two launches.</summary>
+    public float TimeBetweenSpawns { get => _timeBetweenSpawns; set => _timeBetweenSpawns = value; }
 
     public IReadOnlyList<EndGamePowerupSpawn> Spawns => _spawns;
 
