@@ -13,6 +13,10 @@ public sealed class AnimationSystem : IFrameSystem
     // The frame walks a copy of the tweens, as a tween may add or kill others; it is kept to spare a new one each frame.
     private readonly List<Tween> _tweensNow = new();
 
+    // The count of destroyed objects when each list was last walked for the destroyed.
+    private int _animatorsWalkedAt = -1;
+    private int _timelinesWalkedAt = -1;
+
     public FramePhase Phase => FramePhase.Animate;
 
     internal void Add(Animator animator) => _animators.Add(animator);
@@ -36,7 +40,7 @@ public sealed class AnimationSystem : IFrameSystem
         var dt = world.Time.DeltaTime;
         // Animators and timelines made during the step join at the end of their lists and wait for the next frame;
         // nothing leaves a list but here, so the frame walks the lists themselves as they stand now, as spans.
-        var animators = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_animators)[..DestroyedObjects.DropFrom(_animators)];
+        var animators = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_animators)[..DestroyedObjects.DropFrom(_animators, ref _animatorsWalkedAt)];
         for (var i = 0; i < animators.Length; i++)
         {
             var animator = animators[i];
@@ -52,7 +56,7 @@ public sealed class AnimationSystem : IFrameSystem
                 Log.Exception(e, $"Animator on {animator.Node?.Path}");
             }
         }
-        var timelines = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_timelines)[..DestroyedObjects.DropFrom(_timelines)];
+        var timelines = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_timelines)[..DestroyedObjects.DropFrom(_timelines, ref _timelinesWalkedAt)];
         for (var i = 0; i < timelines.Length; i++)
         {
             var timeline = timelines[i];

@@ -85,10 +85,14 @@ public sealed partial class Animator
     /// parameter changed since and none waits for an exit time, and nothing was asked to play. Most of a board's
     /// animators rest like this on most frames.
     /// </summary>
-    internal bool Resting => _deferred is not null ? _deferredEntered :
+    internal bool Resting
+    {
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        get => _deferred is not null ? _deferredEntered :
         _restingClip is not null && _state is { } state && ReferenceEquals(_settled, state) && !_settledTimed
         && _pendingPlay is null && !_passFresh
         && ReferenceEquals(Overrides, _restingOverrides) && (_restingOverrides is null || _restingOverrides.Version == _restingOverridesAt);
+    }
 
     /// <summary>A looping state moves its node for ever on its own: ambient motion, which a window may show less often.</summary>
     private void MarkAmbient(bool looping)

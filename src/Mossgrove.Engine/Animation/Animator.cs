@@ -153,7 +153,24 @@ public sealed partial class Animator : SceneActor
         return null;
     }
 
-    private AnimationClip ClipOf(AnimatorStateDefinition state) => Overrides?.Resolve(state.Clip) ?? state.Clip;
+    // The clip last found for a state, with the overrides (and their version) it was found through: a step asks for the
+    // clip of its state several times, and most steps of an animator play the state the last one did.
+    private AnimatorStateDefinition? _clipState;
+    private AnimationClip? _clipOfState;
+    private AnimationClip? _clipStateClip;
+    private AnimatorOverrideSet? _clipOverrides;
+    private int _clipOverridesAt;
+
+    private AnimationClip ClipOf(AnimatorStateDefinition state)
+    {
+        var overrides = Overrides;
+        if (ReferenceEquals(state, _clipState) && ReferenceEquals(state.Clip, _clipStateClip) && ReferenceEquals(overrides, _clipOverrides)
+            && (overrides is null || overrides.Version == _clipOverridesAt))
+            return _clipOfState!;
+        var clip = overrides?.Resolve(state.Clip) ?? state.Clip;
+        (_clipState, _clipStateClip, _clipOfState, _clipOverrides, _clipOverridesAt) = (state, state.Clip, clip, overrides, overrides?.Version ?? 0);
+        return clip;
+    }
 
     protected internal override void Awake() => World.Current.Animation.Add(this);
 

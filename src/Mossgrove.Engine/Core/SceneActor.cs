@@ -52,7 +52,11 @@ public abstract class SceneActor : EngineObject
         Node?.MarkCastChanged();
     }
 
-    public bool IsActiveAndEnabled => _enabled && !IsDestroyed && Awoken && Node.ActiveInHierarchy;
+    public bool IsActiveAndEnabled
+    {
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        get => _enabled && !IsDestroyed && Awoken && Node.ActiveInHierarchy;
+    }
 
     public override string Name
     {

@@ -119,28 +119,29 @@ public sealed partial class SceneNode : EngineObject
     private int _chainAt = int.MinValue;
     private bool _chainActive;
 
+    // The engine's own loops ask this of every actor they visit each frame: the answer kept for the current version is
+    // read in place, and only a stale one walks the chain.
     public bool ActiveInHierarchy
     {
-        get
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        get => !IsDestroyed && (_chainAt == HierarchyVersion ? _chainActive : ChainActive());
+    }
+
+    private bool ChainActive()
+    {
+        var version = HierarchyVersion;
+        var active = true;
+        for (var node = this; node is not null; node = node._parent)
         {
-            if (IsDestroyed)
-                return false;
-            var version = HierarchyVersion;
-            if (_chainAt == version)
-                return _chainActive;
-            var active = true;
-            for (var node = this; node is not null; node = node._parent)
+            if (!node._activeSelf)
             {
-                if (!node._activeSelf)
-                {
-                    active = false;
-                    break;
-                }
+                active = false;
+                break;
             }
-            _chainActive = active;
-            _chainAt = version;
-            return active;
         }
+        _chainActive = active;
+        _chainAt = version;
+        return active;
     }
 
     public void SetActive(bool active)

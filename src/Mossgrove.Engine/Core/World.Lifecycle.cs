@@ -228,6 +228,7 @@ public sealed partial class World
             MarkDestroyed(actor);
         }
         node.IsDestroyed = true;
+        DestroyedObjects.Count();
     }
 
     internal void DestroyActorNow(SceneActor actor)
@@ -247,6 +248,7 @@ public sealed partial class World
     private static void MarkDestroyed(SceneActor actor)
     {
         actor.IsDestroyed = true;
+        DestroyedObjects.Count();
         if (actor is SortingGroup)
             SortingGroup.Destroyed();
     }

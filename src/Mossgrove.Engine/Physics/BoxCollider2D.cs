@@ -15,21 +15,15 @@ public sealed class BoxCollider2D : Collider2D
         }
     }
 
+    // The bounds of the box turned by the node's matrix, from its centre and the extents of its half sides: a moving
+    // piece's box is taken again every frame it moves, and the four corners each made calls the engine cannot inline.
     private protected override void TakePlacement()
     {
         var m = Node.WorldMatrix;
-        var half = _size * 0.5f;
-        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-        for (var i = 0; i < 4; i++)
-        {
-            var corner = new Point2(Offset.X + ((i & 1) == 0 ? -half.X : half.X), Offset.Y + ((i & 2) == 0 ? -half.Y : half.Y));
-            Point2 p = System.Numerics.Vector2.Transform(corner, m);
-            minX = MathF.Min(minX, p.X);
-            minY = MathF.Min(minY, p.Y);
-            maxX = MathF.Max(maxX, p.X);
-            maxY = MathF.Max(maxY, p.Y);
-        }
-        Bounds = RectF.FromMinMax(new Point2(minX, minY), new Point2(maxX, maxY));
+        float hx = _size.X * 0.5f, hy = _size.Y * 0.5f;
+        float cx = Offset.X * m.M11 + Offset.Y * m.M21 + m.M31, cy = Offset.X * m.M12 + Offset.Y * m.M22 + m.M32;
+        float ex = MathF.Abs(m.M11) * hx + MathF.Abs(m.M21) * hy, ey = MathF.Abs(m.M12) * hx + MathF.Abs(m.M22) * hy;
+        Bounds = new RectF(cx - ex, cy - ey, 2 * ex, 2 * ey);
     }
 
     internal override bool Ray(Point2 origin, Point2 direction, float maxDistance, out RaycastHit2D hit) =>

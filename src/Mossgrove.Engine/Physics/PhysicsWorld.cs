@@ -7,6 +7,7 @@ namespace Mossgrove.Engine;
 public sealed partial class PhysicsWorld : IFrameSystem
 {
     private readonly List<Collider2D> _colliders = new();
+    private int _collidersWalkedAt = -1;
     private readonly List<Body2D> _bodies = new();
     private long _sequence;
 
@@ -77,7 +78,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
 
     public void SyncTransforms()
     {
-        DestroyedObjects.DropFrom(_colliders);
+        DestroyedObjects.DropFrom(_colliders, ref _collidersWalkedAt);
         // A collider whose node was not marked moved since it last took its placement stands where it stood: most
         // (a board's cells) stand still for most frames, so only the moved are visited.
         var moved = _moved;

@@ -179,6 +179,33 @@ public sealed class PhysicsTests : IDisposable
         Assert.Equal(At(4), tile.Bounds);
     }
 
+    [Theory]
+    [InlineData(0f, 1f, 1f, 0f, 0f)]
+    [InlineData(30f, 1f, 1f, 0.2f, -0.1f)]
+    [InlineData(90f, 2f, 0.5f, 0f, 0.3f)]
+    [InlineData(-135f, -1f, 1.5f, -0.25f, 0.4f)]
+    public void ATurnedBoxIsBoundedByItsCorners(float degrees, float scaleX, float scaleY, float offsetX, float offsetY)
+    {
+        var parent = new SceneNode("board") { LocalPosition = new Point3(2, -3), LocalRotation = degrees / 3 };
+        var node = new SceneNode("piece", parent)
+        {
+            LocalPosition = new Point3(0.5f, 1),
+            LocalRotation = degrees * 2 / 3,
+            LocalScale = new Point3(scaleX, scaleY, 1),
+        };
+        var box = node.AddComponent<BoxCollider2D>();
+        box.Size = new Point2(0.8f, 0.6f);
+        box.Offset = new Point2(offsetX, offsetY);
+        _w.Step();
+        var corners = new[] { (-0.4f, -0.3f), (0.4f, -0.3f), (-0.4f, 0.3f), (0.4f, 0.3f) }
+            .Select(c => node.LocalToWorld(new Point2(offsetX + c.Item1, offsetY + c.Item2))).ToList();
+        var expected = RectF.FromMinMax(new Point2(corners.Min(p => p.X), corners.Min(p => p.Y)), new Point2(corners.Max(p => p.X), corners.Max(p => p.Y)));
+        Assert.Equal(expected.X, box.Bounds.X, 4);
+        Assert.Equal(expected.Y, box.Bounds.Y, 4);
+        Assert.Equal(expected.Width, box.Bounds.Width, 4);
+        Assert.Equal(expected.Height, box.Bounds.Height, 4);
+    }
+
     [Fact]
     public void TwoCollidersOnOneNodeFollowItAndTheOneLeftWhenTheOtherGoesOffStillDoes()
     {

@@ -534,33 +534,35 @@ public partial class MatchCalculator : SceneActor
         var colour = _starts[startPosX * height + startPosY];
         if (colour == OffersNothing)
             return null;
-        var tiles = _candidate;
-        tiles.Clear();
         // A span rather than the list: this runs for every cell and pattern of every scan, and in precompiled code
-        // each of the list's indexers would be a call.
+        // each of the list's indexers would be a call. Nearly every shape fails on one of its first cells, so the
+        // cells are tested first and their tiles gathered only for a shape that holds.
         var cells = CollectionsMarshal.AsSpan(pattern._matchingCells);
         for (var c = 0; c < cells.Length; c++)
         {
             var offset = cells[c];
             int x = startPosX + offset.X, y = startPosY + offset.Y;
-            Tile? tile;
             if (x >= 0 && x < width && y >= 0 && y < height)
             {
-                var i = x * height + y;
-                var offer = _offers[i];
+                var offer = _offers[x * height + y];
                 if (offer != colour && offer != OffersAny)
                     return null;
-                tile = _cells[i];
             }
             else
             {
-                tile = board.GetTile(x, y);
-                if (tile == null || !IsMatch((PieceType)colour, tile, swappedTiles, ignoreInteractable))
+                var outside = board.GetTile(x, y);
+                if (outside == null || !IsMatch((PieceType)colour, outside, swappedTiles, ignoreInteractable))
                     return null;
             }
-            tiles.Add(tile!);
         }
-        return new Match(pattern._matchType, new List<Tile>(tiles));
+        var tiles = new List<Tile>(cells.Length);
+        for (var c = 0; c < cells.Length; c++)
+        {
+            var offset = cells[c];
+            int x = startPosX + offset.X, y = startPosY + offset.Y;
+            tiles.Add(x >= 0 && x < width && y >= 0 && y < height ? _cells[x * height + y]! : board.GetTile(x, y)!);
+        }
+        return new Match(pattern._matchType, tiles);
     }
 
     /// <summary>The latest-appended match sharing a tile with <paramref name="match"/>.</summary>
