@@ -226,6 +226,21 @@ public sealed class ArtLibraryTests : IDisposable
         Assert.Equal(new byte[] { 0, 0, 255, 255 }, pixels.AsSpan(at, 4).ToArray());
     }
 
+    [Theory]
+    [InlineData("ui/dot", true)]
+    [InlineData("ui/../ui/dot", false)] // this one and the next two reach the file on the disk
+    [InlineData("ui/./dot", false)]
+    [InlineData("ui//dot", false)]
+    [InlineData("ui/dot/", false)]
+    [InlineData("ui\\dot", false)]
+    [InlineData("", false)]
+    public void A_library_that_does_not_pack_finds_a_picture_only_by_its_plain_name(string name, bool found)
+    {
+        var solo = new ArtLibrary(Path.Combine(_root, "art"), () => Path.Combine(_root, "cache")) { PacksPages = false };
+        Assert.Equal(found, solo.Has(name));
+        Assert.Equal(found, solo.TryGet(name, out _));
+    }
+
     [Fact]
     public void Sprites_made_in_code_are_found_by_name()
     {
