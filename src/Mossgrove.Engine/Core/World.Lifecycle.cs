@@ -9,15 +9,16 @@ public sealed partial class World
     {
         if (--_buildDepth > 0)
             return;
-        var batch = _buildAwake.ToArray();
-        _buildAwake.Clear();
-        foreach (var actor in batch)
+        var batch = TakeBatch(ref _buildAwake);
+        var actors = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(batch);
+        foreach (var actor in actors)
             actor.WaitsForBuild = false;
-        foreach (var actor in batch)
+        foreach (var actor in actors)
         {
             if (!actor.IsDestroyed && !actor.Awoken && actor.Node.ActiveInHierarchy)
                 WakeAndEnable(actor);
         }
+        ReturnBatch(batch);
     }
 
     public bool IsBuilding => _buildDepth > 0;
