@@ -21,7 +21,7 @@ public static class AutoplayBot
         && s.HelicopterTemplate is not null && s.DiscoBallTemplate is not null && s.RocketBombTemplate is not null && s.DiscoBombTemplate is not null;
 
     /// <param name="refused">Swaps the board turned back since the last move it took, left out of the choice.</param>
-    public static Move? Choose(Board board, GameModeMatch3 mode, IReadOnlySet<(CellPos, CellPos?)>? refused = null)
+    public static Move? Choose(Board board, GameModeMatch3 mode, RefusedSwaps? refused = null)
     {
         Move? best = null;
         var powerups = PowerupsFire(mode);
@@ -56,9 +56,9 @@ public static class AutoplayBot
         return best;
     }
 
-    private static void Consider(ref Move? best, Move move, IReadOnlySet<(CellPos, CellPos?)>? refused)
+    private static void Consider(ref Move? best, Move move, RefusedSwaps? refused)
     {
-        if (refused is not null && refused.Contains((move.From, move.To)))
+        if (refused is not null && refused.Contains(move.From, move.To))
             return;
         if (best is null || move.Score > best.Value.Score)
             best = move;

@@ -17,7 +17,7 @@ public sealed class AutoplayRun : IDisposable
     private readonly World _world;
     private readonly GameRandom _chaos;
     private Point2? _held;
-    private readonly HashSet<(CellPos, CellPos?)> _refused = new();
+    private readonly RefusedSwaps _refused = new();
 
     /// <param name="variant">Level set beside the shipped one ("Kinds" plays the levels under "Match3_Kinds").</param>
     /// <param name="drawn">Whether the level is drawn (the benchmark's cascading board); a level played unseen skips
@@ -108,7 +108,7 @@ public sealed class AutoplayRun : IDisposable
             CheckAgreement();
             // A swap that a coating or lock turns back spends no move; the bot then looks elsewhere.
             if (Mode.GetMovesRemaining() == movesBefore && !Mode.HasEnded)
-                _refused.Add((move.Value.From, move.Value.To));
+                _refused.Add(move.Value.From, move.Value.To);
             else
                 _refused.Clear();
         }

@@ -40,7 +40,7 @@ internal static class BenchInWindow
         var level = what == "level";
         var idle = what == "idle";
         var restored = what == "home_restored";
-        var refused = new HashSet<(CellPos, CellPos?)>();
+        var refused = new RefusedSwaps();
         var tappedAt = 0;
         long? readyAt = null, measuredFrom = null;
         int shown0 = 0, drawn0 = 0, steps0 = 0;
@@ -250,7 +250,7 @@ internal static class BenchInWindow
     /// level (the returning player's next level opens with a powerup's unlock) is ended first: it waits for its own
     /// tap and refuses every other swap, which would leave the board at rest for the whole measure.
     /// </summary>
-    private static void KeepCascading(HashSet<(CellPos, CellPos?)> refused)
+    private static void KeepCascading(RefusedSwaps refused)
     {
         if (TutorialManager.Instance is { IsTutorialRunning: true } lesson)
         {
@@ -266,7 +266,7 @@ internal static class BenchInWindow
             refused.Clear();
             return;
         }
-        refused.Add((move.From, move.To));
+        refused.Add(move.From, move.To);
         if (move.To is { } to && board.GetTile(move.From) is { } a && board.GetTile(to) is { } b)
             input.Swap(a, b);
     }

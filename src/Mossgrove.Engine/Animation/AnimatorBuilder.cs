@@ -107,14 +107,14 @@ public sealed class AnimatorBuilder
         from.Transitions.RemoveAll(t => t.Conditions.Length == 0 && t.ExitTime is not null);
         if (report is null)
         {
-            from.Transitions.Add(new AnimatorTransition(next ?? _controller.DefaultState!.Name, Array.Empty<AnimatorCondition>(), 1));
+            from.Transitions.Add(new AnimatorTransition(next ?? _controller.DefaultState!.Name, NoConditions, 1));
             return this;
         }
         var done = _controller.AddState(from.Name + ".Done", AnimationClip.Empty(from.Name + ".Done"));
         done.ReportIndex = report;
-        from.Transitions.Add(new AnimatorTransition(done.Name, Array.Empty<AnimatorCondition>(), 1));
+        from.Transitions.Add(new AnimatorTransition(done.Name, NoConditions, 1));
         if (next is not null)
-            done.Transitions.Add(new AnimatorTransition(next, Array.Empty<AnimatorCondition>(), 1));
+            done.Transitions.Add(new AnimatorTransition(next, NoConditions, 1));
         _current = done;
         return this;
     }
@@ -126,10 +126,13 @@ public sealed class AnimatorBuilder
         return this;
     }
 
+    // The framework's empty array of a value type is set up by code compiled at run time, in the first scene.
+    private static readonly AnimatorCondition[] NoConditions = new AnimatorCondition[0];
+
     private AnimatorCondition[] Conditions(Action<AnimatorConditions>? when)
     {
         if (when is null)
-            return Array.Empty<AnimatorCondition>();
+            return NoConditions;
         var conditions = new AnimatorConditions(_controller.Parameters);
         when(conditions);
         return conditions.List.ToArray();

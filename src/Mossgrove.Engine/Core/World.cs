@@ -19,7 +19,8 @@ public sealed partial class World
     private readonly List<SceneActor> _lateUpdating = new();
     private readonly List<SceneActor> _focusListeners = new();
     private readonly List<EngineObject> _pendingDestroy = new();
-    private readonly List<(EngineObject Target, float At)> _delayedDestroy = new();
+    // Made with room for a few: an empty list of a value type shares a framework array set up by code compiled at run time.
+    private readonly List<(EngineObject Target, float At)> _delayedDestroy = new(4);
     private List<SceneActor> _buildAwake = new();
 
     // Each batch that wakes or starts is walked as the list it was gathered in, while a new one gathers what joins

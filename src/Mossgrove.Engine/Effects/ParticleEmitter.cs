@@ -8,7 +8,8 @@ namespace Mossgrove.Engine;
 /// </summary>
 public sealed partial class ParticleEmitter : Renderer2D
 {
-    private readonly List<Particle> _particles = new();
+    // Made with room for a few: an empty list of a value type shares a framework array set up by code compiled at run time.
+    private readonly List<Particle> _particles = new(16);
     private float _time;
     private float _rateCarry;
     private bool _cycleFresh;
@@ -22,7 +23,7 @@ public sealed partial class ParticleEmitter : Renderer2D
     public bool PlayOnEnable { get; set; } = true;
     public int MaxParticles { get; set; } = 200;
     public float RateOverTime { get; set; }
-    public List<ParticleBurst> Bursts { get; } = new();
+    public List<ParticleBurst> Bursts { get; } = new(2);
 
     public FloatRange Lifetime { get; set; } = new(0.6f, 1f);
     public FloatRange StartSpeed { get; set; } = new(2f, 4f);

@@ -9,7 +9,8 @@ namespace Mossgrove.Engine;
 /// </summary>
 public sealed class TrailRenderer : Renderer2D
 {
-    private readonly List<(Point2 Position, float At)> _points = new();
+    // Made with room for a few: an empty list of a value type shares a framework array set up by code compiled at run time.
+    private readonly List<(Point2 Position, float At)> _points = new(16);
 
     /// <summary>Seconds a point stays.</summary>
     public float Time { get; set; } = 0.3f;

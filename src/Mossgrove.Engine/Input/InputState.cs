@@ -9,7 +9,8 @@ public sealed class InputState : IFrameSystem
     private bool _rawDown;
     private Point2 _rawPosition;
     private float _rawWheel;
-    private readonly Queue<(bool Down, Point2 Position)> _presses = new();
+    // Made with room: an empty queue of a value type shares a framework array set up by code compiled at run time.
+    private readonly Queue<(bool Down, Point2 Position)> _presses = new(4);
 
     public FramePhase Phase => FramePhase.Input;
 

@@ -10,6 +10,12 @@ public readonly record struct RectF(float X, float Y, float Width, float Height)
     public Point2 Max => new(XMax, YMax);
     public Point2 Size => new(Width, Height);
 
+    // Compared field by field: the generated equality goes through the framework's comparer of floats, which is
+    // compiled at run time the first time the pointer's cast compares two boxes.
+    public bool Equals(RectF other) => X.Equals(other.X) && Y.Equals(other.Y) && Width.Equals(other.Width) && Height.Equals(other.Height);
+
+    public override int GetHashCode() => HashCode.Combine(X, Y, Width, Height);
+
     public bool Contains(Point2 p) => p.X >= X && p.X <= XMax && p.Y >= Y && p.Y <= YMax;
 
     public bool Overlaps(RectF other) =>

@@ -24,7 +24,8 @@ public sealed class BoneTimeline
     public Curve? Alpha { get; set; }
 
     /// <summary>Pictures in time order; the last one at or before the time is shown (null hides the picture).</summary>
-    public List<(float Time, string? Sprite)> Swaps { get; } = new();
+    // Made with room: an empty list of a value type shares a framework array set up by code compiled at run time.
+    public List<(float Time, string? Sprite)> Swaps { get; } = new(2);
 }
 
 /// <summary>A named animation of a skeleton: bone timelines over a fixed duration.</summary>

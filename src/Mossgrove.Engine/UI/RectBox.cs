@@ -173,7 +173,7 @@ public sealed partial class RectBox : SceneActor
 
     private List<(RectBox Box, Point2 Anchored)> CaptureDescendants()
     {
-        var list = _spareLists is { Count: > 0 } spare ? spare.Pop() : new List<(RectBox, Point2)>();
+        var list = _spareLists is { Count: > 0 } spare ? spare.Pop() : new List<(RectBox, Point2)>(8);
         Capture(Node, list);
         return list;
     }

@@ -192,9 +192,28 @@ public partial class TutorialManager
             var controls = dialog.Node.GetComponentsInChildren<Selectable>()
                 .Where(c => c.Interactable && c.Node.ActiveInHierarchy && c.Node.Name is not ("Backdrop" or "OpeningGuard"))
                 .Select(c => c.Node.GetComponent<RectBox>()?.ScreenBounds).OfType<RectF>().ToList();
-            areas.Add(new TutorialHelperButton.DialogArea(window.ScreenBounds, controls));
+            areas.Add(new TutorialHelperButton.DialogArea(window.ScreenBounds, controls, ShownWords(dialog.Node)));
         }
         return areas;
+    }
+
+    /// <summary>Where the words under <paramref name="root"/> are drawn on screen: each text's own extent, cut to its list's view.</summary>
+    private static List<RectF> ShownWords(SceneNode root)
+    {
+        var words = new List<RectF>();
+        foreach (var label in root.GetComponentsInChildren<Label>())
+        {
+            if (!label.Node.ActiveInHierarchy || label.Culled || label.ShownText.Length == 0 || UiGroup.AlphaOf(label.Node) <= 0)
+                continue;
+            var text = label.Block.Bounds;
+            var (a, b) = (label.Box.LocalToScreen(text.Min), label.Box.LocalToScreen(text.Max));
+            var at = RectF.FromMinMax(new Point2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Point2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
+            if (label.Node.Parent?.GetComponentInParent<RectMask2D>() is { } mask)
+                at = RectF.Intersect(at, mask.Box.ScreenBounds);
+            if (at.Width > 0 && at.Height > 0)
+                words.Add(at);
+        }
+        return words;
     }
 
     private void HandleSkipForNextStage()

@@ -25,4 +25,25 @@ public sealed class MathsTests
         Assert.Equal(x, p.X, 3);
         Assert.Equal(y, p.Y, 3);
     }
+
+    [Theory]
+    [InlineData(0, 2, 3, 4, true)]
+    [InlineData(9, 2, 3, 4, false)]
+    [InlineData(0, 9, 3, 4, false)]
+    [InlineData(0, 2, 9, 4, false)]
+    [InlineData(0, 2, 3, 9, false)]
+    [InlineData(-0f, 2, 3, 4, true)] // as a float compares: negative zero is zero
+    [InlineData(0, 2, 3, float.NaN, false)]
+    public void Rectangles_are_equal_field_by_field_with_a_float_s_own_equality(float x, float y, float w, float h, bool equal)
+    {
+        var a = new RectF(0, 2, 3, 4);
+        var b = new RectF(x, y, w, h);
+        Assert.Equal(equal, a == b);
+        Assert.Equal(!equal, a != b);
+        Assert.Equal(equal, a.Equals((object)b));
+        if (equal)
+            Assert.Equal(a.GetHashCode(), b.GetHashCode());
+        // A box whose size is not a number still equals itself, as the framework's comparer of floats has it.
+        Assert.Equal(new RectF(x, y, w, h), b);
+    }
 }

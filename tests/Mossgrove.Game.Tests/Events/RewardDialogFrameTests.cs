@@ -89,6 +89,28 @@ public sealed class RewardDialogFrameTests
         Assert.Empty(world.Errors);
     }
 
+    /// <summary>The chest card by taps on its words: "Tap the chest!" opens the chest as a tap on the chest does, once.</summary>
+    [Fact]
+    public void The_chest_card_opens_by_a_tap_on_the_words_that_name_the_chest()
+    {
+        using var world = new EventWorld();
+        CollectionEventContent.Register(world.Manager);
+        new SceneNode("Rewards").AddComponent<RewardUIManager>().SetGachaBoxComponentLibrary(GachaBoxLibrary.Build());
+        var dialog = GRVChestEventRewardDialog.Template.Instantiate(Kit.Screen("Menu").Node);
+        dialog.SetUpChestDialog((_, _, _) => { }, Rewards(3), "rocket_rally_title", new List<EventRewardTypeFlyToInfo>(), false, "CHEST", ChestRewardType.Gold, "default");
+        dialog.OpenDialog();
+        world.World.Step(90);
+        TapWords(world, dialog.Node, "Tap the chest!");
+        world.World.Step(90);
+        Assert.Equal(GRVChestEventRewardDialog.AnimationState.OpenChestIdle, dialog.State);
+        Assert.Equal(3, dialog.RewardIcons.Count);
+        // Opened, the words have gone and the claim takes over.
+        TapWords(world, dialog.Node, "Collect");
+        world.World.Step();
+        Assert.True(dialog.State >= GRVChestEventRewardDialog.AnimationState.HideChest, $"the claim left the chest {dialog.State}");
+        Assert.Empty(world.Errors);
+    }
+
     private static void TapWords(EventWorld world, SceneNode dialog, string words)
     {
         var label = dialog.GetComponentsInChildren<Label>(false).First(l => l.Text == words && l.Node.ActiveInHierarchy);

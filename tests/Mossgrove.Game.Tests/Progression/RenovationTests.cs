@@ -248,6 +248,35 @@ public sealed class RenovationTests : IDisposable
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>
+    /// The lamps' glow, at its brightest, stays about their lanterns: of the trimmed hedges beside and behind them it
+    /// veils only the leaves just round a lantern (a halo four lanterns wide washed half of four hedges pale). Pixels
+    /// where the lamps themselves stand in front of a hedge do not count.
+    /// </summary>
+    [Fact]
+    public void The_lamps_glow_leaves_the_hedges_beside_them_their_own_colour()
+    {
+        const int Width = 434, Height = 723;
+        byte[] Alpha(string name)
+        {
+            var file = Path.Combine(Resources.AssetRoot, "art", "areas", "Area1_Mansion", name + ".svg");
+            var rgba = SvgRaster.Rasterise(File.ReadAllText(file), Width, Height, file);
+            return Enumerable.Range(0, Width * Height).Select(i => rgba[i * 4 + 3]).ToArray();
+        }
+        var (hedges, lamps, glow) = (Alpha("hedges_after"), Alpha("lamps_after"), Alpha("lamps_idle"));
+        var (seen, veiled) = (0, 0);
+        for (var i = 0; i < hedges.Length; i++)
+        {
+            if (hedges[i] < 200 || lamps[i] > 10)
+                continue;
+            seen++;
+            if (glow[i] > 64)
+                veiled++;
+        }
+        Assert.True(seen > 1000, $"only {seen} pixels of hedge");
+        Assert.True(veiled < seen / 6, $"the glow veils {veiled} of the hedges' {seen} pixels");
+    }
+
     /// <summary>The areas with a task list; read from the files, as no world runs while the cases are listed.</summary>
     public static TheoryData<AreaScenesInBuild> DrawnAreas =>
         new(Enum.GetValues<AreaScenesInBuild>().Where(a => File.Exists(Path.Combine(Resources.AssetRoot, "areas", a + ".json"))));

@@ -15,11 +15,14 @@ public sealed class ChestCoinCounterScenario
 {
     private const int Frames = 60 * 30;
 
-    /// <summary>A player at level 25 is first shown the super-disco-ball dialogs, which are closed on the way.</summary>
+    /// <summary>
+    /// A player at level 25 is first shown the super-disco-ball dialogs, which are closed on the way. The chest is
+    /// opened and emptied by taps on it, or on the words that say to tap it.
+    /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(25)]
-    public void The_coin_counter_shows_the_held_coins_beside_the_chest_and_the_chest_coins_once_landed(int levelsCompleted)
+    [InlineData(1, false)]
+    [InlineData(25, true)]
+    public void The_coin_counter_shows_the_held_coins_beside_the_chest_and_the_chest_coins_once_landed(int levelsCompleted, bool byWords)
     {
         using var driver = GameDriver.Start();
         Prefs.SetInt(ProgressionHandler.LevelsCompletedKey("Match3"), levelsCompleted);
@@ -61,11 +64,11 @@ public sealed class ChestCoinCounterScenario
         Assert.Equal(1040, counter.Counter!.Shown);
         var chest = RenovationDialogs.ChestDialog!;
         driver.StepUntil(() => driver.CanTap(AreaCompleteRewardDialogController.ChestButtonName), Frames, "the chest to be tappable");
-        driver.Tap(AreaCompleteRewardDialogController.ChestButtonName);
+        driver.Tap(byWords ? "Tap the chest!" : AreaCompleteRewardDialogController.ChestButtonName);
         driver.StepUntil(() => chest.State == AreaCompleteRewardDialogController.AnimationState.OpenChestIdle, Frames, "the open chest");
         driver.Step(60);
         Assert.Equal(1040, counter.Counter!.Shown);
-        driver.Tap(AreaCompleteRewardDialogController.ChestButtonName);
+        driver.Tap(byWords ? "Tap again to collect!" : AreaCompleteRewardDialogController.ChestButtonName);
         driver.StepUntil(() => driver.CanTap(AreaCompleteDialogController.TapToContinueName), Frames, "the full build");
         driver.Step(120);
         Assert.Equal(1040 + chest.CoinReward, Handler.GetNumCoins());

@@ -161,7 +161,7 @@ public sealed class SeasonPassScenario
         TapSettled(driver, "season_pass_start", "the new pass's starting dialog");
         var manager = Mossgrove.Tutorial.TutorialManager.Instance!;
         driver.StepUntil(() => manager.IsTutorialRunning && manager.GetCurrTutorialName() == Mossgrove.Tutorial.SeasonPassTutorial.NAME, Frames, "the pass lesson");
-        var (stages, withHero, told) = (0, 0, false);
+        var (stages, withHero, told, skipped) = (0, 0, false, 0);
         TutorialFollower.Finish(driver, shown: _ =>
         {
             // Once the panel has come in and found its place.
@@ -201,6 +201,18 @@ public sealed class SeasonPassScenario
                 Assert.True(Math.Abs(step.Center.Y - view.Center.Y) < 2, $"the grand prize's step {step} in the list's view {view}");
                 told = true;
             }
+            // The skip plate, once the stage has waited long enough to offer it, keeps off the lesson's words and the
+            // pass's own: its title, the tracks' names, the counts in view.
+            driver.StepUntil(() => manager.SkipButtonShown || !manager.IsTutorialRunning, 900, "the skip plate");
+            if (manager.SkipButton is { } skip && manager.SkipButtonShown)
+            {
+                var plate = skip.Node.GetComponent<RectBox>()!.ScreenBounds;
+                Assert.True(plate.Y >= 0 && plate.YMax <= Screen.SurfaceHeight, $"stage {manager.GetCurrStageIndex()}: skip {plate} off the screen");
+                Assert.False(plate.Overlaps(words), $"stage {manager.GetCurrStageIndex()}: skip {plate} over the lesson's words {words}");
+                foreach (var (text, at) in PassWords())
+                    Assert.False(plate.Overlaps(at), $"stage {manager.GetCurrStageIndex()}: skip {plate} over \"{text}\" {at}");
+                skipped++;
+            }
             // The icon's arrow keeps off the star counter; the first prize's off the prize it collects.
             var stage = manager.CurrentStage!;
             if (manager.GetCurrStageIndex() == 0)
@@ -224,10 +236,23 @@ public sealed class SeasonPassScenario
         Assert.Equal(6, stages);
         Assert.True(told, "the grand prize's stage showed the pass");
         Assert.True(withHero >= 4, $"the hero stood beside {withHero} of the stages");
+        Assert.True(skipped >= 5, $"the skip plate was offered at {skipped} of the stages");
         Assert.Empty(driver.Errors);
     }
 
     private static GRVSeasonPassEventDialog? ShownPass() => EventDialogTracker.Find<GRVSeasonPassEventDialog>(JuneId) is { IsDialogShowing: true } pass ? pass : null;
+
+    /// <summary>The words the open pass shows, each where it is drawn (a list's row only as far as it stands in view).</summary>
+    private static List<(string Text, RectF At)> PassWords()
+    {
+        if (ShownPass() is not { } pass)
+            return new List<(string, RectF)>();
+        var view = pass.StepColumn.ParentBox!.ScreenBounds;
+        return pass.Node.GetComponentsInChildren<Label>(false).Where(l => l.ShownText.Length > 0)
+            .Select(l => (l.ShownText, At: l.Box.ScreenBounds, InList: l.Node.IsChildOf(pass.StepColumn.Node)))
+            .Select(w => (w.ShownText, w.InList ? RectF.Intersect(w.At, view) : w.At))
+            .Where(w => w.Item2.Width > 0 && w.Item2.Height > 0).ToList();
+    }
 
     private static List<RectF> OpenPrizes()
     {

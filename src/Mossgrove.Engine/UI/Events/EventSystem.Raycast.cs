@@ -51,7 +51,8 @@ public sealed partial class EventSystem
 
     private readonly List<Canvas> _rayOrder = new();
     private readonly List<Graphic> _rayGraphics = new();
-    private readonly List<RayKey> _rayKeys = new();
+    // Made with room for a few: an empty list of a value type shares a framework array set up by code compiled at run time.
+    private readonly List<RayKey> _rayKeys = new(16);
 
     /// <summary>What orders a canvas for the cast, read once for each canvas rather than at every comparison.</summary>
     private readonly record struct RayKey(bool Overlay, float Depth, int Layer, int Order, long Sequence, int Index) : IComparable<RayKey>

@@ -45,7 +45,8 @@ public sealed partial class EventSystem : IFrameSystem
     }
 
     // The pointer's hits, kept between frames so that a cast allocates nothing.
-    private readonly List<UiHit> _frameHits = new();
+    // Made with room for a few: an empty list of a value type shares a framework array set up by code compiled at run time.
+    private readonly List<UiHit> _frameHits = new(8);
     private readonly List<Canvas> _fitting = new();
 
     internal void Register(Canvas canvas)

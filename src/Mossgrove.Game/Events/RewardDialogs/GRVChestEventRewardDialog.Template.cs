@@ -63,6 +63,11 @@ public sealed partial class GRVChestEventRewardDialog
             dialog._rewardPlacements.Add(Placement(places, k));
         var foot = Kit.Box(columnBox.Node, "Foot", new Point2(700, 150)).Node;
         var hint = PopupKit.Heading(foot, EventStrings.Get("chest_tap_to_open"), new Point2(700, 80), UiStyle.CounterSize);
+        // The hint's words open the chest too: a player taps what the words name, and the words themselves.
+        hint.Box.ParentBox!.Node.AddComponent<Image>().Colour = Rgba.Clear;
+        var hintButton = hint.Box.ParentBox.Node.AddComponent<Button>();
+        hintButton.Squash = false;
+        hintButton.OnClick.AddListener(dialog.OpenChest);
         var claim = Kit.Button(foot, EventStrings.Get("collection_claim"), ButtonStyle.Green, new Point2(420, 150));
         claim.Node.Name = "ClaimButton";
         claim.OnClick.AddListener(dialog.HideChest);

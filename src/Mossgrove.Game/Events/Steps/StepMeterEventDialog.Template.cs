@@ -18,7 +18,8 @@ public abstract partial class StepMeterEventDialog
     private const float ButtonsTop = CardTop - CardHeight - 15;
     private const float ButtonHeight = 150;
     private const float BottomMargin = 40;
-    private static readonly Rgba NotchColour = new(0.36f, 0.22f, 0.1f, 0.55f);
+    // Light, so that a notch reads both on the meter's dark track and on its green fill.
+    private static readonly Rgba NotchColour = Palette.Cream.WithAlpha(0.8f);
 
     /// <summary>
     /// The window's height: its content (the buttons' row stands <see cref="BottomMargin"/> above the content's foot
@@ -91,6 +92,25 @@ public abstract partial class StepMeterEventDialog
     /// <summary>Places the gifts where their steps end on the whole meter, once the event's goals are known.</summary>
     public void PlaceGifts(IStepMeterOrganizer steps) => PlaceGifts(_collectionStepIcons, _eventStepDescriptionPanels, _stepNotches,
         steps.MeterSteps.Length, steps.GetCumulativeStepProgressRequired, steps.GetTotalCumulativeStepProgressRequired());
+
+    /// <summary>
+    /// Hides each notch the meter's count stands over, and shows the rest again: seen between the count's figures, a
+    /// notch read as one more stroke of them.
+    /// </summary>
+    private void KeepNotchesOffTheCount(int steps)
+    {
+        if (_eventStepProgressText is not { } count)
+            return;
+        var words = count.Block.Bounds;
+        var (from, to) = (count.Box.LocalToScreen(words.Min).X, count.Box.LocalToScreen(words.Max).X);
+        // Room kept between the count's outline and a notch, in screen pixels for the meter's own units.
+        var air = 12 * count.Box.ScreenBounds.Width / Math.Max(1, count.Box.Rect.Width);
+        for (var i = 0; i < _stepNotches.Count; i++)
+        {
+            var at = _stepNotches[i].GetComponent<RectBox>()!.ScreenBounds;
+            _stepNotches[i].SetActive(i < steps - 1 && (at.XMax < Math.Min(from, to) - air || at.X > Math.Max(from, to) + air));
+        }
+    }
 
     /// <summary>The least distance between two gifts' middles: a gift's width and a little air.</summary>
     public const float GiftSpacing = 126;

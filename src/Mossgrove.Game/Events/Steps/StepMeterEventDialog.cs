@@ -171,6 +171,7 @@ public abstract partial class StepMeterEventDialog : BaseEventDialog
         var target = (float)cumulative / total;
         if (_eventStepProgressText != null)
             _eventStepProgressText.Text = cumulative.ToString("N0", CultureInfo.CurrentCulture) + "/" + total.ToString("N0", CultureInfo.CurrentCulture);
+        KeepNotchesOffTheCount(Math.Min(steps.MeterSteps.Length, _collectionStepIcons.Count));
         if (_animator != null)
         {
             _animationStep = 0;

@@ -52,7 +52,8 @@ public partial class Match3GameSettings : Blueprint
     };
 
     // Each template is built only when a player first aims that powerup, not for every level that merely shows its button.
-    private readonly List<(ConsumableType Type, Func<Consumable> Make)> _consumableKinds = new();
+    // Made with room for a few: an empty list of a value type shares a framework array set up by code compiled at run time.
+    private readonly List<(ConsumableType Type, Func<Consumable> Make)> _consumableKinds = new(4);
 
     /// <summary>Offers a kind of consumable, built by <paramref name="make"/> the first time it is asked for.</summary>
     public void AddConsumable(ConsumableType type, Func<Consumable> make) => _consumableKinds.Add((type, make));

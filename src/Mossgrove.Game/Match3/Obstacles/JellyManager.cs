@@ -20,7 +20,8 @@ public sealed partial class JellyManager : SceneActor
     private readonly HashSet<object> _jellySpreadingPowerups = new(ReferenceEqualityComparer.Instance);
     private bool _didSpawn;
     private readonly Dictionary<int, JellyAnimationSequence> _animationSequenceDict = new();
-    private readonly List<int> _animationSequenceDictKeysToRemove = new();
+    // Made with room for a few: an empty list of a value type shares a framework array set up by code compiled at run time.
+    private readonly List<int> _animationSequenceDictKeysToRemove = new(4);
 
     protected override void Awake()
     {

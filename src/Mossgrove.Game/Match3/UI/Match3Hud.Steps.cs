@@ -9,8 +9,10 @@ public sealed partial class Match3Hud
     private const float BottomAway = -340;
     private const float FirstShowSeconds = 0.5f;
 
-    private Point2[] _topRest = Array.Empty<Point2>();
-    private Point2[] _bottomRest = Array.Empty<Point2>();
+    // Not the framework's empty array, whose set-up for a value type is compiled at run time in the first level.
+    private static readonly Point2[] NoRest = new Point2[0];
+    private Point2[] _topRest = NoRest;
+    private Point2[] _bottomRest = NoRest;
 
     /// <summary>
     /// Lets the top of the level screen (goals, mascot, moves, settings) or its bottom (the powerup bar) slide off

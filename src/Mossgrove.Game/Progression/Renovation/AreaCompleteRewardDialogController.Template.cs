@@ -55,6 +55,9 @@ public sealed partial class AreaCompleteRewardDialogController
         collect.Box.SizeDelta = new Point2(-80, 70);
         collect.Box.AnchoredPosition = new Point2(0, -10);
         collect.Colour = collect.Colour with { A = 0 };
+        // Each line's words take the tap the chest takes while they are the ones shown.
+        TapWords(hint, () => dialog._animationState is AnimationState.ShowChest or AnimationState.ClosedIdleChest, dialog.OnChestTapped);
+        TapWords(collect, () => dialog._animationState == AnimationState.OpenChestIdle, dialog.OnChestTapped);
 
         var row = Kit.Box(content, "Rewards", new Point2(860, 220));
         row.AnchorAt(new Point2(0.5f, 0));
@@ -104,6 +107,18 @@ public sealed partial class AreaCompleteRewardDialogController
         dialog._areaCompleteRewardAnimatorStateHandler = frame.Node.AddComponent<AnimatorStateHandler>();
         frame.Node.SetActive(true);
         return dialog;
+    }
+
+    private static void TapWords(Label words, Func<bool> shown, Action onTap)
+    {
+        words.RaycastTarget = true;
+        var button = words.Node.AddComponent<Button>();
+        button.Squash = false;
+        button.OnClick.AddListener(() =>
+        {
+            if (shown())
+                onTap();
+        });
     }
 
     private static readonly Template<AreaCompleteCurrency> CurrencyTemplate = new("AreaCompleteCurrency", (node, item) =>

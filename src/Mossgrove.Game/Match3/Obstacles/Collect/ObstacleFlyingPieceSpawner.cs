@@ -13,7 +13,8 @@ public sealed class ObstacleFlyingPieceSpawner : SceneActor
     public sealed record ObstacleInfo(PieceType PieceType, PieceCollectObstacle Obstacle);
 
     public ObstacleType ObstacleType;
-    private List<PieceType> _acceptablePieceTypes = new();
+    // Made with room for a few: an empty list of a value type shares a framework array set up by code compiled at run time.
+    private List<PieceType> _acceptablePieceTypes = new(6);
     private List<OrderedObstacle> _orderedObstacles = new();
     private readonly Dictionary<Tile, Queue<ObstacleInfo>> _spawns = new();
     private readonly Dictionary<Tile, Routine> _routines = new();

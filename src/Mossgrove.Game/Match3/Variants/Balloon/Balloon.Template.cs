@@ -7,9 +7,18 @@ public sealed partial class Balloon
 {
     private static readonly PieceType[] Colours = { PieceType.NONE, PieceType.BLUE, PieceType.GREEN, PieceType.YELLOW, PieceType.RED, PieceType.PURPLE };
 
-    private static readonly Dictionary<PieceType, Template<PieceTypeParticleRecolorer>> Pops = Colours.ToDictionary(c => c,
-        c => ObstacleBreakEffect.Make("BalloonPop", false, 10,
-            c == PieceType.NONE ? "specials/balloon_shard" : "specials/balloon_shard_" + c.ToString().ToLowerInvariant()));
+    private static readonly Dictionary<PieceType, Template<PieceTypeParticleRecolorer>> Pops = MakePops();
+
+    // A loop rather than a query: the query counts the colours through the array's collection interface, which is
+    // compiled at run time, in the first level's scene.
+    private static Dictionary<PieceType, Template<PieceTypeParticleRecolorer>> MakePops()
+    {
+        var pops = new Dictionary<PieceType, Template<PieceTypeParticleRecolorer>>(Colours.Length);
+        foreach (var c in Colours)
+            pops[c] = ObstacleBreakEffect.Make("BalloonPop", false, 10,
+                c == PieceType.NONE ? "specials/balloon_shard" : "specials/balloon_shard_" + c.ToString().ToLowerInvariant());
+        return pops;
+    }
 
     /// <summary>Swells with a squash as the knot lets go (state 0), then bursts (state 1) into shreds of its colour.</summary>
     public static Template<Balloon> Template { get; } = new("Balloon", (node, balloon) =>
