@@ -85,8 +85,8 @@ public static class ShotScreens
         new("level-out-of-lives", 1500, world => PastFirstLesson(() => Level(world, EndLevelShots.OutOfLives))),
         new("level-settings", 1500, world => Level(world, () => EndLevelShots.Settings(false))),
         new("level-quit-panel", 1500, world => Level(world, () => EndLevelShots.Settings(true))),
-        new("level-hammer-chosen", 1500, world => Level(world, () => EndLevelShots.Choose(Match3.ConsumableType.HAMMER), 5)),
-        new("level-shuffle-chosen", 1500, world => Level(world, () => EndLevelShots.Choose(Match3.ConsumableType.SHUFFLE), 5)),
+        new("level-hammer-chosen", 1500, world => PastLevelLessons(() => Level(world, () => EndLevelShots.Choose(Match3.ConsumableType.HAMMER), 5))),
+        new("level-shuffle-chosen", 1500, world => PastLevelLessons(() => Level(world, () => EndLevelShots.Choose(Match3.ConsumableType.SHUFFLE), 5))),
         // Each powerup at work on a level past the powerup lessons.
         new("level-column-sweep-chosen", 1500, world => Level(world, () => EndLevelShots.Choose(Match3.ConsumableType.SWEEP_VERTICAL), 7)),
         new("level-hammer-swing", 1500, world => Level(world, () => EndLevelShots.Use(Match3.ConsumableType.HAMMER, 22), 7)),
