@@ -190,6 +190,7 @@ internal sealed partial class MossgroveWindow : Game
         {
             CheckParts = Environment.GetEnvironmentVariable(DrawListRenderer.CheckPartsVariable) == "1",
             KeepsScreen = kept,
+            FollowDrawnScale = !Photographing && _options.Film is null,
         };
         _renderer.Textures.DeferMipmaps = !Photographing && _options.Film is null;
         _renderer.PrepareAhead = true;
@@ -416,7 +417,7 @@ internal sealed partial class MossgroveWindow : Game
     private bool? Held()
     {
         var box = Box;
-        _renderer!.PrepareShown(_list!);
+        _renderer!.PrepareShown(_list!, box);
         var signature = FrameSignature.Of(_list!, box.WindowWidth, box.WindowHeight, _renderer.FirstShown, out var solid);
         var now = System.Diagnostics.Stopwatch.GetTimestamp();
         var sinceShown = System.Diagnostics.Stopwatch.GetElapsedTime(_shownAt, now);

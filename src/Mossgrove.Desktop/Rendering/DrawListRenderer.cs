@@ -73,6 +73,14 @@ internal sealed class DrawListRenderer : IDisposable
     /// </summary>
     public bool PrepareAhead { get; set; }
 
+    /// <summary>
+    /// Whether pictures drawn only into render targets are made at the detail they are drawn at there (see
+    /// <see cref="DrawnScales"/>); off for pictures written to files, which must come out the same every time.
+    /// </summary>
+    public bool FollowDrawnScale { get; init; }
+
+    private readonly DrawnScales _scales = new();
+
     /// <summary>Draw calls of the last frame.</summary>
     public int DrawCalls { get; private set; }
 
@@ -91,6 +99,8 @@ internal sealed class DrawListRenderer : IDisposable
         TargetsDrawn = 0;
         var targetDetail = detail ?? MathF.Min(1, box.Scale);
         var passes = list.Passes;
+        if (surfaceTarget is null)
+            SettleNew(passes, box);
         // From the surface back: where each pass's visible quads begin, and which targets anything visible samples.
         // A target nothing shows is not drawn into at all.
         _firsts.Clear();
@@ -118,7 +128,7 @@ internal sealed class DrawListRenderer : IDisposable
                     _shownTargets.Add(sampled.Id);
             }
         }
-        UploadShown(passes, box.Scale, targetDetail);
+        UploadShown(passes, box.Scale, targetDetail, FollowDrawnScale && surfaceTarget is null);
         for (var p = 0; p < passes.Count; p++)
         {
             var pass = passes[p];
@@ -181,6 +191,8 @@ internal sealed class DrawListRenderer : IDisposable
             _device.Clear(bars);
             DrawSurface(pass, p, box);
         }
+        if (FollowDrawnScale && surfaceTarget is null)
+            _scales.EndFrame();
         Textures.EndFrame();
     }
 
@@ -326,9 +338,10 @@ internal sealed class DrawListRenderer : IDisposable
     /// Puts every changed picture the frame shows on the card before anything is drawn: the software rasteriser
     /// finishes the drawing queued so far before it takes a picture, so an upload between draws waits for them. A
     /// picture drawn smaller than its pixels asks for its smaller levels. <paramref name="scale"/> is the window's
-    /// pixels per surface pixel, <paramref name="detail"/> a render target's per pixel of its pass.
+    /// pixels per surface pixel, <paramref name="detail"/> a render target's per pixel of its pass. With
+    /// <paramref name="noteScales"/>, each quad's scale is noted for the detail its picture is made at.
     /// </summary>
-    private void UploadShown(IReadOnlyList<DrawPass> passes, float scale, float detail)
+    private void UploadShown(IReadOnlyList<DrawPass> passes, float scale, float detail, bool noteScales)
     {
         for (var p = 0; p < passes.Count; p++)
         {
@@ -340,6 +353,8 @@ internal sealed class DrawListRenderer : IDisposable
             {
                 if (quads[i].Texture is not { IsRenderTarget: false } texture || !Occlusion.OnPass(pass, quads[i]))
                     continue;
+                if (noteScales)
+                    _scales.Note(texture, quads[i], pass.Target is null ? scale : detail, onWindow: pass.Target is null);
                 Textures.Get(texture);
                 if (texture.Mipmapped && Minified(quads[i], texture, pass.Target is null ? scale : detail))
                     Textures.WantMips(texture);
@@ -476,13 +491,40 @@ internal sealed class DrawListRenderer : IDisposable
     /// Starts making the pictures the list may show, side by side (see <see cref="PrepareAhead"/>), before anything
     /// asks whether they are opaque, which would make them one by one.
     /// </summary>
-    public void PrepareShown(DrawList list)
+    /// <remarks>
+    /// Pictures not made yet are first given the detail they are drawn at through <paramref name="box"/> (see
+    /// <see cref="FollowDrawnScale"/>), so that an area's pages are made once, at the size they are drawn.
+    /// </remarks>
+    public void PrepareShown(DrawList list, Letterbox box)
     {
         if (!PrepareAhead)
             return;
         var passes = list.Passes;
+        SettleNew(passes, box);
         for (var p = 0; p < passes.Count; p++)
             Occlusion.PrepareShown(passes[p], _opaqueIfReady);
+    }
+
+    /// <summary>Gives the pictures not made yet the detail they are drawn at through the window's box (see <see cref="FollowDrawnScale"/>).</summary>
+    private void SettleNew(IReadOnlyList<DrawPass> passes, Letterbox box)
+    {
+        if (!FollowDrawnScale)
+            return;
+        var targetDetail = MathF.Min(1, box.Scale);
+        var any = false;
+        for (var p = 0; p < passes.Count; p++)
+        {
+            var pass = passes[p];
+            foreach (ref readonly var quad in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(pass.Quads))
+            {
+                if (quad.Texture is not { IsRenderTarget: false, IsPrepared: false, PreparationStarted: false } texture)
+                    continue;
+                _scales.Note(texture, quad, pass.Target is null ? box.Scale : targetDetail, onWindow: pass.Target is null);
+                any = true;
+            }
+        }
+        if (any)
+            _scales.SettleNew();
     }
 
     /// <summary>Where a pass's visible quads begin; the window hashes only those to see whether a frame changed.</summary>

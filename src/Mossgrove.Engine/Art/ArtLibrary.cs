@@ -94,13 +94,21 @@ public sealed class ArtLibrary
     // cells ask for their optional pictures each time one is made, which would otherwise look on the disk every time.
     private readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> _missing = new(StringComparer.Ordinal);
 
+    // Walked by hand rather than split: a level asks for about a hundred names, and the split's first use in a process
+    // cost more than all of them.
     /// <summary>Folders joined by '/', with no empty, "." or ".." part and no backslash.</summary>
     private static bool IsPlainName(string name)
     {
-        foreach (var part in name.Split('/'))
+        if (name.Contains('\\'))
+            return false;
+        for (var start = 0; start <= name.Length;)
         {
-            if (part.Length == 0 || part is "." or ".." || part.Contains('\\'))
+            var slash = name.IndexOf('/', start);
+            var end = slash < 0 ? name.Length : slash;
+            var part = name.AsSpan(start, end - start);
+            if (part.Length == 0 || part is "." or "..")
                 return false;
+            start = end + 1;
         }
         return true;
     }

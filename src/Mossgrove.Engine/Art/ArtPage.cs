@@ -22,7 +22,11 @@ internal sealed class ArtPage
     {
         _cacheFolder = cacheFolder;
         _rasterised = rasterised;
-        Texture = new Texture(name, width, height, drawAt: Generate, detail: detail) { PreparesAnywhere = true };
+        // Never finer than the window shows the pictures, nor coarser than they are drawn where that is known.
+        Texture = new Texture(name, width, height, drawAt: Generate, detail: () => MathF.Min(detail(), MathF.Max(Art.MinRasterScale, Texture!.DrawnDetail)))
+        {
+            PreparesAnywhere = true,
+        };
     }
 
     public Texture Texture { get; }

@@ -59,6 +59,20 @@ public sealed class Texture
     /// <summary>The pixel size a picture of <paramref name="size"/> units has at <paramref name="detail"/>.</summary>
     public static int PixelsAt(int size, float detail) => detail == 1 ? size : Math.Max(1, (int)MathF.Ceiling(size * detail));
 
+    /// <summary>
+    /// Pixels for each unit of its size that the renderer finds it drawn at, when it judges that the picture should be
+    /// made at that detail (a page seen only through a camera, which draws it smaller than the window would);
+    /// infinity otherwise. A picture made from a description may follow it (see <see cref="Art"/>): one made at the
+    /// size it is drawn is sampled pixel for pixel, sharper and far cheaper than from a larger picture's levels.
+    /// </summary>
+    public float DrawnDetail
+    {
+        get => Volatile.Read(ref _drawnDetail);
+        set => Volatile.Write(ref _drawnDetail, value);
+    }
+
+    private float _drawnDetail = float.PositiveInfinity;
+
     /// <summary>The renderer may keep mipmaps; pictures shrink far more often than they grow.</summary>
     public bool Mipmapped { get; init; } = true;
 

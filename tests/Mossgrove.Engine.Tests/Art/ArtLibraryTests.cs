@@ -136,6 +136,24 @@ public sealed class ArtLibraryTests : IDisposable
     public void The_detail_follows_the_shown_scale_rounded_up_to_an_eighth(float shown, float detail) =>
         Assert.Equal(detail, Art.DetailFor(shown));
 
+    /// <summary>
+    /// A page drawn smaller than the window shows it (an area through its camera) is made at the detail it is drawn
+    /// at, and never finer than the library's detail nor coarser than the least.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, float.PositiveInfinity, 1f)]
+    [InlineData(1f, 0.65625f, 0.65625f)]
+    [InlineData(0.5f, 0.65625f, 0.5f)]
+    [InlineData(1f, 0.3f, Art.MinRasterScale)]
+    public void A_page_is_made_at_the_detail_it_is_drawn_at_within_the_librarys(float libraryDetail, float drawn, float made)
+    {
+        var library = new ArtLibrary(Path.Combine(_root, "art"), () => Path.Combine(_root, "cache"), () => libraryDetail);
+        var texture = library.Get("ui/frame").Texture;
+        texture.DrawnDetail = drawn;
+        Assert.Equal(Texture.PixelsAt(texture.Width, made) * Texture.PixelsAt(texture.Height, made) * 4, texture.Pixels.Length);
+        Assert.Equal(made, texture.Detail);
+    }
+
     [Fact]
     public void Packing_ahead_lays_pages_out_as_first_use_does_and_leaves_a_bad_group_to_report_there()
     {
@@ -191,6 +209,21 @@ public sealed class ArtLibraryTests : IDisposable
         var pixels = dot.Texture.Pixels;
         var at = ((int)dot.Region.Y * dot.Texture.Width + (int)dot.Region.X + 3) * 4;
         Assert.Equal(new byte[] { 0, 0, 255, 255 }, pixels.AsSpan(at, 4).ToArray());
+    }
+
+    [Theory]
+    [InlineData("ui/dot", true)]
+    [InlineData("ui/../ui/dot", false)] // this one and the next two reach the file on the disk
+    [InlineData("ui/./dot", false)]
+    [InlineData("ui//dot", false)]
+    [InlineData("ui/dot/", false)]
+    [InlineData("ui\\dot", false)]
+    [InlineData("", false)]
+    public void A_library_that_does_not_pack_finds_a_picture_only_by_its_plain_name(string name, bool found)
+    {
+        var solo = new ArtLibrary(Path.Combine(_root, "art"), () => Path.Combine(_root, "cache")) { PacksPages = false };
+        Assert.Equal(found, solo.Has(name));
+        Assert.Equal(found, solo.TryGet(name, out _));
     }
 
     [Fact]

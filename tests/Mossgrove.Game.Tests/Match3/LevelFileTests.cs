@@ -84,6 +84,26 @@ public sealed class LevelFileTests : IDisposable
         Assert.False(LoadLevelConfig.HasLevel("Match3", 3));
     }
 
+    [Theory]
+    [InlineData("utf-8")]
+    [InlineData("utf-8 with mark")]
+    [InlineData("utf-16")]
+    [InlineData("utf-32")]
+    public void A_level_file_reads_the_same_in_any_encoding_that_marks_itself(string encoding)
+    {
+        var text = "{ \"LevelName\": \"Mossgr\u00f6ve \u2013 Pond\" }";
+        var bytes = encoding switch
+        {
+            "utf-8" => System.Text.Encoding.UTF8.GetBytes(text),
+            "utf-8 with mark" => System.Text.Encoding.UTF8.GetPreamble().Concat(System.Text.Encoding.UTF8.GetBytes(text)).ToArray(),
+            "utf-16" => System.Text.Encoding.Unicode.GetPreamble().Concat(System.Text.Encoding.Unicode.GetBytes(text)).ToArray(),
+            _ => System.Text.Encoding.UTF32.GetPreamble().Concat(System.Text.Encoding.UTF32.GetBytes(text)).ToArray(),
+        };
+        Write(9, "");
+        File.WriteAllBytes(LoadLevelConfig.GetLevelPath("Match3", 9, null), bytes);
+        Assert.Equal("Mossgr\u00f6ve \u2013 Pond", LoadLevelConfig.LoadLevel<LevelConfigFile>("Match3", 9)!.LevelName);
+    }
+
     [Fact]
     public void Levels_are_found_by_index_and_variant_and_neighbours_are_tested()
     {

@@ -60,7 +60,7 @@ public sealed partial class GRVProfileDialogController
         new(ProfileStatType.LEVELS_WON, AccountText.Get("stat_levels_won"), UiStyle.Sprite("icons/trophy")),
         new(ProfileStatType.FIRST_TRY_WINS, AccountText.Get("stat_first_try"), UiStyle.Sprite("icons/star")),
         new(ProfileStatType.BEST_WIN_STREAK, AccountText.Get("stat_best_streak"), UiStyle.Sprite("streak/flame_outer")),
-        new(ProfileStatType.ITEMS_1_COLLECTED, AccountText.Get("stat_decor"), UiStyle.Sprite("icons/home")),
+        new(ProfileStatType.ITEMS_1_COLLECTED, AccountText.Get("stat_decor"), UiStyle.Sprite("icons/skin")),
         new(ProfileStatType.CURRENCY_2_SPENT, AccountText.Get("stat_cash_spent"), UiStyle.Sprite("icons/cash")),
         new(ProfileStatType.EVENTS_COMPLETED, AccountText.Get("stat_events"), UiStyle.Sprite("icons/chest_open")),
     };

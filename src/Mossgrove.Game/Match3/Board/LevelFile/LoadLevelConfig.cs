@@ -55,7 +55,14 @@ public static class LoadLevelConfig
     {
         try
         {
-            return File.ReadAllText(path);
+            // Read as bytes and decoded here: the framework's text reader costs more on its first use than the whole
+            // file, and a level is often the first text a process reads. A file that opens with a mark of another
+            // encoding goes to the reader, which knows them all.
+            var bytes = File.ReadAllBytes(path);
+            if (bytes is [0xFE, 0xFF, ..] or [0xFF, 0xFE, ..] or [0x00, 0x00, 0xFE, 0xFF, ..])
+                return File.ReadAllText(path);
+            var skip = bytes is [0xEF, 0xBB, 0xBF, ..] ? 3 : 0;
+            return System.Text.Encoding.UTF8.GetString(bytes, skip, bytes.Length - skip);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
