@@ -42,6 +42,12 @@ public sealed class AnimationClip
     /// <summary>Events sorted by time.</summary>
     public IReadOnlyList<ClipEvent> Events => _events;
 
+    // The animator's step reads these every frame a clip plays: through the read-only views each count and item would
+    // be an interface call.
+    internal int TrackCount => _tracks.Count;
+
+    internal ReadOnlySpan<ClipEvent> EventSpan => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_events);
+
     /// <summary>A clip that animates nothing: a hold of the given length.</summary>
     public static AnimationClip Empty(string name = "Empty", float duration = 0, bool loop = false) => new(name, duration, loop);
 
@@ -62,9 +68,11 @@ public sealed class AnimationClip
 
     public AnimationClip Event(float normalisedTime, Action callback) => Event(normalisedTime, "", callback);
 
+    // A span: every moving animator samples its clip each frame, and in precompiled code each step of a list's
+    // enumerator is a call into the framework.
     public void Sample(float seconds)
     {
-        foreach (var track in _tracks)
+        foreach (var track in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_tracks))
             track.Apply(seconds);
     }
 }

@@ -71,8 +71,8 @@ public sealed class AnimationSystem : IFrameSystem
                 Log.Exception(e, $"Timeline on {timeline.Node?.Path}");
             }
         }
-        var tweens = Copy(_tweens, _tweensNow);
-        for (var i = 0; i < tweens.Count; i++)
+        var tweens = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(Copy(_tweens, _tweensNow));
+        for (var i = 0; i < tweens.Length; i++)
             tweens[i].Advance(dt);
         _tweens.RemoveAll(static t => !t.IsRunning);
         _tweensNow.Clear();

@@ -67,7 +67,7 @@ public sealed partial class Animator
         {
             var clip = ClipOf(_state);
             clip.Sample(_time);
-            if (clip.Duration <= 0 && clip.Tracks.Count == 0)
+            if (clip.Duration <= 0 && clip.TrackCount == 0)
                 (_restingClip, _restingOverrides, _restingOverridesAt) = (clip, Overrides, Overrides?.Version ?? 0);
         }
         MarkAmbient(_state is not null && ClipOf(_state).Loop);
@@ -107,7 +107,7 @@ public sealed partial class Animator
     private float NextBoundary(AnimatorStateDefinition state, float length)
     {
         var next = length;
-        foreach (var t in state.Transitions)
+        foreach (var t in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(state.Transitions))
         {
             if (t.ExitTime is { } exit)
             {
@@ -127,7 +127,7 @@ public sealed partial class Animator
             return false;
         if (!settled)
         {
-            foreach (var t in controller.AnyStateTransitions)
+            foreach (var t in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(controller.AnyStateTransitions))
             {
                 if ((t.Target != state.Name || t.CanTransitionToSelf) && Met(t))
                     return Take(controller, t);
@@ -136,7 +136,7 @@ public sealed partial class Animator
         var length = ClipOf(state).Duration;
         var passTime = length > 0 ? _time / length : 1;
         var timed = false;
-        foreach (var t in state.Transitions)
+        foreach (var t in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(state.Transitions))
         {
             if (t.ExitTime is { } exit)
             {
@@ -221,8 +221,8 @@ public sealed partial class Animator
         _passFresh = false;
         var state = _state;
         var length = clip.Duration;
-        var events = clip.Events;
-        for (var i = 0; i < events.Count; i++)
+        var events = clip.EventSpan;
+        for (var i = 0; i < events.Length; i++)
         {
             var e = events[i];
             var at = e.NormalisedTime * length;

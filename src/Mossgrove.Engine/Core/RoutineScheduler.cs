@@ -32,7 +32,7 @@ public sealed class RoutineScheduler
 
     public void StopAll(SceneActor owner)
     {
-        foreach (var r in _routines)
+        foreach (var r in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_routines))
         {
             if (ReferenceEquals(r.Owner, owner))
                 r.Stop();
@@ -42,7 +42,7 @@ public sealed class RoutineScheduler
     /// <summary>Stops the routines of every actor on the node or under it (it was switched off).</summary>
     internal void StopAllUnder(SceneNode node)
     {
-        foreach (var r in _routines)
+        foreach (var r in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_routines))
         {
             if (r.Owner is not null && r.Owner.Node.IsChildOf(node))
                 r.Stop();
@@ -57,7 +57,7 @@ public sealed class RoutineScheduler
     {
         _snapshot.Clear();
         _snapshot.AddRange(_routines);
-        foreach (var routine in _snapshot)
+        foreach (var routine in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_snapshot))
         {
             if (!routine.IsRunning)
                 continue;

@@ -9,15 +9,16 @@ public sealed partial class World
     {
         if (--_buildDepth > 0)
             return;
-        var batch = _buildAwake.ToArray();
-        _buildAwake.Clear();
-        foreach (var actor in batch)
+        var batch = TakeBatch(ref _buildAwake);
+        var actors = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(batch);
+        foreach (var actor in actors)
             actor.WaitsForBuild = false;
-        foreach (var actor in batch)
+        foreach (var actor in actors)
         {
             if (!actor.IsDestroyed && !actor.Awoken && actor.Node.ActiveInHierarchy)
                 WakeAndEnable(actor);
         }
+        ReturnBatch(batch);
     }
 
     public bool IsBuilding => _buildDepth > 0;
@@ -193,11 +194,18 @@ public sealed partial class World
                 target.DestroyNow();
         }
         _pendingDestroy.Clear();
-        _updating.RemoveAll(static a => a.IsDestroyed);
-        _fixedUpdating.RemoveAll(static a => a.IsDestroyed);
-        _lateUpdating.RemoveAll(static a => a.IsDestroyed);
-        _focusListeners.RemoveAll(static a => a.IsDestroyed);
+        // Walked only when something was destroyed since, and without a call for each actor.
+        DestroyedObjects.DropFrom(_updating, ref _updatingWalkedAt);
+        DestroyedObjects.DropFrom(_fixedUpdating, ref _fixedUpdatingWalkedAt);
+        DestroyedObjects.DropFrom(_lateUpdating, ref _lateUpdatingWalkedAt);
+        DestroyedObjects.DropFrom(_focusListeners, ref _focusListenersWalkedAt);
     }
+
+    // The count of destroyed objects when each list of callers was last walked for the destroyed.
+    private int _updatingWalkedAt = -1;
+    private int _fixedUpdatingWalkedAt = -1;
+    private int _lateUpdatingWalkedAt = -1;
+    private int _focusListenersWalkedAt = -1;
 
     internal void DestroyNodeNow(SceneNode node)
     {

@@ -13,7 +13,7 @@ public sealed partial class World
     [ThreadStatic]
     private static World? _current;
 
-    private readonly List<SceneActor> _toStart = new();
+    private List<SceneActor> _toStart = new();
     private readonly List<SceneActor> _updating = new();
     private readonly List<SceneActor> _fixedUpdating = new();
     private readonly List<SceneActor> _lateUpdating = new();
@@ -21,7 +21,25 @@ public sealed partial class World
     private readonly List<EngineObject> _pendingDestroy = new();
     // Made with room for a few: an empty list of a value type shares a framework array set up by code compiled at run time.
     private readonly List<(EngineObject Target, float At)> _delayedDestroy = new(4);
-    private readonly List<SceneActor> _buildAwake = new();
+    private List<SceneActor> _buildAwake = new();
+
+    // Each batch that wakes or starts is walked as the list it was gathered in, while a new one gathers what joins
+    // meanwhile; a walked list is kept for the next batch. Every piece made wakes a batch of two dozen actors.
+    private List<SceneActor>? _spareBatch;
+
+    private List<SceneActor> TakeBatch(ref List<SceneActor> gathering)
+    {
+        var batch = gathering;
+        gathering = _spareBatch ?? new List<SceneActor>();
+        _spareBatch = null;
+        return batch;
+    }
+
+    private void ReturnBatch(List<SceneActor> batch)
+    {
+        batch.Clear();
+        _spareBatch = batch;
+    }
     private readonly List<IFrameSystem> _systems = new();
     private int _buildDepth;
 
@@ -152,7 +170,7 @@ public sealed partial class World
 
     private void RunSystems(FramePhase phase)
     {
-        foreach (var system in _systems)
+        foreach (var system in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_systems))
         {
             if (system.Phase != phase)
                 continue;
@@ -173,9 +191,8 @@ public sealed partial class World
     private void RunStarts()
     {
         // Actors that start now may create others; those start next frame, before their first update.
-        var batch = _toStart.ToArray();
-        _toStart.Clear();
-        foreach (var actor in batch)
+        var batch = TakeBatch(ref _toStart);
+        foreach (var actor in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(batch))
         {
             actor.StartQueued = false;
             if (actor.Started || actor.IsDestroyed)
@@ -198,6 +215,7 @@ public sealed partial class World
                     Invoke(actor, a => a.OnFocusChanged(HasFocus), "OnFocusChanged");
             }
         }
+        ReturnBatch(batch);
     }
 
     private static void RunUpdates(List<SceneActor> list, Action<SceneActor> call, string what)

@@ -13,6 +13,10 @@ public sealed class EffectsSystem : IFrameSystem
     private readonly List<ParticleEmitter> _emittersNow = new();
     private readonly List<TrailRenderer> _trailsNow = new();
 
+    // The count of destroyed objects when each list was last walked for the destroyed.
+    private int _emittersWalkedAt = -1;
+    private int _trailsWalkedAt = -1;
+
     public FramePhase Phase => FramePhase.Late;
 
     internal void Add(ParticleEmitter emitter) => _emitters.Add(emitter);
@@ -21,9 +25,9 @@ public sealed class EffectsSystem : IFrameSystem
     public void Step(World world)
     {
         var dt = world.Time.DeltaTime;
-        _emitters.RemoveAll(static e => e.IsDestroyed);
+        DestroyedObjects.DropFrom(_emitters, ref _emittersWalkedAt);
         _emittersNow.AddRange(_emitters);
-        foreach (var emitter in _emittersNow)
+        foreach (var emitter in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_emittersNow))
         {
             if (!emitter.IsActiveAndEnabled)
                 continue;
@@ -37,9 +41,9 @@ public sealed class EffectsSystem : IFrameSystem
             }
         }
         _emittersNow.Clear();
-        _trails.RemoveAll(static t => t.IsDestroyed);
+        DestroyedObjects.DropFrom(_trails, ref _trailsWalkedAt);
         _trailsNow.AddRange(_trails);
-        foreach (var trail in _trailsNow)
+        foreach (var trail in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_trailsNow))
         {
             if (!trail.IsActiveAndEnabled)
                 continue;

@@ -109,7 +109,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
     public Collider2D? OverlapPoint(Point2 point, int layerMask)
     {
         Collider2D? best = null;
-        foreach (var c in _colliders)
+        foreach (var c in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_colliders))
         {
             if (Usable(c, layerMask) && c.Contains(point) && (best is null || c.Depth < best.Depth))
                 best = c;
@@ -127,7 +127,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
     {
         _found = 0;
         var d = direction.Normalized;
-        foreach (var c in _colliders)
+        foreach (var c in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_colliders))
         {
             if (Usable(c, layerMask) && c.Ray(origin, d, distance, out var hit))
                 Found(hit with { Collider = c }, c.Sequence);
@@ -192,7 +192,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
     {
         _found = 0;
         var d = direction.Normalized;
-        foreach (var c in _colliders)
+        foreach (var c in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_colliders))
         {
             if (Usable(c, layerMask) && c.Ray(origin, d, distance, out var hit))
                 Found(hit with { Collider = c }, c.Sequence);
@@ -215,7 +215,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
         _found = 0;
         var d = direction.Normalized;
         var reach = d == Point2.Zero ? 0 : MathF.Max(0, distance);
-        foreach (var c in _colliders)
+        foreach (var c in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_colliders))
         {
             if (!Usable(c, layerMask) || c.Depth < minDepth || c.Depth > maxDepth)
                 continue;

@@ -27,11 +27,12 @@ public sealed partial class Match3NoMovesRemainingCalculator : NoMovesRemainingC
         calculator.AddPatterns(Match.MatchType.HELICOPTER, patterns);
         try
         {
-            foreach (var tile in board.GetAllTiles())
+            // Spans: asked every frame the board rests, and each step of a list's enumerator is a call in precompiled code.
+            foreach (var tile in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(board.GetAllTiles()))
             {
                 if (tile.ObstacleBlocksMatching())
                     continue;
-                foreach (var pattern in patterns)
+                foreach (var pattern in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(patterns))
                 {
                     if (CanMatch(pattern, tile.BoardPos))
                         return true;

@@ -26,7 +26,7 @@ public sealed partial class PowerupFormAnimationController
             .On(nameof(AnimationState.WIN_STREAK), Drop(view, "WinStreak")).Then(nameof(AnimationState.IDLE), (int)AnimationState.COMPLETE)
             .On(nameof(AnimationState.POUCH_REVEAL), Pop(view, "PouchReveal", 0.3f, PouchPop)).Then(nameof(AnimationState.IDLE), (int)AnimationState.COMPLETE));
         controller._animator = animator;
-        controller._animatorStateHandler = node.Attach(new AnimatorStateHandler());
+        controller._animatorStateHandler = node.Attach(new AnimatorStateHandler()).For(animator);
         controller._animatorOverrider = node.Attach(new AnimatorOverrider());
         controller._animatorOverrider.Bind(animator, type => OverridesFor(type, view));
         return controller;

@@ -8,11 +8,23 @@ namespace Mossgrove.Core;
 /// </summary>
 public sealed class AnimatorStateHandler : SceneActor
 {
-    private readonly Dictionary<int, Action?> _enterCallbacks = new();
-    private readonly Dictionary<int, Action?> _exitCallbacks = new();
+    // Made with their first registration: every piece carries three handlers, and most states are never listened to.
+    private Dictionary<int, Action?>? _enterCallbacks;
+    private Dictionary<int, Action?>? _exitCallbacks;
     private Animator? _animator;
+    private Animator? _given;
 
-    protected override void Awake() => Attach(Node.GetComponent<Animator>());
+    protected override void Awake() => Attach(_given ?? Node.GetComponent<Animator>());
+
+    /// <summary>
+    /// Names the animator of the handler's node that waking would look for, so that it wakes without looking: a
+    /// template that made both has it at hand. The handler still begins listening as it wakes.
+    /// </summary>
+    public AnimatorStateHandler For(Animator animator)
+    {
+        _given = animator;
+        return this;
+    }
 
     // An animator added after the handler is picked up before its first step reports anything.
     protected override void Start()
@@ -36,9 +48,9 @@ public sealed class AnimatorStateHandler : SceneActor
         animator.StateExited += OnStateExited;
     }
 
-    public void AddListener(int state_index, Action callback) => Add(_enterCallbacks, state_index, callback);
+    public void AddListener(int state_index, Action callback) => Add(_enterCallbacks ??= new(), state_index, callback);
 
-    public void AddListenerExit(int state_index, Action callback) => Add(_exitCallbacks, state_index, callback);
+    public void AddListenerExit(int state_index, Action callback) => Add(_exitCallbacks ??= new(), state_index, callback);
 
     /// <summary>Removes the last registration of the callback; the index keeps its (possibly empty) entry.</summary>
     public void RemoveListener(int state_index, Action callback) => Remove(_enterCallbacks, state_index, callback);
@@ -47,13 +59,13 @@ public sealed class AnimatorStateHandler : SceneActor
 
     public void OnStateEntered(int state_index)
     {
-        if (_enterCallbacks.TryGetValue(state_index, out var callbacks))
+        if (_enterCallbacks is not null && _enterCallbacks.TryGetValue(state_index, out var callbacks))
             callbacks?.Invoke();
     }
 
     public void OnStateExited(int state_index)
     {
-        if (_exitCallbacks.TryGetValue(state_index, out var callbacks))
+        if (_exitCallbacks is not null && _exitCallbacks.TryGetValue(state_index, out var callbacks))
             callbacks?.Invoke();
     }
 
@@ -62,9 +74,9 @@ public sealed class AnimatorStateHandler : SceneActor
     private static void Add(Dictionary<int, Action?> map, int index, Action callback) =>
         map[index] = map.TryGetValue(index, out var existing) ? existing + callback : callback;
 
-    private static void Remove(Dictionary<int, Action?> map, int index, Action callback)
+    private static void Remove(Dictionary<int, Action?>? map, int index, Action callback)
     {
-        if (map.TryGetValue(index, out var existing))
+        if (map is not null && map.TryGetValue(index, out var existing))
             map[index] = existing - callback;
     }
 }

@@ -25,14 +25,14 @@ public sealed partial class Piece
         piece._viewParent = view;
         piece._variantsParent = hint;
         piece._hintController = hint.Attach(new PieceHintController());
-        PieceClips.Hint(hint);
-        hint.Attach(new AnimatorStateHandler());
+        var hintAnimator = PieceClips.Hint(hint);
+        piece._hintController.Use(hintAnimator, hint.Attach(new AnimatorStateHandler()).For(hintAnimator));
         var mover = piece.PieceMover = new SceneNode("Mover", node).Attach(new PieceMover());
         mover.StartSpeed = 7;
         mover.MaxSpeed = 20;
         mover.Acceleration = 110;
-        PieceClips.Body(node, view);
-        node.Attach(new AnimatorStateHandler());
+        piece.Animator = PieceClips.Body(node, view);
+        piece.AnimatorStateHandler = node.Attach(new AnimatorStateHandler()).For(piece.Animator);
         piece.PowerupFormAnimationController = PowerupFormAnimationController.Build(node, view);
         piece._usePowerupGlowParticles = true;
         piece._stateMachine = node.Attach(new StateMachine());

@@ -75,12 +75,15 @@ public sealed partial class Piece : SceneActor
     {
         _pieceTypeInfo = new PieceInfo();
         _type = _pieceTypeInfo.PieceType;
-        // The template hands over the mover and the powerup controller it built: every piece of a level wakes, and
-        // a walk of its whole tree for each was a good part of making one. A piece put together otherwise looks.
+        // The template hands over the mover, the body's animator and handler and the powerup controller it built:
+        // every piece of a level wakes, and a walk of its whole tree for each was a good part of making one. A piece
+        // put together otherwise looks.
         if (PieceMover is null)
             PieceMover = Node.GetComponentInChildren<PieceMover>(true)!;
-        Animator = Node.GetComponent<Animator>();
-        AnimatorStateHandler = Node.GetComponent<AnimatorStateHandler>();
+        if (Animator is null)
+            Animator = Node.GetComponent<Animator>();
+        if (AnimatorStateHandler is null)
+            AnimatorStateHandler = Node.GetComponent<AnimatorStateHandler>();
         if (PowerupFormAnimationController is null)
             PowerupFormAnimationController = Node.GetComponentInChildren<PowerupFormAnimationController>(true);
     }

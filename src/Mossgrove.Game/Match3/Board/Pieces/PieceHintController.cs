@@ -11,6 +11,9 @@ public sealed class PieceHintController : SceneActor
     private Animator? _animator;
     private AnimatorStateHandler? _animatorStateHandler;
 
+    /// <summary>The animator and handler of the controller's node, which waking would look for: its piece's template made them.</summary>
+    internal void Use(Animator animator, AnimatorStateHandler handler) => (_animator, _animatorStateHandler) = (animator, handler);
+
     protected override void Awake()
     {
         _animator ??= Node.GetComponent<Animator>();
