@@ -59,6 +59,7 @@ public static class DialogShots
             {
                 Tutorial.MainMenuTutorialDescriptions.FIRST_BUILD, StatDescriptions.PROFILE_TUTORIAL,
                 StatDescriptions.NARRATIVE_PROFILE_TUTORIAL, Tutorial.MainMenuTutorialDescriptions.WIN_STREAK,
+                Tutorial.MainMenuTutorialDescriptions.UNLOCK_IDLE,
             })));
     }
 

@@ -63,7 +63,8 @@ internal static class IdleShots
     public static void StoreInfo(IdleGame idle)
     {
         Switch<DecorateStoreIdleState>(idle, _ => { });
-        DecorateStoreDialog.Instance!.Slots![0].OnInfoClicked();
+        // The first decoration on sale: a slot of coins has no card to show.
+        DecorateStoreDialog.Instance!.Slots!.First(s => s.CurrentPurchaseable is SkinPurchaseable).OnInfoClicked();
     }
 
     /// <summary>The camera far south of the tea house, whose reward is ready: the arrow points back up.</summary>

@@ -85,8 +85,8 @@ public static class ShotScreens
         new("level-out-of-lives", 1500, world => PastFirstLesson(() => Level(world, EndLevelShots.OutOfLives))),
         new("level-settings", 1500, world => Level(world, () => EndLevelShots.Settings(false))),
         new("level-quit-panel", 1500, world => Level(world, () => EndLevelShots.Settings(true))),
-        new("level-hammer-chosen", 1500, world => Level(world, () => EndLevelShots.Choose(Match3.ConsumableType.HAMMER), 5)),
-        new("level-shuffle-chosen", 1500, world => Level(world, () => EndLevelShots.Choose(Match3.ConsumableType.SHUFFLE), 5)),
+        new("level-hammer-chosen", 1500, world => PastLevelLessons(() => Level(world, () => EndLevelShots.Choose(Match3.ConsumableType.HAMMER), 5))),
+        new("level-shuffle-chosen", 1500, world => PastLevelLessons(() => Level(world, () => EndLevelShots.Choose(Match3.ConsumableType.SHUFFLE), 5))),
         // Each powerup at work on a level past the powerup lessons.
         new("level-column-sweep-chosen", 1500, world => Level(world, () => EndLevelShots.Choose(Match3.ConsumableType.SWEEP_VERTICAL), 7)),
         new("level-hammer-swing", 1500, world => Level(world, () => EndLevelShots.Use(Match3.ConsumableType.HAMMER, 22), 7)),
@@ -94,7 +94,9 @@ public static class ShotScreens
         new("level-row-sweep", 1500, world => Level(world, () => EndLevelShots.Use(Match3.ConsumableType.SWEEP_HORIZONTAL, 58), 7)),
         new("level-column-sweep", 1500, world => Level(world, () => EndLevelShots.Use(Match3.ConsumableType.SWEEP_VERTICAL, 78), 7)),
         new("level-shuffle-spin", 1500, world => Level(world, () => EndLevelShots.Use(Match3.ConsumableType.SHUFFLE, 22), 7)),
-        new("level-powerup-shop", 1500, world => Level(world, () => EndLevelShots.Shop(Match3.ConsumableType.SWEEP_HORIZONTAL), 5)),
+        // The level's grass and its free powerup are known already: their lessons keep the bar's other buttons from
+        // taps, so a player meets the shop only without them.
+        new("level-powerup-shop", 1500, world => PastLevelLessons(() => Level(world, () => EndLevelShots.Shop(Match3.ConsumableType.SWEEP_HORIZONTAL), 5))),
         new("powerup-unlocked", 1500, world => Level(world, EndLevelShots.PowerupUnlocked)),
         // The result dialogs of a player on a streak of two, past the streak's first level.
         new("level-complete-streak", 1500, world => PastFirstLesson(() => Level(world, () => OnStreak(2, EndLevelShots.LevelComplete)))),
@@ -195,6 +197,14 @@ public static class ShotScreens
                 Prefs.SetInt("NUM_POWERUP" + n, n == 2 ? 0 : 3);
         }
         route().Forget();
+    }
+
+    private static void PastLevelLessons(Action reach)
+    {
+        Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", Enum.GetValues<Match3.ObstacleType>()
+            .Select(Tutorial.Match3TutorialDescriptions.ObstacleIntroName).Concat(Tutorial.Match3TutorialDescriptions.Unlocks.Select(u => u.Name))
+            .Prepend(Tutorial.Match3TutorialDescriptions.FIRST_SWAP)));
+        reach();
     }
 
     private static void PastFirstLesson(Action reach)

@@ -174,7 +174,10 @@ public partial class TutorialManager
         if (_currStage is { } stage)
         {
             var elements = stage.Highlights.Concat<TutorialUIElement>(stage.Arrows).Concat(stage.Popups).Concat(stage.Gestures);
-            _skipButton.StandClearOf(stage.Popups.Where(p => p.Node.ActiveInHierarchy).Select(p => p.Panel.ScreenBounds).ToList(),
+            // The lesson's words and its pointers stay in sight.
+            var pointers = stage.Arrows.Select(a => a.Node).Concat(stage.Gestures.Select(g => g.Node)).Where(n => n.ActiveInHierarchy)
+                .Select(n => n.GetComponent<RectBox>()?.ScreenBounds).OfType<RectF>();
+            _skipButton.StandClearOf(stage.Popups.Where(p => p.Node.ActiveInHierarchy).Select(p => p.Panel.ScreenBounds).Concat(pointers).ToList(),
                 elements.Select(e => e.TargetBounds).OfType<RectF>().ToList(), DialogAreas());
         }
     }

@@ -92,10 +92,21 @@ public sealed class CollectionEventScenario
             Organizer(Rain).Icon!.OpenDialogOnButtonPress();
             LevelCollectionEventDialog? meter = null;
             driver.StepUntil(() => (meter = MenuRoots().Select(r => r.GetComponentInChildren<LevelCollectionEventDialog>(false)).FirstOrDefault(d => d != null))
-                is { Animating: false, Meter: > 0 } && driver.CanTap("collection_claim"), Frames, "the rain's meter to pass the steps");
-            Assert.True(rain[0].StepRewardGiven && !rain[1].StepRewardGiven, "the first step paid as the meter passed the second");
+                is { Animating: true }, Frames, "the rain's meter to start its run");
+            // The collect button waits for the meter, so a level's haul runs up it within a second.
+            var run = driver.StepUntil(() => meter is { Animating: false }, Frames, "the rain's meter run");
+            Assert.True(run <= 60, $"the meter ran {run} frames");
+            driver.StepUntil(() => meter is { Meter: > 0 } && driver.CanTap("collection_claim"), Frames, "the rain's meter to pass the steps");
+            // The event pays the passed step once its update comes round, behind the dialog; the step reached waits.
+            driver.StepUntil(() => rain[0].StepRewardGiven, Frames, "the first step paid as the meter passed the second");
+            Assert.False(rain[1].StepRewardGiven);
             Assert.Equal(Organizer(Rain).CollectionEventData.CollectionEventSteps[0].StepRewards.Count, meter!.StepIcons[0].PopsShown);
+            // The gift to open is the one the meter showed for that step, not some other wrapping.
+            var wrapped = meter.StepIcons[1].Node.FindDeep("Picture")?.GetComponent<Image>()?.Sprite?.Name;
+            Assert.Equal("icons/streak_gift_2", wrapped);
             TapSettled(driver, "collection_claim", "the claim");
+            driver.StepUntil(() => Interactable() != null, Frames, "the gift's dialog");
+            Assert.Equal(wrapped, Interactable()!.Gift?.Sprite?.Name);
             TapSettled(driver, "TapTarget", "the gift to tap open");
             driver.StepUntil(() => GiftOpened(), Frames, "the gift's rewards");
             Assert.True(rain[1].StepRewardGiven);
@@ -150,9 +161,10 @@ public sealed class CollectionEventScenario
     private static int Panels() =>
         MenuRoots().SelectMany(r => r.GetComponentsInChildren<CollectionEventStepPanel>(false)).Count();
 
-    private static bool GiftOpened() =>
-        MenuRoots().Select(r => r.GetComponentInChildren<InteractableEventRewardDialog>(false)).FirstOrDefault(d => d != null) is { } d
-        && d.RewardIcons.Count > 0 && d.InputButton.Interactable;
+    private static InteractableEventRewardDialog? Interactable() =>
+        MenuRoots().Select(r => r.GetComponentInChildren<InteractableEventRewardDialog>(false)).FirstOrDefault(d => d != null);
+
+    private static bool GiftOpened() => Interactable() is { } d && d.RewardIcons.Count > 0 && d.InputButton.Interactable;
 
     private static IEnumerable<SceneNode> MenuRoots() => World.Current.Scenes.ActiveScene.Roots;
 

@@ -67,7 +67,7 @@ public sealed class IdleScenario
         Assert.Equal(IdleTutorialDescriptions.UNLOCK_SKIN_NAME, TutorialManager.Instance!.GetCurrTutorialName());
         TutorialFollower.Finish(driver, shown: words.Look);
         // The words leave in sight what each stage is about, and name what the upgrade pays: level 2 pays green cash.
-        Assert.Empty(words.Covered);
+        Assert.True(words.Covered.Count == 0, string.Join("\n", words.Covered.Distinct()));
         Assert.Equal(Currency.CASH_GREEN, teahouse.GetCurrentReward()!.CurrencyType);
         Assert.Contains("CASH", words.Said[(IdleTutorialDescriptions.UPGRADE_BUSINESS_NAME, 3)]);
         Assert.DoesNotContain("COINS", words.Said[(IdleTutorialDescriptions.UPGRADE_BUSINESS_NAME, 3)]);

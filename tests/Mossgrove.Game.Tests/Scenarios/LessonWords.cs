@@ -36,7 +36,41 @@ public sealed class LessonWords
             foreach (var (what, box) in Kept(stage))
                 if (panel.ScreenBounds.Overlaps(box.ScreenBounds))
                     Covered.Add($"{at}: \"{popup.MainText.Text}\" covers {what}");
+            // The stage's own hand and arrow never hide its words through the hand's whole swing: they keep off
+            // them, or pass under them.
+            var words = Drawn(popup.MainText);
+            for (var i = 0; i < 30; i++, _driver.Step())
+            {
+                foreach (var pointer in stage.Gestures.Select(g => g.Node).Concat(stage.Arrows.Select(a => a.Node)).Where(n => n.ActiveInHierarchy))
+                    if (pointer.GetComponent<RectBox>()!.ScreenBounds.Overlaps(words) && !DrawnOver(popup.Node, pointer))
+                        Covered.Add($"{at}: {pointer.Name} covers \"{popup.MainText.Text}\"");
+            }
         }
+    }
+
+    /// <summary>Whether <paramref name="top"/> is drawn after <paramref name="under"/> in their shared canvas.</summary>
+    private static bool DrawnOver(SceneNode top, SceneNode under)
+    {
+        List<SceneNode> Path(SceneNode n)
+        {
+            var path = new List<SceneNode>();
+            for (var p = n; p != null; p = p.Parent)
+                path.Insert(0, p);
+            return path;
+        }
+        var (a, b) = (Path(top), Path(under));
+        var i = 0;
+        while (i < a.Count && i < b.Count && a[i] == b[i])
+            i++;
+        return i < a.Count && i < b.Count && a[i].SiblingIndex > b[i].SiblingIndex;
+    }
+
+    /// <summary>Where a label's letters are drawn on screen.</summary>
+    private static RectF Drawn(Label label)
+    {
+        var text = label.Block.Bounds;
+        var (a, b) = (label.Box.LocalToScreen(text.Min), label.Box.LocalToScreen(text.Max));
+        return RectF.FromMinMax(new Point2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Point2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
     }
 
     private IEnumerable<(string, RectBox)> Kept(TutorialStage stage)

@@ -94,17 +94,28 @@ public sealed class ProfileEditScenario
         Assert.False(name.IsDialogShowing);
         Assert.False(edit.CloseButtonShown);
         Assert.False(edit.EditNameButtonShown);
+        NameUnderPicture(edit);
 
         // Skipping the tutorial hands the picker its way out again.
         TutorialManager.Instance!.ExitFromFailureSkipButton();
         Assert.True(edit.CloseButtonShown);
         Assert.True(edit.EditNameButtonShown);
+        NameUnderPicture(edit);
         edit.Avatars.Single(a => a.AvatarType == "BEE").OnClick();
         edit.OnSaveClick();
         var profile = Dialog<GRVProfileDialogController>(MainMenuDialogs.PROFILE);
         driver.StepUntil(() => profile.IsDialogShowing, 600, "the profile after the picker");
         Assert.Equal(("MossKeeper", "BEE"), (profile.Username, profile.Avatar.AvatarType));
         Assert.Empty(driver.Errors);
+    }
+
+    // The name stands centred under the picture, with or without the gear beside it.
+    private static void NameUnderPicture(GRVEditProfileDialogController edit)
+    {
+        Assert.Equal("MossKeeper", edit.UsernameLabel.Text);
+        var name = edit.UsernameLabel.Box.WorldBounds;
+        var picture = edit.CurrentAvatar.AvatarRectTransform.WorldBounds;
+        Assert.InRange(name.Center.X - picture.Center.X, -1f, 1f);
     }
 
     [Fact]

@@ -25,6 +25,7 @@ public sealed partial class InteractableEventRewardDialog
         var stage = Kit.Box(target.Node, "Stage", new Point2(760, StageHeight));
         stage.AnchoredPosition = new Point2(0, (PromptGap + PromptHeight) / 2);
         var giftImage = PopupKit.Picture(stage.Node, "Gift", "icons/gift", new Point2(380, 380));
+        dialog._gift = giftImage;
         var gift = giftImage.Node;
         for (var i = 0; i < 3; i++)
             dialog._rewardParents.Add(Kit.Box(stage.Node, "Slot" + i, new Point2(200, 200)));

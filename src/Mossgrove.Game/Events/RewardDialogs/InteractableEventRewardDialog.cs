@@ -27,8 +27,12 @@ public sealed partial class InteractableEventRewardDialog : EventRewardDialog
     private int _stepIndex;
 
     private RectBox? _tapTarget;
+    private Image? _gift;
 
     public Button InputButton => _inputButton;
+
+    /// <summary>The wrapped gift the player taps open.</summary>
+    public Image? Gift => _gift;
 
     protected override RectBox? GlowTarget => _tapTarget;
 
@@ -39,6 +43,9 @@ public sealed partial class InteractableEventRewardDialog : EventRewardDialog
         List<EventRewardTypeFlyToInfo> rewardFlyToInfos, bool animateMenuBar, int stepIndex, string sourceKey)
     {
         _stepIndex = stepIndex;
+        // The step's own gift, as its event's meter showed it, is the one opened here.
+        if (_gift != null)
+            _gift.Sprite = UiStyle.Sprite(LevelCollectionEventStepIcon.GiftPicture(stepIndex));
         base.SetUpDialog(onDoneAction, rewardsToGive, titleText, rewardFlyToInfos, animateMenuBar, sourceKey);
         _inputButton.OnClick.RemoveAllListeners();
         _inputButton.OnClick.AddListener(OnRevealRewards);

@@ -18,8 +18,10 @@ public sealed partial class TutorialRunner
         runner._copiedOverlaysParent = Layer(main, "CopiedOverlays");
         runner._stagesParent = Layer(main, "Stages");
         runner._arrowsParent = Layer(main, "Arrows");
-        runner._popupsParent = Layer(main, "Popups");
+        // The words are drawn over the pointers: a hand that swings from a low button onto the words at the screen's
+        // foot passes under them, and they stay whole.
         runner._gesturesParent = Layer(main, "Gestures");
+        runner._popupsParent = Layer(main, "Popups");
         runner._pointerLayers = new[] { runner._arrowsParent.AddComponent<UiGroup>(), runner._gesturesParent.AddComponent<UiGroup>() };
         runner._panelLayer = runner._popupsParent.AddComponent<UiGroup>();
         runner._foregroundGraphicsParent = Layer(main, "ForegroundGraphics");

@@ -26,6 +26,8 @@ public abstract class EditProfileDialogController : BasePopupDialogController
 
     public ProfileAvatar CurrentAvatar => _currentProfileAvatar;
 
+    public Label UsernameLabel => _usernameText;
+
     public override void OpenDialog()
     {
         _changeMade = false;

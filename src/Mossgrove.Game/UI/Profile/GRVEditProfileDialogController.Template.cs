@@ -28,8 +28,10 @@ public sealed partial class GRVEditProfileDialogController
         nameRow.AnchorAt(new Point2(0.5f, 1));
         nameRow.Pivot = new Point2(0.5f, 1);
         nameRow.AnchoredPosition = new Point2(0, -250);
+        // The name keeps the gear's room on both sides, so that it stands under the picture's middle whether the
+        // gear shows or not (a lesson hides it).
         dialog._usernameText = Kit.Label(nameRow.Node, "", UiStyle.TitleSize * 0.85f);
-        dialog._usernameText.Box.Stretch(0, 0, 140, 0);
+        dialog._usernameText.Box.Stretch(140, 0, 140, 0);
         var editName = Kit.IconButton(nameRow.Node, "EditNameButton", "icons/settings_gear", new Point2(100, 100));
         var editBox = editName.Node.GetComponent<RectBox>()!;
         editBox.AnchorAt(new Point2(1, 0.5f));

@@ -6,6 +6,12 @@ namespace Mossgrove.Events;
 
 public sealed partial class LevelCollectionEventStepIcon
 {
+    /// <summary>
+    /// The picture of a step's gift: the meter's gifts take turns in three wrappings and the sixth is a chest. The
+    /// card a step's prize is opened in shows the same gift.
+    /// </summary>
+    public static string GiftPicture(int stepIndex) => stepIndex == 5 ? "icons/chest_closed_gold" : "icons/streak_gift_" + (Math.Max(stepIndex, 0) % 3 + 1);
+
     /// <summary>A gift on the meter (the last one a chest), with spots for its reward pops above it.</summary>
     public static LevelCollectionEventStepIcon Build(SceneNode parent, int index, CollectionEventTheme theme)
     {
@@ -14,7 +20,7 @@ public sealed partial class LevelCollectionEventStepIcon
         // The gift and its glow are the button, which hides once its step is paid; the pops' spots stay beside it.
         var gift = Kit.Box(box.Node, "Button", new Point2(120, 120));
         gift.Stretch();
-        var picture = Kit.Image(gift.Node, "Picture", index == 5 ? "icons/chest_closed_gold" : "icons/streak_gift_" + (index % 3 + 1), type: ImageType.Simple);
+        var picture = Kit.Image(gift.Node, "Picture", GiftPicture(index), type: ImageType.Simple);
         picture.PreserveAspect = true;
         picture.Box.Stretch();
         icon._button = gift.Node.AddComponent<Button>();
