@@ -21,6 +21,8 @@ public static class OfferShots
         new("event-treasure-taken", 480, w => Menu(w, OfferEventContent.ShippedTreasure, 2)),
         // The thanks once the trail's chest is bought: what the chest holds.
         new("event-treasure-thanks", 480, w => Menu(w, null, 0, thank: "offer_treasure_chest")),
+        // A pack of one line: the line stands in the middle under the name.
+        new("shop-coin-sale-thanks", 480, w => Menu(w, null, 0, thank: "promo_coins_sale")),
     };
 
     private static readonly string[] Offers = { OfferEventContent.ShippedSale, OfferEventContent.ShippedInitialOffer, OfferEventContent.ShippedTreasure };

@@ -154,6 +154,7 @@ public static class ShotScreens
         new("menu-settings", 480, world => MenuShots.Page(world, UI.MainMenuPageType.RIGHT)),
         new("stage-select", 500, world => MenuShots.StageSelect(world, 1)),
         new("stage-select-boosters", 500, world => MenuShots.StageSelect(world, 5)),
+        new("stage-select-bonus", 500, world => MenuShots.StageSelect(world, 17)),
         new("tutorial-booster-unlock", 500, world => MenuShots.StageSelect(world, 5, boosterLesson: true)),
         new("tutorial-booster-bomb", 500, world => MenuShots.StageSelect(world, 8, boosterLesson: true)),
         new("tutorial-booster-rainbow", 500, world => MenuShots.StageSelect(world, 11, boosterLesson: true)),

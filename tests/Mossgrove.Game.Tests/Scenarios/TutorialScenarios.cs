@@ -529,17 +529,17 @@ public sealed class TutorialScenarios
 
     /// <summary>
     /// A lesson due on the menu and a dialog that opens by itself never stand over each other: on the season's
-    /// second-chance day the level's coins land, the hammer is announced, and the second chance opens once the lesson
-    /// is done.
+    /// second-chance day the level's coins land, the column sweep is announced, and the second chance opens once the
+    /// lesson is done.
     /// </summary>
     [Fact]
     public void A_menu_lesson_and_the_second_chance_never_stand_over_each_other()
     {
-        const string hammer = "PowerupTutorial_HAMMER";
-        // A player who has met the month's pass and its season collection wins level 2 as the second chance's day begins.
+        const string sweep = "PowerupTutorial_SHOVEL";
+        // A player who has met the month's pass and its season collection wins level 4 as the second chance's day begins.
         using var driver = GameDriver.Start(startUtc: new DateTime(2026, 6, 21, 23, 0, 0, DateTimeKind.Utc));
-        Prefs.SetInt(Mossgrove.Progression.ProgressionHandler.LevelsCompletedKey("Match3"), 1);
-        Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", TutorialFollower.MenuTutorials.Split(',').Where(n => n != hammer)));
+        Prefs.SetInt(Mossgrove.Progression.ProgressionHandler.LevelsCompletedKey("Match3"), 3);
+        Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", TutorialFollower.MenuTutorials.Split(',').Where(n => n != sweep)));
         Prefs.Save();
         driver.Restart();
         driver.StepUntil(() => Mossgrove.Events2.EventsManager.Instance?.GetEvent<Mossgrove.Events2.SeasonCollectionEvent>()?.IsActive() == true, 1500,
@@ -549,7 +549,7 @@ public sealed class TutorialScenarios
         driver.Stepped = () => both += TutorialManager.Instance!.IsTutorialRunning
             && Mossgrove.Events2.SeasonCollectionEventViewManager.Instance?.SecondChanceDialog is { IsDialogShowing: true } ? 1 : 0;
         Scenarios.EventMenuSteps.PlayAndWin(driver, "Nothing", 0, _ => driver.AdvanceClock(TimeSpan.FromHours(2)));
-        driver.StepUntil(() => TutorialManager.IsTutorialWithNameRunning(hammer), 1500, "the hammer's announcement");
+        driver.StepUntil(() => TutorialManager.IsTutorialWithNameRunning(sweep), 1500, "the column sweep's announcement");
         TutorialFollower.Finish(driver);
         SeasonCollectionScenario.UntilSecondChance(driver);
         driver.Step(120);

@@ -34,6 +34,12 @@ public sealed class WebCheckoutScenarios
         var thanks = IAPDialogsController.Instance!.PurchaseCompleteDialog;
         Assert.Equal("1,000 Coins", thanks.ProductTitle.Text);
         Assert.Equal(new[] { "+100 web bonus coins" }, thanks.ProductLines.Select(l => l.Text));
+        // The lone line, its coin and its words, stands in the middle under the name.
+        var line = thanks.ProductLines.Single();
+        var row = line.Box.ParentBox!.WorldBounds;
+        var words = line.Box.WorldBounds;
+        var drawn = (row.X + words.X + line.PreferredSize.X * words.Width / line.Box.Width) / 2;
+        Assert.InRange(drawn - thanks.ProductTitle.Box.WorldBounds.Center.X, -8f, 8f);
         driver.Tap("Collect");
         driver.StepUntil(() => WebCheckoutWorld.Coins == WebCheckoutWorld.StartCoins + Pack + Bonus, 300, "the pack and its bonus");
         Assert.Equal(0, world.PendingCount);

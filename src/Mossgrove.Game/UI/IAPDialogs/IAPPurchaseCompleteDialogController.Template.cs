@@ -41,9 +41,25 @@ public sealed partial class IAPPurchaseCompleteDialogController
         return dialog;
     }
 
-    private static void Line(SceneNode column, BundleContents.Line line)
+    private const float LineWidth = 560, LineTextLeft = 76;
+
+    private static RectBox Line(SceneNode column, BundleContents.Line line)
     {
-        var row = Kit.Box(column, "Line", new Point2(560, LineHeight - 4));
-        BundleContents.DrawLine(row.Node, line, 56, 76, TextSize.Standing);
+        var row = Kit.Box(column, "Line", new Point2(LineWidth, LineHeight - 4));
+        BundleContents.DrawLine(row.Node, line, 56, LineTextLeft, TextSize.Standing);
+        return row;
+    }
+
+    /// <summary>
+    /// The lines take the width of the longest, so that they stand as one block under the product's name, their
+    /// icons in a column; at the full width a lone short line sat left of the middle.
+    /// </summary>
+    private static void FitLines(IReadOnlyList<RectBox> rows)
+    {
+        if (rows.Count == 0)
+            return;
+        var widest = rows.Max(r => LineTextLeft + (r.Node.GetComponentInChildren<Label>()?.PreferredSize.X ?? 0));
+        foreach (var row in rows)
+            row.SizeDelta = new Point2(Math.Min(LineWidth, widest), row.SizeDelta.Y);
     }
 }

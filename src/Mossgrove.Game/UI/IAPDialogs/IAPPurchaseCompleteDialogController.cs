@@ -49,8 +49,8 @@ public sealed partial class IAPPurchaseCompleteDialogController : IAPStatusDialo
                 ? lines.ToList() : new List<BundleContents.Line>();
             if (bonusCoins > 0)
                 shown.Add(new BundleContents.Line(Icons.Coin, "+" + bonusCoins.ToString("N0", System.Globalization.CultureInfo.InvariantCulture) + " web bonus coins"));
-            foreach (var line in shown)
-                Line(_productLines.Node, line);
+            var drawn = shown.Select(line => Line(_productLines.Node, line)).ToList();
+            FitLines(drawn);
             rows = shown.Count;
         }
         Frame.Window.SizeDelta = new Point2(Frame.Window.SizeDelta.X, BaseHeight + rows * LineHeight);

@@ -78,7 +78,7 @@ public sealed partial class StageSelectDialogController
         d._boosterParent = toggles.Node;
 
         d._bonusLevelInfoParent = Kit.Box(screen.Node, "BonusInfo", new Point2(780, 300)).Node;
-        var bonus = Kit.Label(d._bonusLevelInfoParent, "Bonus Level!\nEvery match pays coins.", UiStyle.TitleSize, UiStyle.TextOutline, Palette.LogoFill);
+        var bonus = Kit.Label(d._bonusLevelInfoParent, "Bonus Level!\nMatch the coins\nto win them!", UiStyle.TitleSize, UiStyle.TextOutline, Palette.LogoFill);
         bonus.Wrap = true;
         d._bonusLevelInfoParent.SetActive(false);
 

@@ -1,0 +1,42 @@
+using Mossgrove.Core;
+using Mossgrove.Desktop;
+using Mossgrove.Engine;
+using Mossgrove.Events;
+using Mossgrove.Progression;
+using Mossgrove.UI;
+
+namespace Mossgrove.Game.Tests.Scenarios;
+
+/// <summary>
+/// A newcomer back on the menu after the first level, late in a month on which every shipped event runs: the menu is
+/// not buried under every event's card at once. The welcome gift comes first; the others wait for the levels they ask.
+/// </summary>
+[Collection("Match3")]
+public sealed class FirstVisitScenario
+{
+    private static readonly DateTime LateInTheMonth = new(2026, 12, 30, 14, 0, 0, DateTimeKind.Utc);
+
+    private static BaseEventOrganizer Organizer(string id) => EventManager.Instance!.GetEventOrganizer(id)!;
+
+    [Fact]
+    public void After_the_first_level_only_the_welcome_gift_opens_and_the_other_events_wait_for_their_levels()
+    {
+        using var driver = GameDriver.Start(startUtc: LateInTheMonth, meetEvents: true, meetSeasonPass: true, offers: true);
+        driver.StepUntil(() => Mossgrove.Match3.GameModeMatch3.Instance is { IsLoaded: true }, 900, "the first level");
+        Prefs.SetInt(ProgressionHandler.LevelsCompletedKey("Match3"), 1);
+        Prefs.SetString(Mossgrove.Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, TutorialFollower.MenuTutorials);
+        driver.Restart();
+        driver.StepUntil(() => MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.NONE }
+            && PopupManager.Instance is { IsPopupOpen: true }, 1500, "the menu's first card");
+        // Long enough for every event the level allows to start and queue its card behind the open one.
+        driver.Step(300);
+
+        Assert.True(Organizer("WelcomeOffer").DialogIsOpen, "the welcome gift's card");
+        var pass = SeasonPassContent.EventIdOf(LateInTheMonth);
+        foreach (var id in new[] { "RaindropRallyCollectionEvent", "AdWatchPartyEvent", pass })
+            Assert.Equal((id, (EventState?)EventState.Pending), (id, EventManager.Instance!.GetEventOrganizerFromAll(id)?.CurrentState));
+        foreach (var key in new[] { "rain_starting_dialog", "watch_ads_event_dialog", "season_pass_starting_dialog" })
+            Assert.False(PopupManager.Instance!.HasQueuedPopup(key), key);
+        Assert.Empty(driver.Errors);
+    }
+}
