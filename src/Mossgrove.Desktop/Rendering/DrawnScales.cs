@@ -85,7 +85,8 @@ internal sealed class DrawnScales
     {
         foreach (var seen in _seen.Values)
         {
-            if (seen.Noted && seen.Texture.TryGetTarget(out var texture) && !texture.IsPrepared && !texture.PreparationStarted)
+            if (seen.Noted && seen.Texture.TryGetTarget(out var texture) && float.IsNaN(texture.DrawnDetail) && !texture.IsPrepared
+                && !texture.PreparationStarted)
                 texture.DrawnDetail = seen.OnWindow ? float.PositiveInfinity : DetailFor(seen.Frame);
         }
     }
@@ -121,18 +122,19 @@ internal sealed class DrawnScales
     {
         var current = texture.DrawnDetail;
         var wanted = seen.OnWindow ? float.PositiveInfinity : DetailFor(seen.Frame);
-        // Unknown before, or shown on the window: the picture takes its detail at once.
-        if (float.IsPositiveInfinity(current) || float.IsPositiveInfinity(wanted))
+        if (float.IsNaN(current) || wanted == current)
         {
             texture.DrawnDetail = wanted;
             seen.Rising = seen.Falling = 0;
             return;
         }
-        if (wanted > current)
+        // Larger, or onto the window or off it, only once it holds: a camera gliding closer changes the scale every
+        // frame until it arrives, and one that draws to the window for a frame before its target is set would make
+        // the pictures twice.
+        if (wanted > current || float.IsPositiveInfinity(current))
         {
             seen.Falling = 0;
-            // Only a scale that holds: a camera gliding closer changes it every frame until it arrives.
-            if (MathF.Abs(wanted - seen.Rising) > Step / 2)
+            if (!(wanted == seen.Rising || MathF.Abs(wanted - seen.Rising) <= Step / 2))
                 (seen.Rising, seen.RisingSince) = (wanted, now);
             else if (now - seen.RisingSince >= RiseAfter)
             {
@@ -142,11 +144,6 @@ internal sealed class DrawnScales
             return;
         }
         seen.Rising = 0;
-        if (wanted == current)
-        {
-            seen.Falling = 0;
-            return;
-        }
         // Drawn smaller for a while: made again at the largest size it was drawn at meanwhile.
         if (seen.Falling == 0)
             (seen.Falling, seen.FallingSince) = (wanted, now);

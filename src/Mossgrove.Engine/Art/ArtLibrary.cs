@@ -212,9 +212,11 @@ public sealed class ArtLibrary
             return;
         _catalogue ??= ArtCatalogue.Of(_folder);
         var index = 0;
+        var shared = new ArtPage.Group();
         foreach (var layout in _catalogue.Layout(group, MaxPageSize, ArtPage.Padding))
         {
-            var page = new ArtPage($"art/{group}#{index++}", layout.Width, layout.Height, _cacheFolder, _detail, () => Interlocked.Increment(ref _rasterised));
+            var page = new ArtPage($"art/{group}#{index++}", layout.Width, layout.Height, _cacheFolder, _detail, () => Interlocked.Increment(ref _rasterised),
+                shared);
             foreach (var p in layout.Placed)
             {
                 page.Add(new ArtPage.Entry(p.Name, p.File, p.Header, p.X, p.Y));

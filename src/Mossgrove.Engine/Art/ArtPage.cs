@@ -18,15 +18,38 @@ internal sealed class ArtPage
     private readonly Func<string> _cacheFolder;
     private readonly Action _rasterised;
 
-    public ArtPage(string name, int width, int height, Func<string> cacheFolder, Func<float> detail, Action rasterised)
+    /// <param name="group">Shared by the pages of one group, when given (see <see cref="Group"/>).</param>
+    public ArtPage(string name, int width, int height, Func<string> cacheFolder, Func<float> detail, Action rasterised, Group? group = null)
     {
         _cacheFolder = cacheFolder;
         _rasterised = rasterised;
+        _group = group;
         // Never finer than the window shows the pictures, nor coarser than they are drawn where that is known.
-        Texture = new Texture(name, width, height, drawAt: Generate, detail: () => MathF.Min(detail(), MathF.Max(Art.MinRasterScale, Texture!.DrawnDetail)))
+        Texture = new Texture(name, width, height, drawAt: Generate, detail: () => MathF.Min(detail(), MathF.Max(Art.MinRasterScale, Drawn())))
         {
             PreparesAnywhere = true,
         };
+    }
+
+    /// <summary>
+    /// The detail a group's pages were last found drawn at: a page made before it is first drawn (an area's restored
+    /// picture, made while the view glides to it) is made at its neighbours' detail, not made twice.
+    /// </summary>
+    public sealed class Group
+    {
+        public float Drawn = float.NaN;
+    }
+
+    private readonly Group? _group;
+
+    private float Drawn()
+    {
+        var own = Texture.DrawnDetail;
+        if (float.IsNaN(own))
+            return _group is { Drawn: var shared } && !float.IsNaN(shared) ? shared : float.PositiveInfinity;
+        if (_group is not null)
+            _group.Drawn = own;
+        return own;
     }
 
     public Texture Texture { get; }

@@ -62,8 +62,9 @@ public sealed class Texture
     /// <summary>
     /// Pixels for each unit of its size that the renderer finds it drawn at, when it judges that the picture should be
     /// made at that detail (a page seen only through a camera, which draws it smaller than the window would);
-    /// infinity otherwise. A picture made from a description may follow it (see <see cref="Art"/>): one made at the
-    /// size it is drawn is sampled pixel for pixel, sharper and far cheaper than from a larger picture's levels.
+    /// infinity where the window's detail holds, and not a number until the renderer has seen it drawn. A picture
+    /// made from a description may follow it (see <see cref="ArtLibrary"/>): one made at the size it is drawn is
+    /// sampled pixel for pixel, sharper and far cheaper than from a larger picture's levels.
     /// </summary>
     public float DrawnDetail
     {
@@ -71,7 +72,7 @@ public sealed class Texture
         set => Volatile.Write(ref _drawnDetail, value);
     }
 
-    private float _drawnDetail = float.PositiveInfinity;
+    private float _drawnDetail = float.NaN;
 
     /// <summary>The renderer may keep mipmaps; pictures shrink far more often than they grow.</summary>
     public bool Mipmapped { get; init; } = true;

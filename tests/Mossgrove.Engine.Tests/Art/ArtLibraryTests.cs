@@ -155,6 +155,21 @@ public sealed class ArtLibraryTests : IDisposable
     }
 
     [Fact]
+    public void A_page_made_before_it_is_drawn_takes_the_detail_its_groups_pages_are_drawn_at()
+    {
+        Directory.CreateDirectory(Path.Combine(_root, "art", "areas"));
+        Write("areas/house", Square(1500, 1500, "#FF0000", ""));
+        Write("areas/house_restored", Square(1500, 1500, "#00FF00", ""));
+        var library = NewLibrary();
+        var (house, restored) = (library.Get("areas/house").Texture, library.Get("areas/house_restored").Texture);
+        Assert.NotSame(house, restored);
+        house.DrawnDetail = 0.65625f;
+        _ = house.Pixels;
+        _ = restored.Pixels;
+        Assert.Equal((0.65625f, 0.65625f), (house.Detail, restored.Detail));
+    }
+
+    [Fact]
     public void Packing_ahead_lays_pages_out_as_first_use_does_and_leaves_a_bad_group_to_report_there()
     {
         Directory.CreateDirectory(Path.Combine(_root, "art", "fx"));

@@ -28,6 +28,8 @@ public sealed class DrawnScalesTests
     // At rest: the scale at once, rounded down to a step so the page is never drawn smaller than its pixels.
     [InlineData("at rest", 0.6625f)]
     [InlineData("on the window too", float.PositiveInfinity)]
+    // A camera that draws to the window for a frame before its target is set does not make the pictures twice.
+    [InlineData("on the window for a frame", 0.6625f)]
     // Closer for less than the hold: a bounce makes nothing again.
     [InlineData("closer for a moment", 0.6625f)]
     // Gliding closer and holding there: made once for where it arrived, not for each step of the glide.
@@ -42,6 +44,10 @@ public sealed class DrawnScalesTests
         Draw(scales, 0.5f, _ => rest, alsoOnWindow: story == "on the window too");
         switch (story)
         {
+            case "on the window for a frame":
+                Draw(scales, 0.05f, _ => rest, alsoOnWindow: true);
+                Draw(scales, 1, _ => rest);
+                break;
             case "closer for a moment":
                 Draw(scales, 0.2f, _ => close);
                 Draw(scales, 1, _ => rest);
