@@ -41,12 +41,12 @@ internal static class MenuShots
     public static void StageSelect(World world, int levelsCompleted, bool alternateStreak = false, bool boosterLesson = false)
     {
         Returning(world, levelsCompleted);
-        // The dialog alone: the profile's, the streak's and (unless shown) the boosters' introductions were seen on
-        // earlier visits.
+        // The dialog alone: the profile's, the streak's, the grove's and (unless shown) the boosters' introductions
+        // were seen on earlier visits.
         var boosters = boosterLesson ? "" : "," + string.Join(",", Tutorial.MainMenuTutorialDescriptions.BoosterUnlocks.Select(b => b.Name));
         Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, Prefs.GetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, "")
             + $",{StatDescriptions.PROFILE_TUTORIAL},{StatDescriptions.NARRATIVE_PROFILE_TUTORIAL},{Tutorial.MainMenuTutorialDescriptions.WIN_STREAK},{Tutorial.MainMenuTutorialDescriptions.FIRST_BUILD}"
-            + boosters);
+            + $",{Tutorial.MainMenuTutorialDescriptions.UNLOCK_IDLE}" + boosters);
         AfterMenu(() =>
         {
             if (alternateStreak)

@@ -43,7 +43,14 @@ internal static class ShopShots
     public static void Promo(World world) => InLevel(() => ShopContent.OpenPromoShop(null, null)).Forget();
 
     /// <summary>The out-of-lives offers in their carousel, just after its first turn.</summary>
-    public static void Carousel(World world) => InLevel(async () =>
+    // A bare frame, which no lesson knows of: the level's first lesson is seen already, so that none stands over it.
+    public static void Carousel(World world)
+    {
+        Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, Tutorial.Match3TutorialDescriptions.FIRST_SWAP);
+        CarouselInLevel().Forget();
+    }
+
+    private static Task CarouselInLevel() => InLevel(async () =>
     {
         var frame = Kit.DialogFrame(Kit.Screen("CarouselShot", order: 940).Node, "Offers", new Point2(900, 640));
         var slot = Kit.Box(frame.Content.Node, "PromoCarousel", new Point2(760, 380));
@@ -53,7 +60,7 @@ internal static class ShopShots
         await GameTask.Until(() => carousel.IsSliding);
         await GameTask.Until(() => !carousel.IsSliding);
         Clock.TimeScale = 0;
-    }).Forget();
+    });
 
     public static Action<World> Status(IAPDialogsController.IAPPageType page) => _ => InLevel(() => IAPDialogsController.ShowDialog(page)).Forget();
 

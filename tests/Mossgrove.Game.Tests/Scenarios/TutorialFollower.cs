@@ -59,6 +59,13 @@ public static class TutorialFollower
             if (!manager.IsTutorialRunning)
                 continue;
             shown?.Invoke(manager.CurrentStage!);
+            // Every arrow stands whole on the screen.
+            foreach (var arrow in manager.CurrentStage!.Arrows.Where(a => a.Node.ActiveInHierarchy))
+            {
+                var at = arrow.Node.GetComponent<RectBox>()!.ScreenBounds;
+                Assert.True(at.X >= -1 && at.Y >= -1 && at.XMax <= Screen.SurfaceWidth + 1 && at.YMax <= Screen.SurfaceHeight + 1,
+                    $"{name} stage {stage}: the arrow {at} runs off the screen");
+            }
             var highlights = manager.CurrentStage!.Highlights;
             // Where the hand taps, when a lit panel holds the control it points at.
             var pointed = manager.CurrentStage.Gestures.FirstOrDefault(g => g.Target?.GetComponent<RectBox>() is not null)?.Target!.GetComponent<RectBox>()!.ScreenBounds.Center;

@@ -88,6 +88,32 @@ public sealed class PromoCarouselTests
             Assert.Equal(carousel.Pages.Select(p => p.ProductID), Five.Take(2).Concat(Five.Take(2)));
     }
 
+    /// <summary>
+    /// Every page is as wide as the view, a doubled page too, whatever frame a screen dresses its pages in, so that
+    /// each advance brings the next page whole into the middle of the view (the season's two token offers, dressed in
+    /// the season's frame before they were doubled, left the first one's edge in view and the page on show to the right).
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Each_page_is_as_wide_as_the_view_and_stands_in_its_middle_after_each_advance(int listed)
+    {
+        using var rig = new Rig();
+        var carousel = rig.Build(Five.Take(listed), beforeStart: c =>
+        {
+            foreach (var page in c.Pages)
+                page.GetComponent<Image>()!.Sprite = UiStyle.Sprite("ui/card");
+        });
+        var view = carousel.ViewBox.ScreenBounds;
+        for (var turn = 0; turn < 5; turn++)
+        {
+            Assert.All(carousel.Pages, p => Assert.Equal(view.Width, p.Rect.ScreenBounds.Width, 1));
+            var shown = carousel.Pages[carousel.CurrentPage].Rect.ScreenBounds;
+            Assert.True(MathF.Abs(shown.Center.X - view.Center.X) < 1, $"turn {turn}: page {carousel.CurrentPage} at {shown}, the view {view}");
+            rig.Seconds(5.5f);
+        }
+    }
+
     [Fact]
     public void It_advances_every_five_seconds_round_the_ring_and_reports_each_product_once()
     {

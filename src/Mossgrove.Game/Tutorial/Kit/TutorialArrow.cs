@@ -62,6 +62,15 @@ public sealed partial class TutorialArrow : TutorialUIElement
                 y += shift;
             Turn(MathF.Atan2(p.Y - y, p.X - x) * 180 / MathF.PI);
         }
+        // Kept whole on the screen: an arrow that would run past an edge (from the right of a price near the
+        // screen's right side) slides in along its side, its tip over the target's rim if it must.
+        // Turned up or down, the arrow is as wide on the screen as its picture is tall.
+        var (wide, tall) = TargetSide is Side.Above or Side.Below ? (h, w) : (w, h);
+        var (halfX, halfY) = (ScaleToCanvas(wide / 2), ScaleToCanvas(tall / 2));
+        if (TargetSide is Side.Left or Side.Right)
+            x = Math.Clamp(x, Math.Min(halfX, Screen.Width / 2f), Math.Max(Screen.Width - halfX, Screen.Width / 2f));
+        else
+            y = Math.Clamp(y, Math.Min(halfY, Screen.Height / 2f), Math.Max(Screen.Height - halfY, Screen.Height / 2f));
         PlaceAt(x, y);
         return Status.SUCCESS;
     }

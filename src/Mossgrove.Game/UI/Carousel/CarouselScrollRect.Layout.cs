@@ -91,6 +91,14 @@ public partial class CarouselScrollRect
         content.AnchorMax = new Point2(_pages.Count - _currentPage, content.AnchorMax.Y);
         content.AnchoredPosition = Point2.Zero;
         content.SizeDelta = Point2.Zero;
+        // Each page is one view wide whatever its picture's own size, or the ring's steps of a view's width drift
+        // off the pages (a page dressed in another frame than its copy came out wider).
+        foreach (var page in _pages)
+        {
+            var size = page.Node.GetComponent<LayoutElement>() ?? page.Node.AddComponent<LayoutElement>();
+            size.MinWidth = size.PreferredWidth = _viewportWidth;
+            size.FlexibleWidth = 0;
+        }
         SetLayoutGroups(true);
         if (removed || !_didInitialSetup)
         {
