@@ -95,11 +95,16 @@ internal sealed class DrawnScales
     public void EndFrame()
     {
         var now = _now();
+        // Now and then the pictures no longer held are forgotten.
+        var sweep = --_sweepCountdown <= 0;
+        if (sweep)
+            _sweepCountdown = SweepEvery;
         foreach (var (id, seen) in _seen)
         {
             if (!seen.Texture.TryGetTarget(out var texture))
             {
-                _gone.Add(id);
+                if (sweep)
+                    _gone.Add(id);
                 continue;
             }
             if (!seen.Noted)
@@ -109,12 +114,8 @@ internal sealed class DrawnScales
             seen.OnWindow = false;
             seen.Frame = 0;
         }
-        if (--_sweepCountdown <= 0)
-        {
-            _sweepCountdown = SweepEvery;
-            foreach (var id in _gone)
-                _seen.Remove(id);
-        }
+        foreach (var id in _gone)
+            _seen.Remove(id);
         _gone.Clear();
     }
 

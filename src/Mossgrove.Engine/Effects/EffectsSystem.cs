@@ -33,7 +33,7 @@ public sealed class EffectsSystem : IFrameSystem
                 continue;
             try
             {
-                emitter.Simulate(dt);
+                emitter.Simulate(dt, world.IsDrawn);
             }
             catch (Exception e)
             {

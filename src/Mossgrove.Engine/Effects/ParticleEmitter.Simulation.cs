@@ -4,26 +4,32 @@ namespace Mossgrove.Engine;
 
 public sealed partial class ParticleEmitter
 {
-    internal void Simulate(float dt)
+    /// <param name="moves">Whether the particles move: in a world that nothing draws they only age, which is all that
+    /// decides when the emitter is done.</param>
+    internal void Simulate(float dt, bool moves = true)
     {
         if (!_playing || _paused)
             return;
         if (_emitting)
             AdvanceEmission(dt);
         var gravity = new Point2(0, -Gravity);
-        for (var i = _particles.Count - 1; i >= 0; i--)
+        // Walked from the end as a span, in place: a removal shifts only what was walked already, and in precompiled
+        // code each of the list's indexers is a call.
+        var particles = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_particles);
+        for (var i = particles.Length - 1; i >= 0; i--)
         {
-            var p = _particles[i];
+            ref var p = ref particles[i];
             p.Age += dt;
             if (p.Age >= p.Lifetime)
             {
                 _particles.RemoveAt(i);
                 continue;
             }
+            if (!moves)
+                continue;
             p.Velocity = (p.Velocity + gravity * dt) * MathF.Max(0, 1 - Drag * dt);
             p.Position += p.Velocity * dt;
             p.Rotation += p.Spin * dt;
-            _particles[i] = p;
         }
         if (!_emitting && _particles.Count == 0)
         {

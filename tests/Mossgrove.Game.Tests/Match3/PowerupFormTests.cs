@@ -7,6 +7,32 @@ namespace Mossgrove.Game.Tests.Match3;
 [Collection("Match3")]
 public sealed class PowerupFormTests
 {
+    [Fact]
+    public void A_piece_makes_its_powerup_controller_when_it_first_becomes_a_powerup_and_forms_with_it()
+    {
+        using var f = PowerupFixture.Rested(3, 3);
+        var piece = f.Tile(1, 1).Piece!;
+        var other = f.Tile(0, 0).Piece!;
+        Assert.Null(piece.Node.Find("PowerupForm"));
+        piece.SetPieceType(PieceType.ROCKET_HORIZONTAL);
+        var controller = piece.PowerupFormAnimationController!;
+        Assert.Same(controller, piece.Node.Find("PowerupForm")!.GetComponent<PowerupFormAnimationController>());
+        Assert.Same(controller, piece.PowerupFormAnimationController);
+
+        controller.AnimatePowerupForm();
+        var view = piece.ViewParent!;
+        var scales = new List<float>();
+        for (var i = 0; i < 20; i++)
+        {
+            f.Step();
+            scales.Add(view.LocalScale.X);
+        }
+        Assert.Contains(scales, s => MathF.Abs(s - 1) > 0.05f);
+        Assert.Equal(1, view.LocalScale.X, 3);
+        Assert.Null(other.Node.Find("PowerupForm"));
+        Assert.Empty(f.Errors);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(2)]

@@ -33,7 +33,7 @@ public sealed partial class Piece
         mover.Acceleration = 110;
         piece.Animator = PieceClips.Body(node, view);
         piece.AnimatorStateHandler = node.Attach(new AnimatorStateHandler()).For(piece.Animator);
-        piece.PowerupFormAnimationController = PowerupFormAnimationController.Build(node, view);
+        piece._powerupFormOnDemand = true;
         piece._usePowerupGlowParticles = true;
         piece._stateMachine = node.Attach(new StateMachine());
         piece._stateMachine.Changed = piece.OnStateSet;

@@ -37,7 +37,26 @@ public sealed partial class Piece : SceneActor
     /// <summary>Calls back on the piece animator's reported states.</summary>
     public AnimatorStateHandler? AnimatorStateHandler { get; private set; }
 
-    public PowerupFormAnimationController? PowerupFormAnimationController { get; private set; }
+    private PowerupFormAnimationController? _powerupForm;
+
+    // Whether the template left the powerup controller to be made when first asked for: few pieces ever become a
+    // powerup, and the controller's node, animator and handlers were a sixth of making each piece.
+    private bool _powerupFormOnDemand;
+
+    /// <summary>Made on the first call for a piece whose template left it for then, under its view's piece.</summary>
+    public PowerupFormAnimationController? PowerupFormAnimationController
+    {
+        get
+        {
+            if (_powerupFormOnDemand && _powerupForm is null && !IsDestroying && !IsDestroyed && _viewParent is { } view)
+            {
+                _powerupFormOnDemand = false;
+                _powerupForm = Match3.PowerupFormAnimationController.Build(Node, view);
+            }
+            return _powerupForm;
+        }
+        private set => _powerupForm = value;
+    }
 
     public float LastPieceTypeChangeTime { get; private set; }
 
@@ -75,17 +94,17 @@ public sealed partial class Piece : SceneActor
     {
         _pieceTypeInfo = new PieceInfo();
         _type = _pieceTypeInfo.PieceType;
-        // The template hands over the mover, the body's animator and handler and the powerup controller it built:
-        // every piece of a level wakes, and a walk of its whole tree for each was a good part of making one. A piece
-        // put together otherwise looks.
+        // The template hands over the mover and the body's animator and handler it built, and leaves the powerup
+        // controller for when it is first asked for: every piece of a level wakes, and a walk of its whole tree for
+        // each was a good part of making one. A piece put together otherwise looks.
         if (PieceMover is null)
             PieceMover = Node.GetComponentInChildren<PieceMover>(true)!;
         if (Animator is null)
             Animator = Node.GetComponent<Animator>();
         if (AnimatorStateHandler is null)
             AnimatorStateHandler = Node.GetComponent<AnimatorStateHandler>();
-        if (PowerupFormAnimationController is null)
-            PowerupFormAnimationController = Node.GetComponentInChildren<PowerupFormAnimationController>(true);
+        if (_powerupForm is null && !_powerupFormOnDemand)
+            _powerupForm = Node.GetComponentInChildren<PowerupFormAnimationController>(true);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
