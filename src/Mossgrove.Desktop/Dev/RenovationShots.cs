@@ -33,6 +33,12 @@ public static class RenovationShots
         yield return new ShotScreen("area-complete", 740, _ => OnFinishedArea());
         yield return new ShotScreen("area-full-build", 900, _ => OnFinishedArea());
         yield return new ShotScreen("next-area", 600, _ => OnMenu(0, m => RenovationDialogs.InstantiateNextAreaDialog(m.MetaAreas.MetaAreas[1])).Forget());
+        // The area's chest paid: the next-area button stands where the build button stood.
+        yield return new ShotScreen("menu-next-area-button", 600, _ => OnMenu(0, m =>
+        {
+            ((MossgroveProgressionHandler)ProgressionHandler.Instance!).SetCurrentAreaRewardGiven(true);
+            m.BuildButton.UpdateButtonState(0);
+        }).Forget());
     }
 
     /// <summary>The area scene alone, drawn straight to the screen; "after" shows every task done.</summary>

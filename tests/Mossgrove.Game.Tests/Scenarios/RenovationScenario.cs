@@ -112,6 +112,9 @@ public sealed class RenovationScenario
         driver.Tap(AreaCompleteDialogController.TapToContinueName);
         driver.StepUntil(() => RenovationDialogs.AreaCompleteDialog == null && !RenovationInput.IsLocked
             && driver.CanTap(BuildButtonController.NextAreaButtonName), Frames, "the next-area button");
+        // It stands in the build button's place, which it replaces.
+        var home = SceneTaskManager.Instance!.BuildButton;
+        Assert.Equal(home.BuildMenuButton.Node.GetComponent<RectBox>()!.WorldBounds, home.NextAreaButton.Node.GetComponent<RectBox>()!.WorldBounds);
         Assert.Equal(coins + entry.CoinReward, Handler.GetNumCoins());
     }
 

@@ -66,11 +66,12 @@ public sealed partial class HomePageView
         view._buildProgress.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(0, 40);
         view._buildBadge = Kit.Badge(build.Node);
 
-        var next = Kit.Button(page, "Next Area", ButtonStyle.Teal, new Point2(420, 150));
+        // Once the area's chest is paid this stands in the build button's place, beside the level button.
+        var next = Kit.Button(page, "Next Area", ButtonStyle.Teal, MainButtonSize);
         next.Node.Name = "NextAreaButton";
         var nextBox = next.Node.GetComponent<RectBox>()!;
-        nextBox.AnchorAt(new Point2(1, 0));
-        nextBox.AnchoredPosition = new Point2(-70, 470);
+        nextBox.AnchorAt(buildBox.AnchorMin);
+        nextBox.AnchoredPosition = buildBox.AnchoredPosition;
         next.Node.SetActive(false);
         view._nextAreaButton = next;
 
