@@ -320,6 +320,25 @@ public sealed class SeasonPassScenario
         }
     }
 
+    [Fact]
+    public void Every_step_s_disc_shows_its_number_or_its_check_the_step_in_play_too()
+    {
+        const string screen = "season-pass-purple-dialog";
+        using var driver = GameDriver.Start(screen: screen);
+        driver.FailOnError = false;
+        driver.Step(ShotScreens.Find(screen)!.Frames);
+        var dialog = driver.World.Scenes.ActiveScene.FindAll<SeasonPassEventDialog>().Single(d => d.IsDialogShowing);
+        var current = dialog.CurrentStepPanel!.StepIndex;
+        foreach (var panel in dialog.StepPanels)
+        {
+            var disc = panel.Node.FindDeep("Number")!;
+            var done = disc.Find("Complete") is { ActiveInHierarchy: true };
+            var numbers = disc.Children.Select(c => c.GetComponent<Label>()).Where(l => l is { Node.ActiveInHierarchy: true }).Select(l => l!.Text).ToList();
+            Assert.True(done ? numbers.Count == 0 : numbers.SequenceEqual(new[] { (panel.StepIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) }),
+                $"step {panel.StepIndex} (in play {current}): done {done}, numbers [{string.Join(", ", numbers)}]");
+        }
+    }
+
     /// <summary>The count on the pass icon's badge, or null while it is hidden.</summary>
     private static string? Badge() => Pass().Icon!.Node.Find("Badge") is { ActiveInHierarchy: true } badge ? badge.GetComponent<Badge>()!.Text.Text : null;
 

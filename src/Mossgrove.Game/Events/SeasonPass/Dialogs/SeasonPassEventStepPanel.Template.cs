@@ -43,6 +43,10 @@ public partial class SeasonPassEventStepPanel
         panel._incompleteStepPuff = puff.Node;
         panel._lockedStepIndexText = Kit.Label(circle.Node, "", UiStyle.CounterSize, UiStyle.TextOutline);
         panel._lockedStepIndexText.Box.Stretch(10, 16, 10, 22);
+        // The step being filled carries its number too, without the lock: a bare disc read as a step missing.
+        panel._currentStepIndexText = Kit.Label(circle.Node, "", UiStyle.CounterSize, UiStyle.TextOutline);
+        panel._currentStepIndexText.Node.Name = "Current";
+        panel._currentStepIndexText.Box.Stretch(10, 16, 10, 22);
         panel._lockedStepIcon = PopupKit.Picture(circle.Node, "Locked", "icons/lock", new Point2(52, 52)).Node;
         panel._lockedStepIcon.GetComponent<RectBox>()!.AnchoredPosition = new Point2(40, -40);
         var check = PopupKit.Picture(circle.Node, "Done", "icons/check", new Point2(70, 70));

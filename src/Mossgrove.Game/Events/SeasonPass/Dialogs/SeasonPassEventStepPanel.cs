@@ -43,6 +43,7 @@ public partial class SeasonPassEventStepPanel : SceneActor
     protected SceneNode _incompleteStepCircle = null!;
     protected SceneNode? _incompleteStepPuff;
     protected Label _lockedStepIndexText = null!;
+    protected Label _currentStepIndexText = null!;
     protected SceneNode? _inProgressStepBacking;
     protected Label _inProgressStepCountText = null!;
     protected SceneNode _lockedStepIcon = null!;
@@ -150,10 +151,13 @@ public partial class SeasonPassEventStepPanel : SceneActor
             _vipPrizeClaimedCheckmark.SetActive(false);
             _lockedStepIndexText.Node.SetActive(activeIndex < s);
             _lockedStepIndexText.Text = (s + 1).ToString(CultureInfo.InvariantCulture);
+            _currentStepIndexText.Node.SetActive(activeIndex == s);
+            _currentStepIndexText.Text = _lockedStepIndexText.Text;
         }
         else
         {
             _lockedStepIndexText.Node.SetActive(false);
+            _currentStepIndexText.Node.SetActive(false);
             _completeStepParticles?.SetActive(!stepSaveData.StepRewardGiven && !stepSaveData.VipStepRewardGiven);
             _freePrizeClaimButton.Node.SetActive(!stepSaveData.StepRewardGiven && (IsTutorialRunning || !expired));
             _vipPrizeClaimButton.Node.SetActive(isVIP && !stepSaveData.VipStepRewardGiven && !expired);
