@@ -34,7 +34,7 @@ public static class AutoplayBot
                 continue;
             if (piece.IsPowerup())
                 Consider(ref best, new Move(tile.BoardPos, null, 40 + Chance.Rules.Range(0, 5)), refused);
-            foreach (var offset in new[] { CellPos.Right, CellPos.Up, CellPos.Left, CellPos.Down })
+            foreach (var offset in Sides)
             {
                 var other = board.GetTile(tile.BoardPos + offset);
                 if (other == null || other.IsMissingTile || other.ObstacleBlocksMatching() || other.ObstacleBlocksFalling())
@@ -64,6 +64,10 @@ public static class AutoplayBot
             best = move;
     }
 
+    // The bot looks at every cell of the board before each move, so what it looks with is made once.
+    private static readonly CellPos[] Sides = { CellPos.Right, CellPos.Up, CellPos.Left, CellPos.Down };
+    private static readonly CellPos[] Diagonals = { new(1, 1), new(1, -1), new(-1, 1), new(-1, -1) };
+
     private static int Score(Board board, GameModeMatch3 mode, Tile a, Tile b)
     {
         var ta = a.Piece!.GetPieceType();
@@ -74,37 +78,59 @@ public static class AutoplayBot
             return 45;
         if (ta == tb)
             return 0;
-        int TypeAt(CellPos p) => p == a.BoardPos ? (int)tb : p == b.BoardPos ? (int)ta : (int)(board.GetTile(p)?.Piece?.GetPieceType() ?? PieceType.NONE);
-        var total = Line(board, mode, a.BoardPos, TypeAt) + Line(board, mode, b.BoardPos, TypeAt);
-        return total;
+        var swapped = new Swapped(board, a.BoardPos, b.BoardPos, ta, tb);
+        return Line(mode, a.BoardPos, swapped) + Line(mode, b.BoardPos, swapped);
+    }
+
+    /// <summary>The board as it would be with the two cells' pieces swapped.</summary>
+    private readonly record struct Swapped(Board Board, CellPos A, CellPos B, PieceType AType, PieceType BType)
+    {
+        public int TypeAt(CellPos p) => p == A ? (int)BType : p == B ? (int)AType : (int)(Board.GetTile(p)?.Piece?.GetPieceType() ?? PieceType.NONE);
+
+        /// <summary>The cell holds a piece of the type that would match there.</summary>
+        public bool Matches(CellPos p, int type) =>
+            TypeAt(p) == type && Board.GetTile(p) is { Piece: not null } t && t.Piece!.IsInteractable() && !t.ObstacleBlocksMatching();
     }
 
     /// <summary>What the lines through a cell would clear after the swap, weighted by the goals.</summary>
-    private static int Line(Board board, GameModeMatch3 mode, CellPos at, Func<CellPos, int> typeAt)
+    private static int Line(GameModeMatch3 mode, CellPos at, in Swapped swapped)
     {
-        var type = typeAt(at);
+        var type = swapped.TypeAt(at);
         if (!Piece.IsColorPiece((PieceType)type))
             return 0;
-        int Run(CellPos step)
-        {
-            var n = 0;
-            for (var p = at + step; typeAt(p) == type && board.GetTile(p) is { Piece: not null } t && t.Piece!.IsInteractable() && !t.ObstacleBlocksMatching(); p += step)
-                n++;
-            return n;
-        }
-        var h = Run(CellPos.Left) + Run(CellPos.Right) + 1;
-        var v = Run(CellPos.Up) + Run(CellPos.Down) + 1;
+        var h = Run(at, CellPos.Left, type, swapped) + Run(at, CellPos.Right, type, swapped) + 1;
+        var v = Run(at, CellPos.Up, type, swapped) + Run(at, CellPos.Down, type, swapped) + 1;
         var cleared = (h >= 3 ? h : 0) + (v >= 3 ? v : 0);
         // A square of four makes a helicopter; the move test counts it as a move, so the bot must see it too.
-        bool Same(CellPos p) => p == at || (typeAt(p) == type && board.GetTile(p) is { Piece: not null } t && t.Piece!.IsInteractable() && !t.ObstacleBlocksMatching());
-        if (cleared == 0 && new[] { (1, 1), (1, -1), (-1, 1), (-1, -1) }.Any(d =>
-                Same(at + new CellPos(d.Item1, 0)) && Same(at + new CellPos(0, d.Item2)) && Same(at + new CellPos(d.Item1, d.Item2))))
-            cleared = 4;
+        if (cleared == 0)
+        {
+            foreach (var d in Diagonals)
+            {
+                if (Same(at, at + new CellPos(d.X, 0), type, swapped) && Same(at, at + new CellPos(0, d.Y), type, swapped)
+                    && Same(at, at + d, type, swapped))
+                {
+                    cleared = 4;
+                    break;
+                }
+            }
+        }
         if (cleared == 0)
             return 0;
         var goal = GoalsManager.GetPieceGoal((PieceType)type);
         var weight = mode.HasGoalRemaining(goal, PieceType.NONE) ? 3 : 1;
         var bonus = h >= 4 || v >= 4 || (h >= 3 && v >= 3) ? 20 : 0;
         return cleared * weight + bonus;
+    }
+
+    /// <summary>The cell is the one the line runs through, or would match its type.</summary>
+    private static bool Same(CellPos at, CellPos p, int type, in Swapped swapped) => p == at || swapped.Matches(p, type);
+
+    /// <summary>How many cells past the given one, stepping away from it, would match its type.</summary>
+    private static int Run(CellPos at, CellPos step, int type, in Swapped swapped)
+    {
+        var n = 0;
+        for (var p = at + step; swapped.Matches(p, type); p += step)
+            n++;
+        return n;
     }
 }

@@ -51,6 +51,10 @@ public readonly record struct Letterbox(int WindowWidth, int WindowHeight, float
         return (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
+    /// <summary>Whole window pixels (origin top left) as the surface rectangle they show: the inverse of <see cref="SurfaceToWindow"/>.</summary>
+    public RectF WindowToSurface(int x, int y, int width, int height) =>
+        new((x - X) / Scale, (Y + Height - (y + height)) / Scale, width / Scale, height / Scale);
+
     /// <summary>The surface's own area in whole window pixels.</summary>
     public (int X, int Y, int Width, int Height) Viewport =>
         SurfaceToWindow(new RectF(0, 0, SurfaceWidth, SurfaceHeight));

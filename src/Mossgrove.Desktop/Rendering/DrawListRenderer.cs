@@ -129,6 +129,23 @@ internal sealed class DrawListRenderer : IDisposable
             }
         }
         UploadShown(passes, box.Scale, targetDetail, FollowDrawnScale && surfaceTarget is null);
+        EngineTexture.HoldRemade = true;
+        try
+        {
+            DrawPasses(passes, box, bars, surfaceTarget, targetDetail);
+        }
+        finally
+        {
+            EngineTexture.HoldRemade = false;
+        }
+        if (FollowDrawnScale && surfaceTarget is null)
+            _scales.EndFrame();
+        Textures.EndFrame();
+    }
+
+    /// <summary>The targets that changed, then the surface, from the pictures as they were put on the card for this frame.</summary>
+    private void DrawPasses(IReadOnlyList<DrawPass> passes, Letterbox box, Color bars, RenderTarget2D? surfaceTarget, float targetDetail)
+    {
         for (var p = 0; p < passes.Count; p++)
         {
             var pass = passes[p];
@@ -145,10 +162,10 @@ internal sealed class DrawListRenderer : IDisposable
             if (partly)
             {
                 var (under, from) = _changedAreas.Count > 0 ? Under(pass, _firsts[p], drawn.FirstChanged, target, targetBox) : (null, _firsts[p]);
-                foreach (var area in _changedAreas)
+                PixelsOf(targetBox, _changedAreas);
+                foreach (var limit in _changedPixels)
                 {
-                    var (x, y, w, h) = targetBox.SurfaceToWindow(area);
-                    var limit = new Rectangle(x, y, w, h);
+                    var area = targetBox.WindowToSurface(limit.X, limit.Y, limit.Width, limit.Height);
                     if (under is not null)
                         Copy(under, targetBox, limit);
                     else if (!_covered[p])
@@ -191,9 +208,6 @@ internal sealed class DrawListRenderer : IDisposable
             _device.Clear(bars);
             DrawSurface(pass, p, box);
         }
-        if (FollowDrawnScale && surfaceTarget is null)
-            _scales.EndFrame();
-        Textures.EndFrame();
     }
 
     /// <summary>
@@ -236,10 +250,10 @@ internal sealed class DrawListRenderer : IDisposable
             return;
         if (_screenDrawn.Changed(pass, _firsts[p], Textures.Painted, FilterRoom / box.Scale, PartsAtMost, _changedAreas, _changesSince))
         {
-            foreach (var area in _changedAreas)
+            PixelsOf(box, _changedAreas);
+            foreach (var limit in _changedPixels)
             {
-                var (x, y, w, h) = box.SurfaceToWindow(area);
-                var limit = new Rectangle(x, y, w, h);
+                var area = box.WindowToSurface(limit.X, limit.Y, limit.Width, limit.Height);
                 // Under the surface's quads lies its clear colour, or the bars' where it has none (a clear keeps
                 // inside the viewport).
                 if (!_covered[p] && pass.ClearColour is { } clear)
@@ -323,6 +337,24 @@ internal sealed class DrawListRenderer : IDisposable
         foreach (var a in areas)
             parts.Add(new Mossgrove.Engine.RectF(a.X / pass.Width, 1 - a.YMax / pass.Height, a.Width / pass.Width, a.Height / pass.Height));
         _targetChanges[target.Id] = (draws, parts);
+    }
+
+    private readonly List<Rectangle> _changedPixels = new();
+    private readonly List<Rectangle> _spareRectangles = new();
+
+    /// <summary>
+    /// The changed areas (pass units) as whole window pixels through the box, cut apart so that no pixel is drawn
+    /// again twice: where two areas met (a glow's part and the garland's beside it), every layer there was drawn twice.
+    /// </summary>
+    private void PixelsOf(Letterbox box, List<Mossgrove.Engine.RectF> areas)
+    {
+        _changedPixels.Clear();
+        foreach (var area in areas)
+        {
+            var (x, y, w, h) = box.SurfaceToWindow(area);
+            _changedPixels.Add(new Rectangle(x, y, w, h));
+        }
+        DisjointRectangles.Cut(_changedPixels, _spareRectangles);
     }
 
     /// <summary>Where a render target changed since it had been drawn <paramref name="draws"/> times, if known.</summary>
@@ -596,7 +628,7 @@ internal sealed class DrawListRenderer : IDisposable
             }
             // Only where the quad paints within the part: its clear pixels cost the rasteriser as much as any.
             DrawnPass.PaintedWithin(quad, part, Textures.Painted(quad.Texture), pad, _paintedWithin);
-            ScissorsOf(box, scissor, _paintedWithin, _quadScissors);
+            ScissorsOf(box, scissor, _paintedWithin, _quadScissors, _spareScissors);
             foreach (var each in _quadScissors)
                 Add(quad, texture, each, copy);
         }
@@ -619,16 +651,17 @@ internal sealed class DrawListRenderer : IDisposable
 
     private readonly List<Mossgrove.Engine.RectF> _paintedWithin = new();
     private readonly List<Rectangle> _quadScissors = new();
+    private readonly List<Rectangle> _spareScissors = new();
 
     /// <summary>
     /// The parts (pass units) as scissors inside <paramref name="scissor"/>, in window pixels. A quad is drawn once in
-    /// each, so parts that share a pixel once rounded out to whole pixels become the one box around them all: a
-    /// pixel blended twice would show it.
+    /// each, so parts that share a pixel once rounded out to whole pixels are cut apart there (see
+    /// <see cref="DisjointRectangles"/>): a pixel blended twice would show it.
     /// </summary>
-    internal static void ScissorsOf(Letterbox box, Rectangle scissor, List<Mossgrove.Engine.RectF> parts, List<Rectangle> scissors)
+    internal static void ScissorsOf(Letterbox box, Rectangle scissor, List<Mossgrove.Engine.RectF> parts, List<Rectangle> scissors,
+        List<Rectangle> spare)
     {
         scissors.Clear();
-        var around = Rectangle.Empty;
         var apart = true;
         foreach (var part in parts)
         {
@@ -638,14 +671,10 @@ internal sealed class DrawListRenderer : IDisposable
                 continue;
             foreach (var other in scissors)
                 apart &= !other.Intersects(cut);
-            around = scissors.Count == 0 ? cut : Rectangle.Union(around, cut);
             scissors.Add(cut);
         }
         if (!apart)
-        {
-            scissors.Clear();
-            scissors.Add(around);
-        }
+            DisjointRectangles.Cut(scissors, spare);
     }
 
     /// <summary>Adds a quad to the batch, drawing the batch first when the quad cannot join it.</summary>

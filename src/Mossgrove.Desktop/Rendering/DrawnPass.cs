@@ -127,6 +127,9 @@ internal sealed class DrawnPass
     public static void PaintedWithin(in DrawQuad quad, RectF area, IReadOnlyList<RectF>? parts, float pad, List<RectF> within)
     {
         within.Clear();
+        // Most quads of a window lie wholly apart from a part of it: told by their corners before any painted part.
+        if (!Extent(pad + 1, V(quad.V0.Position), V(quad.V1.Position), V(quad.V2.Position), V(quad.V3.Position)).Overlaps(area))
+            return;
         if (parts is null)
         {
             within.Add(area);

@@ -5,7 +5,8 @@ namespace Mossgrove.Desktop;
 /// <summary>
 /// Where a picture paints at all: a few boxes around its parts that are not wholly clear, found on a coarse grid and
 /// cut apart along the empty rows and columns between them (two lamps either side of a path are two boxes, not one
-/// spanning the path). A page the size of the whole area that paints only a fountain then changes only the
+/// spanning the path), then split where that leaves much of a box clear (a garland hanging from corner to corner
+/// becomes steps along it). A page the size of the whole area that paints only a fountain then changes only the
 /// fountain's part of whatever it is drawn into.
 /// </summary>
 public static class PaintedParts
@@ -17,7 +18,12 @@ public static class PaintedParts
     private const int Gap = 2;
 
     /// <summary>At most this many boxes; past it the parts stay together.</summary>
-    public const int MaxParts = 16;
+    public const int MaxParts = 24;
+
+    /// <summary>A box is split only where that leaves out at least this share of it, and at least <see cref="SplitCellsAtLeast"/> cells.</summary>
+    private const int SplitSavesOneIn = 6;
+
+    private const int SplitCellsAtLeast = 4;
 
     /// <summary>
     /// Boxes in texture coordinates (0..1, origin top left) that together hold every pixel of premultiplied RGBA
@@ -45,6 +51,7 @@ public static class PaintedParts
         }
         var boxes = new List<(int X0, int Y0, int X1, int Y1)>();
         Cut(painted, columns, 0, 0, columns, rows, boxes);
+        Split(painted, columns, boxes);
         var parts = new List<RectF>(boxes.Count);
         foreach (var (x0, y0, x1, y1) in boxes)
         {
@@ -92,6 +99,122 @@ public static class PaintedParts
             Cut(painted, columns, left, top, right, rowAt, boxes);
             Cut(painted, columns, left, rowAt + rowRun, right, bottom, boxes);
         }
+    }
+
+    /// <summary>
+    /// Splits the boxes that leave the most cells clear, one at a time while there is room for more, each along the row
+    /// or column that leaves the two boxes around its halves smallest; a box whose best split saves too little stays.
+    /// </summary>
+    private static void Split(bool[] painted, int columns, List<(int X0, int Y0, int X1, int Y1)> boxes)
+    {
+        var done = new List<bool>(boxes.Count);
+        foreach (var _ in boxes)
+            done.Add(false);
+        while (boxes.Count < MaxParts)
+        {
+            var (best, most) = (-1, 0);
+            for (var i = 0; i < boxes.Count; i++)
+            {
+                var clear = done[i] ? 0 : Size(boxes[i]) - Count(painted, columns, boxes[i]);
+                if (clear > most)
+                    (best, most) = (i, clear);
+            }
+            if (best < 0)
+                return;
+            var box = boxes[best];
+            var (a, b) = (Halves(painted, columns, box, vertical: true), Halves(painted, columns, box, vertical: false));
+            var (first, second) = Size(a.First) + Size(a.Second) <= Size(b.First) + Size(b.Second) ? a : b;
+            var saved = Size(box) - Size(first) - Size(second);
+            if (saved < SplitCellsAtLeast || saved * SplitSavesOneIn < Size(box))
+            {
+                done[best] = true;
+                continue;
+            }
+            boxes[best] = first;
+            boxes.Add(second);
+            done.Add(false);
+        }
+    }
+
+    private static int Size((int X0, int Y0, int X1, int Y1) box) => (box.X1 - box.X0) * (box.Y1 - box.Y0);
+
+    private static int Count(bool[] painted, int columns, (int X0, int Y0, int X1, int Y1) box)
+    {
+        var n = 0;
+        for (var y = box.Y0; y < box.Y1; y++)
+        {
+            for (var x = box.X0; x < box.X1; x++)
+                n += painted[y * columns + x] ? 1 : 0;
+        }
+        return n;
+    }
+
+    /// <summary>
+    /// The split of a box around painted cells (its first and last columns and rows painted) into two, between two of
+    /// its columns (or rows), that leaves the boxes around the two halves smallest; the box and an empty one if it has
+    /// no two columns (rows).
+    /// </summary>
+    private static ((int X0, int Y0, int X1, int Y1) First, (int X0, int Y0, int X1, int Y1) Second) Halves(bool[] painted, int columns,
+        (int X0, int Y0, int X1, int Y1) box, bool vertical)
+    {
+        // Along the split's axis: lines; across it: for each line, the first and last painted cell across.
+        var (from, to) = vertical ? (box.X0, box.X1) : (box.Y0, box.Y1);
+        var (acrossFrom, acrossTo) = vertical ? (box.Y0, box.Y1) : (box.X0, box.X1);
+        var count = to - from;
+        if (count < 2)
+            return (box, default);
+        var low = new int[count];
+        var high = new int[count];
+        for (var i = 0; i < count; i++)
+        {
+            (low[i], high[i]) = (acrossTo, acrossFrom - 1);
+            for (var j = acrossFrom; j < acrossTo; j++)
+            {
+                if (!(vertical ? painted[j * columns + from + i] : painted[(from + i) * columns + j]))
+                    continue;
+                low[i] = Math.Min(low[i], j);
+                high[i] = Math.Max(high[i], j);
+            }
+        }
+        // From either end: the span across the lines so far, and the last painted line so far.
+        var headLow = new int[count];
+        var headHigh = new int[count];
+        var headEnd = new int[count];
+        var (l, h, e) = (acrossTo, acrossFrom - 1, from);
+        for (var i = 0; i < count; i++)
+        {
+            (l, h) = (Math.Min(l, low[i]), Math.Max(h, high[i]));
+            if (high[i] >= low[i])
+                e = from + i + 1;
+            (headLow[i], headHigh[i], headEnd[i]) = (l, h, e);
+        }
+        var (bestAt, bestSize) = (-1, int.MaxValue);
+        var (tl, th, ts) = (acrossTo, acrossFrom - 1, to);
+        for (var i = count - 1; i > 0; i--)
+        {
+            (tl, th) = (Math.Min(tl, low[i]), Math.Max(th, high[i]));
+            if (high[i] >= low[i])
+                ts = from + i;
+            // Lines before i and from i on; the box's own first and last lines are painted, so neither half is empty.
+            var size = (headEnd[i - 1] - from) * (headHigh[i - 1] - headLow[i - 1] + 1) + (to - ts) * (th - tl + 1);
+            if (headHigh[i - 1] < headLow[i - 1] || th < tl || size >= bestSize)
+                continue;
+            (bestAt, bestSize) = (i, size);
+        }
+        if (bestAt < 0)
+            return (box, default);
+        var (a0, a1, aEnd) = (headLow[bestAt - 1], headHigh[bestAt - 1] + 1, headEnd[bestAt - 1]);
+        // The second half again, for the split chosen.
+        var (b0, b1, bStart) = (acrossTo, acrossFrom - 1, to);
+        for (var i = count - 1; i >= bestAt; i--)
+        {
+            (b0, b1) = (Math.Min(b0, low[i]), Math.Max(b1, high[i]));
+            if (high[i] >= low[i])
+                bStart = from + i;
+        }
+        return vertical
+            ? ((from, a0, aEnd, a1), (bStart, b0, to, b1 + 1))
+            : ((a0, from, a1, aEnd), (b0, bStart, b1 + 1, to));
     }
 
     /// <summary>

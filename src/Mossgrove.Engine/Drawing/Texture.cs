@@ -175,8 +175,25 @@ public sealed class Texture
     /// <summary>Whether the pixels are at another detail than is wanted now, or being made again at it.</summary>
     public bool Remaking => _drawAt is not null && _pixels is not null && (_preparing is not null || WantedDetail != Detail);
 
+    /// <summary>
+    /// While set, on the thread that set it, a picture made again at a new detail keeps its old pixels even once the
+    /// new ones are ready. The renderer sets it while it draws a frame, having judged from the pixels it put on the
+    /// card what changed since the last: pixels taken in the middle of it were drawn only where the frame changed, and
+    /// the old ones stayed around them until the target was next drawn whole.
+    /// </summary>
+    public static bool HoldRemade
+    {
+        get => _holdRemade;
+        set => _holdRemade = value;
+    }
+
+    [ThreadStatic]
+    private static bool _holdRemade;
+
     private void Remake()
     {
+        if (HoldRemade)
+            return;
         if (_preparing is { IsCompleted: true } done)
         {
             _preparing = null;

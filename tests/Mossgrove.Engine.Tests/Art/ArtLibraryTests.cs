@@ -114,6 +114,12 @@ public sealed class ArtLibraryTests : IDisposable
         detail = 1;
         Assert.Same(half, texture.Pixels);
         Assert.True(texture.Remaking);
+        // Held while a frame is drawn: the new pixels, made meanwhile, wait for the frame's end.
+        Texture.HoldRemade = true;
+        for (var i = 0; i < 50_000_000 && Texture.PreparationsUnderway > 0; i++)
+            Thread.Yield();
+        Assert.Equal((half, version), (texture.Pixels, texture.Version));
+        Texture.HoldRemade = false;
         for (var i = 0; i < 50_000_000 && texture.Remaking; i++)
         {
             Thread.Yield();

@@ -28,6 +28,7 @@ public sealed class PartRedrawTests
     [InlineData("two lamps one above the other", 2)]
     [InlineData("two lamps side by side", 1)]
     [InlineData("a halo of one faint pixel", 1)]
+    [InlineData("a garland from corner to corner", 4)]
     public void Painted_parts_hold_every_pixel_that_is_not_clear_and_stand_apart_across_wide_gaps(string picture, int parts)
     {
         var pixels = picture switch
@@ -37,6 +38,7 @@ public sealed class PartRedrawTests
             "two lamps far apart" => Painted((10, 10, 20), (150, 60, 20)),
             "two lamps one above the other" => Painted((40, 2, 10), (44, 80, 12)),
             "two lamps side by side" => Painted((10, 10, 20), (40, 10, 20)),
+            "a garland from corner to corner" => Painted(Enumerable.Range(0, 16).Select(i => (i * 12, i * 6, 8)).ToArray()),
             _ => Painted(),
         };
         if (picture == "a halo of one faint pixel")
@@ -57,7 +59,11 @@ public sealed class PartRedrawTests
         }
         // Apart, the parts leave the gaps out: together they cover little more than the grid cells painted in.
         var covered = found.Sum(r => r.Width * 200 * r.Height * 100);
-        Assert.True(covered <= Math.Max(1, painted) * 4 + found.Count * 2 * PaintedParts.Cell * PaintedParts.Cell, $"{covered} for {painted}");
+        if (picture == "a garland from corner to corner")
+            // Steps along it, leaving out half the box from its first pennant to its last (196 x 104) and more.
+            Assert.True(covered * 2 < 196 * 104, $"{covered}");
+        else
+            Assert.True(covered <= Math.Max(1, painted) * 4 + found.Count * 2 * PaintedParts.Cell * PaintedParts.Cell, $"{covered} for {painted}");
     }
 
     private static DrawQuad Quad(Texture texture, float x0, float y0, float x1, float y1, float alpha = 1) =>
@@ -134,15 +140,16 @@ public sealed class PartRedrawTests
     }
 
     /// <summary>
-    /// A page is drawn once in each part it paints: parts apart on the window stay apart, but parts that share a pixel
-    /// once rounded out become one box, since a pixel drawn twice would be blended twice.
+    /// A page is drawn once in each part it paints: parts apart on the window stay apart, and parts that share a pixel
+    /// once rounded out are cut apart there, since a pixel drawn twice would be blended twice.
     /// </summary>
     [Theory]
     [InlineData("two lamps far apart", 2)]
     [InlineData("two lamps a pixel apart", 2)]
-    [InlineData("two lamps meeting within a pixel", 1)]
+    [InlineData("two lamps meeting within a pixel", 2)]
+    [InlineData("a lamp over the other's corner", 3)]
     [InlineData("a lamp outside the scissor", 1)]
-    public void Each_painted_part_is_drawn_once_and_parts_sharing_a_pixel_become_one(string parts, int scissors)
+    public void Each_painted_part_is_drawn_once_and_parts_sharing_a_pixel_are_cut_apart(string parts, int scissors)
     {
         // Half size: pass units fall on half pixels.
         var box = Letterbox.Fit(500, 1000, 1000, 2000);
@@ -152,18 +159,28 @@ public sealed class PartRedrawTests
             "two lamps far apart" => new RectF(600, 100, 100, 100),
             "two lamps a pixel apart" => new RectF(202, 100, 100, 100),
             "two lamps meeting within a pixel" => new RectF(199, 100, 100, 100),
+            "a lamp over the other's corner" => new RectF(150, 150, 100, 100),
             _ => new RectF(900, 1900, 50, 50),
         };
         var found = new List<Microsoft.Xna.Framework.Rectangle>();
-        DrawListRenderer.ScissorsOf(box, new Microsoft.Xna.Framework.Rectangle(0, 0, 400, 1000), new List<RectF> { left, right }, found);
+        var scissor = new Microsoft.Xna.Framework.Rectangle(0, 0, 400, 1000);
+        DrawListRenderer.ScissorsOf(box, scissor, new List<RectF> { left, right }, found, new List<Microsoft.Xna.Framework.Rectangle>());
         Assert.Equal(scissors, found.Count);
         for (var i = 0; i < found.Count; i++)
         {
             for (var j = i + 1; j < found.Count; j++)
                 Assert.False(found[i].Intersects(found[j]), $"{found[i]} and {found[j]}");
         }
-        // The left lamp, at 50..100 by 900..950 on the window, is inside what is drawn.
-        Assert.Contains(found, r => r.Contains(50, 900) && r.Contains(99, 949));
+        // Every pixel of either lamp inside the scissor (the left one at 50..100 by 900..950 on the window) is drawn.
+        foreach (var lamp in new[] { left, right })
+        {
+            var (x, y, w, h) = box.SurfaceToWindow(lamp);
+            for (var py = y; py < y + h; py++)
+            {
+                for (var px = x; px < x + w; px++)
+                    Assert.True(!scissor.Contains(px, py) || found.Exists(r => r.Contains(px, py)), $"{px}, {py} of {lamp}");
+            }
+        }
     }
 
     private static void AssertNear(RectF expected, RectF actual)
