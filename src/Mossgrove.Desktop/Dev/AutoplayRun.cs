@@ -12,6 +12,9 @@ namespace Mossgrove.Desktop;
 public sealed class AutoplayRun : IDisposable
 {
     public const int RestFrames = 60 * 20;
+
+    // Read once: the environment is asked through the system each time, and the bot moves thousands of times a run.
+    private static readonly bool Traced = Environment.GetEnvironmentVariable("AUTOPLAY_TRACE") is not null;
     private readonly List<string> _errors = new();
     private readonly ManualClock _clock = new(new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc));
     private readonly World _world;
@@ -101,7 +104,7 @@ public sealed class AutoplayRun : IDisposable
                 throw new AutoplayFailure("no move found on a board at rest: " + Unrested());
             var movesBefore = Mode.GetMovesRemaining();
             PlayMove(move.Value);
-            if (Environment.GetEnvironmentVariable("AUTOPLAY_TRACE") is not null)
+            if (Traced)
                 Console.WriteLine($"move {move} moves={Mode.GetMovesRemaining()} inProgress={Mode.MovesInProgress} input={Input.State} loaded={Mode.IsLoaded} ended={Mode.HasEnded}");
             WaitFor(() => Mode.HasEnded || (Board.Instance!.IsBoardAtRest(true) && Input.IsAtRest() && Mode.MovesInProgress == 0
                 && Mode.HasGoalsRemaining() && Mode.GetMovesRemaining() > 0) || SettledAtEnd(), "the board to rest", chaos);

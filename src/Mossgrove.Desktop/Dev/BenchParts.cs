@@ -341,6 +341,9 @@ internal static class BenchParts
         if (OperatingSystem.IsLinux() || OperatingSystem.IsWindows())
             Process.GetCurrentProcess().ProcessorAffinity = 1;
         long frames = 0;
+        // Each level's figures are written out once the levels are over: the console's first line costs as much as
+        // fifty of the game's frames, and the timed span is the game's, not the report's.
+        var figures = new LevelFigures[HeaviestLevel];
         var watch = Stopwatch.StartNew();
         for (var level = 1; level <= HeaviestLevel; level++)
         {
@@ -349,20 +352,56 @@ internal static class BenchParts
             using var run = new AutoplayRun(level, 1);
             var built = levelWatch.Elapsed.TotalMilliseconds;
             run.Stepped = () => frames++;
+            string? failure = null;
             try
             {
                 run.Play(chaos: false);
             }
             catch (AutoplayFailure e)
             {
-                Console.WriteLine($"level {level}: {e.Message}");
+                failure = e.Message;
             }
-            Console.WriteLine($"level {level}: {frames - levelFrames} frames in {levelWatch.Elapsed.TotalMilliseconds:0} ms, {built:0} ms of them building the scene, {GC.GetTotalAllocatedBytes() / 1e6:0} MB allocated so far, collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, pause {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms, "
-                + $"{System.Runtime.JitInfo.GetCompiledMethodCount()} methods compiled in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0} ms so far "
-                + $"({System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds:0} ms of them on the level's thread)");
+            figures[level - 1] = new LevelFigures(failure, frames - levelFrames, levelWatch.Elapsed.TotalMilliseconds, built);
+        }
+        var elapsed = watch.Elapsed;
+        for (var level = 1; level <= HeaviestLevel; level++)
+        {
+            var f = figures[level - 1];
+            if (f.Failure is not null)
+                Console.WriteLine($"level {level}: {f.Failure}");
+            Console.WriteLine($"level {level}: {f.Frames} frames in {f.Ms:0} ms, {f.BuiltMs:0} ms of them building the scene, {f.AllocatedBytes / 1e6:0} MB allocated so far, collections {f.Collections0}/{f.Collections1}/{f.Collections2}, pause {f.PauseMs:0} ms, "
+                + $"{f.Compiled} methods compiled in {f.CompilingMs:0} ms so far ({f.CompilingHereMs:0} ms of them on the level's thread)");
         }
         sampler?.Report("sim");
-        Emit("sim_speed", frames / (double)Clock.StepsPerSecond / watch.Elapsed.TotalSeconds);
+        Emit("sim_speed", frames / (double)Clock.StepsPerSecond / elapsed.TotalSeconds);
+    }
+
+    /// <summary>What a benchmark level took, and the process's counts of allocation, collection and compiling as it ended.</summary>
+    private sealed class LevelFigures
+    {
+        public LevelFigures(string? failure, long frames, double ms, double builtMs)
+        {
+            (Failure, Frames, Ms, BuiltMs) = (failure, frames, ms, builtMs);
+            AllocatedBytes = GC.GetTotalAllocatedBytes();
+            (Collections0, Collections1, Collections2) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+            PauseMs = GC.GetTotalPauseDuration().TotalMilliseconds;
+            Compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+            CompilingMs = System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds;
+            CompilingHereMs = System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
+        }
+
+        public string? Failure { get; }
+        public long Frames { get; }
+        public double Ms { get; }
+        public double BuiltMs { get; }
+        public long AllocatedBytes { get; }
+        public int Collections0 { get; }
+        public int Collections1 { get; }
+        public int Collections2 { get; }
+        public double PauseMs { get; }
+        public long Compiled { get; }
+        public double CompilingMs { get; }
+        public double CompilingHereMs { get; }
     }
 
     /// <summary>Peak resident memory from boot through ten levels: the game booted to its menu, then the shipped and the kinds levels.</summary>
