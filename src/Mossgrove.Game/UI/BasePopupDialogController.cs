@@ -89,7 +89,7 @@ public class BasePopupDialogController : SceneActor
         _dialogCanvas.Node.SetActive(true);
         _dialogCanvas.Enabled = true;
         if (_frame != null)
-            _frame.Show();
+            _frame.Show(PopupManager.Instance?.ClosedJustNow == true);
     }
 
     public virtual void HideDialog()

@@ -105,7 +105,14 @@ public sealed class CollectionEventScenario
             var wrapped = meter.StepIcons[1].Node.FindDeep("Picture")?.GetComponent<Image>()?.Sprite?.Name;
             Assert.Equal("icons/streak_gift_2", wrapped);
             TapSettled(driver, "collection_claim", "the claim");
-            driver.StepUntil(() => Interactable() != null, Frames, "the gift's dialog");
+            // The gift's dialog takes over from the meter's under a shade that stays: the bare menu never shows between them.
+            var bare = 0;
+            driver.StepUntil(() =>
+            {
+                bare += Shade() < UiStyle.Backdrop.A ? 1 : 0;
+                return Interactable() is { IsDialogShowing: true, KitFrame.IsOpening: false };
+            }, Frames, "the gift's dialog popped in");
+            Assert.True(bare == 0, $"the menu showed without a shade for {bare} frames between the meter and the gift");
             Assert.Equal(wrapped, Interactable()!.Gift?.Sprite?.Name);
             TapSettled(driver, "TapTarget", "the gift to tap open");
             driver.StepUntil(() => GiftOpened(), Frames, "the gift's rewards");
@@ -160,6 +167,10 @@ public sealed class CollectionEventScenario
 
     private static int Panels() =>
         MenuRoots().SelectMany(r => r.GetComponentsInChildren<CollectionEventStepPanel>(false)).Count();
+
+    // The strongest shade a showing dialog lays over the menu, as its backdrop is drawn.
+    private static float Shade() => MenuRoots().SelectMany(r => r.GetComponentsInChildren<DialogFrame>(false)).Where(f => f.IsShown)
+        .Select(f => UiGroup.AlphaOf(f.Backdrop.Node) * f.Backdrop.Node.GetComponent<Image>()!.Colour.A).DefaultIfEmpty(0).Max();
 
     private static InteractableEventRewardDialog? Interactable() =>
         MenuRoots().Select(r => r.GetComponentInChildren<InteractableEventRewardDialog>(false)).FirstOrDefault(d => d != null);

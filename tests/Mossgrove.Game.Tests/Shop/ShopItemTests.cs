@@ -75,6 +75,34 @@ public sealed class ShopItemTests
         Assert.False(box.Overlaps(picture) || box.Overlaps(price), $"title {box}, picture {picture}, price {price}");
     }
 
+    // A card whose name does not say what it holds says it on a line under the name; one named by its count does not.
+    [Theory]
+    [InlineData("promo_coins_sale", 320, 460, "6,000 coins")]
+    [InlineData("promo_coins_sale", 270, 410, "6,000 coins")]
+    [InlineData("promo_booster_pack", 270, 410, "3 of each booster")]
+    [InlineData("lives_refill", 320, 460, "5 lives")]
+    [InlineData("coins_small", 270, 410, null)]
+    [InlineData("lives_infinite", 320, 460, null)]
+    [InlineData("tokens_small", 270, 410, null)]
+    [InlineData("bundle_starter", 320, 460, null)]
+    public void A_card_whose_name_does_not_say_what_it_holds_says_it_between_the_name_and_the_price(string productId, int width, int height, string? line)
+    {
+        using var shop = new ShopWorld().Started();
+        var card = IAPShopItem.Card(Kit.Screen("Shop").Node, productId, size: new Point2(width, height));
+        shop.Step();
+        var row = card.Node.Find("Line");
+        Assert.Equal(line, row?.GetComponentInChildren<Label>(true)?.Text);
+        if (row is null)
+            return;
+        var bounds = row.GetComponent<RectBox>()!.WorldBounds;
+        var cardBox = card.Node.GetComponent<RectBox>()!.WorldBounds;
+        var title = card.Node.GetComponentsInChildren<Label>(true).Single(l => l.FontSize == TextSize.CardTitle).Box.WorldBounds;
+        var price = card.PurchaseButton.Node.GetComponent<RectBox>()!.WorldBounds;
+        Assert.True(bounds.X > cardBox.X && bounds.XMax < cardBox.XMax, $"the line {bounds} runs off the card {cardBox}");
+        Assert.True(Math.Abs(bounds.Center.X - cardBox.Center.X) < 1, $"the line {bounds} is off the card's middle {cardBox}");
+        Assert.True(bounds.Y > price.YMax && bounds.YMax < title.Y, $"line {bounds} between the price {price} and the name {title}");
+    }
+
     [Fact]
     public void A_tap_on_an_unknown_product_gives_the_button_back()
     {

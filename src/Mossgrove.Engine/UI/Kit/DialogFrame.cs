@@ -29,6 +29,12 @@ public sealed class DialogFrame : SceneActor
 
     public UiGroup Group { get; set; } = null!;
 
+    /// <summary>
+    /// The shade's own group, on only while a dialog that takes over from one just closed pops in: the shade then
+    /// stays at its full strength instead of fading in with the window, so the page behind does not flash between them.
+    /// </summary>
+    public UiGroup BackdropGroup { get; set; } = null!;
+
     /// <summary>A clear cover over the whole dialog, there while it pops in: the taps it takes do nothing.</summary>
     public SceneNode OpeningGuard { get; set; } = null!;
 
@@ -43,7 +49,10 @@ public sealed class DialogFrame : SceneActor
 
     private Routine? _pop;
 
-    public void Show()
+    public void Show() => Show(false);
+
+    /// <summary>Shows the dialog; <paramref name="takesOver"/> when it follows straight on from a dialog just closed.</summary>
+    public void Show(bool takesOver)
     {
         Canvas.Enabled = true;
         Node.SetAsLastSibling();
@@ -53,7 +62,7 @@ public sealed class DialogFrame : SceneActor
         OpeningGuard.SetActive(true);
         // A pop-in still running from an earlier showing would lift the guard early.
         StopRoutine(_pop);
-        _pop = StartRoutine(Pop());
+        _pop = StartRoutine(Pop(takesOver));
     }
 
     public void Hide()
@@ -62,6 +71,7 @@ public sealed class DialogFrame : SceneActor
             return;
         Canvas.Enabled = false;
         OpeningGuard.SetActive(false);
+        BackdropGroup.Enabled = false;
         Closed.Invoke();
     }
 
@@ -70,10 +80,13 @@ public sealed class DialogFrame : SceneActor
     {
         if (OpeningGuard is { IsDestroyed: false })
             OpeningGuard.SetActive(false);
+        if (BackdropGroup is { IsDestroyed: false })
+            BackdropGroup.Enabled = false;
     }
 
-    private IEnumerator Pop()
+    private IEnumerator Pop(bool keepShade)
     {
+        BackdropGroup.Enabled = keepShade;
         // Scale from 0.6 on a spring that overshoots once and settles within about a third of a second.
         float scale = 0.6f, velocity = 0;
         for (var t = 0f; t < 0.6f; t += Clock.UnscaledDeltaTime)
@@ -88,6 +101,7 @@ public sealed class DialogFrame : SceneActor
             yield return null;
         }
         OpeningGuard.SetActive(false);
+        BackdropGroup.Enabled = false;
         Window.Node.LocalScale = Point3.One;
         Group.Alpha = 1;
     }

@@ -54,6 +54,9 @@ public static partial class Kit
 
         // A flat shade over the whole screen that swallows every tap outside the window.
         dialog.Backdrop = Swallower(root.Node, "Backdrop", UiStyle.Backdrop);
+        dialog.BackdropGroup = dialog.Backdrop.Node.AddComponent<UiGroup>();
+        dialog.BackdropGroup.IgnoreParentGroups = true;
+        dialog.BackdropGroup.Enabled = false;
 
         var window = Image(root.Node, "Window", UiStyle.FrameGold, size ?? UiStyle.DialogSize);
         dialog.Window = window.Box;

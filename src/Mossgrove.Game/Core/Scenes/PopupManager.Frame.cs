@@ -24,15 +24,28 @@ public sealed partial class PopupManager
             return;
         LoadPopupOrderingData();
         CheckForDailyRollover();
-        if (loader.IsLoading || (!loader.IsMainMenuSceneActive && !loader.IsGameModeSceneActive) || TutorialManager.HasInstance && TutorialManager.Instance!.IsTutorialRunning)
+        if (!Settled(loader))
             return;
         ShowIAPPopup();
-        if (IAPPurchaseRewardAnimationManager.Instance is { IsAnimatingReward: true } || !_canShowPopups
-            || IAPManager.HasInstance && IAPManager.Instance!.HasTransactionInProgress)
-            return;
-        if (MainMenuInputController.IsMainMenuOnHomePage())
+        if (QueueOpens && MainMenuInputController.IsMainMenuOnHomePage())
             ShowPopup();
     }
+
+    // A dialog closed this frame hands over to the popup queued behind it within the same frame (an event's prize
+    // after its meter): a frame apart, the page behind showed bare for as long as the next dialog took to build.
+    protected override void LateUpdate()
+    {
+        if (_closedFrame != Clock.FrameCount || IsPopupOpen || !_hitMainMenuScene || LoadingManager.Instance is not { IsMainMenuSceneActive: true } loader)
+            return;
+        if (Settled(loader) && QueueOpens && MainMenuInputController.IsMainMenuOnHomePage())
+            ShowPopup();
+    }
+
+    private static bool Settled(LoadingManager loader) => !loader.IsLoading && (loader.IsMainMenuSceneActive || loader.IsGameModeSceneActive)
+        && !(TutorialManager.HasInstance && TutorialManager.Instance!.IsTutorialRunning);
+
+    private bool QueueOpens => IAPPurchaseRewardAnimationManager.Instance is not { IsAnimatingReward: true } && _canShowPopups
+        && !(IAPManager.HasInstance && IAPManager.Instance!.HasTransactionInProgress);
 
     // Popups queued away from the main menu are dropped; the purchase dialogs wait.
     private void LeaveMainMenu()

@@ -34,6 +34,11 @@ public sealed partial class PopupManager : SceneActor
     private bool _hasHitCutoffIndex;
     private int _numPopupsShownThisRound;
     private DateTime _nextRolloverDateTime = DateTime.MinValue;
+    private float? _lastClosedAt;
+    private int _closedFrame = -1;
+
+    // A dialog opened within this long of another's closing takes over from it and keeps its shade.
+    private const float TakeOverSeconds = 0.25f;
 
     public static PopupManager? Instance => _instance != null ? _instance : null;
 
@@ -88,7 +93,18 @@ public sealed partial class PopupManager : SceneActor
 
     public void MarkPopupOpened() => _numOpenDialogs++;
 
-    public void MarkPopupClosed(string dialogName) => _numOpenDialogs--;
+    public void MarkPopupClosed(string dialogName)
+    {
+        _numOpenDialogs--;
+        _lastClosedAt = Clock.UnscaledTime;
+        _closedFrame = Clock.FrameCount;
+    }
+
+    /// <summary>
+    /// Whether a dialog closed a moment ago: one opening now takes over from it (a step's prize after the event's
+    /// meter), and keeps its shade over the page.
+    /// </summary>
+    public bool ClosedJustNow => _lastClosedAt is { } at && Clock.UnscaledTime - at <= TakeOverSeconds;
 
     public string? GetPopupKey(BasePopupDialogController popup) =>
         EventDialogs.PopupDialogDictionary.FirstOrDefault(p => p.DialogNodeName is { } name && name == popup.Node.Name)?.DialogName

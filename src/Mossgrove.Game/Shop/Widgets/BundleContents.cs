@@ -14,8 +14,8 @@ public static class BundleContents
 {
     public sealed record Line(string Icon, string Text);
 
-    /// <summary>Draws one line into its row: the icon at the row's left, the words from <paramref name="textLeft"/> on.</summary>
-    public static void DrawLine(SceneNode row, Line line, float iconSize, float textLeft, float size)
+    /// <summary>Draws one line into its row: the icon at the row's left, the words from <paramref name="textLeft"/> on; returns the words.</summary>
+    public static Label DrawLine(SceneNode row, Line line, float iconSize, float textLeft, float size)
     {
         var icon = Kit.Image(row, "Icon", line.Icon, new Point2(iconSize, iconSize), ImageType.Simple);
         icon.PreserveAspect = true;
@@ -26,6 +26,7 @@ public static class BundleContents
         var text = Kit.Label(row, line.Text, size, Rgba.Clear, UiStyle.TextDark);
         text.Alignment = UiAlignment.Left;
         text.Box.Stretch(textLeft, 0, 0, 0);
+        return text;
     }
 
     /// <summary>
@@ -38,6 +39,21 @@ public static class BundleContents
                 ? OfferRewards(p.Subtype, productId).Select(Describe)
                 : new[] { Describe(p.Subtype, (int)p.Quantity) }).ToList()
             : Array.Empty<Line>();
+
+    /// <summary>
+    /// The one line of a product whose name does not say what it gives (the Coin Sale's 6,000 coins, the Booster Pack's
+    /// boosters); none for a product named by its count ("1,000 Coins") or in the line's own words, or with more lines.
+    /// </summary>
+    public static Line? Untold(string productId)
+    {
+        if (IAPProductCatalog.LoadDefault().FirstOrDefault(c => c.Id == productId) is not { Payouts: [var payout] } item
+            || payout.Type == nameof(PayoutType.Other))
+            return null;
+        var line = Describe(payout.Subtype, (int)payout.Quantity);
+        var said = item.Title.Contains(((int)payout.Quantity).ToString("N0", CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            || string.Equals(item.Title, line.Text, StringComparison.OrdinalIgnoreCase);
+        return said ? null : line;
+    }
 
     /// <summary>
     /// The rewards of the offer step that sells the product, in the event that the purchase pays out to (by its payout's

@@ -65,6 +65,8 @@ public partial class IAPShopItem
         }
         if (BundleContents.Of(productId) is { Count: > 1 } contents)
             ContentsPanel(card.Node, item, contents);
+        else if (BundleContents.Untold(productId) is { } line)
+            ContentsLine(card.Node, item._titleText.Box, line);
         card.Node.SetActive(true);
         return item;
     }
@@ -99,6 +101,26 @@ public partial class IAPShopItem
         ribbon.Box.AnchorAt(new Point2(0.5f, 1));
         ribbon.Box.AnchoredPosition = new Point2(-30, 24);
         Kit.Label(ribbon.Node, words, UiStyle.SmallSize, UiStyle.RibbonOutline).Box.Stretch(14, 6, 14, 8);
+    }
+
+    private const float LineHeight = 40, LineIcon = 38, LineGap = 8, LineAir = 12, TitleRise = 30;
+
+    /// <summary>
+    /// A product whose name does not say what it gives says it on a line under the name, above the price: the name
+    /// moves up to the picture's foot, and the line, icon and words, stands in the card's middle below it.
+    /// </summary>
+    private static void ContentsLine(SceneNode card, RectBox title, BundleContents.Line line)
+    {
+        var foot = title.OffsetMin.Y;
+        title.OffsetMin = new Point2(title.OffsetMin.X, foot + LineHeight + LineAir);
+        title.OffsetMax = new Point2(title.OffsetMax.X, title.OffsetMax.Y + TitleRise);
+        var row = Kit.Box(card, "Line", new Point2(0, LineHeight));
+        row.AnchorAt(new Point2(0.5f, 0));
+        row.AnchoredPosition = new Point2(0, foot);
+        var words = BundleContents.DrawLine(row.Node, line, LineIcon, LineIcon + LineGap, TextSize.Detail).PreferredSize.X;
+        // A long line takes the card's width less its margins and its words shrink to fit it.
+        var room = card.GetComponent<RectBox>()!.SizeDelta.X - 44;
+        row.SizeDelta = new Point2(Math.Min(room, LineIcon + LineGap + words), LineHeight);
     }
 
     /// <summary>
