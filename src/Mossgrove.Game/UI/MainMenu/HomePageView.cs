@@ -57,16 +57,13 @@ public sealed partial class HomePageView : SceneActor
     protected override void Start() => Refresh();
 
     /// <summary>
-    /// The offerwall button follows the left column's icons, which the events put first, and takes a place in it only
-    /// while its face shows.
+    /// The offerwall button stands in the left column under the event icons, which the events put first, and takes a
+    /// place there only while its face shows.
     /// </summary>
     protected override void LateUpdate()
     {
-        var holder = OfferwallButton.Node;
-        if (holder.SiblingIndex != holder.Parent!.ChildCount - 1)
-            holder.SetAsLastSibling();
         var ignored = OfferwallButton.ButtonTarget?.ActiveSelf != true;
-        var element = holder.GetComponent<LayoutElement>()!;
+        var element = OfferwallButton.Node.GetComponent<LayoutElement>()!;
         if (element.IgnoreLayout != ignored)
             element.IgnoreLayout = ignored;
     }
