@@ -210,6 +210,13 @@ public sealed class TutorialScenarios
         Assert.Equal(name, manager.GetCurrTutorialName());
         driver.Step(10);
         var button = manager.CurrentStage!.Highlights[0].Node.GetComponent<RectBox>()!.ScreenBounds.Center;
+        // The words and the arrow keep off the board: the board is whole while the player reads.
+        var tiles = Board.Instance!.GetAllTiles().Select(t => driver.ToSurface(t.Node.Position)).ToList();
+        foreach (var part in manager.CurrentStage.Popups.Select(p => p.Node).Concat(manager.CurrentStage.Arrows.Select(a => a.Node)))
+        {
+            var bounds = part.GetComponentsInChildren<Image>().Where(i => i.Node.ActiveInHierarchy).Select(i => i.Box.ScreenBounds).Aggregate(RectF.Union);
+            Assert.DoesNotContain(tiles, t => bounds.Contains(t));
+        }
         driver.TapAt(new Point2(540, 900));
         driver.Step(10);
         Assert.True(manager.IsTutorialRunning, "a tap beside the button ended the lesson");
