@@ -3,13 +3,15 @@ using Mossgrove.Engine;
 namespace Mossgrove.Desktop;
 
 /// <summary>
-/// The swaps a board turned back since the bot's last move: a handful at most, searched by hand. A set of tuples
+/// The swaps a board turned back since the bot's last move: a few dozen at most, searched by hand. A set of tuples
 /// would have the runtime compile its search and the tuple's equality in the first levels the bot plays, which the
 /// benchmark would count as the game's.
 /// </summary>
 public sealed class RefusedSwaps
 {
-    private (CellPos From, CellPos? To)[] _swaps = new (CellPos, CellPos?)[8];
+    // Room for more than a board turns back in a row: the second benchmark level turns back more than eight, and growing
+    // the array would have the runtime compile its resize for these tuples as the level plays.
+    private (CellPos From, CellPos? To)[] _swaps = new (CellPos, CellPos?)[32];
 
     public int Count { get; private set; }
 
