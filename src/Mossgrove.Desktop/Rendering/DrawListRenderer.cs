@@ -13,7 +13,9 @@ namespace Mossgrove.Desktop;
 /// quad not hidden under an opaque one (<see cref="Occlusion"/>). A render target is filled only while something
 /// visible samples it, only when what it would show has changed, and at the detail the surface is shown at; where
 /// only some of its quads changed (a glow pulsing over one corner of the area), only the parts they paint are drawn
-/// again, every quad in its order but cut to those parts, and the rest of the target is kept as it was.
+/// again, every quad in its order but cut to those parts, and the rest of the target is kept as it was. A target the
+/// window shows texel for texel under all else has those parts drawn straight into the window instead (see
+/// <see cref="StraightOnScreen"/>), and catches up once anything else asks for it.
 /// </summary>
 internal sealed class DrawListRenderer : IDisposable
 {
@@ -162,26 +164,14 @@ internal sealed class DrawListRenderer : IDisposable
             if (partly)
             {
                 var (under, from) = _changedAreas.Count > 0 ? Under(pass, _firsts[p], drawn.FirstChanged, target, targetBox) : (null, _firsts[p]);
-                PixelsOf(targetBox, _changedAreas);
-                foreach (var limit in _changedPixels)
+                if (under is not null && StraightOnScreen(passes, p, target, targetBox, box, surfaceTarget))
                 {
-                    var area = targetBox.WindowToSurface(limit.X, limit.Y, limit.Width, limit.Height);
-                    if (under is not null)
-                        Copy(under, targetBox, limit);
-                    else if (!_covered[p])
-                        Fill(targetBox, pass.ClearColour ?? Rgba.Clear, limit);
-                    DrawPass(pass, from, targetBox, pass.Target, limit, area: area, pad: FilterRoom / targetBox.Scale);
+                    _straight = new Straight(pass, p, target, targetBox, under, from, signature);
+                    _straightAreas.Clear();
+                    _straightAreas.AddRange(_changedAreas);
+                    continue;
                 }
-                TargetsDrawnInPart++;
-                if (CheckParts)
-                {
-                    var (clearColour, first) = (pass.ClearColour ?? Rgba.Clear, _firsts[p]);
-                    CheckPart(target, () =>
-                    {
-                        _device.Clear(ToColour(clearColour));
-                        DrawPass(pass, first, targetBox, pass.Target);
-                    });
-                }
+                DrawInPart(pass, p, target, targetBox, under, from, _changedAreas);
             }
             else
             {
@@ -189,10 +179,7 @@ internal sealed class DrawListRenderer : IDisposable
                 DrawPass(pass, _firsts[p], targetBox, pass.Target);
                 TargetsDrawnWhole++;
             }
-            drawn.Record(pass, _firsts[p], target, Textures.MipsPutIn);
-            Textures.Drew(pass.Target, signature, _covered[p] || pass.ClearColour is { A: >= 1 });
-            NoteChanges(pass, partly ? _changedAreas : null);
-            TargetsDrawn++;
+            Drew(pass, p, target, signature, partly ? _changedAreas : null);
         }
         for (var p = 0; p < passes.Count; p++)
         {
@@ -208,6 +195,106 @@ internal sealed class DrawListRenderer : IDisposable
             _device.Clear(bars);
             DrawSurface(pass, p, box);
         }
+    }
+
+    /// <summary>Draws a target again only in <paramref name="areas"/>, from a kept copy of what lies under them when given.</summary>
+    private void DrawInPart(DrawPass pass, int p, RenderTarget2D target, Letterbox targetBox, RenderTarget2D? under, int from,
+        List<Mossgrove.Engine.RectF> areas)
+    {
+        _device.SetRenderTarget(target);
+        PixelsOf(targetBox, areas);
+        foreach (var limit in _changedPixels)
+        {
+            var area = targetBox.WindowToSurface(limit.X, limit.Y, limit.Width, limit.Height);
+            if (under is not null)
+                Copy(under, targetBox, limit);
+            else if (!_covered[p])
+                Fill(targetBox, pass.ClearColour ?? Rgba.Clear, limit);
+            DrawPass(pass, from, targetBox, pass.Target, limit, area: area, pad: FilterRoom / targetBox.Scale);
+        }
+        TargetsDrawnInPart++;
+        if (CheckParts)
+        {
+            var (clearColour, first) = (pass.ClearColour ?? Rgba.Clear, _firsts[p]);
+            CheckPart(target, () =>
+            {
+                _device.Clear(ToColour(clearColour));
+                DrawPass(pass, first, targetBox, pass.Target);
+            });
+        }
+    }
+
+    /// <summary>Records what a target now holds, and where it changed when that is known.</summary>
+    private void Drew(DrawPass pass, int p, RenderTarget2D target, ulong signature, List<Mossgrove.Engine.RectF>? areas)
+    {
+        DrawnPassOf(pass.Target!, target).Record(pass, _firsts[p], target, Textures.MipsPutIn);
+        Textures.Drew(pass.Target!, signature, _covered[p] || pass.ClearColour is { A: >= 1 });
+        NoteChanges(pass, areas);
+        TargetsDrawn++;
+    }
+
+    /// <summary>A target whose changes this frame go straight into the window, and how it would have been drawn in part.</summary>
+    private sealed record Straight(DrawPass Pass, int P, RenderTarget2D Target, Letterbox Box, RenderTarget2D Under, int From, ulong Signature);
+
+    private Straight? _straight;
+    private bool _straightChecked;
+    private readonly List<Mossgrove.Engine.RectF> _screenAreas = new();
+    private readonly List<Mossgrove.Engine.RectF> _straightAreas = new();
+
+    // Window pixels that show changes of a target it did not hold when they were drawn: drawn again with the next frame.
+    private readonly List<Rectangle> _shownAhead = new();
+
+    /// <summary>
+    /// Whether a target's changes this frame can be drawn straight into the window instead of into the target and then
+    /// copied out of it: the window, drawn in part this frame, shows the target texel for texel over all of itself
+    /// under everything else, and nothing else shows it (a restored area behind the home page). Where the target
+    /// changed, the window is drawn from the target's copy of what lies under the change and the target's own quads
+    /// over it: the same pixels, without writing them into the target and copying them out again.
+    /// </summary>
+    private bool StraightOnScreen(IReadOnlyList<DrawPass> passes, int p, RenderTarget2D target, Letterbox targetBox, Letterbox box,
+        RenderTarget2D? surfaceTarget)
+    {
+        if (!KeepsScreen || surfaceTarget is not null || _redrawWhole > 0 || targetBox != box || !_screenDrawn.Into(this, Textures.MipsPutIn))
+            return false;
+        var id = passes[p].Target!.Id;
+        var window = -1;
+        for (var other = 0; other < passes.Count; other++)
+        {
+            var pass = passes[other];
+            if (other == p || pass.Target is not null && !_shownTargets.Contains(pass.Target.Id))
+                continue;
+            if (pass.Target is not null || window >= 0)
+                return false;
+            window = other;
+        }
+        if (window < 0)
+            return false;
+        var screen = passes[window];
+        var first = _firsts[window];
+        for (var i = first; i < screen.Quads.Count; i++)
+        {
+            var quad = screen.Quads[i];
+            if (quad.Texture is { IsRenderTarget: true } sampled && sampled.Id == id && (i != first || !ShowsWholeTarget(screen, quad, box, target)))
+                return false;
+        }
+        return first < screen.Quads.Count && screen.Quads[first].Texture?.Id == id
+               && _screenDrawn.Changed(screen, first, Textures.Painted, FilterRoom / box.Scale, PartsAtMost, _screenAreas, _changesSince);
+    }
+
+    /// <summary>Whether a quad shows all of a target texel for texel over all of the window.</summary>
+    private bool ShowsWholeTarget(DrawPass pass, in DrawQuad quad, Letterbox box, RenderTarget2D target) =>
+        Occlusion.SampledRegion(quad) == new Mossgrove.Engine.RectF(0, 0, 1, 1) && target.Width == box.WindowWidth && target.Height == box.WindowHeight
+        && QuadCopies.Of(pass, quad, box, target.Width, target.Height, _isOpaque) == QuadCopy.Texels;
+
+    /// <summary>Draws the target whose changes went straight into the window into the target itself, as it would have been.</summary>
+    private void CatchUp()
+    {
+        if (_straight is not { } straight)
+            return;
+        DrawInPart(straight.Pass, straight.P, straight.Target, straight.Box, straight.Under, straight.From, _straightAreas);
+        Drew(straight.Pass, straight.P, straight.Target, straight.Signature, _straightAreas);
+        _device.SetRenderTarget(null);
+        _straight = null;
     }
 
     /// <summary>
@@ -246,14 +333,35 @@ internal sealed class DrawListRenderer : IDisposable
             _redrawWhole--;
         var signature = FrameSignature.OfPass(pass, _firsts[p], box.WindowWidth, box.WindowHeight, Textures.DrawsOf);
         // The window already shows this frame: showing it again costs nothing.
-        if (_screenDrawn.Known && signature == _screenSignature)
+        if (_screenDrawn.Known && signature == _screenSignature && _straight is null && _shownAhead.Count == 0)
             return;
         if (_screenDrawn.Changed(pass, _firsts[p], Textures.Painted, FilterRoom / box.Scale, PartsAtMost, _changedAreas, _changesSince))
         {
             PixelsOf(box, _changedAreas);
+            // What the window showed ahead of a target is drawn again, from the target or ahead of it once more.
+            _changedPixels.AddRange(_shownAhead);
+            _shownAhead.Clear();
+            if (_straight is not null)
+            {
+                foreach (var area in _straightAreas)
+                {
+                    var (x, y, w, h) = box.SurfaceToWindow(area);
+                    _shownAhead.Add(new Rectangle(x, y, w, h));
+                }
+                _changedPixels.AddRange(_shownAhead);
+            }
+            DisjointRectangles.Cut(_changedPixels, _spareRectangles);
             foreach (var limit in _changedPixels)
             {
                 var area = box.WindowToSurface(limit.X, limit.Y, limit.Width, limit.Height);
+                if (_straight is { } straight)
+                {
+                    // The target's quad comes first and covers the window: the target's own drawing stands in for it.
+                    Copy(straight.Under, box, limit);
+                    DrawPass(straight.Pass, straight.From, box, straight.Pass.Target, limit, area: area, pad: FilterRoom / box.Scale);
+                    DrawPass(pass, _firsts[p] + 1, box, null, limit, area: area, pad: FilterRoom / box.Scale);
+                    continue;
+                }
                 // Under the surface's quads lies its clear colour, or the bars' where it has none (a clear keeps
                 // inside the viewport).
                 if (!_covered[p] && pass.ClearColour is { } clear)
@@ -266,15 +374,26 @@ internal sealed class DrawListRenderer : IDisposable
                 DrawPass(pass, _firsts[p], box, null, limit, area: area, pad: FilterRoom / box.Scale);
             }
             TargetsDrawnInPart++;
-            if (CheckParts)
+            if (_straight is not null)
+            {
+                // Checked every other frame: between checks the target stays behind the window, as it does unchecked.
+                if (CheckParts && (_straightChecked = !_straightChecked))
+                    CatchUp();
+                else
+                    Textures.Behind(_straight.Pass.Target!);
+            }
+            if (CheckParts && _straight is null)
                 CheckScreen(pass, p, box, bars);
         }
         else
         {
+            CatchUp();
+            _shownAhead.Clear();
             _device.Clear(bars);
             DrawSurface(pass, p, box);
             TargetsDrawnWhole++;
         }
+        _straight = null;
         // The window's size is in the signature, so a record of another size never matches.
         _screenDrawn.Record(pass, _firsts[p], this, Textures.MipsPutIn, Textures.DrawsOf);
         _screenSignature = signature;
@@ -466,7 +585,9 @@ internal sealed class DrawListRenderer : IDisposable
 
     /// <summary>
     /// Whether each target drawn again in part is also drawn whole into a spare target of its size and the two are
-    /// compared pixel for pixel, counting those that differ in <see cref="PartPixelsDiffering"/>; slow, for checks only.
+    /// compared pixel for pixel, counting those that differ in <see cref="PartPixelsDiffering"/>, and the window drawn in
+    /// part is compared with the window drawn whole (when a target's changes went straight into it, once the target has
+    /// caught up, every other frame); slow, for checks only.
     /// </summary>
     public bool CheckParts { get; init; }
 

@@ -30,6 +30,9 @@ internal sealed class TextureStore : IDisposable
 
         /// <summary>For a render target: <see cref="TextureStore.MipsPutIn"/> when it was last drawn into.</summary>
         public int MipsSeen;
+
+        /// <summary>For a render target: the window shows changes to it that it does not hold yet (see <see cref="Behind"/>).</summary>
+        public bool Behind;
     }
 
     /// <summary>A texture waiting for its smaller levels: the pixels and version they are made from.</summary>
@@ -187,12 +190,19 @@ internal sealed class TextureStore : IDisposable
 
     /// <summary>Whether a render target already holds what <paramref name="signature"/> describes.</summary>
     public bool Holds(EngineTexture target, ulong signature) =>
-        _entries.TryGetValue(target.Id, out var entry) && entry.Drawn == signature && entry.MipsSeen == MipsPutIn;
+        _entries.TryGetValue(target.Id, out var entry) && entry.Drawn == signature && entry.MipsSeen == MipsPutIn && !entry.Behind;
+
+    /// <summary>
+    /// Notes that a render target's changes went straight into the window instead of into it: it holds what was last
+    /// drawn into it, and is drawn again the next time anything else asks for it, whatever that looks like.
+    /// </summary>
+    public void Behind(EngineTexture target) => _entries[target.Id].Behind = true;
 
     /// <summary>Records what was drawn into a render target.</summary>
     public void Drew(EngineTexture target, ulong signature, bool opaque)
     {
         var entry = _entries[target.Id];
+        entry.Behind = false;
         entry.Drawn = signature;
         entry.MipsSeen = MipsPutIn;
         entry.Opaque = opaque;
