@@ -10,6 +10,7 @@ public abstract partial class ProgressionHandler
 
     private bool _hasPlayedLevelThisSession;
     private DateTime _levelStartTime = ProgressionDates.Earliest;
+    private int _livesAtLevelStart;
 
     public bool HasPlayedLevelThisSession() => _hasPlayedLevelThisSession;
 
@@ -22,6 +23,7 @@ public abstract partial class ProgressionHandler
         _hasPlayedLevelThisSession = true;
         _levelStartTime = Clock.UtcNow;
         SetString(LAST_GAME_MODE, gameMode);
+        _livesAtLevelStart = GetNumLives();
         UpdateLives(-1, source, "", "");
         if (NewLivesTimerManager.Instance is { } timer)
         {
@@ -53,9 +55,11 @@ public abstract partial class ProgressionHandler
         AddCoins(stats?.Get(NUM_COINS, 0) ?? 0, GAMEPLAY_SOURCE, END_OF_CONTENT_SUBSOURCE, 0, "", "");
     }
 
+    // The life a won level took comes back up to the maximum, or up to the count the level was entered with when that
+    // was above it: lives won or bought over the maximum were otherwise spent one a won level and never returned.
     private void ReturnLevelLife(StatsCache? stats, string subsource)
     {
-        if (HasInfiniteTimeExpired(INFINITE_LIVES_END_TIME) && GetNumLives() < GetMaxLives())
+        if (HasInfiniteTimeExpired(INFINITE_LIVES_END_TIME) && GetNumLives() < Math.Max(GetMaxLives(), _livesAtLevelStart))
             UpdateLives(stats?.Get(NUM_LIVES, 0) ?? 0, subsource, GAMEPLAY_SOURCE, "");
     }
 

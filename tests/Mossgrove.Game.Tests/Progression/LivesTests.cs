@@ -89,6 +89,22 @@ public sealed class LivesTests : IDisposable
     }
 
     [Fact]
+    public void A_won_level_gives_back_its_life_also_above_the_maximum_and_a_lost_one_keeps_it()
+    {
+        H.UpdateLives(5, "reward", "event", "");
+        Assert.Equal(10, H.GetNumLives());
+        _w.PlayLevel(win: true);
+        _w.PlayLevel(win: true);
+        Assert.Equal(10, H.GetNumLives());
+        _w.PlayLevel(win: false);
+        Assert.Equal(9, H.GetNumLives());
+        // At the maximum the life returned stops there, as before.
+        H.UpdateLives(5 - H.GetNumLives(), "test", "", "");
+        _w.PlayLevel(win: true);
+        Assert.Equal(5, H.GetNumLives());
+    }
+
+    [Fact]
     public void An_infinite_period_extends_from_its_old_end_while_it_runs()
     {
         H.SetInfiniteEndTime("X2_MULTIPLIER_END_TIME", 60, "event", "reward", "");

@@ -24,14 +24,16 @@ public sealed class NameChangeScenario
         var plate = (Mossgrove.Engine.Image)dialog.ChangeNameButton.TargetGraphic!;
         var grey = Mossgrove.Engine.UiStyle.Sprite(ButtonStyle.Grey.Sprite);
 
-        // A fit name without the cash for it: the button is off and grey, beside "You have 0" (dimmed, its green
-        // plate still read as an offer). A rename costs green cash; given it, and a little over, the button is on.
+        // A fit name without the cash for it: the button is off and grey, its word too, beside "You have 0" (dimmed,
+        // its green plate still read as an offer). A rename costs green cash; given it, and a little over, the button is on.
+        var word = dialog.ChangeNameButton.Node.GetComponentInChildren<Mossgrove.Engine.Label>()!;
         Type(driver, dialog.Input, "MossKeeper");
-        Assert.Equal((false, grey, "0"), (dialog.ChangeNameButton.Interactable, plate.Sprite, dialog.BalanceText));
+        Assert.Equal((false, grey, "0", Palette.DisabledOutline), (dialog.ChangeNameButton.Interactable, plate.Sprite, dialog.BalanceText, word.OutlineColour));
         idle.IncrementCurrency(Mossgrove.Idle.Currency.CASH_GREEN, 2100, "test", "", false);
         Type(driver, dialog.Input, "MossKeepers");
         Assert.True(dialog.ChangeNameButton.Interactable);
         Assert.NotEqual(grey, plate.Sprite);
+        Assert.Equal(ButtonStyle.Green.LabelOutline, word.OutlineColour);
 
         // Each unfit name leaves the button off with its message; a trailing blank is taken out of the field at once.
         foreach (var (typed, status) in new[] { ("Ann ", Status.TOO_SHORT), (before! + " ", Status.USERNAME_SAME), ("Big Shit Garden", Status.INVALID_DEFAULT) })

@@ -20,10 +20,12 @@ public static class SheetLayout
         frame.Close.OnClick.AddListener(close);
         if (closeName != null)
             frame.Close.Node.Name = closeName;
-        var plate = Kit.Image(frame.Content.Node, "Notice", "ui/button_orange", new Point2(780, 150));
+        // A flat plate in dark words: drawn as a raised orange button, the notice read as one more choice to tap.
+        var plate = Kit.Image(frame.Content.Node, "Notice", "ui/card", new Point2(780, 150));
+        plate.Colour = Palette.Notice;
         plate.RaycastTarget = false;
         Place(plate.Box, 0.5f, 1, 0, -70);
-        Kit.Label(plate.Node, notice, TextSize.Detail, ButtonStyle.Orange.LabelOutline).Box.Stretch(30, 18, 30, 22);
+        Kit.Label(plate.Node, notice, TextSize.Detail, Rgba.Clear, UiStyle.TextDark).Box.Stretch(30, 18, 30, 22);
         return frame;
     }
 

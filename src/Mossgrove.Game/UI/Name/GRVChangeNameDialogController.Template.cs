@@ -47,9 +47,10 @@ public sealed partial class GRVChangeNameDialogController
         dialog._changeNameButton.Node.Name = "ChangeNameButton";
         dialog._changeNameButton.OnClick.AddListener(dialog.Confirm);
         dialog._changeNameButtonCostText = PriceTag(dialog._changeNameButton, dialog._cashCostForRename);
-        // Without the name or the cash a submit button turns grey: dimmed, the green plate still read as an offer.
+        // Without the name or the cash a submit button turns grey, its words with it: dimmed, the green plate still
+        // read as an offer, and a grey plate under green-edged words as a button half switched off.
         foreach (var submit in new[] { dialog._confirmButton, dialog._changeNameButton })
-            submit.DisabledSprite = UiStyle.Sprite(ButtonStyle.Grey.Sprite);
+            GreyPlateOnDisable.Attach(submit);
         dialog._balance = Balance(column);
         return PopupKit.Done(dialog);
     }

@@ -44,6 +44,9 @@ public static class Palette
     /// <summary>Text the player typed that cannot be taken.</summary>
     public static readonly Rgba Invalid = Rgba.Hex("#C62828");
 
+    /// <summary>A flat plate that tells rather than asks to be tapped: a test sheet's notice that nothing is charged.</summary>
+    public static readonly Rgba Notice = Rgba.Hex("#FFD08A");
+
     /// <summary>A message that something the player asked for is done.</summary>
     public static readonly Rgba Done = Rgba.Hex("#2E7D32");
 
