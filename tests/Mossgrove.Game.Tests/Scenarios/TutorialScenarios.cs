@@ -277,12 +277,12 @@ public sealed class TutorialScenarios
             if (Match3TutorialDescriptions.UnlockedBy(manager.GetCurrTutorialName()!) is null)
                 return;
             // The powerup bar slides back from under the introduction's words as the unlock lesson begins: the arrow
-            // follows the button it points at to its place.
+            // follows the button it points at to its place, under it.
             driver.Step(40);
             var arrow = stage.Arrows[0].Node.GetComponent<RectBox>()!.ScreenBounds;
             var button = stage.Arrows[0].Target!.GetComponent<RectBox>()!.ScreenBounds;
             Assert.InRange(arrow.Center.X, button.X, button.XMax);
-            Assert.InRange(arrow.Y - button.YMax, -button.Height / 4, button.Height);
+            Assert.InRange(button.Y - arrow.YMax, -button.Height / 4, button.Height);
         });
         Assert.False(manager.IsTutorialRunning);
         var order = manager.GetAllTutorialsCompleted().Split(',');
