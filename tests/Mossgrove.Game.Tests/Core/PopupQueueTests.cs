@@ -103,6 +103,24 @@ public sealed class PopupQueueTests : IDisposable
         Assert.Equal(new[] { "B", "C" }, _opened);
     }
 
+    // A popup that closes the dialog under it as it opens would let the queue hand over at once: the next one waits a frame.
+    [Fact]
+    public void A_popup_that_closes_the_dialog_under_it_opens_alone_in_its_frame()
+    {
+        _popups.MarkPopupOpened();
+        _popups.AddPopupToQueue("A", () => true, () =>
+        {
+            _opened.Add("A");
+            _popups.MarkPopupClosed("Under");
+        }, canOpenOverOtherPopups: true, canForceOpen: true, preventDuplicates: true);
+        _popups.AddPopupToQueue("B", () => true, () => _opened.Add("B"), canOpenOverOtherPopups: false, canForceOpen: true, preventDuplicates: true);
+        Visit();
+        _game.StepUntil(() => _opened.Count > 0, 90, "the first popup");
+        Assert.Equal(new[] { "A" }, _opened);
+        _game.Step();
+        Assert.Equal(new[] { "A", "B" }, _opened);
+    }
+
     [Fact]
     public void Dialogs_showing_when_their_scene_unloads_count_closed()
     {

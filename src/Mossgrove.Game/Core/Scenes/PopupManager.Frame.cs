@@ -32,10 +32,12 @@ public sealed partial class PopupManager
     }
 
     // A dialog closed this frame hands over to the popup queued behind it within the same frame (an event's prize
-    // after its meter): a frame apart, the page behind showed bare for as long as the next dialog took to build.
+    // after its meter): a frame apart, the page behind showed bare for as long as the next dialog took to build. A
+    // frame whose own walk opened a popup opens no second one: the queue still opens at most one a frame.
     protected override void LateUpdate()
     {
-        if (_closedFrame != Clock.FrameCount || IsPopupOpen || !_hitMainMenuScene || LoadingManager.Instance is not { IsMainMenuSceneActive: true } loader)
+        if (_closedFrame != Clock.FrameCount || _openedFrame == Clock.FrameCount || IsPopupOpen || !_hitMainMenuScene
+            || LoadingManager.Instance is not { IsMainMenuSceneActive: true } loader)
             return;
         if (Settled(loader) && QueueOpens && MainMenuInputController.IsMainMenuOnHomePage())
             ShowPopup();
@@ -150,6 +152,7 @@ public sealed partial class PopupManager
             if (!entry.CanOpenPopupCallback())
                 continue;
             Open(entry);
+            _openedFrame = Clock.FrameCount;
             _numPopupsShownThisRound++;
             Log.Info($"{LOG_CODE}Showing: {keys[i]}, popups shown this round: {_numPopupsShownThisRound}");
             break;

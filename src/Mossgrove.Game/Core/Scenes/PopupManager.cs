@@ -36,6 +36,7 @@ public sealed partial class PopupManager : SceneActor
     private DateTime _nextRolloverDateTime = DateTime.MinValue;
     private float? _lastClosedAt;
     private int _closedFrame = -1;
+    private int _openedFrame = -1;
 
     // A dialog opened within this long of another's closing takes over from it and keeps its shade.
     private const float TakeOverSeconds = 0.25f;
