@@ -97,6 +97,19 @@ public static class EndLevelShots
         await Hold(60);
     }
 
+    /// <summary>Out of moves with a running event's goal counted: the continue dialog, its close pressed once, says what a give-up loses.</summary>
+    public static async Task ContinueLosing(string goal, int count)
+    {
+        await LevelReady();
+        Events.EventManager.Instance?.PrepareForInGameEvents();
+        InGameStats.Current?.Set(goal, count);
+        await RunOutOfMoves();
+        await GameTask.Until(() => ContinueState()?.Dialog?.IsDialogShowing ?? false);
+        await Hold(40);
+        ContinueState()!.Dialog!.OnCancel();
+        await Hold(60);
+    }
+
     /// <summary>The continue offer declined: the try-again dialog.</summary>
     public static async Task TryAgain()
     {

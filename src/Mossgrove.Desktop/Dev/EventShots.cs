@@ -69,6 +69,13 @@ public static class EventShots
             OrchardInLevel(new[] { 6 });
             EndLevelShots.QuitPanel("RedGems", 7, UI.QuitPanelController.ViewPanelState.EVENT_PROGRESS).Forget();
         }),
+        // The same loss told in the continue dialog, out of moves, once its close is pressed.
+        new("level-continue-event-progress", 1500, w =>
+        {
+            OrchardInLevel(new[] { 6 });
+            Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, Tutorial.Match3TutorialDescriptions.FIRST_SWAP);
+            EndLevelShots.ContinueLosing("RedGems", 19).Forget();
+        }),
         new("level-quit-panel-event-reward", 1500, w =>
         {
             OrchardInLevel(new[] { 16 });

@@ -199,10 +199,14 @@ public sealed class EndOfLevelPanelTests : IDisposable
         Assert.True(dialog.StreakMaxMultiplier.Node.ActiveSelf);
     }
 
+    // The settings menu's panel, and the continue dialog's smaller one without buttons: the line stands inside the
+    // panel, under the bar when the bar shows.
     [Theory]
-    [InlineData(true, false, "You will lose the Super Rainbow Ball!", false)]
-    [InlineData(false, true, "You will lose your Super Rainbow Ball progress!", true)]
-    public void The_quit_panel_warns_of_the_super_disco_ball_before_quitting(bool active, bool consecutive, string line, bool bar)
+    [InlineData(true, false, "You will lose the Super Rainbow Ball!", false, true)]
+    [InlineData(false, true, "You will lose your Super Rainbow Ball progress!", true, true)]
+    [InlineData(true, false, "You will lose the Super Rainbow Ball!", false, false)]
+    [InlineData(false, true, "You will lose your Super Rainbow Ball progress!", true, false)]
+    public void The_quit_panel_warns_of_the_super_disco_ball_before_quitting(bool active, bool consecutive, string line, bool bar, bool buttons)
     {
         new SceneNode("Events").AddComponent<EventManager>();
         _w.Handler.IsSuperDiscoBallActive = active;
@@ -212,7 +216,7 @@ public sealed class EndOfLevelPanelTests : IDisposable
         typeof(SuperDiscoBallRemoteConfig).GetProperty(nameof(SuperDiscoBallRemoteConfig.Config))!
             .SetValue(remote, new SuperDiscoBallRemoteConfig.SuperDiscoBallConfig { winsMustBeConsecutive = consecutive });
         var quits = 0;
-        var panel = QuitPanelController.Build(_screen, new Point2(760, 520), true);
+        var panel = QuitPanelController.Build(_screen, buttons ? new Point2(760, 520) : new Point2(720, 360), buttons);
         panel.Init(() => quits++);
         panel.OnOpen();
         panel.OnQuitClick();
@@ -222,6 +226,13 @@ public sealed class EndOfLevelPanelTests : IDisposable
         Assert.Equal(bar, view.Node.Find("Bar")?.ActiveSelf ?? false);
         if (bar)
             Assert.Equal("3/10", view.ProgressText);
+        _w.Step();
+        var words = view.Node.GetComponentsInChildren<Label>().Single(l => l.Text == line);
+        var text = RectF.FromMinMax(words.Box.LocalToWorld(words.Block.Bounds.Min), words.Box.LocalToWorld(words.Block.Bounds.Max));
+        var room = panel.Node.GetComponent<RectBox>()!.WorldBounds;
+        Assert.True(text.Y >= room.Y && text.YMax <= room.YMax, $"the line {text} runs out of the panel {room}");
+        if (bar)
+            Assert.True(text.YMax <= view.Node.Find("Bar")!.GetComponent<RectBox>()!.WorldBounds.Y, $"the line {text} runs into the bar");
         panel.OnQuitClick();
         Assert.Equal(1, quits);
     }

@@ -77,7 +77,9 @@ public sealed partial class QuitPanelController
         var slider = PopupKit.Bar(view.Node, new Point2(420, 56), PopupKit.BarFillOrange);
         slider.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(0, top - 130);
         var progressText = Kit.Label(slider.Node, "0/10", UiStyle.SmallSize);
-        var blurb = Caption(view.Node, "", captionY - 40);
+        var blurb = Caption(view.Node, "", captionY);
+        // Two lines fit under the bar inside the continue dialog's smaller panel.
+        blurb.Box.SizeDelta = new Point2(blurb.Box.SizeDelta.X, 96);
         view.Set(collection, active, progress, amount, blurb, progressText, slider);
     }
 

@@ -31,6 +31,10 @@ public sealed class ZNTEventProgressQuitInfoPanel : QuitInfoPanel
     private bool _showCollection;
     private bool _showSuperDiscoBallActive;
     private bool _showSuperDiscoBallProgress;
+    private float _blurbY;
+
+    // Room between the super disco ball's bar and the line under it.
+    private const float BlurbBelowBar = 4;
 
     public ZNTEventProgressQuitInfoPanel() => _viewPanelType = QuitPanelController.ViewPanelState.EVENT_PROGRESS;
 
@@ -45,6 +49,7 @@ public sealed class ZNTEventProgressQuitInfoPanel : QuitInfoPanel
         _superDiscoBallProgressGoalImage = progress;
         _eventStepProgressAmountText = amount;
         _eventStepProgressBlurb = blurb;
+        _blurbY = blurb.Box.AnchoredPosition.Y;
         _superDiscoProgressText = progressText;
         _superDiscoProgressSlider = slider;
     }
@@ -113,7 +118,14 @@ public sealed class ZNTEventProgressQuitInfoPanel : QuitInfoPanel
             showProgress = true;
         }
         if (_eventStepProgressBlurb != null)
+        {
             _eventStepProgressBlurb.Text = blurb;
+            // Without the bar the line stands where the other views' lines stand; with it, just under the bar.
+            var y = _blurbY;
+            if (showProgress && _superDiscoProgressSlider?.Node.GetComponent<RectBox>() is { } bar)
+                y = Math.Min(y, bar.AnchoredPosition.Y - bar.SizeDelta.Y / 2 - BlurbBelowBar - _eventStepProgressBlurb.Box.SizeDelta.Y / 2);
+            _eventStepProgressBlurb.Box.AnchoredPosition = new Point2(0, y);
+        }
         _superDiscoProgressSlider?.Node.SetActive(showProgress);
         if (showProgress)
             ShowProgress();
