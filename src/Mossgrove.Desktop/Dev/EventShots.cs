@@ -28,7 +28,7 @@ public static class EventShots
         new("chase-lesson-cash", 560, w => Menu(w, Rocket, then: () => Lesson(2), chasePrize: EventRewardType.GreenCash)),
         new("chase-lesson-token", 560, w => Menu(w, Rocket, then: () => Lesson(2), chasePrize: EventRewardType.Currency_3)),
         new("event-menu-orchard", 420, w => Menu(w, Orchard, started: new[] { 20, 30 })),
-        // Past the offerwall's level: its button keeps clear of the event's bar.
+        // Past the offerwall's level: its button stands in the left column, clear of the event's bar.
         new("event-menu-orchard-offerwall", 420, w =>
         {
             Menu(w, Orchard, started: new[] { 20, 30 });

@@ -65,7 +65,8 @@ public sealed partial class EventDialogFactory
 
     private float Needed(RectBox? column)
     {
-        var n = column == null ? 0 : column.Node.Children.Count(c => c.ActiveSelf);
+        // A place the column's layout passes over (a button whose face is hidden) takes none of its height.
+        var n = column == null ? 0 : column.Node.Children.Count(c => c.ActiveSelf && !(c.GetComponent<RectBox>() is { } box && LayoutUtility.Ignored(box)));
         return n * _iconHeight + (n - 1) * _iconSpacing;
     }
 

@@ -20,16 +20,21 @@ public sealed class SeasonButtonTests
         Assert.NotEmpty(Assert.Single(shown).Text);
     }
 
-    /// <summary>The token tag stands against the medallion's side and leaves its skin picture uncovered.</summary>
+    /// <summary>
+    /// The token tag hangs under the time ribbon, inside the button's own width: it leaves the skin picture uncovered and
+    /// stands over none of the garden beside the icon column.
+    /// </summary>
     [Fact]
-    public void The_token_tag_leaves_the_medallions_picture_in_sight()
+    public void The_token_tag_keeps_to_the_buttons_width_and_off_its_picture()
     {
         using var w = new ScheduledWorld();
         var button = SeasonCollectionCTAButton.Template.Instantiate(Kit.Screen("Menu").Node);
         var tag = button.Node.Find("TokenTag")!.GetComponent<RectBox>()!.ScreenBounds;
-        var medallion = button.Node.Find("Backing")!.GetComponent<RectBox>()!.ScreenBounds;
+        var whole = button.Node.GetComponent<RectBox>()!.ScreenBounds;
+        var ribbon = button.Node.Find("BottomBanner")!.GetComponent<RectBox>()!.ScreenBounds;
         var picture = button.Node.FindDeep("Skin")!.GetComponent<RectBox>()!.ScreenBounds;
         Assert.False(tag.Overlaps(picture), $"tag {tag} over the picture {picture}");
-        Assert.True(tag.X < medallion.X, $"tag {tag} inside the medallion {medallion}");
+        Assert.True(tag.X >= whole.X && tag.X + tag.Width <= whole.X + whole.Width, $"tag {tag} beyond the button {whole}");
+        Assert.True(MathF.Abs(tag.Center.Y - picture.Center.Y) > MathF.Abs(ribbon.Center.Y - picture.Center.Y), $"tag {tag} above the ribbon {ribbon}");
     }
 }

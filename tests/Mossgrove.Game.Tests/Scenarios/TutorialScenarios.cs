@@ -210,6 +210,13 @@ public sealed class TutorialScenarios
         Assert.Equal(name, manager.GetCurrTutorialName());
         driver.Step(10);
         var button = manager.CurrentStage!.Highlights[0].Node.GetComponent<RectBox>()!.ScreenBounds.Center;
+        // The words and the arrow keep off the board: the board is whole while the player reads.
+        var tiles = Board.Instance!.GetAllTiles().Select(t => driver.ToSurface(t.Node.Position)).ToList();
+        foreach (var part in manager.CurrentStage.Popups.Select(p => p.Node).Concat(manager.CurrentStage.Arrows.Select(a => a.Node)))
+        {
+            var bounds = part.GetComponentsInChildren<Image>().Where(i => i.Node.ActiveInHierarchy).Select(i => i.Box.ScreenBounds).Aggregate(RectF.Union);
+            Assert.DoesNotContain(tiles, t => bounds.Contains(t));
+        }
         driver.TapAt(new Point2(540, 900));
         driver.Step(10);
         Assert.True(manager.IsTutorialRunning, "a tap beside the button ended the lesson");
@@ -270,12 +277,12 @@ public sealed class TutorialScenarios
             if (Match3TutorialDescriptions.UnlockedBy(manager.GetCurrTutorialName()!) is null)
                 return;
             // The powerup bar slides back from under the introduction's words as the unlock lesson begins: the arrow
-            // follows the button it points at to its place.
+            // follows the button it points at to its place, under it.
             driver.Step(40);
             var arrow = stage.Arrows[0].Node.GetComponent<RectBox>()!.ScreenBounds;
             var button = stage.Arrows[0].Target!.GetComponent<RectBox>()!.ScreenBounds;
             Assert.InRange(arrow.Center.X, button.X, button.XMax);
-            Assert.InRange(arrow.Y - button.YMax, -button.Height / 4, button.Height);
+            Assert.InRange(button.Y - arrow.YMax, -button.Height / 4, button.Height);
         });
         Assert.False(manager.IsTutorialRunning);
         var order = manager.GetAllTutorialsCompleted().Split(',');

@@ -32,8 +32,12 @@ public sealed class X2TagScenario
         Assert.Matches(@"^02:0[45]:\d\d$", timer.TimerText);
 
         var home = driver.World.Scenes.ActiveScene.Roots.Select(r => r.GetComponentInChildren<HomePageView>(true)).First(v => v != null)!;
+        // The offerwall button under the icons shows itself after a reload timed in real seconds: the column is measured
+        // once it has settled.
+        driver.StepUntil(() => home.OfferwallButton.ReloadProcess is not { IsRunning: true }, 600, "the offerwall button's reload");
+        driver.Step(2);
         var column = home.LeftEventIcons;
-        var shown = column.Children.Where(c => c.ActiveSelf).ToList();
+        var shown = column.Children.Where(c => c.ActiveSelf && !LayoutUtility.Ignored(c.GetComponent<RectBox>()!)).ToList();
         Assert.True(shown.Count > 1, "no icon in the left column");
         Assert.Same(timer.Node, shown[^1]);
         var tag = Bounds(timer.Node);
@@ -54,5 +58,5 @@ public sealed class X2TagScenario
     private static RectF Bounds(SceneNode node) => node.GetComponent<RectBox>()!.ScreenBounds;
 
     private static float ColumnHeight(SceneNode column) =>
-        column.Children.Where(c => c.ActiveSelf).Select(Bounds).Aggregate((RectF?)null, (a, b) => a is { } r ? RectF.Union(r, b) : b)?.Height ?? 0;
+        column.Children.Where(c => c.ActiveSelf && !LayoutUtility.Ignored(c.GetComponent<RectBox>()!)).Select(Bounds).Aggregate((RectF?)null, (a, b) => a is { } r ? RectF.Union(r, b) : b)?.Height ?? 0;
 }

@@ -93,6 +93,13 @@ public sealed class OfferwallScenarios
             "the age answer");
         driver.Step(120);
         Assert.Equal(shown, ButtonShown());
+        if (shown)
+        {
+            // The button keeps to the left edge with the event icons, off the garden's path in the middle.
+            var face = World.Current.Scenes.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<GameOfferwallButtonDisplay>(true)).Single()
+                .ButtonTarget!.GetComponent<RectBox>()!.ScreenBounds;
+            Assert.True(face.X + face.Width < Screen.SurfaceWidth / 4f, $"the offerwall button {face} stands in the garden's middle");
+        }
         Assert.Equal(shown, WebPaymentHandler.CanDisplayUI(false));
         MainMenuInputController.Instance!.GoToPageImmediate((int)MainMenuPageType.LEFT);
         driver.Step(30);

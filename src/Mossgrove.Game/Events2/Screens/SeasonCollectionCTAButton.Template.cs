@@ -6,14 +6,17 @@ namespace Mossgrove.Events2;
 
 public sealed partial class SeasonCollectionCTAButton
 {
-    public static readonly Point2 Size = new(200, 215);
+    /// <summary>The medallion with its two ribbons is as tall as any event icon; the token tag hangs under them.</summary>
+    public const float MedallionHeight = 215;
+
+    public static readonly Point2 Size = new(200, MedallionHeight + 44);
 
     /// <summary>The token tag's name; the season's lesson lights it beside the button.</summary>
     public const string TOKEN_TAG = "TokenTag";
 
     /// <summary>
     /// A frosty medallion with the season's skin picture, the owned count on a ribbon over it, the time left on a
-    /// ribbon under it, the token tag against its side that swells while tokens fly in, and the buyable badge.
+    /// ribbon under it, the token tag under that ribbon that swells while tokens fly in, and the buyable badge.
     /// </summary>
     public static readonly Template<SeasonCollectionCTAButton> Template = new("SeasonCollectionCTAButton", (node, cta) =>
     {
@@ -33,8 +36,8 @@ public sealed partial class SeasonCollectionCTAButton
         cta._animatedNumberCounter = node.AddComponent<AnimatedNumberCounter>();
         cta._botBanner = Kit.Image(node, "BottomBanner", "events/frostbloom_cta_bottom", new Point2(200, 50), ImageType.Simple);
         cta._botBanner.RaycastTarget = false;
-        Centred(cta._botBanner.Box, new Point2(0.5f, 0));
-        cta._botBanner.Box.AnchoredPosition = new Point2(0, 28);
+        Centred(cta._botBanner.Box, new Point2(0.5f, 1));
+        cta._botBanner.Box.AnchoredPosition = new Point2(0, 28 - MedallionHeight);
         cta._timer = cta._botBanner.Node.AddComponent<TimerView>();
         // One label for days and one for hours: the timer shows one and hides the other, so they cannot be one.
         foreach (var days in new[] { true, false })
@@ -48,9 +51,9 @@ public sealed partial class SeasonCollectionCTAButton
         }
         var tag = Kit.Image(node, TOKEN_TAG, UiStyle.Pill, new Point2(130, 54));
         tag.RaycastTarget = false;
-        Centred(tag.Box, new Point2(0, 0.5f));
-        // Beside the medallion, over its rim only, so that the skin picture stays whole.
-        tag.Box.AnchoredPosition = new Point2(-40, -6);
+        // Under the time ribbon, inside the icon column's width: beside the medallion it stood over the garden's art.
+        Centred(tag.Box, new Point2(0.5f, 0));
+        tag.Box.AnchoredPosition = new Point2(0, 28);
         cta._tokenImage = PopupKit.Picture(tag.Node, "Token", SeasonArt.Token, new Point2(62, 62));
         cta._tokenImage.Box.AnchorAt(new Point2(0, 0.5f));
         cta._tokenImage.Box.AnchoredPosition = new Point2(14, 2);

@@ -76,7 +76,7 @@ public static partial class RenovationMenu
         }
         // The buttons and the event places above them leave by the bottom; the two icon columns leave by their sides.
         foreach (var button in home.Children.Where(c => c.Name is "BuildButton" or "NextAreaButton" or "LevelButton" or "WinStreakButton"
-            or "RandomModeIcon" or "SuperDiscoIcon" or "EventProgressBarSlot" or "OfferwallButton" || c.Name.StartsWith("Level")))
+            or "RandomModeIcon" or "SuperDiscoIcon" or "EventProgressBarSlot" || c.Name.StartsWith("Level")))
         {
             if (button.GetComponent<RectBox>() is { } box)
                 meta.AddItem(box, new Point2(0, -900));

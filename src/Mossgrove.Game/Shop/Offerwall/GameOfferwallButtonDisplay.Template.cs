@@ -7,13 +7,12 @@ public sealed partial class GameOfferwallButtonDisplay
 {
     /// <summary>
     /// The button on the home page: a round teal face with the currency's picture from the wall's bucket and the
-    /// wall's words under it. Its holder stays in place while the face hides, so the reload keeps running.
+    /// wall's words under it. Its holder stays in place while the face hides, so the reload keeps running; the
+    /// parent's layout places the holder.
     /// </summary>
-    public static GameOfferwallButtonDisplay Build(SceneNode parent, Point2 position)
+    public static GameOfferwallButtonDisplay Build(SceneNode parent)
     {
         var holder = Kit.Box(parent, "OfferwallButton", new Point2(200, 230));
-        holder.AnchorAt(new Point2(0.5f, 0));
-        holder.AnchoredPosition = position;
         var face = Kit.IconButton(holder.Node, "Face", UiStyle.ButtonRoundTeal, new Point2(180, 180));
         face.Node.GetComponent<RectBox>()!.AnchorAt(new Point2(0.5f, 1));
         face.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(0, -90);

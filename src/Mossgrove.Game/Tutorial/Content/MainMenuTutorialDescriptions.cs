@@ -95,14 +95,14 @@ public static class MainMenuTutorialDescriptions
 
     private const string MiddleBooster = "Booster2";
 
-    // The season button and the token tag beside it are lit together, and the arrow points from beyond the tag, so
+    // The season button and the token tag under it are lit together, and the hand taps the medallion above the tag, so
     // that the tokens the words speak of stay in sight.
     private static TutorialStageData SeasonButtonPress()
     {
         var stage = Press(SEASON_COLLECTION_BUTTON, Say(SEASON_COLLECTION_BUTTON, "You won tokens! Spend them on the season's decorations. Tap here!", Side.Below, 60),
             Side.Left);
         stage.HighlightInfos = new[] { stage.HighlightInfos[0], Light(Events2.SeasonCollectionCTAButton.TOKEN_TAG, 6, block: true) };
-        stage.ArrowInfos[0].Spacing = 120;
+        stage.GestureInfos[0].Offset = new Point2(0, 170);
         return stage;
     }
 

@@ -47,14 +47,15 @@ public static class Match3TutorialDescriptions
     private const float Low = 0.1f;
 
     /// <summary>
-    /// A newly unlocked powerup's button, lit and pointed at from above; the mascot then speaks from the middle of
-    /// the screen, clear of the arrow and the button. The lesson ends with a tap on the button, and that tap chooses
-    /// the powerup as soon as the bar opens (see GameModeMatch3), so the player is not asked to tap it twice.
+    /// A newly unlocked powerup's button, lit and pointed at from under the bar; the mascot speaks from over the goals
+    /// and moves at the screen's top, so that neither the words nor the arrow stand over the board. The lesson ends with
+    /// a tap on the button, and that tap chooses the powerup as soon as the bar opens (see GameModeMatch3), so the
+    /// player is not asked to tap it twice.
     /// </summary>
     private static TutorialStageData Pointing(string button, string text)
     {
-        var stage = Talk(SayAt(0.5f, text), Light(button, 10));
-        stage.ArrowInfos = new[] { Point(button, Side.Above) };
+        var stage = Talk(SayAt(0.91f, text), Light(button, 10));
+        stage.ArrowInfos = new[] { Point(button, Side.Below) };
         stage.FlagTutorialCompletedOnExit = true;
         stage.TriggerNextStageAction = new TriggerNextStageAction { TriggerType = TriggerType.HIGHLIGHT_CLICK, ConstrainClickToHighlightBounds = true };
         return stage;

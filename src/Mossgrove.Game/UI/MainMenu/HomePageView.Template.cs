@@ -75,7 +75,9 @@ public sealed partial class HomePageView
         next.Node.SetActive(false);
         view._nextAreaButton = next;
 
-        view.OfferwallButton = Shop.GameOfferwallButtonDisplay.Build(page, new Point2(0, 700));
+        // The offerwall button keeps to the left column, under the event icons, off the garden's path.
+        view.OfferwallButton = Shop.GameOfferwallButtonDisplay.Build(view._leftEventIcons);
+        view.OfferwallButton.Node.AddComponent<LayoutElement>().IgnoreLayout = true;
 
         for (var i = 0; i < 4; i++)
             view.PurchaseSpawnPoints.Add(Place(page, "PurchaseSpawnPoint" + (i + 1), new Point2(10, 10), new Point2(0.5f, 0.5f),

@@ -56,19 +56,16 @@ public sealed partial class HomePageView : SceneActor
 
     protected override void Start() => Refresh();
 
-    // A running collection event's bar reaches from the level button to under the middle of the path.
-    private const float OfferwallBesideBar = 120;
-
-    /// <summary>The offerwall button stands in the middle of the path, or right of an event's bar while one shows.</summary>
+    /// <summary>
+    /// The offerwall button stands in the left column under the event icons, which the events put first, and takes a
+    /// place there only while its face shows.
+    /// </summary>
     protected override void LateUpdate()
     {
-        var bar = false;
-        for (var i = 0; i < _progressBarSlot.ChildCount && !bar; i++)
-            bar = _progressBarSlot.GetChild(i).ActiveSelf;
-        var box = OfferwallButton.Node.GetComponent<RectBox>()!;
-        var x = bar ? OfferwallBesideBar : 0;
-        if (box.AnchoredPosition.X != x)
-            box.AnchoredPosition = new Point2(x, box.AnchoredPosition.Y);
+        var ignored = OfferwallButton.ButtonTarget?.ActiveSelf != true;
+        var element = OfferwallButton.Node.GetComponent<LayoutElement>()!;
+        if (element.IgnoreLayout != ignored)
+            element.IgnoreLayout = ignored;
     }
 
     /// <summary>Hooks the buttons to the dialogs the scene has; a button whose dialog is missing stays hidden.</summary>
