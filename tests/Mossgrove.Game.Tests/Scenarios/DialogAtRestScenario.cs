@@ -23,9 +23,7 @@ public sealed class DialogAtRestScenario
     [InlineData("event-starting-rocket")]
     public void A_dialog_over_the_home_page_at_rest_moves_only_ambiently(string screen)
     {
-        using var driver = GameDriver.Start(screen: screen, meetEvents: true, offers: true);
-        driver.FailOnError = false;
-        driver.Step(ShotScreens.Find(screen)!.Frames + 60);
+        using var driver = ShotScreenSteps.StartAtShot(screen, moreFrames: 60, meetEvents: true, offers: true);
         Assert.Contains(driver.World.Scenes.ActiveScene.FindAll<BasePopupDialogController>(), d => d.IsDialogShowing);
 
         // Over two seconds a countdown may turn once or twice; anything moving that is not ambient changes every frame.

@@ -302,10 +302,8 @@ public sealed class SeasonPassScenario
     [InlineData("season-pass-green-bonus")]
     public void The_track_names_stand_above_the_column_of_steps(string screen)
     {
-        using var driver = GameDriver.Start(screen: screen);
-        driver.FailOnError = false;
-        driver.Step(ShotScreens.Find(screen)!.Frames);
-        var dialog = driver.World.Scenes.ActiveScene.FindAll<SeasonPassEventDialog>().Single(d => d.IsDialogShowing);
+        using var driver = ShotScreenSteps.StartAtShot(screen);
+        var dialog = driver.ShowingDialog<SeasonPassEventDialog>();
         var view = dialog.StepColumn.ParentBox!.ScreenBounds;
         // The column's first row: the bonus prize when the pass has one.
         var first = dialog.StepColumn.Node.Children.Select(c => c.GetComponent<RectBox>()!).Where(b => b.Node.ActiveSelf)
@@ -324,10 +322,8 @@ public sealed class SeasonPassScenario
     public void Every_step_s_disc_shows_its_number_or_its_check_the_step_in_play_too()
     {
         const string screen = "season-pass-purple-dialog";
-        using var driver = GameDriver.Start(screen: screen);
-        driver.FailOnError = false;
-        driver.Step(ShotScreens.Find(screen)!.Frames);
-        var dialog = driver.World.Scenes.ActiveScene.FindAll<SeasonPassEventDialog>().Single(d => d.IsDialogShowing);
+        using var driver = ShotScreenSteps.StartAtShot(screen);
+        var dialog = driver.ShowingDialog<SeasonPassEventDialog>();
         var current = dialog.CurrentStepPanel!.StepIndex;
         foreach (var panel in dialog.StepPanels)
         {

@@ -16,10 +16,8 @@ public sealed class StepMeterNotchScenario
     [InlineData("event-level-dialog-rain")]
     public void Each_notch_stands_out_from_the_meter_on_either_side_of_the_fill(string screen)
     {
-        using var driver = GameDriver.Start(screen: screen);
-        driver.FailOnError = false;
-        driver.Step(ShotScreens.Find(screen)!.Frames);
-        var dialog = driver.World.Scenes.ActiveScene.FindAll<StepMeterEventDialog>().Single(d => d.IsDialogShowing);
+        using var driver = ShotScreenSteps.StartAtShot(screen);
+        var dialog = driver.ShowingDialog<StepMeterEventDialog>();
         var picture = Path.Combine(driver.DataDir, "meter.png");
         driver.Screenshot(picture);
         using var bitmap = SKBitmap.Decode(picture);

@@ -112,10 +112,8 @@ public sealed class WinStreakLeaderboardScenario
     public void The_player_s_rows_stand_out_wider_and_keep_their_chests_inside_the_board()
     {
         const string screen = "winstreak-dialog";
-        using var driver = GameDriver.Start(screen: screen);
-        driver.FailOnError = false;
-        driver.Step(ShotScreens.Find(screen)!.Frames);
-        var dialog = driver.World.Scenes.ActiveScene.FindAll<GRVWeeklyWinStreakEventLeaderboardDialog>().Single(d => d.IsDialogShowing);
+        using var driver = ShotScreenSteps.StartAtShot(screen);
+        var dialog = driver.ShowingDialog<GRVWeeklyWinStreakEventLeaderboardDialog>();
         var well = dialog.Node.FindDeep("ListWell")!.GetComponent<RectBox>()!.ScreenBounds;
         var rival = dialog.Rows.First(r => !r.IsUser).Node.GetComponent<RectBox>()!.ScreenBounds;
         // The player's row in the list and the one pinned below it.
