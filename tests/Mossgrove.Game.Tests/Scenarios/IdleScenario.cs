@@ -29,9 +29,18 @@ public sealed class IdleScenario
         driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true }, Frames, "the opening lesson");
         Assert.Equal(IdleTutorialDescriptions.UNLOCK_TUTORIAL_NAME, TutorialManager.Instance!.GetCurrTutorialName());
         var words = new LessonWords(driver);
-        TutorialFollower.Finish(driver, shown: words.Look);
+        var timerShown = false;
+        TutorialFollower.Finish(driver, shown: stage =>
+        {
+            words.Look(stage);
+            if (stage.Arrows.FirstOrDefault(a => a.TargetName == IdleLessons.FirstRewardTimer)?.Target?.GetComponent<BusinessProgressBar>() is { } timer)
+                timerShown = timer._parent?.ActiveInHierarchy == true;
+        });
         var idle = IdleGame.Instance!;
         var teahouse = idle.Businesses[0];
+        // The last words speak of the timer that fills toward the next coins: an arrow shows it, and its ring is on show.
+        Assert.Contains(IdleLessons.FirstRewardTimer, words.Shown[(IdleTutorialDescriptions.UNLOCK_TUTORIAL_NAME, 8)]);
+        Assert.True(timerShown);
         Assert.Contains(IdleTutorialDescriptions.UNLOCK_TUTORIAL_NAME, TutorialManager.Instance!.GetCompletedTutorialsHashSet());
         Assert.Equal(1, Prefs.GetInt(MossgroveProgressionHandler.IDLE_UNLOCKED, 0));
         Assert.Equal(1, teahouse.GetCurrentUpgradeLevel());

@@ -19,6 +19,9 @@ public sealed class LessonWords
 
     public List<string> Covered { get; } = new();
 
+    /// <summary>The targets each stage lit or pointed at that stood in the scene, by lesson and stage index.</summary>
+    public Dictionary<(string Lesson, int Stage), List<string>> Shown { get; } = new();
+
     public void Look(TutorialStage stage)
     {
         // Dialogs pop in with an overshoot for about half a second; their places are read once they stand still.
@@ -28,6 +31,8 @@ public sealed class LessonWords
             return;
         var lesson = manager.GetCurrTutorialName() ?? "";
         var at = $"{lesson} stage {stage.StageIndex}";
+        Shown[(lesson, stage.StageIndex)] = stage.Highlights.Cast<TutorialUIElement>().Concat(stage.Arrows)
+            .Where(e => e.Target is { ActiveInHierarchy: true }).Select(e => e.TargetName).ToList();
         foreach (var popup in stage.Popups)
         {
             Said[(lesson, stage.StageIndex)] = popup.MainText.Text;
@@ -81,6 +86,10 @@ public sealed class LessonWords
         foreach (var gesture in stage.Gestures)
             if (gesture.Target?.GetComponent<RectBox>() is { } box)
                 yield return ("the tapped " + gesture.TargetName, box);
+        // The home page's two main buttons are never spoken over: a lesson of the bar below points past them.
+        foreach (var button in new[] { "LevelButton", "BuildButton" })
+            if (_driver.World.Ui.FindControl(button) is { ActiveInHierarchy: true } node && node.GetComponent<RectBox>() is { } box)
+                yield return ("the home page's " + button, box);
         var scenes = _driver.World.Scenes.Loaded.Append(_driver.World.Scenes.Persistent);
         foreach (var frame in scenes.SelectMany(s => s.Roots).SelectMany(r => r.GetComponentsInChildren<DialogFrame>()))
         {

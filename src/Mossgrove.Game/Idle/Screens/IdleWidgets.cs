@@ -89,12 +89,15 @@ public static class IdleWidgets
         var canvas = root.Node.AddComponent<Canvas>();
         canvas.SortingOrder = MainMenuScene.DialogLayerOrder;
         root.Node.AddComponent<CanvasRaycaster>();
-        var backdrop = Kit.Image(root.Node, "Backdrop", "idle_ui/shade", null, ImageType.Simple);
+        // Darker than a dialog's shade, as nothing frames the picture: the map goes quiet behind it and its words.
+        var backdrop = Kit.Box(root.Node, "Backdrop").Node.AddComponent<Image>();
         backdrop.Box.Stretch();
-        backdrop.Colour = new Rgba(1, 1, 1, 0.8f);
+        backdrop.Colour = UiStyle.Backdrop.WithAlpha(0.8f);
         var block = backdrop.Node.AddComponent<Button>();
         block.Squash = false;
-        var hero = PopupKit.Hero(root.Node, Icons.Coin, 520, out _);
+        // The rays stay soft: at full strength they light up the map behind them, labels and all.
+        var hero = PopupKit.Hero(root.Node, Icons.Coin, 520, out var rays);
+        rays.Colour = rays.Colour.WithAlpha(0.6f);
         hero.Box.ParentBox!.AnchoredPosition = new Point2(0, 330);
         picture = hero;
         var ribbon = Kit.Image(root.Node, "Ribbon", UiStyle.RibbonTeal, new Point2(820, 170));

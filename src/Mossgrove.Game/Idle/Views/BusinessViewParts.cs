@@ -39,7 +39,7 @@ public static class BusinessViewParts
         marker._spriteRenderer = icon;
         view._rewardView = marker;
 
-        BuildTimer(business);
+        BuildTimer(business, model.BusinessName);
         view.BusinessLockedPopup = BusinessLockedPopup.Build(business, IdleUi.Format("business_locked_popup", IdleGame.Configuration.UnlockAfterLeveIndex), new Point2(0, 330));
         view.BusinessLevelZeroPopup = BusinessLockedPopup.Build(business, IdleUi.Format("business_level_zero_popup", model.DisplayName), new Point2(0, 330));
     }
@@ -70,9 +70,12 @@ public static class BusinessViewParts
         return bar;
     }
 
-    private static void BuildTimer(SceneNode business)
+    /// <summary>The name of a business's reward timer, by which a lesson lights it.</summary>
+    public static string TimerName(string business) => "RewardTimer_" + business;
+
+    private static void BuildTimer(SceneNode business, string name)
     {
-        var timer = Kit.Box(business, "Timer", new Point2(120, 120));
+        var timer = Kit.Box(business, TimerName(name), new Point2(120, 120));
         timer.AnchoredPosition = new Point2(0, 220);
         var progress = timer.Node.AddComponent<BusinessProgressBar>();
         var shown = Kit.Box(timer.Node, "Shown", new Point2(120, 120));

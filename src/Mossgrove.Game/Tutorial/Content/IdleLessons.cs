@@ -16,6 +16,8 @@ public static class IdleLessons
 
     public static string FirstRewardMarker => "RewardBubble_" + FirstBusiness;
 
+    public static string FirstRewardTimer => BusinessViewParts.TimerName(FirstBusiness);
+
     public const string StoreButton = "DecorateStoreButton";
     public const string FirstStoreItem = "StoreBuyButton0";
 
@@ -29,8 +31,9 @@ public static class IdleLessons
     // Stage 7 is the one in which a tap collects the reward; the map holds every reward back before it.
     private static TutorialStageData[] Unlock() => new[]
     {
-        // Pressing the page button marks the grove open for good, so won levels pay green cash from here on.
-        After(Press("BusinessButton", Say("BusinessButton", "Your grove is open! Tap here to visit it.", spacing: 60)), 0.7f),
+        // Pressing the page button marks the grove open for good, so won levels pay green cash from here on. The words
+        // stand over the home page's level and Mansion buttons, not on them: the arrow alone reaches down to the page button.
+        After(Press("BusinessButton", Say("BuildButton", "Your grove is open! Tap here to visit it.", spacing: 40)), 0.7f),
         Waiting(Pressing(StoreButton, SayAt(0.07f, "Decorations open businesses. Let's buy one in the store!"), Side.Left), 0.5f),
         // Low on the screen: the store's title and close button stay in sight above its first item.
         After(Plain(FirstStoreItem, SayAt(0.07f, "This sign opens the " + IdleMapContent.Businesses[0].DisplayName + ". Buy it with green cash!"), Side.Above), 0.8f),
@@ -42,7 +45,7 @@ public static class IdleLessons
         Waiting(Celebration(Pressing("BusinessUnlockedButton", SayAt(0.07f, "Your first business is open!"), Side.Above)), 0.2f),
         Talk(SayAt(0.3f, "Businesses make coins or green cash while you play.")),
         Collect(),
-        Flagged(Talk(SayAt(0.3f, "Come back when the timer fills. Green cash from levels buys more decorations!"))),
+        Flagged(Timer()),
     };
 
     private static TutorialStageData[] Upgrade() => new[]
@@ -107,6 +110,15 @@ public static class IdleLessons
         PopupInfos = new[] { SayAt(0.3f, "Its first coins are ready. Tap to collect them!") },
         TriggerNextStageAction = new TriggerNextStageAction { TriggerType = TriggerType.MANUAL, CleanAfterAdvance = true },
     };
+
+    // The last stage of the opening: an arrow shows the timer the words speak of, the ring over the business that fills
+    // toward its next coins. Lit, the ring would be repeated without the clips that turn its halves, full.
+    private static TutorialStageData Timer()
+    {
+        var stage = Talk(SayAt(0.3f, "Come back when the timer fills. Green cash from levels buys more decorations!"));
+        stage.ArrowInfos = new[] { Point(FirstRewardTimer, Side.Left) };
+        return stage;
+    }
 
     /// <summary>A press that the game itself confirms: the stage ends once the screen it opens is there.</summary>
     private static TutorialStageData Pressing(string button, TutorialPopupData popup, Side arrowSide)
