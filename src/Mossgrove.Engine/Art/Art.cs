@@ -38,20 +38,27 @@ public static class Art
     /// <summary>Waits until every page made so far is in <see cref="CacheFolder"/>; pages are written in the background.</summary>
     public static void FlushCache() => PixelCache.Flush();
 
-    /// <summary>The current world's library over Resources.AssetRoot/art.</summary>
+    /// <summary>
+    /// The current world's library over Resources.AssetRoot/art. Worlds that nothing draws share one for the life of
+    /// the process: theirs holds no pixels, only what each picture's file says, and the bot plays level after level
+    /// in one process, each of which would otherwise look for its hundred pictures on the disk again.
+    /// </summary>
     public static ArtLibrary Library
     {
         get
         {
-            var cache = World.Current.ResourceCache;
+            var world = World.Current;
+            var cache = world.ResourceCache;
             var key = (typeof(ArtLibrary), Resources.AssetRoot);
             if (cache.TryGetValue(key, out var found) && found is ArtLibrary library)
                 return library;
-            library = NewLibrary(packsPages: World.Current.IsDrawn);
+            library = world.IsDrawn ? NewLibrary() : Unseen.GetOrAdd(Resources.AssetRoot, static _ => NewLibrary(packsPages: false));
             cache[key] = library;
             return library;
         }
     }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, ArtLibrary> Unseen = new(StringComparer.Ordinal);
 
     /// <summary>
     /// A library over Resources.AssetRoot/art that belongs to no world yet: a host makes it before its world, to pack

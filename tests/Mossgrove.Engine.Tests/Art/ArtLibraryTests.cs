@@ -248,6 +248,24 @@ public sealed class ArtLibraryTests : IDisposable
     }
 
     [Fact]
+    public void Worlds_that_nothing_draws_share_one_library_and_each_drawn_world_has_its_own()
+    {
+        static ArtLibrary LibraryOf(bool drawn)
+        {
+            using var test = new TestWorld();
+            test.World.IsDrawn = drawn;
+            return Art.Library;
+        }
+        var unseen = LibraryOf(drawn: false);
+        Assert.Same(unseen, LibraryOf(drawn: false));
+        Assert.False(unseen.PacksPages);
+        var drawn = LibraryOf(drawn: true);
+        Assert.NotSame(unseen, drawn);
+        Assert.NotSame(drawn, LibraryOf(drawn: true));
+        Assert.True(drawn.PacksPages);
+    }
+
+    [Fact]
     public void Sprites_made_in_code_are_found_by_name()
     {
         var library = NewLibrary();
