@@ -23,6 +23,9 @@ public static class SeasonPassShots
             new($"season-pass-{key}-instructions", 480, w => Menu(w, theme, 4, false, 2, open: o => Dialog(o)?.OnInfoButtonPress())),
             new($"season-pass-{key}-reward", 480, w => Menu(w, theme, 4, false, 2, open: o => o.CreateSeasonPassRewardDialog(
                 o.SeasonPassEventData.SeasonPassEventSteps[3].VipStepRewards.Concat(o.SeasonPassEventData.SeasonPassEventSteps[1].StepRewards).ToList()))),
+            // A golden step's decoration comes in a card of its own, under the pass's title.
+            new($"season-pass-{key}-decoration", 480, w => Menu(w, theme, 6, true, 4, open: o => o.CreateEventRewardDialog(
+                o.SeasonPassEventData.SeasonPassEventSteps.SelectMany(s => s.VipStepRewards).Where(r => r.EventReward == EventRewardType.IdleSkin).Take(1).ToList()))),
             new($"season-pass-{key}-premium", 480, w => Menu(w, theme, 4, false, 2, open: o => Dialog(o)?.OnActivateButtonPress())),
         };
     }).Append(new ShotScreen("season-pass-icon", 420, w => Menu(w, SeasonPassThemeOption.PURPLE, 5, false, 2, open: null)))

@@ -80,6 +80,8 @@ public static class ShotScreens
         }),
         // Three goals left, a leaf among them: each with its picture, cross and count apart.
         new("level-continue-goals", 1500, world => PastFirstLesson(() => Level(world, EndLevelShots.Continue, 4))),
+        // A vase left beside the grass and crates of other levels: each goal's picture as tall as the plate gives it.
+        new("level-continue-vase", 1500, world => PastLevelLessons(() => Level(world, EndLevelShots.Continue, 23))),
         new("level-try-again-goals", 1500, world => PastFirstLesson(() => Level(world, EndLevelShots.TryAgain, 4))),
         new("level-try-again", 1500, world => PastFirstLesson(() => Level(world, EndLevelShots.TryAgain))),
         new("level-out-of-lives", 1500, world => PastFirstLesson(() => Level(world, EndLevelShots.OutOfLives))),

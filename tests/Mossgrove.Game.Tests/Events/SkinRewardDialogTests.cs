@@ -49,12 +49,14 @@ public sealed class SkinRewardDialogTests
     }
 
     [Fact]
-    public void Decorations_alone_without_the_idle_game_show_no_icon_or_title_and_report_none_once_claimed()
+    public void Decorations_alone_without_the_idle_game_show_no_icon_keep_their_title_and_report_none_once_claimed()
     {
         using var world = new EventWorld();
         var (dialog, done) = Open(world, new List<EventRewardParameter> { Skin("A") });
         Assert.True(dialog.DisplayingIdleRewards);
-        Assert.False(dialog.TitleShown);
+        // No season's banner stands in the title's place, so the title keeps its ribbon.
+        Assert.True(dialog.TitleShown);
+        Assert.False(dialog.SeasonBanner!.Node.ActiveSelf);
         Assert.Empty(dialog.RewardIcons);
         Assert.Equal(("", false), (dialog.SingleSkinName, dialog.SingleSkinDetailsShown));
         ClaimWhenAllowed(world, dialog);

@@ -54,9 +54,15 @@ public sealed class SeasonPassScenario
             TapSettled(driver, "BuyButton", "the buy button");
             driver.StepUntil(() => TestPurchaseSheet.Instance is { IsShowing: true } && driver.CanTap("Buy"), 120, "the confirmation sheet");
             driver.Tap("Buy");
-            // The store's own thank-you comes first; the payout reaches the pass once it is closed.
+            // The store's own thank-you comes first, alone on the screen: the offer and the pass under it wait unseen.
+            // The payout reaches the pass once it is closed, and the offer comes back with its own news.
+            var thanks = IAPDialogsController.Instance!.PurchaseCompleteDialog;
+            driver.StepUntil(() => thanks.IsDialogShowing, Frames, "the store's purchase-complete dialog");
+            Assert.Equal(new BasePopupDialogController[] { thanks }, BasePopupDialogController.ShowingDialogs().Where(d => d.DialogCanvas is { Enabled: true }));
+            Assert.True(PremiumPassUnlockDialog.Instance!.IsDialogShowing);
             TapSettled(driver, "Collect", "the store's purchase-complete dialog");
             driver.StepUntil(() => Pass().Progress.IsVipActive && driver.CanTap("premium_continue"), Frames, "the golden pass paid out");
+            Assert.True(dialog.DialogCanvas!.Enabled);
             Assert.Equal(8, ProgressionHandler.Instance!.GetMaxLives());
             Assert.Equal(8, ProgressionHandler.Instance!.GetNumLives());
             TapSettled(driver, "premium_continue", "the continue button");

@@ -76,7 +76,7 @@ public sealed class NameChangeScenario
         var lost = Dialog<InternetConnectionLostDialogController>(InternetConnectionLostDialogController.POPUP_KEY);
         var settings = MenuBoot.Find<SettingsPageController>(driver);
         Assert.Equal("N: No Connection", settings.NakamaIdText);
-        Assert.EndsWith(" (--)", settings.VersionText);
+        Assert.DoesNotContain("(--)", settings.VersionText);
         foreach (var button in new[] { "settings_change_name", "settings_delete", "settings_facebook" })
         {
             TapAndWait(driver, button, () => lost.IsDialogShowing, "the connection-lost dialog after " + button);

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Mossgrove.Platform;
 using Mossgrove.Server;
 using Mossgrove.UI;
@@ -14,7 +15,8 @@ public sealed class SettingsPageScenario
         using var driver = MenuBoot.Start();
         ToSettings(driver);
         var page = MenuBoot.Find<SettingsPageController>(driver);
-        Assert.EndsWith(" (--)", page.VersionText);
+        // The build left its number beside the version, where a build without one shows dashes.
+        Assert.Matches(@"^" + Regex.Escape(Mossgrove.Core.ForcedUpdateChecker.InstalledVersion) + @" \([0-9]+\)$", page.VersionText);
         Assert.Equal("N: " + Session.GetUserId(), page.NakamaIdText);
         // The ids are for support: a tap copies one, the line's prefix left out, and says so for a moment.
         Assert.Equal(SettingsPageController.IdsCaption, page.IdsCaptionText);

@@ -34,7 +34,7 @@ public sealed partial class GRVEventRewardDialog : EventRewardDialog
     private bool _displayingIdleRewards;
     private bool _hasDuplicateIdleReward;
 
-    // The ribbon the title sits on, hidden with it in the decorations' dialog.
+    // The ribbon the title sits on, hidden with it where the season's banner stands in the decorations' dialog.
     private SceneNode? _titleRibbon;
     private bool _reportedOnce;
     private bool _menuBarWasOut;
@@ -80,11 +80,14 @@ public sealed partial class GRVEventRewardDialog : EventRewardDialog
             _rewards.AddRange(_idleOnlyRewards);
             _idleOnlyRewards.Clear();
             _displayingIdleRewards = true;
-            _eventTitleText?.Node.SetActive(false);
-            _titleRibbon?.SetActive(false);
             if (_rewardText != null)
                 _rewardText.Text = string.Format(CultureInfo.InvariantCulture, _idleRewardSkinString, _rewards.Count);
             DisplayOnlyIdleRewards();
+            // The season's banner takes the title's place; decorations from outside its set (a pass's step) keep the
+            // title on its ribbon, or the card stood as a bare frame unlike every other.
+            var banner = _seasonCollectionEventBanner is { IsShowing: true } b && b.Node.ActiveSelf;
+            _eventTitleText?.Node.SetActive(!banner);
+            _titleRibbon?.SetActive(!banner);
             return;
         }
         _seasonCollectionEventBanner?.Hide();

@@ -10,6 +10,7 @@ public sealed partial class Match3Hud : SceneActor
 {
     private Camera2D? _camera;
     private SceneNode _garden = null!;
+    private SceneNode _screen = null!;
 
     public void Follow(Camera2D camera) => _camera = camera;
 
@@ -24,6 +25,8 @@ public sealed partial class Match3Hud : SceneActor
 
     /// <summary>The screen's look for hard and very hard levels.</summary>
     public LevelDifficultyUISwapper DifficultySkin { get; private set; } = null!;
+
+    protected override void OnDestroy() => ConsumablesScreen.NotOn(_screen);
 
     protected override void LateUpdate()
     {
@@ -83,7 +86,8 @@ public sealed partial class Match3Hud : SceneActor
             new[] { goals.Node, character.Node, moves.Node, gear.Node }.Select(n => n.GetComponent<RectBox>()!).ToArray(),
             new[] { bar });
         // Over the whole interface but under the flights, so that its dark frame also covers the settings button.
-        ConsumablesScreen.Build(screen.Node);
+        hud._screen = screen.Node;
+        ConsumablesScreen.MakeWhenChosen(screen.Node);
         var flights = Kit.Box(screen.Node, "FlyToUI");
         flights.Stretch();
         flights.Node.AddComponent<FlyToUIParent>();

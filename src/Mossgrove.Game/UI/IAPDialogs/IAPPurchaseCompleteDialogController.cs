@@ -17,6 +17,7 @@ public sealed partial class IAPPurchaseCompleteDialogController : IAPStatusDialo
     private Image _productPicture = null!;
     private Label _productTitle = null!;
     private RectBox _productLines = null!;
+    private readonly List<BasePopupDialogController> _covered = new();
 
     /// <summary>The product thanked for, or none when the purchase is not known (the generic thanks then).</summary>
     public string? ProductId { get; private set; }
@@ -55,6 +56,35 @@ public sealed partial class IAPPurchaseCompleteDialogController : IAPStatusDialo
         }
         Frame.Window.SizeDelta = new Point2(Frame.Window.SizeDelta.X, BaseHeight + rows * LineHeight);
         OpenDialog();
+    }
+
+    /// <summary>
+    /// The thanks stands alone: the dialogs it opens over (the pass's offer, already turned to its own news of the
+    /// purchase, and the pass under it) are not drawn until it is gone, or their frames and buttons showed around it.
+    /// They keep showing, and come back as they were.
+    /// </summary>
+    public override void OpenDialog()
+    {
+        if (IsDialogShowing)
+            return;
+        base.OpenDialog();
+        foreach (var dialog in ShowingDialogs().Where(d => !ReferenceEquals(d, this)).ToList())
+        {
+            if (dialog.DialogCanvas is not { Enabled: true } canvas)
+                continue;
+            canvas.Enabled = false;
+            _covered.Add(dialog);
+        }
+    }
+
+    // Listeners that close their screens run first, so that only the dialogs still open come back.
+    public override void HideDialog()
+    {
+        base.HideDialog();
+        foreach (var dialog in _covered)
+            if (!dialog.IsDestroyed && dialog.IsDialogShowing && dialog.DialogCanvas is { } canvas)
+                canvas.Enabled = true;
+        _covered.Clear();
     }
 
     public override void CloseDialog()
