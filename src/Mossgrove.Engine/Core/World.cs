@@ -147,14 +147,14 @@ public sealed partial class World
             RunSystems(FramePhase.Pointer);
             RunStarts();
             // The fixed step equals the frame step, so it runs exactly once a frame.
-            RunUpdates(_fixedUpdating, static a => a.FixedUpdate(), "FixedUpdate");
-            RunUpdates(_updating, static a => a.Update(), "Update");
+            RunUpdates(_fixedUpdating, Calls.FixedUpdate);
+            RunUpdates(_updating, Calls.Update);
             Timers.Step();
             Routines.StepFrame();
             Context.Pump();
             Scenes.StepAsked();
             RunSystems(FramePhase.Animate);
-            RunUpdates(_lateUpdating, static a => a.LateUpdate(), "LateUpdate");
+            RunUpdates(_lateUpdating, Calls.LateUpdate);
             RunSystems(FramePhase.Late);
             Routines.StepEndOfFrame();
             RunDestroys();
@@ -218,15 +218,51 @@ public sealed partial class World
         ReturnBatch(batch);
     }
 
-    private static void RunUpdates(List<SceneActor> list, Action<SceneActor> call, string what)
+    private static readonly Action<SceneActor> FixedUpdateCall = static a => a.FixedUpdate();
+    private static readonly Action<SceneActor> UpdateCall = static a => a.Update();
+    private static readonly Action<SceneActor> LateUpdateCall = static a => a.LateUpdate();
+
+    /// <summary>
+    /// One of the frame's calls on every actor that overrides it and is switched on. Each frame makes hundreds of
+    /// them, so while nothing measures allocations each is called straight, without a delegate or a second call.
+    /// </summary>
+    private static void RunUpdates(List<SceneActor> list, Calls which)
     {
         // Only the frame's start and destruction change these lists, so the walk takes them as spans.
         var actors = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+        if (AllocationsBy is not null)
+        {
+            var (call, what) = which switch
+            {
+                Calls.FixedUpdate => (FixedUpdateCall, "FixedUpdate"),
+                Calls.Update => (UpdateCall, "Update"),
+                _ => (LateUpdateCall, "LateUpdate"),
+            };
+            for (var i = 0; i < actors.Length; i++)
+            {
+                if (actors[i].IsActiveAndEnabled)
+                    Invoke(actors[i], call, what);
+            }
+            return;
+        }
         for (var i = 0; i < actors.Length; i++)
         {
             var actor = actors[i];
-            if (actor.IsActiveAndEnabled)
-                Invoke(actor, call, what);
+            if (!actor.IsActiveAndEnabled)
+                continue;
+            try
+            {
+                if (which == Calls.Update)
+                    actor.Update();
+                else if (which == Calls.LateUpdate)
+                    actor.LateUpdate();
+                else
+                    actor.FixedUpdate();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"{which} of {actor.GetType().Name} on {actor.Node?.Path}");
+            }
         }
     }
 
