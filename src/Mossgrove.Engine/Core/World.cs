@@ -43,7 +43,9 @@ public sealed partial class World
     private readonly List<IFrameSystem> _systems = new();
     private int _buildDepth;
 
-    private static readonly ConcurrentDictionary<Type, Calls> Overrides = new();
+    // Each kind's calls, boxed: a table of the enum would have the runtime prepare a copy of its own of every method
+    // the table calls, as the first level starts, where a table of objects shares the code the art library's use.
+    private static readonly ConcurrentDictionary<Type, object> Overrides = new();
 
     public World(IDeviceClock? clock = null, int seed = 1)
     {
@@ -308,7 +310,7 @@ public sealed partial class World
 
     /// <summary>The frame calls that the actor's kind overrides, found once for each kind.</summary>
     private static Calls CallsOf(SceneActor actor) =>
-        Overrides.TryGetValue(actor.GetType(), out var calls) ? calls : Overrides.GetOrAdd(actor.GetType(), Overridden(actor));
+        (Calls)(Overrides.TryGetValue(actor.GetType(), out var calls) ? calls : Overrides.GetOrAdd(actor.GetType(), Overridden(actor)));
 
     /// <summary>
     /// The calls an actor overrides, from the methods its own virtual calls reach: a level's first start meets about a
@@ -348,7 +350,7 @@ public sealed partial class World
     }
 
     private static Calls CallsOf(Type type) =>
-        Overrides.GetOrAdd(type, static kind =>
+        (Calls)Overrides.GetOrAdd(type, static object (kind) =>
         {
             var calls = default(Calls);
             foreach (var call in Enum.GetValues<Calls>())
