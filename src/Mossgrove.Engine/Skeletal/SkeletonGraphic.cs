@@ -41,7 +41,7 @@ public sealed class SkeletonGraphic : SceneActor
 
     public RectBox Box => Node.GetComponent<RectBox>() ?? Node.AddComponent<RectBox>();
 
-    /// <summary>The node of a bone, to hang other things on it; null for an unknown name.</summary>
+    /// <summary>The node of a bone, to hang other things on it; null for an unknown name, and in a world that nothing draws.</summary>
     public SceneNode? FindBone(string name) => _bones.TryGetValue(name, out var b) ? b.Box.Node : null;
 
     /// <summary>Plays the named animation; an unknown name logs and changes nothing.</summary>
@@ -175,10 +175,14 @@ public sealed class SkeletonGraphic : SceneActor
     {
         // New bones carry no mark until the next update gives them one.
         _ambient = false;
-        foreach (var bone in _bones.Values.Where(b => b.Data.Parent is null))
-            Destroy(bone.Box.Node);
+        foreach (var bone in _bones.Values)
+        {
+            if (bone.Data.Parent is null)
+                Destroy(bone.Box.Node);
+        }
         _bones.Clear();
-        if (_data is null)
+        // Bones carry only pictures, so a world that nothing draws makes none: its mascot plays its moods unseen.
+        if (_data is null || (World.HasCurrent && !World.Current.IsDrawn))
             return;
         foreach (var d in _data.Bones)
         {

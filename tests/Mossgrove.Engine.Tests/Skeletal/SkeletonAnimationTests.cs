@@ -107,6 +107,21 @@ public sealed class SkeletonAnimationTests : IDisposable
     }
 
     [Fact]
+    public void A_world_that_nothing_draws_makes_no_bones_but_still_plays_and_completes_its_animations()
+    {
+        _w.World.IsDrawn = false;
+        var canvas = Kit.Screen("Screen");
+        var view = Kit.Box(canvas.Node, "Arm", new Point2(100, 100)).Node.AddComponent<SkeletonGraphic>();
+        view.Data = Arm();
+        Assert.Null(view.FindBone("arm"));
+        Assert.Equal(0, view.Node.ChildCount);
+        var completed = 0;
+        view.SetAnimation(0, "wave", false)!.Complete += _ => completed++;
+        _w.LongStep(0.6f);
+        Assert.Equal(1, completed);
+    }
+
+    [Fact]
     public void A_swapped_picture_stays_swapped_without_laying_the_canvas_out_again()
     {
         Art.Register("test/closed", new Sprite("test/closed", Texture.WhitePixel, new RectF(0, 0, 10, 10), 100));

@@ -25,6 +25,8 @@ public sealed class ArtBoundsTests
         Assert.InRange(centres[0].X, -4.2f, -3.8f);
         Assert.InRange(centres[1].X, 3.8f, 4.2f);
         Assert.All(centres, c => Assert.InRange(c.Y, -0.5f, 0.5f));
+        // Two blocks of 2 x 2 units: what they paint, not the box around both.
+        Assert.InRange(ArtBounds.PaintedArea(apart), 7f, 9f);
 
         Paint(20, 79);
         var joined = new Sprite("joined", new Texture("joined", 100, 40, pixels), new RectF(0, 0, 100, 40), 10, new Point2(0.5f, 0.5f));

@@ -107,7 +107,19 @@ public sealed class RenovationScenario
         driver.StepUntil(() => chest.State == AreaCompleteRewardDialogController.AnimationState.OpenChestIdle
             && chest.Currencies.All(c => c.CurrencyCount == (c.RewardType == RewardInfo.COIN ? entry.CoinReward : entry.IdleCashReward)), Frames,
             "the coins and the idle cash to count up");
+        // The restored pictures are made as the window makes them when it draws them, so that the build sees how
+        // much of the area each one paints.
+        var builder = AreaTaskController.Instance!;
+        foreach (var task in builder.Tasks)
+            _ = task.TaskSceneNodesToEnable[0].GetComponent<SpriteRenderer>()!.Sprite!.Texture.Pixels;
         driver.Tap(AreaCompleteRewardDialogController.ChestButtonName);
+        // The build starts from the bare backdrop but brings the area's biggest piece back at once: the garden is an
+        // empty meadow for a blink, not for a second.
+        driver.StepUntil(() => builder.IsFullBuildPlaying, Frames, "the full build of " + area + " to start");
+        var biggest = builder.Tasks.MaxBy(t => ArtBounds.PaintedArea(t.TaskSceneNodesToEnable[0].GetComponent<SpriteRenderer>()!.Sprite!))!;
+        var picture = biggest.TaskSceneNodesToEnable[0].GetComponent<SpriteRenderer>()!;
+        var bare = driver.StepUntil(() => picture.Node.ActiveInHierarchy && picture.Colour.A >= 0.5f, Frames, "the biggest piece of " + area);
+        Assert.True(bare <= 20, $"{area} stood bare for {bare} frames before {biggest.TaskID} came back");
         driver.StepUntil(() => driver.CanTap(AreaCompleteDialogController.TapToContinueName), Frames, "the full build of " + area);
         driver.Tap(AreaCompleteDialogController.TapToContinueName);
         driver.StepUntil(() => RenovationDialogs.AreaCompleteDialog == null && !RenovationInput.IsLocked

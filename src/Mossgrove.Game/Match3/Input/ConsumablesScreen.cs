@@ -12,7 +12,10 @@ public sealed partial class ConsumablesScreen : SceneActor
 {
     private static ConsumablesScreen? _instance;
 
-    static ConsumablesScreen() => Statics.Register(() => _instance = null);
+    // The level screen the choice is made on when first shown, and its place among that screen's parts.
+    private static (SceneNode Screen, int At)? _madeOn;
+
+    static ConsumablesScreen() => Statics.Register(() => (_instance, _madeOn) = (null, null));
 
     public static ConsumablesScreen? Instance => _instance != null ? _instance : null;
 
@@ -41,7 +44,32 @@ public sealed partial class ConsumablesScreen : SceneActor
 
     protected override void OnDestroy() => ForgetIfLatest(ref _instance);
 
-    public static void Show(Consumable consumable) => _instance?.ShowScreen(consumable);
+    /// <summary>
+    /// Has the screen made on the level screen, at the place its parts now reach, the first time a consumable is
+    /// chosen: most levels are played without one, and the card, its button and its texts are a level's first start's
+    /// cost otherwise.
+    /// </summary>
+    public static void MakeWhenChosen(SceneNode screen) => _madeOn = (screen, screen.ChildCount);
+
+    /// <summary>The level screen is gone: nothing is made on it, and it is not held after the level.</summary>
+    public static void NotOn(SceneNode screen)
+    {
+        if (_madeOn is { } on && on.Screen == screen)
+            _madeOn = null;
+    }
+
+    public static void Show(Consumable consumable) => (Instance ?? MadeNow())?.ShowScreen(consumable);
+
+    private static ConsumablesScreen? MadeNow()
+    {
+        if (_madeOn is not { } on || on.Screen.IsDestroyed)
+            return null;
+        var made = Build(on.Screen);
+        // The dark frame, then the card, where they would have stood had they been made with the level screen.
+        made._pushBack.SiblingIndex = on.At;
+        made.Node.SiblingIndex = on.At + 1;
+        return made;
+    }
 
     public static void Hide() => _instance?.HideScreen();
 

@@ -10,6 +10,7 @@ public sealed partial class Match3Hud : SceneActor
 {
     private Camera2D? _camera;
     private SceneNode _garden = null!;
+    private SceneNode _screen = null!;
 
     public void Follow(Camera2D camera) => _camera = camera;
 
@@ -24,6 +25,8 @@ public sealed partial class Match3Hud : SceneActor
 
     /// <summary>The screen's look for hard and very hard levels.</summary>
     public LevelDifficultyUISwapper DifficultySkin { get; private set; } = null!;
+
+    protected override void OnDestroy() => ConsumablesScreen.NotOn(_screen);
 
     protected override void LateUpdate()
     {
@@ -80,10 +83,10 @@ public sealed partial class Match3Hud : SceneActor
         hud.SettingsButton = gear.Node.GetComponent<RectBox>()!;
         UI.InGameSettingsMenuController.Corner(hud.SettingsButton, 0);
         hud.Steps = hud.BuildSteps(screen.Node,
-            new[] { goals.Node, character.Node, moves.Node, gear.Node }.Select(n => n.GetComponent<RectBox>()!).ToArray(),
-            new[] { bar });
+            new[] { goals.Node.GetComponent<RectBox>()!, character, moves.Node.GetComponent<RectBox>()!, hud.SettingsButton }, new[] { bar });
         // Over the whole interface but under the flights, so that its dark frame also covers the settings button.
-        ConsumablesScreen.Build(screen.Node);
+        hud._screen = screen.Node;
+        ConsumablesScreen.MakeWhenChosen(screen.Node);
         var flights = Kit.Box(screen.Node, "FlyToUI");
         flights.Stretch();
         flights.Node.AddComponent<FlyToUIParent>();

@@ -7,6 +7,7 @@ namespace Mossgrove.Progression;
 public static partial class AreaScene
 {
     public const float RevealSeconds = 1.3f;
+    private const float BuildStart = 0.1f;
     private const float BuildStep = 0.55f;
     private const float Drop = 0.9f;
 
@@ -75,29 +76,33 @@ public static partial class AreaScene
         return emitter;
     }
 
-    /// <summary>From the bare backdrop, every restored layer drops in one after another, then the idle loops start.</summary>
+    /// <summary>
+    /// From the bare backdrop, every restored layer drops in one after another, in the order the controller gives
+    /// when the build starts (the biggest first, at once), then the idle loops start.
+    /// </summary>
     private static Timeline FullBuildTimeline(SceneNode root, AreaTaskController controller, List<TaskData> tasks)
     {
         var timeline = root.AddComponent<Timeline>();
         for (var i = 0; i < tasks.Count; i++)
         {
-            var task = tasks[i];
-            var after = task.TaskSceneNodesToEnable[0];
-            var renderer = after.GetComponent<SpriteRenderer>()!;
-            var start = 0.5f + i * BuildStep;
+            var turn = i;
+            var start = BuildStart + i * BuildStep;
             timeline.At(start, () =>
             {
-                after.SetActive(true);
+                var task = controller.BuildTask(turn);
+                task.TaskSceneNodesToEnable[0].SetActive(true);
                 controller.Sparkle(task);
                 RenovationSounds.Play("task_build_start");
             });
             timeline.Span(start, 0.6f, p =>
             {
+                var after = controller.BuildTask(turn).TaskSceneNodesToEnable[0];
+                var renderer = after.GetComponent<SpriteRenderer>()!;
                 renderer.Colour = renderer.Colour with { A = Maths.Clamp01(p * 1.6f) };
                 after.LocalPosition = new Point3(0, Drop * (1 - p));
             }, Ease.OutBack);
         }
-        timeline.At(0.5f + tasks.Count * BuildStep + 0.4f, () =>
+        timeline.At(BuildStart + tasks.Count * BuildStep + 0.4f, () =>
         {
             foreach (var task in tasks)
                 controller.PlayPostTaskAnimations(task.PostTaskAnimationTriggers);

@@ -4,9 +4,15 @@ namespace Mossgrove.Progression;
 
 public sealed partial class AreaTaskController
 {
+    private int[] _buildOrder = Array.Empty<int>();
+
+    /// <summary>The task that comes back at the given turn of the full build.</summary>
+    public TaskData BuildTask(int turn) => _tasks[turn < _buildOrder.Length ? _buildOrder[turn] : turn];
+
     /// <summary>Empties the area and plays its build timeline; the callback runs when the timeline stops.</summary>
     public void PlayFullBuildAnimation(Action<Timeline> onFullBuildDone)
     {
+        _buildOrder = BiggestFirst();
         foreach (var task in _tasks)
         {
             EnableTaskSceneNodes(task, false);
@@ -18,6 +24,13 @@ public sealed partial class AreaTaskController
         _buildTimeline.Stopped += onFullBuildDone;
         _buildTimeline.Play();
     }
+
+    /// <summary>
+    /// The tasks by how much of the picture their restored layers paint, the most first (the list's order among
+    /// equals): the building the area is about comes back at once, and the bare backdrop shows for a blink only.
+    /// </summary>
+    private int[] BiggestFirst() => Enumerable.Range(0, _tasks.Count)
+        .OrderByDescending(i => Layers(_tasks[i].TaskSceneNodesToEnable).Sum(ArtBounds.PaintedArea)).ThenBy(i => i).ToArray();
 
     /// <summary>
     /// A burst of sparkles over each part of the task's restored picture (both hedges, not the path between them), or

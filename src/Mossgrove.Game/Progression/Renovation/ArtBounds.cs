@@ -6,8 +6,13 @@ namespace Mossgrove.Progression;
 public static class ArtBounds
 {
     private static readonly Dictionary<Sprite, List<RectF>> Parts = new();
+    private static readonly Dictionary<Sprite, float> Painted = new();
 
-    static ArtBounds() => Statics.Register(() => Parts.Clear());
+    static ArtBounds() => Statics.Register(() =>
+    {
+        Parts.Clear();
+        Painted.Clear();
+    });
 
     // Columns of sampled pixels with nothing opaque between two painted parts; wider than a few samples, they are apart.
     private const int Step = 4;
@@ -26,6 +31,13 @@ public static class ArtBounds
         return parts.Count == 0 ? null : parts.Aggregate(RectF.Union);
     }
 
+    /// <summary>How much of the picture the layer covers, in its local units squared; 0 until its pixels are made.</summary>
+    public static float PaintedArea(Sprite sprite)
+    {
+        OpaqueParts(sprite);
+        return Painted.GetValueOrDefault(sprite);
+    }
+
     /// <summary>The box around each part that stands apart from the others left to right, as <see cref="OpaqueClusters"/>.</summary>
     public static IReadOnlyList<RectF> OpaqueParts(Sprite sprite)
     {
@@ -40,7 +52,7 @@ public static class ArtBounds
         var detail = texture.Detail;
         var region = sprite.Region;
         var found = new List<RectF>();
-        int runStart = -1, lastFilled = -1, minY = int.MaxValue, maxY = -1;
+        int runStart = -1, lastFilled = -1, minY = int.MaxValue, maxY = -1, filled = 0;
         // Sampled pixels stand for the step of pixels after them; page rows run from the top, local units upwards.
         Point2 Local(float x, float y) => new(
             (x - region.X) / sprite.PixelsPerUnit - sprite.Pivot.X * sprite.Size.X,
@@ -62,6 +74,7 @@ public static class ArtBounds
             {
                 if (pixels[(Math.Min(height - 1, (int)(y * detail)) * width + Math.Min(width - 1, (int)(x * detail))) * 4 + 3] < 64)
                     continue;
+                filled++;
                 top = Math.Min(top, y);
                 bottom = Math.Max(bottom, y);
             }
@@ -77,6 +90,7 @@ public static class ArtBounds
         }
         Close();
         Parts[sprite] = found;
+        Painted[sprite] = filled * (Step / sprite.PixelsPerUnit) * (Step / sprite.PixelsPerUnit);
         return found;
     }
 }
