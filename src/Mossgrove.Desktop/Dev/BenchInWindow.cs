@@ -31,10 +31,12 @@ internal static class BenchInWindow
     /// on the map (before the drag) also the cores the process used. `home_restored` is the home page at rest over an
     /// area whose tasks are bought, their idle loops glowing (<see cref="RestoredHome"/>). A window of another size
     /// than 540 x 960 names its figures after its width (`present_fps_home_1080`, `rest_cores_home_1080`); the plain
-    /// home page's cores are `rest_cores`.
+    /// home page's cores are `rest_cores`. With <paramref name="why"/>, each frame missed while measured is listed
+    /// with the frames before it (see <see cref="FrameTimeline.DescribeMissed"/>).
     /// </summary>
-    public static void Present(string what, string folder, (int Width, int Height)? size = null)
+    public static void Present(string what, string folder, (int Width, int Height)? size = null, bool why = false)
     {
+        var timeline = why ? new FrameTimeline() : null;
         var (width, height) = size ?? (Width, Height);
         var sized = size is not null && size != (Width, Height);
         var level = what == "level";
@@ -57,6 +59,7 @@ internal static class BenchInWindow
             Screen = idle ? "menu-business-grown" : restored ? RestoredHome : "menu",
         })
         {
+            Timeline = timeline,
             Stepped = w =>
             {
                 // Steps the window takes together after a slow frame all come here before it closes.
@@ -80,6 +83,9 @@ internal static class BenchInWindow
                 }
                 if (level)
                     KeepCascading(refused);
+                if (timeline is not null && level && GameModeMatch3.Instance is { IsLoaded: true } mode)
+                    timeline.Note($"{w.Host!.World.Scenes.ActiveScene.Name} moves {mode.GetMovesRemaining()}{(mode.HasEnded ? " ended" : "")}"
+                                  + (Board.Instance is { } board && board.IsBoardAtRest(true) ? " at rest" : ""));
                 if (measuredFrom is null)
                 {
                     if (Stopwatch.GetElapsedTime(readyAt.Value, now).TotalSeconds < warm)
@@ -124,6 +130,8 @@ internal static class BenchInWindow
         };
         window.Run();
         window.Host?.Dispose();
+        if (timeline is not null && measuredFrom is { } from)
+            Console.WriteLine(timeline.DescribeMissed(from));
         if (drag is not null)
         {
             // A drag cut short leaves the button down, and a held button keeps every later part drawing at full rate.

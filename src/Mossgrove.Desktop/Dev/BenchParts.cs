@@ -24,7 +24,9 @@ internal static class BenchParts
             case "prepare": Prepare(args[0]); break;
             case "start": BenchInWindow.Start(args[0], "menu_input_ms", args.Contains("--why")); break;
             case "cold": BenchInWindow.Start(args[0], "cold_start_ms", args.Contains("--why")); break;
-            case "present": BenchInWindow.Present(args[0], args[1], args.Length > 2 ? WindowSize(args[2]) : null); break;
+            case "present":
+                BenchInWindow.Present(args[0], args[1], args.Length > 2 && args[2] != "--why" ? WindowSize(args[2]) : null, args.Contains("--why"));
+                break;
             case "at-rest": BenchAtRest.Run(args[0], args[1], "dialog", args.Contains("--why")); break;
             case "rest": Rest(args.Contains("--why")); break;
             case "sim": Sim(args.Contains("--why")); break;

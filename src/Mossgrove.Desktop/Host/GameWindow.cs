@@ -194,6 +194,8 @@ internal sealed partial class MossgroveWindow : Game
         };
         _renderer.Textures.DeferMipmaps = !Photographing && _options.Film is null;
         _renderer.PrepareAhead = true;
+        if (Timeline is not null)
+            Timeline.Renderer = _renderer;
         _capture = new ScreenCapture(GraphicsDevice);
         _bars = new BarsBackdrop(GraphicsDevice);
         Art.RasterScale = WantedDetail();
@@ -245,7 +247,7 @@ internal sealed partial class MossgroveWindow : Game
         // A minimised window shows nothing, and its world is paused: it keeps the pace.
         var free = paced && host.World.StepsFreely && !_minimised;
         var due = free ? _pacer.Free() : paced ? _pacer.Wait() : 1;
-        Timeline?.Waited();
+        Timeline?.Waited(_pacer.SleptMs, _pacer.LateTicks);
         FollowDetail();
         var minimised = SdlWindowState.IsMinimised(Window.Handle);
         if (minimised != _minimised)
@@ -317,7 +319,12 @@ internal sealed partial class MossgroveWindow : Game
                 FramesAmbientHeld++;
             else
                 FramesKeptStill++;
+            Timeline?.Built();
             Suppress();
+        }
+        else
+        {
+            Timeline?.Built();
         }
         base.Update(gameTime);
     }
@@ -448,6 +455,7 @@ internal sealed partial class MossgroveWindow : Game
             _bars.Draw(box);
         }
         _drawSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
+        Timeline?.Rendered();
         _drawn++;
         if (_drawn % 600 == 0)
             Log.Info($"Host: {_drawn} frames drawn in {AverageDrawMilliseconds:0.00} ms each and shown in {_presentSeconds * 1000 / _drawn:0.00}, "

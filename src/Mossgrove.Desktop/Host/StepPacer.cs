@@ -23,6 +23,12 @@ internal sealed class StepPacer
     private long _next;
     private long _freeAt;
 
+    /// <summary>Of the last wait: the milliseconds it asked to sleep, and how far past its step's time it woke (pacer ticks).</summary>
+    public int SleptMs { get; private set; }
+
+    /// <inheritdoc cref="SleptMs"/>
+    public long LateTicks { get; private set; }
+
     /// <summary>Sleeps until the next step is due and returns how many steps are due now.</summary>
     public int Wait() => Wait(Stopwatch.GetTimestamp, Sleep);
 
@@ -53,15 +59,18 @@ internal sealed class StepPacer
         var at = now();
         if (_next == 0)
             _next = at;
+        SleptMs = 0;
         while (at < _next)
         {
             var ms = (_next - at) * 1000 / TicksPerSecond;
             if (ms < 1)
                 break;
             sleep((int)ms);
+            SleptMs += (int)ms;
             at = now();
         }
         var behind = at - _next;
+        LateTicks = behind;
         if (behind < 0)
         {
             _next += StepTicks;

@@ -86,6 +86,12 @@ internal sealed class DrawListRenderer : IDisposable
     /// <summary>Draw calls of the last frame.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Since the renderer was made: draw calls, and the window or target parts drawn again apart.</summary>
+    public long DrawCallsMade { get; private set; }
+
+    /// <inheritdoc cref="DrawCallsMade"/>
+    public long PartsDrawn { get; private set; }
+
     /// <summary>
     /// Renders the frame. The surface pass goes into <paramref name="surfaceTarget"/> when given (then the box is
     /// the target's own size), else into the back buffer, whose bars are cleared to <paramref name="bars"/>. Each
@@ -160,7 +166,8 @@ internal sealed class DrawListRenderer : IDisposable
             _device.SetRenderTarget(target);
             var targetBox = Letterbox.Fit(target.Width, target.Height, pass.Width, pass.Height);
             var drawn = DrawnPassOf(pass.Target, target);
-            var partly = drawn.Changed(pass, _firsts[p], Textures.Painted, FilterRoom / targetBox.Scale, PartsAtMost, _changedAreas);
+            var partly = drawn.Changed(pass, _firsts[p], Textures.Painted, FilterRoom / targetBox.Scale, PartsAtMost, _changedAreas,
+                worth: PartWorth(targetBox), atMost: MostParts);
             if (partly)
             {
                 var (under, from) = _changedAreas.Count > 0 ? Under(pass, _firsts[p], drawn.FirstChanged, target, targetBox) : (null, _firsts[p]);
@@ -203,6 +210,7 @@ internal sealed class DrawListRenderer : IDisposable
     {
         _device.SetRenderTarget(target);
         PixelsOf(targetBox, areas);
+        PartsDrawn += _changedPixels.Count;
         foreach (var limit in _changedPixels)
         {
             var area = targetBox.WindowToSurface(limit.X, limit.Y, limit.Width, limit.Height);
@@ -278,7 +286,8 @@ internal sealed class DrawListRenderer : IDisposable
                 return false;
         }
         return first < screen.Quads.Count && screen.Quads[first].Texture?.Id == id
-               && _screenDrawn.Changed(screen, first, Textures.Painted, FilterRoom / box.Scale, PartsAtMost, _screenAreas, _changesSince);
+               && _screenDrawn.Changed(screen, first, Textures.Painted, FilterRoom / box.Scale, PartsAtMost, _screenAreas, _changesSince,
+                   PartWorth(box), MostParts);
     }
 
     /// <summary>Whether a quad shows all of a target texel for texel over all of the window.</summary>
@@ -335,7 +344,8 @@ internal sealed class DrawListRenderer : IDisposable
         // The window already shows this frame: showing it again costs nothing.
         if (_screenDrawn.Known && signature == _screenSignature && _straight is null && _shownAhead.Count == 0)
             return;
-        if (_screenDrawn.Changed(pass, _firsts[p], Textures.Painted, FilterRoom / box.Scale, PartsAtMost, _changedAreas, _changesSince))
+        if (_screenDrawn.Changed(pass, _firsts[p], Textures.Painted, FilterRoom / box.Scale, PartsAtMost, _changedAreas, _changesSince,
+                PartWorth(box), MostParts))
         {
             PixelsOf(box, _changedAreas);
             // What the window showed ahead of a target is drawn again, from the target or ahead of it once more.
@@ -351,6 +361,7 @@ internal sealed class DrawListRenderer : IDisposable
                 _changedPixels.AddRange(_shownAhead);
             }
             DisjointRectangles.Cut(_changedPixels, _spareRectangles);
+            PartsDrawn += _changedPixels.Count;
             foreach (var limit in _changedPixels)
             {
                 var area = box.WindowToSurface(limit.X, limit.Y, limit.Width, limit.Height);
@@ -630,6 +641,20 @@ internal sealed class DrawListRenderer : IDisposable
     /// <summary>Changes over more of a target than this share are drawn whole: cutting them up would save little.</summary>
     private const float PartsAtMost = 0.75f;
 
+    /// <summary>
+    /// Changed parts drawn apart at the most: each is drawn with its own scissor, its own batches and its own fill
+    /// or copy under it. A cascade that moves pieces all over the board changed the window in 30 to 40 parts, and
+    /// drawing them one by one took 500 draw calls and 20 ms of the main thread where the window drawn whole took 65
+    /// and 2 ms.
+    /// </summary>
+    private const int MostParts = 8;
+
+    /// <summary>
+    /// What drawing a part apart costs over its pixels, in pass units through <paramref name="box"/>: a few draw calls'
+    /// worth of window pixels (see <see cref="CutFromPixels"/>). Two parts closer than that are drawn as the box around them.
+    /// </summary>
+    private static float PartWorth(Letterbox box) => 4f * CutFromPixels / (box.Scale * box.Scale);
+
     /// <summary>What was last drawn into a render target; forgotten when the target is made anew or the pictures' levels changed.</summary>
     private DrawnPass DrawnPassOf(EngineTexture texture, RenderTarget2D target)
     {
@@ -747,13 +772,45 @@ internal sealed class DrawListRenderer : IDisposable
                 Add(quad, texture, scissor, copy);
                 continue;
             }
-            // Only where the quad paints within the part: its clear pixels cost the rasteriser as much as any.
+            // Only where the quad paints within the part: its clear pixels cost the rasteriser as much as any. But each
+            // scissor of its own is a draw call of its own, which costs the main thread as much as thousands of pixels;
+            // a quad whose clear pixels there are few is drawn over the whole part, as its neighbours are, in one batch
+            // with them (its clear pixels leave what lies under them as it was, as when the pass is drawn whole).
             DrawnPass.PaintedWithin(quad, part, Textures.Painted(quad.Texture), pad, _paintedWithin);
             ScissorsOf(box, scissor, _paintedWithin, _quadScissors, _spareScissors);
+            if (_quadScissors.Count == 0)
+                continue;
+            if (ClearPixelsWithin(quad, box, scissor, _quadScissors) < CutFromPixels)
+            {
+                Add(quad, texture, scissor, copy);
+                continue;
+            }
             foreach (var each in _quadScissors)
                 Add(quad, texture, each, copy);
         }
         Flush();
+    }
+
+    /// <summary>
+    /// Window pixels a quad's clear pixels inside <paramref name="scissor"/> must cover, at the least, for it to be
+    /// drawn only where it paints: a draw call costs the main thread about as much as the rasteriser spends on this
+    /// many pixels (30 us a call against a few ns a pixel, in software).
+    /// </summary>
+    private const int CutFromPixels = 16384;
+
+    /// <summary>The window pixels of a quad's extent inside <paramref name="scissor"/> that none of its painted scissors hold.</summary>
+    private static long ClearPixelsWithin(in DrawQuad quad, Letterbox box, Rectangle scissor, List<Rectangle> painted)
+    {
+        var minX = MathF.Min(MathF.Min(quad.V0.Position.X, quad.V1.Position.X), MathF.Min(quad.V2.Position.X, quad.V3.Position.X));
+        var minY = MathF.Min(MathF.Min(quad.V0.Position.Y, quad.V1.Position.Y), MathF.Min(quad.V2.Position.Y, quad.V3.Position.Y));
+        var maxX = MathF.Max(MathF.Max(quad.V0.Position.X, quad.V1.Position.X), MathF.Max(quad.V2.Position.X, quad.V3.Position.X));
+        var maxY = MathF.Max(MathF.Max(quad.V0.Position.Y, quad.V1.Position.Y), MathF.Max(quad.V2.Position.Y, quad.V3.Position.Y));
+        var (x, y, w, h) = box.SurfaceToWindow(new Mossgrove.Engine.RectF(minX, minY, maxX - minX, maxY - minY));
+        var extent = Rectangle.Intersect(scissor, new Rectangle(x, y, w, h));
+        long clear = (long)extent.Width * extent.Height;
+        foreach (var each in painted)
+            clear -= (long)each.Width * each.Height;
+        return clear;
     }
 
     /// <summary>Sets the device up to draw a pass through the box: surface pixels to window pixels.</summary>
@@ -845,6 +902,7 @@ internal sealed class DrawListRenderer : IDisposable
             _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, 0, _count * 2);
         }
         DrawCalls++;
+        DrawCallsMade++;
         _count = 0;
     }
 

@@ -70,7 +70,7 @@ internal sealed class DrawnPass
     /// coordinates (none when it has not been drawn since), or null when that is not known.
     /// </param>
     public bool Changed(DrawPass pass, int first, Func<Texture, IReadOnlyList<RectF>?> painted, float pad, float most, List<RectF> areas,
-        Func<Texture, int, IReadOnlyList<RectF>?>? targetChanges = null)
+        Func<Texture, int, IReadOnlyList<RectF>?>? targetChanges = null, float worth = 0, int atMost = int.MaxValue)
     {
         areas.Clear();
         var quads = pass.Quads;
@@ -106,7 +106,7 @@ internal sealed class DrawnPass
             Add(was, parts, pad, bounds, areas);
             Add(now, parts, pad, bounds, areas);
         }
-        Merge(areas);
+        Merge(areas, worth, atMost);
         var changed = 0f;
         foreach (var area in areas)
             changed += Size(area);
@@ -158,27 +158,50 @@ internal sealed class DrawnPass
 
     /// <summary>
     /// Two areas become one where the box around both is no larger than the two apart (one inside the other, the
-    /// same part before and after a pulse, neighbours that mostly overlap). Others may overlap: what lies in both is
-    /// drawn twice, the same each time.
+    /// same part before and after a pulse, neighbours that mostly overlap) by more than <paramref name="worth"/>,
+    /// what drawing a part apart costs over its pixels; then, while there are more than <paramref name="atMost"/>,
+    /// the two whose box adds least. Others may overlap: what lies in both is drawn twice, the same each time.
     /// </summary>
-    private static void Merge(List<RectF> areas)
+    /// <remarks>
+    /// A cascade moves dozens of pieces at once, each changing where it was and where it is: a merged area is tried
+    /// again against those after it at once, and a pass over them all is made again only while one merged, so
+    /// that their many areas cost a few passes rather than a pass for each merge.
+    /// </remarks>
+    internal static void Merge(List<RectF> areas, float worth = 0, int atMost = int.MaxValue)
     {
         for (var merged = true; merged;)
         {
             merged = false;
-            for (var i = 0; i < areas.Count && !merged; i++)
+            for (var i = 0; i < areas.Count; i++)
             {
                 for (var j = i + 1; j < areas.Count; j++)
                 {
                     var union = RectF.Union(areas[i], areas[j]);
-                    if (Size(union) > Size(areas[i]) + Size(areas[j]))
+                    if (Size(union) > Size(areas[i]) + Size(areas[j]) + worth)
                         continue;
                     areas[i] = union;
-                    areas.RemoveAt(j);
+                    areas[j] = areas[^1];
+                    areas.RemoveAt(areas.Count - 1);
                     merged = true;
-                    break;
+                    // The grown area may now take in one already passed over.
+                    j = i;
                 }
             }
+        }
+        while (areas.Count > atMost)
+        {
+            var (a, b, least) = (0, 1, float.MaxValue);
+            for (var i = 0; i < areas.Count; i++)
+            {
+                for (var j = i + 1; j < areas.Count; j++)
+                {
+                    var added = Size(RectF.Union(areas[i], areas[j])) - Size(areas[i]) - Size(areas[j]);
+                    if (added < least)
+                        (a, b, least) = (i, j, added);
+                }
+            }
+            areas[a] = RectF.Union(areas[a], areas[b]);
+            areas.RemoveAt(b);
         }
     }
 

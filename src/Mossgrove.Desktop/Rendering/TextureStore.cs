@@ -72,6 +72,18 @@ internal sealed class TextureStore : IDisposable
 
     public int Count => _entries.Count;
 
+    /// <summary>Since the store was made: pictures put on the card (smaller levels swapped in count too), their bytes, and render targets made.</summary>
+    public int Uploads { get; private set; }
+
+    /// <inheritdoc cref="Uploads"/>
+    public long UploadedBytes { get; private set; }
+
+    /// <inheritdoc cref="Uploads"/>
+    public int TargetsMade { get; private set; }
+
+    /// <summary>When set, told the name and size of each picture put on the card (for a list of what each frame did).</summary>
+    public Action<string, int>? Uploaded { get; set; }
+
     public Texture2D Get(EngineTexture texture)
     {
         if (texture.IsRenderTarget)
@@ -93,6 +105,9 @@ internal sealed class TextureStore : IDisposable
         entry.Gpu.SetData(0, null, pixels, 0, pixels.Length);
         if (mipmapped)
             Mipmaps.Upload(entry.Gpu, pixels);
+        Uploads++;
+        UploadedBytes += pixels.Length;
+        Uploaded?.Invoke(texture.Name, pixels.Length);
         entry.Version = texture.Version;
         entry.MipsPending = texture.Mipmapped && !mipmapped;
         return entry.Gpu;
@@ -164,6 +179,9 @@ internal sealed class TextureStore : IDisposable
         entry.Gpu = gpu;
         entry.MipsPending = false;
         MipsPutIn++;
+        Uploads++;
+        UploadedBytes += done.Pixels.Length * 4 / 3;
+        Uploaded?.Invoke(entry.Source.TryGetTarget(out var source) ? source.Name + " (levels)" : "(levels)", done.Pixels.Length * 4 / 3);
     }
 
     private bool Current(MipWork work) =>
@@ -184,6 +202,7 @@ internal sealed class TextureStore : IDisposable
         entry?.Gpu.Dispose();
         var target = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color,
             DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        TargetsMade++;
         _entries[texture.Id] = new Entry { Gpu = target, Source = new WeakReference<EngineTexture>(texture), Draws = (entry?.Draws ?? 0) + 1 };
         return target;
     }

@@ -25,6 +25,9 @@ public abstract class EngineObject
         set => _name = value;
     }
 
+    /// <summary>Objects made so far, in the whole process: a frame that made many built pieces, effects or a screen.</summary>
+    public static int MadeSoFar => Volatile.Read(ref _nextId);
+
     /// <summary>Unique per process; stable for the object's whole life.</summary>
     public int InstanceId { get; }
 

@@ -141,6 +141,9 @@ public sealed class Texture
     /// <summary>Textures being prepared on workers now, in the whole process.</summary>
     public static int PreparationsUnderway => Volatile.Read(ref _underway);
 
+    /// <summary>Textures made so far, in the whole process (a frame that made one grew a glyph page or drew a picture).</summary>
+    public static int MadeSoFar => Volatile.Read(ref _nextId);
+
     /// <summary>Textures prepared on workers so far, in the whole process; a loading screen counts them as progress.</summary>
     public static int PreparedSoFar => Volatile.Read(ref _prepared);
 

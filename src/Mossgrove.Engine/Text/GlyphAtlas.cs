@@ -79,8 +79,10 @@ public sealed class GlyphAtlas
                 }
             if (slot is null)
             {
-                // Room for a few hundred glyphs at this size, so small text does not hold a large page.
-                var size = PixelSize <= 32 ? 256 : PixelSize <= 96 ? 512 : 1024;
+                // Room for a few hundred glyphs at this size, so small text does not hold a large page. Text above
+                // 96 pixels is a title of a few letters, or a banner passing through the size as it springs in: a page
+                // of 1024 held a dozen glyphs, and making its 4 MB in the middle of the spring cost a collection.
+                var size = PixelSize <= 32 ? 256 : PixelSize <= 128 ? 512 : 1024;
                 var page = new GlyphPage(this, $"glyphs/{Face.Name}@{PixelSize}o{OutlinePixels:0.#}#{_pages.Count}", Math.Max(size, w + 2), Math.Max(size, h + 2));
                 _pages.Add(page);
                 var spot = page.Packer.TryAdd(w, h)!.Value;

@@ -189,6 +189,36 @@ public sealed class PartRedrawTests
             Assert.True(MathF.Abs(e - a) < 0.01f, $"{actual} is not {expected}");
     }
 
+    /// <summary>
+    /// Changed areas become fewer, larger parts where a part drawn apart would cost more than the pixels the box
+    /// around two adds, and never more than the most asked for: a cascade changed the board in 30 to 40 parts. Every
+    /// area changed stays inside a part.
+    /// </summary>
+    [Theory]
+    [InlineData("two lamps far apart", 0f, int.MaxValue, 2)]
+    [InlineData("two lamps far apart, parts worth little", 5000f, int.MaxValue, 2)]
+    [InlineData("two lamps far apart, parts worth more than the gap", 50000f, int.MaxValue, 1)]
+    [InlineData("a glow inside the lamp", 0f, int.MaxValue, 1)]
+    [InlineData("a cascade of forty pieces", 0f, int.MaxValue, 40)]
+    [InlineData("a cascade of forty pieces, parts worth a piece's gap", 3000f, int.MaxValue, 8)]
+    [InlineData("a cascade of forty pieces, eight parts at the most", 0f, 8, 8)]
+    public void Changed_areas_are_merged_where_a_part_costs_more_than_the_box_around_two_adds(string areas, float worth, int atMost, int parts)
+    {
+        var changed = areas switch
+        {
+            "a glow inside the lamp" => new List<RectF> { new(100, 100, 100, 100), new(120, 120, 60, 60) },
+            // Eight columns of five pieces, 100 units apart: pieces of a column 20 units apart, columns 40.
+            _ when areas.StartsWith("a cascade", StringComparison.Ordinal) =>
+                Enumerable.Range(0, 40).Select(i => new RectF(i / 5 * 140, i % 5 * 120, 100, 100)).ToList(),
+            _ => new List<RectF> { new(100, 100, 100, 100), new(400, 100, 100, 100) },
+        };
+        var merged = changed.ToList();
+        DrawnPass.Merge(merged, worth, atMost);
+        Assert.Equal(parts, merged.Count);
+        foreach (var area in changed)
+            Assert.Contains(merged, m => m.Contains(new Point2(area.X, area.Y)) && m.Contains(new Point2(area.XMax, area.YMax)));
+    }
+
     [Fact]
     public void A_part_that_moves_changes_where_it_was_and_where_it_is_and_flipped_or_turned_quads_are_followed()
     {

@@ -1,0 +1,84 @@
+using System.Globalization;
+using System.Text;
+using Mossgrove.Engine;
+
+namespace Mossgrove.Desktop;
+
+internal sealed partial class FrameTimeline
+{
+    private static readonly double StepMs = 1000.0 / Clock.StepsPerSecond;
+
+    /// <summary>
+    /// Each frame the window missed from <paramref name="from"/> (a stopwatch time) on, with the two frames before the
+    /// one that caught up: when each began and how late after its step's time, what it slept, stepped, built, drew and
+    /// showed, the main thread's own processor time beside its wall time (the rest it waited, for the rasteriser
+    /// or the machine), and what it did: collections, objects and textures made, pictures put on the card.
+    /// </summary>
+    public string DescribeMissed(long from)
+    {
+        var text = new StringBuilder();
+        var c = CultureInfo.InvariantCulture;
+        var missed = 0;
+        for (var i = 1; i < _frames.Count; i++)
+        {
+            var f = _frames[i];
+            if (f.Began < from || f.Steps < 2)
+                continue;
+            missed += f.Steps - 1;
+            text.AppendLine(string.Create(c, $"missed {f.Steps - 1}: {Cause(i)}"));
+            for (var j = Math.Max(0, i - 2); j <= i; j++)
+                text.AppendLine(Line(_frames[j], from));
+        }
+        var measured = _frames.Where(f => f.Began >= from && f.Ended != 0).ToList();
+        if (measured.Count > 0)
+        {
+            var over = measured.Count(f => Ms(f.Ended - f.Waited) > StepMs);
+            text.AppendLine(string.Create(c, $"{measured.Count} frames, {missed} missed, {over} took longer than a step; "
+                                             + $"longest {measured.Max(f => Ms(f.Ended - f.Waited)):0.0} ms, "
+                                             + $"collections {measured.Sum(f => f.Did.Gen0)}/{measured.Sum(f => f.Did.Gen1)}/{measured.Sum(f => f.Did.Gen2)}, "
+                                             + $"drawn whole {measured.Sum(f => f.Did.Whole)} and in part {measured.Sum(f => f.Did.InPart)} times"));
+        }
+        if (_renderer is { CheckParts: true } checking)
+            text.AppendLine(string.Create(c, $"{checking.PartPixelsDiffering} pixels of the parts drawn differing from the same drawn whole"));
+        return text.ToString();
+    }
+
+    /// <summary>
+    /// Why frame <paramref name="i"/> came late: it slept past its step's time (the machine woke it late), or the frame
+    /// before ran past it, in which phase, and whether its thread ran for that time or waited for the machine.
+    /// </summary>
+    private string Cause(int i)
+    {
+        var f = _frames[i];
+        var before = _frames[i - 1];
+        var c = CultureInfo.InvariantCulture;
+        var late = Ms(f.LateTicks);
+        if (f.SleptMs > 0 && late >= StepMs)
+            return string.Create(c, $"woke {late:0.0} ms after its step's time from a sleep of {f.SleptMs} ms (the machine)");
+        var phases = new (string Name, double Ms)[]
+        {
+            ("steps", Ms(before.Stepped - before.Waited)), ("build", Ms(before.Built - before.Stepped)),
+            ("draw", Ms(before.Rendered - before.Built)), ("show", Ms(before.ShownFor)),
+        };
+        var (name, most) = phases.MaxBy(p => p.Ms);
+        var wall = Ms(before.Ended - before.Began) - Ms(before.ShownFor) - Ms(before.Waited - before.Began);
+        var ran = before.Did.CpuMs;
+        // Showing waits for the rasteriser's threads, which a loaded machine runs late; the rest is the main thread's.
+        var whose = name == "show" ? "the rasteriser (the pixels drawn, and the machine's load)"
+            : wall > 2 * ran + 4 ? "its thread ran " + ran.ToString("0.0", c) + " ms of " + wall.ToString("0.0", c) + " (the machine)"
+            : "the game";
+        return string.Create(c, $"the frame before took {Ms(before.Ended - before.Began):0.0} ms, most in {name} ({most:0.0}); {whose}");
+    }
+
+    private static string Line(Frame f, long from)
+    {
+        var d = f.Did;
+        var c = CultureInfo.InvariantCulture;
+        var rendered = f.Rendered != 0 ? f.Rendered : f.Built;
+        return string.Create(c, $"  at {Ms(f.Began - from),8:0.0} late {Ms(f.LateTicks),5:0.0} slept {f.SleptMs,2}  steps {f.Steps} {Ms(f.Stepped - f.Waited),5:0.0}"
+                                + $"  build {Ms(f.Built - f.Stepped),5:0.0}  {(f.Drawn ? "draw" : "held")} {Ms(rendered - f.Built),5:0.0}  show {Ms(f.ShownFor),5:0.0}"
+                                + $"  cpu {d.CpuMs,5:0.0} of {Ms(f.Ended - f.Waited) - Ms(f.ShownFor),5:0.0}  gc {d.Gen0}/{d.Gen1}/{d.Gen2} {d.PauseMs:0.0}"
+                                + $"  alloc {d.Allocated / 1024,5} KB  objects {d.Objects,3}  textures {d.Textures}  uploads {d.Uploads} ({d.UploadedBytes / 1024} KB)"
+                                + $"  targets made {d.TargetsMade} drawn whole {d.Whole} in part {d.InPart} ({d.Parts} parts, {d.Calls} calls)  mips {d.Mips}  {f.Note}{f.Uploaded}");
+    }
+}
