@@ -43,7 +43,9 @@ public sealed partial class World
     private readonly List<IFrameSystem> _systems = new();
     private int _buildDepth;
 
-    private static readonly ConcurrentDictionary<Type, Calls> Overrides = new();
+    // Each kind's calls, boxed: a table of the enum would have the runtime prepare a copy of its own of every method
+    // the table calls, as the first level starts, where a table of objects shares the code the art library's use.
+    private static readonly ConcurrentDictionary<Type, object> Overrides = new();
 
     public World(IDeviceClock? clock = null, int seed = 1)
     {
@@ -147,14 +149,14 @@ public sealed partial class World
             RunSystems(FramePhase.Pointer);
             RunStarts();
             // The fixed step equals the frame step, so it runs exactly once a frame.
-            RunUpdates(_fixedUpdating, static a => a.FixedUpdate(), "FixedUpdate");
-            RunUpdates(_updating, static a => a.Update(), "Update");
+            RunUpdates(_fixedUpdating, Calls.FixedUpdate);
+            RunUpdates(_updating, Calls.Update);
             Timers.Step();
             Routines.StepFrame();
             Context.Pump();
             Scenes.StepAsked();
             RunSystems(FramePhase.Animate);
-            RunUpdates(_lateUpdating, static a => a.LateUpdate(), "LateUpdate");
+            RunUpdates(_lateUpdating, Calls.LateUpdate);
             RunSystems(FramePhase.Late);
             Routines.StepEndOfFrame();
             RunDestroys();
@@ -218,15 +220,51 @@ public sealed partial class World
         ReturnBatch(batch);
     }
 
-    private static void RunUpdates(List<SceneActor> list, Action<SceneActor> call, string what)
+    private static readonly Action<SceneActor> FixedUpdateCall = static a => a.FixedUpdate();
+    private static readonly Action<SceneActor> UpdateCall = static a => a.Update();
+    private static readonly Action<SceneActor> LateUpdateCall = static a => a.LateUpdate();
+
+    /// <summary>
+    /// One of the frame's calls on every actor that overrides it and is switched on. Each frame makes hundreds of
+    /// them, so while nothing measures allocations each is called straight, without a delegate or a second call.
+    /// </summary>
+    private static void RunUpdates(List<SceneActor> list, Calls which)
     {
         // Only the frame's start and destruction change these lists, so the walk takes them as spans.
         var actors = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+        if (AllocationsBy is not null)
+        {
+            var (call, what) = which switch
+            {
+                Calls.FixedUpdate => (FixedUpdateCall, "FixedUpdate"),
+                Calls.Update => (UpdateCall, "Update"),
+                _ => (LateUpdateCall, "LateUpdate"),
+            };
+            for (var i = 0; i < actors.Length; i++)
+            {
+                if (actors[i].IsActiveAndEnabled)
+                    Invoke(actors[i], call, what);
+            }
+            return;
+        }
         for (var i = 0; i < actors.Length; i++)
         {
             var actor = actors[i];
-            if (actor.IsActiveAndEnabled)
-                Invoke(actor, call, what);
+            if (!actor.IsActiveAndEnabled)
+                continue;
+            try
+            {
+                if (which == Calls.Update)
+                    actor.Update();
+                else if (which == Calls.LateUpdate)
+                    actor.LateUpdate();
+                else
+                    actor.FixedUpdate();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"{which} of {actor.GetType().Name} on {actor.Node?.Path}");
+            }
         }
     }
 
@@ -272,7 +310,7 @@ public sealed partial class World
 
     /// <summary>The frame calls that the actor's kind overrides, found once for each kind.</summary>
     private static Calls CallsOf(SceneActor actor) =>
-        Overrides.TryGetValue(actor.GetType(), out var calls) ? calls : Overrides.GetOrAdd(actor.GetType(), Overridden(actor));
+        (Calls)(Overrides.TryGetValue(actor.GetType(), out var calls) ? calls : Overrides.GetOrAdd(actor.GetType(), Overridden(actor)));
 
     /// <summary>
     /// The calls an actor overrides, from the methods its own virtual calls reach: a level's first start meets about a
@@ -312,7 +350,7 @@ public sealed partial class World
     }
 
     private static Calls CallsOf(Type type) =>
-        Overrides.GetOrAdd(type, static kind =>
+        (Calls)Overrides.GetOrAdd(type, static object (kind) =>
         {
             var calls = default(Calls);
             foreach (var call in Enum.GetValues<Calls>())

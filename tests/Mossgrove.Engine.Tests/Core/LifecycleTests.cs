@@ -191,7 +191,9 @@ public sealed class LifecycleTests
         var errors = 0;
         void Count(LogLevel level, string line)
         {
-            if (level == LogLevel.Error && Environment.CurrentManagedThreadId == thread && line.Contains("boom"))
+            // The line names the call, the kind of actor and its node.
+            if (level == LogLevel.Error && Environment.CurrentManagedThreadId == thread && line.Contains("boom")
+                && line.Contains("Update of Thrower on t: "))
                 errors++;
         }
         Log.Logged += Count;

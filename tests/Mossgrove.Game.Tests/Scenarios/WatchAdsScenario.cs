@@ -58,6 +58,20 @@ public sealed class WatchAdsScenario
         driver.Tap("watch_ads_watch");
         var card = TestAdCard.Instance!;
         driver.StepUntil(() => card.IsShowing, 120, "the test ad");
+        // The ad covers the whole game: where the dialog's close button stands out past the ad's frame, beside the
+        // ad's own close button, the ground is as dark as in the screen's corner, so no second one shows through.
+        driver.Step(40);
+        var bounds = dialog.KitFrame!.Close.Node.GetComponent<RectBox>()!.ScreenBounds;
+        var close = new Point2(bounds.XMax - bounds.Width * 0.15f, bounds.Center.Y);
+        using (var frame = SoftwareFrame.Render(driver.Host.BuildDrawList()))
+        using (var pixels = frame.Snapshot())
+        using (var bitmap = SkiaSharp.SKBitmap.FromImage(pixels))
+        {
+            var ground = bitmap.GetPixel(4, 4);
+            var under = bitmap.GetPixel((int)close.X, (int)close.Y);
+            Assert.True(Math.Abs(under.Red - ground.Red) + Math.Abs(under.Green - ground.Green) + Math.Abs(under.Blue - ground.Blue) <= 2,
+                $"the dialog's close button shows through the ad: {under} against the ground's {ground}");
+        }
         driver.StepUntil(() => !card.IsShowing, (int)((TestAdCard.SECONDS + TestAdCard.CLOSE_DELAY) * 60) + 120, "the ad's end");
         driver.StepUntil(() => !dialog.IsDialogShowing, 120, "the dialog closing after the ad");
         Assert.Equal(1, Organizer()!.WatchAdsEventInstance.GetCumulativeStepProgress(0));

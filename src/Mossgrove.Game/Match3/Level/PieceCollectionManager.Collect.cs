@@ -42,11 +42,23 @@ public partial class PieceCollectionManager
     /// <summary>One spawner, chosen at random among those that can take the piece, so a piece feeds one obstacle at most.</summary>
     public ObstacleFlyingPieceSpawner? GetValidSpawnerToNotify(PieceType pieceType)
     {
-        var able = _obstacleFlyingPieceSpawners.Where(s => s != null && s.CanMatch(pieceType)).ToList();
-        if (able.Count == 0)
+        // Asked for every matched piece, and most boards have no spawner that can take one: the list is made only for a
+        // draw among those that can.
+        if (!AnyCanMatch(pieceType))
             return null;
+        var able = _obstacleFlyingPieceSpawners.Where(s => s != null && s.CanMatch(pieceType)).ToList();
         MyExtensions.Shuffle(able);
         return able[0];
+    }
+
+    private bool AnyCanMatch(PieceType pieceType)
+    {
+        foreach (var spawner in _obstacleFlyingPieceSpawners)
+        {
+            if (spawner != null && spawner.CanMatch(pieceType))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>What the collecting obstacles still want of the colour; null when none wants any.</summary>

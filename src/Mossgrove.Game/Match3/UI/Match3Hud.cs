@@ -83,8 +83,7 @@ public sealed partial class Match3Hud : SceneActor
         hud.SettingsButton = gear.Node.GetComponent<RectBox>()!;
         UI.InGameSettingsMenuController.Corner(hud.SettingsButton, 0);
         hud.Steps = hud.BuildSteps(screen.Node,
-            new[] { goals.Node, character.Node, moves.Node, gear.Node }.Select(n => n.GetComponent<RectBox>()!).ToArray(),
-            new[] { bar });
+            new[] { goals.Node.GetComponent<RectBox>()!, character, moves.Node.GetComponent<RectBox>()!, hud.SettingsButton }, new[] { bar });
         // Over the whole interface but under the flights, so that its dark frame also covers the settings button.
         hud._screen = screen.Node;
         ConsumablesScreen.MakeWhenChosen(screen.Node);

@@ -14,9 +14,10 @@ public sealed partial class TestAdCard
         card._canvas.SortingOrder = 990;
         node.AddComponent<CanvasRaycaster>();
 
-        // The whole screen is the ad: a dark shade that takes every tap, and a card in its middle.
+        // The whole screen is the ad: a dark ground that hides the game (a dialog under it would show its close button
+        // beside the card's) and takes every tap, and a card in its middle.
         var shade = Kit.Box(node, "Shade").Node.AddComponent<Image>();
-        shade.Colour = Palette.Shade.WithAlpha(0.92f);
+        shade.Colour = Palette.Shade;
         shade.Box.Stretch();
         var blocker = shade.Node.AddComponent<Button>();
         blocker.Squash = false;

@@ -4,7 +4,8 @@ namespace Mossgrove.Match3;
 
 public sealed partial class NormalMatchEffect
 {
-    // Every broken piece makes one of these: the shard names and colours are made once, not for each.
+    // Every broken piece makes one of these: the shard names and colours are made once, not for each, and an effect
+    // looks up only its own colour's shard when it starts.
     private static readonly (PieceType Type, string Shard, Rgba Colour)[] Colours =
     {
         (PieceType.BLUE, "pieces/blue_shard", Rgba.Hex("#4aa8ff")), (PieceType.GREEN, "pieces/green_shard", Rgba.Hex("#5fd35a")),
@@ -15,8 +16,6 @@ public sealed partial class NormalMatchEffect
     /// <summary>A quick pop: the halo swells and fades, a ring opens, shards tumble out and fall, sparkles wink.</summary>
     public static Template<NormalMatchEffect> Template { get; } = new("NormalMatchEffect", (node, effect) =>
     {
-        foreach (var (type, shard, colour) in Colours)
-            effect._normalMatchPieceTypeInfos.Add(new PieceTypeNormalMatchInfo { _pieceType = type, _sprite = BoardArt.Get(shard), _color = colour });
         effect._haloRenderer = EffectParts.Flash(node, "Halo", "effects/glow_soft", 0.5f, 1.5f, 0.24f, 0.9f);
         EffectParts.Flash(node, "Ring", "effects/ring", 0.35f, 1.35f, 0.28f, 0.8f);
         var shards = EffectParts.Burst(node, "Shards", "pieces/red_shard", 7, lifetime: new FloatRange(0.35f, 0.55f),

@@ -5,7 +5,6 @@ namespace Mossgrove.Match3;
 /// <summary>The burst of a broken piece: shards of its colour fly out under a halo.</summary>
 public sealed partial class NormalMatchEffect : MatchEffect
 {
-    private List<PieceTypeNormalMatchInfo> _normalMatchPieceTypeInfos = new();
     private ParticleEmitter? _brokenPiecesSystem;
     private SpriteRenderer? _haloRenderer;
     public bool ignoreColorMatchParticles;
@@ -19,12 +18,15 @@ public sealed partial class NormalMatchEffect : MatchEffect
     {
         if (pieceType == PieceType.NONE)
             return;
-        var info = _normalMatchPieceTypeInfos.Find(i => i._pieceType == pieceType);
-        if (info == null)
+        foreach (var (type, shard, colour) in Colours)
+        {
+            if (type != pieceType)
+                continue;
+            if (_brokenPiecesSystem != null)
+                _brokenPiecesSystem.Sprite = BoardArt.Get(shard);
+            if (!ignoreColorMatchParticles && doColorMatchParticles && _haloRenderer != null)
+                _haloRenderer.Colour = colour;
             return;
-        if (_brokenPiecesSystem != null)
-            _brokenPiecesSystem.Sprite = info._sprite;
-        if (!ignoreColorMatchParticles && doColorMatchParticles && _haloRenderer != null)
-            _haloRenderer.Colour = info._color;
+        }
     }
 }
