@@ -1,7 +1,11 @@
 namespace Mossgrove.Engine;
 
 /// <summary>A call at a normalised time of a clip: fired once per pass, also when a long frame jumps past it.</summary>
-public sealed record ClipEvent(float NormalisedTime, string Name, Action? Callback);
+public sealed record ClipEvent(float NormalisedTime, string Name, Action? Callback)
+{
+    /// <summary>A call given the node the animator animates (see <see cref="Animator.Subject"/>).</summary>
+    public Action<SceneNode>? SubjectCallback { get; init; }
+}
 
 /// <summary>What a state plays: tracks over a duration in seconds, optionally looping, with events.</summary>
 public sealed class AnimationClip
@@ -68,11 +72,22 @@ public sealed class AnimationClip
 
     public AnimationClip Event(float normalisedTime, Action callback) => Event(normalisedTime, "", callback);
 
-    // A span: every moving animator samples its clip each frame, and in precompiled code each step of a list's
-    // enumerator is a call into the framework.
-    public void Sample(float seconds)
+    /// <summary>Adds an unnamed event that is given the node its animator animates.</summary>
+    public AnimationClip Event(float normalisedTime, Action<SceneNode> callback)
     {
+        _events.Add(new ClipEvent(Maths.Clamp01(normalisedTime), "", null) { SubjectCallback = callback });
+        _events.Sort((a, b) => a.NormalisedTime.CompareTo(b.NormalisedTime));
+        return this;
+    }
+
+    public void Sample(float seconds) => Sample(seconds, null);
+
+    /// <summary>Poses the clip at <paramref name="seconds"/>; <paramref name="subject"/> is the node its posing tracks move.</summary>
+    public void Sample(float seconds, SceneNode? subject)
+    {
+        // A span: every moving animator samples its clip each frame, and in precompiled code each step of a list's
+        // enumerator is a call into the framework.
         foreach (var track in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_tracks))
-            track.Apply(seconds);
+            track.Apply(seconds, subject);
     }
 }

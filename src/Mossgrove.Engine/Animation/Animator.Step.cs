@@ -66,7 +66,7 @@ public sealed partial class Animator
         if (_state is not null)
         {
             var clip = ClipOf(_state);
-            clip.Sample(_time);
+            clip.Sample(_time, Subject ?? Node);
             if (clip.Duration <= 0 && clip.TrackCount == 0)
                 (_restingClip, _restingOverrides, _restingOverridesAt) = (clip, Overrides, Overrides?.Version ?? 0);
         }
@@ -197,7 +197,7 @@ public sealed partial class Animator
     {
         var old = _state!;
         // The pose where the old state was left, so a clip cut at its end leaves its final values behind.
-        ClipOf(old).Sample(_time);
+        ClipOf(old).Sample(_time, Subject ?? Node);
         if (old.ReportIndex is { } exited)
             Report(StateExited, exited, "exit");
         Enter(next);
@@ -240,6 +240,7 @@ public sealed partial class Animator
         try
         {
             e.Callback?.Invoke();
+            e.SubjectCallback?.Invoke(Subject ?? Node);
         }
         catch (Exception ex)
         {

@@ -67,6 +67,12 @@ public sealed partial class Animator : SceneActor
     public AnimatorOverrideSet? Overrides { get; set; }
 
     /// <summary>
+    /// The node that the clips' posing tracks and events move (see <see cref="Track(Curve, Action{SceneNode, float})"/>);
+    /// the animator's own node when unset. Clips that pose their subject can be shared by every animator of a kind.
+    /// </summary>
+    public SceneNode? Subject { get; set; }
+
+    /// <summary>
     /// Off by default: switching the animator or its node off sends it back to the start with its initial
     /// parameters, so a dialog or a variant shown again plays from its default state (reported anew) and a trigger
     /// fired while it was hiding does not hide it again at once. On, state and parameters are both kept.

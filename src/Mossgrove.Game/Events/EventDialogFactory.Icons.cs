@@ -65,9 +65,21 @@ public sealed partial class EventDialogFactory
 
     private float Needed(RectBox? column)
     {
-        // A place the column's layout passes over (a button whose face is hidden) takes none of its height.
-        var n = column == null ? 0 : column.Node.Children.Count(c => c.ActiveSelf && !(c.GetComponent<RectBox>() is { } box && LayoutUtility.Ignored(box)));
-        return n * _iconHeight + (n - 1) * _iconSpacing;
+        if (column == null)
+            return 0;
+        // A place the column's layout passes over (a button whose face is hidden) takes none of its height; one taller
+        // than an icon (the season's button, its token tag under its medallion) takes all of it, or a full column ran
+        // past the area's foot by the difference.
+        var (n, height) = (0, 0f);
+        foreach (var child in column.Node.Children)
+        {
+            var box = child.GetComponent<RectBox>();
+            if (!child.ActiveSelf || box is not null && LayoutUtility.Ignored(box))
+                continue;
+            n++;
+            height += Math.Max(_iconHeight, box?.Size.Y ?? 0);
+        }
+        return n == 0 ? 0 : height + (n - 1) * _iconSpacing;
     }
 
     public static int SortIconsBySlot(BaseEventIcon iconA, BaseEventIcon iconB) => iconA.PreferredIconSlot.CompareTo(iconB.PreferredIconSlot);

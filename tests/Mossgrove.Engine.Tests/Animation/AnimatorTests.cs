@@ -145,6 +145,27 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void OneClipThatPosesItsSubjectMovesEachAnimatorsOwnSubjectOrItsNode()
+    {
+        var grow = new AnimationClip("Grow", 1, false, new Track(Curve.Linear(0, 0, 1, 2), (node, v) => node.LocalScale = new Point3(v, v, 1)))
+            .Event(0, node => node.Name += "!");
+        var states = new AnimatorBuilder("Shared").State("Grow", grow).Build();
+        var (first, second, own) = (new SceneNode("first"), new SceneNode("second"), new SceneNode("own"));
+        new SceneNode("a").Animator(states).Subject = first;
+        var holder = new SceneNode("b");
+        holder.Animator(states).Subject = second;
+        own.Animator(states);
+        _w.Step(30);
+        Assert.Equal(("first!", "second!", "own!"), (first.Name, second.Name, own.Name));
+        Assert.InRange(first.LocalScale.X, 0.9f, 1.05f);
+        Assert.Equal(first.LocalScale, second.LocalScale);
+        Assert.Equal(first.LocalScale, own.LocalScale);
+        Assert.Equal(Point3.One, holder.LocalScale);
+        // Played where no animator gives it a subject, a posing track says so rather than moving nothing.
+        Assert.Throws<InvalidOperationException>(() => grow.Sample(0.5f));
+    }
+
+    [Fact]
     public void RebindStartsOverWithInitialParametersAndReportsTheDefaultStateAgain()
     {
         var animator = Listen(Piece(new SceneNode("piece")));

@@ -185,8 +185,10 @@ public sealed class RenovationScenario
         using var driver = GameDriver.Start();
         ReturningPlayer(driver);
         var factory = EventDialogFactory.Instance!;
+        // The season's button among them stands taller than an icon, its token tag hanging under its medallion.
         for (var i = 0; i < 6; i++)
-            Kit.Box(factory.RightSideIconsParent!.Node, "Extra" + i, new Point2(200, Mossgrove.UI.HomePageView.EventIconSize));
+            Kit.Box(factory.RightSideIconsParent!.Node, "Extra" + i,
+                i == 5 ? Mossgrove.Events2.SeasonCollectionCTAButton.Size : new Point2(200, Mossgrove.UI.HomePageView.EventIconSize));
         factory.ScaleIcons(EventDialogFactory.IconLocation.RIGHT, 0);
         driver.Step(2);
         var area = Bounds("EventIconArea");

@@ -53,12 +53,19 @@ public sealed class SeasonPassScenario
             driver.StepUntil(() => PremiumPassUnlockDialog.Instance is { IsDialogShowing: true } && driver.CanTap("BuyButton"), Frames, "the golden pass offer");
             TapSettled(driver, "BuyButton", "the buy button");
             driver.StepUntil(() => TestPurchaseSheet.Instance is { IsShowing: true } && driver.CanTap("Buy"), 120, "the confirmation sheet");
+            // The test store's sheet, then the store's own thank-you, each alone on the screen: the offer and the pass
+            // under them wait unseen, without a frame between the two where they show. The payout reaches the pass
+            // once the thanks is closed, and the offer comes back with its own news.
+            Assert.DoesNotContain(Drawn(), d => d is GRVSeasonPassEventDialog or PremiumPassUnlockDialog);
             driver.Tap("Buy");
-            // The store's own thank-you comes first, alone on the screen: the offer and the pass under it wait unseen.
-            // The payout reaches the pass once it is closed, and the offer comes back with its own news.
             var thanks = IAPDialogsController.Instance!.PurchaseCompleteDialog;
-            driver.StepUntil(() => thanks.IsDialogShowing, Frames, "the store's purchase-complete dialog");
-            Assert.Equal(new BasePopupDialogController[] { thanks }, BasePopupDialogController.ShowingDialogs().Where(d => d.DialogCanvas is { Enabled: true }));
+            for (var frame = 0; !thanks.IsDialogShowing; frame++)
+            {
+                Assert.True(frame < Frames, "the store's purchase-complete dialog");
+                Assert.DoesNotContain(Drawn(), d => d is GRVSeasonPassEventDialog or PremiumPassUnlockDialog);
+                driver.Step();
+            }
+            Assert.Equal(new BasePopupDialogController[] { thanks }, Drawn());
             Assert.True(PremiumPassUnlockDialog.Instance!.IsDialogShowing);
             TapSettled(driver, "Collect", "the store's purchase-complete dialog");
             driver.StepUntil(() => Pass().Progress.IsVipActive && driver.CanTap("premium_continue"), Frames, "the golden pass paid out");
@@ -122,6 +129,8 @@ public sealed class SeasonPassScenario
         }
         Assert.Empty(driver.Errors);
     }
+
+    private static IEnumerable<BasePopupDialogController> Drawn() => BasePopupDialogController.ShowingDialogs().Where(d => d.DialogCanvas is { Enabled: true });
 
     [Fact]
     public void The_shop_pages_pass_tile_sells_the_golden_pass_through_its_dialog_and_then_leaves_the_page()
@@ -189,6 +198,16 @@ public sealed class SeasonPassScenario
                 Assert.False(at.Overlaps(words), $"stage {manager.GetCurrStageIndex()}: words {words}, hero {at}");
                 Assert.DoesNotContain(prizes, p => p.Overlaps(at));
                 Assert.DoesNotContain(home, b => b.Overlaps(at));
+                // Inside the window, and off the pass's list of steps and locks and off its buttons.
+                Assert.True(at.X >= 0 && at.Y >= 0 && at.XMax <= Screen.SurfaceWidth && at.YMax <= Screen.SurfaceHeight, $"hero {at} off the window");
+                if (ShownPass() is { } pass)
+                {
+                    Assert.False(at.Overlaps(pass.StepColumn.ParentBox!.ScreenBounds), $"hero {at} over the steps {pass.StepColumn.ParentBox!.ScreenBounds}");
+                    // The backdrop is a button too, the tap beside the dialog that closes it.
+                    var buttons = pass.Node.GetComponentsInChildren<Button>(false).Where(b => b.Node.Name != "Backdrop")
+                        .Select(b => (b.Node.Name, At: b.Node.GetComponent<RectBox>()!.ScreenBounds)).Where(b => b.At.Overlaps(at));
+                    Assert.Empty(buttons);
+                }
             }
             // Told of the grand prize, the list comes to rest with the grand prize's step in the middle of its view
             // (the bonus prize above it may then stand part in view, as any panel of a scrolled list).

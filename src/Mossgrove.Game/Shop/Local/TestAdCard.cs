@@ -1,6 +1,7 @@
 using System.Collections;
 using Mossgrove.Engine;
 using Mossgrove.Platform;
+using Mossgrove.UI;
 
 namespace Mossgrove.Shop;
 
@@ -44,6 +45,7 @@ public sealed partial class TestAdCard : LocalServiceSheet<TestAdCard>
         _unit = unit;
         _kind.Text = unit.Rewarded ? "Watch to the end for your reward" : "The game goes on when you close this";
         _canvas.Enabled = true;
+        DialogCover.Hold(this);
         Node.SetAsLastSibling();
         unit.ReportDisplayed();
         _running = StartRoutine(Count(unit));
@@ -82,6 +84,7 @@ public sealed partial class TestAdCard : LocalServiceSheet<TestAdCard>
         _running = null;
         _unit = null;
         _canvas.Enabled = false;
+        DialogCover.Release(this);
         unit.ReportClosed();
     }
 }

@@ -15,6 +15,7 @@ public sealed partial class TestPurchaseSheet : LocalServiceSheet<TestPurchaseSh
     private Label _price = null!;
     private Image _picture = null!;
     private TaskCompletionSource<TestPurchaseChoice>? _answer;
+    private int _releaseIn;
 
     public bool IsShowing => _frame.IsShown;
 
@@ -34,14 +35,36 @@ public sealed partial class TestPurchaseSheet : LocalServiceSheet<TestPurchaseSh
         var picture = IAPProductCatalog.Picture(product.Id);
         _picture.Sprite = UiStyle.Sprite(picture ?? Icons.Coin);
         _frame.Show();
+        _releaseIn = 0;
+        DialogCover.Hold(this);
         return _answer.Task;
     }
 
     private void Choose(TestPurchaseChoice choice)
     {
         _frame.Hide();
+        _releaseIn = ReleaseFrames;
         var answer = _answer;
         _answer = null;
         answer?.TrySetResult(choice);
+    }
+
+    // The sheet's answer is followed by the store's word on it (the thanks, a failure, the deferral), queued a frame or
+    // more later: the dialogs under the sheet stay unseen until that word shows, or they flashed between the two.
+    private const int ReleaseFrames = 120;
+
+    protected override void Update()
+    {
+        base.Update();
+        if (_releaseIn <= 0 || !DialogCover.IsHeldBy(this))
+            return;
+        _releaseIn--;
+        var status = IAPDialogsController.Instance;
+        var waiting = status is { AttemptingToShowDialog: true } || IAPManager.HasInstance && IAPManager.Instance!.HasTransactionInProgress;
+        if (_releaseIn == 0 || status is { IsShowingIAPDialog: true } && !status.ConnectingDialog.IsDialogShowing || !waiting)
+        {
+            _releaseIn = 0;
+            DialogCover.Release(this);
+        }
     }
 }

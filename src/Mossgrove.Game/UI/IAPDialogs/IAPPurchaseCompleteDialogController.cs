@@ -17,7 +17,6 @@ public sealed partial class IAPPurchaseCompleteDialogController : IAPStatusDialo
     private Image _productPicture = null!;
     private Label _productTitle = null!;
     private RectBox _productLines = null!;
-    private readonly List<BasePopupDialogController> _covered = new();
 
     /// <summary>The product thanked for, or none when the purchase is not known (the generic thanks then).</summary>
     public string? ProductId { get; private set; }
@@ -60,31 +59,21 @@ public sealed partial class IAPPurchaseCompleteDialogController : IAPStatusDialo
 
     /// <summary>
     /// The thanks stands alone: the dialogs it opens over (the pass's offer, already turned to its own news of the
-    /// purchase, and the pass under it) are not drawn until it is gone, or their frames and buttons showed around it.
-    /// They keep showing, and come back as they were.
+    /// purchase, and the pass under it) are not drawn until it is gone. They keep showing, and come back as they were.
     /// </summary>
     public override void OpenDialog()
     {
         if (IsDialogShowing)
             return;
         base.OpenDialog();
-        foreach (var dialog in ShowingDialogs().Where(d => !ReferenceEquals(d, this)).ToList())
-        {
-            if (dialog.DialogCanvas is not { Enabled: true } canvas)
-                continue;
-            canvas.Enabled = false;
-            _covered.Add(dialog);
-        }
+        DialogCover.Hold(this, this);
     }
 
     // Listeners that close their screens run first, so that only the dialogs still open come back.
     public override void HideDialog()
     {
         base.HideDialog();
-        foreach (var dialog in _covered)
-            if (!dialog.IsDestroyed && dialog.IsDialogShowing && dialog.DialogCanvas is { } canvas)
-                canvas.Enabled = true;
-        _covered.Clear();
+        DialogCover.Release(this);
     }
 
     public override void CloseDialog()

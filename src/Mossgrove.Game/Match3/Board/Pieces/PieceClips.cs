@@ -20,8 +20,12 @@ internal static class PieceClips
     public static AnimationClip Timed(string name, float seconds, Action<float> pose, bool loop = false) =>
         new(name, seconds, loop, new Track(Ramp(seconds), pose));
 
-    // Every piece builds a dozen timed clips of a handful of lengths; a ramp holds no node, so each length's is made
-    // once. Keyed by the length's bits: a dictionary keyed by a float had its comparer compiled as the first level began.
+    /// <summary>A clip that poses its animator's subject at a normalised time 0..1 over its length.</summary>
+    private static AnimationClip Timed(string name, float seconds, Action<SceneNode, float> pose, bool loop = false) =>
+        new(name, seconds, loop, new Track(Ramp(seconds), pose));
+
+    // Pieces build timed clips of a handful of lengths (a hinted piece its hint's); a ramp holds no node, so each
+    // length's is made once. Keyed by the length's bits: a dictionary keyed by a float had its comparer compiled as the first level began.
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, Curve> Ramps = new();
 
     private static Curve Ramp(float seconds) =>
@@ -71,9 +75,15 @@ internal static class PieceClips
             .Build();
     }
 
-    public static Animator Body(SceneNode node, SceneNode view)
+    /// <summary>
+    /// The body's clips, made once and shared by every piece: each pose moves the view of the piece whose animator
+    /// plays it (its subject). Made for each piece, they were a good part of making one, and a level makes hundreds.
+    /// </summary>
+    private static readonly AnimatorOverrideSet BodyClips = BuildBodyClips();
+
+    private static AnimatorOverrideSet BuildBodyClips()
     {
-        var pop = Timed("Matched", MatchSeconds, t =>
+        var pop = Timed("Matched", MatchSeconds, static (view, t) =>
         {
             var s = t < 0.45f ? 1 + 0.3f * (t / 0.45f) : 1.3f * (1 - (t - 0.45f) / 0.55f);
             view.LocalScale = new Point3(s, s, 1);
@@ -81,7 +91,7 @@ internal static class PieceClips
             view.LocalRotation = 0;
         });
         // A goal piece swells off its cell and stays whole: its flying icon takes over at this size and carries it away.
-        var lift = Timed("Lifted", MatchSeconds, t =>
+        var lift = Timed("Lifted", MatchSeconds, static (view, t) =>
         {
             var s = 1 + (LiftSwell - 1) * Ease.OutQuad(t);
             view.LocalScale = new Point3(s, s, 1);
@@ -90,22 +100,29 @@ internal static class PieceClips
         });
         // A squash on impact, a stretch that lifts it a little and a last small settle; the base stays on the cell, so
         // the piece sits down rather than shrinking. Cosmetic: the piece is at rest, and may be swapped, from the start.
-        var land = Timed("Landed", LandSeconds, t =>
+        var land = Timed("Landed", LandSeconds, static (view, t) =>
         {
             var squash = LandSquash(t);
             view.LocalScale = new Point3(1 + 0.7f * squash, 1 - squash, 1);
             view.LocalPosition = new Point3(0, -0.45f * squash, 0);
         });
-        var wobble = Timed("Disco", 0.35f, t => view.LocalRotation = 9 * MathF.Sin(t * MathF.PI * 2), loop: true);
-        var still = AnimationClip.Empty("Idle").Event(0, () =>
+        var wobble = Timed("Disco", 0.35f, static (view, t) => view.LocalRotation = 9 * MathF.Sin(t * MathF.PI * 2), loop: true);
+        var still = AnimationClip.Empty("Idle").Event(0, static view =>
         {
             view.LocalScale = Point3.One;
             view.LocalPosition = Point3.Zero;
             view.LocalRotation = 0;
         });
-        var animator = node.Animator(BodyStates);
-        animator.Overrides = new AnimatorOverrideSet("Piece").Set("Matched", pop).Set("Lifted", lift).Set("Landed", land)
+        return new AnimatorOverrideSet("Piece").Set("Matched", pop).Set("Lifted", lift).Set("Landed", land)
             .Set("Disco", wobble).Set("Idle", still);
+    }
+
+    /// <summary>The piece's body animator on <paramref name="node"/>, its clips moving <paramref name="view"/>.</summary>
+    public static Animator Body(SceneNode node, SceneNode view)
+    {
+        var animator = node.Animator(BodyStates);
+        animator.Subject = view;
+        animator.Overrides = BodyClips;
         return animator;
     }
 
