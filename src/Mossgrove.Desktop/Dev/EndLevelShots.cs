@@ -42,10 +42,14 @@ public static class EndLevelShots
     /// <summary>The reward run skipped by a tap once it has begun: the level-complete dialog.</summary>
     public static Task LevelComplete() => LevelCompleteWith(null, 0);
 
+    /// <summary>A hard level's win, whose reward counter has gathered <paramref name="coins"/> coins by its end.</summary>
+    public static Task LevelCompleteWithCoins(int coins) => LevelCompleteWith(null, 0, coins);
+
     /// <summary>The same, with a running event's goal counted in the level as its pieces would count it.</summary>
-    public static async Task LevelCompleteWith(string? goal, int count)
+    public static async Task LevelCompleteWith(string? goal, int count, int coins = 0)
     {
         var mode = await LevelReady();
+        GoalsManager.Instance?.Increment(GoalsManager.GoalType.COIN, Piece.PieceType.NONE, coins);
         if (goal != null)
         {
             // The shots' level comes straight from the boot, not through the stage select that readies the events' record.
@@ -57,7 +61,8 @@ public static class EndLevelShots
         for (var i = 0; i < 90; i++)
             await GameTask.NextFrame();
         EndGameManager.Instance!.SkipFanfare();
-        await Hold(80);
+        // A large reward is counted in full before the shot.
+        await Hold(coins > 0 ? 480 : 80);
     }
 
     /// <summary>A collection event's own level-complete dialog with the ad button, its progress counted up.</summary>

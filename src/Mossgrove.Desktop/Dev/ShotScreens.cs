@@ -70,6 +70,9 @@ public static class ShotScreens
         new("level-reward-run", 1500, world => PastFirstLesson(() => Level(world, EndLevelShots.RewardRun))),
         // The result dialogs past the first-swap lesson, so that its bubble does not stand over them.
         new("level-complete", 1500, world => PastFirstLesson(() => Level(world, EndLevelShots.LevelComplete))),
+        // Amounts of three and four digits beside the star.
+        new("level-complete-hundreds", 1500, world => PastFirstLesson(() => Level(world, () => EndLevelShots.LevelCompleteWithCoins(117)))),
+        new("level-complete-thousands", 1500, world => PastFirstLesson(() => Level(world, () => EndLevelShots.LevelCompleteWithCoins(1170)))),
         new("level-complete-event-ad", 600, world => Level(world, EndLevelShots.EventLevelComplete, 12)),
         new("level-out-of-moves", 1500, world => Level(world, EndLevelShots.OutOfMoves)),
         new("level-continue", 1500, world =>

@@ -62,6 +62,28 @@ public sealed class LevelCompleteVariantTests : IDisposable
         Assert.Equal((null, false), Next(state, 9));
     }
 
+    /// <summary>
+    /// The coins earned, of three or four digits, stand clear of the coin before them and the star after them in
+    /// both dialogs: a four-digit amount fills its box, and a three-digit one ran up to the star.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "+117")]
+    [InlineData(false, "+1,170")]
+    [InlineData(true, "+117")]
+    [InlineData(true, "+1,170")]
+    public void The_coins_earned_keep_a_clear_gap_to_the_pictures_beside_them(bool eventDialog, string coins)
+    {
+        var dialog = eventDialog ? GRVMLevelCompleteDialog.EventTemplate(_screen, "pieces/red", false) : GRVMLevelCompleteDialog.Template.Instantiate(_screen);
+        var row = dialog.Node.FindDeep("Rewards")!;
+        var amount = row.Find("Amount")!.GetComponentInChildren<Label>()!;
+        amount.Text = coins;
+        _w.Step();
+        var text = RectF.FromMinMax(amount.Box.LocalToWorld(amount.Block.Bounds.Min), amount.Box.LocalToWorld(amount.Block.Bounds.Max));
+        var (coin, star) = (row.Find("Coin")!.GetComponent<RectBox>()!.WorldBounds, row.Find("Star")!.GetComponent<RectBox>()!.WorldBounds);
+        Assert.True(text.X - coin.XMax >= 22 && star.X - text.XMax >= 22, $"\"{coins}\" at {text} between the coin {coin} and the star {star}");
+        Destroy(dialog);
+    }
+
     [Fact]
     public void A_watched_ad_records_the_bonus_and_ends_the_level_and_a_missing_ad_only_ends_it()
     {

@@ -74,11 +74,12 @@ public sealed partial class GRVMLevelCompleteDialog
 
         // The rewards stand in one centred row: the coins, the star and, in an event's dialog, its goal at the end.
         // The coins come first, so that the coins flying in down the card's margin reach them without crossing the
-        // row. Three pairs take narrower amounts, so that the row keeps clear of the card's frame.
-        var amountWidth = variant is null ? 160f : 125f;
+        // row. Three pairs take narrower amounts, so that the row keeps clear of the card's frame. The row's gaps keep
+        // a four-digit amount, which fills its box, clear of the picture after it.
+        var amountWidth = variant is null ? 160f : 116f;
         var rewards = Kit.Box(content, "Rewards", new Point2(variant is null ? 700 : 800, 120));
         rewards.Place(0, -40);
-        PopupKit.CentredRow(rewards.Node, 10);
+        PopupKit.CentredRow(rewards.Node, variant is null ? 30 : 24);
         var coin = Kit.Image(rewards.Node, "Coin", Icons.Coin, new Point2(110, 110), ImageType.Simple);
         coin.PreserveAspect = true;
         dialog._coinsText = Amount(rewards.Node, "+0", amountWidth);
