@@ -86,13 +86,15 @@ public sealed class ArtLibrary
         var file = FileFor(name);
         if (File.Exists(file))
             return file;
-        _missing.TryAdd(name, 0);
+        _missing.TryAdd(name, name);
         return null;
     }
 
     // Names found missing by a library that does not walk its folder, remembered as the walk would have: pieces and
     // cells ask for their optional pictures each time one is made, which would otherwise look on the disk every time.
-    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> _missing = new(StringComparer.Ordinal);
+    // Each name is kept as its own value: a table of bytes had the runtime prepare a copy of its own of the table's
+    // code as the first level started, where a table of names shares the code of the pictures' table.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> _missing = new(StringComparer.Ordinal);
 
     // Walked by hand rather than split: a level asks for about a hundred names, and the split's first use in a process
     // cost more than all of them.
@@ -123,7 +125,7 @@ public sealed class ArtLibrary
         var file = new FileInfo(FileFor(name));
         if (file.Exists)
             return file;
-        _missing.TryAdd(name, 0);
+        _missing.TryAdd(name, name);
         return null;
     }
 

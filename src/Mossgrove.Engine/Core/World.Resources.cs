@@ -8,7 +8,7 @@ public sealed partial class World
     /// Whether anything draws the world (a window, a screenshot, a frame that is timed). A world that is never drawn (the
     /// bot's headless levels) skips what only drawing needs: its pictures get a page each instead of being packed a
     /// group at a time (see <see cref="ArtLibrary.PacksPages"/>), so that asking for a picture reads only its own
-    /// file, and skeletons make no bones. Set before the world's first scene is built.
+    /// file, skeletons make no bones and trails take no points. Set before the world's first scene is built.
     /// </summary>
     public bool IsDrawn { get; set; } = true;
 }

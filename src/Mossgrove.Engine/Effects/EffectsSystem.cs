@@ -42,6 +42,9 @@ public sealed class EffectsSystem : IFrameSystem
         }
         _emittersNow.Clear();
         DestroyedObjects.DropFrom(_trails, ref _trailsWalkedAt);
+        // A trail's points are only ever drawn: a world that nothing draws takes none.
+        if (!world.IsDrawn)
+            return;
         _trailsNow.AddRange(_trails);
         foreach (var trail in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_trailsNow))
         {

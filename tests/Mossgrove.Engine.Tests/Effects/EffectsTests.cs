@@ -150,6 +150,20 @@ public sealed class EffectsTests : IDisposable
         Assert.Equal(0, QuadsOf(trail));
     }
 
+    [Fact]
+    public void A_trail_in_a_world_that_nothing_draws_takes_no_points()
+    {
+        _w.World.IsDrawn = false;
+        var node = new SceneNode("rocket");
+        var trail = node.AddComponent<TrailRenderer>();
+        for (var i = 0; i < 10; i++)
+        {
+            node.LocalPosition = new Point3(i * 0.1f, 0);
+            _w.Step();
+        }
+        Assert.Equal(0, trail.PointCount);
+    }
+
     private static List<string> QuadSnapshot(ParticleEmitter emitter)
     {
         var pass = new DrawPass(null, Screen.Width, Screen.Height);
