@@ -25,8 +25,19 @@ public sealed class LaunchScenarios
         using var run = new BootRun(driver);
         var figures = new List<string>();
         var shots = new Dictionary<string, string>();
-        run.OnFirstActive("BootScene", _ => shots["loading"] = Shot(driver, "boot-loading-bar"));
-        run.OnFirstActive("TitleScene", _ => shots["title"] = Shot(driver, "boot-title"));
+        // Each scene of the boot builds its own bar: the words stand on the same plate on all of them, from the first.
+        var plates = new List<string>();
+        run.OnFirstActive("StubScene", s => plates.Add(WordsOnPlate(s)));
+        run.OnFirstActive("BootScene", s =>
+        {
+            plates.Add(WordsOnPlate(s));
+            shots["loading"] = Shot(driver, "boot-loading-bar");
+        });
+        run.OnFirstActive("TitleScene", s =>
+        {
+            plates.Add(WordsOnPlate(s));
+            shots["title"] = Shot(driver, "boot-title");
+        });
 
         // A new player goes from the title straight into the first level, over the default area.
         Launch(driver, run, "first launch", "Match3", figures);
@@ -35,6 +46,7 @@ public sealed class LaunchScenarios
         AssertKeptAcrossLoads(driver);
         AssertIllustrated(shots["loading"], "the loading bar");
         AssertIllustrated(shots["title"], "the title");
+        Assert.Equal(ThroughTheTitle.Select(s => $"{s}: on the plate"), plates);
 
         // Nothing won yet: the second launch is a new player's again, with the files the first one left.
         driver.Restart();
@@ -51,6 +63,19 @@ public sealed class LaunchScenarios
         Assert.Null(driver.World.Scenes.GetLoaded("Match3"));
 
         Console.WriteLine("Boot figures: " + string.Join("; ", figures));
+    }
+
+    /// <summary>Where the step's words are seen: only ever inside the plate, whether the plate shows yet or not.</summary>
+    private static string WordsOnPlate(string scene)
+    {
+        var screen = LoadingScreenUI.Instance!;
+        var group = screen.WordsPlate.Parent!;
+        var words = group.GetComponentsInChildren<Label>(true).Where(l => l.Text == screen.ShownText).ToList();
+        if (screen.Node.Scene.Name != scene || words.Count != 1)
+            return $"{scene}: {words.Count} labels of the words";
+        var plate = screen.WordsPlate.GetComponent<RectBox>()!.WorldBounds;
+        var inside = words[0].Node.IsChildOf(screen.WordsPlate) && plate.Contains(words[0].Box.WorldBounds.Center);
+        return inside ? $"{scene}: on the plate" : $"{scene}: words at {words[0].Box.WorldBounds}, plate at {plate}";
     }
 
     private static void Launch(GameDriver driver, BootRun run, string name, string endsIn, List<string> figures)

@@ -198,6 +198,16 @@ public sealed class SeasonPassScenario
                 Assert.False(at.Overlaps(words), $"stage {manager.GetCurrStageIndex()}: words {words}, hero {at}");
                 Assert.DoesNotContain(prizes, p => p.Overlaps(at));
                 Assert.DoesNotContain(home, b => b.Overlaps(at));
+                // Inside the window, and off the pass's list of steps and locks and off its buttons.
+                Assert.True(at.X >= 0 && at.Y >= 0 && at.XMax <= Screen.SurfaceWidth && at.YMax <= Screen.SurfaceHeight, $"hero {at} off the window");
+                if (ShownPass() is { } pass)
+                {
+                    Assert.False(at.Overlaps(pass.StepColumn.ParentBox!.ScreenBounds), $"hero {at} over the steps {pass.StepColumn.ParentBox!.ScreenBounds}");
+                    // The backdrop is a button too, the tap beside the dialog that closes it.
+                    var buttons = pass.Node.GetComponentsInChildren<Button>(false).Where(b => b.Node.Name != "Backdrop")
+                        .Select(b => (b.Node.Name, At: b.Node.GetComponent<RectBox>()!.ScreenBounds)).Where(b => b.At.Overlaps(at));
+                    Assert.Empty(buttons);
+                }
             }
             // Told of the grand prize, the list comes to rest with the grand prize's step in the middle of its view
             // (the bonus prize above it may then stand part in view, as any panel of a scrolled list).

@@ -11,10 +11,10 @@ public static partial class GameScenes
         var canvas = Kit.Screen("TitleCanvas");
         canvas.Node.AddComponent<CanvasRaycaster>();
         BuildLoadingBackdrop(canvas.Node);
-        var screen = LoadingScreenUI.Build(canvas.Node, 150, out var loading, out var download);
+        var screen = LoadingScreenUI.Build(canvas.Node, 150, out _, out var download);
 
         // The loading caption is the plate under the step's words, so that one line of words stands over the bar.
-        var loadingCaption = StepPlate(loading);
+        var loadingCaption = screen.WordsPlate;
         var downloadCaption = Caption(canvas.Node, "DownloadingText", "Downloading garden art...");
         var progress = Kit.Label(download, "", UiStyle.SmallSize);
         progress.Box.Stretch(0, 100, 0, 60);
@@ -38,17 +38,6 @@ public static partial class GameScenes
         var stars = boot.Node.AddComponent<GiveAdjustedStarsController>();
         var downloader = boot.Node.AddComponent<AddressablesPredownloaderHandler>();
         boot.Configure(stars, controller, camera, downloadCaption, loadingCaption, screen.DownloadBar, progress, downloader);
-    }
-
-    /// <summary>A cream plate behind the step's words in the bar's group, so that they read over the flowers and the path.</summary>
-    private static SceneNode StepPlate(SceneNode loading)
-    {
-        var box = Kit.Box(loading, "LoadingText", new Point2(640, 84));
-        box.AnchorAt(new Point2(0.5f, 0));
-        box.AnchoredPosition = new Point2(0, 128);
-        box.Node.SetAsFirstSibling();
-        Kit.Image(box.Node, "Plate", UiStyle.Pill).Box.Stretch();
-        return box.Node;
     }
 
     /// <summary>A caption on a cream plate below the mascot, so that it reads over the flowers and the path.</summary>

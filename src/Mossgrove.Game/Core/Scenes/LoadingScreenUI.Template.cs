@@ -25,7 +25,10 @@ public sealed partial class LoadingScreenUI
         new(8, "Here we go!"),
     };
 
-    /// <summary>The bar group: the step text above a wide bar with its counter, placed in the lower part of the parent.</summary>
+    /// <summary>
+    /// The bar group: the step's words on a cream plate above a wide bar with its counter, placed in the lower part of
+    /// the parent. Every loading screen of the boot builds it so, so that the words keep one look from 1/100 to the end.
+    /// </summary>
     public static LoadingScreenUI Build(SceneNode parent, float barY, out SceneNode loadingGroup, out SceneNode downloadGroup)
     {
         var screen = new SceneNode("LoadingScreen", parent).AddComponent<LoadingScreenUI>();
@@ -33,8 +36,14 @@ public sealed partial class LoadingScreenUI
         var group = Kit.Box(parent, "Loading", new Point2(880, 220));
         group.AnchorAt(new Point2(0.5f, 0));
         group.AnchoredPosition = new Point2(0, barY);
-        var text = Kit.Label(group.Node, "", UiStyle.BodySize);
-        text.Box.Stretch(0, 120, 0, 0);
+        // The plate keeps the words readable over the flowers and the path; the words stand in it, so that whatever
+        // hides or shows the plate takes them along, and they are never seen without it.
+        var plate = Kit.Box(group.Node, "LoadingText", new Point2(640, 84));
+        plate.AnchorAt(new Point2(0.5f, 0));
+        plate.AnchoredPosition = new Point2(0, 128);
+        Kit.Image(plate.Node, "Plate", UiStyle.Pill).Box.Stretch();
+        var text = Kit.Label(plate.Node, "", UiStyle.BodySize);
+        text.Box.Stretch(24, 0, 24, 0);
         var bar = Kit.Bar(group.Node, 0, new Point2(820, 76));
         bar.Node.GetComponent<RectBox>()!.AnchorAt(new Point2(0.5f, 0));
         bar.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(0, 12);
@@ -52,6 +61,7 @@ public sealed partial class LoadingScreenUI
         screen._tallAspectLoadingYPos = barY;
         screen._loadingParent = group.Node;
         screen._loadingText = text;
+        screen.WordsPlate = plate.Node;
         screen._loadingProgressFill = bar;
         screen._loadingProgressText = bar.Caption;
         screen._loadingSteps = BootSteps.ToList();
@@ -67,4 +77,7 @@ public sealed partial class LoadingScreenUI
 public sealed partial class LoadingScreenUI
 {
     public ProgressBar DownloadBar => _downloadProgressFill!;
+
+    /// <summary>The cream plate under the step's words; the boot hides it while the download's own caption shows.</summary>
+    public SceneNode WordsPlate { get; private set; } = null!;
 }

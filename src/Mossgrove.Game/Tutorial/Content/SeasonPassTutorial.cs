@@ -6,8 +6,8 @@ namespace Mossgrove.Tutorial;
 /// <summary>
 /// The season pass's first visit, started by its starting dialog's start button: open the pass, learn the two
 /// tracks, take the first step as a gift (the dialog fills it as stage 3 ends), collect it, and hear of the grand
-/// prize while the view scrolls to it (as stage 4 ends). The season's hero joins when the pass opens, stands on the
-/// words' right end and steps aside while the words stand at the first prize's button.
+/// prize while the view scrolls to it (as stage 4 ends). The season's hero joins when the pass opens, stands in the
+/// pass's banner and steps aside while the words stand at the first prize's button.
 /// </summary>
 public static class SeasonPassTutorial
 {
@@ -45,11 +45,12 @@ public static class SeasonPassTutorial
                     // The hero comes with the pass: on the home page its corner is the area button's, whose count
                     // badge it covered while the words stood at the pass's icon.
                     HideOnStart = true,
-                    // In the screen's lower right corner, on the words' right end and half over the window's frame: a
-                    // larger hero further in covered a golden step's prize.
-                    StartPivot = new Point2(1, 0),
-                    StartPosition = new Point2(545, -560),
-                    StartSize = new Point2(220, 220),
+                    // On the meadow in the pass's banner, left of the arch and under the info button: the list below
+                    // is steps and locks from edge to edge, and in the lower right corner the hero stood over a golden
+                    // step's lock and touched the window's edge.
+                    StartPivot = new Point2(0, 0),
+                    StartPosition = new Point2(-418, 458),
+                    StartSize = new Point2(136, 136),
                     // The first prize's words stand at its button, where the hero would cover their end: the hero steps
                     // away while they show and comes back for the last word.
                     ToggleData =
@@ -64,7 +65,7 @@ public static class SeasonPassTutorial
         return tutorial;
     }
 
-    /// <summary>The season's hero, standing over the speech panel's right end; its picture is the one the pass names.</summary>
+    /// <summary>The season's hero, standing on the meadow of the pass's banner; its picture is the one the pass names.</summary>
     public static Template<TutorialGraphic> Hero { get; } = new("SeasonPassHero", (node, graphic) =>
     {
         node.AddComponent<RectBox>();
