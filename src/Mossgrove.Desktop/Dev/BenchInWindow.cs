@@ -31,8 +31,8 @@ internal static class BenchInWindow
     /// on the map (before the drag) also the cores the process used. `home_restored` is the home page at rest over an
     /// area whose tasks are bought, their idle loops glowing (<see cref="RestoredHome"/>). A window of another size
     /// than 540 x 960 names its figures after its width (`present_fps_home_1080`, `rest_cores_home_1080`); the plain
-    /// home page's cores are `rest_cores`. With <paramref name="why"/>, each frame missed while measured is listed
-    /// with the frames before it (see <see cref="FrameTimeline.DescribeMissed"/>).
+    /// home page's cores are `rest_cores`. With <paramref name="why"/>, each frame missed from the moment the screen
+    /// took input is listed with the frames before it (see <see cref="FrameTimeline.DescribeMissed"/>).
     /// </summary>
     public static void Present(string what, string folder, (int Width, int Height)? size = null, bool why = false)
     {
@@ -44,7 +44,7 @@ internal static class BenchInWindow
         var restored = what == "home_restored";
         var refused = new RefusedSwaps();
         var tappedAt = 0;
-        long? readyAt = null, measuredFrom = null;
+        long? readyAt = null, measuredFrom = null, tookInput = null;
         int shown0 = 0, drawn0 = 0, steps0 = 0;
         TimeSpan cpu0 = default;
         var restMeasured = !idle;
@@ -78,7 +78,7 @@ internal static class BenchInWindow
                     if (level && !LevelTakesInput() && w.Host!.Frames - tappedAt > 60 && (TapWithMouse(w, "PlayButton") || TapWithMouse(w, "LevelButton")))
                         tappedAt = w.Host.Frames;
                     if (level ? LevelTakesInput() : idle ? IdleMapShown(w.Host!.World) : HomeTakesInput(w.Host!.World))
-                        readyAt = now;
+                        readyAt = tookInput = now;
                     return;
                 }
                 if (level)
@@ -130,7 +130,8 @@ internal static class BenchInWindow
         };
         window.Run();
         window.Host?.Dispose();
-        if (timeline is not null && measuredFrom is { } from)
+        // From the moment the screen took input, so that what its first seconds still make shows too.
+        if (timeline is not null && tookInput is { } from)
             Console.WriteLine(timeline.DescribeMissed(from));
         if (drag is not null)
         {

@@ -12,7 +12,7 @@ internal sealed partial class FrameTimeline
     /// Each frame the window missed from <paramref name="from"/> (a stopwatch time) on, with the two frames before the
     /// one that caught up: when each began and how late after its step's time, what it slept, stepped, built, drew and
     /// showed, the main thread's own processor time beside its wall time (the rest it waited, for the rasteriser
-    /// or the machine), and what it did: collections, objects and textures made, pictures put on the card.
+    /// or the machine), and what it did: collections, methods compiled, objects and textures made, pictures put on the card.
     /// </summary>
     public string DescribeMissed(long from)
     {
@@ -78,7 +78,7 @@ internal sealed partial class FrameTimeline
         return string.Create(c, $"  at {Ms(f.Began - from),8:0.0} late {Ms(f.LateTicks),5:0.0} slept {f.SleptMs,2}  steps {f.Steps} {Ms(f.Stepped - f.Waited),5:0.0}"
                                 + $"  build {Ms(f.Built - f.Stepped),5:0.0}  {(f.Drawn ? "draw" : "held")} {Ms(rendered - f.Built),5:0.0}  show {Ms(f.ShownFor),5:0.0}"
                                 + $"  cpu {d.CpuMs,5:0.0} of {Ms(f.Ended - f.Waited) - Ms(f.ShownFor),5:0.0}  gc {d.Gen0}/{d.Gen1}/{d.Gen2} {d.PauseMs:0.0}"
-                                + $"  alloc {d.Allocated / 1024,5} KB  objects {d.Objects,3}  textures {d.Textures}  uploads {d.Uploads} ({d.UploadedBytes / 1024} KB)"
+                                + $"  alloc {d.Allocated / 1024,5} KB  compiled {d.Compiled} ({d.CompileMs:0.0} ms)  objects {d.Objects,3}  textures {d.Textures}  uploads {d.Uploads} ({d.UploadedBytes / 1024} KB)"
                                 + $"  targets made {d.TargetsMade} drawn whole {d.Whole} in part {d.InPart} ({d.Parts} parts, {d.Calls} calls)  mips {d.Mips}  {f.Note}{f.Uploaded}");
     }
 }

@@ -43,7 +43,7 @@ internal sealed partial class FrameTimeline
 
     /// <summary>What the process had done by a moment; the difference of two is what a frame did.</summary>
     private readonly record struct Counters(int Gen0, int Gen1, int Gen2, double PauseMs, long Allocated, int Objects, int Textures,
-        int Uploads, long UploadedBytes, int TargetsMade, int Mips, int Whole, int InPart, long Calls, long Parts, double CpuMs)
+        int Uploads, long UploadedBytes, int TargetsMade, int Mips, int Whole, int InPart, long Calls, long Parts, long Compiled, double CompileMs, double CpuMs)
     {
         public static Counters Of(DrawListRenderer? renderer)
         {
@@ -52,13 +52,13 @@ internal sealed partial class FrameTimeline
                 GC.GetAllocatedBytesForCurrentThread(), Mossgrove.Engine.EngineObject.MadeSoFar, Mossgrove.Engine.Texture.MadeSoFar,
                 store?.Uploads ?? 0, store?.UploadedBytes ?? 0, store?.TargetsMade ?? 0, store?.MipsPutIn ?? 0,
                 renderer?.TargetsDrawnWhole ?? 0, renderer?.TargetsDrawnInPart ?? 0, renderer?.DrawCallsMade ?? 0, renderer?.PartsDrawn ?? 0,
-                ThreadCpuMs());
+                System.Runtime.JitInfo.GetCompiledMethodCount(), System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds, ThreadCpuMs());
         }
 
         public static Counters operator -(Counters a, Counters b) => new(a.Gen0 - b.Gen0, a.Gen1 - b.Gen1, a.Gen2 - b.Gen2,
             a.PauseMs - b.PauseMs, a.Allocated - b.Allocated, a.Objects - b.Objects, a.Textures - b.Textures, a.Uploads - b.Uploads,
             a.UploadedBytes - b.UploadedBytes, a.TargetsMade - b.TargetsMade, a.Mips - b.Mips, a.Whole - b.Whole, a.InPart - b.InPart,
-            a.Calls - b.Calls, a.Parts - b.Parts, a.CpuMs - b.CpuMs);
+            a.Calls - b.Calls, a.Parts - b.Parts, a.Compiled - b.Compiled, a.CompileMs - b.CompileMs, a.CpuMs - b.CpuMs);
     }
 
     public void Began()

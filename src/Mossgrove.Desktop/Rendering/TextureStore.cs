@@ -131,31 +131,51 @@ internal sealed class TextureStore : IDisposable
 
     /// <summary>
     /// How long one frame spends putting in smaller levels before it leaves the rest to the next: a screen that has
-    /// just opened put them all in at once, in a frame long enough for a tap to wait on it.
+    /// just opened put them all in at once, in a frame long enough for a tap to wait on it; one a frame, the window
+    /// was drawn whole once for each.
     /// </summary>
-    private static readonly TimeSpan MipsPerFrame = TimeSpan.FromMilliseconds(4);
+    private static readonly TimeSpan MipsPerFrame = TimeSpan.FromMilliseconds(12);
 
     /// <summary>
-    /// A few textures at a time have their smaller levels made on workers; those made by a frame's end are swapped in
-    /// then, each for an upload with every level, as many as fit in <see cref="MipsPerFrame"/>, so that a screen's
-    /// pictures get theirs within moments and the frames drawn again for them are few. A texture changed or freed
+    /// How long levels made wait for the others asked for with them, at the most, before they go in without them.
+    /// </summary>
+    private static readonly TimeSpan MipsWaitAtMost = TimeSpan.FromSeconds(1);
+
+    // When the levels made first began to wait for the rest; 0 while none wait.
+    private long _mipsReadySince;
+
+    /// <summary>
+    /// A few textures at a time have their smaller levels made on workers. Those made go in together once none asked
+    /// for is still being made (or the first has waited <see cref="MipsWaitAtMost"/>), each for an upload with every
+    /// level, as many as fit in <see cref="MipsPerFrame"/> and the rest in the frames right after: whatever was drawn
+    /// from a texture without its levels is drawn again with them, so every frame that puts any in draws the window
+    /// and its targets whole. The home page's twenty pages put in one a frame as they came drew it whole twenty times
+    /// over its first three seconds, two or three frames missed each under load. A texture changed or freed
     /// meanwhile is skipped (its new version queues its own).
     /// </summary>
     private void PutInMipmaps()
     {
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        for (var i = _mipsMaking.Count - 1; i >= 0 && !HoldMipmaps; i--)
+        if (!HoldMipmaps && MipsDue(started))
         {
-            var work = _mipsMaking[i];
-            if (work.Levels is not { IsCompleted: true } made)
-                continue;
-            _mipsMaking.RemoveAt(i);
-            if (Current(work) && made.Status == TaskStatus.RanToCompletion)
-                SwapIn(work, made.Result);
-            if (System.Diagnostics.Stopwatch.GetElapsedTime(started) >= MipsPerFrame)
-                break;
+            var putIn = false;
+            for (var i = _mipsMaking.Count - 1; i >= 0; i--)
+            {
+                var work = _mipsMaking[i];
+                if (work.Levels is not { IsCompleted: true } made)
+                    continue;
+                if (putIn && System.Diagnostics.Stopwatch.GetElapsedTime(started) >= MipsPerFrame)
+                    break;
+                _mipsMaking.RemoveAt(i);
+                if (Current(work) && made.Status == TaskStatus.RanToCompletion)
+                {
+                    SwapIn(work, made.Result);
+                    putIn = true;
+                }
+            }
         }
-        while (_mipsWanted.Count > 0 && _mipsMaking.Count < MipsAtOnce)
+        // Levels made and waiting to go in take no worker.
+        while (_mipsWanted.Count > 0 && _mipsMaking.Count(w => w.Levels is not { IsCompleted: true }) < MipsAtOnce)
         {
             var work = _mipsWanted.Dequeue();
             if (!Current(work))
@@ -163,6 +183,21 @@ internal sealed class TextureStore : IDisposable
             work.Levels = Task.Run(() => Mipmaps.Levels(work.Pixels, work.Width, work.Height));
             _mipsMaking.Add(work);
         }
+    }
+
+    /// <summary>Whether the levels made go in now: all asked for are made, or those made have waited long enough.</summary>
+    private bool MipsDue(long now)
+    {
+        var made = _mipsMaking.Exists(w => w.Levels is { IsCompleted: true });
+        if (!made)
+        {
+            _mipsReadySince = 0;
+            return false;
+        }
+        if (_mipsReadySince == 0)
+            _mipsReadySince = now;
+        return _mipsWanted.Count == 0 && _mipsMaking.TrueForAll(w => w.Levels is { IsCompleted: true })
+               || System.Diagnostics.Stopwatch.GetElapsedTime(_mipsReadySince, now) >= MipsWaitAtMost;
     }
 
     /// <summary>Textures whose smaller levels are made at once.</summary>

@@ -49,14 +49,17 @@ public sealed class SkinRewardDialogTests
     }
 
     [Fact]
-    public void Decorations_alone_without_the_idle_game_show_no_icon_keep_their_title_and_report_none_once_claimed()
+    public void Decorations_alone_without_the_idle_game_show_no_icon_count_themselves_on_the_ribbon_and_report_none_once_claimed()
     {
         using var world = new EventWorld();
         var (dialog, done) = Open(world, new List<EventRewardParameter> { Skin("A") });
         Assert.True(dialog.DisplayingIdleRewards);
-        // No season's banner stands in the title's place, so the title keeps its ribbon.
-        Assert.True(dialog.TitleShown);
+        // The event's title gives way; with no season's banner in its place the ribbon says how many were won, once.
         Assert.False(dialog.SeasonBanner!.Node.ActiveSelf);
+        Assert.True(dialog.TitleShown);
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, EventStrings.Get("reward_dialog_skin_count"), 1), dialog.TitleText);
+        Assert.DoesNotContain(EventStrings.Get("rocket_rally_title"), dialog.TitleText);
+        Assert.False(dialog.RewardLineShown);
         Assert.Empty(dialog.RewardIcons);
         Assert.Equal(("", false), (dialog.SingleSkinName, dialog.SingleSkinDetailsShown));
         ClaimWhenAllowed(world, dialog);

@@ -49,6 +49,8 @@ public sealed partial class GRVEventRewardDialog : EventRewardDialog
     public string SingleSkinPoints => _singleSkinDisplayPointsText?.Text ?? "";
     public bool SingleSkinDetailsShown => _singleSkinDisplayPointsArea?.ActiveSelf == true && _singleSkinDisplayName?.Node.ActiveSelf == true;
     public bool TitleShown => _titleRibbon?.ActiveSelf != false && _eventTitleText?.Node.ActiveSelf != false;
+    public string TitleText => _eventTitleText?.Text ?? "";
+    public bool RewardLineShown => _rewardText?.Node.ActiveSelf == true;
 
     public override void SetUpDialog(EventRewardDialogDone onDoneAction, List<EventRewardParameter> rewardsToGive, string titleText,
         List<EventRewardTypeFlyToInfo> rewardFlyToInfos, bool animateMenuBar, string sourceKey)
@@ -80,14 +82,21 @@ public sealed partial class GRVEventRewardDialog : EventRewardDialog
             _rewards.AddRange(_idleOnlyRewards);
             _idleOnlyRewards.Clear();
             _displayingIdleRewards = true;
+            var count = string.Format(CultureInfo.InvariantCulture, _idleRewardSkinString, _rewards.Count);
             if (_rewardText != null)
-                _rewardText.Text = string.Format(CultureInfo.InvariantCulture, _idleRewardSkinString, _rewards.Count);
+                _rewardText.Text = count;
             DisplayOnlyIdleRewards();
-            // The season's banner takes the title's place; decorations from outside its set (a pass's step) keep the
-            // title on its ribbon, or the card stood as a bare frame unlike every other.
+            // The event's title gives way to the decorations. The season's banner takes its place; decorations from
+            // outside the season's set (a pass's step) have the count of them won on the ribbon instead, or the card
+            // stood as a bare frame unlike every other.
             var banner = _seasonCollectionEventBanner is { IsShowing: true } b && b.Node.ActiveSelf;
-            _eventTitleText?.Node.SetActive(!banner);
             _titleRibbon?.SetActive(!banner);
+            _eventTitleText?.Node.SetActive(!banner);
+            if (!banner && _eventTitleText != null)
+            {
+                _eventTitleText.Text = count;
+                _rewardText?.Node.SetActive(false);
+            }
             return;
         }
         _seasonCollectionEventBanner?.Hide();

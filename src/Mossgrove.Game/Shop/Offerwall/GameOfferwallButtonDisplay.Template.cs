@@ -5,6 +5,12 @@ namespace Mossgrove.Shop;
 
 public sealed partial class GameOfferwallButtonDisplay
 {
+    private static readonly Point2 HolderSize = new(200, 230);
+    private static readonly Point2 FaceSize = new(180, 180);
+
+    /// <summary>How far the words' foot hangs under the face's.</summary>
+    private const float WordsDrop = 14;
+
     /// <summary>
     /// The button on the home page: a round teal face with the currency's picture from the wall's bucket and the
     /// wall's words under it. Its holder stays in place while the face hides, so the reload keeps running; the
@@ -12,10 +18,12 @@ public sealed partial class GameOfferwallButtonDisplay
     /// </summary>
     public static GameOfferwallButtonDisplay Build(SceneNode parent)
     {
-        var holder = Kit.Box(parent, "OfferwallButton", new Point2(200, 230));
-        var face = Kit.IconButton(holder.Node, "Face", UiStyle.ButtonRoundTeal, new Point2(180, 180));
+        var holder = Kit.Box(parent, "OfferwallButton", HolderSize);
+        var face = Kit.IconButton(holder.Node, "Face", UiStyle.ButtonRoundTeal, FaceSize);
         face.Node.GetComponent<RectBox>()!.AnchorAt(new Point2(0.5f, 1));
-        face.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(0, -90);
+        // Hung from the holder's top so that the words under it end at the holder's foot: the column's layout places
+        // the next icon under the holder, and words reaching past it lay over that icon's top.
+        face.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(0, -(HolderSize.Y - FaceSize.Y - WordsDrop));
         face.Node.Find("Icon")?.SetActive(false);
         var picture = Kit.Box(face.Node, "Picture", new Point2(130, 130)).Node.AddComponent<RawImage>();
         picture.RaycastTarget = false;
@@ -23,7 +31,7 @@ public sealed partial class GameOfferwallButtonDisplay
         var wordsBox = words.Box;
         wordsBox.AnchorAt(new Point2(0.5f, 0));
         wordsBox.SizeDelta = new Point2(240, 56);
-        wordsBox.AnchoredPosition = new Point2(0, -14);
+        wordsBox.AnchoredPosition = new Point2(0, -WordsDrop);
         var button = holder.Node.AddComponent<GameOfferwallButtonDisplay>();
         button.ButtonTarget = face.Node;
         button.RewardImage = picture;
