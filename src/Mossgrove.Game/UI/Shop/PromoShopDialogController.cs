@@ -78,5 +78,11 @@ public partial class PromoShopDialogController : BasePageController
         Destroy(Node);
     }
 
-    public void OnPurchaseComplete(string productID) => _storeCoinsView.SetCoinsText();
+    /// <summary>
+    /// The counter keeps the coins it showed while the thanks stands over the offer: bought coins count in on Collect,
+    /// which closes the offer, on the counter of the dialog it returns to, as the menu counts them in as they land.
+    /// </summary>
+    public void OnPurchaseComplete(string productID)
+    {
+    }
 }
