@@ -120,8 +120,6 @@ public static class ShotScreens
         new("shop-cards", ShopShots.Frames, ShopShots.Cards),
         new("shop-dialog", ShopShots.Frames, ShopShots.Dialog),
         new("shop-promo", ShopShots.Frames, ShopShots.Promo),
-        // The same past the first-swap lesson, whose running holds a purchase's thanks back: a purchase thanked at once.
-        new("shop-promo-past-lesson", ShopShots.Frames, world => PastFirstLesson(() => ShopShots.Promo(world))),
         new("shop-carousel", 700, ShopShots.Carousel),
         new("shop-status-connecting", ShopShots.Frames, ShopShots.Status(UI.IAPDialogsController.IAPPageType.Connecting)),
         new("shop-status-web-connecting", ShopShots.Frames, ShopShots.WebCheckoutWait),

@@ -116,42 +116,6 @@ public sealed class EndOfLevelScenarios
         Assert.Empty(driver.Errors);
     }
 
-    /// <summary>
-    /// Out of moves with too few coins for the continue, the special offer sells coins: its counter keeps the coins the
-    /// player had while the thanks stands over it, and Collect brings back the continue offer, whose counter counts
-    /// the bought coins in.
-    /// </summary>
-    [Fact]
-    public void Coins_bought_from_the_special_offer_count_in_after_Collect()
-    {
-        using var driver = GameDriver.Start();
-        Mossgrove.Core.GameModeRuntimeManager.MaybeCreateInstance();
-        Mossgrove.Core.GameModeRuntimeManager.Instance!.CustomLevelIndex = 5;
-        WaitForPlay(driver);
-        var progression = ProgressionHandler.Instance!;
-        progression.SpendCoins("test", progression.GetNumCoins() - 485, "test");
-        PlayUntilEnd(driver, weak: true);
-        driver.StepUntil(() => driver.CanTap("Continue") && Continue() is { Dialog: not null }, 60 * 20, "the continue offer");
-        driver.Tap("Continue");
-        driver.StepUntil(() => driver.CanTap("More Offers"), 60, "the special offer");
-        var offer = World.Current.Scenes.ActiveScene.FindAll<Mossgrove.UI.PromoShopDialogController>().Single();
-        var shown = offer.Node.GetComponentInChildren<Mossgrove.UI.CoinsHUDView>()!.Counter!;
-        driver.StepUntil(() => driver.CanTap("$4.99"), 60, "the coin sale's price");
-        driver.Tap("$4.99");
-        driver.StepUntil(() => Mossgrove.Shop.TestPurchaseSheet.Instance is { IsShowing: true } && driver.CanTap("Buy"), 60, "the confirmation sheet");
-        driver.Tap("Buy");
-        driver.StepUntil(() => driver.CanTap("Collect"), 180, "the thanks");
-        driver.Step(30);
-        Assert.Equal((6485, 485L), (progression.GetNumCoins(), shown.Shown));
-        driver.Tap("Collect");
-        var dialog = Continue()!.Dialog!;
-        driver.StepUntil(() => dialog.IsDialogShowing, 60, "the continue offer again");
-        var counter = dialog.Node.FindDeep("CoinArea")!.GetComponentInChildren<Counter>()!;
-        Assert.InRange(counter.Shown, 485, 6484);
-        driver.StepUntil(() => counter.Shown == 6485, 90, "the bought coins counted in");
-        Assert.Empty(driver.Errors);
-    }
-
     /// <summary>A goal's count stands clear of its picture and its cross, and the cross takes no more than the picture's corner.</summary>
     private static void AssertReadable(TryAgainGoal goal)
     {

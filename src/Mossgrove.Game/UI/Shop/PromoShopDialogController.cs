@@ -78,11 +78,5 @@ public partial class PromoShopDialogController : BasePageController
         Destroy(Node);
     }
 
-    /// <summary>
-    /// The counter keeps the coins it showed while the thanks stands over the offer: bought coins count in on Collect,
-    /// which closes the offer, on the counter of the dialog it returns to, as the menu counts them in as they land.
-    /// </summary>
-    public void OnPurchaseComplete(string productID)
-    {
-    }
+    public void OnPurchaseComplete(string productID) => _storeCoinsView.SetCoinsText();
 }

@@ -12,7 +12,6 @@ namespace Mossgrove.Match3;
 public partial class ContinueDialog : BasePopupDialogController
 {
     protected Counter? _coinCount;
-    private bool _coinsShown;
     protected Label? _continueCost;
     protected QuitPanelController? _quitPanelController;
     protected QuitPanelController? _quitPanelAlternateController;
@@ -93,12 +92,6 @@ public partial class ContinueDialog : BasePopupDialogController
             Log.Error("Missing Progression Handler. Cannot update coin count in ContinueDialog");
             return;
         }
-        // Coins gained while the dialog was away (bought in the shop it sent the player to) count in as it comes back.
-        var coins = ProgressionHandler.Instance!.GetNumCoins();
-        if (_coinsShown && coins > _coinCount.Value)
-            _coinCount.Value = coins;
-        else
-            _coinCount.SetImmediate(coins);
-        _coinsShown = true;
+        _coinCount.SetImmediate(ProgressionHandler.Instance!.GetNumCoins());
     }
 }
