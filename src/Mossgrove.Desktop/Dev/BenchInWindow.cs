@@ -25,10 +25,11 @@ internal static class BenchInWindow
     private const string RestoredHome = "menu-area3-restored";
 
     /// <summary>
-    /// Frames per second the window showed up to date and in time (drawn, kept because nothing changed, or held back
-    /// because only ambient motion changed; see <see cref="PresentedFrames"/>) over ten seconds of its pace on the home page at rest, in a level the bot keeps cascading, or on
-    /// the idle map of a player who has grown it while the mouse drags it up and down; at rest on the home page and
-    /// on the map (before the drag) also the cores the process used. `home_restored` is the home page at rest over an
+    /// Frames per second the window showed up to date (drawn, kept because nothing changed, or held back because only
+    /// ambient motion changed), each in a refresh of its own (see <see cref="PresentedFrames"/>), over ten seconds of
+    /// its pace on the home page at rest, in a level the bot keeps cascading, or on the idle map of a player who has
+    /// grown it while the mouse drags it up and down; at rest on the home page and on the map (before the drag) also
+    /// the cores the process used. `home_restored` is the home page at rest over an
     /// area whose tasks are bought, their idle loops glowing (<see cref="RestoredHome"/>). A window of another size
     /// than 540 x 960 names its figures after its width (`present_fps_home_1080`, `rest_cores_home_1080`); the plain
     /// home page's cores are `rest_cores`. With <paramref name="why"/>, each frame missed from the moment the screen
@@ -115,7 +116,7 @@ internal static class BenchInWindow
                 var name = sized ? $"{what}_{width}" : what;
                 BenchParts.Emit($"present_fps_{name}", frames.ShownPerSecond);
                 BenchParts.Emit($"drawn_fps_{name}", frames.DrawnPerSecond);
-                // Steps without a frame of their own shown in time (see PresentedFrames).
+                // Refreshes that showed no new frame (see PresentedFrames).
                 BenchParts.Emit($"missed_frames_{name}", frames.Missed);
                 if (what == "home" && !sized)
                     BenchParts.Emit("rest_cores", cores);

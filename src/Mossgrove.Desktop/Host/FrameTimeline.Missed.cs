@@ -10,32 +10,35 @@ internal sealed partial class FrameTimeline
 
     /// <summary>
     /// Each frame the window missed from <paramref name="from"/> (a stopwatch time) on, as the benchmark counts them
-    /// (see <see cref="PresentedFrames"/>): steps taken together in one frame, and frames shown only after the next
-    /// step was due. Each is listed with the two frames before the one that caught up or came late: when each began
-    /// and how late after its step's time, what it slept, stepped, built, drew and showed, the main thread's own
-    /// processor time beside its wall time (the rest it waited, for the rasteriser or the machine), and what it did:
-    /// collections, methods compiled, objects and textures made, pictures put on the card.
+    /// (see <see cref="PresentedFrames"/>): steps taken together in one frame, and frames shown a step or more later
+    /// after their step than the quickest tenth of frames were, which no refresh shows apart from the next. Each is
+    /// listed with the two frames before the one that caught up or came late: when each began and how late after its
+    /// step's time, what it slept, stepped, built, drew and showed, the main thread's own processor time beside its
+    /// wall time (the rest it waited, for the rasteriser or the machine), and what it did: collections, methods
+    /// compiled, objects and textures made, pictures put on the card.
     /// </summary>
     public string DescribeMissed(long from)
     {
         var text = new StringBuilder();
         var c = CultureInfo.InvariantCulture;
         var missed = 0;
+        var lags = _frames.Where(f => f.Began >= from && f.Ended != 0).Select(f => Ms(f.Ended - DueAt(f))).Order().ToList();
+        var quick = lags.Count > 0 ? lags[lags.Count / 10] : 0;
         for (var i = 1; i < _frames.Count; i++)
         {
             var f = _frames[i];
             var late = Ms(f.Ended - DueAt(f));
-            if (f.Began < from || f.Steps < 2 && late < StepMs)
+            if (f.Began < from || f.Steps < 2 && late - quick < StepMs)
                 continue;
             if (f.Steps >= 2)
             {
                 missed += f.Steps - 1;
                 text.AppendLine(string.Create(c, $"missed {f.Steps - 1}: {Cause(i)}"));
             }
-            if (late >= StepMs)
+            if (late - quick >= StepMs)
             {
                 missed++;
-                text.AppendLine(string.Create(c, $"missed 1: shown {late:0.0} ms after its step was due, {Blame(f)}"));
+                text.AppendLine(string.Create(c, $"missed 1: shown {late:0.0} ms after its step was due (the quickest frames {quick:0.0}), {Blame(f)}"));
             }
             for (var j = Math.Max(0, i - 2); j <= i; j++)
                 text.AppendLine(Line(_frames[j], from));
