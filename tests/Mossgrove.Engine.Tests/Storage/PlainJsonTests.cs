@@ -98,6 +98,18 @@ public sealed class PlainJsonTests
         Assert.Throws<FormatException>(() => PlainJson.FromJson<Level>(text));
     }
 
+    [Theory]
+    [InlineData(62, true)]
+    [InlineData(64, false)]
+    public void Text_nested_past_sixty_four_levels_throws(int arrays, bool reads)
+    {
+        var text = "{\"unknown\":" + new string('[', arrays) + new string(']', arrays) + "}";
+        if (reads)
+            Assert.NotNull(PlainJson.FromJson<Level>(text));
+        else
+            Assert.Throws<FormatException>(() => PlainJson.FromJson<Level>(text));
+    }
+
     [Fact]
     public void Overwrite_changes_only_present_keys_and_replaces_lists_whole()
     {
