@@ -178,9 +178,13 @@ public partial class TutorialManager
             var pointers = stage.Arrows.Select(a => a.Node).Concat(stage.Gestures.Select(g => g.Node)).Where(n => n.ActiveInHierarchy)
                 .Select(n => n.GetComponent<RectBox>()?.ScreenBounds).OfType<RectF>();
             _skipButton.StandClearOf(stage.Popups.Where(p => p.Node.ActiveInHierarchy).Select(p => p.Panel.ScreenBounds).Concat(pointers).ToList(),
-                elements.Select(e => e.TargetBounds).OfType<RectF>().ToList(), DialogAreas());
+                elements.Select(e => e.TargetBounds).OfType<RectF>().ToList(), DialogAreas(), Landmarks());
         }
     }
+
+    /// <summary>What the loaded screens keep in sight under the lesson.</summary>
+    private static List<RectF> Landmarks() => World.Current.Scenes.Loaded.Append(World.Current.Scenes.Persistent).Distinct()
+        .SelectMany(scene => scene.FindAll<ILessonLandmarks>()).SelectMany(l => l.Landmarks).ToList();
 
     /// <summary>The windows of the dialogs showing under the lesson, with the controls a player may press on them.</summary>
     private static List<TutorialHelperButton.DialogArea> DialogAreas()

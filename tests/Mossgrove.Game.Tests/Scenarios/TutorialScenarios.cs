@@ -210,17 +210,39 @@ public sealed class TutorialScenarios
         Assert.Equal(name, manager.GetCurrTutorialName());
         driver.Step(10);
         var button = manager.CurrentStage!.Highlights[0].Node.GetComponent<RectBox>()!.ScreenBounds.Center;
-        // The words and the arrow keep off the board: the board is whole while the player reads.
-        var tiles = Board.Instance!.GetAllTiles().Select(t => driver.ToSurface(t.Node.Position)).ToList();
-        foreach (var part in manager.CurrentStage.Popups.Select(p => p.Node).Concat(manager.CurrentStage.Arrows.Select(a => a.Node)))
+        // The words and the arrow keep off the board, and the words off the goals and the moves: the player reads the
+        // lesson beside what the level asks, with the board whole.
+        var half = new Point2(0.5f, 0.5f);
+        var tiles = Board.Instance!.GetAllTiles().Select(t => (Point2)t.Node.Position)
+            .Select(at => RectF.FromMinMax(driver.ToSurface(at - half), driver.ToSurface(at + half))).ToList();
+        var panels = new[] { LevelGoalsUI.Instance!.Node, MovesRemainingUI.Instance!.Node }.Select(n => n.GetComponent<RectBox>()!.ScreenBounds).ToList();
+        RectF Drawn(SceneNode part) => part.GetComponentsInChildren<Image>().Where(i => i.Node.ActiveInHierarchy).Select(i => i.Box.ScreenBounds).Aggregate(RectF.Union);
+        var said = manager.CurrentStage.Popups.Select(p => Drawn(p.Node)).ToList();
+        foreach (var popup in manager.CurrentStage.Popups)
         {
-            var bounds = part.GetComponentsInChildren<Image>().Where(i => i.Node.ActiveInHierarchy).Select(i => i.Box.ScreenBounds).Aggregate(RectF.Union);
-            Assert.DoesNotContain(tiles, t => bounds.Contains(t));
+            var words = Drawn(popup.Node);
+            Assert.DoesNotContain(tiles.Concat(panels), r => r.Overlaps(words));
+            // The lower panel still holds all its lines.
+            var (text, label) = (popup.MainText.Block.Bounds, popup.MainText.Box);
+            var (a, b) = (label.LocalToScreen(text.Min), label.LocalToScreen(text.Max));
+            var panel = popup.Panel.ScreenBounds;
+            Assert.True(MathF.Min(a.Y, b.Y) >= panel.Y && MathF.Max(a.Y, b.Y) <= panel.YMax, $"the words {a}-{b} run out of their panel {panel}");
         }
+        foreach (var arrow in manager.CurrentStage.Arrows.Select(a => Drawn(a.Node)))
+            Assert.DoesNotContain(tiles, r => r.Overlaps(arrow));
         driver.TapAt(new Point2(540, 900));
         driver.Step(10);
         Assert.True(manager.IsTutorialRunning, "a tap beside the button ended the lesson");
         Assert.False(ConsumablesScreen.Instance is { IsShown: true });
+        // More taps beside it bring the skip button up at once, off the words, the board, the goals and the moves.
+        for (var i = 0; i < 6 && manager.SkipButton is not { Node.ActiveInHierarchy: true }; i++)
+        {
+            driver.TapAt(new Point2(540, 900));
+            driver.Step(2);
+        }
+        var skip = Assert.IsType<TutorialHelperButton>(manager.SkipButton).Node.GetComponent<RectBox>()!.ScreenBounds;
+        Assert.DoesNotContain(tiles.Concat(panels).Concat(said), r => r.Overlaps(skip));
+        Assert.True(skip.X >= 0 && skip.XMax <= Screen.SurfaceWidth && skip.YMax <= Screen.SurfaceHeight, $"the skip button {skip} runs off the screen");
         driver.TapAt(button);
         driver.StepUntil(() => ConsumablesScreen.Instance is { IsShown: true }, 120, "the powerup chosen by the lesson's tap");
         Assert.False(manager.IsTutorialRunning);

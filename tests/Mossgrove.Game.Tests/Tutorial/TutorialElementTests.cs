@@ -25,7 +25,7 @@ public sealed class TutorialElementTests
         MainMenuTutorialDescriptions.Register();
         Match3TutorialDescriptions.Register();
         var screen = Kit.Screen("Lessons").Node;
-        var popups = new List<(string Text, TutorialPopup Popup)>();
+        var popups = new List<(string Text, TutorialPopup Popup, float Height)>();
         foreach (var path in new[] { MainMenuTutorialDescriptions.PATH, Match3TutorialDescriptions.PATH })
         {
             var blueprint = Resources.Load<TutorialBlueprint>(path)!;
@@ -39,7 +39,7 @@ public sealed class TutorialElementTests
                 (popup.Size, popup.TargetSide, popup.CharacterData) = (panel.Size, Side.Free, data.CharacterizationData);
                 popup.Init();
                 popup.SetText(data.Text);
-                popups.Add((data.Text, popup));
+                popups.Add((data.Text, popup, panel.Size.Y));
             }
         }
         f.Game.Step();
@@ -50,7 +50,7 @@ public sealed class TutorialElementTests
             var text = p.Popup.MainText;
             Assert.True(text.Block.Bounds.Height <= text.Box.Rect.Height + 0.5f,
                 $"\"{p.Text}\" stands {text.Block.Bounds.Height:0} high in a box of {text.Box.Rect.Height:0}");
-            Assert.True(p.Popup.Panel.SizeDelta.Y >= TutorialAuthoring.PanelSize.Y);
+            Assert.True(p.Popup.Panel.SizeDelta.Y >= p.Height, $"\"{p.Text}\" shrank its panel to {p.Popup.Panel.SizeDelta.Y:0}");
         });
         Assert.Contains(popups, p => p.Popup.Panel.SizeDelta.Y == TutorialAuthoring.PanelSize.Y);
     }

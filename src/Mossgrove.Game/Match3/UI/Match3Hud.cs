@@ -6,7 +6,7 @@ namespace Mossgrove.Match3;
 /// The level screen around the board: goals panel, mascot and moves panel along the top, the powerup bar at the
 /// bottom, all on the level's canvas; the garden stands behind the board and follows its camera.
 /// </summary>
-public sealed partial class Match3Hud : SceneActor
+public sealed partial class Match3Hud : SceneActor, Tutorial.ILessonLandmarks
 {
     private Camera2D? _camera;
     private SceneNode _garden = null!;
@@ -65,6 +65,7 @@ public sealed partial class Match3Hud : SceneActor
         var moves = MovesRemainingUI.Template.Instantiate(screen.Node);
         Pin(moves.Node, new Point2(1, 1), new Point2(-30, -76));
 
+        hud._panels = new[] { goals.Node.GetComponent<RectBox>()!, moves.Node.GetComponent<RectBox>()! };
         hud.DifficultySkin = SkinsFor(parent, goals.Node.GetComponent<Image>()!, moves.Node.GetComponent<Image>()!);
 
         var bar = Kit.Box(screen.Node, "PowerupBar", new Point2(1080, BarHeight));

@@ -22,7 +22,7 @@ public static class Match3TutorialDescriptions
     public static readonly (string Name, int Level, ConsumableType Type, string Text)[] Unlocks =
     {
         ("ShuffleUnlockTutorial", 2, ConsumableType.SHUFFLE, "New: Shuffle! It mixes every piece when you are stuck."),
-        ("HammerUnlockTutorial", 3, ConsumableType.HAMMER, "New: Hammer! Whenever you need it, tap it and then a piece to smash."),
+        ("HammerUnlockTutorial", 3, ConsumableType.HAMMER, "New: Hammer! Tap it, then tap a piece to smash it."),
         ("RowSweepUnlockTutorial", 4, ConsumableType.SWEEP_HORIZONTAL, "New: Row Sweep! It clears a whole row."),
         ("ColumnSweepUnlockTutorial", 5, ConsumableType.SWEEP_VERTICAL, "New: Column Sweep! It clears a whole column."),
     };
@@ -46,15 +46,20 @@ public static class Match3TutorialDescriptions
     // At the screen's foot, under the board: the powerup bar slides away while these words stand in its place.
     private const float Low = 0.1f;
 
+    // The middle of the band under the goals and moves panels, and the panel's height that keeps clear of both edges.
+    private const float UnderGoals = 0.8f;
+    private const float UnderGoalsHeight = 140;
+
     /// <summary>
-    /// A newly unlocked powerup's button, lit and pointed at from under the bar; the mascot speaks from over the goals
-    /// and moves at the screen's top, so that neither the words nor the arrow stand over the board. The lesson ends with
-    /// a tap on the button, and that tap chooses the powerup as soon as the bar opens (see GameModeMatch3), so the
-    /// player is not asked to tap it twice.
+    /// A newly unlocked powerup's button, lit and pointed at from under the bar; the mascot speaks from a lower panel in
+    /// the band between the goals and moves panels and the board's top (a board of nine rows leaves that band little
+    /// taller than the lower panel), so that the words cover neither the board nor what the level asks, and the arrow
+    /// stands under the bar, off the board. The lesson ends with a tap on the button, and that tap chooses the powerup
+    /// as soon as the bar opens (see GameModeMatch3), so the player is not asked to tap it twice.
     /// </summary>
     private static TutorialStageData Pointing(string button, string text)
     {
-        var stage = Talk(SayAt(0.91f, text), Light(button, 10));
+        var stage = Talk(SayAt(UnderGoals, text).Lower(UnderGoalsHeight), Light(button, 10));
         stage.ArrowInfos = new[] { Point(button, Side.Below) };
         stage.FlagTutorialCompletedOnExit = true;
         stage.TriggerNextStageAction = new TriggerNextStageAction { TriggerType = TriggerType.HIGHLIGHT_CLICK, ConstrainClickToHighlightBounds = true };

@@ -70,6 +70,19 @@ internal static class TutorialAuthoring
         return popup;
     }
 
+    /// <summary>
+    /// The panel, and the mascot's face with it, of a lower height than the shared one, for words of up to three lines
+    /// that stand in a narrow band of the screen; the face keeps its place at the panel's left end.
+    /// </summary>
+    public static TutorialPopupData Lower(this TutorialPopupData popup, float height)
+    {
+        popup.Taller(height);
+        var face = popup.CharacterizationData.BubbleComponent;
+        face.Size = new Point2(height, height);
+        face.LocalPosition = PortraitInPanel - new Point2((PortraitSize.X - height) / 2, 0);
+        return popup;
+    }
+
     /// <summary>A free-standing speech panel at a height of the screen (0 bottom, 1 top).</summary>
     public static TutorialPopupData SayAt(float height, string text) => new()
     {

@@ -41,17 +41,20 @@ public sealed class TutorialHelperButton : SceneActor
     /// buttons and words stay in sight; where it covers a dialog's control or word, a spot just beyond that dialog's
     /// window, over or under it, comes first. Where none of those is clear, as over a dialog that fills the screen's
     /// height, it takes the clear spot that covers the least of the dialogs. A spot over one of the lesson's targets is
-    /// passed over, so that a press meant for the target is never taken as a skip.
+    /// passed over, so that a press meant for the target is never taken as a skip. The screen's landmarks (see
+    /// <see cref="ILessonLandmarks"/>) are kept clear as the panels are, and a spot beside each of them is tried too.
     /// </summary>
-    public void StandClearOf(IReadOnlyList<RectF> panels, IReadOnlyList<RectF> targets, IReadOnlyList<DialogArea>? dialogs = null)
+    public void StandClearOf(IReadOnlyList<RectF> panels, IReadOnlyList<RectF> targets, IReadOnlyList<DialogArea>? dialogs = null,
+        IReadOnlyList<RectF>? landmarks = null)
     {
         var box = Node.GetComponent<RectBox>()!;
         box.AnchoredPosition = Home;
         var plate = box.ScreenBounds;
         dialogs ??= Array.Empty<DialogArea>();
+        landmarks ??= Array.Empty<RectF>();
         var controls = dialogs.SelectMany(d => d.Controls.Concat(d.Words ?? Array.Empty<RectF>())).ToList();
         var coveredControls = controls.Where(c => c.Overlaps(plate)).ToList();
-        var covered = panels.Where(p => p.Overlaps(plate)).Concat(coveredControls).ToList();
+        var covered = panels.Concat(landmarks).Where(p => p.Overlaps(plate)).Concat(coveredControls).ToList();
         if (covered.Count == 0)
             return;
         // Screen pixels for each unit of the plate's own layout.
@@ -68,7 +71,7 @@ public sealed class TutorialHelperButton : SceneActor
         }
         shifts.Add(covered.Min(p => p.Y) - Gap - plate.YMax);
         shifts.Add(covered.Max(p => p.YMax) + Gap - plate.Y);
-        var keep = panels.Concat(targets).Concat(controls).ToList();
+        var keep = panels.Concat(targets).Concat(controls).Concat(landmarks).ToList();
         foreach (var shift in shifts)
         {
             var spot = plate with { Y = plate.Y + shift };
@@ -77,19 +80,22 @@ public sealed class TutorialHelperButton : SceneActor
             box.AnchoredPosition = Home + new Point2(0, shift / scale);
             return;
         }
-        if (screen is { } area && ClearSpot(plate, area, keep, dialogs.Select(d => d.Window).ToList()) is { } found)
+        if (screen is { } area && ClearSpot(plate, area, keep, dialogs.Select(d => d.Window).ToList(), landmarks) is { } found)
             box.AnchoredPosition = Home + new Point2(found.X - plate.X, found.Y - plate.Y) / scale;
     }
 
     /// <summary>
     /// Where a dialog fills its column, the spot on the screen that covers none of <paramref name="keep"/> and the
-    /// least of the dialogs' windows, the nearest to the plate's place among those: tried at the plate's own column and
-    /// at the screen's two sides, beside each thing kept clear, each window and the screen's edges.
+    /// least of the dialogs' windows, the nearest to the plate's place among those: tried at the plate's own column, at
+    /// the screen's two sides and beside each landmark, and over and under each thing kept clear, each window and the
+    /// screen's edges.
     /// </summary>
-    private static RectF? ClearSpot(RectF plate, RectF screen, List<RectF> keep, List<RectF> windows)
+    private static RectF? ClearSpot(RectF plate, RectF screen, List<RectF> keep, List<RectF> windows, IReadOnlyList<RectF> landmarks)
     {
         const float Margin = 12;
         var xs = new List<float> { plate.X, screen.XMax - Margin - plate.Width, screen.X + Margin };
+        foreach (var r in landmarks)
+            xs.AddRange(new[] { r.X - Gap - plate.Width, r.XMax + Gap });
         var ys = new List<float> { screen.Y + Margin, screen.YMax - Margin - plate.Height };
         foreach (var r in keep.Concat(windows))
             ys.AddRange(new[] { r.Y - Gap - plate.Height, r.YMax + Gap });

@@ -12,17 +12,25 @@ public sealed partial class HomePageView
     public const int EventIconSize = 215;
     public const int EventIconGap = 15;
 
+    /// <summary>
+    /// The icon area's top, under the player's picture and the counters, and its height: its foot stands above the
+    /// hedges that flank the house's door, so that a full column (shrunk to fit) ends over the lawn beside the house
+    /// rather than over the garden bought in front of it.
+    /// </summary>
+    private const int IconAreaTop = 190;
+    private const int IconAreaHeight = 750;
+
     public static HomePageView Build(SceneNode page)
     {
         var view = page.AddComponent<HomePageView>();
         BuildArea(page);
-        // The height the two columns may fill, from under the top bar down to the buttons above the level button; the
-        // columns hang from its top, which the events' layout lowers when the progress bar takes its share.
-        var area = Kit.Box(page, "EventIconArea", new Point2(0, 900));
+        // The height the two columns may fill, from under the top bar down to the garden's hedges; the columns hang
+        // from its top, which the events' layout lowers when the progress bar takes its share.
+        var area = Kit.Box(page, "EventIconArea", new Point2(0, IconAreaHeight));
         area.AnchorMin = new Point2(0, 1);
         area.AnchorMax = new Point2(1, 1);
         area.Pivot = new Point2(0.5f, 1);
-        area.AnchoredPosition = new Point2(0, -240);
+        area.AnchoredPosition = new Point2(0, -IconAreaTop);
         view._eventIconArea = area.Node;
         // Each column stands in a holder as large as the area, which a reveal slides off its side; the columns' own
         // places belong to the events' layout.
@@ -117,10 +125,10 @@ public sealed partial class HomePageView
     {
         // Hung from the area's top but pivoted on its bottom: a column taller than the area grows upwards and is scaled
         // down about its foot, so that it ends at the area's top again instead of reaching over the top bar.
-        var column = Kit.Box(page, name, new Point2(EventIconSize, 900));
+        var column = Kit.Box(page, name, new Point2(EventIconSize, IconAreaHeight));
         column.AnchorAt(new Point2(side, 1));
         column.Pivot = new Point2(side, 0);
-        column.AnchoredPosition = new Point2(side == 0 ? 24 : -24, -900);
+        column.AnchoredPosition = new Point2(side == 0 ? 24 : -24, -IconAreaHeight);
         var layout = column.Node.AddComponent<VerticalLayout>();
         layout.Spacing = EventIconGap;
         layout.ChildAlignment = UiAlignment.Top;
