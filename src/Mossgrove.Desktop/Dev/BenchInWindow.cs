@@ -26,9 +26,10 @@ internal static class BenchInWindow
 
     /// <summary>
     /// Frames per second the window showed up to date (drawn, kept because nothing changed, or held back because only
-    /// ambient motion changed) over ten seconds on the home page at rest, in a level the bot keeps cascading, or on
-    /// the idle map of a player who has grown it while the mouse drags it up and down; at rest on the home page and
-    /// on the map (before the drag) also the cores the process used. `home_restored` is the home page at rest over an
+    /// ambient motion changed), each in a refresh of its own (see <see cref="PresentedFrames"/>), over ten seconds of
+    /// its pace on the home page at rest, in a level the bot keeps cascading, or on the idle map of a player who has
+    /// grown it while the mouse drags it up and down; at rest on the home page and on the map (before the drag) also
+    /// the cores the process used. `home_restored` is the home page at rest over an
     /// area whose tasks are bought, their idle loops glowing (<see cref="RestoredHome"/>). A window of another size
     /// than 540 x 960 names its figures after its width (`present_fps_home_1080`, `rest_cores_home_1080`); the plain
     /// home page's cores are `rest_cores`. With <paramref name="why"/>, each frame missed from the moment the screen
@@ -45,7 +46,7 @@ internal static class BenchInWindow
         var refused = new RefusedSwaps();
         var tappedAt = 0;
         long? readyAt = null, measuredFrom = null, tookInput = null;
-        int shown0 = 0, drawn0 = 0, steps0 = 0;
+        var frames = new PresentedFrames(MeasuredSeconds);
         TimeSpan cpu0 = default;
         var restMeasured = !idle;
         var warm = WarmSeconds;
@@ -60,6 +61,7 @@ internal static class BenchInWindow
         })
         {
             Timeline = timeline,
+            Shown = (due, drawn) => frames.Add(due, Stopwatch.GetTimestamp(), drawn),
             Stepped = w =>
             {
                 // Steps the window takes together after a slow frame all come here before it closes.
@@ -86,20 +88,18 @@ internal static class BenchInWindow
                 if (timeline is not null && level && GameModeMatch3.Instance is { IsLoaded: true } mode)
                     timeline.Note($"{w.Host!.World.Scenes.ActiveScene.Name} moves {mode.GetMovesRemaining()}{(mode.HasEnded ? " ended" : "")}"
                                   + (Board.Instance is { } board && board.IsBoardAtRest(true) ? " at rest" : ""));
-                if (measuredFrom is null)
+                if (!frames.Started)
                 {
                     if (Stopwatch.GetElapsedTime(readyAt.Value, now).TotalSeconds < warm)
                         return;
                     measuredFrom = now;
-                    shown0 = w.FramesDrawn + w.FramesKeptStill + w.FramesAmbientHeld;
-                    drawn0 = w.FramesDrawn;
-                    steps0 = w.Host!.Frames;
                     cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
+                    frames.Start();
                     return;
                 }
-                var seconds = Stopwatch.GetElapsedTime(measuredFrom.Value, now).TotalSeconds;
-                if (seconds < MeasuredSeconds)
+                if (!frames.Done)
                     return;
+                var seconds = Stopwatch.GetElapsedTime(measuredFrom!.Value, now).TotalSeconds;
                 var cores = (Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalSeconds / seconds;
                 if (!restMeasured)
                 {
@@ -107,19 +107,17 @@ internal static class BenchInWindow
                     BenchParts.Emit("rest_cores_idle", cores);
                     restMeasured = true;
                     drag = Drag(w, MeasuredSeconds + 2);
-                    measuredFrom = null;
+                    frames = new PresentedFrames(MeasuredSeconds);
                     // Measured once the drag is under way.
                     readyAt = now;
                     warm = 0.5;
                     return;
                 }
                 var name = sized ? $"{what}_{width}" : what;
-                BenchParts.Emit($"present_fps_{name}", (w.FramesDrawn + w.FramesKeptStill + w.FramesAmbientHeld - shown0) / seconds);
-                BenchParts.Emit($"drawn_fps_{name}", (w.FramesDrawn - drawn0) / seconds);
-                // Steps that shared a frame with another: each is a frame the window missed. The rate above can also
-                // read a little under 60 with none missed, as the window closes at the first step after its ten
-                // seconds, which a late wake-up delays.
-                BenchParts.Emit($"missed_frames_{name}", w.Host!.Frames - steps0 - (w.FramesDrawn + w.FramesKeptStill + w.FramesAmbientHeld - shown0));
+                BenchParts.Emit($"present_fps_{name}", frames.ShownPerSecond);
+                BenchParts.Emit($"drawn_fps_{name}", frames.DrawnPerSecond);
+                // Refreshes that showed no new frame (see PresentedFrames).
+                BenchParts.Emit($"missed_frames_{name}", frames.Missed);
                 if (what == "home" && !sized)
                     BenchParts.Emit("rest_cores", cores);
                 else if (!level && !idle)

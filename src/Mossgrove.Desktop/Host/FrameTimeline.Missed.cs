@@ -9,23 +9,37 @@ internal sealed partial class FrameTimeline
     private static readonly double StepMs = 1000.0 / Clock.StepsPerSecond;
 
     /// <summary>
-    /// Each frame the window missed from <paramref name="from"/> (a stopwatch time) on, with the two frames before the
-    /// one that caught up: when each began and how late after its step's time, what it slept, stepped, built, drew and
-    /// showed, the main thread's own processor time beside its wall time (the rest it waited, for the rasteriser
-    /// or the machine), and what it did: collections, methods compiled, objects and textures made, pictures put on the card.
+    /// Each frame the window missed from <paramref name="from"/> (a stopwatch time) on, as the benchmark counts them
+    /// (see <see cref="PresentedFrames"/>): steps taken together in one frame, and frames shown a step or more later
+    /// after their step than the quickest tenth of frames were, which no refresh shows apart from the next. Each is
+    /// listed with the two frames before the one that caught up or came late: when each began and how late after its
+    /// step's time, what it slept, stepped, built, drew and showed, the main thread's own processor time beside its
+    /// wall time (the rest it waited, for the rasteriser or the machine), and what it did: collections, methods
+    /// compiled, objects and textures made, pictures put on the card.
     /// </summary>
     public string DescribeMissed(long from)
     {
         var text = new StringBuilder();
         var c = CultureInfo.InvariantCulture;
         var missed = 0;
+        var lags = _frames.Where(f => f.Began >= from && f.Ended != 0).Select(f => Ms(f.Ended - DueAt(f))).Order().ToList();
+        var quick = lags.Count > 0 ? lags[lags.Count / 10] : 0;
         for (var i = 1; i < _frames.Count; i++)
         {
             var f = _frames[i];
-            if (f.Began < from || f.Steps < 2)
+            var late = Ms(f.Ended - DueAt(f));
+            if (f.Began < from || f.Steps < 2 && late - quick < StepMs)
                 continue;
-            missed += f.Steps - 1;
-            text.AppendLine(string.Create(c, $"missed {f.Steps - 1}: {Cause(i)}"));
+            if (f.Steps >= 2)
+            {
+                missed += f.Steps - 1;
+                text.AppendLine(string.Create(c, $"missed {f.Steps - 1}: {Cause(i)}"));
+            }
+            if (late - quick >= StepMs)
+            {
+                missed++;
+                text.AppendLine(string.Create(c, $"missed 1: shown {late:0.0} ms after its step was due (the quickest frames {quick:0.0}), {Blame(f)}"));
+            }
             for (var j = Math.Max(0, i - 2); j <= i; j++)
                 text.AppendLine(Line(_frames[j], from));
         }
@@ -55,19 +69,29 @@ internal sealed partial class FrameTimeline
         var late = Ms(f.LateTicks);
         if (f.SleptMs > 0 && late >= StepMs)
             return string.Create(c, $"woke {late:0.0} ms after its step's time from a sleep of {f.SleptMs} ms (the machine)");
+        return string.Create(c, $"the frame before took {Ms(before.Ended - before.Began):0.0} ms, {Blame(before)}");
+    }
+
+    /// <summary>When the latest of the frame's steps was due: it woke so late after the first.</summary>
+    private static long DueAt(in Frame f) => f.Waited - f.LateTicks + (f.Steps - 1) * StepPacer.StepTicks;
+
+    /// <summary>In which phase a frame spent most, and whether its thread ran for that time or waited for the machine.</summary>
+    private static string Blame(in Frame frame)
+    {
+        var c = CultureInfo.InvariantCulture;
         var phases = new (string Name, double Ms)[]
         {
-            ("steps", Ms(before.Stepped - before.Waited)), ("build", Ms(before.Built - before.Stepped)),
-            ("draw", Ms(before.Rendered - before.Built)), ("show", Ms(before.ShownFor)),
+            ("steps", Ms(frame.Stepped - frame.Waited)), ("build", Ms(frame.Built - frame.Stepped)),
+            ("draw", Ms(frame.Rendered - frame.Built)), ("show", Ms(frame.ShownFor)),
         };
         var (name, most) = phases.MaxBy(p => p.Ms);
-        var wall = Ms(before.Ended - before.Began) - Ms(before.ShownFor) - Ms(before.Waited - before.Began);
-        var ran = before.Did.CpuMs;
+        var wall = Ms(frame.Ended - frame.Began) - Ms(frame.ShownFor) - Ms(frame.Waited - frame.Began);
+        var ran = frame.Did.CpuMs;
         // Showing waits for the rasteriser's threads, which a loaded machine runs late; the rest is the main thread's.
         var whose = name == "show" ? "the rasteriser (the pixels drawn, and the machine's load)"
             : wall > 2 * ran + 4 ? "its thread ran " + ran.ToString("0.0", c) + " ms of " + wall.ToString("0.0", c) + " (the machine)"
             : "the game";
-        return string.Create(c, $"the frame before took {Ms(before.Ended - before.Began):0.0} ms, most in {name} ({most:0.0}); {whose}");
+        return string.Create(c, $"most in {name} ({most:0.0}); {whose}");
     }
 
     private static string Line(Frame f, long from)

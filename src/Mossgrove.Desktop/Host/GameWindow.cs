@@ -146,6 +146,15 @@ internal sealed partial class MossgroveWindow : Game
     /// <summary>Called after every step with the window (the benchmark watches and drives the game here).</summary>
     public Action<MossgroveWindow>? Stepped { get; init; }
 
+    /// <summary>
+    /// Called for every frame the window shows up to date (drawn, kept as it stood, or held back in ambient motion),
+    /// once it is shown, with when its latest step was due (see <see cref="StepPacer.DueAt"/>) and whether it was drawn.
+    /// </summary>
+    public Action<long, bool>? Shown { get; init; }
+
+    // When the latest step of the frame being made was due.
+    private long _frameDue;
+
     /// <summary>When set, where each frame spent its time is written into it.</summary>
     internal FrameTimeline? Timeline { get; init; }
 
@@ -247,6 +256,7 @@ internal sealed partial class MossgroveWindow : Game
         // A minimised window shows nothing, and its world is paused: it keeps the pace.
         var free = paced && host.World.StepsFreely && !_minimised;
         var due = free ? _pacer.Free() : paced ? _pacer.Wait() : 1;
+        _frameDue = paced ? _pacer.DueAt : System.Diagnostics.Stopwatch.GetTimestamp();
         Timeline?.Waited(_pacer.SleptMs, _pacer.LateTicks);
         FollowDetail();
         var minimised = SdlWindowState.IsMinimised(Window.Handle);
@@ -321,6 +331,7 @@ internal sealed partial class MossgroveWindow : Game
                 FramesKeptStill++;
             Timeline?.Built();
             Suppress();
+            Shown?.Invoke(_frameDue, false);
         }
         else
         {
@@ -495,6 +506,7 @@ internal sealed partial class MossgroveWindow : Game
         Timeline?.Shown(shown.Ticks * System.Diagnostics.Stopwatch.Frequency / TimeSpan.TicksPerSecond);
         Timeline?.Drawn();
         Timeline?.Ended();
+        Shown?.Invoke(_frameDue, true);
     }
 
     private double _presentSeconds;

@@ -14,7 +14,8 @@ internal sealed class StepPacer
     private const int MostBehind = Clock.StepsPerSecond / 2;
     /// <summary>The pacer's clock ticks in a second.</summary>
     internal static readonly long TicksPerSecond = Stopwatch.Frequency;
-    private static readonly long StepTicks = TicksPerSecond / Clock.StepsPerSecond;
+    /// <summary>A step's length in pacer ticks (a nanosecond clock drops 40 ns a second to the division, too little to move the pace).</summary>
+    internal static readonly long StepTicks = TicksPerSecond / Clock.StepsPerSecond;
     /// <summary>
     /// Free steps (see <see cref="Free()"/>) come no closer together than this: four to a paced step, so that a wait
     /// on real time costs the game a few cheap steps rather than a core spinning through them.
@@ -28,6 +29,12 @@ internal sealed class StepPacer
 
     /// <inheritdoc cref="SleptMs"/>
     public long LateTicks { get; private set; }
+
+    /// <summary>
+    /// When the last step of the last wait was due (pacer ticks): on the pace's even grid, however early or late the
+    /// wait woke; for a free step, or one after the pace started afresh, when it went.
+    /// </summary>
+    public long DueAt { get; private set; }
 
     /// <summary>Sleeps until the next step is due and returns how many steps are due now.</summary>
     public int Wait() => Wait(Stopwatch.GetTimestamp, Sleep);
@@ -50,6 +57,7 @@ internal sealed class StepPacer
         }
         _freeAt = at;
         _next = 0;
+        DueAt = at;
         return 1;
     }
 
@@ -73,11 +81,13 @@ internal sealed class StepPacer
         LateTicks = behind;
         if (behind < 0)
         {
+            DueAt = _next;
             _next += StepTicks;
             return 1;
         }
         var due = (int)Math.Min(MostBehind, behind / StepTicks + 1);
-        _next = behind >= MostBehind * StepTicks ? at + StepTicks : _next + due * StepTicks;
+        DueAt = behind >= MostBehind * StepTicks ? at : _next + (due - 1) * StepTicks;
+        _next = DueAt + StepTicks;
         return due;
     }
 

@@ -20,11 +20,22 @@ public static class GameServerServices
 
     static GameServerServices() => Statics.Register(() =>
     {
-        if (_ownsLocal)
-            _local?.Dispose();
+        CloseLocal();
+        _local = null;
+    });
+
+    /// <summary>
+    /// Closes the local server this process opened itself, as the game ends, so that its file is left whole and alone
+    /// (see <see cref="LocalGameServer"/>); a next use opens it again. One that a test put in place stays open.
+    /// </summary>
+    public static void CloseLocal()
+    {
+        if (!_ownsLocal)
+            return;
+        _local?.Dispose();
         _local = null;
         _ownsLocal = false;
-    });
+    }
 
     private static ServiceSettings Settings => ServiceSettings.Current;
 

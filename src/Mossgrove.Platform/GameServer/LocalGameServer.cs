@@ -30,6 +30,7 @@ public sealed partial class LocalGameServer : IDisposable
         try
         {
             _db.Open();
+            WriteAhead(true);
             Execute(Schema);
             UsernamesAsWritten();
             Execute(EventSchema);
@@ -187,6 +188,32 @@ public sealed partial class LocalGameServer : IDisposable
     public void Dispose()
     {
         lock (_gate)
+        {
+            if (_db.State == System.Data.ConnectionState.Open)
+                WriteAhead(false);
             _db.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Each write the game sends (a save, a score) is a transaction on the game's own thread: appended to a log and
+    /// flushed to the disk only now and then, it costs a fraction of a millisecond instead of the tens that syncing
+    /// the file and its journal at every commit took, a frame missed as a level ends. A killed game loses nothing;
+    /// only a power cut can take back the last writes, and the file stays whole either way. The log is folded back
+    /// into the file as the server closes, so that a folder made read-only later opens as before (a log needs files
+    /// beside the database that such a folder cannot hold); a file the server cannot change (read-only, or open in
+    /// another game on the machine) keeps the mode it has.
+    /// </summary>
+    private void WriteAhead(bool on)
+    {
+        try
+        {
+            Execute(on ? "PRAGMA journal_mode=WAL" : "PRAGMA journal_mode=DELETE");
+            if (on)
+                Execute("PRAGMA synchronous=NORMAL");
+        }
+        catch (SqliteException)
+        {
+        }
     }
 }

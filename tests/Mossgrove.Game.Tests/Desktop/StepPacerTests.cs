@@ -30,17 +30,23 @@ public sealed class StepPacerTests
         now += 4 * Millisecond;
         Assert.Equal(1, Wait());
         Assert.True(slept.Sum() >= 11 && slept.Sum() <= 13, $"slept {string.Join(", ", slept)} ms in all");
+        // Woken a little early, the step is still the one due on the grid.
+        Assert.Equal(start + Step, pacer.DueAt);
 
         slept.Clear();
         now = start + 2 * Step - Millisecond / 2;
         Assert.Equal(1, Wait());
         Assert.Empty(slept);
+        Assert.Equal(start + 2 * Step, pacer.DueAt);
 
         // Due at the third, fourth and fifth step.
         now += 3 * Step + Millisecond;
         Assert.Equal(3, Wait());
+        Assert.Equal(start + 5 * Step, pacer.DueAt);
         now += 10 * StepPacer.TicksPerSecond;
         Assert.Equal(30, Wait());
+        // The steps beyond half a second are dropped and the pace starts afresh from now.
+        Assert.Equal(now, pacer.DueAt);
         Assert.Equal(1, Wait());
         Assert.NotEmpty(slept);
     }
