@@ -10,7 +10,8 @@ namespace Mossgrove.Engine;
 public sealed partial class Animator : SceneActor
 {
     private readonly Dictionary<string, Parameter> _parameters = new();
-    private readonly HashSet<string> _warned = new();
+    // Made with the first warning: every piece carries two animators, and hardly any ever warns.
+    private HashSet<string>? _warned;
     private AnimatorController? _controller;
     private AnimatorStateDefinition? _state;
     private float _time;
@@ -58,6 +59,8 @@ public sealed partial class Animator : SceneActor
             _pendingPlay = null;
             if (value is null)
                 return;
+            // Room for them all at once rather than grown as they come: every piece's animator takes a controller.
+            _parameters.EnsureCapacity(value.Parameters.Count);
             foreach (var (name, (type, initial)) in value.Parameters)
                 _parameters[name] = new Parameter { Type = type, Value = initial };
         }
@@ -110,7 +113,7 @@ public sealed partial class Animator : SceneActor
         if (_controller?.FindState(stateName) is null)
         {
             // Warned once per name; the text (with the node's path) is only made then, as callers may ask every frame.
-            if (_warned.Add(stateName))
+            if ((_warned ??= new()).Add(stateName))
                 Log.Warning($"Animator on {Node.Path} has no state {stateName}");
             return;
         }
@@ -150,7 +153,7 @@ public sealed partial class Animator : SceneActor
         Realise();
         if (_parameters.TryGetValue(name, out var p) && p.Type == type)
             return p;
-        if (_warned.Add(name))
+        if ((_warned ??= new()).Add(name))
         {
             Log.Warning(p is null
                 ? $"Animator on {Node?.Path} has no parameter {name}"

@@ -48,12 +48,17 @@ public static class Art
         get
         {
             var world = World.Current;
+            var root = Resources.AssetRoot;
+            if (world.ArtLibrary is { } last && ReferenceEquals(world.ArtLibraryRoot, root))
+                return last;
             var cache = world.ResourceCache;
-            var key = (typeof(ArtLibrary), Resources.AssetRoot);
-            if (cache.TryGetValue(key, out var found) && found is ArtLibrary library)
-                return library;
-            library = world.IsDrawn ? NewLibrary() : Unseen.GetOrAdd(Resources.AssetRoot, static _ => NewLibrary(packsPages: false));
-            cache[key] = library;
+            var key = (typeof(ArtLibrary), root);
+            if (!cache.TryGetValue(key, out var found) || found is not ArtLibrary library)
+            {
+                library = world.IsDrawn ? NewLibrary() : Unseen.GetOrAdd(root, static _ => NewLibrary(packsPages: false));
+                cache[key] = library;
+            }
+            (world.ArtLibrary, world.ArtLibraryRoot) = (library, root);
             return library;
         }
     }
@@ -72,7 +77,12 @@ public static class Art
     }
 
     /// <summary>Makes <paramref name="library"/> the current world's, before anything of the world has asked for art.</summary>
-    public static void Use(ArtLibrary library) => World.Current.ResourceCache[(typeof(ArtLibrary), Resources.AssetRoot)] = library;
+    public static void Use(ArtLibrary library)
+    {
+        var world = World.Current;
+        world.ResourceCache[(typeof(ArtLibrary), Resources.AssetRoot)] = library;
+        (world.ArtLibrary, world.ArtLibraryRoot) = (library, Resources.AssetRoot);
+    }
 
     /// <summary>A one-pixel white sprite, one unit wide, for flat fills and tinted quads.</summary>
     public const string WhiteName = "white";

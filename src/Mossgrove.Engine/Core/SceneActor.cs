@@ -18,6 +18,13 @@ public abstract class SceneActor : EngineObject
 
     internal bool Awoken;
 
+    /// <summary>
+    /// Set by the constructors of renderers and cameras, which the world lists as they are switched on and off:
+    /// every actor of every piece and effect made or broken is switched, and a test of its kind each time cost more
+    /// than reading this.
+    /// </summary>
+    internal ActorListing Listing;
+
     /// <summary>In the current build's list of actors that wake when it ends.</summary>
     internal bool WaitsForBuild;
     internal bool Started;

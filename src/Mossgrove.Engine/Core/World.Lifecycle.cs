@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Mossgrove.Engine;
 
 public sealed partial class World
@@ -68,10 +70,10 @@ public sealed partial class World
         if (actor.EnabledCalled)
             return;
         actor.EnabledCalled = true;
-        if (actor is Renderer2D renderer)
-            Renderers.Add(renderer);
-        else if (actor is Camera2D camera)
-            Cameras.Add(camera);
+        if (actor.Listing == ActorListing.Renderer)
+            Renderers.Add(Unsafe.As<Renderer2D>(actor));
+        else if (actor.Listing == ActorListing.Camera)
+            Cameras.Add(Unsafe.As<Camera2D>(actor));
         Invoke(actor, static a => a.OnEnable(), "OnEnable");
         if (!actor.Started && !actor.StartQueued)
         {
@@ -85,10 +87,10 @@ public sealed partial class World
         if (!actor.EnabledCalled)
             return;
         actor.EnabledCalled = false;
-        if (actor is Renderer2D renderer)
-            Renderers.Remove(renderer);
-        else if (actor is Camera2D camera)
-            Cameras.Remove(camera);
+        if (actor.Listing == ActorListing.Renderer)
+            Renderers.Remove(Unsafe.As<Renderer2D>(actor));
+        else if (actor.Listing == ActorListing.Camera)
+            Cameras.Remove(Unsafe.As<Camera2D>(actor));
         Invoke(actor, static a => a.OnDisable(), "OnDisable");
     }
 

@@ -203,7 +203,7 @@ public sealed partial class World
                 continue;
             actor.Started = true;
             Invoke(actor, static a => a.Start(), "Start");
-            var calls = CallsOf(actor);
+            var calls = RecentCallsOf(actor);
             if ((calls & Calls.Update) != 0)
                 _updating.Add(actor);
             if ((calls & Calls.FixedUpdate) != 0)
@@ -306,6 +306,24 @@ public sealed partial class World
         OnFocusChanged = 8,
         OnPauseChanged = 16,
         OnQuit = 32,
+    }
+
+    // The frame calls of kinds that started lately, by a hash of the kind: every piece or effect made starts a dozen
+    // or two actors of as many kinds, and each asked the process's shared table.
+    private readonly Type?[] _recentKinds = new Type?[RecentKinds];
+    private readonly int[] _recentCalls = new int[RecentKinds];
+    private const int RecentKinds = 64;
+
+    private Calls RecentCallsOf(SceneActor actor)
+    {
+        var kind = actor.GetType();
+        var slot = System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(kind) & (RecentKinds - 1);
+        if (ReferenceEquals(_recentKinds[slot], kind))
+            return (Calls)_recentCalls[slot];
+        var calls = CallsOf(actor);
+        _recentKinds[slot] = kind;
+        _recentCalls[slot] = (int)calls;
+        return calls;
     }
 
     /// <summary>The frame calls that the actor's kind overrides, found once for each kind.</summary>

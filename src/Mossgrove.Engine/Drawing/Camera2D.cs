@@ -14,6 +14,8 @@ public enum CameraClear
 /// </summary>
 public sealed class Camera2D : SceneActor
 {
+    public Camera2D() => Listing = ActorListing.Camera;
+
     public float OrthographicSize { get; set; } = 5;
 
     /// <summary>Cameras draw in increasing depth; the one with the lowest depth that clears sets the background.</summary>

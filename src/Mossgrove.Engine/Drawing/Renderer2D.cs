@@ -6,6 +6,8 @@ namespace Mossgrove.Engine;
 /// </summary>
 public abstract class Renderer2D : SceneActor
 {
+    protected Renderer2D() => Listing = ActorListing.Renderer;
+
     private string _sortingLayer = SortingLayers.Default;
 
     public string SortingLayerName

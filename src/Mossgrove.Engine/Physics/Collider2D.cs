@@ -29,8 +29,11 @@ public abstract class Collider2D : SceneActor
 
     internal long Sequence;
 
-    /// <summary>In its physics world's list, counted on its node.</summary>
-    internal bool Registered;
+    /// <summary>The physics world whose list holds it, counted on its node; null while it is in none.</summary>
+    internal PhysicsWorld? RegisteredIn;
+
+    /// <summary>In a physics world's list, counted on its node.</summary>
+    internal bool Registered => RegisteredIn is not null;
 
     protected internal override void OnEnable()
     {

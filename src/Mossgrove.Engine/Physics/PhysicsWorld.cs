@@ -20,13 +20,15 @@ public sealed partial class PhysicsWorld : IFrameSystem
 
     public int ColliderCount => _colliders.Count;
 
+    // A collider tells whether it is in the list, and which world's: every piece made or broken adds or removes one,
+    // and a search of the whole list for it, with a call to compare each entry, was most of that.
     internal void Add(Collider2D collider)
     {
-        if (_colliders.Contains(collider))
+        if (ReferenceEquals(collider.RegisteredIn, this))
             return;
         collider.Sequence = _sequence++;
         _colliders.Add(collider);
-        collider.Registered = true;
+        collider.RegisteredIn = this;
         var node = collider.Node;
         node.OnlyCollider = ++node.Colliders == 1 ? collider : null;
         node.ColliderWorld = this;
@@ -34,9 +36,16 @@ public sealed partial class PhysicsWorld : IFrameSystem
 
     internal void Remove(Collider2D collider)
     {
-        if (!_colliders.Remove(collider))
+        if (!ReferenceEquals(collider.RegisteredIn, this))
             return;
-        collider.Registered = false;
+        // Looked for from the end, where the latest pieces and effects stand, by reference alone.
+        var at = _colliders.Count - 1;
+        while (at >= 0 && !ReferenceEquals(_colliders[at], collider))
+            at--;
+        if (at < 0)
+            return;
+        _colliders.RemoveAt(at);
+        collider.RegisteredIn = null;
         var node = collider.Node;
         node.Colliders--;
         node.OnlyCollider = node.Colliders == 1 ? FirstRegistered(node) : null;

@@ -87,7 +87,17 @@ public partial class LevelGoalsUI : SceneActor
         }
     }
 
-    public LevelGoalUI? GetGoalUI(GoalsManager.GoalType goalType) => _goalDisplays.Find(g => g.GoalType == goalType);
+    // Looked through in place: every matched piece that counts for a goal asks, and a predicate capturing the type was
+    // made for each.
+    public LevelGoalUI? GetGoalUI(GoalsManager.GoalType goalType)
+    {
+        foreach (var display in _goalDisplays)
+        {
+            if (display.GoalType == goalType)
+                return display;
+        }
+        return null;
+    }
 
     public void Clear()
     {
