@@ -265,6 +265,32 @@ public sealed class SeasonPassScenario
         Assert.Empty(driver.Errors);
     }
 
+    /// <summary>
+    /// A level won before the pass's lesson leaves the first step part full; the lesson's head start fills it on top of
+    /// that, and the full step reads its goal over its goal while its prize waits to be collected.
+    /// </summary>
+    [Fact]
+    public void The_lesson_s_head_start_on_a_part_full_first_step_reads_its_goal_over_its_goal()
+    {
+        using var driver = GameDriver.Start(startUtc: June);
+        driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }, 900, "the first level");
+        Prefs.DeleteKey(JuneId);
+        Returning(driver);
+        driver.StepUntil(() => driver.CanTap("season_pass_start"), Frames, "the new pass's starting dialog");
+        Pass().Progress.EventGoalProgress[0].StepGoal = 1;
+        TapSettled(driver, "season_pass_start", "the new pass's starting dialog");
+        var manager = Mossgrove.Tutorial.TutorialManager.Instance!;
+        var goal = Pass().SeasonPassEventData.SeasonPassEventSteps[0].StepGoal;
+        string? read = null;
+        TutorialFollower.Finish(driver, shown: _ =>
+        {
+            if (manager.GetCurrStageIndex() == 4 && ShownPass() is { } pass)
+                read = pass.StepPanels.Single(p => p.StepIndex == 0).CountText.Text;
+        });
+        Assert.Equal($"{goal}/{goal}", read);
+        Assert.Empty(driver.Errors);
+    }
+
     private static GRVSeasonPassEventDialog? ShownPass() => EventDialogTracker.Find<GRVSeasonPassEventDialog>(JuneId) is { IsDialogShowing: true } pass ? pass : null;
 
     /// <summary>The words the open pass shows, each where it is drawn (a list's row only as far as it stands in view).</summary>

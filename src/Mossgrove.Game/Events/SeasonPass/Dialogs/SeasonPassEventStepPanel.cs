@@ -138,7 +138,9 @@ public partial class SeasonPassEventStepPanel : SceneActor
         _completeStepCircle.SetActive(full);
         _incompleteStepCircle.SetActive(!full);
         _incompleteStepPuff?.SetActive(activeIndex >= s);
-        _inProgressStepCountText.Text = q.ToString(CultureInfo.InvariantCulture) + "/" + g.ToString(CultureInfo.InvariantCulture);
+        // The lesson's head start fills the first step on top of what won levels gave it, so its record may hold more
+        // than the goal: a full step reads its goal over its goal, not 3/2.
+        _inProgressStepCountText.Text = Math.Min(q, g).ToString(CultureInfo.InvariantCulture) + "/" + g.ToString(CultureInfo.InvariantCulture);
         _inProgressStepBacking?.SetActive(activeIndex == s);
         _lockedStepIcon.SetActive(activeIndex < s);
         var expired = _eventOrganizer?.IsExpired ?? false;
