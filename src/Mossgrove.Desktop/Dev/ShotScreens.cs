@@ -48,6 +48,13 @@ public static class ShotScreens
             Core.GameModeRuntimeManager.Instance!.CustomLevelIndex = 103;
             OpenLevel(world);
         }),
+        // The crates' lesson level: one-hit crates stand whole until a match beside them breaks them.
+        new("level-crates", 150, world =>
+        {
+            Core.GameModeRuntimeManager.MaybeCreateInstance();
+            Core.GameModeRuntimeManager.Instance!.CustomLevelIndex = 9;
+            OpenLevel(world);
+        }),
         new("level-bonus", 150, world =>
         {
             Core.GameModeRuntimeManager.MaybeCreateInstance();

@@ -141,9 +141,13 @@ public static partial class PlainJson
         {
             foreach (var info in t.GetFields(flags))
             {
-                if (info.IsInitOnly || info.IsLiteral || info.IsDefined(typeof(NonSerializedAttribute)) || info.Name.StartsWith('<'))
+                // The field's own flags say whether it is not serialised, and whether it is marked stored needs no copy
+                // of the mark made: a level's first read built the framework's attribute objects for every field.
+#pragma warning disable SYSLIB0050 // The flag is what the mark stands for; nothing here serialises by formatter.
+                if (info.IsInitOnly || info.IsLiteral || (info.Attributes & FieldAttributes.NotSerialized) != 0 || info.Name.StartsWith('<'))
                     continue;
-                if (!info.IsPublic && info.GetCustomAttribute<StoredAttribute>() is null)
+#pragma warning restore SYSLIB0050
+                if (!info.IsPublic && !info.IsDefined(typeof(StoredAttribute), inherit: false))
                     continue;
                 var contract = Build(info.FieldType, building);
                 if (contract.Kind != Kind.Unsupported)

@@ -5,14 +5,14 @@ namespace Mossgrove.Engine;
 
 public static partial class PlainJson
 {
-    private static readonly JsonDocumentOptions Options = new() { MaxDepth = MaxDepth };
-
     private static void ReadDocument(string text, object target, Contract contract)
     {
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(text, Options);
+            // The options are made here, not kept in a static field: a field of the document reader's type had its
+            // library loaded with the first record read, although plain text never reaches the document reader.
+            document = JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = MaxDepth });
         }
         catch (JsonException e)
         {

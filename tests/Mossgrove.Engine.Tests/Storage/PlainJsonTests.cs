@@ -26,6 +26,7 @@ public sealed class PlainJsonTests
         [Stored] private Goal _goalType = Goal.Score;
         [Stored] private List<Item> _data = new();
         private int _hidden = 4;
+        [NonSerialized] public int skipped = 2;
         public List<Item> items = new();
         public List<int>? numbers;
         public Item[]? cells;
@@ -64,7 +65,7 @@ public sealed class PlainJsonTests
     {
         var level = PlainJson.FromJson<Level>(
             "{\"_goalType\":5,\"unknown\":{\"deep\":[1,{\"x\":null}]},\"items\":[{\"label\":\"a\"},{}],\"_data\":[{\"count\":2}],"
-            + "\"nested\":{\"label\":\"n\"},\"_hidden\":99,\"Prop\":1,\"big\":3.0}")!;
+            + "\"nested\":{\"label\":\"n\"},\"_hidden\":99,\"skipped\":5,\"Prop\":1,\"big\":3.0}")!;
         Assert.Equal(Goal.Collect, level.GoalType);
         Assert.Equal(7, level.baseValue);
         Assert.Equal("init", level.name);
@@ -72,6 +73,7 @@ public sealed class PlainJsonTests
         Assert.Equal((2, "x"), (level.Data[0].count, level.Data[0].label));
         Assert.Equal((4, "n"), (level.nested.count, level.nested.label));
         Assert.Equal(4, level.Hidden);
+        Assert.Equal(2, level.skipped);
         Assert.Equal(9, level.Prop);
         Assert.Equal(3L, level.big);
         Assert.NotNull(level.numbers);
@@ -94,6 +96,18 @@ public sealed class PlainJsonTests
     public void Malformed_or_mismatched_text_throws(string text)
     {
         Assert.Throws<FormatException>(() => PlainJson.FromJson<Level>(text));
+    }
+
+    [Theory]
+    [InlineData(62, true)]
+    [InlineData(64, false)]
+    public void Text_nested_past_sixty_four_levels_throws(int arrays, bool reads)
+    {
+        var text = "{\"unknown\":" + new string('[', arrays) + new string(']', arrays) + "}";
+        if (reads)
+            Assert.NotNull(PlainJson.FromJson<Level>(text));
+        else
+            Assert.Throws<FormatException>(() => PlainJson.FromJson<Level>(text));
     }
 
     [Fact]

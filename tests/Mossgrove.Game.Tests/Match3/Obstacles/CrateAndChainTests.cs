@@ -50,6 +50,26 @@ public sealed class CrateAndChainTests
         Assert.True(crate == null);
     }
 
+    [Fact]
+    public void A_crate_stands_whole_until_it_is_hit_and_each_hit_shows_more_damage()
+    {
+        using var f = Board();
+        var pictures = new List<string>();
+        for (var x = 0; x < 4; x++)
+        {
+            var crate = At<CrateObstacle>(f, x, 0);
+            var body = crate.Node.FindDeep("Image")!.GetComponent<SpriteRenderer>()!;
+            var seen = new List<string> { body.Sprite!.Name };
+            while (crate.HitsRemaining > 1)
+            {
+                f.Tile(x, 0).MatchObstacles(Powerup(), 1);
+                seen.Add(body.Sprite!.Name);
+            }
+            pictures.Add(string.Join(" ", seen.Select(name => name.Replace("obstacles/crate_", ""))));
+        }
+        Assert.Equal(new[] { "3", "3 2", "3 2 1", "4 3 2 1" }, pictures);
+    }
+
     public static TheoryData<string, PieceType, PieceType, int> ColourCases => new()
     {
         { "blue match beside a red crate", PieceType.BLUE, PieceType.NONE, 1 },

@@ -19,6 +19,7 @@ public partial class CrateObstacle : Obstacle
     private string _matchSFX = SoundDictionary.MATCH_CRATE;
     private Animator? _animator;
     private List<Sprite?> _stateSprites = new();
+    private int _strength;
 
     public IReadOnlyList<BreakablePhysicsPiece> Pieces => _pieces;
 
@@ -28,6 +29,7 @@ public partial class CrateObstacle : Obstacle
         if (type is >= ObstacleType.CRATE and <= ObstacleType.CRATE_4)
             HitsRemaining = type - ObstacleType.CRATE + 1;
         var n = HitsRemaining;
+        _strength = n;
         if (_pieces.Count < n - 1)
         {
             Log.Error("Missing sprite for crate " + n);
@@ -38,12 +40,18 @@ public partial class CrateObstacle : Obstacle
         ShowStateSprite();
     }
 
-    /// <summary>A plain crate shows how many hits it has left; a coloured one keeps its colour's body.</summary>
+    /// <summary>
+    /// A plain crate shows the hits it has taken: unhit it stands whole (a four-hit crate in its iron bands), and
+    /// each hit shows the next, more broken picture; its strength is told by the fragments on its lid. A coloured
+    /// crate keeps its colour's body.
+    /// </summary>
     private void ShowStateSprite()
     {
         if (GetColorType() != PieceType.NONE || _spriteRenderer == null || HitsRemaining < 1)
             return;
-        if (HitsRemaining - 1 < _stateSprites.Count && _stateSprites[HitsRemaining - 1] is { } sprite)
+        var whole = Math.Min(_stateSprites.Count, Math.Max(_strength, 3));
+        var index = Math.Max(0, whole - 1 - (_strength - HitsRemaining));
+        if (index < _stateSprites.Count && _stateSprites[index] is { } sprite)
             _spriteRenderer.Sprite = sprite;
     }
 
