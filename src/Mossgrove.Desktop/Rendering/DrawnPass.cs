@@ -57,10 +57,12 @@ internal sealed class DrawnPass
 
     /// <summary>
     /// Where, in the pass's own units, <paramref name="pass"/> drawn from <paramref name="first"/> shows anything other
-    /// than what was recorded: the parts that the changed quads paint, before and after, with room for filtering. False
-    /// when only drawing it all again will do: nothing recorded, another size, clear colour or clips, quads added,
-    /// removed or drawn from another texture or version, a render target sampled whose changes are not known (its
-    /// contents change unseen), a changed picture whose painted parts are not known yet, or changes over more than
+    /// than what was recorded: the parts that the changed quads paint, before and after, with room for filtering. The
+    /// quads now are lined up with those recorded, in order, so that quads added or taken away (a piece that lands, a
+    /// burst that ends) change only where they paint, as a quad that moved does. False when only drawing it all again
+    /// will do: nothing recorded, another size, clear colour or first quad, a quad added, removed or changed that
+    /// samples a render target or whose picture was made again, a render target sampled whose changes are not known
+    /// (its contents change unseen), a changed picture whose painted parts are not known yet, or changes over more than
     /// <paramref name="most"/> of the pass. With nothing changed, true and no areas.
     /// </summary>
     /// <param name="painted">The painted parts of a texture in texture coordinates (see <see cref="PaintedParts"/>), or null while unknown.</param>
@@ -74,43 +76,121 @@ internal sealed class DrawnPass
     {
         areas.Clear();
         var quads = pass.Quads;
-        if (!Known || pass.Width != _width || pass.Height != _height || first != _first || pass.ClearColour != _clear
-            || quads.Count - first != _quads.Count || !pass.Clips.SequenceEqual(_clips))
+        if (!Known || pass.Width != _width || pass.Height != _height || first != _first || pass.ClearColour != _clear)
             return false;
+        _nowClips = pass.Clips;
         var bounds = new RectF(0, 0, pass.Width, pass.Height);
         FirstChanged = quads.Count;
-        for (var i = 0; i < _quads.Count; i++)
+        // Each quad recorded (i) is matched with one drawn now (j), in order; quads between matches were added or taken away.
+        int i = 0, j = first;
+        while (i < _quads.Count || j < quads.Count)
         {
-            var now = quads[first + i];
-            var was = _quads[i];
-            if (FirstChanged == quads.Count && !(Same(now, was) && ReferenceEquals(now.Texture, was.Texture)))
-                FirstChanged = first + i;
-            if (!ReferenceEquals(now.Texture, was.Texture))
-                return false;
-            if (now.Texture is { IsRenderTarget: true } sampled)
+            if (i < _quads.Count && j < quads.Count && Kept(quads[j], i))
             {
-                // Where the target changed shows through the quad there, and only there, if the quad itself kept still.
-                if (targetChanges?.Invoke(sampled, _versions[i]) is not { } since || !Same(now, was))
-                    return false;
-                Add(now, since, pad, bounds, areas);
-                if (since.Count > 0 && FirstChanged == quads.Count)
-                    FirstChanged = first + i;
+                var now = quads[j];
+                if (now.Texture is { IsRenderTarget: true } sampled)
+                {
+                    // Where the target changed shows through the quad there, and only there.
+                    if (targetChanges?.Invoke(sampled, _versions[i]) is not { } since)
+                        return false;
+                    Add(now, since, pad, bounds, areas);
+                    if (since.Count > 0)
+                        FirstChanged = Math.Min(FirstChanged, j);
+                }
+                (i, j) = (i + 1, j + 1);
                 continue;
             }
-            if ((now.Texture?.Version ?? 0) != _versions[i])
-                return false;
-            if (Same(now, was) || now.Texture is null)
-                continue;
-            if (painted(now.Texture) is not { } parts)
-                return false;
-            Add(was, parts, pad, bounds, areas);
-            Add(now, parts, pad, bounds, areas);
+            FirstChanged = Math.Min(FirstChanged, j);
+            var (removed, added) = Realign(quads, i, j);
+            if (removed == 0 && added == 0)
+            {
+                // No match ahead: the two changed in place (moved, tinted, or drawn from another picture).
+                if (i < _quads.Count && j < quads.Count && ReferenceEquals(quads[j].Texture, _quads[i].Texture))
+                {
+                    if (!ChangedInPlace(quads[j], i, painted, pad, bounds, areas))
+                        return false;
+                    (i, j) = (i + 1, j + 1);
+                    continue;
+                }
+                (removed, added) = (i < _quads.Count ? 1 : 0, j < quads.Count ? 1 : 0);
+            }
+            for (var k = 0; k < removed; k++, i++)
+            {
+                if (!Paints(_quads[i], _versions[i], painted, pad, bounds, areas))
+                    return false;
+            }
+            for (var k = 0; k < added; k++, j++)
+            {
+                if (!Paints(quads[j], quads[j].Texture?.Version ?? 0, painted, pad, bounds, areas))
+                    return false;
+            }
         }
         Merge(areas, worth, atMost);
         var changed = 0f;
         foreach (var area in areas)
             changed += Size(area);
         return changed <= most * pass.Width * pass.Height;
+    }
+
+    /// <summary>How far ahead a run of quads added or taken away is looked for before two quads are taken to have changed in place.</summary>
+    private const int LookAhead = 8;
+
+    // The clips of the pass being compared with the record: a quad's clip is told by its rectangle, not its place in
+    // the list, so that a clip added (a panel that scrolls in) leaves the quads of the others as they were.
+    private List<RectF> _nowClips = new();
+
+    /// <summary>Whether the quad drawn now is the one recorded at <paramref name="i"/>, unchanged (a render target's contents aside).</summary>
+    private bool Kept(in DrawQuad now, int i)
+    {
+        var was = _quads[i];
+        return ReferenceEquals(now.Texture, was.Texture) && Same(now, was)
+               && (now.Texture is { IsRenderTarget: true } || (now.Texture?.Version ?? 0) == _versions[i]);
+    }
+
+    /// <summary>
+    /// Where the quads line up again after recorded quad <paramref name="i"/> and quad <paramref name="j"/> drawn now
+    /// differ: the fewest recorded quads taken away, or quads added, before the two match; none of either when no match
+    /// lies within <see cref="LookAhead"/>.
+    /// </summary>
+    private (int Removed, int Added) Realign(List<DrawQuad> quads, int i, int j)
+    {
+        for (var d = 1; d <= LookAhead; d++)
+        {
+            if (i < _quads.Count && j + d < quads.Count && Kept(quads[j + d], i))
+                return (0, d);
+            if (i + d < _quads.Count && j < quads.Count && Kept(quads[j], i + d))
+                return (d, 0);
+        }
+        return (0, 0);
+    }
+
+    /// <summary>A quad of the same picture as recorded, moved or tinted: it changes where it painted and where it paints.</summary>
+    private bool ChangedInPlace(in DrawQuad now, int i, Func<Texture, IReadOnlyList<RectF>?> painted, float pad, RectF bounds, List<RectF> areas)
+    {
+        var was = _quads[i];
+        if (now.Texture is { IsRenderTarget: true } || (now.Texture?.Version ?? 0) != _versions[i])
+            return false;
+        if (now.Texture is null)
+            return true;
+        if (painted(now.Texture) is not { } parts)
+            return false;
+        Add(was, parts, pad, bounds, areas);
+        Add(now, parts, pad, bounds, areas);
+        return true;
+    }
+
+    /// <summary>
+    /// A quad added or taken away changes where it paints: known only for a picture whose parts are known and that has
+    /// not been made again since (<paramref name="version"/>), and never for a render target, whose contents change unseen.
+    /// </summary>
+    private static bool Paints(in DrawQuad quad, int version, Func<Texture, IReadOnlyList<RectF>?> painted, float pad, RectF bounds, List<RectF> areas)
+    {
+        if (quad.Texture is null)
+            return true;
+        if (quad.Texture.IsRenderTarget || quad.Texture.Version != version || painted(quad.Texture) is not { } parts)
+            return false;
+        Add(quad, parts, pad, bounds, areas);
+        return true;
     }
 
     /// <summary>
@@ -207,8 +287,10 @@ internal sealed class DrawnPass
 
     private static float Size(RectF r) => r.Width * r.Height;
 
-    private static bool Same(in DrawQuad a, in DrawQuad b) =>
-        a.Colour == b.Colour && a.Clip == b.Clip && a.V0 == b.V0 && a.V1 == b.V1 && a.V2 == b.V2 && a.V3 == b.V3;
+    /// <summary>Whether a quad drawn now and one recorded put the same colour in the same corners, inside the same clip.</summary>
+    private bool Same(in DrawQuad now, in DrawQuad was) =>
+        now.Colour == was.Colour && now.V0 == was.V0 && now.V1 == was.V1 && now.V2 == was.V2 && now.V3 == was.V3
+        && (now.Clip < 0 ? was.Clip < 0 : was.Clip >= 0 && _nowClips[now.Clip] == _clips[was.Clip]);
 
     /// <summary>
     /// Where on the pass a quad puts the part of its texture given in texture coordinates, widened by

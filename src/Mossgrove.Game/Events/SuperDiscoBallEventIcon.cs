@@ -162,6 +162,10 @@ public sealed partial class SuperDiscoBallEventIcon : BaseRadialEventIcon<string
         yield return Wait.Seconds(DELAY_BEFORE_ACTIVE_DIALOG_SHOWN);
         if (_superDiscoBallActiveDialog is null)
             yield break;
+        // As the menu's queued popups do, the news waits for a tap under way to end and for the home page, where its
+        // icon stands: due as the player pressed a tab, it took the tap and the tab did not answer.
+        while (PopupManager.IsFingerDown() || !MainMenuInputController.IsMainMenuOnHomePage())
+            yield return null;
         Announced = true;
         // The announcement opens where the menu's other dialogs are.
         _dialogLayer ??= MainMenuDialogs.Get(MainMenuDialogs.SUPER_DISCO)?.Node.Parent;

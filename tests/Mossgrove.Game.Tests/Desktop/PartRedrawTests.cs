@@ -287,12 +287,50 @@ public sealed class PartRedrawTests
         Assert.False(drawn.Changed(window, 0, _ => null, 0, 0.75f, areas));
     }
 
+    /// <summary>
+    /// Quads added, taken away, drawn from another picture or put in a new clip, on top or between quads that stay (a
+    /// piece that lands, a burst that ends), change only where they paint: the quads around them are lined up again
+    /// and change nothing.
+    /// </summary>
     [Theory]
-    [InlineData("a page added")]
-    [InlineData("a page taken away")]
-    [InlineData("a page drawn from another picture")]
+    [InlineData("a page added on top", 1, 4, 700, 300)]
+    [InlineData("a page taken away", 1, 3, 500, 1800)]
+    [InlineData("a page put in between", 1, 1, 500, 800)]
+    [InlineData("a page drawn from another picture", 2, 3, 200, 300)]
+    [InlineData("two pages taken away and one put in their place", 2, 1, 500, 800)]
+    [InlineData("a page put inside a new clip", 1, 3, 500, 1900)]
+    public void Quads_added_or_taken_away_change_only_where_they_paint(string change, int parts, int firstChanged, float x, float y)
+    {
+        var area = new Area();
+        var quads = area.Pass.Quads;
+        var drawn = new DrawnPass();
+        drawn.Record(area.Pass, 0, this, 0);
+        // The roof's page moved down by a thousand units paints 600..1000 up; the fountain's moved right, 600..800 across.
+        var lowRoof = Quad(area.Roof, 0, -1000, 1000, 1000);
+        switch (change)
+        {
+            case "a page added on top": quads.Add(Quad(area.Fountain, 500, 0, 1500, 2000)); break;
+            case "a page taken away": quads.RemoveAt(3); break;
+            case "a page put in between": quads.Insert(1, lowRoof); break;
+            case "a page drawn from another picture": quads[3] = quads[3] with { Texture = area.Fountain }; break;
+            case "a page put inside a new clip": quads[3] = quads[3] with { Clip = area.Pass.AddClip(new RectF(0, 1800, 1000, 200)) }; break;
+            case "two pages taken away and one put in their place":
+                quads.RemoveRange(1, 2);
+                quads.Insert(1, lowRoof);
+                break;
+        }
+        var areas = new List<RectF>();
+        Assert.True(drawn.Changed(area.Pass, 0, area.Painted, Pad, 0.75f, areas));
+        Assert.Equal(parts, areas.Count);
+        Assert.Equal(firstChanged, drawn.FirstChanged);
+        Assert.Contains(areas, r => r.Contains(new Point2(x, y)));
+        // The backdrop's far corner is painted by no quad that changed.
+        Assert.DoesNotContain(areas, r => r.Contains(new Point2(900, 100)));
+    }
+
+    [Theory]
+    [InlineData("a render target added")]
     [InlineData("a picture made again")]
-    [InlineData("a new clip")]
     [InlineData("another clear colour")]
     [InlineData("drawn from another first quad")]
     [InlineData("a changed page whose parts are not known")]
@@ -310,11 +348,8 @@ public sealed class PartRedrawTests
         drawn.Record(area.Pass, 0, this, 0);
         switch (change)
         {
-            case "a page added": quads.Add(Quad(area.Roof, 0, 0, 10, 10)); break;
-            case "a page taken away": quads.RemoveAt(3); break;
-            case "a page drawn from another picture": quads[2] = quads[2] with { Texture = area.Roof }; break;
+            case "a render target added": quads.Insert(2, Quad(RenderTargets.Create("other", 10, 10), 0, 0, 10, 10)); break;
             case "a picture made again": area.Fountain.SetPixels(new byte[100 * 200 * 4]); break;
-            case "a new clip": area.Pass.AddClip(new RectF(0, 0, 5, 5)); break;
             case "another clear colour": area.Pass.ClearColour = Rgba.Black; break;
             case "a changed page whose parts are not known":
                 area.Parts.Remove(area.Glow);

@@ -41,6 +41,9 @@ internal sealed class BootRun : IDisposable
     /// <summary>The part of <see cref="RealTime"/> in which the game's thread waited for a processor busy with other work.</summary>
     public TimeSpan ProcessorWait { get; private set; }
 
+    /// <summary>Runs after every frame the boot steps, to watch what each frame shows.</summary>
+    public Action? EachFrame { get; set; }
+
     /// <summary>Runs a callback the first frame a scene is active (for pictures of the loading bar and the title).</summary>
     public void OnFirstActive(string scene, Action<string> callback) => _onFirstActive[scene] = callback;
 
@@ -56,6 +59,7 @@ internal sealed class BootRun : IDisposable
                 // Answers from other threads (loopback servers) need a little real time between frames.
                 if (pace)
                     WallClock.LetOtherThreadsRun();
+                EachFrame?.Invoke();
                 var current = _driver.World.Scenes.ActiveScene.Name;
                 if (Active.Count == 0 || Active[^1] != current)
                 {

@@ -38,6 +38,14 @@ public sealed class LaunchScenarios
             plates.Add(WordsOnPlate(s));
             shots["title"] = Shot(driver, "boot-title");
         });
+        // Nor does the bar ever stand without them, the title's check of the files included.
+        var bare = new List<string>();
+        run.EachFrame = () =>
+        {
+            if (LoadingScreenUI.Instance is { } screen && screen.WordsPlate.Parent is { ActiveInHierarchy: true }
+                && screen.Node.Scene == driver.World.Scenes.ActiveScene && !(screen.WordsPlate.ActiveInHierarchy && screen.ShownText.Length > 0))
+                bare.Add($"{screen.Node.Scene.Name} at {screen.Fill:P0}");
+        };
 
         // A new player goes from the title straight into the first level, over the default area.
         Launch(driver, run, "first launch", "Match3", figures);
@@ -47,6 +55,8 @@ public sealed class LaunchScenarios
         AssertIllustrated(shots["loading"], "the loading bar");
         AssertIllustrated(shots["title"], "the title");
         Assert.Equal(ThroughTheTitle.Select(s => $"{s}: on the plate"), plates);
+        Assert.Empty(bare.Distinct());
+        run.EachFrame = null;
 
         // Nothing won yet: the second launch is a new player's again, with the files the first one left.
         driver.Restart();

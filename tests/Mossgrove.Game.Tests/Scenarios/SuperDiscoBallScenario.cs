@@ -79,6 +79,40 @@ public sealed class SuperDiscoBallScenario
         Assert.Empty(driver.Errors);
     }
 
+    /// <summary>
+    /// The ball's news comes due while the player holds the Shop button down: the tap opens the shop, and the news
+    /// waits for the finger to lift and for the player's return to the home page, where it opens.
+    /// </summary>
+    [Fact]
+    public void The_ball_s_news_due_under_a_tap_leaves_the_tap_to_its_button_and_opens_on_the_return_home()
+    {
+        using var driver = GameDriver.Start(meetEvents: false);
+        OneWinFromTheBall(driver);
+        PlayAndWin(driver, "Nothing", 0);
+        var icon = MainMenuMetaController.Instance!.superDiscoBallEventIcon!;
+        // What the events show first is tapped through, up to the ring filled: the news is due a moment later.
+        for (var i = 0; i < Frames && icon.Tracker!.Fill < 0.999f; i++)
+        {
+            if (new[] { "ChestParent", "TapTarget", "ClaimButton" }.FirstOrDefault(driver.CanTap) is { } button)
+                driver.Tap(button);
+            driver.Step();
+        }
+        // The menu takes taps again a few frames later, well inside the news's delay.
+        driver.StepUntil(() => icon.Announced || driver.CanTap("ShopButton"), 30, "the menu's input back");
+        Assert.False(icon.Announced);
+        Assert.True(driver.World.Ui.CanTap(driver.World.Ui.FindControl("ShopButton")!, out var at));
+        driver.World.Input.FeedPointer(true, at);
+        driver.Step(150);
+        Assert.False(icon.Announced, "the news opened under the finger");
+        driver.World.Input.FeedPointer(false, at);
+        driver.Step(60);
+        Assert.Equal(("shop_button", false), (MainMenuInputController.Instance!.GetCurrentPageName(), icon.Announced));
+        TapSettled(driver, "HomeButton", "the home page's button");
+        driver.StepUntil(() => icon.Announced && BasePopupDialogController.IsAnyDialogShowing(), Frames, "the news on the home page");
+        Assert.Equal("home_button", MainMenuInputController.Instance!.GetCurrentPageName());
+        Assert.Empty(driver.Errors);
+    }
+
     /// <summary>A returning player whose ball is one win from being super, on the menu at rest.</summary>
     private static void OneWinFromTheBall(GameDriver driver)
     {

@@ -85,7 +85,7 @@ public sealed partial class BootManager
 {
     /// <summary>Authoring: what the title scene links to its boot.</summary>
     internal void Configure(GiveAdjustedStarsController stars, BasePopupDialogController needInternet, Camera2D camera,
-        SceneNode downloadingText, SceneNode loadingText, ProgressBar bar, Label barText, AddressablesPredownloaderHandler? downloader)
+        SceneNode downloadingText, SceneNode? loadingText, ProgressBar bar, Label barText, AddressablesPredownloaderHandler? downloader)
     {
         _giveAdjustedStarsController = stars;
         NeedInternetToDownloadDialog = needInternet;

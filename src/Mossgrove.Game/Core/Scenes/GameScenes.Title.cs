@@ -13,8 +13,9 @@ public static partial class GameScenes
         BuildLoadingBackdrop(canvas.Node);
         var screen = LoadingScreenUI.Build(canvas.Node, 150, out _, out var download);
 
-        // The loading caption is the plate under the step's words, so that one line of words stands over the bar.
-        var loadingCaption = screen.WordsPlate;
+        // No loading caption of its own: one line of words stands over the bar, the step's, on the loading screen's
+        // plate, from the first step to the last. Linked as the caption the boot shows only once the files are
+        // checked, the plate and its words went for the check's moments and left the bar bare.
         var downloadCaption = Caption(canvas.Node, "DownloadingText", "Downloading garden art...");
         var progress = Kit.Label(download, "", UiStyle.SmallSize);
         progress.Box.Stretch(0, 100, 0, 60);
@@ -37,7 +38,7 @@ public static partial class GameScenes
         var boot = new SceneNode("BootManager").AddComponent<BootManager>();
         var stars = boot.Node.AddComponent<GiveAdjustedStarsController>();
         var downloader = boot.Node.AddComponent<AddressablesPredownloaderHandler>();
-        boot.Configure(stars, controller, camera, downloadCaption, loadingCaption, screen.DownloadBar, progress, downloader);
+        boot.Configure(stars, controller, camera, downloadCaption, null, screen.DownloadBar, progress, downloader);
     }
 
     /// <summary>A caption on a cream plate below the mascot, so that it reads over the flowers and the path.</summary>

@@ -78,6 +78,6 @@ public sealed partial class LoadingScreenUI
 {
     public ProgressBar DownloadBar => _downloadProgressFill!;
 
-    /// <summary>The cream plate under the step's words; the boot hides it while the download's own caption shows.</summary>
+    /// <summary>The cream plate under the step's words; it stands with the bar, and goes with it while a download of a known size shows its own.</summary>
     public SceneNode WordsPlate { get; private set; } = null!;
 }

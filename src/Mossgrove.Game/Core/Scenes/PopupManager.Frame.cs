@@ -27,14 +27,17 @@ public sealed partial class PopupManager
         if (!Settled(loader))
             return;
         ShowIAPPopup();
-        if (QueueOpens && MainMenuInputController.IsMainMenuOnHomePage() && !FingerDown())
+        if (QueueOpens && MainMenuInputController.IsMainMenuOnHomePage() && !IsFingerDown())
             ShowPopup();
     }
 
-    // A popup that came due under a finger swallowed the tap: the Shop button pressed as an event's first showing
-    // opened gave the event's dialog and no shop. Held back until the finger lifts, the tap goes where it was aimed;
-    // a tap that leaves the home page keeps the popup for the player's return.
-    private static bool FingerDown() => World.Current.Input is { } input && (input.PointerHeld || input.PointerReleased);
+    /// <summary>
+    /// Whether a tap is under way, its release frame included. A popup that came due under a finger swallowed the tap:
+    /// the Shop button pressed as an event's first showing opened gave the event's dialog and no shop. Held back until
+    /// the finger lifts, the tap goes where it was aimed; a tap that leaves the home page keeps the popup for the
+    /// player's return.
+    /// </summary>
+    public static bool IsFingerDown() => World.Current.Input is { } input && (input.PointerHeld || input.PointerReleased);
 
     // A dialog closed this frame hands over to the popup queued behind it within the same frame (an event's prize
     // after its meter): a frame apart, the page behind showed bare for as long as the next dialog took to build. A

@@ -128,6 +128,23 @@ public sealed class LevelPlayTests
         Assert.True(bounds.Y >= bar.YMax - 1 || bounds.YMax <= bar.Y + 1 && bounds.Y >= 0, $"confirm {bounds}, bar {bar}");
     }
 
+    [Fact]
+    public void A_level_played_again_in_the_same_process_plays_to_the_same_end()
+    {
+        // What the process keeps from one level to the next (pictures, shared clips, tables of kinds) must leave a
+        // second play of a level as the first, move for move and cell for cell.
+        static string Play(int level, int seed)
+        {
+            using var run = new AutoplayRun(level, seed);
+            var won = run.Play(chaos: false);
+            var cells = Board.Instance!.GetAllTiles().Select(t => t.Piece is { } p && p != null ? p.GetPieceType().ToString() : "-");
+            return $"{won} {run.Moves} {run.Spent} {string.Join(',', cells)}";
+        }
+        var first = Play(3, 1);
+        Play(2, 1);
+        Assert.Equal(first, Play(3, 1));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
