@@ -30,6 +30,8 @@ public static class RenovationShots
         yield return new ShotScreen("menu-area1-walls", 600, _ => After("mansion_weeds,mansion_path,mansion_walls", _ => { }));
         yield return new ShotScreen("area-chest", 600, _ => OnMenu(0, _ => RenovationDialogs.InstantiateAreaCompleteRewardDialog()).Forget());
         yield return new ShotScreen("area-chest-open", 660, _ => OnMenu(0, OpenChest).Forget());
+        // The second tap: the chest goes and its rewards leave their places for their counters.
+        yield return new ShotScreen("area-chest-collect", 600, _ => OnMenu(0, CollectChest).Forget());
         yield return new ShotScreen("area-complete", 740, _ => OnFinishedArea());
         yield return new ShotScreen("area-full-build", 900, _ => OnFinishedArea());
         yield return new ShotScreen("next-area", 600, _ => OnMenu(0, m => RenovationDialogs.InstantiateNextAreaDialog(m.MetaAreas.MetaAreas[1])).Forget());
@@ -132,6 +134,19 @@ public static class RenovationShots
     {
         RenovationDialogs.InstantiateAreaCompleteRewardDialog();
         OpenLater().Forget();
+    }
+
+    private static void CollectChest(SceneTaskManager menu)
+    {
+        RenovationDialogs.InstantiateAreaCompleteRewardDialog();
+        CollectLater().Forget();
+    }
+
+    private static async Task CollectLater()
+    {
+        await OpenLater();
+        RenovationDialogs.ChestDialog?.OnChestTapped();
+        await DelayFreeze(0.75f);
     }
 
     private static async Task OpenLater()

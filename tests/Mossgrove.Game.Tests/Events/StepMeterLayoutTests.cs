@@ -97,6 +97,17 @@ public sealed class StepMeterLayoutTests
             var middle = (gifts[i][0].X + gifts[i][2].X) / 2;
             Assert.True(Math.Abs(middle - ends[i]) < 1, $"gift {i} at {middle:0}, its step ends at {ends[i]:0}");
         }
+        // Each gift stands on a stem rising from the meter's top edge where its step ends, and a gift moved off its
+        // end by less than half its width still stands on it: the stem runs up behind the gift's foot.
+        var stems = dialog.StepIcons.Where(g => g.Node.ActiveSelf).Select(g => Corners(g.Button.Node.Find("Stem")!)).ToList();
+        for (var i = 0; i < stems.Count; i++)
+        {
+            Assert.Equal(ends[i], (stems[i][0].X + stems[i][2].X) / 2, 1);
+            Assert.Equal(bar[1].Y, stems[i][0].Y, 1);
+            var middle = (gifts[i][0].X + gifts[i][2].X) / 2;
+            if (Math.Abs(middle - ends[i]) < width / 2)
+                Assert.True(stems[i][1].Y > gifts[i][0].Y, $"the stem of gift {i} ends at {stems[i][1].Y:0}, under the gift's foot {gifts[i][0].Y:0}");
+        }
     }
 
     private static float Middle(SceneNode node)

@@ -119,8 +119,17 @@ public sealed class RenovationTests : IDisposable
                 shown.Add(count);
         }
         Assert.Equal(new[] { 5, 10, 12 }, shown.SkipWhile(c => c == 0));
+        var slots = chest.Items.Select(i => i.GetPosition()).ToList();
         chest.OnChestTapped();
         chest.OnChestTapped();
+        // The rewards leave from the places they were shown in, not from a heap over the card's title.
+        var leaving = slots;
+        for (var i = 0; i < 120 && chest != null && chest.State == AreaCompleteRewardDialogController.AnimationState.HideChest; i++)
+        {
+            leaving = chest.Items.Select(item => item.GetPosition()).ToList();
+            _w.Step();
+        }
+        Assert.All(slots.Zip(leaving), pair => Assert.True(Point3.Distance(pair.First, pair.Second) < 1, $"{pair.First} left from {pair.Second}"));
         _w.Step(120);
         Assert.Equal(coins + 12, H.GetNumCoins());
         Assert.Null(RenovationDialogs.ChestDialog);

@@ -68,8 +68,17 @@ public sealed class ChestCoinCounterScenario
         driver.StepUntil(() => chest.State == AreaCompleteRewardDialogController.AnimationState.OpenChestIdle, Frames, "the open chest");
         driver.Step(60);
         Assert.Equal(1040, counter.Counter!.Shown);
+        var places = chest.Items.Select(i => i.GetPosition()).ToList();
+        var strayed = 0f;
         driver.Tap(byWords ? "Tap again to collect!" : AreaCompleteRewardDialogController.ChestButtonName);
-        driver.StepUntil(() => driver.CanTap(AreaCompleteDialogController.TapToContinueName), Frames, "the full build");
+        // Each reward leaves from the place it was shown in, under the card's title and apart from the others.
+        driver.StepUntil(() =>
+        {
+            if (!chest.IsDestroyed)
+                strayed = chest.Items.Select((item, i) => Point3.Distance(item.GetPosition(), places[i])).Append(strayed).Max();
+            return driver.CanTap(AreaCompleteDialogController.TapToContinueName);
+        }, Frames, "the full build");
+        Assert.True(strayed < 1, $"a reward left {strayed} from its place");
         driver.Step(120);
         Assert.Equal(1040 + chest.CoinReward, Handler.GetNumCoins());
         Assert.Equal(Handler.GetNumCoins(), counter.Counter!.Shown);

@@ -224,6 +224,14 @@ public sealed class SeasonPassScenario
                 var view = list.StepColumn.ParentBox!.ScreenBounds;
                 var step = chase.PanelRectTransform.ScreenBounds;
                 Assert.True(Math.Abs(step.Center.Y - view.Center.Y) < 2, $"the grand prize's step {step} in the list's view {view}");
+                // The bonus prize's words, part in view above it, each stand whole in the view or out of it.
+                foreach (var label in list.LoopingPanel!.Node.GetComponentsInChildren<Label>(false).Where(l => l.ShownText.Length > 0))
+                {
+                    var (a, b) = (label.Box.LocalToScreen(label.Block.Bounds.Min), label.Box.LocalToScreen(label.Block.Bounds.Max));
+                    var (top, foot) = (Math.Min(a.Y, b.Y), Math.Max(a.Y, b.Y));
+                    Assert.True(foot <= view.Y || top >= view.YMax || (top >= view.Y && foot <= view.YMax),
+                        $"\"{label.ShownText}\" from {top:0} to {foot:0}, cut by the list's view {view}");
+                }
                 told = true;
             }
             // The skip plate, once the stage has waited long enough to offer it, keeps off the lesson's words and the

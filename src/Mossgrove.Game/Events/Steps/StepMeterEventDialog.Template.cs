@@ -20,6 +20,15 @@ public abstract partial class StepMeterEventDialog
     private const float BottomMargin = 40;
     // Light, so that a notch reads both on the meter's dark track and on its green fill.
     private static readonly Rgba NotchColour = Palette.Cream.WithAlpha(0.8f);
+    private static readonly Rgba StemColour = Palette.GoldInk.WithAlpha(0.75f);
+    private const string Stem = "Stem";
+    private const float BarHeight = 64;
+    // The middles of the meter and of the gifts' row (gifts 120 high), in the meter's box.
+    private const float BarTop = -50;
+    private const float GiftsRow = 60;
+    // From the meter's top edge up past the gift's foot, ending behind it; its middle from the gift's.
+    private const float StemHeight = GiftsRow - 60 - BarTop - BarHeight / 2 + 20;
+    private const float StemMiddle = BarTop + BarHeight / 2 + StemHeight / 2 - GiftsRow;
 
     /// <summary>
     /// The window's height: its content (the buttons' row stands <see cref="BottomMargin"/> above the content's foot
@@ -43,8 +52,8 @@ public abstract partial class StepMeterEventDialog
         var track = Kit.Box(content, "Meter", new Point2(MeterWidth, 260));
         track.AnchorAt(new Point2(0.5f, 1));
         track.AnchoredPosition = new Point2(12, MeterTop);
-        dialog._eventStepProgressSlider = Kit.Bar(track.Node, 0, new Point2(MeterWidth, 64));
-        dialog._eventStepProgressSlider.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(0, -50);
+        dialog._eventStepProgressSlider = Kit.Bar(track.Node, 0, new Point2(MeterWidth, BarHeight));
+        dialog._eventStepProgressSlider.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(0, BarTop);
         dialog._eventStepProgressText = dialog._eventStepProgressSlider.Caption;
         dialog._progressTrackerImage = PopupKit.Picture(track.Node, "Tracker", theme.Prop, new Point2(110, 110));
         dialog._progressTrackerImage.Box.AnchoredPosition = new Point2(-MeterWidth / 2 - 15, -50);
@@ -65,11 +74,18 @@ public abstract partial class StepMeterEventDialog
             dialog._stepNotches.Add(notch.Node);
         }
         var gifts = Kit.Box(track.Node, "Gifts", new Point2(MeterWidth, 150));
-        gifts.AnchoredPosition = new Point2(0, 60);
+        gifts.AnchoredPosition = new Point2(0, GiftsRow);
         for (var i = 0; i < Gifts; i++)
         {
             var index = i;
             var icon = LevelCollectionEventStepIcon.Build(gifts.Node, i, theme);
+            // The gift stands on a stem rising from the meter's top edge where its step ends: where short first
+            // steps push gifts apart, each still stands on the mark of what it needs. It goes with its gift.
+            var stem = Kit.Image(icon.Button.Node, Stem, UiStyle.Pill, new Point2(8, StemHeight), ImageType.Simple);
+            stem.RaycastTarget = false;
+            stem.Colour = StemColour;
+            stem.Node.SetAsFirstSibling();
+            stem.Box.AnchoredPosition = new Point2(0, StemMiddle);
             icon.Button.OnClick.AddListener(() => dialog.OnClickViewDescription(index));
             dialog._collectionStepIcons.Add(icon);
             dialog._eventStepDescriptionPanels.Add(LevelCollectionEventStepDescriptionsPanel.Build(content, i, CardTop));
@@ -139,6 +155,8 @@ public abstract partial class StepMeterEventDialog
             if (i >= shown)
                 continue;
             icons[i].GetComponent<RectBox>()!.AnchoredPosition = new Point2(places[i], 0);
+            if (icons[i].Button.Node.Find(Stem)?.GetComponent<RectBox>() is { } stem)
+                stem.AnchoredPosition = new Point2(ends[i] - places[i], stem.AnchoredPosition.Y);
             var panel = panels[i].GetComponent<RectBox>()!;
             panel.AnchoredPosition = new Point2(Math.Clamp(places[i], -200, 200), panel.AnchoredPosition.Y);
             if (i < notches.Count && i < shown - 1)

@@ -11,6 +11,10 @@ public sealed partial class AreaCompleteRewardDialogController
     private IEnumerator SpawnRewards()
     {
         _rewards.Clear();
+        // The row keeps its slots where they stand as they empty one by one: left to close up, it would bring each
+        // later reward to the row's middle to leave from there, one on another.
+        if (_rewardsParent.GetComponent<HorizontalLayout>() is { } row)
+            row.Enabled = false;
         var presenter = RewardUIManager.Instance!;
         var menu = MainMenuMetaController.Instance;
         foreach (var coins in _areaCompleteCurrencies.Where(c => c.RewardType == RewardInfo.COIN && _coinReward > 0))

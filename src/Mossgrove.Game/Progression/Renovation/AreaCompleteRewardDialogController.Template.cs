@@ -53,7 +53,7 @@ public sealed partial class AreaCompleteRewardDialogController
         collect.Box.AnchorMin = new Point2(0, 0);
         collect.Box.AnchorMax = new Point2(1, 0);
         collect.Box.SizeDelta = new Point2(-80, 70);
-        collect.Box.AnchoredPosition = new Point2(0, -10);
+        collect.Box.AnchoredPosition = new Point2(0, 10);
         collect.Colour = collect.Colour with { A = 0 };
         // Each line's words take the tap the chest takes while they are the ones shown.
         TapWords(hint, () => dialog._animationState is AnimationState.ShowChest or AnimationState.ClosedIdleChest, dialog.OnChestTapped);
@@ -65,7 +65,8 @@ public sealed partial class AreaCompleteRewardDialogController
         var layout = row.Node.AddComponent<HorizontalLayout>();
         layout.Spacing = 14;
         layout.ChildAlignment = UiAlignment.Centre;
-        layout.ForceExpandChildWidth = false;
+        // The shown rewards share the row's width, so that each, and the amount it flies with, keeps clear of the next.
+        layout.ForceExpandChildWidth = true;
         layout.ForceExpandChildHeight = false;
         for (var i = 0; i < SlotCount; i++)
         {
@@ -94,9 +95,9 @@ public sealed partial class AreaCompleteRewardDialogController
                 .Then(nameof(AnimationState.OpenChestIdle))
             .State(nameof(AnimationState.OpenChestIdle), new AnimationClip("OpenIdle", 1.2f, true,
                 Tracks.Scale(chest.Node, Curve.Smooth((0, 1), (0.6f, 1.04f), (1.2f, 1)))), report: 4)
+            // The rewards hold their places while the chest goes, so each flies to its counter from where it was
+            // shown: apart from the others and below the title.
             .On(nameof(AnimationState.HideChest), new AnimationClip("HideChest", 0.6f, false,
-                Tracks.OffsetY(row.Node, Curve.Smooth((0, 0), (0.6f, 900))),
-                Tracks.Scale(row.Node, Curve.Smooth((0, 1), (0.6f, 0.3f))),
                 Tracks.Scale(chest.Node, Curve.Smooth((0, 1), (0.15f, 1.1f), (0.6f, 0))),
                 Tracks.Float(v => collect.Colour = collect.Colour with { A = v }, Curve.Linear(0, 1, 0.2f, 0))))
                 .Then(nameof(AnimationState.GiveReward))

@@ -7,6 +7,7 @@ public sealed partial class GameOfferwallButtonDisplay
 {
     private static readonly Point2 HolderSize = new(200, 230);
     private static readonly Point2 FaceSize = new(180, 180);
+    private const float PictureInset = 30;
 
     /// <summary>How far the words' foot hangs under the face's.</summary>
     private const float WordsDrop = 14;
@@ -25,8 +26,11 @@ public sealed partial class GameOfferwallButtonDisplay
         // the next icon under the holder, and words reaching past it lay over that icon's top.
         face.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(0, -(HolderSize.Y - FaceSize.Y - WordsDrop));
         face.Node.Find("Icon")?.SetActive(false);
-        var picture = Kit.Box(face.Node, "Picture", new Point2(130, 130)).Node.AddComponent<RawImage>();
+        var picture = Kit.Box(face.Node, "Picture").Node.AddComponent<RawImage>();
         picture.RaycastTarget = false;
+        // Inside the face's ring: the face hangs from its top edge, so the picture is placed by the face's bounds,
+        // not at the point it hangs from.
+        picture.Box.Stretch(PictureInset, PictureInset, PictureInset, PictureInset);
         var words = Kit.Label(face.Node, "", UiStyle.SmallSize, UiStyle.TextOutline);
         var wordsBox = words.Box;
         wordsBox.AnchorAt(new Point2(0.5f, 0));

@@ -9,6 +9,9 @@ public partial class SeasonPassLoopingPrizePanel
     /// The bonus prize on a gold card at the top of the path: its picture in a glow, the bar of the bonus step with
     /// its count, the line that says what to do, and the claim button with the number of prizes banked.
     /// </summary>
+    /// <summary>How far below the card's top the heading's middle stands.</summary>
+    private const float HeadingDrop = 90;
+
     public static readonly Template<SeasonPassLoopingPrizePanel> Template = new("SeasonPassLoopingPrize", (node, panel) =>
     {
         panel._panelRectTransform = node.AddComponent<RectBox>();
@@ -16,9 +19,11 @@ public partial class SeasonPassLoopingPrizePanel
         var card = Kit.Image(node, "Card", "season_pass/card_gold", new Point2(800, 400));
         card.RaycastTarget = false;
         card.Box.Stretch(30, 30, 30, 40);
-        var heading = Kit.Label(Kit.Box(card.Node, "Heading", new Point2(600, 70)).Node, SeasonPassArt.Text("loop_title"), UiStyle.CounterSize,
+        // The heading heads the card's right column, over the bar beside the prize: at the card's top it was cut in
+        // half under the track names whenever the list came to rest with the step below in the middle of its view.
+        var heading = Kit.Label(Kit.Box(card.Node, "Heading", new Point2(420, 60)).Node, SeasonPassArt.Text("loop_title"), UiStyle.CounterSize,
             Palette.GoldInk);
-        SeasonPassArt.Place(heading.Box.ParentBox!, 0, -50);
+        SeasonPassArt.Place(heading.Box.ParentBox!, 70, -HeadingDrop);
         var prize = Kit.Box(card.Node, "Prize", new Point2(170, 170));
         prize.AnchorAt(new Point2(0, 0.5f));
         prize.AnchoredPosition = new Point2(130, 10);
