@@ -57,4 +57,25 @@ public sealed class HomeColumnsScenario
         }
         Assert.Empty(driver.Errors);
     }
+    /// <summary>
+    /// A player on a long win streak before a hard level sees the streak's medal, its figure and the level button's
+    /// Hard tag each whole: the figure under the medal ran into the tag.
+    /// </summary>
+    [Fact]
+    public void The_streak_figure_keeps_off_the_hard_tag()
+    {
+        using var driver = Mossgrove.Game.Tests.UI.MenuBoot.Start(levelsCompleted: 31, beforeMenu: () =>
+        {
+            Prefs.SetInt(ProgressionHandler.WIN_STREAK, 13);
+            Prefs.SetInt(ProgressionHandler.TOTAL_WIN_STREAK, 13);
+        });
+        SceneNode? Find(string name) => World.Current.Scenes.ActiveScene.Roots.Select(r => r.FindDeep(name)).FirstOrDefault(n => n != null);
+        driver.StepUntil(() => Find("WinStreakButton")?.FindDeep("Pill") is { ActiveInHierarchy: true }
+            && Find("LevelButton")?.FindDeep("Hard") is { ActiveInHierarchy: true }
+            && Mossgrove.UI.MainMenuMetaController.Instance is { UpdateState: Mossgrove.UI.MainMenuMetaController.UIUpdateState.NONE }, 1800, "the streak and the Hard tag");
+        var pill = Find("WinStreakButton")!.FindDeep("Pill")!.GetComponent<RectBox>()!.ScreenBounds;
+        var hard = Find("LevelButton")!.FindDeep("Hard")!.GetComponent<RectBox>()!.ScreenBounds;
+        Assert.False(pill.Overlaps(hard), $"the streak's figure {pill} lies over the Hard tag {hard}");
+        Assert.Empty(driver.Errors);
+    }
 }

@@ -58,7 +58,8 @@ public sealed partial class HomePageView
         level.Node.Animator(states => states.State("Breathe", Clips.Pulse(level.Node, 1.6f, 0.035f)).Default());
         BuildPointer(level.Node);
 
-        view._winStreakPlace = Place(page, "WinStreakButton", new Point2(170, 170), new Point2(0, 0), new Point2(40, 470));
+        // The streak's figure hangs below its medal: the medal stands high enough for it to clear the level button's Hard tag.
+        view._winStreakPlace = Place(page, "WinStreakButton", new Point2(170, 170), new Point2(0, 0), new Point2(40, 530));
         view._randomModePlace = Place(page, "RandomModeIcon", new Point2(170, 170), new Point2(0, 0), new Point2(230, 470));
 
         var build = Kit.Button(page, "Area 1", ButtonStyle.Orange, MainButtonSize);
