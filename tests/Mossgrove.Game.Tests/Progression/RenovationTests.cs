@@ -286,6 +286,32 @@ public sealed class RenovationTests : IDisposable
         Assert.True(veiled < seen / 6, $"the glow veils {veiled} of the hedges' {seen} pixels");
     }
 
+    /// <summary>
+    /// A piece bought for the floor in front stands wholly above the home page's level and area buttons, whose tops lie
+    /// at 2230 of the art's 2894 rows in a tall window: the Foyer's rug lay under the buttons with only a sliver seen.
+    /// </summary>
+    [Theory]
+    [InlineData("Area1_Mansion", "lamps_after")]
+    [InlineData("Area2_Foyer", "rug_after")]
+    [InlineData("Area2_Foyer", "rug_before")]
+    public void A_front_piece_stands_clear_of_the_home_buttons(string area, string piece)
+    {
+        const int Width = 434, Height = 723, ButtonsTop = Height * 2230 / 2894;
+        var file = Path.Combine(Resources.AssetRoot, "art", "areas", area, piece + ".svg");
+        var rgba = SvgRaster.Rasterise(File.ReadAllText(file), Width, Height, file);
+        var (drawn, hidden) = (0, 0);
+        for (var i = 0; i < Width * Height; i++)
+        {
+            if (rgba[i * 4 + 3] < 64)
+                continue;
+            drawn++;
+            if (i / Width >= ButtonsTop)
+                hidden++;
+        }
+        Assert.True(drawn > 1000, $"only {drawn} pixels drawn");
+        Assert.True(hidden == 0, $"{hidden} of the piece's {drawn} pixels lie behind the buttons");
+    }
+
     /// <summary>The areas with a task list; read from the files, as no world runs while the cases are listed.</summary>
     public static TheoryData<AreaScenesInBuild> DrawnAreas =>
         new(Enum.GetValues<AreaScenesInBuild>().Where(a => File.Exists(Path.Combine(Resources.AssetRoot, "areas", a + ".json"))));

@@ -42,8 +42,18 @@ public sealed class StageSelectWinStreakTests
         Assert.Equal(MainMenuTutorialDescriptions.WIN_STREAK, manager.GetCurrTutorialName());
         Scenarios.TutorialFollower.Finish(driver);
         driver.Step(2);
-        var shown = alternate ? MenuBoot.Find<WinStreakAlternateDescriptionDialog>(driver).IsShown : MenuBoot.Find<WinStreakDescriptionDialog>(driver).IsShown;
-        Assert.True(shown);
+        var description = alternate ? MenuBoot.Find<WinStreakAlternateDescriptionDialog>(driver).Node : MenuBoot.Find<WinStreakDescriptionDialog>(driver).Node;
+        Assert.True(description.GetComponentsInChildren<DialogFrame>(true).Single().IsShown);
+        // The description stands over the level's dialog, whose contents it hides: its own buttons take the tap, and
+        // closing it gives the dialog back whole with Play in reach.
+        var close = description.GetComponentsInChildren<Button>(true).First(b => b.Node.Name == "Close").Node;
+        for (var frame = 0; !driver.World.Ui.CanTap(close, out _) && frame < 60; frame++)
+            driver.Step();
+        Assert.True(driver.World.Ui.CanTap(close, out var at), "the streak's description lies under the level's dialog");
+        driver.TapAt(at);
+        driver.Step(2);
+        Assert.False(description.GetComponentsInChildren<DialogFrame>(true).Single().IsShown);
+        Assert.True(driver.World.Ui.CanTap(dialog.Node.FindDeep("PlayButton")!, out _));
         Assert.Empty(driver.Errors);
     }
 }

@@ -8,10 +8,13 @@ public sealed partial class StageSelectDialogController
 {
     public const string DIALOG_NAME = "StageSelectDialog";
 
+    /// <summary>The level's dialog stands over the menu's own dialogs; what it opens over itself stands higher still.</summary>
+    public const int DialogOrder = 50;
+
     public static Template<StageSelectDialogController> Template { get; } = new(DIALOG_NAME, (node, d) =>
     {
         node.AddComponent<RectBox>().Stretch();
-        var frame = PopupKit.Plain(node, "stage_select_title", new Point2(940, 1240), order: 50);
+        var frame = PopupKit.Plain(node, "stage_select_title", new Point2(940, 1240), order: DialogOrder);
         d.Bind(frame);
         d._levelTitle = frame.Title;
         var content = frame.Content;

@@ -8,7 +8,7 @@ public sealed partial class WinStreakAlternateDescriptionDialog
     public static Template<WinStreakAlternateDescriptionDialog> Template { get; } = new("WinStreakAlternateDescription", (node, dialog) =>
     {
         node.AddComponent<RectBox>().Stretch();
-        var frame = PopupKit.Plain(node, "streak_description_title", new Point2(920, 900), order: 30);
+        var frame = PopupKit.Plain(node, "streak_description_title", new Point2(920, 900), order: StreakDialogs.DescriptionOrder);
         frame.Close.OnClick.RemoveAllListeners();
         var column = PopupKit.Column(frame);
         var flame = Kit.Box(column, "Flame", new Point2(200, 220)).Node.AddComponent<SkeletonGraphic>();

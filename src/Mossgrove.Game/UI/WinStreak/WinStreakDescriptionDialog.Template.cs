@@ -8,7 +8,7 @@ public sealed partial class WinStreakDescriptionDialog
     public static Template<WinStreakDescriptionDialog> Template { get; } = new("WinStreakDescription", (node, dialog) =>
     {
         node.AddComponent<RectBox>().Stretch();
-        var frame = PopupKit.Plain(node, "streak_description_title", new Point2(900, 1000), order: 30);
+        var frame = PopupKit.Plain(node, "streak_description_title", new Point2(900, 1000), order: StreakDialogs.DescriptionOrder);
         frame.Close.OnClick.RemoveAllListeners();
         var column = PopupKit.Column(frame);
         PopupKit.Body(column, PopupKit.Text("streak_description"), new Point2(760, 220));
