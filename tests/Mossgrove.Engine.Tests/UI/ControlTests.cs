@@ -161,12 +161,18 @@ public sealed class ControlTests
         field.ValidateInput = (_, _, c) => char.IsLetter(c) ? char.ToUpperInvariant(c) : '\0';
         var ended = new List<string>();
         field.OnEndEdit.AddListener(ended.Add);
+        var confirm = Kit.Button(ui.Root, "Confirm");
+        confirm.Box().AnchoredPosition = new Point2(0, -300);
+        confirm.Interactable = false;
         ui.Step();
 
         ui.World.Input.FeedText("ab");
         ui.Step();
         Assert.Equal("", field.Text);
         ui.Tap(box.Node);
+        Assert.True(field.IsFocused);
+        // A tap on the grey button leaves the field with the keyboard.
+        ui.Tap(confirm.Node);
         Assert.True(field.IsFocused);
         ui.World.Input.FeedText("ab1cdefg");
         ui.Step();

@@ -11,9 +11,10 @@ public sealed partial class EventSystem
         e.IsDragging = false;
         e.Delta = Point2.Zero;
         var selectable = node is null ? null : FindHandler<ISelectHandler>(node);
-        if (selectable?.GetComponent<Selectable>() is { } s && !s.IsInteractable())
-            selectable = null;
-        SetSelectedObject(selectable);
+        // A press on a disabled control leaves the selection where it was: a text field keeps its keyboard when the
+        // grey button beside it is tapped.
+        if (selectable?.GetComponent<Selectable>() is not { } s || s.IsInteractable())
+            SetSelectedObject(selectable);
         if (node is null)
         {
             e.PointerPress = e.PointerDrag = e.LastPress = null;
