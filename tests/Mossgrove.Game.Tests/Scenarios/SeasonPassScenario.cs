@@ -165,14 +165,29 @@ public sealed class SeasonPassScenario
         Assert.Empty(driver.Errors);
     }
 
+    /// <summary>A player back home in June after the first level, with the month's pass not yet started.</summary>
+    private static GameDriver ReturningBeforeThePass()
+    {
+        var driver = GameDriver.Start(startUtc: June);
+        try
+        {
+            driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }, 900, "the first level");
+            Prefs.DeleteKey(JuneId);
+            Returning(driver);
+            return driver;
+        }
+        catch
+        {
+            driver.Dispose();
+            throw;
+        }
+    }
+
     [Fact]
     public void The_pass_lesson_s_words_stand_clear_of_its_hero_at_every_stage()
     {
-        using var driver = GameDriver.Start(startUtc: June);
-        driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }, 900, "the first level");
         // The month's pass not yet started: its starting dialog opens by itself and begins the lesson.
-        Prefs.DeleteKey(JuneId);
-        Returning(driver);
+        using var driver = ReturningBeforeThePass();
         TapSettled(driver, "season_pass_start", "the new pass's starting dialog");
         var manager = Mossgrove.Tutorial.TutorialManager.Instance!;
         driver.StepUntil(() => manager.IsTutorialRunning && manager.GetCurrTutorialName() == Mossgrove.Tutorial.SeasonPassTutorial.NAME, Frames, "the pass lesson");
@@ -280,10 +295,7 @@ public sealed class SeasonPassScenario
     [Fact]
     public void The_lesson_s_head_start_on_a_part_full_first_step_reads_its_goal_over_its_goal()
     {
-        using var driver = GameDriver.Start(startUtc: June);
-        driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }, 900, "the first level");
-        Prefs.DeleteKey(JuneId);
-        Returning(driver);
+        using var driver = ReturningBeforeThePass();
         driver.StepUntil(() => driver.CanTap("season_pass_start"), Frames, "the new pass's starting dialog");
         Pass().Progress.EventGoalProgress[0].StepGoal = 1;
         TapSettled(driver, "season_pass_start", "the new pass's starting dialog");
@@ -331,10 +343,7 @@ public sealed class SeasonPassScenario
     [Fact]
     public void A_pass_started_by_won_levels_before_its_starting_dialog_closes_it_for_good_without_a_lesson()
     {
-        using var driver = GameDriver.Start(startUtc: June);
-        driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }, 900, "the first level");
-        Prefs.DeleteKey(JuneId);
-        Returning(driver);
+        using var driver = ReturningBeforeThePass();
         driver.StepUntil(() => driver.CanTap("season_pass_start"), Frames, "the new pass's starting dialog");
         TapSettled(driver, "Close", "the starting dialog's close button");
         AtRest(driver);
