@@ -100,7 +100,7 @@ public static class SeasonShots
     }
 
     // Other features' announcements would stand over the menu's icons.
-    private static void CloseDialogs()
+    internal static void CloseDialogs()
     {
         foreach (var dialog in World.Current.Scenes.ActiveScene.FindAll<BasePopupDialogController>().Where(d => d.IsDialogShowing))
             dialog.CloseDialog();

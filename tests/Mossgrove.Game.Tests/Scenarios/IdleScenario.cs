@@ -245,6 +245,27 @@ public sealed class IdleScenario
         Assert.Empty(driver.Errors);
     }
 
+    /// <summary>
+    /// Back on the home page with a business's coins ready, the bubble that rises from the grove's page button stands
+    /// clear of the area button above it, its progress bar and all, even at the top of its bob.
+    /// </summary>
+    [Fact]
+    public void The_grove_page_buttons_reward_bubble_keeps_off_the_area_button()
+    {
+        using var driver = GameDriver.Start();
+        IdleShots.Store(new[] { 2, 1, 0, 0, 0 }, new[] { 2, 1, 0, 0, 0 }, StartCash, () => { });
+        Prefs.Save();
+        driver.Restart();
+        SceneNode? Find(string name) => driver.World.Scenes.ActiveScene.Roots.Select(r => r.FindDeep(name)).FirstOrDefault(n => n != null);
+        driver.StepUntil(() => MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.NONE } && driver.CanTap("BuildButton")
+            && Find("IdleCollectCallout")?.FindDeep("Bubble") is { ActiveInHierarchy: true }, Frames, "the home page with the grove's bubble");
+        var bubble = Find("IdleCollectCallout")!.FindDeep("Bubble")!.GetComponent<RectBox>()!;
+        var button = Find("BuildButton")!.GetComponent<RectBox>()!.ScreenBounds;
+        for (var i = 0; i < 90; i++, driver.Step())
+            Assert.False(bubble.ScreenBounds.Overlaps(button), $"the grove's bubble {bubble.ScreenBounds} lies over the area button {button}");
+        Assert.Empty(driver.Errors);
+    }
+
     private static void PressWhenShown(GameDriver driver, string name)
     {
         driver.StepUntil(() => driver.CanTap(name), Frames, name);
