@@ -58,7 +58,19 @@ public static class BenchCommand
             Directory.Delete(chance, recursive: true);
         }
         Part("rest");
-        Part("sim");
+        // The autoplay levels take a third of a second, short enough for a neighbour's burst on the shared machine to
+        // slow one run by half: they are played in three fresh processes, each paying the first level's one-off costs
+        // anew on the core that was idlest as it started, and the median run is the figure.
+        var sims = new List<(double Speed, double Waited)>();
+        for (var run = 0; run < 3; run++)
+        {
+            var found = Child("sim", new[] { $"--core={QuietCore.Idlest()}" }).ToDictionary(f => f.Item1, f => f.Item2);
+            if (found.TryGetValue("sim_speed", out var speed))
+                sims.Add((speed, found.GetValueOrDefault("sim_wait_ms", double.NaN)));
+        }
+        sims.Sort();
+        if (sims.Count > 0)
+            (figures["sim_speed"], figures["sim_wait_ms"]) = sims[sims.Count / 2];
         Part("peak");
         Part("heap");
         double Get(string key) => figures.TryGetValue(key, out var v) ? v : double.NaN;
@@ -89,6 +101,11 @@ public static class BenchCommand
         Print("rest_alloc_bytes", Math.Max(Get("rest_alloc_board"), Math.Max(Get("rest_alloc_home"), Get("rest_alloc_idle"))), "<=", 0);
         Print("rest_alloc_idle", Get("rest_alloc_idle"));
         Print("sim_speed", Get("sim_speed"), ">=", 100);
+        Console.WriteLine($"sim_speed_runs={string.Join(" / ", sims.Select(r => r.Speed.ToString("0.#", CultureInfo.InvariantCulture)))}");
+        // The time the benchmark's thread was ready to play but another process had its core: a slow figure with a
+        // long wait was the machine's, not the game's (a slow figure without one may still be: a shared core also
+        // runs slower while its neighbours are busy).
+        Print("sim_wait_ms", Get("sim_wait_ms"));
         Print("peak_mb", Get("peak_mb"), "<=", 400);
         Print("heap_growth", Get("heap_100") / Get("heap_5"), "<=", 1.1);
         return 0;

@@ -29,12 +29,34 @@ internal static class BenchParts
                 break;
             case "at-rest": BenchAtRest.Run(args[0], args[1], "dialog", args.Contains("--why")); break;
             case "rest": Rest(args.Contains("--why")); break;
-            case "sim": Sim(args.Contains("--why")); break;
+            case "sim": Sim(args.Contains("--why"), CoreArgument(args)); break;
             case "peak": Peak(); break;
             case "heap": Heap(); break;
             default: return 64;
         }
         return 0;
+    }
+
+    /// <summary>
+    /// The core given as `--core=N`. Its digits are read by hand: the framework's number parsing would have its first
+    /// use here instead of in the timed levels.
+    /// </summary>
+    private static int? CoreArgument(string[] args)
+    {
+        foreach (var a in args)
+        {
+            if (!a.StartsWith("--core=", StringComparison.Ordinal) || a.Length == "--core=".Length)
+                continue;
+            var core = 0;
+            foreach (var digit in a.AsSpan("--core=".Length))
+            {
+                if (!char.IsAsciiDigit(digit))
+                    return null;
+                core = core * 10 + (digit - '0');
+            }
+            return core;
+        }
+        return null;
     }
 
     /// <summary>A window size written `WIDTHxHEIGHT`.</summary>
@@ -334,14 +356,16 @@ internal static class BenchParts
         return Median(samples);
     }
 
-    /// <summary>Game time over wall time, the bot playing every shipped level without a window on one core.</summary>
-    private static void Sim(bool why)
+    /// <summary>
+    /// Game time over wall time, the bot playing the first levels without a window on one core: the one given (the
+    /// bench gives the idlest as the part starts), or else the one the process is on.
+    /// </summary>
+    private static void Sim(bool why, int? core)
     {
         // With --why, the sampled allocations are listed by type, largest first.
         using var sampler = why ? new AllocationSampler() : null;
         AllocationSampler.Measuring = why;
-        if (OperatingSystem.IsLinux() || OperatingSystem.IsWindows())
-            Process.GetCurrentProcess().ProcessorAffinity = 1;
+        var pinned = QuietCore.Pin(core);
         long frames = 0;
         // Each level's figures are written out once the levels are over: the console's first line costs as much as
         // fifty of the game's frames, and the timed span is the game's, not the report's.
@@ -366,6 +390,9 @@ internal static class BenchParts
             figures[level - 1] = new LevelFigures(failure, frames - levelFrames, levelWatch.Elapsed.TotalMilliseconds, built);
         }
         var elapsed = watch.Elapsed;
+        // Read after the timed span, as a file read before it would have warmed the levels' own first reads.
+        var waited = QuietCore.WaitedMs();
+        Console.WriteLine($"played on core {pinned} in {elapsed.TotalMilliseconds:0} ms, the process waiting {waited:0.0} ms for its core since it started");
         for (var level = 1; level <= HeaviestLevel; level++)
         {
             var f = figures[level - 1];
@@ -376,6 +403,7 @@ internal static class BenchParts
         }
         sampler?.Report("sim");
         Emit("sim_speed", frames / (double)Clock.StepsPerSecond / elapsed.TotalSeconds);
+        Emit("sim_wait_ms", waited);
     }
 
     /// <summary>What a benchmark level took, and the process's counts of allocation, collection and compiling as it ended.</summary>

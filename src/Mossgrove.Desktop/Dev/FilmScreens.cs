@@ -5,7 +5,7 @@ namespace Mossgrove.Desktop;
 
 /// <summary>
 /// The board in motion, a PNG a frame: the level's entrance, a swap that matches (the match, the fall with its bounce and the refill
-/// after it), one that matches nothing and goes back, and the level-complete dialog's celebration. Each starts on level 1 past its first lesson, once the
+/// after it), one that matches nothing and goes back, the "Level Complete!" banner and the level-complete dialog's celebration. Each starts on level 1 past its first lesson, once the
 /// board is at rest.
 /// </summary>
 public static class FilmScreens
@@ -43,6 +43,12 @@ public static class FilmScreens
         {
             PastFirstLesson();
             Win().Forget();
+        }),
+        // Level 1 won at rest: the "Level Complete!" banner from its first frame, as it springs in, holds and shrinks away.
+        new("film-fanfare", 2400, _ =>
+        {
+            PastFirstLesson();
+            Fanfare().Forget();
         }),
         // A returning player's boot, from the frame the menu is first loaded: the menu's first frames.
         new("film-menu-start", 2400, world =>
@@ -94,6 +100,14 @@ public static class FilmScreens
         GameModeMatch3.Instance!.EndGame(true);
         await GameTask.Until(() => EndGameManager.Instance?.CurrentState is SpawnPowerupsEndGameState);
         FilmRoll.Start(3 * Seconds);
+    }
+
+    private static async Task Fanfare()
+    {
+        await ShotScreens.LevelAtRest();
+        GameModeMatch3.Instance!.EndGame(true);
+        await GameTask.Until(() => EndGameManager.Instance?.CurrentState is FanfareEndGameState);
+        FilmRoll.Start(2 * Seconds);
     }
 
     /// <summary>The level won at once, its reward run skipped by a tap: the level-complete dialog from its first frame, for two seconds.</summary>

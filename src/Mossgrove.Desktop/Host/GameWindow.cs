@@ -215,6 +215,11 @@ internal sealed partial class MossgroveWindow : Game
         if (_art is not null)
             Art.Use(_art);
         StartWarmUp.Sounds();
+        Host.World.Scenes.SceneLoaded += (scene, _) =>
+        {
+            if (scene.Name == Mossgrove.Match3.Match3Scene.SceneName)
+                StartWarmUp.LevelSounds();
+        };
         Log.Info($"Host: window {GraphicsDevice.PresentationParameters.BackBufferWidth} x {GraphicsDevice.PresentationParameters.BackBufferHeight}, "
                  + $"graphics {GraphicsDevice.Adapter.Description}, "
                  + (kept ? "frames kept from one to the next (drawn again where they change)" : "frames drawn whole"));

@@ -88,13 +88,46 @@ public sealed class SoundLibrary
         return Task.Run(() => Parallel.ForEach(list, new ParallelOptions { MaxDegreeOfParallelism = 2 }, id => Get(id)));
     }
 
+    /// <summary>
+    /// Renders into <see cref="CacheFolder"/>, one after another on a worker, each of the given sounds that is not yet
+    /// there, without keeping it: a sound played for the first time then reads its samples back instead of
+    /// synthesising them on the thread that plays it (tens of milliseconds each, a frame or two missed in the middle of
+    /// a cascade). Answers how many it rendered; none without a cache folder.
+    /// </summary>
+    public Task<int> CacheAheadAsync(IEnumerable<string> ids)
+    {
+        var folder = CacheFolder;
+        var list = ids.Where(Has).ToList();
+        if (folder is null || list.Count == 0)
+            return Task.FromResult(0);
+        return Task.Run(() =>
+        {
+            var rendered = 0;
+            foreach (var id in list)
+            {
+                // A sound already played in this run is in memory, and so on disk.
+                if (_clips.ContainsKey(id))
+                    continue;
+                var recipe = Resolve(id);
+                var file = CacheFile(folder, id, recipe);
+                if (File.Exists(file))
+                    continue;
+                SoundCache.Write(file, SoundRenderer.Render(id, recipe).Samples);
+                rendered++;
+            }
+            return rendered;
+        });
+    }
+
+    private static string CacheFile(string folder, string id, SoundRecipe recipe) => Path.Combine(folder, $"{id}-{SoundCache.KeyOf(recipe)}.f32");
+
     private AudioClip Render(string id)
     {
         var recipe = Resolve(id);
         var folder = CacheFolder;
         if (folder is null)
             return SoundRenderer.Render(id, recipe);
-        var file = Path.Combine(folder, $"{id}-{SoundCache.KeyOf(recipe)}.f32");
+        var file = CacheFile(folder, id, recipe);
         var cached = SoundCache.TryRead(file);
         if (cached is not null)
             return new AudioClip(id, cached, SoundRenderer.SampleRate);

@@ -7,9 +7,11 @@ public sealed partial class TextLayout
     /// <summary>
     /// Emits the text into <paramref name="rect"/> (local units of <paramref name="localToWorld"/>): shadows,
     /// then outlines, then fills, so no outline covers a neighbour's face. Glyphs are taken from the raster
-    /// size nearest above their size on the target, which keeps them sharp at any scale.
+    /// size nearest above their size on the target, which keeps them sharp at any scale. With a
+    /// <paramref name="rasterScale"/> other than 1 they are taken from the size the text has on the target times it,
+    /// and drawn scaled to the size it has now (see <see cref="Label.RasterisedAtRestOf"/>).
     /// </summary>
-    public void Draw(DrawContext context, Matrix3x2 localToWorld, RectF rect, Rgba tint)
+    public void Draw(DrawContext context, Matrix3x2 localToWorld, RectF rect, Rgba tint, float rasterScale = 1)
     {
         BoxSize = rect.Size;
         if (tint.A <= 0 || Glyphs.Count == 0)
@@ -18,6 +20,7 @@ public sealed partial class TextLayout
         var pixelsPerUnit = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
         if (pixelsPerUnit <= 1e-6f)
             return;
+        pixelsPerUnit *= rasterScale;
         var style = _style;
         if (style.Shadow)
             DrawLayer(context, localToWorld, rect, pixelsPerUnit, GlyphLayer.Shadow, tint, style.ShadowColour, style.ShadowOffsetEm);

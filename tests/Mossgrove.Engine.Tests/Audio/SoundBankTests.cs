@@ -73,6 +73,30 @@ public sealed class SoundBankTests
     }
 
     [Fact]
+    public async Task Sounds_rendered_ahead_land_in_the_cache_once_and_read_back_as_rendered()
+    {
+        var dir = Directory.CreateTempSubdirectory();
+        SoundLibrary.CacheFolder = dir.FullName;
+        try
+        {
+            var library = new SoundLibrary(Assets);
+            var swap = library.Get("swap").Samples;
+            Assert.Equal(1, await new SoundLibrary(Assets).CacheAheadAsync(new[] { "swap", "bomb", "no_such_sound" }));
+            Assert.Equal(2, Directory.GetFiles(dir.FullName).Length);
+            Assert.Equal(0, await new SoundLibrary(Assets).CacheAheadAsync(new[] { "swap", "bomb" }));
+            var fresh = new SoundLibrary(Assets);
+            Assert.Equal(swap, fresh.Get("swap").Samples);
+            Assert.Equal(Library.Get("bomb").Samples, fresh.Get("bomb").Samples);
+        }
+        finally
+        {
+            SoundLibrary.CacheFolder = null;
+            dir.Delete(recursive: true);
+        }
+        Assert.Equal(0, await new SoundLibrary(Assets).CacheAheadAsync(new[] { "bomb" }));
+    }
+
+    [Fact]
     public void A_derived_recipe_transposes_its_base_and_adds_its_layers()
     {
         var dir = Directory.CreateTempSubdirectory();

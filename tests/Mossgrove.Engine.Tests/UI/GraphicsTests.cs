@@ -141,4 +141,26 @@ public sealed class GraphicsTests
         label.Ellipsis = false;
         Assert.True(label.Block.Bounds.Width > 200, $"width {label.Block.Bounds.Width}");
     }
+
+    [Fact]
+    public void Text_under_a_springing_node_takes_its_glyphs_from_the_size_it_settles_at_and_is_drawn_scaled()
+    {
+        using var ui = new UiFixture();
+        var banner = Kit.Box(ui.Root, "Banner", new Point2(900, 200));
+        var label = Kit.Label(banner.Node, "Level Complete!", 96);
+        ui.Step();
+        var atRest = Draw(ui);
+        banner.Node.LocalScale = new Point3(0.25f, 0.25f, 1);
+        ui.Step();
+        var small = Draw(ui);
+        label.RasterisedAtRestOf = banner.Node;
+        var springing = Draw(ui);
+
+        Assert.Equal(atRest.Count, springing.Count);
+        Assert.All(atRest.Zip(springing), p => Assert.Same(p.First.Texture, p.Second.Texture));
+        var (rest, sprung) = (atRest[^1], springing[^1]);
+        Assert.Equal(rest.V1.Position.X - rest.V0.Position.X, 4 * (sprung.V1.Position.X - sprung.V0.Position.X), 2);
+        // Without it each size the banner passes through takes its glyphs from a raster of its own.
+        Assert.NotSame(atRest[^1].Texture, small[^1].Texture);
+    }
 }

@@ -62,7 +62,7 @@ public sealed class BoxTextEngine : ITextEngine
         return new TextBlock { FontSize = run.Size, Bounds = bounds, Links = links, EngineData = boxes.Where(b => !b.Space).Select(b => b.Rect).ToArray() };
     }
 
-    public void Emit(DrawContext context, Matrix3x2 localToWorld, TextBlock block, in TextSpec spec, Rgba colour)
+    public void Emit(DrawContext context, Matrix3x2 localToWorld, TextBlock block, in TextSpec spec, Rgba colour, float rasterScale = 1)
     {
         if (block.EngineData is not RectF[] glyphs)
             return;

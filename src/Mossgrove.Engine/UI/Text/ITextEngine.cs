@@ -63,5 +63,9 @@ public interface ITextEngine
     /// <summary>Lays the text out in <paramref name="box"/> (local units), shrinking it to fit when it auto-sizes.</summary>
     TextBlock Layout(in TextSpec spec, RectF box);
 
-    void Emit(DrawContext context, Matrix3x2 localToWorld, TextBlock block, in TextSpec spec, Rgba colour);
+    /// <summary>
+    /// Adds the block's glyph quads; <paramref name="rasterScale"/> times the block's size on the target is the size
+    /// its glyphs are rasterised at, drawn scaled to the size it has.
+    /// </summary>
+    void Emit(DrawContext context, Matrix3x2 localToWorld, TextBlock block, in TextSpec spec, Rgba colour, float rasterScale = 1);
 }

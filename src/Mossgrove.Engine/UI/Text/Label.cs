@@ -56,6 +56,13 @@ public sealed class Label : Graphic
     /// <summary>The text as drawn: <see cref="Text"/>, or its start and "…" when it is cut short.</summary>
     public string ShownText => _ellipsis ? Clipped(Spec, Box.Rect.Width).Text : _text;
 
+    /// <summary>
+    /// A node above the label whose scale springs (a banner that grows from nothing, overshoots and settles at 1): the
+    /// glyphs are rasterised at the size the text has when that node stands at scale 1, and drawn scaled from them
+    /// while it springs, so that the text is made once at the size it ends at instead of at every size it passes.
+    /// </summary>
+    public SceneNode? RasterisedAtRestOf { get; set; }
+
     public Rgba OutlineColour { get; set; } = Rgba.Clear;
 
     /// <summary>Outline thickness in canvas units; 0 draws none.</summary>
@@ -111,7 +118,17 @@ public sealed class Label : Graphic
     {
         if (_text.Length == 0)
             return;
-        Engine.Emit(context, localToWorld, Block, Spec, tint);
+        Engine.Emit(context, localToWorld, Block, Spec, tint, RasterScale());
+    }
+
+    /// <summary>How much larger the text is at the rest of <see cref="RasterisedAtRestOf"/> than now; 1 without one.</summary>
+    private float RasterScale()
+    {
+        if (RasterisedAtRestOf is not { } springing)
+            return 1;
+        var scale = springing.LocalScale;
+        var area = MathF.Abs(scale.X * scale.Y);
+        return area > 1e-8f ? 1 / MathF.Sqrt(area) : 1;
     }
 
     private const string EllipsisMark = "\u2026";

@@ -38,10 +38,10 @@ public sealed class TextLayoutEngine : ITextEngine
         };
     }
 
-    public void Emit(DrawContext context, Matrix3x2 localToWorld, TextBlock block, in TextSpec spec, Rgba colour)
+    public void Emit(DrawContext context, Matrix3x2 localToWorld, TextBlock block, in TextSpec spec, Rgba colour, float rasterScale = 1)
     {
         // Unboxed as a whole: a positional pattern would read it through ITuple and box the rectangle on every draw.
         if (block.EngineData is ValueTuple<TextLayout, RectF> laidOut)
-            laidOut.Item1.Draw(context, localToWorld, laidOut.Item2, colour);
+            laidOut.Item1.Draw(context, localToWorld, laidOut.Item2, colour, rasterScale);
     }
 }

@@ -26,6 +26,8 @@ public sealed partial class EndGameAnimation
         animation._winText.Box.Stretch(80, 40, 80, 50);
         animation._loseText = Kit.Label(ribbon.Node, "Out of Moves", TextSize.Celebration, UiStyle.RibbonOutline, LossColour);
         animation._loseText.Box.Stretch(80, 40, 80, 50);
+        // Made once at the size the banner settles at, not at each size it passes as it springs in.
+        animation._winText.RasterisedAtRestOf = animation._loseText.RasterisedAtRestOf = banner.Node;
         animation._animator = node.Animator(states => states
             .State(nameof(AnimatorStates.NONE)).Default()
             .GoTo(nameof(AnimatorStates.SHOW_FANFARE), c => c.IsTrue(nameof(AnimatorStates.SHOW_FANFARE)))
