@@ -17,12 +17,13 @@ public sealed class ChestCoinCounterScenario
 
     /// <summary>
     /// A player at level 25 is first shown the super-disco-ball dialogs, which are closed on the way. The chest is
-    /// opened and emptied by taps on it, or on the words that say to tap it.
+    /// opened and emptied by taps on it, or on the words that say to tap it. The player at level 25, with the grove
+    /// open, is given the fullest chest the areas pay: six rewards, green cash among them.
     /// </summary>
     [Theory]
-    [InlineData(1, false)]
-    [InlineData(25, true)]
-    public void The_coin_counter_shows_the_held_coins_beside_the_chest_and_the_chest_coins_once_landed(int levelsCompleted, bool byWords)
+    [InlineData(1, false, false)]
+    [InlineData(25, true, true)]
+    public void The_coin_counter_shows_the_held_coins_beside_the_chest_and_the_chest_coins_once_landed(int levelsCompleted, bool byWords, bool fullest)
     {
         using var driver = GameDriver.Start();
         Prefs.SetInt(ProgressionHandler.LevelsCompletedKey("Match3"), levelsCompleted);
@@ -63,6 +64,8 @@ public sealed class ChestCoinCounterScenario
         driver.Step(30);
         Assert.Equal(1040, counter.Counter!.Shown);
         var chest = RenovationDialogs.ChestDialog!;
+        if (fullest)
+            chest._areaCompleteInfos = new AreaCompleteInfos { AllAreaCompleteInfos = { AreaCompleteInfos.Shipped().AllAreaCompleteInfos.MaxBy(i => i.Rewards.Count)! } };
         driver.StepUntil(() => driver.CanTap(AreaCompleteRewardDialogController.ChestButtonName), Frames, "the chest to be tappable");
         driver.Tap(byWords ? "Tap the chest!" : AreaCompleteRewardDialogController.ChestButtonName);
         driver.StepUntil(() => chest.State == AreaCompleteRewardDialogController.AnimationState.OpenChestIdle, Frames, "the open chest");
@@ -70,15 +73,19 @@ public sealed class ChestCoinCounterScenario
         Assert.Equal(1040, counter.Counter!.Shown);
         var places = chest.Items.Select(i => i.GetPosition()).ToList();
         var strayed = 0f;
+        var flights = new RewardFlightWatch();
         driver.Tap(byWords ? "Tap again to collect!" : AreaCompleteRewardDialogController.ChestButtonName);
-        // Each reward leaves from the place it was shown in, under the card's title and apart from the others.
+        // Each reward leaves from the place it was shown in, under the card's title and apart from the others, and
+        // flies to its counter without running into another or another's amount.
         driver.StepUntil(() =>
         {
+            flights.Step(driver.World);
             if (!chest.IsDestroyed)
                 strayed = chest.Items.Select((item, i) => Point3.Distance(item.GetPosition(), places[i])).Append(strayed).Max();
             return driver.CanTap(AreaCompleteDialogController.TapToContinueName);
         }, Frames, "the full build");
         Assert.True(strayed < 1, $"a reward left {strayed} from its place");
+        Assert.True(flights.Touches.Count == 0, string.Join("\n", flights.Touches.Take(8)));
         driver.Step(120);
         Assert.Equal(1040 + chest.CoinReward, Handler.GetNumCoins());
         Assert.Equal(Handler.GetNumCoins(), counter.Counter!.Shown);

@@ -103,6 +103,32 @@ public sealed class ShopItemTests
         Assert.True(bounds.Y > price.YMax && bounds.YMax < title.Y, $"line {bounds} between the price {price} and the name {title}");
     }
 
+    // The shop's narrow cards: "3 of each booster" shrank to 18 units on one line under the Booster Pack; it takes two
+    // lines at a readable size instead, its row's cards stand taller together, and nothing on the card crowds another.
+    [Fact]
+    public void Every_line_the_shop_cards_say_what_they_hold_in_is_readable_and_clear_of_the_name_and_the_price()
+    {
+        using var shop = new ShopWorld().Started();
+        var built = ShopCatalogue.Build(Kit.Screen("Shop").Node, "Catalogue");
+        shop.Step();
+        var lined = built.Items.Where(i => i.Node.Find("Line") is not null).ToList();
+        Assert.Contains(lined, i => i.ProductID == "promo_booster_pack");
+        foreach (var card in lined)
+        {
+            var words = card.Node.Find("Line")!.GetComponentInChildren<Label>(true)!;
+            var row = card.Node.Find("Line")!.GetComponent<RectBox>()!.WorldBounds;
+            var title = card.Node.GetComponentsInChildren<Label>(true).Single(l => l.FontSize == TextSize.CardTitle);
+            var price = card.PurchaseButton.Node.GetComponent<RectBox>()!.WorldBounds;
+            var said = words.Block.Bounds;
+            Assert.True(words.Block.FontSize >= TextSize.FinePrint, $"\"{words.Text}\" shrinks to {words.Block.FontSize}");
+            Assert.True(said.Width <= words.Box.Rect.Width + 1 && said.Height <= words.Box.Rect.Height + 1, $"\"{words.Text}\" is {said} in {words.Box.Rect}");
+            Assert.True(title.Block.Bounds.Height <= title.Box.Rect.Height + 1, $"\"{title.Text}\" is {title.Block.Bounds} in {title.Box.Rect}");
+            Assert.True(row.Y > price.YMax && row.YMax < title.Box.WorldBounds.Y, $"line {row} between the price {price} and the name {title.Box.WorldBounds}");
+        }
+        var offers = built.Items.Where(i => i.ProductID.StartsWith("promo_", StringComparison.Ordinal)).Select(i => i.Rect.Rect.Height).Distinct();
+        Assert.Single(offers);
+    }
+
     [Fact]
     public void A_tap_on_an_unknown_product_gives_the_button_back()
     {

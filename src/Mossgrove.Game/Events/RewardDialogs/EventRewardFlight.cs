@@ -10,6 +10,9 @@ namespace Mossgrove.Events;
 /// </summary>
 public static class EventRewardFlight
 {
+    // The place the icon was shown in: a coin shower and its amount keep inside it, clear of the prizes beside it.
+    private static Point2 Room(BaseEventRewardIcon icon) => icon.Node.Parent?.GetComponent<RectBox>()?.WorldBounds.Size ?? default;
+
     public static void ToCounter(BaseEventRewardIcon icon, EventRewardParameter reward, SceneNode target, Action<BaseEventRewardIcon> giveCurrency3)
     {
         var p = icon.Node.Position;
@@ -21,7 +24,7 @@ public static class EventRewardFlight
                 icon.HideAndDestroy();
                 if (RewardUIManager.Instance is { } rewards)
                     rewards.SpawnCoinReward("default", reward.RewardQuantity, amount => menu?.AddToCoinText(amount, true),
-                        () => menu?.UpdateCoinsText(), new Point2(p.X, p.Y), null, true, target);
+                        () => menu?.UpdateCoinsText(), new Point2(p.X, p.Y), null, true, target, Room(icon));
                 else
                     menu?.UpdateCoinsText();
                 break;

@@ -76,7 +76,12 @@ public sealed partial class GRVChestEventRewardDialog
         dialog._animationStateHandler.Attach(dialog._rewardAnimator);
     });
 
-    /// <summary>k rewards: a row of up to three, the rest in a row beneath, each row centred in the slots' box.</summary>
+    /// <summary>
+    /// k rewards: a row of up to three, the rest in a row beneath, each row centred in the slots' box and filled from
+    /// the right. The coins come first and fly up to their counter in the top bar's middle; the rewards after them,
+    /// bound for the lives counter at the top left and the level button at the bottom left, leave from their left, so
+    /// that no reward crosses the coins' stream.
+    /// </summary>
     private static RewardPlacement Placement(List<RectBox> places, int k)
     {
         var placement = new RewardPlacement();
@@ -90,7 +95,7 @@ public sealed partial class GRVChestEventRewardDialog
             var inTop = i < top;
             var n = inTop ? top : k - top;
             var j = inTop ? i : i - top;
-            placed.Add(new Point2((j - (n - 1) / 2f) * 230, inTop ? rise : -rise));
+            placed.Add(new Point2(((n - 1) / 2f - j) * 230, inTop ? rise : -rise));
         }
         // Positions follow the count, so each layout keeps its own; the slot takes them when the layout is used.
         placement.Positions = placed;

@@ -37,7 +37,9 @@ public abstract partial class BaseEventRewardIcon
         icon._rewardIconAnimatorStateHandler.Attach(icon._rewardIconAnimator);
         FlyToTargetUI.BuildAppearAnimator(node, icon._rewardImage.Node);
         icon._flyToTargetController = node.AddComponent<FlyToTargetUI>();
-        icon._flyToTargetController.Tune(1.2f, 14);
+        // The arc bends at the counter's height: a prize bound for the top bar rises first and one bound for the level
+        // button drops first, so that prizes leaving a row side by side part at once instead of crossing.
+        icon._flyToTargetController.Tune(1.2f, 14, path: RewardFlyers.Path, dipFromEnd: true);
         return body.Node;
     }
 

@@ -13,12 +13,15 @@ public sealed class AreaCompleteBoosterOrPowerup : AreaCompleteItem
 
     public int NumKey => _numKey;
 
-    /// <summary>The flying copy, which lands on the level button; a booster keeps the tilt of its picture.</summary>
+    /// <summary>
+    /// The flying copy, which lands on the level button, no wider than its slot; a booster keeps the tilt of its
+    /// picture.
+    /// </summary>
     public RewardItemUI? GetRewardUI()
     {
         var p = GetPosition();
-        var item = RewardUIManager.Instance?.SpawnReward("default", (RewardUIManager.RewardType)RewardType, 1, _numKey, new Point2(p.X, p.Y),
-            () => MainMenuMetaController.Instance?.FlourishLevelButton());
+        var item = RewardUIManager.Instance?.SpawnReward("default", (RewardUIManager.RewardType)RewardType, 1, _numKey, new Point2(p.X, p.Y), null,
+            () => MainMenuMetaController.Instance?.FlourishLevelButton(), false, Master?.GetComponent<RectBox>()?.WorldBounds.Width ?? 0);
         if (item is BoostRewardItemUI boost && _currVisual is not null)
             boost.TiltImage(_currVisual.LocalEuler);
         return item;

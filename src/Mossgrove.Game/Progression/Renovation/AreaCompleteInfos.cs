@@ -32,19 +32,23 @@ public sealed class AreaCompleteInfos : Blueprint
     private static RewardInfo Boost(int n) => new(RewardInfo.BOOST, n);
     private static RewardInfo Powerup(int n) => new(RewardInfo.POWERUP, n);
 
-    /// <summary>The shipped chests: each area pays a little more than the one before.</summary>
+    /// <summary>
+    /// The shipped chests: each area pays a little more than the one before. The slots stand in the order of where
+    /// their rewards fly, so that no two paths cross: the boosters and powerups down to the level button on the left,
+    /// the coins straight up to their counter, the green cash down to the grove's tab on the right.
+    /// </summary>
     public static AreaCompleteInfos Shipped() => new()
     {
         Name = "AreaCompleteInfos",
         AllAreaCompleteInfos =
         {
-            new(-1, 100, 50, new[] { Coin, Cash, Boost(1), Powerup(1) }),
-            new(0, 100, 50, new[] { Coin, Cash, Boost(1), Powerup(1) }),
-            new(1, 150, 75, new[] { Coin, Cash, Boost(2), Powerup(2) }),
-            new(2, 200, 100, new[] { Coin, Cash, Boost(1), Boost(3), Powerup(3) }),
-            new(3, 250, 125, new[] { Coin, Cash, Boost(2), Powerup(1), Powerup(4) }),
-            new(4, 300, 150, new[] { Coin, Cash, Boost(3), Powerup(2), Powerup(3) }),
-            new(5, 400, 200, new[] { Coin, Cash, Boost(1), Boost(2), Boost(3), Powerup(4) }),
+            new(-1, 100, 50, new[] { Boost(1), Powerup(1), Coin, Cash }),
+            new(0, 100, 50, new[] { Boost(1), Powerup(1), Coin, Cash }),
+            new(1, 150, 75, new[] { Boost(2), Powerup(2), Coin, Cash }),
+            new(2, 200, 100, new[] { Boost(1), Boost(3), Powerup(3), Coin, Cash }),
+            new(3, 250, 125, new[] { Boost(2), Powerup(1), Powerup(4), Coin, Cash }),
+            new(4, 300, 150, new[] { Boost(3), Powerup(2), Powerup(3), Coin, Cash }),
+            new(5, 400, 200, new[] { Boost(1), Boost(2), Boost(3), Powerup(4), Coin, Cash }),
         },
     };
 }

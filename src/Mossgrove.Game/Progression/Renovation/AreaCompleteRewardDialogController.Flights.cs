@@ -20,7 +20,7 @@ public sealed partial class AreaCompleteRewardDialogController
         foreach (var coins in _areaCompleteCurrencies.Where(c => c.RewardType == RewardInfo.COIN && _coinReward > 0))
         {
             presenter.SpawnCoinReward("default", _coinReward, share => MainMenuMetaController.Instance?.AddToCoinText(share, true),
-                () => MainMenuMetaController.Instance?.UpdateCoinsText(), At(coins));
+                () => MainMenuMetaController.Instance?.UpdateCoinsText(), At(coins), room: Slot(coins).Size);
             coins.Hide();
         }
         foreach (var item in _areaCompleteItems.ToList())
@@ -40,13 +40,16 @@ public sealed partial class AreaCompleteRewardDialogController
                     if (IdleGame.HasInstance)
                         IdleGame.Instance!.SubtractFromCashCache(cash);
                     menu?.FlourishIdleButton();
-                }, true);
+                }, true, Slot(item).Width);
             }
             item.Hide();
             yield return null;
         }
         _animationState = AnimationState.GiveReward;
     }
+
+    // The reward's slot: its amount and its coins keep inside it, clear of the rewards beside it.
+    private static RectF Slot(AreaCompleteItem item) => item.Master?.GetComponent<RectBox>()?.WorldBounds ?? default;
 
     private static Point2 At(AreaCompleteItem item)
     {

@@ -37,6 +37,20 @@ public sealed class CoinRewardUIManager : SceneActor
 
     public void Configure(bool onlyOneWithThisKey, int numCoins = 10) => (_onlyOneWithThisKey, _numCoinsToSpawn) = (onlyOneWithThisKey, numCoins);
 
+    /// <summary>
+    /// Keeps the burst's scatter inside <paramref name="room"/>, a box in world units, coins <paramref name="coinSize"/>
+    /// across in the manager's own units whole inside it, for coins shown beside other rewards; an empty room leaves
+    /// the scatter as it is.
+    /// </summary>
+    public void KeepWithin(Point2 room, float coinSize)
+    {
+        if (room.X <= 0 || room.Y <= 0)
+            return;
+        var coin = coinSize * Node.LossyScale.X;
+        _spawnPossibleOffsetValues = new Point2(Math.Clamp((room.X - coin) / 2, 0, _spawnPossibleOffsetValues.X),
+            Math.Clamp((room.Y - coin) / 2, 0, _spawnPossibleOffsetValues.Y));
+    }
+
     public void SetOnCompleteAction(Action? action) => _onCompleteAction = action;
 
     public void SetOnCoinCollectAction(Action<int>? action) => _onCoinCollectAction = action;

@@ -65,13 +65,16 @@ public partial class FlyToTargetUI
         return MathF.Sqrt(dx * dx + dy * dy);
     }
 
+    /// <summary>The largest a picture is drawn as it pops in, against its size at rest.</summary>
+    public const float AppearPop = 1.2f;
+
     /// <summary>The appear sequence: a pop in (state 1), a short hold (2), then the move starts on entering 3.</summary>
     public static Animator BuildAppearAnimator(SceneNode node, SceneNode picture)
     {
         var animator = node.Animator(states => states
             .Trigger("START")
             .State("Idle").Default()
-            .State("START", new AnimationClip("Appear", 0.22f, false, Tracks.Scale(picture, Curve.Smooth((0, 0.2f), (0.14f, 1.2f), (0.22f, 1f)))), report: 1)
+            .State("START", new AnimationClip("Appear", 0.22f, false, Tracks.Scale(picture, Curve.Smooth((0, 0.2f), (0.14f, AppearPop), (0.22f, 1f)))), report: 1)
             .GoTo("PREMOVE", exitTime: 1)
             .State("PREMOVE", new AnimationClip("Hold", 0.08f, false), report: 2).GoTo("PREPTOMOVE", exitTime: 1)
             .State("PREPTOMOVE", report: 3)

@@ -56,8 +56,11 @@ public partial class FlyToTargetUI : SceneActor
     public SceneNode? Destination => _destination;
 
     /// <summary>Sets the authored look of the flight.</summary>
-    public void Tune(float dipAmount, float moveSpeed, bool fixRunTime = false, float fixedRunTime = 0.5f, bool controlScale = false)
+    public void Tune(float dipAmount, float moveSpeed, bool fixRunTime = false, float fixedRunTime = 0.5f, bool controlScale = false, Curve? path = null,
+        bool dipFromEnd = false)
     {
+        _dipRelativeToEnd = dipFromEnd;
+        _tweenPosition = path ?? _tweenPosition;
         _dipAmount = dipAmount;
         _moveSpeed = moveSpeed;
         _fixRunTime = fixRunTime;

@@ -15,6 +15,17 @@ public abstract class RewardItemUI : SceneActor
     protected Action? _completeAction;
     protected bool _ignoreSounds;
 
+    /// <summary>
+    /// Draws the item smaller where its picture, as it pops in, would be wider than <paramref name="room"/> world
+    /// units: the place it was shown in beside others. A room of 0 leaves it as it is.
+    /// </summary>
+    public void KeepWithin(float room)
+    {
+        var width = (Node.GetComponent<RectBox>()?.SizeDelta.X ?? 0) * Node.LossyScale.X * FlyToTargetUI.AppearPop;
+        if (room > 0 && width > room)
+            Node.LocalScale *= room / width;
+    }
+
     public int Amount => _amount;
 
     public RewardUIManager.RewardType RewardType => _rewardType;

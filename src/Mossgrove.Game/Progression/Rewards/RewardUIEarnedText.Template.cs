@@ -6,6 +6,9 @@ namespace Mossgrove.Progression;
 
 public sealed partial class RewardUIEarnedText
 {
+    /// <summary>The largest the text is drawn as it pops up, against its size at rest.</summary>
+    public const float PopScale = 1.25f;
+
     public static Template<RewardUIEarnedText> Template { get; } = new("EarnedText", (node, t) =>
     {
         node.AddComponent<RectBox>().SizeDelta = new Point2(360, 120);
@@ -14,7 +17,7 @@ public sealed partial class RewardUIEarnedText
         t._text = Kit.Label(body.Node, "", TextSize.Earned, UiStyle.TextOutline, Palette.Sunlit);
         // Pops up, floats a little higher while it lingers, and fades; the return to the resting state removes it.
         var rise = Curve.Smooth((0, 0), (0.9f, 40), (1.3f, 70));
-        var scale = Curve.Smooth((0, 0.2f), (0.15f, 1.25f), (0.3f, 1f), (1.1f, 1f), (1.3f, 0.6f));
+        var scale = Curve.Smooth((0, 0.2f), (0.15f, PopScale), (0.3f, 1f), (1.1f, 1f), (1.3f, 0.6f));
         t._animator = node.Animator(states => states
             .Trigger(START_TRIGGER)
             .State("Waiting").Default()

@@ -25,4 +25,16 @@ public sealed partial class RewardUIEarnedText : SceneActor
     }
 
     public void Animate() => _animator.SetTrigger(START_TRIGGER);
+
+    /// <summary>
+    /// Keeps the text, at the largest it pops to, inside <paramref name="room"/> world units across: it shrinks to fit
+    /// a narrower box. A room of 0 leaves it as it is.
+    /// </summary>
+    public void KeepWithin(float room)
+    {
+        if (room <= 0)
+            return;
+        var box = Node.GetComponent<RectBox>()!;
+        box.SizeDelta = box.SizeDelta with { X = Math.Min(box.SizeDelta.X, room / (PopScale * Math.Max(Node.LossyScale.X, 1e-4f))) };
+    }
 }

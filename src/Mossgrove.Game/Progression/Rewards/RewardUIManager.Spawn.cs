@@ -7,14 +7,19 @@ public sealed partial class RewardUIManager
     public RewardItemUI? SpawnReward(string key, RewardType rewardType, int amount, Action? onCompleteAction) =>
         SpawnReward(key, rewardType, amount, 0, null, null, onCompleteAction, false);
 
-    public RewardItemUI? SpawnReward(string key, RewardType rewardType, int amount, Point2? pos, SceneNode? rewardParent, Action? onCompleteAction, bool ignoreSounds) =>
-        SpawnReward(key, rewardType, amount, 0, pos, rewardParent, onCompleteAction, ignoreSounds);
+    public RewardItemUI? SpawnReward(string key, RewardType rewardType, int amount, Point2? pos, SceneNode? rewardParent, Action? onCompleteAction, bool ignoreSounds,
+        float room = 0) =>
+        SpawnReward(key, rewardType, amount, 0, pos, rewardParent, onCompleteAction, ignoreSounds, room);
 
     public RewardItemUI? SpawnReward(string key, RewardType rewardType, int amount, int numKey, Point2? pos, Action? onCompleteAction) =>
         SpawnReward(key, rewardType, amount, numKey, pos, null, onCompleteAction, false);
 
+    /// <summary>
+    /// Spawns a reward's flight. A <paramref name="room"/> above 0 is the width of the place the reward was shown in,
+    /// beside others: the item and its amount keep inside it, so that a row of rewards never run into each other.
+    /// </summary>
     public RewardItemUI? SpawnReward(string key, RewardType rewardType, int amount, int numKey, Point2? pos, SceneNode? rewardParent,
-        Action? onCompleteAction, bool ignoreSounds)
+        Action? onCompleteAction, bool ignoreSounds, float room = 0)
     {
         if (rewardType == RewardType.COIN)
         {
@@ -42,15 +47,19 @@ public sealed partial class RewardUIManager
             case RewardType.BOOST:
             case RewardType.POWERUP:
                 Place(pos);
+                item.KeepWithin(room);
                 item.SetCompleteAction(onCompleteAction);
                 item.Init(info.Destination, amount, numKey);
                 return item;
             case RewardType.CURRENCY_2:
                 Place(pos ?? new Point2(parent.Position.X, parent.Position.Y));
+                item.KeepWithin(room);
                 item.SetCompleteAction(onCompleteAction);
                 item.SetIgnoreSounds(ignoreSounds);
                 item.Init(info.Destination, amount, 1);
-                RewardUIEarnedText.Template.Instantiate(parent).Init(item.Node.Position, "+" + amount, true);
+                var earned = RewardUIEarnedText.Template.Instantiate(parent);
+                earned.KeepWithin(room);
+                earned.Init(item.Node.Position, "+" + amount, true);
                 return null;
             case RewardType.LIVES:
                 // Infinite lives, the amount in minutes: the heart flies to the lives counter.
@@ -63,8 +72,12 @@ public sealed partial class RewardUIManager
         }
     }
 
+    /// <summary>
+    /// Spawns a coin reward's burst. A non-empty <paramref name="room"/> is the box, in world units, of the place the
+    /// coins were shown in beside other rewards: the burst and its amount keep inside it.
+    /// </summary>
     public void SpawnCoinReward(string key, int amount, Action<int>? onCoinCollectAction, Action? onCompleteAction, Point2? pos = null,
-        SceneNode? rewardParent = null, bool showText = true, SceneNode? destination = null)
+        SceneNode? rewardParent = null, bool showText = true, SceneNode? destination = null, Point2 room = default)
     {
         if (!CanAddCoinManager(key))
         {
@@ -84,6 +97,7 @@ public sealed partial class RewardUIManager
         if (showText)
         {
             text = RewardUIEarnedText.Template.Instantiate(parent);
+            text.KeepWithin(room.X);
             text.Init(at, "+" + amount, false);
         }
         var managerNode = new SceneNode("CoinRewardUIManager", parent);
@@ -91,6 +105,8 @@ public sealed partial class RewardUIManager
         managerNode.Position = at;
         var manager = managerNode.AddComponent<CoinRewardUIManager>();
         manager.Configure(entry.OnlyOneWithThisKey);
+        if (room.X > 0)
+            manager.KeepWithin(room, entry.Coin.Prototype.Node.GetComponent<RectBox>()?.SizeDelta.X ?? 0);
         manager.Init(destination ?? entry.Destination, entry.Coin, amount, pos, text);
         // Over the coins that burst from the same point, or they hide the amount.
         text?.Node.SetAsLastSibling();

@@ -103,24 +103,64 @@ public partial class IAPShopItem
         Kit.Label(ribbon.Node, words, UiStyle.SmallSize, UiStyle.RibbonOutline).Box.Stretch(14, 6, 14, 8);
     }
 
-    private const float LineHeight = 40, LineIcon = 38, LineGap = 8, LineAir = 12, TitleRise = 30;
+    private const float LineHeight = 40, TwoLineHeight = 68, LineIcon = 38, LineGap = 8, LineAir = 12, LineFoot = 134, TitleRoom = 52, TwoLineSpacing = 0.9f;
+
+    /// <summary>
+    /// The height a card of <paramref name="size"/>'s width needs for the product: taller than asked when the line
+    /// that says what it holds needs two lines to stay readable and the card's height leaves room for one.
+    /// </summary>
+    public static float HeightFor(string productId, Point2 size) =>
+        BundleContents.Of(productId).Count <= 1 && BundleContents.Untold(productId) is { } line
+            ? size.Y + Math.Max(0, (Fit(line.Text, LineWords(size.X)).Wrap ? TwoLineHeight : LineHeight) - LineRoom(size))
+            : size.Y;
+
+    // The name holds its place under the picture, the price its place at the foot, and the line takes what lies
+    // between them.
+    private static float LineRoom(Point2 size) => size.Y - (size.X * 0.62f + 4) - TitleRoom - LineAir - LineFoot;
+
+    // A long line takes the card's width less its margins, the icon and its gap.
+    private static float LineWords(float cardWidth) => cardWidth - 44 - LineIcon - LineGap;
+
+    /// <summary>
+    /// The size and extent of a line's words in <paramref name="width"/>: on one line while they keep at least fine
+    /// print, else on two at the largest size that fits the two lines' height, so that no line shrinks past reading.
+    /// </summary>
+    private static (float Size, bool Wrap, Point2 Extent) Fit(string words, float width)
+    {
+        var spec = new TextSpec(words, TextSize.Detail, UiAlignment.Left, false, false, 0, TextSize.Detail, false, Rgba.Clear, 0, 1);
+        var one = Label.Engine.Measure(spec, float.MaxValue);
+        if (one.X * TextSize.FinePrint / TextSize.Detail <= width)
+        {
+            var size = Math.Min(TextSize.Detail, TextSize.Detail * width / one.X);
+            return (size, false, new Point2(Math.Min(width, one.X), one.Y));
+        }
+        for (var size = TextSize.Detail; ; size--)
+        {
+            var two = Label.Engine.Measure(spec with { FontSize = size, MaxSize = size, Wrap = true, LineSpacing = TwoLineSpacing }, width);
+            if (size <= TextSize.FinePrint || (two.X <= width && two.Y <= TwoLineHeight))
+                return (size, true, two);
+        }
+    }
 
     /// <summary>
     /// A product whose name does not say what it gives says it on a line under the name, above the price: the name
-    /// moves up to the picture's foot, and the line, icon and words, stands in the card's middle below it.
+    /// moves up to the picture's foot, and the line, icon and words, stands in the card's middle below it, on two
+    /// lines where one would shrink it past reading.
     /// </summary>
     private static void ContentsLine(SceneNode card, RectBox title, BundleContents.Line line)
     {
-        var foot = title.OffsetMin.Y;
-        title.OffsetMin = new Point2(title.OffsetMin.X, foot + LineHeight + LineAir);
-        title.OffsetMax = new Point2(title.OffsetMax.X, title.OffsetMax.Y + TitleRise);
-        var row = Kit.Box(card, "Line", new Point2(0, LineHeight));
+        var size = card.GetComponent<RectBox>()!.SizeDelta;
+        var room = Math.Max(LineHeight, LineRoom(size));
+        title.OffsetMin = new Point2(title.OffsetMin.X, LineFoot + room + LineAir);
+        title.OffsetMax = new Point2(title.OffsetMax.X, -(size.X * 0.62f + 4));
+        var row = Kit.Box(card, "Line", new Point2(0, room));
         row.AnchorAt(new Point2(0.5f, 0));
-        row.AnchoredPosition = new Point2(0, foot);
-        var words = BundleContents.DrawLine(row.Node, line, LineIcon, LineIcon + LineGap, TextSize.Detail).PreferredSize.X;
-        // A long line takes the card's width less its margins and its words shrink to fit it.
-        var room = card.GetComponent<RectBox>()!.SizeDelta.X - 44;
-        row.SizeDelta = new Point2(Math.Min(room, LineIcon + LineGap + words), LineHeight);
+        row.AnchoredPosition = new Point2(0, LineFoot);
+        var fit = Fit(line.Text, LineWords(size.X));
+        var words = BundleContents.DrawLine(row.Node, line, LineIcon, LineIcon + LineGap, fit.Size);
+        words.Wrap = fit.Wrap;
+        words.LineSpacing = fit.Wrap ? TwoLineSpacing : 1;
+        row.SizeDelta = new Point2(LineIcon + LineGap + fit.Extent.X, room);
     }
 
     /// <summary>

@@ -69,10 +69,11 @@ public static class ShopCatalogue
         foreach (var section in Sections)
         {
             var heading = Heading(content.Node, section.Title);
-            var grid = Grid(content.Node, section.Title);
+            var cell = CellOf(section);
+            var grid = Grid(content.Node, section.Title, cell);
             foreach (var (id, badge, oneTime) in section.Products)
             {
-                var item = IAPShopItem.Card(grid, id, badge, oneTime, CardSize);
+                var item = IAPShopItem.Card(grid, id, badge, oneTime, cell);
                 items.Add(item);
                 if (web)
                     webButtons.Add(WebCard(item));
@@ -131,11 +132,18 @@ public static class ShopCatalogue
         return box.Node;
     }
 
-    private static SceneNode Grid(SceneNode parent, string name)
+    /// <summary>
+    /// The size of a section's cards: the shop's card, as tall as the tallest of them needs, so that a line saying what
+    /// an offer holds stays readable and the cards of a row still stand level.
+    /// </summary>
+    public static Point2 CellOf(Section section) =>
+        new(CardSize.X, section.Products.Max(p => IAPShopItem.HeightFor(p.Id, CardSize)));
+
+    private static SceneNode Grid(SceneNode parent, string name, Point2? cell = null)
     {
         var box = Kit.Box(parent, name + "Cards");
         var grid = box.Node.AddComponent<GridLayout>();
-        grid.CellSize = CardSize;
+        grid.CellSize = cell ?? CardSize;
         grid.Spacing = new Point2(Gap, Gap);
         grid.Constraint = GridConstraint.FixedColumnCount;
         grid.ConstraintCount = 3;
