@@ -102,9 +102,9 @@ public static class BenchCommand
         Print("rest_alloc_idle", Get("rest_alloc_idle"));
         Print("sim_speed", Get("sim_speed"), ">=", 100);
         Console.WriteLine($"sim_speed_runs={string.Join(" / ", sims.Select(r => r.Speed.ToString("0.#", CultureInfo.InvariantCulture)))}");
-        // The time the benchmark's thread was ready to play but another process had its core: a slow figure with a
-        // long wait was the machine's, not the game's (a slow figure without one may still be: a shared core also
-        // runs slower while its neighbours are busy).
+        // How much of the median run's timed span the process was off its core, the core gone to other processes: a
+        // slow figure with a long wait was the machine's, not the game's (a slow figure without one may still be: a
+        // shared core also runs slower while its neighbours are busy).
         Print("sim_wait_ms", Get("sim_wait_ms"));
         Print("peak_mb", Get("peak_mb"), "<=", 400);
         Print("heap_growth", Get("heap_100") / Get("heap_5"), "<=", 1.1);

@@ -370,6 +370,9 @@ internal static class BenchParts
         // Each level's figures are written out once the levels are over: the console's first line costs as much as
         // fifty of the game's frames, and the timed span is the game's, not the report's.
         var figures = new LevelFigures[HeaviestLevel];
+        // The process's own time on a core, asked of the system without reading a file (which would warm the levels'
+        // own first reads): the timed span less that time is how long the core went to others.
+        var busyBefore = Environment.CpuUsage.TotalTime;
         var watch = Stopwatch.StartNew();
         for (var level = 1; level <= HeaviestLevel; level++)
         {
@@ -390,9 +393,9 @@ internal static class BenchParts
             figures[level - 1] = new LevelFigures(failure, frames - levelFrames, levelWatch.Elapsed.TotalMilliseconds, built);
         }
         var elapsed = watch.Elapsed;
-        // Read after the timed span, as a file read before it would have warmed the levels' own first reads.
-        var waited = QuietCore.WaitedMs();
-        Console.WriteLine($"played on core {pinned} in {elapsed.TotalMilliseconds:0} ms, the process waiting {waited:0.0} ms for its core since it started");
+        var busy = Environment.CpuUsage.TotalTime - busyBefore;
+        var waited = Math.Max(0, (elapsed - busy).TotalMilliseconds);
+        Console.WriteLine($"played on core {pinned} in {elapsed.TotalMilliseconds:0} ms, {busy.TotalMilliseconds:0} ms of them on the core");
         for (var level = 1; level <= HeaviestLevel; level++)
         {
             var f = figures[level - 1];

@@ -11,6 +11,20 @@ internal static class IdleShots
     public static void Grown(World world) => Store(new[] { 4, 2, 1, 0, 0 }, new[] { 3, 2, 1, 1, 0 }, 340, () =>
         MenuShots.AfterMenuAsync(() => MainMenuInputController.Instance!.GoToPageImmediate((int)MainMenuPageType.CENTER_RIGHT)).Forget());
 
+    /// <summary>The grown grove seen from the home page: the tea house's reward is ready, so the grove's page button shows its bubble.</summary>
+    public static void HomeWithReward(World world) => Store(new[] { 4, 2, 1, 0, 0 }, new[] { 3, 2, 1, 1, 0 }, 340, () =>
+        MenuShots.AfterMenuAsync(() => KeepClosing().Forget()).Forget());
+
+    // The events' starting cards come one after another over the first seconds; each is closed as it opens.
+    private static async Task KeepClosing()
+    {
+        for (var i = 0; i < 400; i++)
+        {
+            SeasonShots.CloseDialogs();
+            await GameTask.NextFrame();
+        }
+    }
+
     /// <summary>Every business as it opens: level 0, nothing placed.</summary>
     public static void LevelZero(World world) => Store(new[] { 0, 0, 0, 0, 0 }, new[] { 0, 0, 0, 0, 0 }, 250, OnPage(null));
 

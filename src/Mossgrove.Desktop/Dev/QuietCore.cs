@@ -4,11 +4,10 @@ using System.Globalization;
 namespace Mossgrove.Desktop;
 
 /// <summary>
-/// The core a one-core benchmark keeps to, and how long its thread waited there for its turn. On a machine shared
-/// with others a fixed core may be the one another pinned benchmark or a busy build is using: the game then gets
-/// half the core or less and reads half as fast. The core is chosen before the measured process starts, or is the one
-/// the system already placed it on, so that the choosing warms none of the file reading or number parsing that the
-/// measured levels are timed doing for the first time.
+/// The core a one-core benchmark keeps to. On a machine shared with others a fixed core may be the one another pinned
+/// benchmark or a busy build is using: the game then gets half the core or less and reads half as fast. The core is
+/// chosen before the measured process starts, or is the one the system already placed it on, so that the choosing
+/// warms none of the file reading or number parsing that the measured levels are timed doing for the first time.
 /// </summary>
 internal static class QuietCore
 {
@@ -21,28 +20,6 @@ internal static class QuietCore
         if (OperatingSystem.IsLinux() || OperatingSystem.IsWindows())
             Process.GetCurrentProcess().ProcessorAffinity = (nint)1 << chosen;
         return chosen;
-    }
-
-    /// <summary>
-    /// Milliseconds the calling thread has spent runnable but waiting for a core since it started, as the kernel counts
-    /// it; zero where it does not say.
-    /// </summary>
-    public static double WaitedMs()
-    {
-        try
-        {
-            // "time on the core, time waiting for it, slices", both times in nanoseconds.
-            var fields = File.ReadAllText("/proc/thread-self/schedstat").Split(' ');
-            return long.Parse(fields[1], CultureInfo.InvariantCulture) / 1e6;
-        }
-        catch (IOException)
-        {
-            return 0;
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return 0;
-        }
     }
 
     /// <summary>The core with the most idle time over a tenth of a second, of those the process may use; 0 where the system does not say.</summary>

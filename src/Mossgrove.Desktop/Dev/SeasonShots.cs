@@ -16,6 +16,7 @@ public static class SeasonShots
     {
         new("season-collection-menu", 600, w => Season(_ => CloseDialogs())),
         new("season-collection-dialog", 660, w => Season(v => v.ShowDialog())),
+        new("season-collection-dialog-grove-closed", 660, w => Season(v => v.ShowDialog(), levelsCompleted: 4)),
         new("season-collection-decoration", 700, w => Season(v => Card(v, "SeasonReward_bakery_display_gingerhouse"))),
         new("season-collection-decoration-pass", 700, w => Season(v => Card(v, "SeasonReward_flowerstall_bouquet_winterroses"))),
         new("season-collection-second-chance", 660, w => Season(v => SecondChance(v))),
@@ -48,7 +49,7 @@ public static class SeasonShots
         };
     }
 
-    private static void Season(Action<SeasonCollectionEventViewManager> open, bool lessonSeen = true)
+    private static void Season(Action<SeasonCollectionEventViewManager> open, bool lessonSeen = true, int levelsCompleted = 40)
     {
         EventManager.ContentProvider = WatchAdsShots.WithCollectionEventsLater;
         foreach (var pass in SeasonPassContent.Months(Clock.UtcNow))
@@ -67,6 +68,12 @@ public static class SeasonShots
                 return;
             open(view);
         })).Forget());
+        // A player short of the grove's opening has met neither it nor its lessons.
+        if (levelsCompleted < Idle.IdleGame.Configuration.UnlockAfterLeveIndex)
+        {
+            Prefs.SetInt(Progression.ProgressionHandler.LevelsCompletedKey("Match3"), levelsCompleted);
+            Prefs.SetInt(Progression.MossgroveProgressionHandler.IDLE_UNLOCKED, 0);
+        }
         // The season's lesson was seen on an earlier visit.
         if (lessonSeen)
             Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, Prefs.GetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, "")
@@ -100,7 +107,7 @@ public static class SeasonShots
     }
 
     // Other features' announcements would stand over the menu's icons.
-    private static void CloseDialogs()
+    internal static void CloseDialogs()
     {
         foreach (var dialog in World.Current.Scenes.ActiveScene.FindAll<BasePopupDialogController>().Where(d => d.IsDialogShowing))
             dialog.CloseDialog();

@@ -143,6 +143,7 @@ public static class ShotScreens
         new("menu-leaderboard", 480, world => MenuShots.Page(world, UI.MainMenuPageType.CENTER_LEFT)),
         new("menu-business", 480, world => MenuShots.Page(world, UI.MainMenuPageType.CENTER_RIGHT)),
         new("menu-business-grown", 480, IdleShots.Grown),
+        new("menu-grove-reward", 480, IdleShots.HomeWithReward),
         new("idle-level-zero", 480, IdleShots.LevelZero),
         new("idle-full", 480, IdleShots.Full),
         new("idle-info", 520, IdleShots.Screen(IdleShots.Info)),

@@ -29,6 +29,27 @@ public sealed partial class TextLayout
         DrawLayer(context, localToWorld, rect, pixelsPerUnit, GlyphLayer.Fill, tint, null, Point2.Zero);
     }
 
+    /// <summary>
+    /// Makes every glyph the text is drawn with at <paramref name="pixelsPerUnit"/> on the target, pixels included, so
+    /// that its first frame only puts their pages on the card: for text that shows later and all at once.
+    /// </summary>
+    public void MakeGlyphs(float pixelsPerUnit)
+    {
+        if (pixelsPerUnit <= 1e-6f)
+            return;
+        var style = _style;
+        foreach (var g in Glyphs)
+        {
+            if (g.IsBlank)
+                continue;
+            if (style.Shadow)
+                _ = GlyphAtlas.For(g.Face, g.Size * pixelsPerUnit, style.OutlineEm).Get(g.Metrics, GlyphLayer.Shadow).Texture.Pixels;
+            if (style.OutlineEm > 0)
+                _ = GlyphAtlas.For(g.Face, g.Size * pixelsPerUnit, style.OutlineEm).Get(g.Metrics, GlyphLayer.Outline).Texture.Pixels;
+            _ = GlyphAtlas.For(g.Face, g.Size * pixelsPerUnit, 0).Get(g.Metrics, GlyphLayer.Fill).Texture.Pixels;
+        }
+    }
+
     private void DrawLayer(DrawContext context, Matrix3x2 localToWorld, RectF rect, float pixelsPerUnit, GlyphLayer layer,
         Rgba tint, Rgba? layerColour, Point2 offsetEm)
     {

@@ -163,4 +163,24 @@ public sealed class GraphicsTests
         // Without it each size the banner passes through takes its glyphs from a raster of its own.
         Assert.NotSame(atRest[^1].Texture, small[^1].Texture);
     }
+
+    [Fact]
+    public void A_banner_waiting_at_scale_0_makes_ahead_the_glyphs_it_settles_at()
+    {
+        using var ui = new UiFixture();
+        var banner = Kit.Box(ui.Root, "Banner", new Point2(1000, 300));
+        banner.Node.LocalScale = new Point3(0, 0, 1);
+        // A size and outline no other text takes, so that its glyph pages are this test's own.
+        var label = Kit.Label(banner.Node, "Out of Moves", 150);
+        label.OutlineWidth = 43;
+        label.OutlineColour = Rgba.Black;
+        label.RasterisedAtRestOf = banner.Node;
+        ui.Step();
+        label.MakeGlyphsAhead();
+        banner.Node.LocalScale = new Point3(1, 1, 1);
+        ui.Step();
+        var quads = Draw(ui);
+        Assert.NotEmpty(quads);
+        Assert.All(quads, q => Assert.True(q.Texture.HasPixels, q.Texture.Name));
+    }
 }

@@ -64,7 +64,7 @@ public sealed class StepMeterLayoutTests
     /// short first steps stacked two gifts at the meter's start).
     /// </summary>
     [Theory]
-    [InlineData("watch-ads", new[] { 2, 2, 2, 2, 2, 2 }, new[] { 5 })]
+    [InlineData("watch-ads", new[] { 2, 2, 2, 2, 2, 2 }, new[] { 0, 1, 2, 3, 4, 5 })]
     [InlineData("rain", new[] { 25, 50, 80, 120, 170 }, new[] { 3, 4 })]
     [InlineData("watch-ads", new[] { 1, 2, 3, 4, 6, 8 }, new[] { 5 })]
     [InlineData("rain", new[] { 3, 3, 6 }, new[] { 0, 1, 2 })]

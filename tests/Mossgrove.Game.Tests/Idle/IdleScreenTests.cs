@@ -228,6 +228,20 @@ public sealed class IdleScreenTests : IDisposable
     }
 
     /// <summary>
+    /// The won skin's first screen shows the business it belongs to as a tag on the skin's picture: apart from it, at
+    /// the picture's upper right over the map, the little building read as a picture of its own.
+    /// </summary>
+    [Fact]
+    public void The_won_skins_business_stands_on_its_picture()
+    {
+        WinTheTeaHousesLeaf();
+        var screen = DecorationUnlockedIconScreen.Instance!;
+        var picture = screen.SkinImage.Box.ScreenBounds;
+        var business = screen._businessIcon.Box.ScreenBounds;
+        Assert.True(picture.Contains(business.Center), $"the business {business} stands apart from the picture {picture}");
+    }
+
+    /// <summary>
     /// A skin shown in its place leaves its business in sight: the map stops at its top edge before the first
     /// business comes to the middle, so the card with the skin's name and points must keep above the building.
     /// </summary>

@@ -30,17 +30,22 @@ public sealed class IdleScenario
         Assert.Equal(IdleTutorialDescriptions.UNLOCK_TUTORIAL_NAME, TutorialManager.Instance!.GetCurrTutorialName());
         var words = new LessonWords(driver);
         var timerShown = false;
+        var skipCovers = new List<string>();
         TutorialFollower.Finish(driver, shown: stage =>
         {
             words.Look(stage);
             if (stage.Arrows.FirstOrDefault(a => a.TargetName == IdleLessons.FirstRewardTimer)?.Target?.GetComponent<BusinessProgressBar>() is { } timer)
+            {
                 timerShown = timer._parent?.ActiveInHierarchy == true;
+                skipCovers.AddRange(SkipCovers(driver));
+            }
         });
         var idle = IdleGame.Instance!;
         var teahouse = idle.Businesses[0];
         // The last words speak of the timer that fills toward the next coins: an arrow shows it, and its ring is on show.
         Assert.Contains(IdleLessons.FirstRewardTimer, words.Shown[(IdleTutorialDescriptions.UNLOCK_TUTORIAL_NAME, 8)]);
         Assert.True(timerShown);
+        Assert.Empty(skipCovers);
         Assert.Contains(IdleTutorialDescriptions.UNLOCK_TUTORIAL_NAME, TutorialManager.Instance!.GetCompletedTutorialsHashSet());
         Assert.Equal(1, Prefs.GetInt(MossgroveProgressionHandler.IDLE_UNLOCKED, 0));
         Assert.Equal(1, teahouse.GetCurrentUpgradeLevel());
@@ -243,6 +248,42 @@ public sealed class IdleScenario
         }, Frames, "the grove decoration's screen");
         Assert.False(banner.IsShowing || banner.Node.ActiveInHierarchy);
         Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>
+    /// Back on the home page with a business's coins ready, the bubble that rises from the grove's page button stands
+    /// clear of the area button above it, its progress bar and all, even at the top of its bob.
+    /// </summary>
+    [Fact]
+    public void The_grove_page_buttons_reward_bubble_keeps_off_the_area_button()
+    {
+        using var driver = GameDriver.Start();
+        IdleShots.Store(new[] { 2, 1, 0, 0, 0 }, new[] { 2, 1, 0, 0, 0 }, StartCash, () => { });
+        Prefs.Save();
+        driver.Restart();
+        SceneNode? Find(string name) => driver.World.Scenes.ActiveScene.Roots.Select(r => r.FindDeep(name)).FirstOrDefault(n => n != null);
+        driver.StepUntil(() => MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.NONE } && driver.CanTap("BuildButton")
+            && Find("IdleCollectCallout")?.FindDeep("Bubble") is { ActiveInHierarchy: true }, Frames, "the home page with the grove's bubble");
+        var bubble = Find("IdleCollectCallout")!.FindDeep("Bubble")!.GetComponent<RectBox>()!;
+        var button = Find("BuildButton")!.GetComponent<RectBox>()!.ScreenBounds;
+        for (var i = 0; i < 90; i++, driver.Step())
+            Assert.False(bubble.ScreenBounds.Overlaps(button), $"the grove's bubble {bubble.ScreenBounds} lies over the area button {button}");
+        Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>
+    /// Once the lesson's skip button comes up, what of the first business and of the counters above the map it lies
+    /// over: it stood over the tea house's roof and door, or over the coin counter.
+    /// </summary>
+    private static IEnumerable<string> SkipCovers(GameDriver driver)
+    {
+        var manager = TutorialManager.Instance!;
+        driver.StepUntil(() => manager.SkipButtonShown, 60 * 12, "the skip button");
+        var skip = manager.SkipButton!.Node.GetComponent<RectBox>()!.ScreenBounds;
+        var teahouse = IdleGame.Instance!.Businesses[0].Node;
+        var kept = new[] { "Building", "NamePlate", BusinessViewParts.TimerName(teahouse.GetComponent<Business>()!.BusinessName) }
+            .Select(teahouse.Find).Append(driver.World.Scenes.ActiveScene.Roots.Select(r => r.FindDeep("TopBar")).First(n => n != null));
+        return kept.OfType<SceneNode>().Where(n => n.GetComponent<RectBox>()!.ScreenBounds.Overlaps(skip)).Select(n => $"the skip {skip} lies over {n.Name}");
     }
 
     private static void PressWhenShown(GameDriver driver, string name)

@@ -85,6 +85,8 @@ public sealed class SeasonCollectionScenario
             // One skin for tokens, one for green cash, each presented once bought.
             var cash = GreenCash;
             OpenCollection(driver);
+            // The grove is open: its businesses need no word before their sections.
+            Assert.Equal("", SeasonCollectionEventViewManager.Instance!.Dialog!.GroveNoteText);
             TapOnCard(driver, Lantern, "SeasonBuy");
             // The bought lantern comes alone in the decorations' own view: no title ribbon, the season's banner
             // counting it in, its name and a pill with its business and points.
@@ -204,7 +206,8 @@ public sealed class SeasonCollectionScenario
 
     /// <summary>
     /// The second chance opens on its day whatever the player's progress: a player who has not yet opened the idle
-    /// map is shown it too.
+    /// map is shown it too, and the collection it leads to says first what its decorations dress and when the grove
+    /// opens, as its businesses are names the player has not met.
     /// </summary>
     [Fact]
     public void The_second_chance_opens_on_its_day_before_the_idle_map_is_open()
@@ -218,12 +221,88 @@ public sealed class SeasonCollectionScenario
             driver.StepUntil(() => EventsManager.Instance?.GetEvent<SeasonCollectionEvent>()?.IsActive() == true, Frames, "the season collection");
             UntilSecondChance(driver);
             Assert.NotEqual(1, Prefs.GetInt(MossgroveProgressionHandler.IDLE_UNLOCKED, 0));
+            TapSettled(driver, "second_chance_open", "the second chance's button");
+            driver.StepUntil(() => SeasonCollectionEventViewManager.Instance!.Dialog is { IsDialogShowing: true }, Frames, "the collection from the second chance");
+            Assert.Contains($"opens after level {IdleGame.Configuration.UnlockAfterLeveIndex}", SeasonCollectionEventViewManager.Instance!.Dialog!.GroveNoteText);
         }
         catch (Exception)
         {
             driver.Screenshot(Path.Combine(Path.GetTempPath(), "season-second-chance-wait-failure.png"));
             throw;
         }
+        Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>
+    /// A player short of the grove buys the season's lantern with tokens from a pack: once the grove opens at level
+    /// twenty the lantern is there, and the grove's opening lesson still runs through its store, its first business
+    /// and its first coins to the end.
+    /// </summary>
+    [Fact]
+    public void A_decoration_bought_before_the_grove_opens_waits_there_and_the_groves_opening_lesson_still_runs()
+    {
+        using var driver = GameDriver.Start(startUtc: June);
+        try
+        {
+            driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }, 900, "the first level");
+            Returning(driver, Mossgrove.Tutorial.MainMenuTutorialDescriptions.UNLOCK_IDLE, IdleTutorialDescriptions.UPGRADE_BUSINESS_NAME,
+                IdleTutorialDescriptions.UNLOCK_SKIN_NAME);
+            Quiet(driver);
+            driver.StepUntil(() => driver.CanTap(Button), Frames, "the collection's button beside the pass");
+            TokensManager.Instance!.AddTokens(40, "test", "");
+            OpenCollection(driver);
+            TapOnCard(driver, Lantern, "SeasonBuy");
+            TapSettled(driver, "ClaimButton", "the bought lantern presented");
+            driver.StepUntil(() => Season.RewardsBeingPurchased.Count == 0, Frames, "the presentation's end");
+            TapSettled(driver, "Close", "the collection's close button");
+            AtRest(driver);
+            Assert.Equal(0, Tokens);
+
+            Prefs.SetInt(ProgressionHandler.LevelsCompletedKey("Match3"), 20);
+            Prefs.Save();
+            driver.Restart();
+            driver.StepUntil(() => Mossgrove.Tutorial.TutorialManager.Instance is { IsTutorialRunning: true }, Frames, "the grove's opening lesson");
+            Assert.Equal(IdleTutorialDescriptions.UNLOCK_TUTORIAL_NAME, Mossgrove.Tutorial.TutorialManager.Instance!.GetCurrTutorialName());
+            TutorialFollower.Finish(driver);
+            Assert.Contains(IdleTutorialDescriptions.UNLOCK_TUTORIAL_NAME, Mossgrove.Tutorial.TutorialManager.Instance!.GetCompletedTutorialsHashSet());
+            Assert.Equal(1, Prefs.GetInt(MossgroveProgressionHandler.IDLE_UNLOCKED, 0));
+            var lantern = IdleGame.Instance!.GetSkin("teahouse", "sign", "frostlantern")!;
+            Assert.True(lantern.IsUnlocked());
+            Assert.Equal(1, IdleGame.Instance.Businesses[0].GetCurrentUpgradeLevel());
+            // The lantern that waited is presented once the lesson is over.
+            driver.StepUntil(() => driver.CanTap("DecorationUnlockedDoneButton"), Frames, "the lantern presented on the map");
+            Assert.Same(lantern, (IdleGame.Instance.StateMachine!.CurrentState as SkinScreenIdleState)?.Skin);
+        }
+        catch (Exception)
+        {
+            driver.Screenshot(Path.Combine(Path.GetTempPath(), "season-before-grove-failure.png"));
+            throw;
+        }
+        Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>
+    /// The season's lesson, started by the first tokens of the visit, asks the player to spend them only when they buy
+    /// a decoration; short of the cheapest price it asks to save them up, as the collection it opens shows.
+    /// </summary>
+    [Theory]
+    [InlineData(35, "Save them up")]
+    [InlineData(40, "Spend them")]
+    public void The_seasons_lesson_asks_to_spend_the_tokens_only_when_they_buy_a_decoration(int tokens, string words)
+    {
+        using var driver = GameDriver.Start(startUtc: June);
+        driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }, 900, "the first level");
+        Returning(driver, Mossgrove.Tutorial.MainMenuTutorialDescriptions.SEASON_COLLECTION);
+        Quiet(driver);
+        driver.StepUntil(() => driver.CanTap(Button), Frames, "the collection's button beside the pass");
+        Assert.Equal(40, Season.Config!.RewardList.Where(r => r.GetSource() == CollectionItem.SourceType.TOKENS).Min(r => r.GetCost()));
+        TokensManager.Instance!.AddTokens(tokens, "test", "");
+        var manager = Mossgrove.Tutorial.TutorialManager.Instance!;
+        driver.StepUntil(() => Mossgrove.Tutorial.TutorialManager.IsTutorialWithNameRunning(SeasonCollectionEventViewManager.SEASON_COLLECTION_TUTORIAL_NAME)
+            && manager.CurrentStage is { Popups.Count: > 0 }, Frames, "the season's lesson");
+        var said = manager.CurrentStage!.Popups[0].MainText.Text;
+        Assert.StartsWith("You won tokens! " + words, said);
+        Assert.DoesNotContain("{0}", said);
         Assert.Empty(driver.Errors);
     }
 

@@ -68,4 +68,9 @@ public interface ITextEngine
     /// its glyphs are rasterised at, drawn scaled to the size it has.
     /// </summary>
     void Emit(DrawContext context, Matrix3x2 localToWorld, TextBlock block, in TextSpec spec, Rgba colour, float rasterScale = 1);
+
+    /// <summary>Makes the block's glyphs at <paramref name="pixelsPerUnit"/> ahead of its first draw; nothing for an engine without glyphs.</summary>
+    void MakeGlyphs(TextBlock block, float pixelsPerUnit)
+    {
+    }
 }

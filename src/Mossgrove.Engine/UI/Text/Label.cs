@@ -121,6 +121,29 @@ public sealed class Label : Graphic
         Engine.Emit(context, localToWorld, Block, Spec, tint, RasterScale());
     }
 
+    /// <summary>
+    /// Makes the glyphs the label is drawn with, pixels included, for a label that shows later (a banner built hidden
+    /// when its level opens): at the size it has on a screen canvas, whose units the window's surface follows, and at
+    /// the rest of <see cref="RasterisedAtRestOf"/> when that is set, even while that node stands at scale 0.
+    /// </summary>
+    public void MakeGlyphsAhead()
+    {
+        if (_text.Length == 0 || Node is null)
+            return;
+        // A placement's area scale is the product of its parents' own; the springing node's counts as at rest.
+        var area = 1f;
+        for (var node = Node; node is not null; node = node.Parent)
+            area *= node == RasterisedAtRestOf ? RestArea(node) : MathF.Abs(node.LocalMatrix.GetDeterminant());
+        Engine.MakeGlyphs(Block, MathF.Sqrt(area));
+    }
+
+    // The area scale of a node's own placement at scale 1: only its tilt out of the screen shrinks it.
+    private static float RestArea(SceneNode node)
+    {
+        var euler = node.LocalEuler;
+        return MathF.Abs(MathF.Cos(euler.X * Maths.Deg2Rad) * MathF.Cos(euler.Y * Maths.Deg2Rad));
+    }
+
     /// <summary>How much larger the text is at the rest of <see cref="RasterisedAtRestOf"/> than now; 1 without one.</summary>
     private float RasterScale()
     {

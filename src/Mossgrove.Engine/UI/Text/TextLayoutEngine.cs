@@ -44,4 +44,10 @@ public sealed class TextLayoutEngine : ITextEngine
         if (block.EngineData is ValueTuple<TextLayout, RectF> laidOut)
             laidOut.Item1.Draw(context, localToWorld, laidOut.Item2, colour, rasterScale);
     }
+
+    public void MakeGlyphs(TextBlock block, float pixelsPerUnit)
+    {
+        if (block.EngineData is ValueTuple<TextLayout, RectF> laidOut)
+            laidOut.Item1.MakeGlyphs(pixelsPerUnit);
+    }
 }

@@ -23,7 +23,7 @@ public abstract partial class StepMeterEventDialog
     private static readonly Rgba StemColour = Palette.GoldInk.WithAlpha(0.75f);
     private const string Stem = "Stem";
     private const float BarHeight = 64;
-    // The middles of the meter and of the gifts' row (gifts 120 high), in the meter's box.
+    // The middles of the meter and of the gifts' row, in the meter's box.
     private const float BarTop = -50;
     private const float GiftsRow = 60;
     // From the meter's top edge up past the gift's foot, ending behind it; its middle from the gift's.
@@ -129,7 +129,7 @@ public abstract partial class StepMeterEventDialog
     }
 
     /// <summary>The least distance between two gifts' middles: a gift's width and a little air.</summary>
-    public const float GiftSpacing = 126;
+    public const float GiftSpacing = LevelCollectionEventStepIcon.GiftSize + 4;
 
     /// <summary>
     /// Gifts and their cards along a meter of <see cref="MeterWidth"/>, each standing where its step ends, the point the

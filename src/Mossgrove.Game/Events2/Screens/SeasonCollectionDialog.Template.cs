@@ -52,10 +52,24 @@ public sealed partial class SeasonCollectionDialog
         dialog._scrollViewTransform = list.ViewBox;
         dialog._scrollViewTransform.Stretch();
         dialog._businessSectionsParent = rows.Node;
+        dialog._groveNote = GroveNote(rows.Node);
         dialog._sectionTemplate = SeasonCollectionDialogParts.Section;
         dialog._rewardTemplate = SeasonCollectionDialogParts.Card;
         dialog._useCompletionRewards = false;
     });
+
+    /// <summary>The list's first row while the grove is closed: what these decorations are for, and when the grove opens.</summary>
+    private static Label GroveNote(SceneNode rows)
+    {
+        var box = Kit.Box(rows, "GroveNote", new Point2(820, 110));
+        var layout = box.Node.AddComponent<LayoutElement>();
+        (layout.PreferredWidth, layout.PreferredHeight) = (820, 110);
+        var note = Kit.Label(box.Node, "", UiStyle.SmallSize, Rgba.Clear, UiStyle.TextDark);
+        note.Wrap = true;
+        note.Box.Stretch(40, 0, 40, 0);
+        box.Node.SetActive(false);
+        return note;
+    }
 
     private sealed record CounterParts(SceneNode Node, Image Icon, Label Amount);
 

@@ -35,6 +35,7 @@ public sealed partial class SeasonCollectionDialog : BasePopupDialogController
     private Label? _progressBarText;
     private Button? _showDescriptionButton;
     private SceneNode? _completionRewardDescriptionPanel;
+    private Label? _groveNote;
     private readonly List<SeasonCollectionDialogBusinessSection> _businessSections = new();
     private int _rebuildCount;
 
@@ -47,6 +48,9 @@ public sealed partial class SeasonCollectionDialog : BasePopupDialogController
     public string TitleText => (_useCompletionRewards ? _rewardsViewTitleText : _noRewardsViewTitleText)?.Text ?? "";
 
     public bool CashShown => _cashParent?.ActiveSelf == true;
+
+    /// <summary>The note over the sections while the grove has not opened; empty once it has.</summary>
+    public string GroveNoteText => _groveNote is { Node.Parent.ActiveSelf: true } note ? note.Text : "";
 
     public override void OpenDialog()
     {
@@ -89,12 +93,26 @@ public sealed partial class SeasonCollectionDialog : BasePopupDialogController
         if (_ribbonImage != null && SeasonIcons.Get(i => i.DialogRibbonTop) is { } ribbon)
             _ribbonImage.Sprite = ribbon;
         _cashParent?.SetActive(HasCashPurchaseAvailable());
+        ShowGroveNote();
         _noRewardsView?.SetActive(!_useCompletionRewards);
         _rewardsView?.SetActive(_useCompletionRewards);
         if (!_useCompletionRewards)
             return;
         _completionRewardDescriptionPanel?.SetActive(false);
         _showDescriptionButton?.OnClick.AddListener(() => _completionRewardDescriptionPanel?.SetActive(!_completionRewardDescriptionPanel.ActiveSelf));
+    }
+
+    // Before the grove opens its businesses are names the player has not met: the note says what the decorations
+    // dress and when the grove opens.
+    private void ShowGroveNote()
+    {
+        if (_groveNote?.Node.Parent is not { } row)
+            return;
+        var opensAfter = IdleGame.Configuration.UnlockAfterLeveIndex;
+        var closed = Progression.ProgressionHandler.Instance is { } progression && progression.GetLevelsCompleted("MATCH3") < opensAfter;
+        row.SetActive(closed);
+        if (closed)
+            _groveNote.Text = SeasonArt.Format("collection_grove_closed", opensAfter);
     }
 
     public bool HasCashPurchaseAvailable() => Event?.Config?.RewardList.Any(r => r.Skin is { } skin && !skin.IsUnlocked()

@@ -104,6 +104,12 @@ public sealed class SeasonCollectionEventViewManager : SceneActor
             || EventManager.Instance is { IsUpdatingRunningEvents: true } || !MainMenuInputController.IsMainMenuOnHomePage())
             return;
         MainMenuInputController.Instance?.EnableMainMenuInput();
+        var words = new TutorialDynamicConfig();
+        words.AddReplaceablePopupText(0, new[]
+        {
+            _event?.GetPurchasableCount() > 0 ? MainMenuTutorialDescriptions.SEASON_TOKENS_SPEND : MainMenuTutorialDescriptions.SEASON_TOKENS_SAVE,
+        });
+        tutorials.SetDynamicConfig(words);
         tutorials.Load(SEASON_COLLECTION_TUTORIAL_NAME, true);
     }
 

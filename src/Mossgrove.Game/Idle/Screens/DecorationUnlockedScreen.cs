@@ -5,7 +5,7 @@ using Mossgrove.Engine;
 namespace Mossgrove.Idle;
 
 /// <summary>The won skin in place on the map: a banner with its name and points over the quieted map, and one button.</summary>
-public sealed class DecorationUnlockedScreen : SceneActor
+public sealed class DecorationUnlockedScreen : SceneActor, Tutorial.ILessonLandmarks
 {
     private static DecorationUnlockedScreen? _instance;
 
@@ -27,6 +27,12 @@ public sealed class DecorationUnlockedScreen : SceneActor
     public bool IsShown => _parent.ActiveSelf;
 
     public string PointsText => _decorationPointsText.Text;
+
+    /// <summary>The banner with the skin's name and points, the note and the button, which a lesson's skip button leaves in sight.</summary>
+    public IEnumerable<RectF> Landmarks =>
+        !_parent.ActiveInHierarchy ? Enumerable.Empty<RectF>()
+        : new[] { _parent.Find("Banner"), _newSlotParent, _newDecorationParent, _button.Node }.OfType<SceneNode>()
+            .Where(n => n.ActiveInHierarchy).Select(n => n.GetComponent<RectBox>()!.ScreenBounds);
 
     protected override void Awake()
     {

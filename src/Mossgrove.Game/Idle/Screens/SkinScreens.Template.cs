@@ -21,8 +21,7 @@ public static class SkinScreens
         screen._skinImage = picture;
         screen._skinNameText = name;
         PointsCard(root, out screen._decorationPointsImage, out screen._decorationPointsText);
-        screen._businessIcon = PopupKit.Picture(root, "Business", Icons.Coin, new Point2(150, 150));
-        screen._businessIcon.Box.AnchoredPosition = new Point2(300, 520);
+        screen._businessIcon = BusinessMedallion(root);
         screen._newSlotParent = Note(root, "NewSlot", "new_slot_note");
         screen._newDecorationParent = Note(root, "NewDecoration", "new_decoration_note");
         screen._doneButton = IdleUi.Button(root, "place_it", ButtonStyle.Green, () => { }, new Point2(480, 170));
@@ -53,10 +52,8 @@ public static class SkinScreens
         icon.Box.AnchoredPosition = new Point2(-90, -50);
         screen._businessIcons.Add(icon);
         screen._decorationPointsText = Kit.Label(Kit.Box(banner.Node, "Points", new Point2(200, 90)).Place(60, -50).Node, "", UiStyle.TitleSize);
-        screen._newSlotParent = Note(root.Node, "NewSlot", "new_slot_placed");
-        IdleUi.FromBottom(screen._newSlotParent.GetComponent<RectBox>()!, 490);
-        screen._newDecorationParent = Note(root.Node, "NewDecoration", "new_decoration_placed");
-        IdleUi.FromBottom(screen._newDecorationParent.GetComponent<RectBox>()!, 490);
+        screen._newSlotParent = PlatedNote(root.Node, "NewSlot", "new_slot_placed");
+        screen._newDecorationParent = PlatedNote(root.Node, "NewDecoration", "new_decoration_placed");
         screen._button = IdleUi.Button(root.Node, "wonderful", ButtonStyle.Green, () => { }, new Point2(480, 170));
         IdleUi.FromBottom(screen._button.Box(), 300);
         screen._button.Node.Name = "DecorationUnlockedButton";
@@ -90,6 +87,35 @@ public static class SkinScreens
         business = PopupKit.Picture(card.Node, "Business", Icons.Coin, new Point2(130, 130));
         business.Box.AnchoredPosition = new Point2(-120, 0);
         points = Kit.Label(Kit.Box(card.Node, "Points", new Point2(220, 110)).Place(70, 0).Node, "", TextSize.Record);
+    }
+
+    /// <summary>
+    /// The business the skin belongs to, on a framed disc pinned to the picture's lower right corner, so that it reads
+    /// as the skin's tag rather than as a picture of its own standing apart over the map.
+    /// </summary>
+    private static Image BusinessMedallion(SceneNode root)
+    {
+        var disc = Kit.Image(root, "BusinessMedallion", "ui/avatar_backing", new Point2(150, 150), ImageType.Simple);
+        disc.RaycastTarget = false;
+        disc.Box.AnchoredPosition = new Point2(215, 175);
+        var icon = PopupKit.Picture(disc.Node, "Business", Icons.Coin, new Point2(108, 108));
+        icon.RaycastTarget = false;
+        Kit.Image(disc.Node, "Frame", "ui/avatar_frame", new Point2(150, 150), ImageType.Simple).RaycastTarget = false;
+        return icon;
+    }
+
+    /// <summary>
+    /// A note of the placed screen, which has no backdrop: dark words on a cream plate just above the button, readable
+    /// over whatever part of the map lies under them (a business's roof, the video reel).
+    /// </summary>
+    private static SceneNode PlatedNote(SceneNode root, string name, string key)
+    {
+        var plate = Kit.Image(root, name, UiStyle.Pill, new Point2(680, 100));
+        plate.RaycastTarget = false;
+        IdleUi.FromBottom(plate.Box, 500);
+        var words = Kit.Label(plate.Node, IdleUi.Text(key), UiStyle.BodySize, Rgba.Clear, UiStyle.TextDark);
+        words.Box.Stretch(34, 10, 34, 12);
+        return plate.Node;
     }
 
     private static SceneNode Note(SceneNode root, string name, string key)

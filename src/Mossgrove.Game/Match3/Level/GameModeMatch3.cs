@@ -104,6 +104,9 @@ public partial class GameModeMatch3 : GameModeBase
         _boosterAndPowerupSettings = GameModeSettings.GetBoosterAndPowerupGameModeSettings(GAME_MODE);
         PowerupManager.Instance?.Setup(_boosterAndPowerupSettings, PowerupBarLevel(),
             () => HandlePlayerClicks.Instance?.OnPauseGame(), () => HandlePlayerClicks.Instance?.OnResumeGame());
+        // A run that is never drawn never shows the banner.
+        if (World.Current.IsDrawn && Node.Parent is { } parent)
+            EndGameAnimation.MakeGlyphsAhead(parent);
         IsLoaded = _config is not null;
         if (_config is not null)
             ShowBoard();

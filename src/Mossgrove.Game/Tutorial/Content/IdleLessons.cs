@@ -32,8 +32,9 @@ public static class IdleLessons
     private static TutorialStageData[] Unlock() => new[]
     {
         // Pressing the page button marks the grove open for good, so won levels pay green cash from here on. The words
-        // stand over the home page's level and Mansion buttons, not on them: the arrow alone reaches down to the page button.
-        After(Press("BusinessButton", Say("BuildButton", "Your grove is open! Tap here to visit it.", spacing: 40)), 0.7f),
+        // stand over the home page's level and Mansion buttons, not on them, and the hand alone taps the lit page
+        // button: an arrow coming down to it crossed the Mansion button that stands right above it.
+        After(HandOnly(Press("BusinessButton", Say("BuildButton", "Your grove is open! Tap here to visit it.", spacing: 40))), 0.7f),
         Waiting(Pressing(StoreButton, SayAt(0.07f, "Decorations open businesses. Let's buy one in the store!"), Side.Left), 0.5f),
         // Low on the screen: the store's title and close button stay in sight above its first item.
         After(Plain(FirstStoreItem, SayAt(0.07f, "This sign opens the " + IdleMapContent.Businesses[0].DisplayName + ". Buy it with green cash!"), Side.Above), 0.8f),
@@ -112,11 +113,20 @@ public static class IdleLessons
     };
 
     // The last stage of the opening: an arrow shows the timer the words speak of, the ring over the business that fills
-    // toward its next coins. Lit, the ring would be repeated without the clips that turn its halves, full.
+    // toward its next coins. Lit, the ring would be repeated without the clips that turn its halves, full; under the
+    // shade its cream face and track went grey and the ring could not be told from the bubble, so the map stays
+    // unshaded (the lesson still takes the taps) and the ring shows as it does at rest, just begun.
     private static TutorialStageData Timer()
     {
-        var stage = Talk(SayAt(0.3f, "Come back when the timer fills. Green cash from levels buys more decorations!"));
+        var stage = Talk(SayAt(0.3f, "Come back when the ring around its coins fills. Green cash from levels buys more decorations!").Taller(240));
         stage.ArrowInfos = new[] { Point(FirstRewardTimer, Side.Left) };
+        stage.DarkenedBackgroundAlpha = 0;
+        return stage;
+    }
+
+    private static TutorialStageData HandOnly(TutorialStageData stage)
+    {
+        stage.ArrowInfos = Array.Empty<TutorialArrowData>();
         return stage;
     }
 

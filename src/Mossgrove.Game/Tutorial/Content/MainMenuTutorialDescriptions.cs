@@ -95,11 +95,20 @@ public static class MainMenuTutorialDescriptions
 
     private const string MiddleBooster = "Booster2";
 
+    /// <summary>
+    /// What the season's lesson asks of the tokens it speaks of, put in place of {0}: to spend them when they buy a
+    /// decoration, or else to save them up, so that the collection it opens never shows every price out of reach of
+    /// words that said to spend.
+    /// </summary>
+    public const string SEASON_TOKENS_SPEND = "Spend them on the season's decorations.";
+
+    public const string SEASON_TOKENS_SAVE = "Save them up for the season's decorations.";
+
     // The season button and the token tag under it are lit together, and the hand taps the medallion above the tag, so
     // that the tokens the words speak of stay in sight.
     private static TutorialStageData SeasonButtonPress()
     {
-        var stage = Press(SEASON_COLLECTION_BUTTON, Say(SEASON_COLLECTION_BUTTON, "You won tokens! Spend them on the season's decorations. Tap here!", Side.Below, 60),
+        var stage = Press(SEASON_COLLECTION_BUTTON, Say(SEASON_COLLECTION_BUTTON, "You won tokens! {0} Tap here!", Side.Below, 60),
             Side.Left);
         stage.HighlightInfos = new[] { stage.HighlightInfos[0], Light(Events2.SeasonCollectionCTAButton.TOKEN_TAG, 6, block: true) };
         stage.GestureInfos[0].Offset = new Point2(0, 170);

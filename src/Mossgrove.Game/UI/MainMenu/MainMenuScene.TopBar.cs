@@ -16,6 +16,7 @@ public static partial class MainMenuScene
         var bar = Kit.Box(canvas, "TopBar", new Point2(Screen.SurfaceWidth, 190));
         bar.AnchorAt(new Point2(0.5f, 1));
         bar.AnchoredPosition = Point2.Zero;
+        bar.Node.AddComponent<TopBarLandmarks>();
 
         var badge = Kit.Box(bar.Node, "ProfileBadge", new Point2(160, 160));
         badge.AnchorAt(new Point2(0, 0.5f));
@@ -46,6 +47,13 @@ public static partial class MainMenuScene
         var stars = starsCounter.Node.AddComponent<StarsHUDView>();
         stars.Configure(starsCounter);
         return new TopBar(coins, stars, lives.View, coinsCounter.Icon.Node, starsCounter.Icon.Node, lives.Heart, avatar);
+    }
+
+    /// <summary>The player's picture and counters, which a lesson's skip button never covers.</summary>
+    private sealed class TopBarLandmarks : SceneActor, Tutorial.ILessonLandmarks
+    {
+        public IEnumerable<RectF> Landmarks =>
+            Node.ActiveInHierarchy && Node.GetComponent<RectBox>() is { } box ? new[] { box.ScreenBounds } : Enumerable.Empty<RectF>();
     }
 
     /// <summary>

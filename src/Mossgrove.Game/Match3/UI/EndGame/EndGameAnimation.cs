@@ -49,4 +49,17 @@ public sealed partial class EndGameAnimation : SceneActor
     }
 
     public void SetLossText(string text) => _loseText.Text = text;
+
+    /// <summary>
+    /// Makes the glyphs of both banners, at the size they settle at, with a banner built and thrown away under
+    /// <paramref name="parent"/> (where the level's end will build it): as the level opens, behind its loading,
+    /// rather than in the banner's first frame at the level's end, two glyph pages and about 10 ms late.
+    /// </summary>
+    public static void MakeGlyphsAhead(SceneNode parent)
+    {
+        var banner = Template.Instantiate(parent);
+        banner._winText.MakeGlyphsAhead();
+        banner._loseText.MakeGlyphsAhead();
+        Destroy(banner.Node);
+    }
 }
