@@ -36,6 +36,17 @@ public static class EventShots
             Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", Prefs.GetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, ""),
                 Progression.StatDescriptions.PROFILE_TUTORIAL, Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL));
         }),
+        // A long win streak beside the orchard's bar: the bar stands beside the streak's medal, clear of it.
+        new("event-menu-orchard-streak", 420, w =>
+        {
+            Menu(w, Orchard, started: new[] { 5 });
+            Prefs.SetInt(Progression.ProgressionHandler.LevelsCompletedKey("Match3"), 31);
+            Prefs.SetInt(Progression.ProgressionHandler.WIN_STREAK, 13);
+            Prefs.SetInt(Progression.ProgressionHandler.TOTAL_WIN_STREAK, 13);
+            Prefs.SetInt(Progression.ProgressionHandler.SUPER_DISCO_BALL_IS_TUTORIAL_SHOWN_KEY, 1);
+            Prefs.SetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", Prefs.GetString(Tutorial.TutorialManager.ALL_TUTORIALS_COMPLETED, ""),
+                Progression.StatDescriptions.PROFILE_TUTORIAL, Progression.StatDescriptions.NARRATIVE_PROFILE_TUTORIAL));
+        }),
         new("event-menu-orchard-complete", 420, w => Menu(w, Orchard, started: new[] { 20, 45, 70, 100, 140, 190 }, paid: 6)),
         new("event-menu-rain", 420, w => Menu(w, Rain, started: new[] { 25, 12 })),
         new("event-menu-rocket", 420, w => Menu(w, Rocket, started: new[] { 4, 3 }, paid: 1)),
