@@ -15,7 +15,7 @@ public sealed partial class LevelCollectionEventStepIcon
     /// <summary>A gift on the meter (the last one a chest), with spots for its reward pops above it.</summary>
     public static LevelCollectionEventStepIcon Build(SceneNode parent, int index, CollectionEventTheme theme)
     {
-        var box = Kit.Box(parent, "Gift" + index, new Point2(120, 120));
+        var box = Kit.Box(parent, "Gift" + index, new Point2(StepMeterEventDialog.GiftSize, StepMeterEventDialog.GiftSize));
         var icon = box.Node.AddComponent<LevelCollectionEventStepIcon>();
         // The gift and its glow are the button, which hides once its step is paid; the pops' spots stay beside it.
         var gift = Kit.Box(box.Node, "Button", new Point2(120, 120));
