@@ -234,6 +234,54 @@ public sealed class SeasonCollectionScenario
     }
 
     /// <summary>
+    /// A player short of the grove buys the season's lantern with tokens from a pack: once the grove opens at level
+    /// twenty the lantern is there, and the grove's opening lesson still runs through its store, its first business
+    /// and its first coins to the end.
+    /// </summary>
+    [Fact]
+    public void A_decoration_bought_before_the_grove_opens_waits_there_and_the_groves_opening_lesson_still_runs()
+    {
+        using var driver = GameDriver.Start(startUtc: June);
+        try
+        {
+            driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true }, 900, "the first level");
+            Returning(driver, Mossgrove.Tutorial.MainMenuTutorialDescriptions.UNLOCK_IDLE, IdleTutorialDescriptions.UPGRADE_BUSINESS_NAME,
+                IdleTutorialDescriptions.UNLOCK_SKIN_NAME);
+            Quiet(driver);
+            driver.StepUntil(() => driver.CanTap(Button), Frames, "the collection's button beside the pass");
+            TokensManager.Instance!.AddTokens(40, "test", "");
+            OpenCollection(driver);
+            TapOnCard(driver, Lantern, "SeasonBuy");
+            TapSettled(driver, "ClaimButton", "the bought lantern presented");
+            driver.StepUntil(() => Season.RewardsBeingPurchased.Count == 0, Frames, "the presentation's end");
+            TapSettled(driver, "Close", "the collection's close button");
+            AtRest(driver);
+            Assert.Equal(0, Tokens);
+
+            Prefs.SetInt(ProgressionHandler.LevelsCompletedKey("Match3"), 20);
+            Prefs.Save();
+            driver.Restart();
+            driver.StepUntil(() => Mossgrove.Tutorial.TutorialManager.Instance is { IsTutorialRunning: true }, Frames, "the grove's opening lesson");
+            Assert.Equal(IdleTutorialDescriptions.UNLOCK_TUTORIAL_NAME, Mossgrove.Tutorial.TutorialManager.Instance!.GetCurrTutorialName());
+            TutorialFollower.Finish(driver);
+            Assert.Contains(IdleTutorialDescriptions.UNLOCK_TUTORIAL_NAME, Mossgrove.Tutorial.TutorialManager.Instance!.GetCompletedTutorialsHashSet());
+            Assert.Equal(1, Prefs.GetInt(MossgroveProgressionHandler.IDLE_UNLOCKED, 0));
+            var lantern = IdleGame.Instance!.GetSkin("teahouse", "sign", "frostlantern")!;
+            Assert.True(lantern.IsUnlocked());
+            Assert.Equal(1, IdleGame.Instance.Businesses[0].GetCurrentUpgradeLevel());
+            // The lantern that waited is presented once the lesson is over.
+            driver.StepUntil(() => driver.CanTap("DecorationUnlockedDoneButton"), Frames, "the lantern presented on the map");
+            Assert.Same(lantern, (IdleGame.Instance.StateMachine!.CurrentState as SkinScreenIdleState)?.Skin);
+        }
+        catch (Exception)
+        {
+            driver.Screenshot(Path.Combine(Path.GetTempPath(), "season-before-grove-failure.png"));
+            throw;
+        }
+        Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>
     /// The season's lesson, started by the first tokens of the visit, asks the player to spend them only when they buy
     /// a decoration; short of the cheapest price it asks to save them up, as the collection it opens shows.
     /// </summary>

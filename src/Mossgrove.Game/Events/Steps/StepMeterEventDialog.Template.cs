@@ -23,7 +23,7 @@ public abstract partial class StepMeterEventDialog
     private static readonly Rgba StemColour = Palette.GoldInk.WithAlpha(0.75f);
     private const string Stem = "Stem";
     private const float BarHeight = 64;
-    // The middles of the meter and of the gifts' row (gifts 120 high), in the meter's box.
+    // The middles of the meter and of the gifts' row, in the meter's box.
     private const float BarTop = -50;
     private const float GiftsRow = 60;
     // From the meter's top edge up past the foot of the gift at its smallest, ending behind it; its middle from the gift's.
@@ -128,14 +128,14 @@ public abstract partial class StepMeterEventDialog
         }
     }
 
-    /// <summary>The least distance between two full-size gifts' middles: a drawn gift's width and a little air.</summary>
-    public const float GiftSpacing = 116;
-
     /// <summary>The most of its square box's width a gift's picture takes (the purple and the gold ones).</summary>
     public const float DrawnGiftShare = 0.88f;
 
+    /// <summary>The least distance between two full-size gifts' middles: a drawn gift's width and a little air.</summary>
+    public const float GiftSpacing = GiftSize * DrawnGiftShare + 10;
+
     /// <summary>A gift's box on the meter at full size.</summary>
-    public const float GiftSize = 120;
+    public const float GiftSize = LevelCollectionEventStepIcon.GiftSize;
 
     /// <summary>How small gifts may grow so that each still stands on its own mark where step ends lie close.</summary>
     public const float LeastGiftScale = 0.65f;

@@ -53,10 +53,15 @@ public class BusinessUnlockedScreenIdleState : State
     {
     }
 
-    /// <summary>More won skins to present keep the interface away; otherwise back to the map.</summary>
+    /// <summary>
+    /// More won skins to present keep the interface away; otherwise back to the map. The grove's opening lesson holds
+    /// the won skins back until it ends and goes on from here once the interface is back, so while it runs the
+    /// interface comes back whatever waits: a season decoration bought before the grove opened waited in the queue
+    /// and left the lesson stopped on this screen's stage.
+    /// </summary>
     public void NextState()
     {
-        if (AutoRewards.Instance?.IsDisplayingRewards() == true)
+        if (AutoRewards.Instance?.IsDisplayingRewards() == true && !IdleStateHelpers.Running(IdleTutorialDescriptions.UNLOCK_TUTORIAL_NAME))
             _showUIOnExit = false;
         _stateMachine.SetState<PrizeScreenIdleState>();
     }
