@@ -12,13 +12,19 @@ public sealed partial class LevelCollectionEventStepIcon
     /// </summary>
     public static string GiftPicture(int stepIndex) => stepIndex == 5 ? "icons/chest_closed_gold" : "icons/streak_gift_" + (Math.Max(stepIndex, 0) % 3 + 1);
 
+    /// <summary>
+    /// A gift's width and height at full size: six gifts on equal steps along the meter stand each over its own step's
+    /// end with a little air between them (the ad party's six two-ad steps). Closer ends make all the gifts smaller.
+    /// </summary>
+    public const float GiftSize = 112;
+
     /// <summary>A gift on the meter (the last one a chest), with spots for its reward pops above it.</summary>
     public static LevelCollectionEventStepIcon Build(SceneNode parent, int index, CollectionEventTheme theme)
     {
-        var box = Kit.Box(parent, "Gift" + index, new Point2(120, 120));
+        var box = Kit.Box(parent, "Gift" + index, new Point2(GiftSize, GiftSize));
         var icon = box.Node.AddComponent<LevelCollectionEventStepIcon>();
         // The gift and its glow are the button, which hides once its step is paid; the pops' spots stay beside it.
-        var gift = Kit.Box(box.Node, "Button", new Point2(120, 120));
+        var gift = Kit.Box(box.Node, "Button", new Point2(GiftSize, GiftSize));
         gift.Stretch();
         var picture = Kit.Image(gift.Node, "Picture", GiftPicture(index), type: ImageType.Simple);
         picture.PreserveAspect = true;
