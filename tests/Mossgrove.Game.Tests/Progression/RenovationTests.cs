@@ -287,14 +287,14 @@ public sealed class RenovationTests : IDisposable
     }
 
     /// <summary>
-    /// A piece bought for the floor in front stands wholly above the home page's level and area buttons, whose tops lie
-    /// at 2230 of the art's 2894 rows in a tall window: the Foyer's rug lay under the buttons with only a sliver seen.
+    /// A piece bought for the room stands wholly above the home page's level and area buttons, whose tops lie at 2230 of
+    /// the art's 2894 rows in a tall window: the Foyer's rug lay under the buttons with only a sliver seen, and its
+    /// potted plants and the stair's foot partly so. Every picture of the Foyer's pieces counts, what stands before the
+    /// task is bought and what stands after it, but its floor, which runs on under the buttons as floors do.
     /// </summary>
     [Theory]
-    [InlineData("Area1_Mansion", "lamps_after")]
-    [InlineData("Area2_Foyer", "rug_after")]
-    [InlineData("Area2_Foyer", "rug_before")]
-    public void A_front_piece_stands_clear_of_the_home_buttons(string area, string piece)
+    [MemberData(nameof(PiecePictures))]
+    public void A_piece_stands_clear_of_the_home_buttons(string area, string piece)
     {
         const int Width = 434, Height = 723, ButtonsTop = Height * 2230 / 2894;
         var file = Path.Combine(Resources.AssetRoot, "art", "areas", area, piece + ".svg");
@@ -308,8 +308,23 @@ public sealed class RenovationTests : IDisposable
             if (i / Width >= ButtonsTop)
                 hidden++;
         }
-        Assert.True(drawn > 1000, $"only {drawn} pixels drawn");
+        Assert.True(drawn > 0, "nothing drawn");
         Assert.True(hidden == 0, $"{hidden} of the piece's {drawn} pixels lie behind the buttons");
+    }
+
+    /// <summary>The first area's front lamps, and every picture of the Foyer's pieces but its floor.</summary>
+    public static TheoryData<string, string> PiecePictures()
+    {
+        var data = new TheoryData<string, string> { { "Area1_Mansion", "lamps_after" } };
+        const string Foyer = "Area2_Foyer";
+        foreach (var file in Directory.GetFiles(Path.Combine(Resources.AssetRoot, "art", "areas", Foyer), "*.svg").Order(StringComparer.Ordinal))
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            if ((name.EndsWith("_before", StringComparison.Ordinal) || name.EndsWith("_after", StringComparison.Ordinal) || name.EndsWith("_idle", StringComparison.Ordinal))
+                && !name.StartsWith("floor_", StringComparison.Ordinal))
+                data.Add(Foyer, name);
+        }
+        return data;
     }
 
     /// <summary>The areas with a task list; read from the files, as no world runs while the cases are listed.</summary>

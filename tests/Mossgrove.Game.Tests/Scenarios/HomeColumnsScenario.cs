@@ -78,4 +78,21 @@ public sealed class HomeColumnsScenario
         Assert.False(pill.Overlaps(hard), $"the streak's figure {pill} lies over the Hard tag {hard}");
         Assert.Empty(driver.Errors);
     }
+
+    /// <summary>
+    /// A player on a long win streak while the orchard runs sees the streak's medal and the orchard's bar each whole:
+    /// the bar, centred over the level button, lay over the medal's top.
+    /// </summary>
+    [Fact]
+    public void The_collection_bar_stands_beside_the_streak_medal()
+    {
+        using var driver = ShotScreenSteps.StartAtShot("event-menu-orchard-streak", meetEvents: true);
+        SceneNode? Find(string name) => World.Current.Scenes.ActiveScene.Roots.Select(r => r.FindDeep(name)).FirstOrDefault(n => n != null);
+        var slot = EventDialogFactory.Instance!.ProgressBarParent!;
+        driver.StepUntil(() => Find("WinStreakButton")?.FindDeep("Pill") is { ActiveInHierarchy: true }
+            && slot.Node.Children.Any(c => c.ActiveInHierarchy), 600, "the streak's medal and the orchard's bar");
+        var medal = Find("WinStreakButton")!.GetComponent<RectBox>()!.ScreenBounds;
+        foreach (var bar in slot.Node.Children.Where(c => c.ActiveInHierarchy).Select(c => c.GetComponent<RectBox>()!.ScreenBounds))
+            Assert.False(bar.Overlaps(medal), $"the orchard's bar {bar} lies over the streak's medal {medal}");
+    }
 }

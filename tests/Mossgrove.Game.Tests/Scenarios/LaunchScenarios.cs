@@ -38,10 +38,15 @@ public sealed class LaunchScenarios
             plates.Add(WordsOnPlate(s));
             shots["title"] = Shot(driver, "boot-title");
         });
-        // Nor does the bar ever stand without them, the title's check of the files included.
+        // Nor does the bar ever stand without them, the title's check of the files included; and nothing of the level
+        // shows over it: the level's panels and buttons came a frame or more before the title's screen left.
         var bare = new List<string>();
+        var early = 0;
+        bool HudShown() => driver.World.Scenes.GetLoaded("Match3")?.FindAll<Canvas>().Any(c => c.Node.Name == "LevelHud" && c.Enabled) == true;
         run.EachFrame = () =>
         {
+            if (LoadingScreenUI.Instance is not null && HudShown())
+                early++;
             if (LoadingScreenUI.Instance is { } screen && screen.WordsPlate.Parent is { ActiveInHierarchy: true }
                 && screen.Node.Scene == driver.World.Scenes.ActiveScene && !(screen.WordsPlate.ActiveInHierarchy && screen.ShownText.Length > 0))
                 bare.Add($"{screen.Node.Scene.Name} at {screen.Fill:P0}");
@@ -56,6 +61,8 @@ public sealed class LaunchScenarios
         AssertIllustrated(shots["title"], "the title");
         Assert.Equal(ThroughTheTitle.Select(s => $"{s}: on the plate"), plates);
         Assert.Empty(bare.Distinct());
+        Assert.Equal(0, early);
+        Assert.True(HudShown(), "the level's panels never showed");
         run.EachFrame = null;
 
         // Nothing won yet: the second launch is a new player's again, with the files the first one left.

@@ -11,6 +11,7 @@ public sealed partial class Match3Hud : SceneActor, Tutorial.ILessonLandmarks
     private Camera2D? _camera;
     private SceneNode _garden = null!;
     private SceneNode _screen = null!;
+    private Canvas _canvas = null!;
 
     public void Follow(Camera2D camera) => _camera = camera;
 
@@ -30,6 +31,11 @@ public sealed partial class Match3Hud : SceneActor, Tutorial.ILessonLandmarks
 
     protected override void LateUpdate()
     {
+        // Built hidden: the level's scene comes in under the loading screen, which stays a few frames more while the
+        // board is made and the old scene leaves; the panels and buttons show once it has gone, not over it.
+        var shown = Core.LoadingScreenUI.Instance is null;
+        if (_canvas.Enabled != shown)
+            _canvas.Enabled = shown;
         Fit();
         FitBar();
         MakeWayForLesson();
@@ -53,6 +59,8 @@ public sealed partial class Match3Hud : SceneActor, Tutorial.ILessonLandmarks
         hud._garden.Sprite("backgrounds/level", "Background", 0, "Background");
 
         var canvas = Kit.Screen("LevelHud", order: 0);
+        canvas.Enabled = false;
+        hud._canvas = canvas;
         canvas.Node.SetParent(parent, false);
         canvas.Node.AddComponent<CanvasRaycaster>();
         var screen = canvas.Box;

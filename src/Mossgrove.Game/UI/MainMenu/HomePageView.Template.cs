@@ -6,7 +6,7 @@ namespace Mossgrove.UI;
 
 public sealed partial class HomePageView
 {
-    private static readonly Point2 MainButtonSize = new(460, 190);
+    private static readonly Point2 MainButtonSize = new(MainButtonWidth, 190);
 
     /// <summary>An event icon's height in the side columns, and the gap between two.</summary>
     public const int EventIconSize = 215;
@@ -19,6 +19,18 @@ public sealed partial class HomePageView
     /// </summary>
     private const int IconAreaTop = 190;
     private const int IconAreaHeight = 750;
+
+    /// <summary>
+    /// How far each icon column stands in from its side of the page: near the edge, so that the column's icons and the
+    /// ribbons they wear keep off the house's walls between them.
+    /// </summary>
+    private const int ColumnMargin = 8;
+
+    // The win-streak medal's place at the level button's upper left, and the collection bar's centre and height: over
+    // the level button, or, while the medal shows, moved right to stand clear of it.
+    private const int StreakLeft = 40, StreakSize = 170, BarHeight = 660;
+    private const float BarOverLevel = 50 + MainButtonWidth / 2, BarBesideStreak = StreakLeft + StreakSize + 16 + MainButtonWidth / 2;
+    private const float MainButtonWidth = 460;
 
     public static HomePageView Build(SceneNode page)
     {
@@ -38,7 +50,7 @@ public sealed partial class HomePageView
         view._rightEventIcons = Column(Holder(area.Node, RightEventSlide), "RightEventIcons", 1);
         // The running collection event's bar stands here, centred over the level button; it takes no height until then.
         view._progressBarSlot = Place(page, "EventProgressBarSlot", new Point2(MainButtonSize.X, 0), new Point2(0, 0),
-            new Point2(50 + MainButtonSize.X / 2, 660));
+            new Point2(BarOverLevel, BarHeight));
 
         var level = Kit.Button(page, "Level 1", ButtonStyle.Green, MainButtonSize);
         level.Node.Name = "LevelButton";
@@ -59,7 +71,7 @@ public sealed partial class HomePageView
         BuildPointer(level.Node);
 
         // The streak's figure hangs below its medal: the medal stands high enough for it to clear the level button's Hard tag.
-        view._winStreakPlace = Place(page, "WinStreakButton", new Point2(170, 170), new Point2(0, 0), new Point2(40, 530));
+        view._winStreakPlace = Place(page, "WinStreakButton", new Point2(StreakSize, StreakSize), new Point2(0, 0), new Point2(StreakLeft, 530));
         view._randomModePlace = Place(page, "RandomModeIcon", new Point2(170, 170), new Point2(0, 0), new Point2(230, 470));
 
         var build = Kit.Button(page, "Area 1", ButtonStyle.Orange, MainButtonSize);
@@ -129,7 +141,7 @@ public sealed partial class HomePageView
         var column = Kit.Box(page, name, new Point2(EventIconSize, IconAreaHeight));
         column.AnchorAt(new Point2(side, 1));
         column.Pivot = new Point2(side, 0);
-        column.AnchoredPosition = new Point2(side == 0 ? 24 : -24, -IconAreaHeight);
+        column.AnchoredPosition = new Point2(side == 0 ? ColumnMargin : -ColumnMargin, -IconAreaHeight);
         var layout = column.Node.AddComponent<VerticalLayout>();
         layout.Spacing = EventIconGap;
         layout.ChildAlignment = UiAlignment.Top;

@@ -58,7 +58,8 @@ public sealed partial class HomePageView : SceneActor
 
     /// <summary>
     /// The offerwall button stands in the left column under the event icons, which the events put first, and takes a
-    /// place there only while its face shows.
+    /// place there only while its face shows. The collection event's bar stands over the level button, beside the
+    /// win-streak medal while the medal shows.
     /// </summary>
     protected override void LateUpdate()
     {
@@ -66,6 +67,11 @@ public sealed partial class HomePageView : SceneActor
         var element = OfferwallButton.Node.GetComponent<LayoutElement>()!;
         if (element.IgnoreLayout != ignored)
             element.IgnoreLayout = ignored;
+        // The collection event's bar and the win-streak medal share the band over the level button.
+        var bar = _progressBarSlot.GetComponent<RectBox>()!;
+        var x = WinStreakButton?.Node.ActiveInHierarchy == true ? BarBesideStreak : BarOverLevel;
+        if (bar.AnchoredPosition.X != x)
+            bar.AnchoredPosition = bar.AnchoredPosition with { X = x };
     }
 
     /// <summary>Hooks the buttons to the dialogs the scene has; a button whose dialog is missing stays hidden.</summary>
