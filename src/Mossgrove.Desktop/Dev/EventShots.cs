@@ -58,6 +58,8 @@ public static class EventShots
         new("event-dialog-orchard-last-step", 480, w => Menu(w, Orchard, started: new[] { 20, 45, 70, 100, 140, 60 }, paid: 5, then: OpenEventDialog)),
         new("event-dialog-rocket-last-step", 480, w => Menu(w, Rocket, started: new[] { 4, 8, 12, 18, 10 }, paid: 4, then: OpenEventDialog)),
         new("event-level-dialog-rain", 520, w => Menu(w, Rain, started: new[] { 25, 50, 10 }, paid: 1, then: OpenEventDialog)),
+        // A level that filled the first two steps at once: the meter passes the first, whose prize pops out of its gift.
+        new("event-level-dialog-rain-passed", 520, w => Menu(w, Rain, started: new[] { 25, 50, 16 }, previous: 20, then: OpenEventDialog)),
         new("event-reward-standard", 420, w => Menu(w, Orchard, started: new[] { 20, 30 }, then: () => Reward(EventRewardPresentationType.DIALOG_AUTO, false))),
         new("event-reward-standard-claimed", 420, w => Menu(w, Orchard, started: new[] { 20, 30 }, then: () => Reward(EventRewardPresentationType.DIALOG_AUTO, true))),
         new("event-reward-tap", 420, w => Menu(w, Rain, started: new[] { 25, 12 }, then: () => Reward(EventRewardPresentationType.DIALOG_INTERACTIVE, false))),
@@ -107,14 +109,14 @@ public static class EventShots
     /// or started with that progress per step and its first <paramref name="paid"/> steps paid.
     /// </summary>
     private static void Menu(World world, string eventId, int[]? started = null, int paid = 0, bool expired = false, Func<Task>? then = null,
-        EventRewardType? chasePrize = null)
+        EventRewardType? chasePrize = null, int? previous = null)
     {
         MenuShots.Returning(world);
         // An event with a decoration among its prizes starts only once the grove is open.
         Prefs.SetInt(GRV_CustomRewardsHandler.IDLE_UNLOCKED, 1);
         RunNow(eventId, expired, chasePrize);
         if (started != null)
-            Started(eventId, started, paid, expired);
+            Started(eventId, started, paid, expired, previous);
         if (then != null)
             MenuShots.AfterMenuAsync(() => then().Forget()).Forget();
     }
@@ -128,7 +130,7 @@ public static class EventShots
     }
 
     /// <summary>The event's record as a started run with that progress per step and its first <paramref name="paid"/> steps paid.</summary>
-    private static void Started(string eventId, int[] started, int paid, bool expired)
+    private static void Started(string eventId, int[] started, int paid, bool expired, int? previous = null)
     {
         var runs = new EventRunCountSaveData();
         runs.AddRun(eventId);
@@ -142,7 +144,7 @@ public static class EventShots
             record.EventGoalProgress[i].StepGoal = started[i];
             record.EventGoalProgress[i].StepRewardGiven = i < paid;
         }
-        record.PreviousMeterProgress = started.Take(Math.Max(0, started.Length - 1)).Sum();
+        record.PreviousMeterProgress = previous ?? started.Take(Math.Max(0, started.Length - 1)).Sum();
         Prefs.SetString(eventId, PlainJson.ToJson(record));
     }
 

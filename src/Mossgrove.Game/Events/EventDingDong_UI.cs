@@ -11,7 +11,8 @@ namespace Mossgrove.Events;
 /// </summary>
 public sealed class EventDingDong_UI : SceneActor
 {
-    public const float Seconds = 0.9f;
+    // Long enough to be read as a prize: a passed step's pop is all the player sees of what it paid.
+    public const float Seconds = 1.6f;
 
     private Image _iconSprite = null!;
     private SceneNode _fixedRewardParent = null!;
@@ -42,7 +43,7 @@ public sealed class EventDingDong_UI : SceneActor
             .State("Pop", new AnimationClip("Pop", Seconds, false,
                 Tracks.Scale(body.Node, Curve.Smooth((0, 0.3f), (0.14f, 1.1f), (0.22f, 1))),
                 Tracks.Float(y => body.AnchoredPosition = new Point2(0, y), Curve.Eased(0, 90, Seconds, Ease.OutQuad)),
-                Tracks.Float(a => group.Alpha = a, Curve.Points((0, 1), (Seconds * 0.6f, 1), (Seconds, 0)))), report: 0).Default()
+                Tracks.Float(a => group.Alpha = a, Curve.Points((0, 1), (Seconds * 0.75f, 1), (Seconds, 0)))), report: 0).Default()
             .GoTo("Gone", exitTime: 1)
             .State("Gone")));
     });

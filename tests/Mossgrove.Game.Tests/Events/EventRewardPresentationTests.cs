@@ -35,6 +35,26 @@ public sealed class EventRewardPresentationTests
     public void Timed_rewards_read_in_minutes_or_whole_hours(int minutes, string text) =>
         Assert.Equal(text, InfiniteOrFixedEventRewardIcon.FormatMinutes(minutes, "m", "h"));
 
+    /// <summary>A timed prize's line (the infinity sign and "30m") is as wide as its picture: the picture stands on it.</summary>
+    [Theory]
+    [InlineData(EventRewardType.InfiniteRockets, 30)]
+    [InlineData(EventRewardType.x2Multiplier, 15)]
+    public void A_timed_prize_s_picture_stands_above_its_time(EventRewardType type, int minutes)
+    {
+        using var world = new CoreWorld();
+        var screen = Kit.Screen("Screen").Node;
+        var icon = InfiniteOrFixedEventRewardIcon.Template.Instantiate(screen);
+        icon.SetIcon(new EventRewardParameter { EventReward = type, RewardQuantity = minutes }, true);
+        world.Step();
+        var picture = icon.Node.FindDeep("Picture")!.GetComponent<RectBox>()!.WorldBounds;
+        var line = icon.Node.FindDeep("Infinite")!;
+        var words = line.GetComponentsInChildren<RectBox>().Where(b => b.Node != line && b.Node.ActiveSelf).Select(b => b.WorldBounds).ToList();
+        Assert.NotEmpty(words);
+        foreach (var part in words)
+            Assert.True(part.YMax <= picture.Y + 1 || part.Y >= picture.YMax - 1 || part.XMax <= picture.X || part.X >= picture.XMax,
+                $"a part of the time at {part} lies over the picture at {picture}");
+    }
+
     [Fact]
     public void Token_rewards_become_one_of_their_sum_at_the_later_place()
     {

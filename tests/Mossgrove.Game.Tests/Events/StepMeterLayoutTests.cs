@@ -59,13 +59,13 @@ public sealed class StepMeterLayoutTests
     }
 
     /// <summary>
-    /// Each gift stands where its step ends, where the fill turns it ready, with a notch there; gifts whose ends lie
-    /// closer than a gift's width move apart, in order and inside the meter, each as little as it can (the rain's
-    /// short first steps stacked two gifts at the meter's start).
+    /// Each gift stands where its step ends, where the fill turns it ready, with a notch there; the shipped events'
+    /// gifts grow smaller to keep to their own ends, and only ends closer than that move gifts apart, in order and
+    /// inside the meter, each as little as it can (the rain's short first steps stacked two gifts at the meter's start).
     /// </summary>
     [Theory]
     [InlineData("watch-ads", new[] { 2, 2, 2, 2, 2, 2 }, new[] { 0, 1, 2, 3, 4, 5 })]
-    [InlineData("rain", new[] { 25, 50, 80, 120, 170 }, new[] { 3, 4 })]
+    [InlineData("rain", new[] { 25, 50, 80, 120, 170 }, new[] { 0, 1, 2, 3, 4 })]
     [InlineData("watch-ads", new[] { 1, 2, 3, 4, 6, 8 }, new[] { 5 })]
     [InlineData("rain", new[] { 3, 3, 6 }, new[] { 0, 1, 2 })]
     [InlineData("rain", new[] { 1, 1, 1, 1, 1, 95 }, new[] { 5 })]
@@ -86,8 +86,10 @@ public sealed class StepMeterLayoutTests
         {
             var middle = (gifts[i][0].X + gifts[i][2].X) / 2;
             Assert.True(middle >= bar[0].X - 1 && middle <= bar[2].X + 1, $"gift {i} at {middle:0} off the meter {bar[0].X:0}..{bar[2].X:0}");
+            // The pictures, not their square boxes, keep apart: a box's edges are clear.
+            var apart = (gifts[i][2].X - gifts[i][0].X) * StepMeterEventDialog.DrawnGiftShare;
             if (i > 0)
-                Assert.True(gifts[i][0].X >= gifts[i - 1][2].X - 1, $"gift {i} over gift {i - 1}");
+                Assert.True(middle - (gifts[i - 1][0].X + gifts[i - 1][2].X) / 2 >= apart - 1, $"gift {i} over gift {i - 1}");
             if (i < notches.Count)
                 Assert.Equal(ends[i], notches[i], 1);
         }

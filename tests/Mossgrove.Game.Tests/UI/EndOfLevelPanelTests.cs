@@ -51,8 +51,11 @@ public sealed class EndOfLevelPanelTests : IDisposable
         var window = dialog.Node.FindDeep("Window")!.GetComponent<RectBox>()!;
         var tall = window.Size.Y;
         dialog.OpenDialog("Match3");
-        Assert.Equal(("+0", true), (dialog.CoinsLine, dialog.IsCounting));
-        _w.Step(50);
+        // No "+0" beside a reward counter that reads 48: the amount has no figure until its count starts.
+        Assert.Equal(("", true), (dialog.CoinsLine, dialog.IsCounting));
+        _w.Step(30);
+        Assert.Equal("", dialog.CoinsLine);
+        _w.Step(20);
         Assert.InRange(int.Parse(dialog.CoinsLine[1..], System.Globalization.CultureInfo.InvariantCulture), 1, 47);
         _w.Step(60);
         Assert.Equal(("+48", false), (dialog.CoinsLine, dialog.IsCounting));

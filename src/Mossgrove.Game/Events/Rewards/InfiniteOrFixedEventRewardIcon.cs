@@ -18,6 +18,11 @@ public partial class InfiniteOrFixedEventRewardIcon : BaseEventRewardIcon
     protected bool _rewardTypeIsInfinite;
     protected int _displayedQuantity;
     protected SceneNode? _backing;
+    private float _picturePadding = PicturePadding;
+    private bool _amountMoved;
+
+    /// <summary>The picture's inset in the icon, and its foot above a timed amount's line at the bottom.</summary>
+    private const float PicturePadding = 14, TimedPictureFoot = 70;
 
     public int DisplayedQuantity => _displayedQuantity;
 
@@ -36,6 +41,17 @@ public partial class InfiniteOrFixedEventRewardIcon : BaseEventRewardIcon
             SetRewardQuantityDisplay(reward.RewardQuantity);
         else
             _displayedQuantity = reward.RewardQuantity;
+        FitPicture();
+    }
+
+    /// <summary>
+    /// A timed amount (the infinity sign and its time) is as wide as the picture, so the picture stands on it rather
+    /// than behind it; a count is short and may lie over the picture's foot.
+    /// </summary>
+    private void FitPicture()
+    {
+        var timedBelow = _rewardTypeIsInfinite && !_amountMoved && _infiniteRewardParent is { ActiveSelf: true };
+        _rewardImage?.Box.Stretch(_picturePadding, timedBelow ? Math.Max(_picturePadding, TimedPictureFoot) : _picturePadding, _picturePadding, _picturePadding);
     }
 
     public void SetRewardQuantityDisplay(int quantity)
@@ -74,6 +90,8 @@ public partial class InfiniteOrFixedEventRewardIcon : BaseEventRewardIcon
         };
         if (y < 0)
             return;
+        _amountMoved = true;
+        FitPicture();
         foreach (var parent in new[] { _fixedRewardParent, _infiniteRewardParent })
             if (parent?.GetComponent<RectBox>() is { } box)
             {
@@ -87,7 +105,9 @@ public partial class InfiniteOrFixedEventRewardIcon : BaseEventRewardIcon
     public override void HideIconBacking(bool removeIconPadding)
     {
         _backing?.SetActive(false);
-        if (removeIconPadding)
-            _rewardImage?.Box.Stretch();
+        if (!removeIconPadding)
+            return;
+        _picturePadding = 0;
+        FitPicture();
     }
 }

@@ -26,8 +26,8 @@ public abstract partial class StepMeterEventDialog
     // The middles of the meter and of the gifts' row, in the meter's box.
     private const float BarTop = -50;
     private const float GiftsRow = 60;
-    // From the meter's top edge up past the gift's foot, ending behind it; its middle from the gift's.
-    private const float StemHeight = GiftsRow - 60 - BarTop - BarHeight / 2 + 20;
+    // From the meter's top edge up past the foot of the gift at its smallest, ending behind it; its middle from the gift's.
+    private const float StemHeight = GiftsRow - GiftSize * LeastGiftScale / 2 - BarTop - BarHeight / 2 + 20;
     private const float StemMiddle = BarTop + BarHeight / 2 + StemHeight / 2 - GiftsRow;
 
     /// <summary>
@@ -128,14 +128,24 @@ public abstract partial class StepMeterEventDialog
         }
     }
 
-    /// <summary>The least distance between two gifts' middles: a gift's width and a little air.</summary>
-    public const float GiftSpacing = LevelCollectionEventStepIcon.GiftSize + 4;
+    /// <summary>The most of its square box's width a gift's picture takes (the purple and the gold ones).</summary>
+    public const float DrawnGiftShare = 0.88f;
+
+    /// <summary>The least distance between two full-size gifts' middles: a drawn gift's width and a little air.</summary>
+    public const float GiftSpacing = GiftSize * DrawnGiftShare + 10;
+
+    /// <summary>A gift's box on the meter at full size.</summary>
+    public const float GiftSize = LevelCollectionEventStepIcon.GiftSize;
+
+    /// <summary>How small gifts may grow so that each still stands on its own mark where step ends lie close.</summary>
+    public const float LeastGiftScale = 0.65f;
 
     /// <summary>
     /// Gifts and their cards along a meter of <see cref="MeterWidth"/>, each standing where its step ends, the point the
-    /// fill reaches as the gift turns ready, with a notch there on the meter. Short first steps would put their gifts
-    /// over one another at the meter's start, so gifts closer than <see cref="GiftSpacing"/> move apart, each as little
-    /// as it can, and the notch keeps marking where each one is won.
+    /// fill reaches as the gift turns ready, with a notch there on the meter. Where step ends lie closer than
+    /// <see cref="GiftSpacing"/> all the gifts grow smaller, down to <see cref="LeastGiftScale"/>, so that each still
+    /// stands over its own mark; only ends closer still move their gifts apart, each as little as it can, the notch and
+    /// the stem keeping the mark where each one is won.
     /// </summary>
     public static void PlaceGifts(IReadOnlyList<LevelCollectionEventStepIcon> icons, IReadOnlyList<LevelCollectionEventStepDescriptionsPanel> panels,
         IReadOnlyList<SceneNode> notches, int steps, Func<int, int> cumulativeGoal, int totalGoal)
@@ -146,7 +156,11 @@ public abstract partial class StepMeterEventDialog
         var ends = new float[shown];
         for (var i = 0; i < shown; i++)
             ends[i] = At(Math.Clamp((float)cumulativeGoal(i) / total, 0, 1));
-        var places = Spread(ends, GiftSpacing, -MeterWidth / 2, MeterWidth / 2);
+        var closest = float.MaxValue;
+        for (var i = 1; i < shown; i++)
+            closest = Math.Min(closest, ends[i] - ends[i - 1]);
+        var scale = Math.Clamp(closest / GiftSpacing, LeastGiftScale, 1);
+        var places = Spread(ends, GiftSpacing * scale, -MeterWidth / 2, MeterWidth / 2);
         for (var i = 0; i < icons.Count; i++)
         {
             icons[i].Node.SetActive(i < shown);
@@ -154,7 +168,9 @@ public abstract partial class StepMeterEventDialog
                 notches[i].SetActive(i < shown - 1);
             if (i >= shown)
                 continue;
-            icons[i].GetComponent<RectBox>()!.AnchoredPosition = new Point2(places[i], 0);
+            var box = icons[i].GetComponent<RectBox>()!;
+            box.AnchoredPosition = new Point2(places[i], 0);
+            box.SizeDelta = new Point2(GiftSize * scale, GiftSize * scale);
             if (icons[i].Button.Node.Find(Stem)?.GetComponent<RectBox>() is { } stem)
                 stem.AnchoredPosition = new Point2(ends[i] - places[i], stem.AnchoredPosition.Y);
             var panel = panels[i].GetComponent<RectBox>()!;

@@ -12,13 +12,13 @@ public sealed partial class LevelCollectionEventStepIcon
     /// </summary>
     public static string GiftPicture(int stepIndex) => stepIndex == 5 ? "icons/chest_closed_gold" : "icons/streak_gift_" + (Math.Max(stepIndex, 0) % 3 + 1);
 
-    /// <summary>A gift on the meter (the last one a chest), with spots for its reward pops above it.</summary>
     /// <summary>
-    /// A gift's width and height: six gifts on equal steps along the meter stand each over its own step's end with a
-    /// little air between them (the ad party's six two-ad steps).
+    /// A gift's width and height at full size: six gifts on equal steps along the meter stand each over its own step's
+    /// end with a little air between them (the ad party's six two-ad steps). Closer ends make all the gifts smaller.
     /// </summary>
     public const float GiftSize = 112;
 
+    /// <summary>A gift on the meter (the last one a chest), with spots for its reward pops above it.</summary>
     public static LevelCollectionEventStepIcon Build(SceneNode parent, int index, CollectionEventTheme theme)
     {
         var box = Kit.Box(parent, "Gift" + index, new Point2(GiftSize, GiftSize));

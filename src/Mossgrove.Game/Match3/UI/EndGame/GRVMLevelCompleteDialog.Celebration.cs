@@ -37,11 +37,15 @@ public sealed partial class GRVMLevelCompleteDialog
     private IEnumerator Celebrate()
     {
         IsCounting = true;
+        // The amount has no figure until the first coin lands or the count starts: a "+0" beside the level's
+        // reward counter would read as a wrong sum.
         if (_coinsText != null)
-            _coinsText.Text = "+0";
+            _coinsText.Text = "";
         // Hidden by size, not taken out of the row, so that nothing beside them moves when they appear.
         Shrink(_starIcon);
         Shrink(_starText?.Node);
+        Shrink(_coinIcon);
+        Shrink(_coinsText?.Node);
         foreach (var system in _confetti)
             system.Emit();
         yield return Wait.Seconds(0.35f);
@@ -60,6 +64,7 @@ public sealed partial class GRVMLevelCompleteDialog
         else
         {
             // About a second whatever the amount, a tick for each step the label takes.
+            Appear(_coinsText?.Node);
             const int steps = 20;
             for (var i = 1; i <= steps && _coinsText != null; i++)
             {
@@ -70,7 +75,12 @@ public sealed partial class GRVMLevelCompleteDialog
             }
         }
         if (_coinsText != null)
+        {
             _coinsText.Text = "+" + CoinsEarned.ToString("N0");
+            // A flight that never landed left the amount unshown.
+            if (_coinsText.Node.LocalScale.X == 0)
+                Appear(_coinsText.Node);
+        }
         IsCounting = false;
         yield return Wait.Seconds(0.5f);
         foreach (var system in _confetti)
@@ -107,7 +117,8 @@ public sealed partial class GRVMLevelCompleteDialog
             StartRoutine(FlyCoin(coin.Node, from, lane, to, () =>
             {
                 CoinsInFlight--;
-                landed++;
+                if (landed++ == 0)
+                    Appear(_coinsText?.Node);
                 if (_coinsText != null)
                     _coinsText.Text = "+" + (CoinsEarned * landed / flyers).ToString("N0");
                 SoundManager.TryPlay("coin_tick");

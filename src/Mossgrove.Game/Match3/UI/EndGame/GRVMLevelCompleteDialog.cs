@@ -66,7 +66,10 @@ public sealed partial class GRVMLevelCompleteDialog : LevelCompleteDialog
     public IEnumerator coCountup(int amount)
     {
         var t = 0f;
+        // No figure while it waits, as the coins beside it have none: a "0" would read as the level's count.
+        Shrink(progressLabel?.Node);
         yield return Wait.Seconds(0.5f);
+        Appear(progressLabel?.Node);
         while (t < 1)
         {
             t = Maths.Clamp01(t + Clock.DeltaTime);
