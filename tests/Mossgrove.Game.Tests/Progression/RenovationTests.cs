@@ -289,8 +289,8 @@ public sealed class RenovationTests : IDisposable
     /// <summary>
     /// A piece bought for the room stands wholly above the home page's level and area buttons, whose tops lie at 2230 of
     /// the art's 2894 rows in a tall window: the Foyer's rug lay under the buttons with only a sliver seen, and its
-    /// potted plants and the stair's foot partly so. Every picture of the Foyer's pieces counts, what stands before the
-    /// task is bought and what stands after it, but its floor, which runs on under the buttons as floors do.
+    /// potted plants and the stair's foot partly so. Every picture of a piece counts, what stands before the task is
+    /// bought and what stands after it; a floor, which runs on under the buttons as floors do, does not.
     /// </summary>
     [Theory]
     [MemberData(nameof(PiecePictures))]
@@ -312,10 +312,19 @@ public sealed class RenovationTests : IDisposable
         Assert.True(hidden == 0, $"{hidden} of the piece's {drawn} pixels lie behind the buttons");
     }
 
-    /// <summary>The first area's front lamps, and every picture of the Foyer's pieces but its floor.</summary>
+    /// <summary>
+    /// The first area's front lamps, every picture of the Foyer's pieces but its floor, and the pieces of later areas
+    /// that stood in front by the buttons: the band stand's food stall, the ballroom's fountain and piano.
+    /// </summary>
     public static TheoryData<string, string> PiecePictures()
     {
-        var data = new TheoryData<string, string> { { "Area1_Mansion", "lamps_after" } };
+        var data = new TheoryData<string, string>
+        {
+            { "Area1_Mansion", "lamps_after" },
+            { "Area3_BattleOfTheBands", "food_before" }, { "Area3_BattleOfTheBands", "food_after" },
+            { "Area6_BallRoom", "fountain_before" }, { "Area6_BallRoom", "fountain_after" }, { "Area6_BallRoom", "fountain_idle" },
+            { "Area6_BallRoom", "piano_after" },
+        };
         const string Foyer = "Area2_Foyer";
         foreach (var file in Directory.GetFiles(Path.Combine(Resources.AssetRoot, "art", "areas", Foyer), "*.svg").Order(StringComparer.Ordinal))
         {

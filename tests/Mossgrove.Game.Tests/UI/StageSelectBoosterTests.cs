@@ -56,6 +56,13 @@ public sealed class StageSelectBoosterTests
         // The level screen behind the shop, its play button included, is hidden and takes no taps.
         var play = dialog.Node.FindDeep("PlayButton")!;
         Assert.Equal((0f, false), (UiGroup.AlphaOf(play), UiGroup.BlocksRaycastsAt(play)));
+        // A quick second tap, meant for Play, lands on the popup that has only just opened and buys nothing.
+        var buy = EventSystem.ScreenCentre(dialog.BoosterShop.Node.Find("Buy")!);
+        driver.TapAt(buy);
+        driver.Step(2);
+        Assert.True(dialog.BoosterShop.Node.ActiveSelf);
+        Assert.Equal((180, 0), (MenuBoot.Progression.GetNumCoins(), MenuBoot.Progression.GetBoostCount(1)));
+        driver.StepUntil(() => !dialog.BoosterShop.IsOpening, 60, "the shop to take taps");
         driver.Tap("Buy");
         driver.Step(2);
         Assert.False(dialog.BoosterShop.Node.ActiveSelf);

@@ -91,7 +91,7 @@ public static partial class Kit
     /// A tinted cover over the whole of its parent that takes taps and does nothing with them: a control of its own,
     /// so that a press on it goes no further up (to the page behind a dialog).
     /// </summary>
-    private static Button Swallower(SceneNode parent, string name, Rgba colour)
+    public static Button Swallower(SceneNode parent, string name, Rgba colour)
     {
         var cover = Box(parent, name).Node.AddComponent<Image>();
         cover.Colour = colour;

@@ -45,6 +45,8 @@ public sealed partial class BoosterShopPopup
         var back = Kit.IconButton(root.Node, "Back", UiStyle.Close, new Point2(110, 110));
         back.Node.GetComponent<RectBox>()!.AnchorAt(new Point2(0, 1));
         back.OnClick.AddListener(shop.OnClose);
+        shop._openingGuard = Kit.Swallower(root.Node, "OpeningGuard", Rgba.Clear).Node;
+        shop._openingGuard.SetActive(false);
         root.Node.SetActive(false);
         return shop;
     }

@@ -10,6 +10,17 @@ public sealed partial class BoosterShopPopup : ItemShopPopup
     private UiGroup? _priorDialogUiGroup;
     private List<BoosterToggle> _boosterToggles = new();
 
+    /// <summary>
+    /// A clear cover over the popup while it has only just opened. The popup opens under the finger that tapped an
+    /// empty booster, with its buy button near where Play stood, so a quick second tap meant for Play would buy
+    /// the pack; like a dialog popping in, the popup takes no tap until it has stood long enough to be seen.
+    /// </summary>
+    private SceneNode? _openingGuard;
+    private float _openedAt;
+
+    /// <summary>Whether the popup has only just opened and its buttons do not answer yet.</summary>
+    public bool IsOpening => _openingGuard is { ActiveSelf: true };
+
     public void OnOpen(int numKey, BoosterToggle toggle, UiGroup? priorDialogUiGroup, List<BoosterToggle> boosterToggles)
     {
         _currItemInfo = GetItemInfo(numKey);
@@ -20,6 +31,15 @@ public sealed partial class BoosterShopPopup : ItemShopPopup
         SetPriorPanel(false);
         Node.SetActive(true);
         ShowItem(info);
+        _openedAt = Clock.UnscaledTime;
+        _openingGuard?.SetAsLastSibling();
+        _openingGuard?.SetActive(true);
+    }
+
+    protected override void Update()
+    {
+        if (IsOpening && Clock.UnscaledTime - _openedAt >= DialogFrame.OpeningSeconds)
+            _openingGuard!.SetActive(false);
     }
 
     public override void OnClose()
