@@ -183,4 +183,24 @@ public sealed class GraphicsTests
         Assert.NotEmpty(quads);
         Assert.All(quads, q => Assert.True(q.Texture.HasPixels, q.Texture.Name));
     }
+
+    [Fact]
+    public void A_title_makes_ahead_the_glyphs_of_the_text_it_changes_to_later_and_keeps_its_own()
+    {
+        using var ui = new UiFixture();
+        var ribbon = Kit.Box(ui.Root, "Ribbon", new Point2(600, 120));
+        // A size and outline no other text takes, so that its glyph pages are this test's own.
+        var label = Kit.Label(ribbon.Node, "Goals", 97);
+        label.OutlineWidth = 37;
+        label.OutlineColour = Rgba.Black;
+        ui.Step();
+        var layouts = label.LayoutCount;
+        label.MakeGlyphsAhead("Reward");
+        Assert.Equal(("Goals", layouts), (label.Text, label.LayoutCount));
+        label.Text = "Reward";
+        ui.Step();
+        var quads = Draw(ui);
+        Assert.NotEmpty(quads);
+        Assert.All(quads, q => Assert.True(q.Texture.HasPixels, q.Texture.Name));
+    }
 }

@@ -130,11 +130,28 @@ public sealed class Label : Graphic
     {
         if (_text.Length == 0 || Node is null)
             return;
-        // A placement's area scale is the product of its parents' own; the springing node's counts as at rest.
+        Engine.MakeGlyphs(Block, PixelsPerUnitAtRest());
+    }
+
+    /// <summary>
+    /// The same for a text the label will show later in place of its own (a panel retitled at the level's end), laid
+    /// out in the label's box as that text would be; the label itself is left as it is.
+    /// </summary>
+    public void MakeGlyphsAhead(string text)
+    {
+        if (text.Length == 0 || Node is null)
+            return;
+        var spec = Spec with { Text = text };
+        Engine.MakeGlyphs(Engine.Layout(_ellipsis ? Clipped(spec, Box.Rect.Width) : spec, Box.Rect), PixelsPerUnitAtRest());
+    }
+
+    // A placement's area scale is the product of its parents' own; the springing node's counts as at rest.
+    private float PixelsPerUnitAtRest()
+    {
         var area = 1f;
         for (var node = Node; node is not null; node = node.Parent)
             area *= node == RasterisedAtRestOf ? RestArea(node) : MathF.Abs(node.LocalMatrix.GetDeterminant());
-        Engine.MakeGlyphs(Block, MathF.Sqrt(area));
+        return MathF.Sqrt(area);
     }
 
     // The area scale of a node's own placement at scale 1: only its tilt out of the screen shrinks it.

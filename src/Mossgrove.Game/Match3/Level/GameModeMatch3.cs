@@ -104,9 +104,13 @@ public partial class GameModeMatch3 : GameModeBase
         _boosterAndPowerupSettings = GameModeSettings.GetBoosterAndPowerupGameModeSettings(GAME_MODE);
         PowerupManager.Instance?.Setup(_boosterAndPowerupSettings, PowerupBarLevel(),
             () => HandlePlayerClicks.Instance?.OnPauseGame(), () => HandlePlayerClicks.Instance?.OnResumeGame());
-        // A run that is never drawn never shows the banner.
-        if (World.Current.IsDrawn && Node.Parent is { } parent)
-            EndGameAnimation.MakeGlyphsAhead(parent);
+        // A run that is never drawn never shows the banner or the reward run. The mode stands at the scene's root,
+        // where the level's end builds them, and has no parent.
+        if (World.Current.IsDrawn)
+        {
+            EndGameAnimation.MakeGlyphsAhead(Node.Parent);
+            LevelGoalsUI.Instance?.MakeRewardGlyphsAhead();
+        }
         IsLoaded = _config is not null;
         if (_config is not null)
             ShowBoard();

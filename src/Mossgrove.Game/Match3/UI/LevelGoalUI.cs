@@ -27,6 +27,9 @@ public sealed partial class LevelGoalUI : SceneActor
         _goal = goal;
         _goalImage.Sprite = GoalsManager.Instance?.GetGoalSprite(goal.GoalType, goal.ColorPieceType) ?? FallbackSprite(goal);
         _checkmark.Node.SetActive(false);
+        // The coin count appears at the level's end while the widget springs in: made once at the size it settles
+        // at rather than a glyph page for every size it passes.
+        _text.RasterisedAtRestOf = goal.GoalType == GoalsManager.GoalType.COIN ? Node : null;
         if (animateOn)
         {
             Node.LocalScale = new Point3(0.2f, 0.2f, 1);
@@ -80,6 +83,14 @@ public sealed partial class LevelGoalUI : SceneActor
     }
 
     private readonly ShownNumber _number = new();
+
+    /// <summary>The digits a coin count is drawn with, made ahead at the widget's resting size (see <see cref="Label.MakeGlyphsAhead(string)"/>).</summary>
+    public void MakeCountGlyphsAhead()
+    {
+        // One digit at a time: a row of all ten would shrink to fit the box, where a count of a few digits does not.
+        for (var digit = 0; digit <= 9; digit++)
+            _text.MakeGlyphsAhead(_number.Of(digit));
+    }
 
     /// <summary>Where the goal's picture stands, in the canvas space its flights move in.</summary>
     public Point3 GetImagePos() => _goalImage.Node.Position;

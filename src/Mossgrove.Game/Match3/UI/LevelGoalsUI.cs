@@ -53,6 +53,20 @@ public partial class LevelGoalsUI : SceneActor
 
     public const string CoinGoalTitle = "Reward";
 
+    /// <summary>
+    /// Makes the glyphs the reward run shows, the panel's "Reward" title and its coin count's digits, at the size they
+    /// settle at, with a widget built hidden and thrown away: as the level opens, behind its loading, rather than in
+    /// the reward run's first frame, two glyph pages and about 10 ms late.
+    /// </summary>
+    public void MakeRewardGlyphsAhead()
+    {
+        _title?.MakeGlyphsAhead(CoinGoalTitle);
+        var hidden = Kit.Box(_uiParent, "RewardGlyphs", Point2.Zero).Node;
+        hidden.SetActive(false);
+        LevelGoalUI.Template.Instantiate(hidden).MakeCountGlyphsAhead();
+        Destroy(hidden);
+    }
+
     public string Title => _title?.Text ?? "";
 
     public SceneNode CreateGroup()

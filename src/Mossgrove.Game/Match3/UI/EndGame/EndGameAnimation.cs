@@ -52,10 +52,10 @@ public sealed partial class EndGameAnimation : SceneActor
 
     /// <summary>
     /// Makes the glyphs of both banners, at the size they settle at, with a banner built and thrown away under
-    /// <paramref name="parent"/> (where the level's end will build it): as the level opens, behind its loading,
+    /// <paramref name="parent"/> (where the level's end will build it, the scene's root when null): as the level opens, behind its loading,
     /// rather than in the banner's first frame at the level's end, two glyph pages and about 10 ms late.
     /// </summary>
-    public static void MakeGlyphsAhead(SceneNode parent)
+    public static void MakeGlyphsAhead(SceneNode? parent)
     {
         var banner = Template.Instantiate(parent);
         banner._winText.MakeGlyphsAhead();
