@@ -32,25 +32,19 @@ internal static class WinWarmUp
         if (Interlocked.Exchange(ref _started, 1) != 0)
             return;
         // The server's clock is read here, on the main thread, where the engine's clock lives.
-        var now = Clock.UtcNow;
-        Task.Run(async () =>
-        {
-            try
-            {
-                _clientFields = ClientFields();
-                // Waits resume through a context, as on the main thread, so that the client's boxes make what those need.
-                SynchronizationContext.SetSynchronizationContext(new WorkerContext());
-                await ClientWrites(now);
-                foreach (var method in typeof(NakamaDataManager).GetMethods().Where(m => m.Name == nameof(NakamaDataManager.UpdateLeaderboardAsync)))
-                    AsyncBoxes.Prepare(method);
-            }
-            catch (Exception e)
-            {
-                // Only time is lost: the win compiles what it needs as it goes.
-                Log.Warning($"Host: the win's code was not made ahead: {e.Message}");
-            }
-        });
+        RunAsync(Clock.UtcNow).ContinueWith(t => Log.Warning($"Host: the win's code was not made ahead: {t.Exception?.InnerException?.Message}"),
+            CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
     }
+
+    /// <summary>The warm-up itself, on a worker; a failure only costs the win the time it would have saved.</summary>
+    internal static Task RunAsync(DateTime now) => Task.Run(async () =>
+    {
+        _clientFields = ClientFields();
+        // Waits resume through a context, as on the main thread, so that the client's boxes make what those need.
+        await WorkerContext.Run(() => ClientWrites(now)).ConfigureAwait(false);
+        foreach (var method in typeof(NakamaDataManager).GetMethods().Where(m => m.Name == nameof(NakamaDataManager.UpdateLeaderboardAsync)))
+            AsyncBoxes.Prepare(method);
+    });
 
     private static PropertyInfo[][] ClientFields()
     {
@@ -79,10 +73,32 @@ internal static class WinWarmUp
     /// <summary>Resumes each wait on a pool thread with itself current again, as the main thread's context resumes on the main thread.</summary>
     private sealed class WorkerContext : SynchronizationContext
     {
+        /// <summary>Starts <paramref name="work"/> with a context of this kind current, and puts the caller's back.</summary>
+        public static Task Run(Func<Task> work)
+        {
+            var caller = Current;
+            SetSynchronizationContext(new WorkerContext());
+            try
+            {
+                return work();
+            }
+            finally
+            {
+                SetSynchronizationContext(caller);
+            }
+        }
+
         public override void Post(SendOrPostCallback d, object? state) => ThreadPool.QueueUserWorkItem(_ =>
         {
             SetSynchronizationContext(this);
-            d(state);
+            try
+            {
+                d(state);
+            }
+            finally
+            {
+                SetSynchronizationContext(null);
+            }
         });
     }
 }
