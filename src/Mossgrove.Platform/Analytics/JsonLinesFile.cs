@@ -37,28 +37,30 @@ public sealed class JsonLinesFile
     {
         if (_files is null)
             return;
-        // Lines handed to AppendBehind before this one go in first.
-        WaitForWrites();
+        // Lines of this file handed to AppendBehind before this one go in first.
+        WaitForWritesBehind();
         Write(kind, fields, Now());
     }
 
     /// <summary>
-    /// Appends as <see cref="Append"/> does, but on a worker, after every line handed over before it in any record:
-    /// for a record made in a frame that must not wait for the disk, which took a frame up to 20 ms on a busy machine.
-    /// The fields are the record's from then on, so they hold only values nobody changes (text, numbers, collections
-    /// made for the record). <see cref="ReadLines"/> and <see cref="WaitForWrites"/> wait for what was handed over.
+    /// Appends as <see cref="Append"/> does, but on a worker, after every line of the same file handed over before
+    /// it: for a record made in a frame that must not wait for the disk. The fields are the record's from then on, so
+    /// they hold only values nobody changes (text, numbers, collections made for the record). <see cref="ReadLines"/>
+    /// and <see cref="WaitForWrites"/> wait for what was handed over.
     /// </summary>
     public void AppendBehind(string kind, IReadOnlyDictionary<string, object?> fields)
     {
         if (_files is null)
             return;
         var time = Now();
-        lock (BehindGate)
-            _behind = _behind.ContinueWith(_ => Write(kind, fields, time), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        var key = _files.Resolve(Path);
+        lock (Behind)
+            Behind[key] = Behind.GetValueOrDefault(key, Task.CompletedTask)
+                .ContinueWith(_ => Write(kind, fields, time), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 
-    private static readonly object BehindGate = new();
-    private static Task _behind = Task.CompletedTask;
+    /// <summary>The last line handed to <see cref="AppendBehind"/> for each file, by its full path.</summary>
+    private static readonly Dictionary<string, Task> Behind = new(StringComparer.Ordinal);
 
     /// <summary>
     /// Waits until every line handed to <see cref="AppendBehind"/> is in its file, as the game ends; a disk that
@@ -66,11 +68,19 @@ public sealed class JsonLinesFile
     /// </summary>
     public static void WaitForWrites()
     {
-        Task behind;
-        lock (BehindGate)
-            behind = _behind;
-        if (!behind.IsCompleted)
-            behind.Wait(TimeSpan.FromSeconds(5));
+        Task[] pending;
+        lock (Behind)
+            pending = Behind.Values.Where(t => !t.IsCompleted).ToArray();
+        Task.WaitAll(pending, TimeSpan.FromSeconds(5));
+    }
+
+    private void WaitForWritesBehind()
+    {
+        Task? pending;
+        lock (Behind)
+            Behind.TryGetValue(_files!.Resolve(Path), out pending);
+        if (pending is { IsCompleted: false })
+            pending.Wait(TimeSpan.FromSeconds(5));
     }
 
     private static string? Now() => World.HasCurrent ? Clock.UtcNow.ToString("o", System.Globalization.CultureInfo.InvariantCulture) : null;
@@ -124,7 +134,7 @@ public sealed class JsonLinesFile
     {
         if (_files is null)
             return Array.Empty<string>();
-        WaitForWrites();
+        WaitForWritesBehind();
         try
         {
             lock (_gate)
