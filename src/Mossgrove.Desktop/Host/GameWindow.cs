@@ -218,7 +218,10 @@ internal sealed partial class MossgroveWindow : Game
         Host.World.Scenes.SceneLoaded += (scene, _) =>
         {
             if (scene.Name == Mossgrove.Match3.Match3Scene.SceneName)
+            {
                 StartWarmUp.LevelSounds();
+                WinWarmUp.Start();
+            }
         };
         Log.Info($"Host: window {GraphicsDevice.PresentationParameters.BackBufferWidth} x {GraphicsDevice.PresentationParameters.BackBufferHeight}, "
                  + $"graphics {GraphicsDevice.Adapter.Description}, "
