@@ -261,6 +261,8 @@ internal sealed partial class MossgroveWindow : Game
         Timeline?.Began();
         InactiveSleepTime = BackgroundSleep(Photographing, System.Diagnostics.Stopwatch.GetElapsedTime(_playedAt));
         var paced = _options.Film is null && !Photographing;
+        // Paced, each frame goes to the screen as the world steps, and what appears is timed on screen too.
+        host.World.Time.ShowsFrames = paced;
         // A minimised window shows nothing, and its world is paused: it keeps the pace.
         var free = paced && host.World.StepsFreely && !_minimised;
         var due = free ? _pacer.Free() : paced ? _pacer.Wait() : 1;
@@ -509,6 +511,8 @@ internal sealed partial class MossgroveWindow : Game
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         base.EndDraw();
         _drawEnded = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (Host?.World.Time is { ShowsFrames: true } frames)
+            frames.NoteFrameShown();
         var shown = System.Diagnostics.Stopwatch.GetElapsedTime(started);
         _presentSeconds += shown.TotalSeconds;
         Timeline?.Shown(shown.Ticks * System.Diagnostics.Stopwatch.Frequency / TimeSpan.TicksPerSecond);
