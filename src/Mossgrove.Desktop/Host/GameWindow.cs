@@ -19,6 +19,7 @@ internal sealed partial class MossgroveWindow : Game
     private readonly HostOptions _options;
     private readonly PointerFeed _pointer = new();
     private readonly StepPacer _pacer = new();
+    private readonly LevelLoadCollection _levelLoad = new();
     private DrawListRenderer? _renderer;
     private ScreenCapture? _capture;
     private BarsBackdrop? _bars;
@@ -219,6 +220,7 @@ internal sealed partial class MossgroveWindow : Game
         {
             if (scene.Name == Mossgrove.Match3.Match3Scene.SceneName)
                 StartWarmUp.LevelSounds();
+            _levelLoad.SceneLoaded(scene);
         };
         Log.Info($"Host: window {GraphicsDevice.PresentationParameters.BackBufferWidth} x {GraphicsDevice.PresentationParameters.BackBufferHeight}, "
                  + $"graphics {GraphicsDevice.Adapter.Description}, "
@@ -291,6 +293,7 @@ internal sealed partial class MossgroveWindow : Game
         {
             _steppedClock?.Advance(Clock.Step);
             host.Step();
+            _levelLoad.Stepped();
             Stepped?.Invoke(this);
             CheckFinished();
         }
