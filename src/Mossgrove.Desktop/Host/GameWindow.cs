@@ -496,7 +496,8 @@ internal sealed partial class MossgroveWindow : Game
             _capture!.SaveSurface(_renderer!, list, shot);
         Log.Info($"Host: {Host!.Frames} steps in {Host.AverageStepMilliseconds:0.00} ms each, {_drawn} frames drawn in {AverageDrawMilliseconds:0.00} ms each");
         Log.Info($"Host: render targets drawn again whole {_renderer!.TargetsDrawnWhole} times, in part {_renderer.TargetsDrawnInPart} times"
-                 + (_renderer.CheckParts ? $", {_renderer.PartPixelsDiffering} pixels of those parts differing from the target drawn whole" : ""));
+                 + (_renderer.CheckParts ? $", {_renderer.PartPixelsDiffering} pixels of those parts differing from the target drawn whole" : "")
+                 + $", the window {_renderer.WindowDrawnOverKept} times over a kept copy of what lay under its change");
         Exit();
     }
 
