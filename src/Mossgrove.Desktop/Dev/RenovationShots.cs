@@ -15,6 +15,8 @@ public static class RenovationShots
             yield return new ShotScreen($"area{n}-before", 60, _ => ShowArea(area, false).Forget());
             yield return new ShotScreen($"area{n}-after", 60, _ => ShowArea(area, true).Forget());
             yield return new ShotScreen($"menu-area{n}-restored", 420, world => Restored(world, area));
+            // Nothing bought yet: every piece's run-down picture behind the home page's buttons.
+            yield return new ShotScreen($"menu-area{n}-untouched", 420, world => Untouched(world, area));
             // Every task's row, four to a page as the list shows them, to see each icon in its frame.
             foreach (var from in new[] { 0, 4, 7 })
                 yield return new ShotScreen($"build-menu-area{n}-rows{from + 1}", 600, _ => Rows(area, from));
@@ -69,6 +71,16 @@ public static class RenovationShots
             var left = tasks.Last(t => t.Idle.Length == 0).Id;
             Prefs.SetString(each.ToString(), string.Join(",", tasks.Where(t => t.Id != left).Select(t => t.Id)));
         }
+        MossgroveProgressionHandler.SetCurrentArea(area.ToString());
+        Prefs.DeleteKey(MossgroveProgressionHandler.LAST_COMPLETED_TASK);
+        OnMenu(0, _ => { }).Forget();
+    }
+
+    /// <summary>A returning player on the home page of <paramref name="area"/> before any of its tasks is bought.</summary>
+    private static void Untouched(World world, AreaScenesInBuild area)
+    {
+        MenuShots.Returning(world);
+        Prefs.DeleteKey(area.ToString());
         MossgroveProgressionHandler.SetCurrentArea(area.ToString());
         Prefs.DeleteKey(MossgroveProgressionHandler.LAST_COMPLETED_TASK);
         OnMenu(0, _ => { }).Forget();

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
@@ -41,7 +43,7 @@ internal static class SoundCache
         {
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             // Named for the process and thread, so that two runs sharing a cache never write one temporary file.
-            var temp = file + ".tmp" + Environment.ProcessId + "." + Environment.CurrentManagedThreadId;
+            var temp = file + TempMark + Environment.ProcessId + "." + Environment.CurrentManagedThreadId;
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write))
             {
                 stream.Write(MemoryMarshal.AsBytes(samples.AsSpan()));
@@ -52,6 +54,58 @@ internal static class SoundCache
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"[SoundLibrary] Could not keep {Path.GetFileName(file)}: {e.Message}");
+        }
+    }
+
+    private const string TempMark = ".tmp";
+
+    /// <summary>
+    /// Deletes the temporary files of writes that never finished: a run that quits while a sound is being written
+    /// leaves its temporary file behind for good. Each is named for the process that wrote it, and one of this process
+    /// or of a process still running is left alone, as it may be being written now. Answers how many went.
+    /// </summary>
+    public static int SweepLeftovers(string folder)
+    {
+        var swept = 0;
+        try
+        {
+            if (!Directory.Exists(folder))
+                return 0;
+            foreach (var file in Directory.EnumerateFiles(folder, "*" + TempMark + "*"))
+            {
+                if (WriterOf(file) is not { } writer || writer == Environment.ProcessId || IsRunning(writer))
+                    continue;
+                File.Delete(file);
+                swept++;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[SoundLibrary] Could not clear the cache's unfinished writes: {e.Message}");
+        }
+        return swept;
+    }
+
+    /// <summary>The process a temporary file is named for ("name.f32.tmp" process "." thread), or null for any other name.</summary>
+    private static int? WriterOf(string file)
+    {
+        var name = Path.GetFileName(file);
+        var mark = name.LastIndexOf(TempMark, StringComparison.Ordinal);
+        var ids = name[(mark + TempMark.Length)..].Split('.');
+        return ids.Length == 2 && int.TryParse(ids[0], NumberStyles.None, CultureInfo.InvariantCulture, out var process)
+            && int.TryParse(ids[1], NumberStyles.None, CultureInfo.InvariantCulture, out _) ? process : null;
+    }
+
+    private static bool IsRunning(int process)
+    {
+        try
+        {
+            using var running = Process.GetProcessById(process);
+            return !running.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            return false;
         }
     }
 }

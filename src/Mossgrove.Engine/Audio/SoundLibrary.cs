@@ -77,9 +77,21 @@ public sealed class SoundLibrary
 
     /// <summary>
     /// Where rendered clips are kept between runs (set by the host to a folder of the user's data); null keeps
-    /// them in memory only. Entries are named by the recipe's content, so an edited recipe renders afresh.
+    /// them in memory only. Entries are named by the recipe's content, so an edited recipe renders afresh. Opening a
+    /// folder clears what unfinished writes of earlier runs left in it.
     /// </summary>
-    public static string? CacheFolder { get; set; }
+    public static string? CacheFolder
+    {
+        get => _cacheFolder;
+        set
+        {
+            _cacheFolder = value;
+            if (value is not null)
+                SoundCache.SweepLeftovers(value);
+        }
+    }
+
+    private static string? _cacheFolder;
 
     /// <summary>Renders the given sounds (all by default) in the background, two at a time, so first plays do not wait.</summary>
     public Task PrewarmAsync(IEnumerable<string>? ids = null)

@@ -97,6 +97,34 @@ public sealed class SoundBankTests
     }
 
     [Fact]
+    public void Opening_the_cache_clears_what_a_quit_left_mid_write_but_never_a_write_under_way()
+    {
+        var dir = Directory.CreateTempSubdirectory();
+        using var other = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("sleep", "30"))!;
+        try
+        {
+            // No process has the largest id: its write was cut off by a quit. This run's own writes and another running
+            // game's may be under way.
+            string[] left = ["swap-0123456789abcdef.f32.tmp" + int.MaxValue + ".9"];
+            string[] kept =
+            [
+                "swap-0123456789abcdef.f32", "bomb-0123456789abcdef.f32.tmp" + Environment.ProcessId + ".4",
+                "bomb-0123456789abcdef.f32.tmp" + other.Id + ".12", "notes.tmp",
+            ];
+            foreach (var name in left.Concat(kept))
+                File.WriteAllBytes(Path.Combine(dir.FullName, name), new byte[16]);
+            SoundLibrary.CacheFolder = dir.FullName;
+            Assert.Equal(kept.Order(StringComparer.Ordinal), Directory.GetFiles(dir.FullName).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        }
+        finally
+        {
+            SoundLibrary.CacheFolder = null;
+            other.Kill();
+            dir.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_derived_recipe_transposes_its_base_and_adds_its_layers()
     {
         var dir = Directory.CreateTempSubdirectory();

@@ -287,10 +287,11 @@ public sealed class RenovationTests : IDisposable
     }
 
     /// <summary>
-    /// A piece bought for the room stands wholly above the home page's level and area buttons, whose tops lie at 2230 of
-    /// the art's 2894 rows in a tall window: the Foyer's rug lay under the buttons with only a sliver seen, and its
-    /// potted plants and the stair's foot partly so. Every picture of a piece counts, what stands before the task is
-    /// bought and what stands after it; a floor, which runs on under the buttons as floors do, does not.
+    /// A piece bought for the area stands wholly above the home page's level and area buttons, whose tops lie at 2230 of
+    /// the art's 2894 rows in a tall window: the Foyer's rug lay under the buttons with only a sliver seen, the band
+    /// stand's back benches, the drive-in's snack bar and ticket booth and the dining table's front wholly or partly so,
+    /// and a flower bed under the bar of tabs. Every picture of a piece counts, what stands before the task is bought and
+    /// what stands after it; the ground (a floor, the garden's path and its weeds), which runs on under the buttons, does not.
     /// </summary>
     [Theory]
     [MemberData(nameof(PiecePictures))]
@@ -312,26 +313,20 @@ public sealed class RenovationTests : IDisposable
         Assert.True(hidden == 0, $"{hidden} of the piece's {drawn} pixels lie behind the buttons");
     }
 
-    /// <summary>
-    /// The first area's front lamps, every picture of the Foyer's pieces but its floor, and the pieces of later areas
-    /// that stood in front by the buttons: the band stand's food stall, the ballroom's fountain and piano.
-    /// </summary>
+    /// <summary>Every picture of every area's pieces, before, after and glowing, but the ground's.</summary>
     public static TheoryData<string, string> PiecePictures()
     {
-        var data = new TheoryData<string, string>
+        string[] ground = ["floor_", "path_", "weeds_"];
+        var data = new TheoryData<string, string>();
+        foreach (var folder in Directory.GetDirectories(Path.Combine(Resources.AssetRoot, "art", "areas")).Order(StringComparer.Ordinal))
         {
-            { "Area1_Mansion", "lamps_after" },
-            { "Area3_BattleOfTheBands", "food_before" }, { "Area3_BattleOfTheBands", "food_after" },
-            { "Area6_BallRoom", "fountain_before" }, { "Area6_BallRoom", "fountain_after" }, { "Area6_BallRoom", "fountain_idle" },
-            { "Area6_BallRoom", "piano_after" },
-        };
-        const string Foyer = "Area2_Foyer";
-        foreach (var file in Directory.GetFiles(Path.Combine(Resources.AssetRoot, "art", "areas", Foyer), "*.svg").Order(StringComparer.Ordinal))
-        {
-            var name = Path.GetFileNameWithoutExtension(file);
-            if ((name.EndsWith("_before", StringComparison.Ordinal) || name.EndsWith("_after", StringComparison.Ordinal) || name.EndsWith("_idle", StringComparison.Ordinal))
-                && !name.StartsWith("floor_", StringComparison.Ordinal))
-                data.Add(Foyer, name);
+            foreach (var file in Directory.GetFiles(folder, "*.svg").Order(StringComparer.Ordinal))
+            {
+                var name = Path.GetFileNameWithoutExtension(file);
+                if ((name.EndsWith("_before", StringComparison.Ordinal) || name.EndsWith("_after", StringComparison.Ordinal) || name.EndsWith("_idle", StringComparison.Ordinal))
+                    && !ground.Any(g => name.StartsWith(g, StringComparison.Ordinal)))
+                    data.Add(Path.GetFileName(folder), name);
+            }
         }
         return data;
     }

@@ -35,7 +35,7 @@ public sealed partial class Match3WinStreakManager : WinStreakManager
     private readonly BoardRestWait _restWait;
 
     public Match3WinStreakManager() => _restWait = new BoardRestWait(() => _waitForValidTile);
-    private List<PieceType> _currGiftList = new();
+    private List<PieceType> _currGiftList = new(4);
     private List<Tile>? _targetTiles;
     private int _spawningCount;
     private List<PieceTypeSceneNodePair> _activeRewards = new();

@@ -13,7 +13,7 @@ public sealed class Match3WinStreakRewards
     public List<PieceType> GetPieceTypeRewards()
     {
         var super = ProgressionHandler.HasInstance && ProgressionHandler.Instance!.IsSuperDiscoBallActive;
-        var types = new List<PieceType>();
+        var types = new List<PieceType>(4);
         foreach (var name in reward_list)
         {
             var type = LevelConfigFile.GetPieceType(name);

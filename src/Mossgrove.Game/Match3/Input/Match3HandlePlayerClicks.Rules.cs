@@ -41,7 +41,7 @@ public sealed partial class Match3HandlePlayerClicks
         var manager = Mossgrove.Tutorial.TutorialManager.Instance;
         if (manager.GetGameActionTriggerValue() is < 1 or > 3 || manager.GetCurrStageHighlightDatas() is not { } highlights)
             return false;
-        var named = new List<CellPos>();
+        var named = new List<CellPos>(4);
         for (var i = 0; i < highlights.Count; i++)
         {
             var h = highlights[i];

@@ -20,7 +20,7 @@ public partial class PieceCollectionManager
         {
             var spawner = new SceneNode(type + "Spawner", Node).AddComponent<ObstacleFlyingPieceSpawner>();
             spawner.ObstacleType = type;
-            spawner.AcceptablePieceTypes = type == ObstacleType.TREASUREMAP ? new List<PieceType> { PieceType.TREASUREBOTTLE } : CollectColourList();
+            spawner.AcceptablePieceTypes = type == ObstacleType.TREASUREMAP ? new List<PieceType>(1) { PieceType.TREASUREBOTTLE } : CollectColourList();
             _obstacleFlyingPieceSpawners.Add(spawner);
         }
     }

@@ -77,7 +77,7 @@ public sealed partial class Match3HintManager
         var wanted = GetPieceType(pos + cells[tileIndexToChange == 0 ? 1 : 0]);
         if (wanted == PieceType.NONE)
             return;
-        var used = new List<CellPos>();
+        var used = new List<CellPos>(8);
         for (var i = 0; i < cells.Count; i++)
         {
             if (i == tileIndexToChange)

@@ -6,7 +6,7 @@ public sealed partial class Match3NoMovesRemainingCalculator
     public void ReplacePieces(bool allowSpecialPieces)
     {
         var byType = new Dictionary<PieceType, List<Piece>>();
-        var order = new List<PieceType>();
+        var order = new List<PieceType>(8);
         foreach (var (_, piece) in Candidates(allowSpecialPieces))
         {
             var type = piece.GetPieceType();

@@ -12,7 +12,7 @@ public sealed partial class Match3NoMovesRemainingCalculator : NoMovesRemainingC
 
     // The search runs every frame the board rests, so its lists are kept here; none of it calls back into itself.
     private readonly List<MatchPattern> _swapPatterns = new();
-    private readonly List<CellPos> _used = new();
+    private readonly List<CellPos> _used = new(8);
     private readonly List<Tile> _neighbours = new();
 
     public override bool HasMovesRemaining()

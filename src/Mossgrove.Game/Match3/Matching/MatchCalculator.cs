@@ -610,14 +610,27 @@ public partial class MatchCalculator : SceneActor
         return false;
     }
 
-    public List<Match.MatchType> GetHigherPriorityMatches(Match.MatchType type) => type switch
+    /// <summary>
+    /// The match types that take the place of one of the given type when their shape forms around it: tables made
+    /// once and only read, since the cascade asks for every match that may yet grow, frame after frame.
+    /// </summary>
+    public static Match.MatchType[] GetHigherPriorityMatches(Match.MatchType type) => type switch
     {
-        Match.MatchType.NORMAL => new() { Match.MatchType.HELICOPTER, Match.MatchType.ROCKET_VERTICAL, Match.MatchType.ROCKET_HORIZONTAL, Match.MatchType.BOMB, Match.MatchType.DISCO },
-        Match.MatchType.HELICOPTER => new() { Match.MatchType.ROCKET_VERTICAL, Match.MatchType.ROCKET_HORIZONTAL, Match.MatchType.BOMB, Match.MatchType.DISCO },
-        Match.MatchType.ROCKET_VERTICAL or Match.MatchType.ROCKET_HORIZONTAL => new() { Match.MatchType.BOMB, Match.MatchType.DISCO },
-        Match.MatchType.BOMB => new() { Match.MatchType.DISCO },
-        _ => new(),
+        Match.MatchType.NORMAL => AboveNormal,
+        Match.MatchType.HELICOPTER => AboveHelicopter,
+        Match.MatchType.ROCKET_VERTICAL or Match.MatchType.ROCKET_HORIZONTAL => AboveRocket,
+        Match.MatchType.BOMB => AboveBomb,
+        _ => AboveNone,
     };
+
+    private static readonly Match.MatchType[] AboveNormal =
+        { Match.MatchType.HELICOPTER, Match.MatchType.ROCKET_VERTICAL, Match.MatchType.ROCKET_HORIZONTAL, Match.MatchType.BOMB, Match.MatchType.DISCO };
+    private static readonly Match.MatchType[] AboveHelicopter =
+        { Match.MatchType.ROCKET_VERTICAL, Match.MatchType.ROCKET_HORIZONTAL, Match.MatchType.BOMB, Match.MatchType.DISCO };
+    private static readonly Match.MatchType[] AboveRocket = { Match.MatchType.BOMB, Match.MatchType.DISCO };
+    private static readonly Match.MatchType[] AboveBomb = { Match.MatchType.DISCO };
+    // Not the framework's shared empty array, which is set up by code compiled at run time for each element type.
+    private static readonly Match.MatchType[] AboveNone = { };
 
     public bool AreTilesAboveAtRest(List<Tile> match)
     {

@@ -6,11 +6,11 @@ namespace Mossgrove.Match3;
 public sealed class MatchPattern
 {
     public Match.MatchType _matchType;
-    public List<CellPos> _matchingCells = new();
+    // Never made empty with no room: an empty list of a value type shares a framework array that is set up by code
+    // compiled at run time, as the first level starts.
+    public List<CellPos> _matchingCells;
 
-    public MatchPattern()
-    {
-    }
+    public MatchPattern() => _matchingCells = new List<CellPos>(4);
 
     public MatchPattern(Match.MatchType type, params (int X, int Y)[] cells)
     {

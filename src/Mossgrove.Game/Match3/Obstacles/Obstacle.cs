@@ -18,7 +18,8 @@ public abstract partial class Obstacle : SceneActor
     protected int _width = 1;
     protected int _height = 1;
     protected bool _doPositionInCenter = true;
-    protected List<PieceType>? _ignoreColorTypes = new();
+    // Made with room: an empty list of a value type shares a framework array set up by code compiled at run time.
+    protected List<PieceType>? _ignoreColorTypes = new(2);
     protected int _rocketBombComboHitLimit = 2;
     public bool HideTile;
     protected bool _usesHelpers;

@@ -15,7 +15,7 @@ public partial class BurstsDataManager : SceneActor
 
     public static BurstsDataManager? Instance => _instance;
 
-    private readonly List<PieceType> _validDiscoPieceTypes = new();
+    private readonly List<PieceType> _validDiscoPieceTypes = new(8);
     // The colours a disco ball is aiming at, a bit for each type's number (every type is under 32): a set of the
     // enum had its comparer compiled at run time the first time a disco ball fired.
     private uint _targetedDiscoColors;

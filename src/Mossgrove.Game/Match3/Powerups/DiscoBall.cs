@@ -26,7 +26,7 @@ public partial class DiscoBall : Powerup
     protected Piece? _myPiece;
     protected string _discoStartSoundId = SoundDictionary.DISCO_START;
     protected readonly List<Piece?> _allTargetedPieces = new();
-    protected readonly List<PieceType> _allTargetedColors = new();
+    protected readonly List<PieceType> _allTargetedColors = new(4);
     protected BurstTriggeringState _burstTriggeringState;
     protected int _triggerCounter;
     protected readonly HashSet<Tile> _hitTiles = new();

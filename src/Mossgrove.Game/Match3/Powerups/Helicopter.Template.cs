@@ -23,7 +23,7 @@ public partial class Helicopter
     {
         heli._targetingSystem = node.AddComponent<HelicopterTargetManager>();
         heli._path = node.AddComponent<BezierPath>();
-        heli._splitSpawnOffsets = new List<Point3> { new(0, 0, 0), new(-0.7f, 0.5f, 0), new(0.7f, 0.5f, 0), new(0, -0.7f, 0) };
+        heli._splitSpawnOffsets = new List<Point3>(4) { new(0, 0, 0), new(-0.7f, 0.5f, 0), new(0.7f, 0.5f, 0), new(0, -0.7f, 0) };
         heli._acceleration = 22;
         heli._startSpeed = 4;
         heli._maxSpeed = 15;

@@ -21,7 +21,7 @@ public partial class Helicopter : Powerup
 
     protected HelicopterTargetManager _targetingSystem = null!;
     protected BezierPath _path = null!;
-    protected List<Point3> _splitSpawnOffsets = new();
+    protected List<Point3> _splitSpawnOffsets = new(4);
     protected Animator _animator = null!;
     protected AnimatorStateHandler _animationStateHandler = null!;
     protected Template<HelicopterFerriedBurst>? _helicopterFerriedBurstTemplate;

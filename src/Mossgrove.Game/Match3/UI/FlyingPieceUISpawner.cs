@@ -36,7 +36,7 @@ public sealed class FlyingPieceUISpawner : SceneActor
         if (_disableFlyingPieces || spawnTile == null)
             return;
         if (!_spawns.TryGetValue(spawnTile, out var queue))
-            _spawns[spawnTile] = queue = new Queue<PieceType>();
+            _spawns[spawnTile] = queue = new Queue<PieceType>(4);
         queue.Enqueue(pieceType);
         if (!_spawnRoutines.ContainsKey(spawnTile))
             _spawnRoutines[spawnTile] = StartRoutine(SpawnFrom(spawnTile, queue));

@@ -21,7 +21,9 @@ public partial class PieceVariant : SceneActor
     protected int _width = 1;
     protected int _height = 1;
     protected List<Match>? _matches;
-    protected List<CellPos> _pieceShape = new() { CellPos.Zero };
+    // Lists of the game's value types are made with room from the start throughout the board's code: an empty one
+    // shares a framework array that is set up by code compiled at run time, in the middle of a level's first frames.
+    protected List<CellPos> _pieceShape = new(1) { CellPos.Zero };
     public int HitsRemaining = 1;
     protected readonly Dictionary<object, int> _hitters = new(ReferenceEqualityComparer.Instance);
 

@@ -99,7 +99,7 @@ public sealed partial class LevelConfigFile
                 Log.Error("Error parsing obstable type: " + entry.ObstacleType);
                 continue;
             }
-            var ignored = new List<PieceType>();
+            var ignored = new List<PieceType>(4);
             foreach (var text in entry.IgnoreColorTypes)
             {
                 if (GetPieceType(text) is var colour and not PieceType.NONE)

@@ -10,7 +10,7 @@ namespace Mossgrove.Match3;
 /// </summary>
 public sealed partial class Piece : SceneActor
 {
-    private static readonly List<CellPos> _defaultShapeOffsets = new() { CellPos.Zero };
+    private static readonly List<CellPos> _defaultShapeOffsets = new(1) { CellPos.Zero };
 
     private Tile? _tile;
     private PieceInfo _pieceTypeInfo = new();

@@ -126,11 +126,12 @@ public sealed partial class PieceFactory : SceneActor
         return eligible.Count == 0 ? PieceType.NONE : eligible[Chance.Rules.Range(0, eligible.Count)];
     }
 
-    private readonly List<PieceType> _eligible = new();
+    // Made with room: an empty list of a value type shares a framework array set up by code compiled at run time.
+    private readonly List<PieceType> _eligible = new(8);
 
     public List<PieceType> GetEligiblePieceTypes(CellPos boardPos)
     {
-        var result = new List<PieceType>();
+        var result = new List<PieceType>(8);
         AddEligiblePieceTypes(boardPos, result);
         return result;
     }

@@ -29,7 +29,7 @@ public partial class EndGameManager
     /// <summary>The powerups a running collection event counts; the two rockets weigh double together.</summary>
     public List<PieceType> GetEventPowerups()
     {
-        var types = new List<PieceType>();
+        var types = new List<PieceType>(4);
         var events = EventManager.Instance;
         if (events == null)
             return types;

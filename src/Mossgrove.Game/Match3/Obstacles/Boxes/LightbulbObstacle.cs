@@ -15,7 +15,7 @@ public sealed partial class LightbulbObstacle : Obstacle
     private List<LightbulbPiece> _lightbulbs = new();
     private Animator? _animator;
     private ObstacleFx.Effect? _onMatchedEffectTemplate;
-    private List<PieceType> _activeColorPattern = new();
+    private List<PieceType> _activeColorPattern = new(4);
     private int _index;
     private bool _moveMade;
     private bool _isChanging;
@@ -38,7 +38,7 @@ public sealed partial class LightbulbObstacle : Obstacle
     // The level's colour starts the bulbs; the cabinet keeps the template's colour as its own.
     public override void SetColorType(PieceType colour)
     {
-        _activeColorPattern = new List<PieceType>();
+        _activeColorPattern = new List<PieceType>(4);
         var gems = Board.Instance?.LevelConfigFile?.GetAvailableGems() ?? new List<PieceInfo>();
         var ignored = GetIgnoreColorTypes();
         foreach (var c in DEFAULT_COLOR_PATTERN)

@@ -28,7 +28,7 @@ public sealed partial class DynamiteBoxBomb : Bomb
     private int _lineOffset = 2;
 
     /// <summary>Every cell reached so far, in the order the waves reached it.</summary>
-    public List<CellPos> Reached { get; } = new();
+    public List<CellPos> Reached { get; } = new(8);
 
     public void Init(Point3 center, List<Tile> startTiles)
     {

@@ -16,7 +16,7 @@ public sealed partial class GrassObstacle : Obstacle
     private readonly List<GrassLayer> _pieces = new();
     private Animator? _animator;
     private AnimatorStateHandler? _animatorStateHandler;
-    private readonly List<(PieceType Colour, ObstacleFx.Effect? Effect)> _matchEffectTemplates = new();
+    private readonly List<(PieceType Colour, ObstacleFx.Effect? Effect)> _matchEffectTemplates = new(2);
     private AnimationState _animationState;
 
     public AnimationState CurrentAnimationState => _animationState;

@@ -22,13 +22,13 @@ public sealed partial class GummyMakerObstacle
         {
             FlyingGemTemplate = ObstacleSpawnedFlyingGem.Make("FlyingGummyContainerV", "specials/gummy_container_v_2",
                 PieceType.GUMMY_CONTAINER_VERTICAL, true, 1, new Point2(0, 0.5f)),
-            PieceShape = new List<CellPos> { CellPos.Zero, new(0, 1) },
+            PieceShape = new List<CellPos>(2) { CellPos.Zero, new(0, 1) },
         });
         maker._spawnOptions.Add(new SpawnOption
         {
             FlyingGemTemplate = ObstacleSpawnedFlyingGem.Make("FlyingGummyContainerH", "specials/gummy_container_h_2",
                 PieceType.GUMMY_CONTAINER_HORIZONTAL, true, 1, new Point2(0.5f, 0)),
-            PieceShape = new List<CellPos> { CellPos.Zero, new(1, 0) },
+            PieceShape = new List<CellPos>(2) { CellPos.Zero, new(1, 0) },
         });
         maker._animator = node.Animator(a =>
         {

@@ -16,7 +16,7 @@ public sealed partial class GummyMakerObstacle : Obstacle
     public sealed class SpawnOption
     {
         public Template<ObstacleSpawnedFlyingGem>? FlyingGemTemplate;
-        public List<CellPos> PieceShape = new();
+        public List<CellPos> PieceShape = new(2);
     }
 
     public const string ANIMATOR_PARAM = "NumHits";

@@ -11,7 +11,7 @@ public sealed partial class PolarBearPieceVariant
         _rend = renderer;
         _width = _bearWidth;
         _height = bearHeight;
-        _pieceShape = new List<CellPos> { CellPos.Zero, new(1, 0), new(0, 1), new(1, 1) };
+        _pieceShape = new List<CellPos>(4) { CellPos.Zero, new(1, 0), new(0, 1), new(1, 1) };
         FallsDiagonally = false;
         IsSwipable = false;
         renderer.Sprite = BoardArt.Get("specials/polar_bear_caged");

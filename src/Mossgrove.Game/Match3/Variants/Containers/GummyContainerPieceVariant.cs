@@ -96,7 +96,7 @@ public sealed class GummyContainerPieceVariant : PieceVariant, IVariantVisuals
         (_gummyWidth, _gummyHeight) = vertical ? (1, 2) : (2, 1);
         _width = _gummyWidth;
         _height = _gummyHeight;
-        _pieceShape = vertical ? new List<CellPos> { CellPos.Zero, new(0, 1) } : new List<CellPos> { CellPos.Zero, new(1, 0) };
+        _pieceShape = vertical ? new List<CellPos>(2) { CellPos.Zero, new(0, 1) } : new List<CellPos>(2) { CellPos.Zero, new(1, 0) };
         FallsDiagonally = false;
         renderer.Sprite = BoardArt.Get($"specials/gummy_container_{art}_2");
         renderer.Node.LocalPosition = vertical ? new Point3(0, 0.5f, 0) : new Point3(0.5f, 0, 0);

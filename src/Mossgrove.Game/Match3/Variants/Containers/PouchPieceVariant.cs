@@ -32,11 +32,11 @@ public sealed class PouchPieceVariant : MultiHitPieceVariant, IVariantVisuals
             choices = extraDetails.Select(LevelConfigFile.GetPieceType).Where(Piece.IsPowerup)
                 .Select(t => Piece.IsDiscoType(t) ? disco : t).ToList();
             if (choices.Count == 0)
-                choices = new List<PieceType> { PieceType.ROCKET_VERTICAL, PieceType.ROCKET_HORIZONTAL, PieceType.BOMB, PieceType.HELICOPTER, disco };
+                choices = new List<PieceType>(5) { PieceType.ROCKET_VERTICAL, PieceType.ROCKET_HORIZONTAL, PieceType.BOMB, PieceType.HELICOPTER, disco };
         }
         else
         {
-            choices = new List<PieceType> { PieceType.ROCKET_VERTICAL, PieceType.ROCKET_HORIZONTAL, PieceType.BOMB, PieceType.HELICOPTER, PieceType.DISCO, disco };
+            choices = new List<PieceType>(6) { PieceType.ROCKET_VERTICAL, PieceType.ROCKET_HORIZONTAL, PieceType.BOMB, PieceType.HELICOPTER, PieceType.DISCO, disco };
         }
         _burstTypeToBecome = choices[Chance.Rules.Range(0, choices.Count)];
     }
