@@ -33,11 +33,17 @@ internal static class BenchInWindow
     /// area whose tasks are bought, their idle loops glowing (<see cref="RestoredHome"/>). A window of another size
     /// than 540 x 960 names its figures after its width (`present_fps_home_1080`, `rest_cores_home_1080`); the plain
     /// home page's cores are `rest_cores`. With <paramref name="why"/>, each frame missed from the moment the screen
-    /// took input is listed with the frames before it (see <see cref="FrameTimeline.DescribeMissed"/>).
+    /// took input is listed with the frames before it (see <see cref="FrameTimeline.DescribeMissed"/>), in a level also
+    /// the frame whose step decided it won or lost, late or not, and each listed frame with the methods compiled in
+    /// it by name (see <see cref="CompiledMethods"/>).
     /// </summary>
     public static void Present(string what, string folder, (int Width, int Height)? size = null, bool why = false)
     {
         var timeline = why ? new FrameTimeline() : null;
+        using var compiled = why ? new CompiledMethods() : null;
+        if (timeline is not null)
+            timeline.CompiledBetween = compiled!.Between;
+        var decided = false;
         var (width, height) = size ?? (Width, Height);
         var sized = size is not null && size != (Width, Height);
         var level = what == "level";
@@ -86,8 +92,17 @@ internal static class BenchInWindow
                 if (level)
                     KeepCascading(refused);
                 if (timeline is not null && level && GameModeMatch3.Instance is { IsLoaded: true } mode)
+                {
+                    var state = EndGameManager.Instance?.CurrentState;
                     timeline.Note($"{w.Host!.World.Scenes.ActiveScene.Name} moves {mode.GetMovesRemaining()}{(mode.HasEnded ? " ended" : "")}"
-                                  + (Board.Instance is { } board && board.IsBoardAtRest(true) ? " at rest" : ""));
+                                  + (Board.Instance is { } board && board.IsBoardAtRest(true) ? " at rest" : "") + (state is null ? "" : " " + state.GetType().Name));
+                    // The frame whose step decided the level won or lost is listed whether it came late or not.
+                    if (!decided && state is not null and not WaitForRestEndGameState)
+                    {
+                        decided = true;
+                        timeline.Mark();
+                    }
+                }
                 if (!frames.Started)
                 {
                     if (Stopwatch.GetElapsedTime(readyAt.Value, now).TotalSeconds < warm)

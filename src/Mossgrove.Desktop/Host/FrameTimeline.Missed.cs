@@ -15,7 +15,8 @@ internal sealed partial class FrameTimeline
     /// listed with the two frames before the one that caught up or came late: when each began and how late after its
     /// step's time, what it slept, stepped, built, drew and showed, the main thread's own processor time beside its
     /// wall time (the rest it waited, for the rasteriser or the machine), and what it did: collections, methods
-    /// compiled, objects and textures made, pictures put on the card.
+    /// compiled, objects and textures made, pictures put on the card. A frame the watcher marked is listed so too,
+    /// late or not, and a frame that compiled methods names them where the watcher listens for them.
     /// </summary>
     public string DescribeMissed(long from)
     {
@@ -28,8 +29,10 @@ internal sealed partial class FrameTimeline
         {
             var f = _frames[i];
             var late = Ms(f.Ended - DueAt(f));
-            if (f.Began < from || f.Steps < 2 && late - quick < StepMs)
+            if (f.Began < from || f.Steps < 2 && late - quick < StepMs && !f.Marked)
                 continue;
+            if (f.Marked)
+                text.AppendLine(string.Create(c, $"marked: shown {late:0.0} ms after its step was due (the quickest frames {quick:0.0}), {Blame(f)}"));
             if (f.Steps >= 2)
             {
                 missed += f.Steps - 1;
@@ -95,8 +98,10 @@ internal sealed partial class FrameTimeline
         return string.Create(c, $"most in {name} ({most:0.0}); {whose}");
     }
 
-    private static string Line(Frame f, long from)
+    private string Line(Frame f, long from)
     {
+        var names = f.Did.Compiled > 0 && CompiledBetween is { } between ? between(f.Began, f.Ended).ToList() : null;
+        var listed = names is { Count: > 0 } ? Environment.NewLine + string.Join(Environment.NewLine, names.Select(n => "      " + n)) : "";
         var d = f.Did;
         var c = CultureInfo.InvariantCulture;
         var rendered = f.Rendered != 0 ? f.Rendered : f.Built;
@@ -104,6 +109,6 @@ internal sealed partial class FrameTimeline
                                 + $"  build {Ms(f.Built - f.Stepped),5:0.0}  {(f.Drawn ? "draw" : "held")} {Ms(rendered - f.Built),5:0.0}  show {Ms(f.ShownFor),5:0.0}"
                                 + $"  cpu {d.CpuMs,5:0.0} of {Ms(f.Ended - f.Waited) - Ms(f.ShownFor),5:0.0}  gc {d.Gen0}/{d.Gen1}/{d.Gen2} {d.PauseMs:0.0}"
                                 + $"  alloc {d.Allocated / 1024,5} KB  compiled {d.Compiled} ({d.CompileMs:0.0} ms)  objects {d.Objects,3}  textures {d.Textures}  uploads {d.Uploads} ({d.UploadedBytes / 1024} KB)"
-                                + $"  targets made {d.TargetsMade} drawn whole {d.Whole} in part {d.InPart} ({d.Parts} parts, {d.Calls} calls)  mips {d.Mips}  {f.Note}{f.Uploaded}");
+                                + $"  targets made {d.TargetsMade} drawn whole {d.Whole} in part {d.InPart} ({d.Parts} parts, {d.Calls} calls)  mips {d.Mips}  {f.Note}{f.Uploaded}{listed}");
     }
 }

@@ -36,7 +36,7 @@ internal sealed partial class FrameTimeline
     {
         public long Began, Waited, Stepped, Built, Rendered, Ended, ShownFor, LateTicks;
         public int Steps, SleptMs;
-        public bool Drawn;
+        public bool Drawn, Marked;
         public string? Note, Uploaded;
         public Counters Did;
     }
@@ -94,6 +94,12 @@ internal sealed partial class FrameTimeline
     public void Note(string note) => _current.Note = note;
 
     public void Drawn() => _current.Drawn = true;
+
+    /// <summary>The frame is one the watcher wants listed whether it came late or not, as the one a level's win is decided in.</summary>
+    public void Mark() => _current.Marked = true;
+
+    /// <summary>The names of the methods compiled between two stopwatch times, where the watcher listens for them.</summary>
+    public Func<long, long, IEnumerable<string>>? CompiledBetween { get; set; }
 
     public void Shown(long ticks) => _current.ShownFor = ticks;
 

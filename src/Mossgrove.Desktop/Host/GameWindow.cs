@@ -219,7 +219,10 @@ internal sealed partial class MossgroveWindow : Game
         Host.World.Scenes.SceneLoaded += (scene, _) =>
         {
             if (scene.Name == Mossgrove.Match3.Match3Scene.SceneName)
+            {
                 StartWarmUp.LevelSounds();
+                WinWarmUp.Start();
+            }
             _levelLoad.SceneLoaded(scene);
         };
         Log.Info($"Host: window {GraphicsDevice.PresentationParameters.BackBufferWidth} x {GraphicsDevice.PresentationParameters.BackBufferHeight}, "
@@ -260,6 +263,8 @@ internal sealed partial class MossgroveWindow : Game
         Timeline?.Began();
         InactiveSleepTime = BackgroundSleep(Photographing, System.Diagnostics.Stopwatch.GetElapsedTime(_playedAt));
         var paced = _options.Film is null && !Photographing;
+        // Paced, each frame goes to the screen as the world steps, and what appears is timed on screen too.
+        host.World.Time.ShowsFrames = paced;
         // A minimised window shows nothing, and its world is paused: it keeps the pace.
         var free = paced && host.World.StepsFreely && !_minimised;
         var due = free ? _pacer.Free() : paced ? _pacer.Wait() : 1;
@@ -510,6 +515,8 @@ internal sealed partial class MossgroveWindow : Game
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         base.EndDraw();
         _drawEnded = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (Host?.World.Time is { ShowsFrames: true } frames)
+            frames.NoteFrameShown();
         var shown = System.Diagnostics.Stopwatch.GetElapsedTime(started);
         _presentSeconds += shown.TotalSeconds;
         Timeline?.Shown(shown.Ticks * System.Diagnostics.Stopwatch.Frequency / TimeSpan.TicksPerSecond);
