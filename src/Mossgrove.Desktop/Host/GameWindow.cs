@@ -19,6 +19,7 @@ internal sealed partial class MossgroveWindow : Game
     private readonly HostOptions _options;
     private readonly PointerFeed _pointer = new();
     private readonly StepPacer _pacer = new();
+    private readonly LevelLoadCollection _levelLoad = new();
     private DrawListRenderer? _renderer;
     private ScreenCapture? _capture;
     private BarsBackdrop? _bars;
@@ -222,6 +223,7 @@ internal sealed partial class MossgroveWindow : Game
                 StartWarmUp.LevelSounds();
                 WinWarmUp.Start();
             }
+            _levelLoad.SceneLoaded(scene);
         };
         Log.Info($"Host: window {GraphicsDevice.PresentationParameters.BackBufferWidth} x {GraphicsDevice.PresentationParameters.BackBufferHeight}, "
                  + $"graphics {GraphicsDevice.Adapter.Description}, "
@@ -261,6 +263,8 @@ internal sealed partial class MossgroveWindow : Game
         Timeline?.Began();
         InactiveSleepTime = BackgroundSleep(Photographing, System.Diagnostics.Stopwatch.GetElapsedTime(_playedAt));
         var paced = _options.Film is null && !Photographing;
+        // Paced, each frame goes to the screen as the world steps, and what appears is timed on screen too.
+        host.World.Time.ShowsFrames = paced;
         // A minimised window shows nothing, and its world is paused: it keeps the pace.
         var free = paced && host.World.StepsFreely && !_minimised;
         var due = free ? _pacer.Free() : paced ? _pacer.Wait() : 1;
@@ -294,6 +298,7 @@ internal sealed partial class MossgroveWindow : Game
         {
             _steppedClock?.Advance(Clock.Step);
             host.Step();
+            _levelLoad.Stepped();
             Stepped?.Invoke(this);
             CheckFinished();
         }
@@ -496,7 +501,8 @@ internal sealed partial class MossgroveWindow : Game
             _capture!.SaveSurface(_renderer!, list, shot);
         Log.Info($"Host: {Host!.Frames} steps in {Host.AverageStepMilliseconds:0.00} ms each, {_drawn} frames drawn in {AverageDrawMilliseconds:0.00} ms each");
         Log.Info($"Host: render targets drawn again whole {_renderer!.TargetsDrawnWhole} times, in part {_renderer.TargetsDrawnInPart} times"
-                 + (_renderer.CheckParts ? $", {_renderer.PartPixelsDiffering} pixels of those parts differing from the target drawn whole" : ""));
+                 + (_renderer.CheckParts ? $", {_renderer.PartPixelsDiffering} pixels of those parts differing from the target drawn whole" : "")
+                 + $", the window {_renderer.WindowDrawnOverKept} times over a kept copy of what lay under its change");
         Exit();
     }
 
@@ -509,6 +515,8 @@ internal sealed partial class MossgroveWindow : Game
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         base.EndDraw();
         _drawEnded = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (Host?.World.Time is { ShowsFrames: true } frames)
+            frames.NoteFrameShown();
         var shown = System.Diagnostics.Stopwatch.GetElapsedTime(started);
         _presentSeconds += shown.TotalSeconds;
         Timeline?.Shown(shown.Ticks * System.Diagnostics.Stopwatch.Frequency / TimeSpan.TicksPerSecond);

@@ -140,14 +140,30 @@ public sealed partial class GameDriver : IDisposable
             _errors.Clear();
     }
 
+    /// <summary>
+    /// Whether the frames go to a screen as they would in a paced window, each one shown after its step: what appears
+    /// is then timed on screen as well as in steps. Off, as without a window.
+    /// </summary>
+    public bool ShowsFrames { get; set; }
+
     /// <summary>Steps whole frames, moving the device clock one fixed step with each.</summary>
-    public void Step(int frames = 1)
+    public void Step(int frames = 1) => Step(frames, ShowsFrames);
+
+    /// <summary>
+    /// Steps as a window that fell behind (a slow frame) takes the steps it missed: together, none of them shown.
+    /// </summary>
+    public void CatchUp(int steps) => Step(steps, false);
+
+    private void Step(int frames, bool shown)
     {
         for (var i = 0; i < frames; i++)
         {
             var before = _errors.Count;
             Clock.Advance(Engine.Clock.Step);
+            World.Time.ShowsFrames = ShowsFrames;
             _host.Step();
+            if (shown)
+                World.Time.NoteFrameShown();
             Frames++;
             Stepped?.Invoke();
             if (FailOnError && _errors.Count > before)

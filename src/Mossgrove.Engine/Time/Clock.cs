@@ -51,7 +51,7 @@ public static class Clock
     }
 }
 
-/// <summary>Per-world frame counters; only the world advances them.</summary>
+/// <summary>Per-world frame counters: the world advances its steps, and the host counts the frames it shows.</summary>
 public sealed class FrameClock
 {
     public FrameClock(IDeviceClock device)
@@ -68,6 +68,25 @@ public sealed class FrameClock
     public float UnscaledTime { get; private set; }
     public int FrameCount { get; private set; }
     public float TimeScale { get; set; } = 1;
+
+    /// <summary>
+    /// Whether a window shows the world's frames as it steps (set by the host): not without a window, nor in a run that
+    /// shows only its last frame. Where it does, what appears is timed on screen as well (see <see cref="TimeOnScreen"/>).
+    /// </summary>
+    public bool ShowsFrames { get; set; }
+
+    /// <summary>How many frames the window has shown, and the device's monotonic seconds when it showed the last.</summary>
+    public int FramesShown { get; private set; }
+
+    /// <inheritdoc cref="FramesShown"/>
+    public double LastShownAt { get; private set; }
+
+    /// <summary>Called by the host as each frame reaches the screen.</summary>
+    public void NoteFrameShown()
+    {
+        FramesShown++;
+        LastShownAt = Device.MonotonicSeconds;
+    }
 
     internal void Advance(float step)
     {

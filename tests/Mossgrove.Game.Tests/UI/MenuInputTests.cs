@@ -82,6 +82,37 @@ public sealed class MenuInputTests
     }
 
     /// <summary>
+    /// In a window, a dialog shown in a slow frame takes no tap until it has been on screen a quarter of a second: the
+    /// window takes the steps it missed together before showing the next frame, and those steps counted the dialog's
+    /// opening before any frame had shown it, so the first tap to arrive, made before anyone could see the dialog,
+    /// landed on its button.
+    /// </summary>
+    [Fact]
+    public void A_dialog_shown_in_a_slow_frame_takes_no_tap_until_it_has_been_on_screen()
+    {
+        using var driver = MenuBoot.Start();
+        MenuBoot.UntilSequenceDone(driver);
+        driver.ShowsFrames = true;
+        var dialog = (FullLivesDialogController)MainMenuDialogs.Get(MainMenuDialogs.FULL_LIVES)!;
+        var ok = dialog.Node.GetComponentsInChildren<Button>(true).Single(b => b.Node.GetComponentInChildren<Label>() is { Text: "OK" }).Node;
+        dialog.OpenDialog();
+        driver.StepUntil(() => !dialog.KitFrame!.IsOpening, 60, "the dialog popped in");
+        var at = EventSystem.ScreenCentre(ok);
+        dialog.CloseDialog();
+        driver.Step(2);
+        dialog.OpenDialog();
+        driver.CatchUp(30);
+        var frames = 0;
+        for (; dialog.IsDialogShowing && frames < 60; frames += 2)
+            driver.TapAt(at);
+        Assert.False(dialog.IsDialogShowing);
+        Assert.InRange(frames, (int)(DialogFrame.SeenSeconds * 60), (int)(DialogFrame.SeenSeconds * 60) + 4);
+        Assert.False(MenuBoot.Find<StageSelectDialogController>(driver).IsDialogShowing);
+        Assert.True(InputOn);
+        Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>
     /// The home page's slide back, as after a level: slid out, the top bar is wholly off the screen, and sliding in it
     /// is back in view within the slide's first few frames. Sent as far as the bottom bar, it came into view last, and
     /// the page showed its icons and panels for a quarter of a second with no counters above them.

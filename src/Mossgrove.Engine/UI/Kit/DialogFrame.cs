@@ -16,6 +16,14 @@ public sealed class DialogFrame : SceneActor
     /// </summary>
     public const float OpeningSeconds = 0.35f;
 
+    /// <summary>
+    /// In a window, how long the dialog must also have been on screen before it takes a tap: a dialog shown in a slow
+    /// frame counts its opening in the steps the window then takes together, and was on screen for a few hundredths of
+    /// a second, or not yet, when a tap made before anyone could see it arrived. A quarter of a second is about as soon
+    /// as a player who sees it appear can stop a tap; in a frame on time the opening outlasts it.
+    /// </summary>
+    public const float SeenSeconds = 0.25f;
+
     public RectBox Window { get; set; } = null!;
 
     public RectBox Content { get; set; } = null!;
@@ -87,6 +95,7 @@ public sealed class DialogFrame : SceneActor
     private IEnumerator Pop(bool keepShade)
     {
         BackdropGroup.Enabled = keepShade;
+        var shown = TimeOnScreen.Start();
         // Scale from 0.6 on a spring that overshoots once and settles within about a third of a second.
         float scale = 0.6f, velocity = 0;
         for (var t = 0f; t < 0.6f; t += Clock.UnscaledDeltaTime)
@@ -96,13 +105,24 @@ public sealed class DialogFrame : SceneActor
             scale += velocity * dt;
             Window.Node.LocalScale = new Point3(scale, scale, 1);
             Group.Alpha = Maths.Clamp01(t / 0.12f);
-            if (t >= OpeningSeconds)
-                OpeningGuard.SetActive(false);
+            LiftGuardOnceSeen(ref shown, Group.Alpha >= 0.5f);
             yield return null;
         }
-        OpeningGuard.SetActive(false);
         BackdropGroup.Enabled = false;
         Window.Node.LocalScale = Point3.One;
         Group.Alpha = 1;
+        // Shown in a slow frame, the dialog may have popped in before it was on screen for long.
+        while (OpeningGuard.ActiveSelf)
+        {
+            LiftGuardOnceSeen(ref shown, true);
+            yield return null;
+        }
+    }
+
+    private void LiftGuardOnceSeen(ref TimeOnScreen shown, bool visible)
+    {
+        shown.Step(visible);
+        if (OpeningGuard.ActiveSelf && shown.HasStood(OpeningSeconds, SeenSeconds))
+            OpeningGuard.SetActive(false);
     }
 }

@@ -16,7 +16,7 @@ public sealed partial class BoosterShopPopup : ItemShopPopup
     /// the pack; like a dialog popping in, the popup takes no tap until it has stood long enough to be seen.
     /// </summary>
     private SceneNode? _openingGuard;
-    private float _openedAt;
+    private TimeOnScreen _shown;
 
     /// <summary>Whether the popup has only just opened and its buttons do not answer yet.</summary>
     public bool IsOpening => _openingGuard is { ActiveSelf: true };
@@ -31,14 +31,17 @@ public sealed partial class BoosterShopPopup : ItemShopPopup
         SetPriorPanel(false);
         Node.SetActive(true);
         ShowItem(info);
-        _openedAt = Clock.UnscaledTime;
+        _shown = TimeOnScreen.Start();
         _openingGuard?.SetAsLastSibling();
         _openingGuard?.SetActive(true);
     }
 
     protected override void Update()
     {
-        if (IsOpening && Clock.UnscaledTime - _openedAt >= DialogFrame.OpeningSeconds)
+        if (!IsOpening)
+            return;
+        _shown.Step(true);
+        if (_shown.HasStood(DialogFrame.OpeningSeconds, DialogFrame.SeenSeconds))
             _openingGuard!.SetActive(false);
     }
 
