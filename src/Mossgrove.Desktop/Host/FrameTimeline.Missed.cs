@@ -52,7 +52,8 @@ internal sealed partial class FrameTimeline
             var over = measured.Count(f => Ms(f.Ended - f.Waited) > StepMs);
             text.AppendLine(string.Create(c, $"{measured.Count} frames, {missed} missed, {over} took longer than a step; "
                                              + $"longest {measured.Max(f => Ms(f.Ended - f.Waited)):0.0} ms, "
-                                             + $"collections {measured.Sum(f => f.Did.Gen0)}/{measured.Sum(f => f.Did.Gen1)}/{measured.Sum(f => f.Did.Gen2)}, "
+                                             + $"collections {measured.Sum(f => f.Did.Gen0)}/{measured.Sum(f => f.Did.Gen1)}/{measured.Sum(f => f.Did.Gen2)} "
+                                             + $"pausing {measured.Sum(f => f.Did.PauseMs):0.0} ms, a frame's longest {measured.Max(f => f.Did.PauseMs):0.0}, "
                                              + $"drawn whole {measured.Sum(f => f.Did.Whole)} and in part {measured.Sum(f => f.Did.InPart)} times"));
         }
         if (_renderer is { CheckParts: true } checking)

@@ -19,6 +19,7 @@ internal sealed partial class MossgroveWindow : Game
     private readonly HostOptions _options;
     private readonly PointerFeed _pointer = new();
     private readonly StepPacer _pacer = new();
+    private readonly LevelLoadCollection _levelLoad = new();
     private DrawListRenderer? _renderer;
     private ScreenCapture? _capture;
     private BarsBackdrop? _bars;
@@ -222,6 +223,7 @@ internal sealed partial class MossgroveWindow : Game
                 StartWarmUp.LevelSounds();
                 WinWarmUp.Start();
             }
+            _levelLoad.SceneLoaded(scene);
         };
         Log.Info($"Host: window {GraphicsDevice.PresentationParameters.BackBufferWidth} x {GraphicsDevice.PresentationParameters.BackBufferHeight}, "
                  + $"graphics {GraphicsDevice.Adapter.Description}, "
@@ -296,6 +298,7 @@ internal sealed partial class MossgroveWindow : Game
         {
             _steppedClock?.Advance(Clock.Step);
             host.Step();
+            _levelLoad.Stepped();
             Stepped?.Invoke(this);
             CheckFinished();
         }
@@ -498,7 +501,8 @@ internal sealed partial class MossgroveWindow : Game
             _capture!.SaveSurface(_renderer!, list, shot);
         Log.Info($"Host: {Host!.Frames} steps in {Host.AverageStepMilliseconds:0.00} ms each, {_drawn} frames drawn in {AverageDrawMilliseconds:0.00} ms each");
         Log.Info($"Host: render targets drawn again whole {_renderer!.TargetsDrawnWhole} times, in part {_renderer.TargetsDrawnInPart} times"
-                 + (_renderer.CheckParts ? $", {_renderer.PartPixelsDiffering} pixels of those parts differing from the target drawn whole" : ""));
+                 + (_renderer.CheckParts ? $", {_renderer.PartPixelsDiffering} pixels of those parts differing from the target drawn whole" : "")
+                 + $", the window {_renderer.WindowDrawnOverKept} times over a kept copy of what lay under its change");
         Exit();
     }
 

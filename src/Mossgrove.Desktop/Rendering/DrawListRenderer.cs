@@ -344,8 +344,17 @@ internal sealed class DrawListRenderer : IDisposable
         // The window already shows this frame: showing it again costs nothing.
         if (_screenDrawn.Known && signature == _screenSignature && _straight is null && _shownAhead.Count == 0)
             return;
-        if (_screenDrawn.Changed(pass, _firsts[p], Textures.Painted, FilterRoom / box.Scale, PartsAtMost, _changedAreas, _changesSince,
-                PartWorth(box), MostParts))
+        var partly = _screenDrawn.Changed(pass, _firsts[p], Textures.Painted, FilterRoom / box.Scale, PartsAtMost, _changedAreas, _changesSince,
+                PartWorth(box), MostParts);
+        var (under, from) = (default(RenderTarget2D), _firsts[p]);
+        if (!partly && _screenDrawn.ChangedOverMost && _straight is null && _shownAhead.Count == 0)
+        {
+            (under, from) = ScreenUnder(pass, p, box, bars, _screenDrawn.FirstChanged);
+            partly = under is not null;
+            if (partly)
+                WindowDrawnOverKept++;
+        }
+        if (partly)
         {
             PixelsOf(box, _changedAreas);
             // What the window showed ahead of a target is drawn again, from the target or ahead of it once more.
@@ -371,6 +380,12 @@ internal sealed class DrawListRenderer : IDisposable
                     Copy(straight.Under, box, limit);
                     DrawPass(straight.Pass, straight.From, box, straight.Pass.Target, limit, area: area, pad: FilterRoom / box.Scale);
                     DrawPass(pass, _firsts[p] + 1, box, null, limit, area: area, pad: FilterRoom / box.Scale);
+                    continue;
+                }
+                if (under is not null)
+                {
+                    Copy(under, box, limit);
+                    DrawPass(pass, from, box, null, limit, area: area, pad: FilterRoom / box.Scale);
                     continue;
                 }
                 // Under the surface's quads lies its clear colour, or the bars' where it has none (a clear keeps
@@ -408,6 +423,41 @@ internal sealed class DrawListRenderer : IDisposable
         // The window's size is in the signature, so a record of another size never matches.
         _screenDrawn.Record(pass, _firsts[p], this, Textures.MipsPutIn, Textures.DrawsOf);
         _screenSignature = signature;
+    }
+
+    // A copy of what the window's quads under its first changed one draw, how many of them, their hash and the mips then put in.
+    private (RenderTarget2D? Pixels, int End, ulong Signature, int Mips) _screenUnder;
+
+    /// <summary>
+    /// What the window is drawn again from where a change covers most of it above quads that stay as they were (the
+    /// level's end banner and its turning glow over the ended board): a kept copy of what those quads draw, made
+    /// again only when they change, and the quad to draw on from; none when too few lie under the change. Copied
+    /// texel for texel, the copy stands for every layer under the change at the cost of one.
+    /// </summary>
+    private (RenderTarget2D? Under, int From) ScreenUnder(DrawPass pass, int p, Letterbox box, Color bars, int changed)
+    {
+        var first = _firsts[p];
+        if (changed - first < KeptUnderAtLeast)
+            return (null, first);
+        var (width, height) = (box.WindowWidth, box.WindowHeight);
+        var kept = _screenUnder;
+        if (kept.Pixels is { } pixels && pixels.Width == width && pixels.Height == height && kept.End <= changed && kept.Mips == Textures.MipsPutIn
+            && FrameSignature.OfPass(pass, first, width, height, Textures.DrawsOf, kept.End) == kept.Signature)
+            return (pixels, kept.End);
+        pixels = kept.Pixels;
+        if (pixels is null || pixels.Width != width || pixels.Height != height)
+        {
+            pixels?.Dispose();
+            pixels = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        }
+        _device.SetRenderTarget(pixels);
+        _device.Clear(bars);
+        if (pass.ClearColour is { } clear && !_covered[p])
+            FillSurface(box, clear);
+        DrawPass(pass, first, box, null, end: changed);
+        _device.SetRenderTarget(null);
+        _screenUnder = (pixels, changed, FrameSignature.OfPass(pass, first, width, height, Textures.DrawsOf, changed), Textures.MipsPutIn);
+        return (pixels, changed);
     }
 
     private Color[] _screenPart = Array.Empty<Color>();
@@ -590,6 +640,9 @@ internal sealed class DrawListRenderer : IDisposable
 
     /// <inheritdoc cref="TargetsDrawnWhole"/>
     public int TargetsDrawnInPart { get; private set; }
+
+    /// <summary>Of the window's frames drawn in part, those drawn over a kept copy of what lay under their change (see <see cref="ScreenUnder"/>).</summary>
+    public int WindowDrawnOverKept { get; private set; }
 
     /// <summary>The environment variable that, set to 1, makes the window's renderer check every target drawn in part.</summary>
     public const string CheckPartsVariable = "MOSSGROVE_CHECK_PART_REDRAWS";
@@ -916,6 +969,7 @@ internal sealed class DrawListRenderer : IDisposable
         _checked?.Dispose();
         foreach (var kept in _under.Values)
             kept.Pixels.Dispose();
+        _screenUnder.Pixels?.Dispose();
         _effect.Dispose();
         _vertices.Dispose();
         _indices.Dispose();

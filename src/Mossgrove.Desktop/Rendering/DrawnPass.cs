@@ -75,6 +75,7 @@ internal sealed class DrawnPass
         Func<Texture, int, IReadOnlyList<RectF>?>? targetChanges = null, float worth = 0, int atMost = int.MaxValue)
     {
         areas.Clear();
+        ChangedOverMost = false;
         var quads = pass.Quads;
         if (!Known || pass.Width != _width || pass.Height != _height || first != _first || pass.ClearColour != _clear)
             return false;
@@ -129,8 +130,15 @@ internal sealed class DrawnPass
         var changed = 0f;
         foreach (var area in areas)
             changed += Size(area);
-        return changed <= most * pass.Width * pass.Height;
+        ChangedOverMost = changed > most * pass.Width * pass.Height;
+        return !ChangedOverMost;
     }
+
+    /// <summary>
+    /// After <see cref="Changed"/> answered false: whether every quad was matched and it only found the changes to
+    /// cover more than the share asked for; <see cref="FirstChanged"/> and the areas are then known.
+    /// </summary>
+    public bool ChangedOverMost { get; private set; }
 
     /// <summary>How far ahead a run of quads added or taken away is looked for before two quads are taken to have changed in place.</summary>
     private const int LookAhead = 8;

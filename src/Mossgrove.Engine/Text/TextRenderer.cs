@@ -27,5 +27,13 @@ public sealed class TextRenderer : Renderer2D
 
     public RectF LocalRect => new(-Pivot.X * Size.X, -Pivot.Y * Size.Y, Size.X, Size.Y);
 
-    protected internal override void Draw(DrawContext context) => Layout.Draw(context, Node.WorldMatrix, LocalRect, Colour);
+    /// <summary>
+    /// A node above the text whose scale springs (a pop that grows from a third of its size, overshoots and settles
+    /// at 1): the text is drawn scaled from the glyphs of the size it has when that node stands at scale 1, as a
+    /// label's is (see <see cref="Label.RasterisedAtRestOf"/>), instead of from new glyph pages at every size it passes.
+    /// </summary>
+    public SceneNode? RasterisedAtRestOf { get; set; }
+
+    protected internal override void Draw(DrawContext context) =>
+        Layout.Draw(context, Node.WorldMatrix, LocalRect, Colour, Label.RasterScaleAtRestOf(RasterisedAtRestOf));
 }

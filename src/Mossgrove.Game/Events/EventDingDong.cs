@@ -9,6 +9,9 @@ public sealed class EventDingDong : SceneActor
 {
     public const float Seconds = 0.8f;
 
+    /// <summary>The amount's style; its sizes are world units.</summary>
+    private static readonly TextStyle AmountStyle = new() { Size = 0.38f, OutlineEm = 0.16f, Colour = Rgba.White, Wrap = false };
+
     private SpriteRenderer _iconSprite = null!;
     private TextRenderer _amountText = null!;
     private AnimatorStateHandler _dingDongAnimatorStateHandler = null!;
@@ -29,7 +32,8 @@ public sealed class EventDingDong : SceneActor
         text.LocalPosition = new Point3(0.22f, 0, 0);
         pop._amountText = text.AddComponent<TextRenderer>();
         pop._amountText.Size = new Point2(0.8f, 0.45f);
-        pop._amountText.Style = new TextStyle { Size = 0.38f, OutlineEm = 0.16f, Colour = Rgba.White, Wrap = false };
+        pop._amountText.Style = AmountStyle;
+        pop._amountText.RasterisedAtRestOf = body;
         pop._amountText.SortingLayerName = "Effects";
         pop._amountText.SortingOrder = 21;
         pop._dingDongAnimatorStateHandler = node.AddComponent<AnimatorStateHandler>();
@@ -41,6 +45,14 @@ public sealed class EventDingDong : SceneActor
             .GoTo("Gone", exitTime: 1)
             .State("Gone")));
     });
+
+    /// <summary>
+    /// Makes the glyphs a pop's amount is drawn with, at the size it settles at under <paramref name="camera"/> (the
+    /// pop and its parts stand at scale 1 there), as a level opens behind its loading: the first pop of a cascade then
+    /// only puts their pages on the card instead of rasterising them in the middle of it.
+    /// </summary>
+    public static void MakeGlyphsAhead(Camera2D camera) =>
+        new TextLayout { Text = "+0123456789", Style = AmountStyle }.MakeGlyphs(camera.PixelsPerUnit);
 
     public void SetUpDingDong(Sprite? goalIconSprite, int amount)
     {

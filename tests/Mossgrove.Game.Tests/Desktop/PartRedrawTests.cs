@@ -366,8 +366,33 @@ public sealed class PartRedrawTests
             Assert.False(drawn.Into(new object(), 0) || drawn.Into(this, 1));
         else
             Assert.False(drawn.Changed(area.Pass, 0, area.Painted, Pad, 0.75f, areas));
+        // Only a change too large, whose areas are known, may still be drawn over a copy of what lies under it.
+        Assert.Equal(change == "a change over most of the area", drawn.ChangedOverMost);
         if (change == "a target made anew or new picture levels")
             Assert.True(drawn.Into(this, 0));
+    }
+
+    /// <summary>
+    /// The real window through a won level's end and its reward run at 540 x 960: while the "Level Complete!" banner holds, its glow turns
+    /// over most of the window above the ended board, which stays as it was, and the window is drawn again there over
+    /// a kept copy of what lies under the glow instead of whole, pixel for pixel as drawing it whole gives.
+    /// </summary>
+    [WindowFact]
+    public void The_end_banners_turning_glow_is_drawn_over_a_kept_copy_of_the_board_under_it_and_the_same_as_drawn_whole()
+    {
+        using var dir = new TempDir();
+        var result = GameProcess.Run(
+            new[] { "--data-dir", dir.Path, "--screen", "level-reward-run", "--window", "540x960", "--frames", "1500" },
+            new Dictionary<string, string?> { [DrawListRenderer.CheckPartsVariable] = "1" }, timeoutSeconds: 150);
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
+        var log = File.ReadAllText(Path.Combine(dir.Path, "logs", "mossgrove.log"));
+        var counts = System.Text.RegularExpressions.Regex.Match(log,
+            @"(\d+) pixels of those parts differing from the target drawn whole, the window (\d+) times over a kept copy");
+        Assert.True(counts.Success, log);
+        var (differing, overKept) = (long.Parse(counts.Groups[1].Value), int.Parse(counts.Groups[2].Value));
+        // How many of the banner's frames are drawn follows the machine's load; drawn whole, none would be.
+        Assert.True(overKept > 0, $"{overKept} times over a kept copy");
+        Assert.Equal(0, differing);
     }
 
     /// <summary>

@@ -26,6 +26,31 @@ public sealed class EventPopTests
     }
 
     [Fact]
+    public void A_collection_pop_is_drawn_through_its_spring_from_the_glyphs_made_ahead_at_the_size_it_settles_at()
+    {
+        using var world = new CoreWorld();
+        // An unusual zoom, so that the glyph pages are this test's own.
+        var camera = new SceneNode("Camera").AddComponent<Camera2D>();
+        camera.OrthographicSize = 4.3f;
+        EventDingDong.MakeGlyphsAhead(camera);
+        var pop = EventDingDong.Template.Instantiate(null);
+        pop.SetUpDingDong(null, 3);
+        var seen = new HashSet<Texture>();
+        for (var frame = 0; frame < 16; frame++)
+        {
+            world.World.Step();
+            var list = new DrawList();
+            new FrameDrawer().Build(world.World, list);
+            var glyphs = list.Passes.SelectMany(p => p.Quads).Where(q => q.Texture.Name.StartsWith("glyphs/", StringComparison.Ordinal)).ToList();
+            Assert.NotEmpty(glyphs);
+            Assert.All(glyphs, q => Assert.True(q.Texture.HasPixels, q.Texture.Name));
+            seen.UnionWith(glyphs.Select(q => q.Texture));
+        }
+        // The outline's page and the fill's: one size from a third of it, past the overshoot, to rest.
+        Assert.Equal(2, seen.Count);
+    }
+
+    [Fact]
     public void Dingdong_spots_show_as_many_rows_and_spots_as_pops()
     {
         using var world = new CoreWorld();

@@ -161,10 +161,12 @@ public sealed class Label : Graphic
         return MathF.Abs(MathF.Cos(euler.X * Maths.Deg2Rad) * MathF.Cos(euler.Y * Maths.Deg2Rad));
     }
 
-    /// <summary>How much larger the text is at the rest of <see cref="RasterisedAtRestOf"/> than now; 1 without one.</summary>
-    private float RasterScale()
+    private float RasterScale() => RasterScaleAtRestOf(RasterisedAtRestOf);
+
+    /// <summary>How much larger text is with <paramref name="springing"/> at its rest than now; 1 without one.</summary>
+    internal static float RasterScaleAtRestOf(SceneNode? springing)
     {
-        if (RasterisedAtRestOf is not { } springing)
+        if (springing is null)
             return 1;
         var scale = springing.LocalScale;
         var area = MathF.Abs(scale.X * scale.Y);

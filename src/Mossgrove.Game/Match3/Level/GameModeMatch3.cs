@@ -110,6 +110,8 @@ public partial class GameModeMatch3 : GameModeBase
         {
             EndGameAnimation.MakeGlyphsAhead(Node.Parent);
             LevelGoalsUI.Instance?.MakeRewardGlyphsAhead();
+            if (Camera2D.Main is { } camera && Events.EventManager.Instance?.CheckGameModeHasRunningCollectionEvents() == true)
+                Events.EventDingDong.MakeGlyphsAhead(camera);
         }
         IsLoaded = _config is not null;
         if (_config is not null)
