@@ -46,6 +46,14 @@ public sealed record ArtHeader(int Width, int Height, float PixelsPerUnit, Point
             return FromAttributes(tag.GetValueOrDefault, file);
         if (stream.CanSeek)
             stream.Position = 0;
+        return ReadWithXmlReader(stream, file);
+    }
+
+    // Apart, and never inlined: a method that holds the reader has the runtime load the XML library and its types
+    // as the method is first called, although our pictures never reach the reader.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static ArtHeader ReadWithXmlReader(Stream stream, string file)
+    {
         var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null };
         using var reader = XmlReader.Create(stream, settings);
         try
