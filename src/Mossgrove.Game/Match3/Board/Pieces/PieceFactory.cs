@@ -52,11 +52,18 @@ public sealed partial class PieceFactory : SceneActor
             for (var y = 0; y < board.Height; y++)
                 CreatePiece(new CellPos(x, y), config);
         }
-        var ducks = board.GetAllTiles().Select(t => t.Piece)
-            .Where(p => p != null && p.GetPieceType() is PieceType.DUCK or PieceType.BIGDUCK).Distinct().ToList();
-        foreach (var duck in ducks)
+        // A plain walk, each duck once in board order: a query here was the first of its iterator kinds that a level
+        // made, and every one of them had the runtime load a type or two as the board was laid.
+        List<Piece>? ducks = null;
+        foreach (var tile in board.GetAllTiles())
         {
-            if (duck != null)
+            var p = tile.Piece;
+            if (p != null && (p.GetPieceType() is PieceType.DUCK or PieceType.BIGDUCK) && !(ducks ??= new List<Piece>()).Contains(p))
+                ducks.Add(p);
+        }
+        if (ducks != null)
+        {
+            foreach (var duck in ducks)
                 duck.SetupDuckVariant(duck);
         }
         var noMoves = NoMovesRemainingCalculator.Instance;
