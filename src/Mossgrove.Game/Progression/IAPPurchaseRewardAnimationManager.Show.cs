@@ -55,6 +55,7 @@ public sealed partial class IAPPurchaseRewardAnimationManager
         var neverLanding = Math.Min(_recordsAtFlight.Value, _rewardSpawnPoints.Count) - bursts - _rewardIcons.Count;
         for (var i = 0; i < neverLanding; i++)
             OnFlyComplete();
+        RefreshLivesWithoutIcon();
         foreach (var icon in Enumerable.Reverse(_rewardIcons.ToList()))
         {
             var record = icon.RewardParameters!;
@@ -70,6 +71,18 @@ public sealed partial class IAPPurchaseRewardAnimationManager
             }
             yield return Wait.Seconds(_iconCollectDelay);
         }
+    }
+
+    /// <summary>
+    /// Lives past the last spawn point get no icon to land with, yet the player has them: the heart shows them as the
+    /// other icons fly, not only at the next level.
+    /// </summary>
+    private void RefreshLivesWithoutIcon()
+    {
+        var withoutIcon = _rewardParameters.Take(_recordsAtFlight ?? _rewardParameters.Count)
+            .Where(r => r.EventReward != EventRewardType.Coins).Skip(_rewardIcons.Count);
+        if (withoutIcon.Any(r => r.EventReward is EventRewardType.Lives or EventRewardType.InfiniteLives or EventRewardType.ExtraMaxLives))
+            NewLivesTimerManager.Instance?.UpdateState_Flourish();
     }
 
     private void Arrived(EventRewardParameter record)

@@ -97,6 +97,25 @@ public sealed class ShopScreenScenarios
     }
 
     [Fact]
+    public void A_bundles_free_lives_show_on_every_heart_once_it_is_collected()
+    {
+        using var driver = Menu();
+        MainMenuInputController.Instance!.GoToPageImmediate((int)MainMenuPageType.LEFT);
+        driver.Step(30);
+        var content = Card(ShopPageController.Instance!.ShopItems, "bundle_starter").Node.GetComponentInParent<ScrollView>()!.Content!;
+        content.AnchoredPosition += new Point2(0, 700);
+        driver.Step(2);
+        // Coins, three boosters and four powerups come before the lives: more than the show has places to pop icons at.
+        BuyOnSheet(driver, "$2.99");
+        driver.StepUntil(() => !IAPPurchaseRewardAnimationManager.Instance!.IsAnimatingReward, 900, "the show to end");
+        driver.Step(2);
+        var hearts = driver.World.Scenes.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<NewLivesTimerView>()).ToList();
+        Assert.NotEmpty(hearts);
+        Assert.All(hearts, view => Assert.True(view.HeartsShown[3], "the infinity sign on " + view.Node.Name));
+        Assert.All(hearts, view => Assert.Matches(@"^\d\d:\d\d", view.TimerText));
+    }
+
+    [Fact]
     public void The_thanks_name_what_was_bought_with_its_contents_and_its_coins_burst_from_its_card()
     {
         using var driver = Menu();
