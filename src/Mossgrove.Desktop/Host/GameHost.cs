@@ -169,6 +169,7 @@ public sealed class GameHost : IDisposable
         Quit();
         Art.FlushCache();
         World.Dispose();
+        Mossgrove.Platform.JsonLinesFile.WaitForWrites();
         Mossgrove.Platform.GameServerServices.CloseLocal();
         Services.Audio?.Dispose();
         Storage.Dispose();

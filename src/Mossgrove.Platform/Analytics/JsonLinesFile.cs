@@ -37,11 +37,61 @@ public sealed class JsonLinesFile
     {
         if (_files is null)
             return;
+        // Lines of this file handed to AppendBehind before this one go in first.
+        WaitForWritesBehind();
+        Write(kind, fields, Now());
+    }
+
+    /// <summary>
+    /// Appends as <see cref="Append"/> does, but on a worker, after every line of the same file handed over before
+    /// it: for a record made in a frame that must not wait for the disk. The fields are the record's from then on, so
+    /// they hold only values nobody changes (text, numbers, collections made for the record). <see cref="ReadLines"/>
+    /// and <see cref="WaitForWrites"/> wait for what was handed over.
+    /// </summary>
+    public void AppendBehind(string kind, IReadOnlyDictionary<string, object?> fields)
+    {
+        if (_files is null)
+            return;
+        var time = Now();
+        var key = _files.Resolve(Path);
+        lock (Behind)
+            Behind[key] = Behind.GetValueOrDefault(key, Task.CompletedTask)
+                .ContinueWith(_ => Write(kind, fields, time), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    }
+
+    /// <summary>The last line handed to <see cref="AppendBehind"/> for each file, by its full path.</summary>
+    private static readonly Dictionary<string, Task> Behind = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Waits until every line handed to <see cref="AppendBehind"/> is in its file, as the game ends; a disk that
+    /// hangs is given a few seconds, and a record is only a record.
+    /// </summary>
+    public static void WaitForWrites()
+    {
+        Task[] pending;
+        lock (Behind)
+            pending = Behind.Values.Where(t => !t.IsCompleted).ToArray();
+        Task.WaitAll(pending, TimeSpan.FromSeconds(5));
+    }
+
+    private void WaitForWritesBehind()
+    {
+        Task? pending;
+        lock (Behind)
+            Behind.TryGetValue(_files!.Resolve(Path), out pending);
+        if (pending is { IsCompleted: false })
+            pending.Wait(TimeSpan.FromSeconds(5));
+    }
+
+    private static string? Now() => World.HasCurrent ? Clock.UtcNow.ToString("o", System.Globalization.CultureInfo.InvariantCulture) : null;
+
+    private void Write(string kind, IReadOnlyDictionary<string, object?> fields, string? time)
+    {
         try
         {
             var line = new Dictionary<string, object?>(fields.Count + 2, StringComparer.Ordinal)
             {
-                ["time"] = World.HasCurrent ? Clock.UtcNow.ToString("o", System.Globalization.CultureInfo.InvariantCulture) : null,
+                ["time"] = time,
                 ["kind"] = kind,
             };
             foreach (var (k, v) in fields)
@@ -51,7 +101,7 @@ public sealed class JsonLinesFile
                 bytes = Oversized(line, bytes.Length);
             lock (_gate)
             {
-                var full = _files.Resolve(Path);
+                var full = _files!.Resolve(Path);
                 Directory.CreateDirectory(System.IO.Path.GetDirectoryName(full)!);
                 var info = new FileInfo(full);
                 if (info.Exists && info.Length + bytes.Length > MaxBytes)
@@ -84,6 +134,7 @@ public sealed class JsonLinesFile
     {
         if (_files is null)
             return Array.Empty<string>();
+        WaitForWritesBehind();
         try
         {
             lock (_gate)

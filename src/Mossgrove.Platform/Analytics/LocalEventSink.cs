@@ -22,7 +22,9 @@ public sealed class LocalEventSink(JsonLinesFile record) : IFormPoster
         var values = new Dictionary<string, object?>(StringComparer.Ordinal);
         foreach (var (k, v) in fields)
             values[k] = v;
-        Record.Append("post", new Dictionary<string, object?> { ["address"] = address, ["fields"] = values });
+        // Written behind the game, as a real post is sent: the record of a post of many events is large, and writing
+        // it in the frame held the level's end up to 20 ms on a busy disk.
+        Record.AppendBehind("post", new Dictionary<string, object?> { ["address"] = address, ["fields"] = values });
         if (Answer is { } answer)
             return answer();
         var serverTime = Clock.UtcNow.ToString("o", System.Globalization.CultureInfo.InvariantCulture);

@@ -81,18 +81,26 @@ public sealed class BackEndTests : IDisposable
         Assert.DoesNotContain(_w.Errors, e => e.Contains("engine analytics down"));
     }
 
+    /// <summary>Lines written behind the game (every third here) go in among the others in the order they were handed over.</summary>
     [Fact]
-    public void Record_files_rotate_at_their_size_limit()
+    public void Record_files_rotate_at_their_size_limit_with_lines_written_behind_in_order()
     {
         var file = new JsonLinesFile(_w.Files, "analytics/bounded.jsonl", maxBytes: 1024);
         for (var i = 0; i < 200; i++)
-            file.Append("event", new Dictionary<string, object?> { ["n"] = i, ["pad"] = new string('x', 40) });
+        {
+            var fields = new Dictionary<string, object?> { ["n"] = i, ["pad"] = new string('x', 40) };
+            if (i % 3 == 0)
+                file.AppendBehind("event", fields);
+            else
+                file.Append("event", fields);
+        }
+        var lines = file.ReadLines();
         var current = new FileInfo(_w.Files.Resolve(file.Path));
         var older = new FileInfo(_w.Files.Resolve(file.OlderPath));
         Assert.InRange(current.Length, 1, 1024);
         Assert.InRange(older.Length, 1, 1024);
-        Assert.Equal(199, (int)JObject.Parse(file.ReadLines()[^1])["n"]!);
-        Assert.All(file.ReadLines(), l => JObject.Parse(l));
+        var numbers = lines.Select(l => (int)JObject.Parse(l)["n"]!).ToList();
+        Assert.Equal(Enumerable.Range(200 - numbers.Count, numbers.Count), numbers);
     }
 
     [Fact]

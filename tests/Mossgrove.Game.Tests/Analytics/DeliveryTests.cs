@@ -125,6 +125,29 @@ public sealed class DeliveryTests
         }
     }
 
+    /// <summary>A save of what the cache file already holds leaves it alone: the rewrite only waited for the disk to flush.</summary>
+    [Fact]
+    public void A_save_of_what_the_cache_already_holds_leaves_the_file_alone()
+    {
+        using var w = new AnalyticsWorld();
+        AnalyticsServices.EventPoster = new ScriptedPoster { Answer = () => FormReply.NoAnswer("offline") };
+        var dispatcher = w.BuildHandler().Dispatcher!;
+        var replaced = 0;
+        w.Files.Replacing += () => replaced++;
+        VossarkHandler.SendEvent(new ActionEvent().Initialize("first", "", "", ""));
+        dispatcher.SaveProcess();
+        var written = replaced;
+        Assert.True(written > 0);
+
+        dispatcher.SaveProcess();
+        Assert.Equal(written, replaced);
+
+        VossarkHandler.SendEvent(new ActionEvent().Initialize("second", "", "", ""));
+        dispatcher.SaveProcess();
+        Assert.True(replaced > written);
+        Assert.Contains("second", w.Files.ReadText(dispatcher.SavePath)!);
+    }
+
     [Fact]
     public void An_unreadable_cache_is_kept_aside_and_the_client_starts_empty()
     {

@@ -45,6 +45,26 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_countdown_makes_every_digit_ahead_at_the_size_it_shows_its_time_at()
+    {
+        var timer = _screen.AddComponent<TimerView>();
+        // A size and outline no other text takes, so that its glyph pages are this test's own.
+        timer._hoursTimerText = Kit.Label(_screen, "", 37);
+        timer._hoursTimerText.Box.SizeDelta = new Point2(300, 80);
+        timer._hoursTimerText.OutlineWidth = 11;
+        timer._hoursTimerText.OutlineColour = Rgba.Black;
+        timer._daysTimerText = Kit.Label(_screen, "", 37);
+        timer.UpdateTimerText(new TimeSpan(19, 38, 11));
+        // Every digit the first minute would bring, each new one a change of the glyph page shown.
+        timer.UpdateTimerText(new TimeSpan(0, 57, 46));
+        var list = new DrawList();
+        new FrameDrawer().Build(_w.World, list);
+        var glyphs = list.Passes.SelectMany(p => p.Quads).Where(q => q.Texture.Name.StartsWith("glyphs/", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(glyphs);
+        Assert.All(glyphs, q => Assert.True(q.Texture.HasPixels, q.Texture.Name));
+    }
+
+    [Fact]
     public void The_small_readouts_show_their_number_copy_their_text_and_light_their_currency()
     {
         var score = _screen.AddComponent<ScoreTextUI>();

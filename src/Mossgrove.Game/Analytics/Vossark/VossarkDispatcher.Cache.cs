@@ -22,7 +22,15 @@ public sealed partial class VossarkDispatcher
             {
                 if (_files is not null && _savePath.Length > 0)
                 {
-                    _files.WriteText(_savePath, JsonConvert.SerializeObject(entries));
+                    var text = JsonConvert.SerializeObject(entries);
+                    // Unchanged since this run last wrote it (a batch accepted before it was ever written, or still
+                    // nothing): a rewrite would only wait for the disk to flush, which held the frame after a level's
+                    // end 20 to 30 ms on a busy machine.
+                    if (text != _written)
+                    {
+                        _files.WriteText(_savePath, text);
+                        _written = text;
+                    }
                     _unsavedEvents = false;
                 }
             }
@@ -86,6 +94,8 @@ public sealed partial class VossarkDispatcher
             var bytes = _files!.ReadBytes(_savePath) ?? Array.Empty<byte>();
             var text = new UTF8Encoding(false, true).GetString(bytes);
             entries = JsonConvert.DeserializeObject<List<SerializedEventData>>(text);
+            // A save of the same events writes the same text, and the file is left alone.
+            _written = text;
             return true;
         }
         catch (Exception e) when (e is JsonException or DecoderFallbackException or IOException or UnauthorizedAccessException)
@@ -98,6 +108,7 @@ public sealed partial class VossarkDispatcher
 
     private void KeepAside(string reason)
     {
+        _written = null;
         try
         {
             _files!.KeepAside(_savePath, reason);

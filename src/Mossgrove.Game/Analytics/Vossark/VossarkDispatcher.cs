@@ -23,6 +23,9 @@ public sealed partial class VossarkDispatcher : VossarkIntervalDispatcherBase<Vo
     private bool _isInitialized;
     private bool _unsavedEvents;
 
+    /// <summary>The text this run last read the cache file with or wrote it with; null until then, and once the file was kept aside.</summary>
+    private string? _written;
+
     [Serializable]
     public sealed class SerializedEventData
     {
@@ -75,6 +78,7 @@ public sealed partial class VossarkDispatcher : VossarkIntervalDispatcherBase<Vo
                 _files = null;
             }
         }
+        _written = null;
         _stopwatch = new Stopwatch();
         _request = new VossarkRequest();
         _numberOfEventsCurrentlySending = 0;

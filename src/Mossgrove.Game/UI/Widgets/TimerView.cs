@@ -35,11 +35,38 @@ public sealed class TimerView : SceneActor
         _shownDays = days;
         _daysTimerText?.Node.SetActive(days);
         _hoursTimerText?.Node.SetActive(!days);
-        if (days && _daysTimerText != null)
-            _daysTimerText.Text = remaining.ToString(TIMESPAN_DAY_FORMAT, CultureInfo.InvariantCulture);
-        else if (!days && _hoursTimerText != null)
-            _hoursTimerText.Text = remaining.ToString(TIMESPAN_HOURS_FORMAT, CultureInfo.InvariantCulture);
+        var label = days ? _daysTimerText : _hoursTimerText;
+        if (label == null)
+            return;
+        label.Text = remaining.ToString(days ? TIMESPAN_DAY_FORMAT : TIMESPAN_HOURS_FORMAT, CultureInfo.InvariantCulture);
+        MakeDigitsAhead(label);
     }
+
+    // The shown text with each digit as a 0, when its digits were last made ahead.
+    private string _digitsAheadOf = "";
+
+    /// <summary>
+    /// The glyphs of every digit, at the size the label shows its text at, made the first time a text of that shape
+    /// shows: a countdown shows a digit it has not shown before every few seconds of its first minute, and each new
+    /// glyph changed its glyph page, which was then put on the card again and the whole window drawn again for it.
+    /// Its digits are all as wide, so each text of the same shape takes the same size in the label's box.
+    /// </summary>
+    private void MakeDigitsAhead(Label label)
+    {
+        var shape = WithDigits(label.Text, '0');
+        if (shape == _digitsAheadOf || !World.Current.IsDrawn)
+            return;
+        _digitsAheadOf = shape;
+        for (var digit = '0'; digit <= '9'; digit++)
+            label.MakeGlyphsAhead(WithDigits(label.Text, digit));
+    }
+
+    private static string WithDigits(string text, char digit) =>
+        string.Create(text.Length, (text, digit), static (chars, s) =>
+        {
+            for (var i = 0; i < chars.Length; i++)
+                chars[i] = char.IsAsciiDigit(s.text[i]) ? s.digit : s.text[i];
+        });
 
     public bool GreaterThanOneDayLeft(TimeSpan remaining) => remaining > TimeSpan.FromDays(1);
 }
