@@ -3,8 +3,9 @@ using Mossgrove.Engine;
 namespace Mossgrove.Platform;
 
 /// <summary>
-/// Where the event client's posts go when no analytics host is set: each post is recorded and accepted on the
-/// next frame, with the reply the service gives. Tests set <see cref="Answer"/> to make it refuse or fail.
+/// Where the event client's posts go when no analytics host is set: each post is accepted on the next frame, with
+/// the reply the service gives, and its record is written behind the game. Tests set <see cref="Answer"/> to make it
+/// refuse or fail.
 /// </summary>
 public sealed class LocalEventSink(JsonLinesFile record) : IFormPoster
 {
