@@ -4,7 +4,7 @@ namespace Mossgrove.Desktop;
 
 /// <summary>
 /// Where the fixed portrait surface sits in a window of any size: as large as fits, centred, with bars on the
-/// other axis. Window pixels run from the top left; surface pixels from the lower left.
+/// other axis; a window all but the surface's shape is covered instead, a few surface pixels off two edges. Window pixels run from the top left; surface pixels from the lower left.
 /// </summary>
 public readonly record struct Letterbox(int WindowWidth, int WindowHeight, float X, float Y, float Width, float Height,
     int SurfaceWidth = Screen.SurfaceWidth, int SurfaceHeight = Screen.SurfaceHeight)
@@ -14,11 +14,18 @@ public readonly record struct Letterbox(int WindowWidth, int WindowHeight, float
     {
         var w = Math.Max(1, windowWidth);
         var h = Math.Max(1, windowHeight);
-        var scale = MathF.Min((float)w / surfaceWidth, (float)h / surfaceHeight);
+        var fit = MathF.Min((float)w / surfaceWidth, (float)h / surfaceHeight);
+        var cover = MathF.Max((float)w / surfaceWidth, (float)h / surfaceHeight);
+        // A window within a hair of the surface's shape is covered, the surface's outer pixels left out, rather than
+        // given bars of a few pixels: those read as dark strips down the edges, not as room around the picture.
+        var scale = cover <= fit * (1 + MaxCrop) ? cover : fit;
         var width = surfaceWidth * scale;
         var height = surfaceHeight * scale;
         return new Letterbox(w, h, (w - width) / 2, (h - height) / 2, width, height, surfaceWidth, surfaceHeight);
     }
+
+    /// <summary>The most of the surface's length a window may leave out to go without bars: 1080 x 1900 leaves out 20 of 1920.</summary>
+    public const float MaxCrop = 0.015f;
 
     /// <summary>Window pixels per surface pixel.</summary>
     public float Scale => Width / SurfaceWidth;

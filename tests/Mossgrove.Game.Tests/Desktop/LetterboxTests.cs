@@ -11,7 +11,9 @@ public sealed class LetterboxTests
     [InlineData(540, 960, 0f, 0f, 540f, 960f)]
     [InlineData(1080, 2400, 0f, 240f, 1080f, 1920f)]
     [InlineData(100, 100, 21.875f, 0f, 56.25f, 100f)]
-    public void The_surface_fills_the_window_on_one_axis_and_is_centred_on_the_other(int w, int h, float x, float y, float width, float height)
+    // Bars of under 6 pixels: the surface covers the window instead, 10 of its pixels beyond the top and the foot.
+    [InlineData(1080, 1900, 0f, -10f, 1080f, 1920f)]
+    public void The_surface_fills_the_window_on_one_axis_and_is_centred_on_the_other_or_covers_a_window_of_nearly_its_shape(int w, int h, float x, float y, float width, float height)
     {
         var box = Letterbox.Fit(w, h);
         Assert.Equal((x, y, width, height), (box.X, box.Y, box.Width, box.Height));

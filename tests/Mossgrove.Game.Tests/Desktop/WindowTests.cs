@@ -47,9 +47,9 @@ public sealed class WindowTests
         Assert.True(colours.Count >= 8, $"the surface looks blank: {colours.Count} colours");
     }
 
-    /// <summary>A window a little narrower than the surface has bars of a few pixels; they continue the picture too.</summary>
+    /// <summary>A window a little narrower than the surface's shape has no bars of a few pixels: the picture reaches its edges.</summary>
     [WindowFact]
-    public void Bars_of_a_few_pixels_continue_the_edges_as_wide_ones_do()
+    public void A_window_of_nearly_the_surfaces_shape_shows_the_picture_to_its_edges()
     {
         using var dir = new TempDir();
         var result = GameProcess.Run(new[]
@@ -58,9 +58,9 @@ public sealed class WindowTests
         });
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         using var window = SKBitmap.Decode(dir.File("window.png"));
-        // 1900 high at 9:16 is 1068.75 wide: bars of about 5.6 px.
+        // 1900 high at 9:16 is 1068.75 wide: fitted, it had bars of about 5.6 px, darkened copies of the meadow.
         foreach (var x in new[] { 0, 4, 1076, 1079 })
-            AssertNear(Rgb(0x3F, 0x67, 0x36), window.GetPixel(x, 950), $"bar at {x},950", 14);
+            AssertNear(Rgb(0x7F, 0xC3, 0x6A), window.GetPixel(x, 950), $"edge at {x},950", 14);
     }
 
     [WindowFact]

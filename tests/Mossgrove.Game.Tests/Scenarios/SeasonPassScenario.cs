@@ -275,9 +275,15 @@ public sealed class SeasonPassScenario
                 var count = prize.Node.GetComponentsInChildren<Label>(false).First(l => l.Text.Length > 0 && l.Node.ActiveInHierarchy);
                 Assert.True(word.Block.FontSize * word.Box.ScreenBounds.Height / word.Box.Rect.Height >= count.Block.FontSize * count.Box.ScreenBounds.Height / count.Box.Rect.Height,
                     $"the claim's word at {word.Block.FontSize:0}, the prize's count at {count.Block.FontSize:0}");
+                // The hand's fingertip stays on the claim as it bobs, never down on the golden pass's button under it.
+                var hand = stage.Gestures[0].Node.GetComponent<RectBox>()!;
                 for (var i = 0; i < 90; i++, driver.Step())
-                    Assert.False(claim.GetComponent<RectBox>()!.ScreenBounds.Overlaps(count.Box.ScreenBounds),
-                        $"the claim {claim.GetComponent<RectBox>()!.ScreenBounds} over the count {count.Box.ScreenBounds}");
+                {
+                    var button = claim.GetComponent<RectBox>()!.ScreenBounds;
+                    Assert.False(button.Overlaps(count.Box.ScreenBounds), $"the claim {button} over the count {count.Box.ScreenBounds}");
+                    var tip = new Point2(hand.ScreenBounds.Center.X, hand.ScreenBounds.YMax);
+                    Assert.True(button.Contains(tip), $"frame {i}: the hand's tip {tip} off the claim {button}");
+                }
             }
         });
         Assert.Contains(Mossgrove.Tutorial.SeasonPassTutorial.NAME, manager.GetCompletedTutorialsHashSet());

@@ -248,7 +248,7 @@ public sealed class ShopScreenScenarios
     }
 
     [Fact]
-    public void The_promo_shop_shows_the_configured_offers_leaves_the_popup_count_alone_and_closes_after_a_purchase()
+    public void The_promo_shop_shows_the_configured_offers_leaves_the_popup_count_alone_closes_after_a_purchase_and_sells_a_bundle_once()
     {
         using var driver = Level();
         var said = new List<string>();
@@ -270,6 +270,10 @@ public sealed class ShopScreenScenarios
         Assert.True(promo == null);
         Assert.Equal(new[] { "main shop", "closed" }, said);
         Assert.Equal(start + 2000, Progression.GetNumCoins());
+        // The starter bundle sells once: the next promo shop offers the other two.
+        promo = ShopContent.OpenPromoShop(() => said.Add("closed"), () => said.Add("main shop"));
+        driver.Step(30);
+        Assert.Equal(new[] { "promo_coins_sale", "bundle_value" }, promo.ShownItems.Select(i => i.ProductID));
 
         // The out-of-lives and continue carousels offer only products the store sells.
         var catalogue = IAPProductCatalog.LoadDefault().Select(c => c.Id).ToList();

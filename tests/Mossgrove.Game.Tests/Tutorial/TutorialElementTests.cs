@@ -125,6 +125,28 @@ public sealed class TutorialElementTests
     }
 
     [Fact]
+    public void A_lit_copy_of_a_control_in_a_shrunk_column_stands_on_the_control_at_its_shown_size()
+    {
+        var stage = Stage(TriggerType.SCREEN_CLICK);
+        stage.HighlightInfos = new[] { new TutorialHighlightData { TargetName = "Medal", Padding = 0 } };
+        using var f = new TutorialFixture(Define("Intro", stage));
+        var column = Kit.Box(f.Play.Node.Parent!, "Column", new Point2(200, 600));
+        column.AnchorAt(new Point2(1, 1));
+        column.AnchoredPosition = new Point2(-100, -300);
+        column.Node.LocalScale = new Point3(0.7f, 0.7f, 1);
+        var medal = Kit.Button(column.Node, "Medal");
+        medal.Node.LocalScale = new Point3(1.1f, 1.1f, 1);
+        f.Game.Step();
+        f.Start("Intro");
+        var copy = f.Manager.CurrentStage!.Highlights[0].Node.GetComponent<RectBox>()!.ScreenBounds;
+        var shown = medal.Node.GetComponent<RectBox>()!.ScreenBounds;
+        Assert.Equal(shown.X, copy.X, 1);
+        Assert.Equal(shown.Y, copy.Y, 1);
+        Assert.Equal(shown.Width, copy.Width, 1);
+        Assert.Equal(shown.Height, copy.Height, 1);
+    }
+
+    [Fact]
     public void A_sliding_hand_without_its_destination_stays_hidden_while_the_stage_shows()
     {
         var stage = Stage(TriggerType.SCREEN_CLICK);

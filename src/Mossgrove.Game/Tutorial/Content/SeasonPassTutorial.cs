@@ -32,7 +32,7 @@ public static class SeasonPassTutorial
             // The prize stands over its button: the arrow comes from the button's left and the words stand over the
             // prize, where the arrow and the words close above the button hid it. Under the hand they would leave the
             // screen at the pass's foot.
-            Press(FIRST_CLAIM, Say(FIRST_CLAIM, "Collect your prize!", Side.Above, OverThePrize), Side.Left),
+            ClaimPress(),
             Talk(SayAt(0.16f, "Keep winning levels to reach the grand prize!")));
         tutorial.GraphicInfos = new[]
         {
@@ -63,6 +63,17 @@ public static class SeasonPassTutorial
             },
         };
         return tutorial;
+    }
+
+    // The claim button is shorter than the hand's bob: with the whole bob the fingertip fell past the button's foot onto
+    // the golden pass's button under it, so the hand dips only as far as the button reaches.
+    private const float ClaimDip = 50;
+
+    private static TutorialStageData ClaimPress()
+    {
+        var stage = Press(FIRST_CLAIM, Say(FIRST_CLAIM, "Collect your prize!", Side.Above, OverThePrize), Side.Left);
+        stage.GestureInfos[0].Offset = new Point2(0, ClaimDip);
+        return stage;
     }
 
     /// <summary>The season's hero, standing on the meadow of the pass's banner; its picture is the one the pass names.</summary>

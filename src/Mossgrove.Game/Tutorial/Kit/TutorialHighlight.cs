@@ -73,8 +73,20 @@ public sealed partial class TutorialHighlight : TutorialUIElement
         Node.LocalEuler = new Point3(0, 0, turn.Z);
         _rectTrans.SizeDelta = new Point2(size.X + Padding, size.Y + Padding);
         if (TargetIsInterface)
-            Node.LocalScale = _target.LocalScale;
+            Node.LocalScale = ScaleOfTarget(_target);
         return Status.SUCCESS;
+    }
+
+    // The copy is sized in the target's own units, so it takes on every scale above the target too (an icon column
+    // shrunk to fit the page), measured against the scale above the copy: with the target's own scale alone it stood
+    // larger than the icon and ran off the window's edge.
+    private Point3 ScaleOfTarget(SceneNode target)
+    {
+        var own = target.LossyScale;
+        var above = Node.Parent?.LossyScale ?? new Point2(1, 1);
+        var local = target.LocalScale;
+        return new Point3(above.X != 0 ? MathF.CopySign(own.X / above.X, local.X) : local.X,
+            above.Y != 0 ? MathF.CopySign(own.Y / above.Y, local.Y) : local.Y, local.Z);
     }
 
     // A stage may begin while its target still moves (a dialog bouncing open as its lesson starts): the cut-out

@@ -8,11 +8,14 @@ public sealed partial class GRVPromoShopDialogController
     private static readonly Point2 CoinPackSize = new(420, 520);
     private static readonly Point2 BundleSize = new(390, 500);
 
-    /// <summary>The products a promo shop may show; the remote setting picks three of them.</summary>
+    /// <summary>
+    /// The products a promo shop may show; the remote setting picks three of them. The starter bundle sells once here as
+    /// in the shop: bought here it is marked bought, and once bought it is not offered again.
+    /// </summary>
     public static readonly IAPShopItemTemplate[] Candidates =
     {
         new("coins_small"), new("coins_medium"), new("coins_large", "shop/badge_popular"), new("coins_huge"), new("coins_mega", "shop/badge_best_value"),
-        new("promo_coins_sale", "shop/badge_sale"), new("bundle_starter"), new("bundle_value"), new("bundle_mega", "shop/badge_best_value"),
+        new("promo_coins_sale", "shop/badge_sale"), new("bundle_starter", OneTime: true), new("bundle_value"), new("bundle_mega", "shop/badge_best_value"),
     };
 
     public static Template<GRVPromoShopDialogController> Template { get; } = new("PromoShopDialog", (node, shop) =>

@@ -24,12 +24,14 @@ public partial class PromoShopDialogController : BasePageController
     public bool IsDialogShowing => _dialogCanvas != null && _dialogCanvas.Enabled;
 
     public IEnumerable<Shop.IAPShopItem> ShownItems => new[] { _coinPackSpot, _bundleSpot0, _bundleSpot1 }
-        .SelectMany(s => s.Node.Children).Select(c => c.GetComponent<Shop.IAPShopItem>()).OfType<Shop.IAPShopItem>();
+        .SelectMany(s => s.Node.Children).Where(c => c.ActiveSelf).Select(c => c.GetComponent<Shop.IAPShopItem>()).OfType<Shop.IAPShopItem>();
 
     protected override void Awake()
     {
         var config = PromoShopRemoteConfig.Config is { use_remote: true } remote ? remote : _defaultConfig;
         InstantiateShopItems(config);
+        // A one-time bundle already bought is not sold again here, as the full shop no longer lists it.
+        ShopVisibility.HideInactive(ShownItems.ToList());
         _storeCoinsView.SetCoinsText();
         if (IAPDialogsController.Instance is { } dialogs)
         {
