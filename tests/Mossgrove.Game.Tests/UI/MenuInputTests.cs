@@ -57,12 +57,19 @@ public sealed class MenuInputTests
     /// A dialog that opens by itself (a popup) appears under a finger already on its way to the menu: taps given on its
     /// button in the frames as it pops in are swallowed, by neither the dialog nor the menu beneath; once it has
     /// popped in, the button answers. Without the guard the button took a tap four frames after the dialog showed.
+    /// In a window, a dialog shown in a slow frame also takes no tap until it has been on screen a quarter of a second:
+    /// the window takes the steps it missed together before showing the next frame, and those steps counted the
+    /// dialog's opening before any frame had shown it, so the first tap to arrive, made before anyone could see the
+    /// dialog, landed on its button.
     /// </summary>
-    [Fact]
-    public void A_dialog_takes_no_tap_until_it_has_popped_in()
+    [Theory]
+    [InlineData(false, DialogFrame.OpeningSeconds)]
+    [InlineData(true, DialogFrame.SeenSeconds)]
+    public void A_dialog_takes_no_tap_until_it_has_popped_in_and_been_on_screen(bool slowFrame, float guardSeconds)
     {
         using var driver = MenuBoot.Start();
         MenuBoot.UntilSequenceDone(driver);
+        driver.ShowsFrames = slowFrame;
         var dialog = (FullLivesDialogController)MainMenuDialogs.Get(MainMenuDialogs.FULL_LIVES)!;
         var ok = dialog.Node.GetComponentsInChildren<Button>(true).Single(b => b.Node.GetComponentInChildren<Label>() is { Text: "OK" }).Node;
         dialog.OpenDialog();
@@ -71,42 +78,13 @@ public sealed class MenuInputTests
         dialog.CloseDialog();
         driver.Step(2);
         dialog.OpenDialog();
+        if (slowFrame)
+            driver.CatchUp(30);
         var frames = 0;
         for (; dialog.IsDialogShowing && frames < 60; frames += 2)
             driver.TapAt(at);
         Assert.False(dialog.IsDialogShowing);
-        Assert.InRange(frames, (int)(DialogFrame.OpeningSeconds * 60), (int)(DialogFrame.OpeningSeconds * 60) + 4);
-        Assert.False(MenuBoot.Find<StageSelectDialogController>(driver).IsDialogShowing);
-        Assert.True(InputOn);
-        Assert.Empty(driver.Errors);
-    }
-
-    /// <summary>
-    /// In a window, a dialog shown in a slow frame takes no tap until it has been on screen a quarter of a second: the
-    /// window takes the steps it missed together before showing the next frame, and those steps counted the dialog's
-    /// opening before any frame had shown it, so the first tap to arrive, made before anyone could see the dialog,
-    /// landed on its button.
-    /// </summary>
-    [Fact]
-    public void A_dialog_shown_in_a_slow_frame_takes_no_tap_until_it_has_been_on_screen()
-    {
-        using var driver = MenuBoot.Start();
-        MenuBoot.UntilSequenceDone(driver);
-        driver.ShowsFrames = true;
-        var dialog = (FullLivesDialogController)MainMenuDialogs.Get(MainMenuDialogs.FULL_LIVES)!;
-        var ok = dialog.Node.GetComponentsInChildren<Button>(true).Single(b => b.Node.GetComponentInChildren<Label>() is { Text: "OK" }).Node;
-        dialog.OpenDialog();
-        driver.StepUntil(() => !dialog.KitFrame!.IsOpening, 60, "the dialog popped in");
-        var at = EventSystem.ScreenCentre(ok);
-        dialog.CloseDialog();
-        driver.Step(2);
-        dialog.OpenDialog();
-        driver.CatchUp(30);
-        var frames = 0;
-        for (; dialog.IsDialogShowing && frames < 60; frames += 2)
-            driver.TapAt(at);
-        Assert.False(dialog.IsDialogShowing);
-        Assert.InRange(frames, (int)(DialogFrame.SeenSeconds * 60), (int)(DialogFrame.SeenSeconds * 60) + 4);
+        Assert.InRange(frames, (int)(guardSeconds * 60), (int)(guardSeconds * 60) + 4);
         Assert.False(MenuBoot.Find<StageSelectDialogController>(driver).IsDialogShowing);
         Assert.True(InputOn);
         Assert.Empty(driver.Errors);
