@@ -183,6 +183,20 @@ public sealed class PartRedrawTests
         }
     }
 
+    /// <summary>
+    /// Runs a screen in the real window at 540 x 960 with every part redraw checked against drawing it whole, and
+    /// gives the game's log.
+    /// </summary>
+    private static string LogOfScreenCheckingParts(string screen, int frames)
+    {
+        using var dir = new TempDir();
+        var result = GameProcess.Run(
+            new[] { "--data-dir", dir.Path, "--screen", screen, "--window", "540x960", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture) },
+            new Dictionary<string, string?> { [DrawListRenderer.CheckPartsVariable] = "1" }, timeoutSeconds: 150);
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
+        return File.ReadAllText(Path.Combine(dir.Path, "logs", "mossgrove.log"));
+    }
+
     private static void AssertNear(RectF expected, RectF actual)
     {
         foreach (var (e, a) in new[] { (expected.X, actual.X), (expected.Y, actual.Y), (expected.XMax, actual.XMax), (expected.YMax, actual.YMax) })
@@ -380,12 +394,7 @@ public sealed class PartRedrawTests
     [WindowFact]
     public void The_end_banners_turning_glow_is_drawn_over_a_kept_copy_of_the_board_under_it_and_the_same_as_drawn_whole()
     {
-        using var dir = new TempDir();
-        var result = GameProcess.Run(
-            new[] { "--data-dir", dir.Path, "--screen", "level-reward-run", "--window", "540x960", "--frames", "1500" },
-            new Dictionary<string, string?> { [DrawListRenderer.CheckPartsVariable] = "1" }, timeoutSeconds: 150);
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
-        var log = File.ReadAllText(Path.Combine(dir.Path, "logs", "mossgrove.log"));
+        var log = LogOfScreenCheckingParts("level-reward-run", 1500);
         var counts = System.Text.RegularExpressions.Regex.Match(log,
             @"(\d+) pixels of those parts differing from the target drawn whole, the window (\d+) times over a kept copy");
         Assert.True(counts.Success, log);
@@ -403,12 +412,7 @@ public sealed class PartRedrawTests
     [WindowFact]
     public void A_restored_area_at_rest_is_drawn_again_only_where_its_glows_pulse_and_the_same_as_drawn_whole()
     {
-        using var dir = new TempDir();
-        var result = GameProcess.Run(
-            new[] { "--data-dir", dir.Path, "--screen", "menu-area1-restored", "--window", "540x960", "--frames", "1200" },
-            new Dictionary<string, string?> { [DrawListRenderer.CheckPartsVariable] = "1" }, timeoutSeconds: 150);
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
-        var log = File.ReadAllText(Path.Combine(dir.Path, "logs", "mossgrove.log"));
+        var log = LogOfScreenCheckingParts("menu-area1-restored", 1200);
         var counts = System.Text.RegularExpressions.Regex.Match(log,
             @"render targets drawn again whole (\d+) times, in part (\d+) times, (\d+) pixels of those parts differing");
         Assert.True(counts.Success, log);
