@@ -236,10 +236,21 @@ internal static class BenchInWindow
     {
         var scenes = world.Scenes;
         var names = string.Join("+", scenes.Loaded.Select(s => s.Name).OrderBy(n => n != scenes.ActiveScene.Name))
-                    + (world.StepsFreely ? " (free)" : "");
+                    + (world.StepsFreely ? " (free)" : "") + IconColumns();
         return Mossgrove.Core.LoadingScreenUI.Instance is { } bar
             ? $"{names} bar {bar.CurrentLoadingAmount}/{Mossgrove.Core.LoadingScreenUI.TargetLoadingAmount}"
             : names;
+    }
+
+    /// <summary>The home page's two icon columns, how many places each shows and at what scale, once the page exists.</summary>
+    private static string IconColumns()
+    {
+        if (Mossgrove.Events.EventDialogFactory.Instance is not { LeftSideIconsParent: { } left, RightSideIconsParent: { } right })
+            return "";
+        static string Column(RectBox column) =>
+            $"{column.Node.Children.Count(c => c.ActiveSelf && (c.GetComponent<RectBox>() is not { } box || !LayoutUtility.Ignored(box)))}"
+            + $" x{column.Node.LocalScale.X:0.00}";
+        return $" icons {Column(left)} | {Column(right)}";
     }
 
     /// <summary>A click on a shown control with the system's own pointer, so that it goes the whole way in through the window.</summary>

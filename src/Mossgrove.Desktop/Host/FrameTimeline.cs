@@ -116,7 +116,8 @@ internal sealed partial class FrameTimeline
 
     /// <summary>
     /// One line a frame, times in milliseconds from <paramref name="origin"/> (a stopwatch time): when it began, then
-    /// how long it waited, stepped, and built and drew (showing included, and apart), with the note when it changed.
+    /// how long it waited, stepped, and built and drew (showing included, and apart), with the note when it changed
+    /// and the pictures it put on the card.
     /// Ends with the totals of each.
     /// </summary>
     public string Describe(long origin)
@@ -131,7 +132,7 @@ internal sealed partial class FrameTimeline
             var (wait, step, draw, show) = (Ms(f.Waited - f.Began), Ms(f.Stepped - f.Waited), Ms(f.Ended - f.Stepped), Ms(f.ShownFor));
             (waited, stepped, drew, shown) = (waited + wait, stepped + step, drew + draw, shown + show);
             text.AppendLine(string.Create(c, $"{index++,4} at {Ms(f.Began - origin),7:0.0}  wait {wait,5:0.0}  steps {f.Steps} {step,6:0.0}  "
-                                             + $"{(f.Drawn ? "drawn" : "held ")} {draw,5:0.0} (shown {show,4:0.0})  {(f.Note == note ? "" : f.Note)}"));
+                                             + $"{(f.Drawn ? "drawn" : "held ")} {draw,5:0.0} (shown {show,4:0.0})  {(f.Note == note ? "" : f.Note)}{f.Uploaded}"));
             note = f.Note;
         }
         text.AppendLine(string.Create(c, $"{_frames.Count} frames: waited {waited:0} ms, stepped {stepped:0}, drew {drew:0} (shown {shown:0})"));

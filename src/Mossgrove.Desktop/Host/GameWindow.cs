@@ -77,6 +77,7 @@ internal sealed partial class MossgroveWindow : Game
         _options = options;
         _folder = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
         StartWarmUp.Code(_folder);
+        StartWarmUp.Fonts();
         if (Photographing)
         {
             var now = new SystemClock().UtcNow;

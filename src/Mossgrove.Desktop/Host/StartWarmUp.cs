@@ -40,6 +40,25 @@ internal static class StartWarmUp
     /// </summary>
     public static void Library() => Task.Run(() => JsonConvert.DeserializeObject<Sample>("{\"Name\":\"a\",\"Scale\":1.5,\"Rows\":[{\"Name\":\"b\"}],\"Map\":{\"k\":\"v\"}}"));
 
+    /// <summary>
+    /// The game's faces, opened on a worker from the window's first moments. Opening the first typeface makes the
+    /// graphics library's font manager, which reads every font file the system has (90 ms on a machine with few), and
+    /// the loading screen's first words would wait for it on the main thread. A face missing from the fonts folder is
+    /// reported where a label asks for it.
+    /// </summary>
+    public static void Fonts() => Task.Run(() =>
+    {
+        try
+        {
+            _ = FontFace.ExtraBold;
+            _ = FontFace.Bold;
+            _ = FontFace.SemiBold;
+        }
+        catch (FileNotFoundException)
+        {
+        }
+    });
+
     /// <summary>The frame calls of every kind of actor the game has (see <see cref="World.LearnKinds"/>).</summary>
     public static void Actors() => Task.Run(() =>
     {
