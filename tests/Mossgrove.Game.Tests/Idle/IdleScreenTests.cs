@@ -196,6 +196,32 @@ public sealed class IdleScreenTests : IDisposable
         Assert.Null(MapTapTest.Find<IdleVideoAdView>(state._videoAdLayerMask, picture));
     }
 
+    /// <summary>
+    /// The information dialog's upgrade button, dimmed while the next level is out of reach, says what the level still
+    /// needs when it is pressed: decorations while the points are short, then green cash; nothing else changes.
+    /// </summary>
+    [Fact]
+    public void The_information_dialogs_dimmed_upgrade_button_says_what_the_next_level_still_needs()
+    {
+        _w.Idle.UnlockBusinesses(20);
+        var tea = _w.Business("teahouse");
+        _w.Skin("teahouse", "sign", "leaf").UnlockData("", "");
+        tea.Upgrade();
+        foreach (var (skin, cash, says) in new[] { ("", 0, "Buy TEA HOUSE DECORATIONS to UPGRADE!"), ("bench", -250, "Collect CASH to UPGRADE!") })
+        {
+            if (skin.Length > 0)
+                _w.Skin("teahouse", "table", skin).UnlockData("", "");
+            _w.Idle.IncrementCurrency(Currency.CASH_GREEN, cash, "test", "", false);
+            Assert.False(tea.CanUpgrade());
+            Enter<BusinessInfoIdleState>(s => s.Business = tea);
+            _w.Tap("BusinessInfoUpgradeButton");
+            Assert.IsType<BusinessInfoIdleState>(Current);
+            Assert.Equal(1, tea.GetCurrentUpgradeLevel());
+            Assert.Equal(says, BusinessInfoDialog.Instance!._popup.Text);
+            Enter<PrizeScreenIdleState>(_ => { });
+        }
+    }
+
     [Fact]
     public void The_information_dialog_opens_a_business_at_level_zero_and_its_celebration_shows_this_levels_interval()
     {
