@@ -222,6 +222,7 @@ internal sealed partial class MossgroveWindow : Game
             if (scene.Name == Mossgrove.Match3.Match3Scene.SceneName)
             {
                 StartWarmUp.LevelSounds();
+                LevelSoundLoad.Load(Host.World.Audio.Device);
                 WinWarmUp.Start();
             }
             _levelLoad.SceneLoaded(scene);

@@ -242,6 +242,19 @@ public partial class IdleGame : SceneActor
             _idleScrolling.Enabled = true;
     }
 
+    /// <summary>
+    /// Makes the glyphs of every text shown on the map, pixels included, in one go as the map comes into focus. Text
+    /// outside the view is culled, so it was otherwise first drawn as a drag brought it in: each business's name and
+    /// level scrolled into view put new glyphs on a glyph page mid-drag, and the page had to go onto the card again.
+    /// </summary>
+    public void MakeGlyphsAhead()
+    {
+        if (!World.Current.IsDrawn)
+            return;
+        foreach (var label in GetComponentsInChildren<Label>())
+            label.MakeGlyphsAhead();
+    }
+
     public void Hide()
     {
         if (_idleScrolling != null)

@@ -766,10 +766,13 @@ public sealed class TutorialScenarios
 
     /// <summary>
     /// With two rockets on the board the lesson lights one and points at it, the goals stay unshaded, and the first
-    /// tap on the lit rocket fires it (a move spent, the rocket gone) as it ends the lesson; a tap beside it does neither.
+    /// tap on the lit rocket, or a swipe of it onto a neighbour, fires it (a move spent, the rocket gone) as it ends
+    /// the lesson, and leaves no piece held; a tap beside it does neither.
     /// </summary>
-    [Fact]
-    public void The_rocket_lesson_points_at_one_of_two_rockets_and_its_first_tap_fires_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_rocket_lesson_points_at_one_of_two_rockets_and_its_first_tap_or_swipe_fires_it(bool swiped)
     {
         using var driver = GameDriver.Start();
         var board = PastTheFirstSwap(driver);
@@ -792,16 +795,28 @@ public sealed class TutorialScenarios
         Assert.Same(lit, manager.CurrentStage.Arrows[0].Target);
         var mode = GameModeMatch3.Instance!;
         var moves = mode.GetMovesRemaining();
+        Point2 At(Tile t) => driver.ToSurface(new Point2(t.Node.Position.X, t.Node.Position.Y));
         // The other rocket is under the shade: tapping it fires nothing and keeps the lesson.
-        driver.TapAt(driver.ToSurface(new Point2(other.Node.Position.X, other.Node.Position.Y)));
+        driver.TapAt(At(other));
         driver.Step(20);
         Assert.True(manager.IsTutorialRunning);
         Assert.Equal(moves, mode.GetMovesRemaining());
-        var centre = manager.CurrentStage.Highlights[0].Node.GetComponent<RectBox>()!.ScreenBounds.Center;
-        driver.TapAt(centre);
+        if (swiped)
+        {
+            var neighbour = new[] { new CellPos(1, 0), new CellPos(-1, 0), new CellPos(0, 1), new CellPos(0, -1) }
+                .Select(d => board.GetTile(rocket.BoardPos + d)).First(t => t?.Piece is { } p && p.IsColorPiece())!;
+            driver.Swipe(At(rocket), At(neighbour));
+        }
+        else
+        {
+            driver.TapAt(manager.CurrentStage.Highlights[0].Node.GetComponent<RectBox>()!.ScreenBounds.Center);
+        }
         driver.StepUntil(() => !manager.IsTutorialRunning, 120, "the lesson to end");
-        Assert.Equal(moves - 1, mode.GetMovesRemaining());
         Assert.Contains("RocketTutorial", manager.GetCompletedTutorialsHashSet());
+        driver.StepUntil(() => board.IsBoardAtRest(true), 600, "the board to rest");
+        Assert.Equal(moves - 1, mode.GetMovesRemaining());
+        Assert.DoesNotContain(board.GetAllTiles(), t => t.Piece is { } p && ReferenceEquals(p.Node, lit));
+        Assert.True(HandlePlayerClicks.Instance!.IsAtRest(), "a piece is still held: " + ((Match3HandlePlayerClicks)HandlePlayerClicks.Instance).State);
         Assert.Empty(driver.Errors);
     }
 

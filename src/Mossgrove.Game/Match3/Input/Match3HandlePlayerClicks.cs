@@ -63,7 +63,11 @@ public sealed partial class Match3HandlePlayerClicks : HandlePlayerClicks
         if (Board.Instance?.BoardView.FiringDiscoPowerups() ?? false)
             return;
         if (Mossgrove.Tutorial.TutorialManager.HasInstance && !Mossgrove.Tutorial.TutorialManager.Instance!.MouseOverHighlight())
+        {
+            if (_inputState == InputState.DRAGGING)
+                DragOffTheLesson(Mossgrove.Tutorial.TutorialManager.Instance);
             return;
+        }
         switch (_inputState)
         {
             case InputState.NONE:
@@ -124,6 +128,24 @@ public sealed partial class Match3HandlePlayerClicks : HandlePlayerClicks
         tile.Piece.OnBroken(true, PieceType.NONE, null, null);
         mode.AddMovesInProgress(-1);
         mode.OnMoveComplete(tile.Piece, null, PieceType.NONE);
+    }
+
+    /// <summary>
+    /// A drag the lesson let begin goes on past its cut-out: the swipe off a lit powerup is still read, so the swap
+    /// rules decide it, and a release there ends the drag without a tap instead of leaving the piece held.
+    /// </summary>
+    private void DragOffTheLesson(Mossgrove.Tutorial.TutorialManager lesson)
+    {
+        if (Utilities.MouseUp(0))
+        {
+            SwipeManager.Instance?.StopSwiping();
+            _selectedTile = null;
+            _inputState = InputState.NONE;
+        }
+        else if (lesson.AwaitsTapOn(_selectedTile?.Piece?.Node))
+        {
+            Drag();
+        }
     }
 
     private void Drag()
