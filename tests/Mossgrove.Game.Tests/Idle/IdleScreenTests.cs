@@ -37,6 +37,16 @@ public sealed class IdleScreenTests : IDisposable
         return bakery;
     }
 
+    /// <summary>The businesses open for the player, the tea house opened on its first sign and nothing more.</summary>
+    private Business TeaHouseOpenedWithItsLeaf()
+    {
+        _w.Idle.UnlockBusinesses(20);
+        var tea = _w.Business("teahouse");
+        _w.Skin("teahouse", "sign", "leaf").UnlockData("", "");
+        tea.Upgrade();
+        return tea;
+    }
+
     private void Enter<T>(Action<T> set) where T : Mossgrove.Core.State
     {
         var state = _w.Idle.StateMachine!.GetState<T>()!;
@@ -203,10 +213,7 @@ public sealed class IdleScreenTests : IDisposable
     [Fact]
     public void The_information_dialogs_dimmed_upgrade_button_says_what_the_next_level_still_needs()
     {
-        _w.Idle.UnlockBusinesses(20);
-        var tea = _w.Business("teahouse");
-        _w.Skin("teahouse", "sign", "leaf").UnlockData("", "");
-        tea.Upgrade();
+        var tea = TeaHouseOpenedWithItsLeaf();
         foreach (var (skin, cash, says) in new[] { ("", 0, "Buy TEA HOUSE DECORATIONS to UPGRADE!"), ("bench", -250, "Collect CASH to UPGRADE!") })
         {
             if (skin.Length > 0)
@@ -358,10 +365,7 @@ public sealed class IdleScreenTests : IDisposable
     [Fact]
     public void The_points_toast_fills_from_the_points_before_the_skin_to_the_points_now()
     {
-        _w.Idle.UnlockBusinesses(20);
-        var tea = _w.Business("teahouse");
-        _w.Skin("teahouse", "sign", "leaf").UnlockData("", "");
-        tea.Upgrade();
+        var tea = TeaHouseOpenedWithItsLeaf();
         _w.Skin("teahouse", "sign", "teapot").UnlockData("", "");
         tea.Upgrade();
         // Level 2: the next row asks 100 points beyond the 80 of the first two; the 90 owned make 10, the bench's 70 make 80.
