@@ -74,8 +74,10 @@ public partial class IdleGame : SceneActor
             business.CheckForDeprecation();
         foreach (var business in Businesses)
             business.Show();
+        // The map opens on the first business's reward spot, where its snaps bring it too: centred on the building
+        // instead, the view showed the Bakery half in at its right edge, under the map's column of buttons.
         if (Businesses.Count > 0)
-            _idleScrolling?.JumpTo(Businesses[0].Node);
+            _idleScrolling?.JumpToBusinessReward(Businesses[0]);
         TotalSkinCount.RunCalculation();
     }
 
