@@ -781,17 +781,11 @@ public sealed class TutorialScenarios
         foreach (var t in board.GetAllTiles().Where(t => t.Piece is { } p && p.IsPowerup()))
             t.Piece!.SetPieceType(Piece.PieceType.BLUE);
         Outlast(GameModeMatch3.Instance!);
-        manager.SetAllTutorialsCompleted(string.Join(",", manager.GetAllTutorialsCompleted().Split(',').Where(n => n != "RocketTutorial")));
-        var (a, b) = TutorialShots.FormPowerups(Piece.PieceType.ROCKET_HORIZONTAL);
-        LevelTutorials.OnPowerupFormed();
-        driver.StepUntil(() => manager is { IsTutorialRunning: true, CurrentStage: not null } && manager.CurrentStage.Node.ActiveInHierarchy, 300, "the rocket's lesson");
-        Assert.Equal("RocketTutorial", manager.GetCurrTutorialName());
-        driver.Step(10);
-        var lit = manager.CurrentStage!.Highlights[0].Target;
+        var (lit, a, b) = StartPowerupLesson(driver, manager, Piece.PieceType.ROCKET_HORIZONTAL);
         Assert.True(ReferenceEquals(lit, a.Piece!.Node) || ReferenceEquals(lit, b.Piece!.Node), "the lesson lights neither rocket");
         var rocket = ReferenceEquals(lit, a.Piece!.Node) ? a : b;
         var other = ReferenceEquals(rocket, a) ? b : a;
-        Assert.Single(manager.CurrentStage.Arrows);
+        Assert.Single(manager.CurrentStage!.Arrows);
         Assert.Same(lit, manager.CurrentStage.Arrows[0].Target);
         var mode = GameModeMatch3.Instance!;
         var moves = mode.GetMovesRemaining();
@@ -818,6 +812,48 @@ public sealed class TutorialScenarios
         Assert.DoesNotContain(board.GetAllTiles(), t => t.Piece is { } p && ReferenceEquals(p.Node, lit));
         Assert.True(HandlePlayerClicks.Instance!.IsAtRest(), "a piece is still held: " + ((Match3HandlePlayerClicks)HandlePlayerClicks.Instance).State);
         Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>
+    /// A drag begun on a lesson's lit rainbow ball and let go in the shade, with no swipe read on the way, ends there:
+    /// the ball is not left held after the finger (it stayed held until a later touch ended on the lit ball), and the
+    /// lesson still waits for its swap.
+    /// </summary>
+    [Fact]
+    public void A_drag_let_go_in_the_lessons_shade_leaves_no_piece_held()
+    {
+        using var driver = GameDriver.Start();
+        var board = PastTheFirstSwap(driver);
+        var manager = TutorialManager.Instance!;
+        OnlyLessonDue(driver, manager, Piece.PieceType.DISCO);
+        Outlast(GameModeMatch3.Instance!);
+        var (lit, _, _) = StartPowerupLesson(driver, manager, Piece.PieceType.DISCO);
+        var lesson = manager.GetCurrTutorialName();
+        var ball = board.GetAllTiles().Single(t => t.Piece is { } p && ReferenceEquals(p.Node, lit));
+        Point2 At(Tile t) => driver.ToSurface(new Point2(t.Node.Position.X, t.Node.Position.Y));
+        var shade = board.GetAllTiles().Where(t => !t.IsMissingTile && Math.Abs(t.BoardPos.X - ball.BoardPos.X) + Math.Abs(t.BoardPos.Y - ball.BoardPos.Y) >= 3).First();
+        driver.Swipe(At(ball), At(shade), frames: 1);
+        driver.Step(5);
+        Assert.True(HandlePlayerClicks.Instance!.IsAtRest(), "the ball is still held: " + ((Match3HandlePlayerClicks)HandlePlayerClicks.Instance).State);
+        Assert.True(manager.IsTutorialRunning);
+        Assert.Equal(lesson, manager.GetCurrTutorialName());
+        Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>
+    /// A powerup kind's lesson, not yet seen, started on the powerups formed for it as a player's forming them starts it;
+    /// gives the piece it lights and the tiles formed.
+    /// </summary>
+    private static (SceneNode? Lit, Tile A, Tile B) StartPowerupLesson(GameDriver driver, TutorialManager manager, Piece.PieceType type)
+    {
+        var lesson = Match3TutorialDescriptions.PowerupLessons.First(l => l.Type == type).Name;
+        manager.SetAllTutorialsCompleted(string.Join(",", manager.GetAllTutorialsCompleted().Split(',').Where(n => n != lesson)));
+        var (a, b) = TutorialShots.FormPowerups(type);
+        LevelTutorials.OnPowerupFormed();
+        driver.StepUntil(() => manager is { IsTutorialRunning: true, CurrentStage: not null } && manager.CurrentStage.Node.ActiveInHierarchy, 300, lesson);
+        Assert.Equal(lesson, manager.GetCurrTutorialName());
+        driver.Step(10);
+        return (manager.CurrentStage!.Highlights[0].Target, a, b);
     }
 
     /// <summary>Starts a tutorial where it belongs (an obstacle's words name a tile here) and plays it through.</summary>
