@@ -38,7 +38,7 @@ public sealed class MonoGameAudioDevice : IAudioDevice
         }
         else
         {
-            effect = _effects.GetValue(clip, static c => Create(c, 0));
+            effect = Prepared(clip);
         }
         var voice = new MonoGameVoice(this, clip, effect.CreateInstance(), own, loop, startFrame / (float)clip.SampleRate)
         {
@@ -49,6 +49,14 @@ public sealed class MonoGameAudioDevice : IAudioDevice
         _voices.Add(voice);
         return voice;
     }
+
+    public void Prepare(AudioClip clip)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        Prepared(clip);
+    }
+
+    private SoundEffect Prepared(AudioClip clip) => _effects.GetValue(clip, static c => Create(c, 0));
 
     private static SoundEffect Create(AudioClip clip, int startFrame)
     {

@@ -85,6 +85,10 @@ public static class BenchCommand
             Print($"drawn_fps_{shown}", Get($"drawn_fps_{shown}"));
             Print($"missed_frames_{shown}", Get($"missed_frames_{shown}"));
         }
+        // What ten seconds of cascades allocated, and the collections that paused them.
+        Print("alloc_kb_level", Get("alloc_kb_level"));
+        Print("young_collections_level", Get("young_collections_level"));
+        Print("gc_pause_ms_level", Get("gc_pause_ms_level"));
         Print("rest_cores", Get("rest_cores"), "<=", 1.5);
         Print("rest_cores_home_1080", Get("rest_cores_home_1080"), "<=", 1.5);
         Print("rest_cores_home_restored", Get("rest_cores_home_restored"), "<=", 1.5);

@@ -41,6 +41,8 @@ internal static class BenchInWindow
     {
         var timeline = why ? new FrameTimeline() : null;
         using var compiled = why ? new CompiledMethods() : null;
+        // With --why, what the measured span allocated, sampled by type.
+        using var sampler = why ? new AllocationSampler() : null;
         if (timeline is not null)
             timeline.CompiledBetween = compiled!.Between;
         var decided = false;
@@ -54,6 +56,7 @@ internal static class BenchInWindow
         long? readyAt = null, measuredFrom = null, tookInput = null;
         var frames = new PresentedFrames(MeasuredSeconds);
         TimeSpan cpu0 = default;
+        var heap0 = new HeapCounts();
         var restMeasured = !idle;
         var warm = WarmSeconds;
         var done = false;
@@ -109,6 +112,8 @@ internal static class BenchInWindow
                         return;
                     measuredFrom = now;
                     cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
+                    heap0 = HeapCounts.Now();
+                    AllocationSampler.Measuring = true;
                     frames.Start();
                     return;
                 }
@@ -129,10 +134,16 @@ internal static class BenchInWindow
                     return;
                 }
                 var name = sized ? $"{what}_{width}" : what;
+                AllocationSampler.Measuring = false;
+                var heap = HeapCounts.Now() - heap0;
                 BenchParts.Emit($"present_fps_{name}", frames.ShownPerSecond);
                 BenchParts.Emit($"drawn_fps_{name}", frames.DrawnPerSecond);
                 // Refreshes that showed no new frame (see PresentedFrames).
                 BenchParts.Emit($"missed_frames_{name}", frames.Missed);
+                // What the measured span allocated, on every thread, and the collections that paused it.
+                BenchParts.Emit($"alloc_kb_{name}", heap.Allocated / 1024.0);
+                BenchParts.Emit($"young_collections_{name}", heap.Young);
+                BenchParts.Emit($"gc_pause_ms_{name}", heap.Pause.TotalMilliseconds);
                 if (what == "home" && !sized)
                     BenchParts.Emit("rest_cores", cores);
                 else if (!level && !idle)
@@ -146,6 +157,7 @@ internal static class BenchInWindow
         // From the moment the screen took input, so that what its first seconds still make shows too.
         if (timeline is not null && tookInput is { } from)
             Console.WriteLine(timeline.DescribeMissed(from));
+        sampler?.Report(what);
         if (drag is not null)
         {
             // A drag cut short leaves the button down, and a held button keeps every later part drawing at full rate.

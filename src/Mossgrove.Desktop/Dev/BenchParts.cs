@@ -224,7 +224,11 @@ internal static class BenchParts
         run.WaitFor(() => board.IsBoardAtRest(true), "the double disco to settle");
     }
 
-    /// <summary>A returning player's folder: the first level played out and the menu reached once.</summary>
+    /// <summary>
+    /// A returning player's folder: the first level played out and the menu reached once. The window renders every
+    /// sound a level may play into the folder's sound cache as the player's first level opens (see
+    /// <see cref="StartWarmUp.LevelSounds"/>), which a run without one never does, so it is done here as well.
+    /// </summary>
     private static void Prepare(string folder)
     {
         using var driver = GameDriver.Start(folder);
@@ -233,7 +237,10 @@ internal static class BenchParts
         driver.StepUntil(() => GameModeMatch3.Instance is { IsLoaded: true } || soak.AtHome(), 3000, "the first level or the menu");
         if (GameModeMatch3.Instance is not { IsLoaded: true })
             EnterLevel(driver);
+        var sounds = Mossgrove.Engine.SoundLibrary.Shared;
+        var rendered = sounds.CacheAheadAsync(LevelSoundLoad.Ids(sounds));
         soak.GoHome(quit: false);
+        Console.WriteLine($"prepared: {rendered.GetAwaiter().GetResult()} of the level's sounds rendered into the cache");
         Console.WriteLine($"prepared: {ProgressionHandler.Instance?.GetLevelsCompleted("Match3")} levels completed, {soak.Failure ?? "at home"}");
     }
 

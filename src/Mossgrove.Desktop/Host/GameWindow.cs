@@ -217,11 +217,21 @@ internal sealed partial class MossgroveWindow : Game
         if (_art is not null)
             Art.Use(_art);
         StartWarmUp.Sounds();
+        // A level asked for once the home page has been shown; a new player's first level is asked for by the start
+        // itself, whose own pictures come first.
+        var homeShown = false;
+        Host.World.Scenes.LoadAsked += name =>
+        {
+            if (name == Mossgrove.Match3.Match3Scene.SceneName && homeShown)
+                LevelArt.Ask();
+        };
         Host.World.Scenes.SceneLoaded += (scene, _) =>
         {
+            homeShown |= scene.Name == Mossgrove.UI.MainMenuScene.SceneName;
             if (scene.Name == Mossgrove.Match3.Match3Scene.SceneName)
             {
                 StartWarmUp.LevelSounds();
+                LevelSoundLoad.Load(Host.World.Audio.Device);
                 WinWarmUp.Start();
             }
             _levelLoad.SceneLoaded(scene);

@@ -15,6 +15,9 @@ internal sealed class LevelLoadCollection
 {
     private bool _levelBuilt;
 
+    /// <summary>The longest the load waits for the level's pages (see <see cref="LevelArt"/>).</summary>
+    private static readonly TimeSpan ArtAtMost = TimeSpan.FromSeconds(1);
+
     public void SceneLoaded(Scene scene)
     {
         if (scene.Name == Mossgrove.Match3.Match3Scene.SceneName)
@@ -27,9 +30,11 @@ internal sealed class LevelLoadCollection
         if (!_levelBuilt || Mossgrove.Match3.GameModeMatch3.Instance is not { IsLoaded: true })
             return;
         _levelBuilt = false;
+        // What rasterising the level's pages leaves is collected with the rest of the load.
+        var waited = LevelArt.WaitMade(ArtAtMost);
         var started = Stopwatch.GetTimestamp();
         GC.Collect(1, GCCollectionMode.Forced, blocking: true);
         Log.Info($"Host: the level's load collected in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0.0} ms, "
-                 + $"{GC.GetGCMemoryInfo(GCKind.Ephemeral).PromotedBytes / 1024} KB kept");
+                 + $"{GC.GetGCMemoryInfo(GCKind.Ephemeral).PromotedBytes / 1024} KB kept, after {waited:0.0} ms for its pictures");
     }
 }

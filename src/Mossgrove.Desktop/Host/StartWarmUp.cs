@@ -69,24 +69,20 @@ internal static class StartWarmUp
     /// <summary>The sound recipes and the first music, from the sound cache once <see cref="SoundLibrary.CacheFolder"/> is set.</summary>
     public static void Sounds() => Task.Run(() => SoundLibrary.Shared.PrewarmAsync(FirstMusic));
 
-    /// <summary>The files of the sounds a level may play: its board, its obstacles and its end.</summary>
-    private static readonly string[] LevelSoundFiles = { "board.json", "ui.json", "obstacles.json" };
-
     private static int _levelSoundsAhead;
 
     /// <summary>
     /// Once a run, when its first level opens: every sound a level may play that the data folder's sound cache lacks
     /// is rendered into it on a worker (see <see cref="SoundLibrary.CacheAheadAsync"/>), so that the first powerup
-    /// formed or obstacle hit in a player's life does not stop the cascade to synthesise its sound. Sounds that
-    /// others are based on (named with a leading "_") are never played on their own and are left out.
+    /// formed or obstacle hit in a player's life does not stop the cascade to synthesise its sound (see
+    /// <see cref="LevelSoundLoad.Ids"/>).
     /// </summary>
     public static void LevelSounds()
     {
         if (Interlocked.Exchange(ref _levelSoundsAhead, 1) != 0)
             return;
         var library = SoundLibrary.Shared;
-        var ids = library.Ids.Where(id => !id.StartsWith('_') && LevelSoundFiles.Contains(library.OriginOf(id)))
-            .OrderBy(id => Array.IndexOf(LevelSoundFiles, library.OriginOf(id))).ToList();
+        var ids = LevelSoundLoad.Ids(library);
         var watch = System.Diagnostics.Stopwatch.StartNew();
         library.CacheAheadAsync(ids).ContinueWith(t =>
         {

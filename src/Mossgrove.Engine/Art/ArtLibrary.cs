@@ -181,11 +181,43 @@ public sealed class ArtLibrary
                 }
             }
             if (prepare?.Contains(group) == true)
-            {
-                foreach (var page in _sprites.Values.Where(s => GroupOf(s.Name) == group).Select(s => s.Texture).Distinct())
-                    page.Prepare();
-            }
+                PreparePages(group);
         }
+    }
+
+    /// <summary>
+    /// Packs the groups named, if they are not packed yet, and starts making their pages on workers (see
+    /// <see cref="Texture.Prepare"/>): for a screen about to be built that will show them. Returns the pages, so that
+    /// the caller can tell when they are made; a group that cannot be packed is left to its first use, which reports why.
+    /// </summary>
+    public IReadOnlyList<Texture> PrepareGroups(IReadOnlyCollection<string> groups)
+    {
+        var pages = new List<Texture>();
+        foreach (var group in groups)
+        {
+            lock (_packing)
+            {
+                try
+                {
+                    Pack(group);
+                }
+                catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+                {
+                    _packedGroups.Remove(group);
+                    continue;
+                }
+            }
+            pages.AddRange(PreparePages(group));
+        }
+        return pages;
+    }
+
+    private List<Texture> PreparePages(string group)
+    {
+        var pages = _sprites.Values.Where(s => GroupOf(s.Name) == group).Select(s => s.Texture).Distinct().ToList();
+        foreach (var page in pages)
+            page.Prepare();
+        return pages;
     }
 
     public void Register(string name, Sprite sprite)

@@ -25,10 +25,22 @@ internal static class SoundCache
         {
             if (!File.Exists(file))
                 return null;
-            var bytes = File.ReadAllBytes(file);
-            if (bytes.Length == 0 || bytes.Length % sizeof(float) != 0)
+            // Read straight into the samples: a sound read on the way into a level made two copies of itself, one
+            // of them thrown away at once, for the next collection to deal with.
+            using var handle = File.OpenHandle(file);
+            var length = RandomAccess.GetLength(handle);
+            if (length == 0 || length % sizeof(float) != 0 || length > int.MaxValue)
                 return null;
-            return MemoryMarshal.Cast<byte, float>(bytes).ToArray();
+            var samples = new float[length / sizeof(float)];
+            var bytes = MemoryMarshal.AsBytes(samples.AsSpan());
+            for (var at = 0; at < bytes.Length;)
+            {
+                var read = RandomAccess.Read(handle, bytes[at..], at);
+                if (read <= 0)
+                    return null;
+                at += read;
+            }
+            return samples;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

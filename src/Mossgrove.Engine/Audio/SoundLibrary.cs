@@ -131,6 +131,20 @@ public sealed class SoundLibrary
         });
     }
 
+    /// <summary>
+    /// The clip when it is at hand without synthesising it: rendered already in this run, or read from
+    /// <see cref="CacheFolder"/>, where it is then kept like a clip played; null for a sound that would have to be
+    /// rendered (or that has no recipe), which is left to its first play or to <see cref="CacheAheadAsync"/>.
+    /// </summary>
+    public AudioClip? GetKept(string id)
+    {
+        if (_clips.TryGetValue(id, out var kept))
+            return kept.Value;
+        if (CacheFolder is not { } folder || !Has(id) || !File.Exists(CacheFile(folder, id, Resolve(id))))
+            return null;
+        return Get(id);
+    }
+
     private static string CacheFile(string folder, string id, SoundRecipe recipe) => Path.Combine(folder, $"{id}-{SoundCache.KeyOf(recipe)}.f32");
 
     private AudioClip Render(string id)

@@ -40,6 +40,9 @@ public abstract class EngineObject
     public static bool IsAlive([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] EngineObject? obj) =>
         obj is not null && !obj.IsDestroyed;
 
+    // Inlined: the game asks whether an object is still there many thousand times a frame, and in precompiled code
+    // each such test was otherwise a call through a stub; against a literal null it folds to a test of one field.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool operator ==(EngineObject? a, EngineObject? b)
     {
         var aAbsent = a is null || a.IsDestroyed;
@@ -49,6 +52,7 @@ public abstract class EngineObject
         return ReferenceEquals(a, b);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool operator !=(EngineObject? a, EngineObject? b) => !(a == b);
 
     public override bool Equals(object? obj) => ReferenceEquals(this, obj);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Mossgrove.Engine;
 
@@ -94,6 +95,7 @@ public sealed partial class SceneNode
     /// <summary>World position; z adds up along the parents.</summary>
     public Point3 Position
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
             UpdateWorld();

@@ -106,6 +106,12 @@ public sealed class Texture
         _preparing = MakeOnWorker(WantedDetail);
     }
 
+    /// <summary>
+    /// Waits, for <paramref name="atMost"/> at the most, for pixels being made on a worker; true once none are
+    /// being made any longer (or none ever were).
+    /// </summary>
+    public bool WaitPrepared(TimeSpan atMost) => _preparing is not { } preparing || ((IAsyncResult)preparing).AsyncWaitHandle.WaitOne(atMost);
+
     private float WantedDetail => _wantedDetail?.Invoke() ?? 1;
 
     private Task<(byte[] Pixels, float Detail)> MakeOnWorker(float detail)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Mossgrove.Engine;
 
 /// <summary>An integer cell: x the column from the left, y the row from the bottom.</summary>
@@ -9,7 +11,10 @@ public readonly record struct CellPos(int X, int Y)
     public static readonly CellPos Right = new(1, 0);
     public static readonly CellPos Down = new(0, -1);
 
+    // Inlined, as the board's walks step from cell to cell in their inner loops.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static CellPos operator +(CellPos a, CellPos b) => new(a.X + b.X, a.Y + b.Y);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static CellPos operator -(CellPos a, CellPos b) => new(a.X - b.X, a.Y - b.Y);
     public static CellPos operator -(CellPos a) => new(-a.X, -a.Y);
     public static CellPos operator *(CellPos a, int k) => new(a.X * k, a.Y * k);

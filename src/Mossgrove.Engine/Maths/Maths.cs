@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Mossgrove.Engine;
 
 /// <summary>Small numeric helpers with the forgiving behaviour that game rules expect.</summary>
@@ -6,6 +8,7 @@ public static class Maths
     public const float Deg2Rad = MathF.PI / 180f;
     public const float Rad2Deg = 180f / MathF.PI;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Clamp01(float v) => v < 0 ? 0 : v > 1 ? 1 : v;
 
     /// <summary>Unlike Math.Clamp, a minimum above the maximum does not throw: the minimum wins.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Mossgrove.Engine;
 
 /// <summary>
@@ -112,6 +114,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
         moved.Clear();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool Usable(Collider2D c, int layerMask) =>
         !c.IsDestroyed && c.Enabled && (layerMask & (1 << (c.Layer & 31))) != 0;
 

@@ -41,6 +41,9 @@ public sealed class SceneDirector
 
     public event Action<Scene, SceneLoadMode>? SceneLoaded;
 
+    /// <summary>A built-in scene was asked to load, by name: what it will show can be made while it loads.</summary>
+    public event Action<string>? LoadAsked;
+
     public event Action<Scene>? SceneUnloaded;
 
     public Scene? GetLoaded(string name) => _loaded.FirstOrDefault(s => s.Name == name);
@@ -80,6 +83,7 @@ public sealed class SceneDirector
     {
         var op = new SceneOperation(name, mode, unload: null);
         Ask(op);
+        LoadAsked?.Invoke(name);
         return op;
     }
 

@@ -6,10 +6,19 @@ namespace Mossgrove.Idle;
 
 public partial class IdleGame
 {
-    public static readonly Point2 MapSize = new(1620, 2700);
+    /// <summary>
+    /// The ground's size. Lawn reaches 450 past the businesses' outer plots on either side, so that the view can
+    /// centre a business's first slot at the map's side: centred on the Tea House the view leaves the Bakery out,
+    /// instead of stopping short with the Bakery half in, under the map's column of buttons.
+    /// </summary>
+    public static readonly Point2 MapSize = new(1980, 2700);
 
-    /// <summary>Where the video offer's reel stands, on the lawn between the bakery and the flower stall.</summary>
-    public static readonly Point2 VideoAdPosition = new(250, 30);
+    /// <summary>
+    /// Where the video offer's reel stands, on the lawn west of the flower stall. The map's column of buttons stands at
+    /// the view's right: on the map's east side the reel came under the Decorate button whenever the view was centred
+    /// on the tea house's table.
+    /// </summary>
+    public static readonly Point2 VideoAdPosition = new(-610, 40);
 
     /// <summary>
     /// The grove's map under a view that clips it: one large ground picture, the businesses on their plots, the screen

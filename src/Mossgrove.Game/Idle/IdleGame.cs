@@ -74,8 +74,10 @@ public partial class IdleGame : SceneActor
             business.CheckForDeprecation();
         foreach (var business in Businesses)
             business.Show();
+        // The map opens on the first business's reward spot, where its snaps bring it too: centred on the building
+        // instead, the view showed the Bakery half in at its right edge, under the map's column of buttons.
         if (Businesses.Count > 0)
-            _idleScrolling?.JumpTo(Businesses[0].Node);
+            _idleScrolling?.JumpToBusinessReward(Businesses[0]);
         TotalSkinCount.RunCalculation();
     }
 
@@ -238,6 +240,19 @@ public partial class IdleGame : SceneActor
     {
         if (_idleScrolling != null)
             _idleScrolling.Enabled = true;
+    }
+
+    /// <summary>
+    /// Makes the glyphs of every text shown on the map, pixels included, in one go as the map comes into focus. Text
+    /// outside the view is culled, so it was otherwise first drawn as a drag brought it in: each business's name and
+    /// level scrolled into view put new glyphs on a glyph page mid-drag, and the page had to go onto the card again.
+    /// </summary>
+    public void MakeGlyphsAhead()
+    {
+        if (!World.Current.IsDrawn)
+            return;
+        foreach (var label in GetComponentsInChildren<Label>())
+            label.MakeGlyphsAhead();
     }
 
     public void Hide()

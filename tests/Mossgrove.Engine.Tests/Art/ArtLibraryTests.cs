@@ -203,6 +203,22 @@ public sealed class ArtLibraryTests : IDisposable
     }
 
     [Fact]
+    public void Preparing_groups_ahead_of_a_screen_makes_their_pages_on_workers_and_hands_them_back()
+    {
+        Directory.CreateDirectory(Path.Combine(_root, "art", "fx"));
+        Write("fx/spark", Square(6, 6, "#FFFF00", ""));
+        var library = NewLibrary();
+        var pages = library.PrepareGroups(new[] { "fx", "no_such_group" });
+        var page = library.Get("fx/spark").Texture;
+        Assert.Equal(new[] { page }, pages);
+        Assert.True(page.WaitPrepared(TimeSpan.FromSeconds(30)));
+        Assert.True(page.IsPrepared);
+        Assert.False(library.Get("ui/frame").Texture.PreparationStarted);
+        // The page made ahead is the page a first draw makes.
+        Assert.Equal(NewLibrary().Get("fx/spark").Texture.Pixels, page.Pixels);
+    }
+
+    [Fact]
     public void A_later_library_over_the_folder_sees_pictures_added_and_resized_since_the_first()
     {
         Assert.Equal(8f, NewLibrary().Get("ui/dot").Region.Width);

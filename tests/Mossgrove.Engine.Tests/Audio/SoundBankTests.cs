@@ -97,6 +97,30 @@ public sealed class SoundBankTests
     }
 
     [Fact]
+    public void A_sound_is_at_hand_ahead_of_its_play_only_when_it_needs_no_rendering()
+    {
+        var dir = Directory.CreateTempSubdirectory();
+        SoundLibrary.CacheFolder = dir.FullName;
+        try
+        {
+            var library = new SoundLibrary(Assets);
+            Assert.Null(library.GetKept("swap"));
+            Assert.Empty(Directory.GetFiles(dir.FullName));
+            // Another run rendered it into the cache: it is read from there and kept as a clip played.
+            var rendered = new SoundLibrary(Assets).Get("swap").Samples;
+            var kept = library.GetKept("swap");
+            Assert.Equal(rendered, kept!.Samples);
+            Assert.Same(kept, library.Get("swap"));
+            Assert.Null(library.GetKept("no_such_sound"));
+        }
+        finally
+        {
+            SoundLibrary.CacheFolder = null;
+            dir.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void Opening_the_cache_clears_what_a_quit_left_mid_write_but_never_a_write_under_way()
     {
         var dir = Directory.CreateTempSubdirectory();

@@ -51,6 +51,21 @@ public sealed class PopupQueueTests : IDisposable
         _popups.DoneAddingEventPopups();
     }
 
+    /// <summary>A card waits while a reward flies to its counter, as a won level's green cash does on the way back.</summary>
+    [Fact]
+    public void A_popup_waits_until_the_rewards_flying_to_their_counters_have_landed()
+    {
+        var flights = new SceneNode("Flights");
+        new SceneNode("Rewards").AddComponent<Mossgrove.Progression.RewardUIManager>().Configure(flights, new SceneNode("Coins"));
+        var bill = new SceneNode("Bill", flights);
+        Queue("A");
+        Visit();
+        _game.Step(120);
+        Assert.Empty(_opened);
+        bill.SetActive(false);
+        _game.StepUntil(() => _opened.Count == 1, 5, "the popup once the bill has landed");
+    }
+
     [Fact]
     public void Popups_open_one_a_frame_in_order_after_the_settling_delay_and_stop_at_the_cutoff()
     {

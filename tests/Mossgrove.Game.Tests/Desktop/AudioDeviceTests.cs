@@ -57,4 +57,23 @@ public sealed class AudioDeviceTests
             late.Stop();
         }
     }
+
+    [Fact]
+    public void A_clip_made_ready_ahead_plays_without_being_converted_again()
+    {
+        var device = AudioDeviceFactory.Create();
+        if (device is null)
+            return; // No sound device here: nothing is converted.
+        using (device)
+        {
+            var clip = new AudioClip("tone", Enumerable.Range(0, 44100).Select(i => MathF.Sin(i * 0.05f) * 0.2f).ToArray(), 22050);
+            device.Prepare(clip);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var voice = device.Play(clip, 1, 1, loop: false, startSeconds: 0);
+            // Its 16-bit samples alone would be 88 KB.
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 16 * 1024);
+            Assert.True(voice.IsPlaying);
+            voice.Stop();
+        }
+    }
 }

@@ -37,6 +37,16 @@ public sealed class IdleScreenTests : IDisposable
         return bakery;
     }
 
+    /// <summary>The businesses open for the player, the tea house opened on its first sign and nothing more.</summary>
+    private Business TeaHouseOpenedWithItsLeaf()
+    {
+        _w.Idle.UnlockBusinesses(20);
+        var tea = _w.Business("teahouse");
+        _w.Skin("teahouse", "sign", "leaf").UnlockData("", "");
+        tea.Upgrade();
+        return tea;
+    }
+
     private void Enter<T>(Action<T> set) where T : Mossgrove.Core.State
     {
         var state = _w.Idle.StateMachine!.GetState<T>()!;
@@ -63,35 +73,70 @@ public sealed class IdleScreenTests : IDisposable
     }
 
     /// <summary>
-    /// The map's column of buttons never stands over a name plate, at the first view or centred on any business: a
-    /// plate under it slides clear, or, pushed too far from its business, fades out.
+    /// In every view the game brings up (the first one, each business's reward and slots) and with each building
+    /// centred, a business's labels, its name plate and its bar toward opening, stand whole inside the view and clear of
+    /// the map's column of buttons, or have faded out, and stand still; the business brought into view keeps its own
+    /// plate. In the game's own views the video offer's film reel, which the player taps, stands clear of the column
+    /// too, and the column's badges sit on their buttons inside the view.
     /// </summary>
     [Fact]
-    public void No_name_plate_shows_under_the_column_of_buttons()
+    public void The_businesses_labels_and_the_film_reel_stand_clear_of_the_column_of_buttons()
     {
-        // The grown map: every business open and dressed, so the column shows all three of its buttons.
+        // Every business open for the player and dressed, so the column shows all three of its buttons; the tea house
+        // is open and the rest show their bars toward opening, as after the grove's first lesson.
         _w.Idle.UnlockBusinesses(20);
         foreach (var business in _w.Idle.Businesses)
             Own(business, 2);
+        _w.Business("teahouse").Upgrade();
         PrizeScreen.Instance!.UpdateButtonVisibility();
-        var plates = _w.Idle.Node.GetComponentsInChildren<BusinessNamePlate>();
-        var moved = 0;
-        foreach (var business in _w.Idle.Businesses.Prepend(null))
+        var labels = _w.Idle.Node.GetComponentsInChildren<BusinessLabelPlacement>(includeInactive: true);
+        // The views the game brings up itself, and each building centred as a player's pan may leave it.
+        var views = new List<(string Name, Business? Business, Action Bring, bool ByGame)> { ("the first view", null, () => { }, true) };
+        foreach (var b in _w.Idle.Businesses)
         {
-            if (business != null)
-                IdleScrolling.Instance!.SnapTo(business.Node);
+            views.Add(("the reward of " + b.BusinessName, b, () => IdleScrolling.Instance!.SnapToBusinessReward(b), true));
+            foreach (var slot in b.DecorateSlots)
+                views.Add(($"the {slot.DecorateSlotName} of {b.BusinessName}", b, () => IdleScrolling.Instance!.SnapToDecoration(slot), true));
+            views.Add(("the centre of " + b.BusinessName, b, () => IdleScrolling.Instance!.SnapTo(b.Node), false));
+        }
+        var moved = 0;
+        var badges = 0;
+        foreach (var (view, business, bring, byGame) in views)
+        {
+            bring();
             _w.Step(90);
             Assert.True(PrizeScreen.Instance!.TryGetColumnBounds(out var column));
-            foreach (var plate in plates)
+            var bounds = IdleCamera.Instance!.View.ScreenBounds;
+            var reel = IdleVideoAdView.Instance!.Node.GetComponent<RectBox>()!.ScreenBounds;
+            Assert.False(byGame && reel.Overlaps(column), $"the film reel {reel} under the column {column} at {view}");
+            foreach (var badge in PrizeScreen.Instance.Node.GetComponentsInChildren<Badge>().Where(b => b.Node.ActiveInHierarchy))
             {
-                var at = plate.Node.GetComponent<RectBox>()!.ScreenBounds;
-                Assert.False(plate.Shown > 0.05f && at.Overlaps(column), $"{plate.Node.Parent!.Name}'s plate {at} under the column {column}, centred on {business?.BusinessName}");
-                if (plate.Slide > 0)
+                var at = badge.Node.GetComponent<RectBox>()!.ScreenBounds;
+                Assert.True(at.X >= bounds.X && at.XMax <= bounds.XMax && at.Overlaps(column), $"the column's badge {at} off its button or past the side of the view {bounds}");
+                badges++;
+            }
+            foreach (var label in labels.Where(l => l.Node.ActiveInHierarchy))
+            {
+                var at = label.Node.GetComponent<RectBox>()!.ScreenBounds;
+                var name = $"{label.Node.Parent!.Name}'s {label.Node.Name} {at} at {view} slide {label.Slide} shown {label.Shown}";
+                if (label.Node.Parent == business?.Node && label.Node.Name == "NamePlate")
+                    Assert.True(label.Shown > 0.99f, name + " faded");
+                if (label.Shown <= 0.05f || !at.Overlaps(bounds))
+                    continue;
+                Assert.False(at.Overlaps(column), $"{name} under the column {column}");
+                // One fading out, pushed as far as it goes, may run past the side on its way.
+                Assert.True(label.Shown < 0.99f || (at.X >= bounds.X && at.XMax <= bounds.XMax), $"{name} past the side of the view {bounds}");
+                if (label.Slide != 0)
                     moved++;
             }
+            // At rest they stand still, though the buttons beside them bounce for attention.
+            var placed = labels.Select(l => l.Node.GetComponent<RectBox>()!.AnchoredPosition).ToArray();
+            _w.Step(40);
+            Assert.Equal(placed, labels.Select(l => l.Node.GetComponent<RectBox>()!.AnchoredPosition).ToArray());
         }
-        // The views above do bring plates under the column.
-        Assert.True(moved > 0, "no plate stood under the column");
+        // The views above do bring labels to the column or the view's sides.
+        Assert.True(moved > 0, "no label had to move");
+        Assert.True(badges > 0, "the column showed no badge");
     }
 
     [Fact]
@@ -159,6 +204,29 @@ public sealed class IdleScreenTests : IDisposable
         var picture = sign.GetCurrentlySelected()!.SkinView!.Node.GetComponent<RectBox>()!.ScreenBounds.Center;
         Assert.Same(sign, MapTapTest.Find<Decoration>(state._decorationPromoLayerMask, picture));
         Assert.Null(MapTapTest.Find<IdleVideoAdView>(state._videoAdLayerMask, picture));
+    }
+
+    /// <summary>
+    /// The information dialog's upgrade button, dimmed while the next level is out of reach, says what the level still
+    /// needs when it is pressed: decorations while the points are short, then green cash; nothing else changes.
+    /// </summary>
+    [Fact]
+    public void The_information_dialogs_dimmed_upgrade_button_says_what_the_next_level_still_needs()
+    {
+        var tea = TeaHouseOpenedWithItsLeaf();
+        foreach (var (skin, cash, says) in new[] { ("", 0, "Buy TEA HOUSE DECORATIONS to UPGRADE!"), ("bench", -250, "Collect CASH to UPGRADE!") })
+        {
+            if (skin.Length > 0)
+                _w.Skin("teahouse", "table", skin).UnlockData("", "");
+            _w.Idle.IncrementCurrency(Currency.CASH_GREEN, cash, "test", "", false);
+            Assert.False(tea.CanUpgrade());
+            Enter<BusinessInfoIdleState>(s => s.Business = tea);
+            _w.Tap("BusinessInfoUpgradeButton");
+            Assert.IsType<BusinessInfoIdleState>(Current);
+            Assert.Equal(1, tea.GetCurrentUpgradeLevel());
+            Assert.Equal(says, BusinessInfoDialog.Instance!._popup.Text);
+            Enter<PrizeScreenIdleState>(_ => { });
+        }
     }
 
     [Fact]
@@ -297,10 +365,7 @@ public sealed class IdleScreenTests : IDisposable
     [Fact]
     public void The_points_toast_fills_from_the_points_before_the_skin_to_the_points_now()
     {
-        _w.Idle.UnlockBusinesses(20);
-        var tea = _w.Business("teahouse");
-        _w.Skin("teahouse", "sign", "leaf").UnlockData("", "");
-        tea.Upgrade();
+        var tea = TeaHouseOpenedWithItsLeaf();
         _w.Skin("teahouse", "sign", "teapot").UnlockData("", "");
         tea.Upgrade();
         // Level 2: the next row asks 100 points beyond the 80 of the first two; the 90 owned make 10, the bench's 70 make 80.

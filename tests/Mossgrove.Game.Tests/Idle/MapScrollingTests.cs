@@ -179,4 +179,31 @@ public sealed class MapScrollingTests : IDisposable
         _w.Step(200);
         Assert.Equal(coins + tea.Rewards[0].Amount, _w.Progression.Handler.GetNumCoins());
     }
+
+    [Fact]
+    public void The_map_in_focus_has_made_the_glyphs_of_the_text_a_drag_brings_into_view()
+    {
+        new SceneNode("Page").AddComponent<Mossgrove.UI.IdlePageController>().OnPageFocus();
+        // Only the map is drawn: the page's counters over it count to their balances, each new digit a glyph of its own.
+        for (var i = 0; i < _w.Screen!.Node.ChildCount; i++)
+            _w.Screen.Node.GetChild(i).SetActive(_w.Screen.Node.GetChild(i) == _w.Idle.Node);
+        _w.Step();
+        // Each glyph page as it was first drawn, its pixels made as the window makes them to put it on the card: a
+        // glyph made for text that came into view later would change it.
+        var first = new Dictionary<Texture, int>();
+        var list = new DrawList();
+        foreach (var business in _w.Idle.Businesses)
+        {
+            _scrolling.JumpTo(business.Node);
+            _w.Step();
+            new FrameDrawer().Build(_w.Progression.World, list);
+            foreach (var quad in list.Passes.SelectMany(p => p.Quads).Where(q => q.Texture.Name.StartsWith("glyphs/", StringComparison.Ordinal)))
+            {
+                _ = quad.Texture.Pixels;
+                first.TryAdd(quad.Texture, quad.Texture.Version);
+            }
+        }
+        Assert.NotEmpty(first);
+        Assert.All(first, page => Assert.True(page.Key.Version == page.Value, page.Key.Name));
+    }
 }

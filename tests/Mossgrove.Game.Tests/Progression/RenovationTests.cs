@@ -295,22 +295,54 @@ public sealed class RenovationTests : IDisposable
     /// </summary>
     [Theory]
     [MemberData(nameof(PiecePictures))]
-    public void A_piece_stands_clear_of_the_home_buttons(string area, string piece)
+    public void A_piece_stands_clear_of_the_home_buttons(string area, string piece) => AssertClear(area, piece, HomePageCover[..1]);
+
+    /// <summary>
+    /// The Foyer's grandfather clock and its potted plants stand clear of the medals too: the win-streak medal above
+    /// the level button's left end and the event icons' columns down either side, as far as three icons reach at their
+    /// full size and four or more shrunk to fill the columns' height. The clock stood in the room's left corner, its
+    /// face under the left column's last icons and its foot behind the win-streak medal.
+    /// </summary>
+    [Theory]
+    [InlineData("clock_before"), InlineData("clock_after"), InlineData("clock_idle"), InlineData("plants_before"), InlineData("plants_after")]
+    public void The_foyers_clock_and_plants_stand_clear_of_the_home_medals(string piece) => AssertClear("Area2_Foyer", piece, HomePageCover);
+
+    // What stands over the area on the home page, in the page's units from its top left: left, right, top, bottom.
+    private static readonly (string Name, float Left, float Right, float Top, float Bottom)[] HomePageCover =
+    [
+        ("the level and area buttons", 0, Screen.SurfaceWidth, Screen.SurfaceHeight * 2230f / 2894, Screen.SurfaceHeight),
+        ("the win-streak medal", 20, 230, 1180, 1437),
+        ("the left icons", 8, 223, 190, 865),
+        ("the left icons, shrunk", 8, 186, 190, 940),
+        ("the right icons", Screen.SurfaceWidth - 223, Screen.SurfaceWidth - 8, 190, 865),
+        ("the right icons, shrunk", Screen.SurfaceWidth - 186, Screen.SurfaceWidth - 8, 190, 940),
+    ];
+
+    // The art covers the page's height, its sides running a little past the page's edges; a pixel drawn at least a
+    // quarter opaque counts.
+    private static void AssertClear(string area, string piece, (string Name, float Left, float Right, float Top, float Bottom)[] cover)
     {
-        const int Width = 434, Height = 723, ButtonsTop = Height * 2230 / 2894;
+        const int Width = 434, Height = 723;
         var file = Path.Combine(Resources.AssetRoot, "art", "areas", area, piece + ".svg");
         var rgba = SvgRaster.Rasterise(File.ReadAllText(file), Width, Height, file);
-        var (drawn, hidden) = (0, 0);
+        var hidden = new int[cover.Length];
+        var drawn = 0;
+        const float Scale = (float)Screen.SurfaceHeight / Height, Overhang = (Width * Scale - Screen.SurfaceWidth) / 2;
         for (var i = 0; i < Width * Height; i++)
         {
             if (rgba[i * 4 + 3] < 64)
                 continue;
             drawn++;
-            if (i / Width >= ButtonsTop)
-                hidden++;
+            var (x, y) = ((i % Width + 0.5f) * Scale - Overhang, (i / Width + 0.5f) * Scale);
+            for (var c = 0; c < cover.Length; c++)
+            {
+                if (x >= cover[c].Left && x < cover[c].Right && y >= cover[c].Top && y < cover[c].Bottom)
+                    hidden[c]++;
+            }
         }
         Assert.True(drawn > 0, "nothing drawn");
-        Assert.True(hidden == 0, $"{hidden} of the piece's {drawn} pixels lie behind the buttons");
+        Assert.True(hidden.All(n => n == 0), $"of the piece's {drawn} pixels, behind " +
+            string.Join(", ", cover.Select((c, n) => (c.Name, Count: hidden[n])).Where(h => h.Count > 0).Select(h => $"{h.Name}: {h.Count}")));
     }
 
     /// <summary>Every picture of every area's pieces, before, after and glowing, but the ground's.</summary>

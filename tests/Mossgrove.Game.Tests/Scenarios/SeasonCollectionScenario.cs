@@ -102,9 +102,13 @@ public sealed class SeasonCollectionScenario
             driver.Screenshot(Path.Combine(Path.GetTempPath(), "season-bought-lantern.png"));
             TapSettled(driver, "ClaimButton", "the bought lantern's claim");
             driver.StepUntil(() => Season.RewardsBeingPurchased.Count == 0, Frames, "the presentation's end");
+            // The business's count in the open dialog follows each purchase (it read 0/2 until the dialog was opened again).
+            string TeaHouse() => SeasonCollectionEventViewManager.Instance!.Dialog!.Sections.Single(s => s.BusinessName == "teahouse").CollectedCount;
+            Assert.Equal("1/2", TeaHouse());
             TapOnCard(driver, Table, "SeasonBuy");
             TapSettled(driver, "ClaimButton", "the bought table presented");
             Assert.Equal((20, cash - 300), (Tokens, GreenCash));
+            Assert.Equal("2/2", TeaHouse());
             TapSettled(driver, "Close", "the collection's close button");
             AtRest(driver);
             Assert.Equal("2/6", SeasonCollectionEventViewManager.Instance!.MainMenuButton!.CollectionText);

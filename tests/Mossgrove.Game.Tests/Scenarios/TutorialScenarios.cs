@@ -199,16 +199,8 @@ public sealed class TutorialScenarios
     public void An_unlock_lesson_chooses_its_powerup_with_the_first_tap_on_its_button_and_its_use_is_free(ConsumableType type)
     {
         using var driver = GameDriver.Start();
-        var (name, level, _, _) = Match3TutorialDescriptions.Unlocks.First(u => u.Type == type);
-        var others = Enum.GetValues<ObstacleType>().Select(Match3TutorialDescriptions.ObstacleIntroName)
-            .Concat(Match3TutorialDescriptions.Unlocks.Select(u => u.Name).Where(n => n != name)).Prepend(Match3TutorialDescriptions.FIRST_SWAP);
-        Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", others));
-        Mossgrove.Core.GameModeRuntimeManager.MaybeCreateInstance();
-        Mossgrove.Core.GameModeRuntimeManager.Instance!.CustomLevelIndex = level;
-        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true, CurrentStage: { } s } && s.Node.ActiveInHierarchy, 900, "the unlock lesson");
+        var name = AtUnlockLesson(driver, type);
         var manager = TutorialManager.Instance!;
-        Assert.Equal(name, manager.GetCurrTutorialName());
-        driver.Step(10);
         var button = manager.CurrentStage!.Highlights[0].Node.GetComponent<RectBox>()!.ScreenBounds.Center;
         // The words and the arrow keep off the board, and the words off the goals and the moves: the player reads the
         // lesson beside what the level asks, with the board whole.
@@ -268,6 +260,47 @@ public sealed class TutorialScenarios
         Assert.Equal(award, Mossgrove.Progression.ProgressionHandler.Instance!.GetPowerupCount((int)type));
         Assert.Equal((PowerupUI.LockState.UNLOCKED, award), (powerup.State, powerup.Count));
         Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>
+    /// A swipe on the board under an unlock lesson's shade waves the lesson off, as its skip button does: the card goes,
+    /// no move is spent and no powerup chosen, and the next swipe plays (the swipe did nothing, with the card still up).
+    /// </summary>
+    [Fact]
+    public void A_swipe_under_an_unlock_lessons_shade_waves_it_off_and_hands_the_board_back()
+    {
+        using var driver = GameDriver.Start();
+        AtUnlockLesson(driver, ConsumableType.SHUFFLE);
+        var manager = TutorialManager.Instance!;
+        var mode = GameModeMatch3.Instance!;
+        var board = Board.Instance!;
+        var moves = mode.GetMovesRemaining();
+        Point2 At(CellPos cell) => driver.ToSurface((Point2)board.GetTile(cell)!.Node.Position);
+        var (from, to) = LevelTutorials.FirstSwap(board)!.Value;
+        driver.Swipe(At(from), At(to));
+        driver.StepUntil(() => !manager.IsTutorialRunning, 60, "the lesson waved off");
+        driver.Step(10);
+        Assert.Equal(moves, mode.GetMovesRemaining());
+        Assert.False(ConsumablesScreen.Instance is { IsShown: true }, "the swipe chose the lesson's powerup");
+        driver.StepUntil(() => HandlePlayerClicks.Instance!.IsAtRest() && board.IsBoardAtRest(true), 600, "the board handed back");
+        driver.Swipe(At(from), At(to));
+        driver.StepUntil(() => mode.GetMovesRemaining() == moves - 1, 120, "the next swipe's move");
+        Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>The level that unlocks a powerup, every other lesson and introduction seen, with its unlock lesson up; gives its name.</summary>
+    private static string AtUnlockLesson(GameDriver driver, ConsumableType type)
+    {
+        var (name, level, _, _) = Match3TutorialDescriptions.Unlocks.First(u => u.Type == type);
+        var others = Enum.GetValues<ObstacleType>().Select(Match3TutorialDescriptions.ObstacleIntroName)
+            .Concat(Match3TutorialDescriptions.Unlocks.Select(u => u.Name).Where(n => n != name)).Prepend(Match3TutorialDescriptions.FIRST_SWAP);
+        Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", others));
+        Mossgrove.Core.GameModeRuntimeManager.MaybeCreateInstance();
+        Mossgrove.Core.GameModeRuntimeManager.Instance!.CustomLevelIndex = level;
+        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true, CurrentStage: { } s } && s.Node.ActiveInHierarchy, 900, "the unlock lesson");
+        Assert.Equal(name, TutorialManager.Instance!.GetCurrTutorialName());
+        driver.Step(10);
+        return name;
     }
 
     /// <summary>
@@ -766,10 +799,13 @@ public sealed class TutorialScenarios
 
     /// <summary>
     /// With two rockets on the board the lesson lights one and points at it, the goals stay unshaded, and the first
-    /// tap on the lit rocket fires it (a move spent, the rocket gone) as it ends the lesson; a tap beside it does neither.
+    /// tap on the lit rocket, or a swipe of it onto a neighbour, fires it (a move spent, the rocket gone) as it ends
+    /// the lesson, and leaves no piece held; a tap beside it does neither.
     /// </summary>
-    [Fact]
-    public void The_rocket_lesson_points_at_one_of_two_rockets_and_its_first_tap_fires_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_rocket_lesson_points_at_one_of_two_rockets_and_its_first_tap_or_swipe_fires_it(bool swiped)
     {
         using var driver = GameDriver.Start();
         var board = PastTheFirstSwap(driver);
@@ -778,31 +814,79 @@ public sealed class TutorialScenarios
         foreach (var t in board.GetAllTiles().Where(t => t.Piece is { } p && p.IsPowerup()))
             t.Piece!.SetPieceType(Piece.PieceType.BLUE);
         Outlast(GameModeMatch3.Instance!);
-        manager.SetAllTutorialsCompleted(string.Join(",", manager.GetAllTutorialsCompleted().Split(',').Where(n => n != "RocketTutorial")));
-        var (a, b) = TutorialShots.FormPowerups(Piece.PieceType.ROCKET_HORIZONTAL);
-        LevelTutorials.OnPowerupFormed();
-        driver.StepUntil(() => manager is { IsTutorialRunning: true, CurrentStage: not null } && manager.CurrentStage.Node.ActiveInHierarchy, 300, "the rocket's lesson");
-        Assert.Equal("RocketTutorial", manager.GetCurrTutorialName());
-        driver.Step(10);
-        var lit = manager.CurrentStage!.Highlights[0].Target;
+        var (lit, a, b) = StartPowerupLesson(driver, manager, Piece.PieceType.ROCKET_HORIZONTAL);
         Assert.True(ReferenceEquals(lit, a.Piece!.Node) || ReferenceEquals(lit, b.Piece!.Node), "the lesson lights neither rocket");
         var rocket = ReferenceEquals(lit, a.Piece!.Node) ? a : b;
         var other = ReferenceEquals(rocket, a) ? b : a;
-        Assert.Single(manager.CurrentStage.Arrows);
+        Assert.Single(manager.CurrentStage!.Arrows);
         Assert.Same(lit, manager.CurrentStage.Arrows[0].Target);
         var mode = GameModeMatch3.Instance!;
         var moves = mode.GetMovesRemaining();
+        Point2 At(Tile t) => driver.ToSurface(new Point2(t.Node.Position.X, t.Node.Position.Y));
         // The other rocket is under the shade: tapping it fires nothing and keeps the lesson.
-        driver.TapAt(driver.ToSurface(new Point2(other.Node.Position.X, other.Node.Position.Y)));
+        driver.TapAt(At(other));
         driver.Step(20);
         Assert.True(manager.IsTutorialRunning);
         Assert.Equal(moves, mode.GetMovesRemaining());
-        var centre = manager.CurrentStage.Highlights[0].Node.GetComponent<RectBox>()!.ScreenBounds.Center;
-        driver.TapAt(centre);
+        if (swiped)
+        {
+            var neighbour = new[] { new CellPos(1, 0), new CellPos(-1, 0), new CellPos(0, 1), new CellPos(0, -1) }
+                .Select(d => board.GetTile(rocket.BoardPos + d)).First(t => t?.Piece is { } p && p.IsColorPiece())!;
+            driver.Swipe(At(rocket), At(neighbour));
+        }
+        else
+        {
+            driver.TapAt(manager.CurrentStage.Highlights[0].Node.GetComponent<RectBox>()!.ScreenBounds.Center);
+        }
         driver.StepUntil(() => !manager.IsTutorialRunning, 120, "the lesson to end");
-        Assert.Equal(moves - 1, mode.GetMovesRemaining());
         Assert.Contains("RocketTutorial", manager.GetCompletedTutorialsHashSet());
+        driver.StepUntil(() => board.IsBoardAtRest(true), 600, "the board to rest");
+        Assert.Equal(moves - 1, mode.GetMovesRemaining());
+        Assert.DoesNotContain(board.GetAllTiles(), t => t.Piece is { } p && ReferenceEquals(p.Node, lit));
+        Assert.True(HandlePlayerClicks.Instance!.IsAtRest(), "a piece is still held: " + ((Match3HandlePlayerClicks)HandlePlayerClicks.Instance).State);
         Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>
+    /// A drag begun on a lesson's lit rainbow ball and let go in the shade, with no swipe read on the way, ends there:
+    /// the ball is not left held after the finger (it stayed held until a later touch ended on the lit ball), and the
+    /// lesson still waits for its swap.
+    /// </summary>
+    [Fact]
+    public void A_drag_let_go_in_the_lessons_shade_leaves_no_piece_held()
+    {
+        using var driver = GameDriver.Start();
+        var board = PastTheFirstSwap(driver);
+        var manager = TutorialManager.Instance!;
+        OnlyLessonDue(driver, manager, Piece.PieceType.DISCO);
+        Outlast(GameModeMatch3.Instance!);
+        var (lit, _, _) = StartPowerupLesson(driver, manager, Piece.PieceType.DISCO);
+        var lesson = manager.GetCurrTutorialName();
+        var ball = board.GetAllTiles().Single(t => t.Piece is { } p && ReferenceEquals(p.Node, lit));
+        Point2 At(Tile t) => driver.ToSurface(new Point2(t.Node.Position.X, t.Node.Position.Y));
+        var shade = board.GetAllTiles().Where(t => !t.IsMissingTile && Math.Abs(t.BoardPos.X - ball.BoardPos.X) + Math.Abs(t.BoardPos.Y - ball.BoardPos.Y) >= 3).First();
+        driver.Swipe(At(ball), At(shade), frames: 1);
+        driver.Step(5);
+        Assert.True(HandlePlayerClicks.Instance!.IsAtRest(), "the ball is still held: " + ((Match3HandlePlayerClicks)HandlePlayerClicks.Instance).State);
+        Assert.True(manager.IsTutorialRunning);
+        Assert.Equal(lesson, manager.GetCurrTutorialName());
+        Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>
+    /// A powerup kind's lesson, not yet seen, started on the powerups formed for it as a player's forming them starts it;
+    /// gives the piece it lights and the tiles formed.
+    /// </summary>
+    private static (SceneNode? Lit, Tile A, Tile B) StartPowerupLesson(GameDriver driver, TutorialManager manager, Piece.PieceType type)
+    {
+        var lesson = Match3TutorialDescriptions.PowerupLessons.First(l => l.Type == type).Name;
+        manager.SetAllTutorialsCompleted(string.Join(",", manager.GetAllTutorialsCompleted().Split(',').Where(n => n != lesson)));
+        var (a, b) = TutorialShots.FormPowerups(type);
+        LevelTutorials.OnPowerupFormed();
+        driver.StepUntil(() => manager is { IsTutorialRunning: true, CurrentStage: not null } && manager.CurrentStage.Node.ActiveInHierarchy, 300, lesson);
+        Assert.Equal(lesson, manager.GetCurrTutorialName());
+        driver.Step(10);
+        return (manager.CurrentStage!.Highlights[0].Target, a, b);
     }
 
     /// <summary>Starts a tutorial where it belongs (an obstacle's words name a tile here) and plays it through.</summary>

@@ -77,6 +77,8 @@ public sealed class SeasonCollectionDialogReward : SceneActor
                 break;
         }
         _purchaseButton.Interactable = _reward.CanPurchase();
+        // A purchase in the open dialog counts at once in its business's "owned/total", beside the owned mark.
+        GetComponentInParent<SeasonCollectionDialogBusinessSection>()?.UpdateCollectedCountText();
         if (!setUpButtons)
             return;
         _infoButton.OnClick.AddListener(ShowWhereToGetDialog);

@@ -22,7 +22,6 @@ public sealed partial class PrizeScreen
         screen._decorateStoreButton = RoundButton(storeParent.Node, "DecorateStoreButton", IdleUi.StoreIcon, "store_button", 700, checkStore: true);
         screen._decorateModeButton = RoundButton(root.Node, "DecorateModeButton", IdleUi.DecorateIcon, "decorate_button", 510, checkStore: false);
         var modeBadge = Kit.Badge(screen._decorateModeButton.Node, 1);
-        modeBadge.Node.GetComponent<RectBox>()!.AnchoredPosition = new Point2(50, 50);
         var modeCount = screen._decorateModeButton.Node.AddComponent<DecorateModeButtonNotification>();
         modeCount._icon = modeBadge.Node;
         modeCount._text = modeBadge.Text;

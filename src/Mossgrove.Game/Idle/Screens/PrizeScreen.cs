@@ -25,7 +25,8 @@ public sealed partial class PrizeScreen : SceneActor
 
     /// <summary>
     /// Where the column of buttons stands on the screen, captions included, while it shows; the map's name plates
-    /// keep clear of it.
+    /// keep clear of it. A button bouncing for attention counts at its resting size, so that a plate beside it stays
+    /// still instead of following the bounce.
     /// </summary>
     public bool TryGetColumnBounds(out RectF bounds)
     {
@@ -40,7 +41,7 @@ public sealed partial class PrizeScreen : SceneActor
         {
             if (!node.ActiveInHierarchy)
                 continue;
-            var part = caption == null ? box.ScreenBounds : RectF.Union(box.ScreenBounds, caption.ScreenBounds);
+            var part = AtRest(box, caption == null ? box.ScreenBounds : RectF.Union(box.ScreenBounds, caption.ScreenBounds));
             bounds = any ? RectF.Union(bounds, part) : part;
             any = true;
         }
@@ -48,6 +49,17 @@ public sealed partial class PrizeScreen : SceneActor
     }
 
     private (SceneNode Node, RectBox Box, RectBox? Caption)[]? _columnParts;
+
+    // The button's own scale undone about its pivot, on the screen (whose y runs up).
+    private static RectF AtRest(RectBox box, RectF shown)
+    {
+        var scale = box.Node.LocalScale.X;
+        if (scale <= 0 || scale == 1)
+            return shown;
+        var whole = box.ScreenBounds;
+        var pivot = new Point2(whole.X + box.Pivot.X * whole.Width, whole.Y + box.Pivot.Y * whole.Height);
+        return RectF.FromMinMax(pivot + (shown.Min - pivot) / scale, pivot + (shown.Max - pivot) / scale);
+    }
 
     protected override void Awake()
     {

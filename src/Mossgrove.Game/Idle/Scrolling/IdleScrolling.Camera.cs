@@ -123,6 +123,18 @@ public sealed partial class IdleScrolling
     public void JumpTo(SceneNode node)
     {
         SnapTo(node);
+        EndSnapAtOnce();
+    }
+
+    /// <summary>Puts a business's reward spot in the middle of the view at once, within the limits, as its snap would.</summary>
+    public void JumpToBusinessReward(Business business)
+    {
+        SnapToBusinessReward(business);
+        EndSnapAtOnce();
+    }
+
+    private void EndSnapAtOnce()
+    {
         Camera.Position = new Point2(_snapDestination.X, _snapDestination.Y);
         _snapCompleteAction = null;
         _currentState = State.NONE;

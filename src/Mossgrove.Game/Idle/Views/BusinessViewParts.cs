@@ -11,6 +11,7 @@ public static class BusinessViewParts
         var plate = Kit.Image(business, "NamePlate", UiStyle.RibbonTeal, new Point2(340, 96));
         plate.RaycastTarget = false;
         plate.Box.AnchoredPosition = new Point2(0, -236);
+        plate.Node.AddComponent<BusinessLabelPlacement>();
         var names = plate.Node.AddComponent<BusinessNamePlate>();
         names._business = model;
         names._name = Kit.Label(plate.Node, model.DisplayName, 36, UiStyle.RibbonOutline);
@@ -49,6 +50,7 @@ public static class BusinessViewParts
     {
         var opening = Kit.Box(business, "PreOpening", new Point2(300, 64));
         opening.AnchoredPosition = new Point2(0, -170);
+        opening.Node.AddComponent<BusinessLabelPlacement>();
         var bar = opening.Node.AddComponent<PreUpgradedProgressBar>();
         bar._parent = opening.Node;
         var track = Kit.Image(opening.Node, "Track", UiStyle.BarBack, new Point2(260, 50));

@@ -32,13 +32,16 @@ public sealed partial class Match3HandlePlayerClicks
 
     /// <summary>
     /// While a tutorial runs, only a stage waiting for a match, a swap or a formed powerup lets pieces move, and
-    /// when its cut-outs name tiles ("Tile_x_y"), only those tiles.
+    /// when its cut-outs name tiles ("Tile_x_y"), only those tiles; a lesson waiting for a tap on a lit powerup also
+    /// lets that powerup be swapped.
     /// </summary>
     private static bool TutorialAllowsSwap(Tile tile1, Tile tile2)
     {
         if (!Mossgrove.Tutorial.TutorialManager.HasInstance || !Mossgrove.Tutorial.TutorialManager.Instance!.IsTutorialRunning)
             return true;
         var manager = Mossgrove.Tutorial.TutorialManager.Instance;
+        if (manager.AwaitsTapOn(tile1.Piece?.Node))
+            return true;
         if (manager.GetGameActionTriggerValue() is < 1 or > 3 || manager.GetCurrStageHighlightDatas() is not { } highlights)
             return false;
         var named = new List<CellPos>(4);
@@ -63,10 +66,15 @@ public sealed partial class Match3HandlePlayerClicks
     {
         if (!AreSwappable(tile1, tile2))
             return;
+        // The lesson that asked for a tap on this powerup ends with its swap, as it ends with the tap.
+        var lesson = Mossgrove.Tutorial.TutorialManager.HasInstance ? Mossgrove.Tutorial.TutorialManager.Instance : null;
+        var taught = lesson != null && lesson.AwaitsTapOn(tile1.Piece!.Node);
         GameModeMatch3.Instance?.AddMovesInProgress(1);
         var second = tile2.Piece;
         tile1.Piece!.OnSwapped(tile2, true, false, true, true);
         second?.OnSwapped(tile1, false, false, true, false);
+        if (taught)
+            lesson!.NextStage();
     }
 
     public static bool AreAdjacent(Tile tile1, Tile tile2)

@@ -63,7 +63,14 @@ public sealed partial class Match3HandlePlayerClicks : HandlePlayerClicks
         if (Board.Instance?.BoardView.FiringDiscoPowerups() ?? false)
             return;
         if (Mossgrove.Tutorial.TutorialManager.HasInstance && !Mossgrove.Tutorial.TutorialManager.Instance!.MouseOverHighlight())
+        {
+            if (_inputState == InputState.DRAGGING)
+                DragOffTheLesson(Mossgrove.Tutorial.TutorialManager.Instance);
+            else if (_inputState == InputState.NONE)
+                SwipeInTheShade(Mossgrove.Tutorial.TutorialManager.Instance);
             return;
+        }
+        EndShadeSwipe();
         switch (_inputState)
         {
             case InputState.NONE:
@@ -124,6 +131,55 @@ public sealed partial class Match3HandlePlayerClicks : HandlePlayerClicks
         tile.Piece.OnBroken(true, PieceType.NONE, null, null);
         mode.AddMovesInProgress(-1);
         mode.OnMoveComplete(tile.Piece, null, PieceType.NONE);
+    }
+
+    /// <summary>
+    /// A drag the lesson let begin goes on past its cut-out: the swipe off a lit powerup is still read, so the swap
+    /// rules decide it, and a release there ends the drag without a tap instead of leaving the piece held.
+    /// </summary>
+    private void DragOffTheLesson(Mossgrove.Tutorial.TutorialManager lesson)
+    {
+        if (Utilities.MouseUp(0))
+        {
+            SwipeManager.Instance?.StopSwiping();
+            _selectedTile = null;
+            _inputState = InputState.NONE;
+        }
+        else if (lesson.AwaitsTapOn(_selectedTile?.Piece?.Node))
+        {
+            Drag();
+        }
+    }
+
+    private Tile? _shadeSwipeFrom;
+
+    /// <summary>
+    /// A press on a piece under a lesson's shade is followed: a swipe from it waves the lesson off, so that no swipe is
+    /// lost with the card still up. A tap there does nothing: the lesson holds the board until what it lights is used.
+    /// </summary>
+    private void SwipeInTheShade(Mossgrove.Tutorial.TutorialManager lesson)
+    {
+        if (SwipeManager.Instance is not { } swipe)
+            return;
+        if (_shadeSwipeFrom == null)
+        {
+            if (Utilities.MouseDown(0) && GetTileUnderInput() is { } tile && CanPress(tile))
+            {
+                _shadeSwipeFrom = tile;
+                swipe.StartSwiping();
+            }
+            return;
+        }
+        if (Utilities.MouseUp(0) || (swipe.CheckForSwipe() != Directions.NONE && lesson.WaveOffFromTheBoard()))
+            EndShadeSwipe();
+    }
+
+    private void EndShadeSwipe()
+    {
+        if (_shadeSwipeFrom == null)
+            return;
+        _shadeSwipeFrom = null;
+        SwipeManager.Instance?.StopSwiping();
     }
 
     private void Drag()

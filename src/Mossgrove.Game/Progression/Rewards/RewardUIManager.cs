@@ -70,8 +70,22 @@ public sealed partial class RewardUIManager : SceneActor
             _instance = null;
     }
 
-    /// <summary>Whether anything is still in the air: a flying item or a running coin burst.</summary>
-    public bool HasActiveRewards() => _activeFlyingRewardsTransform.Children.Any(c => c != null && c.ActiveSelf) || _coinRewardUIManagers.Count > 0;
+    /// <summary>
+    /// Whether anything is still in the air: a flying item or a running coin burst. The popup queue asks it each frame
+    /// on the home page, so it walks the flights without a query.
+    /// </summary>
+    public bool HasActiveRewards()
+    {
+        if (_coinRewardUIManagers.Count > 0)
+            return true;
+        var flights = _activeFlyingRewardsTransform.Children;
+        for (var i = 0; i < flights.Count; i++)
+        {
+            if (flights[i] is { ActiveSelf: true })
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>Whether a coin burst under the key would start now: the key is known and no exclusive burst of it runs.</summary>
     public bool CanSpawnCoinReward(string key) =>

@@ -40,7 +40,7 @@ public static class ObstacleIntroductions
         [ObstacleType.GUMMYMAKER] = "The gummy maker spits out gummies. Clear them!",
         [ObstacleType.GUMMY_CRATE] = "Break gummy crates with nearby matches.",
         [ObstacleType.UFOLAUNCHER] = "Charge the launcher to send the UFO flying!",
-        [ObstacleType.JELLY] = "Match on jelly to spread it. Cover every tile!",
+        [ObstacleType.JELLY] = "Match on jelly to spread it. Every newly jellied tile counts!",
         [ObstacleType.MOLEBOX] = "Hit the mole box to catch the moles.",
         [ObstacleType.TREASUREMAP] = "Clear the map's tiles to find the treasure.",
         [ObstacleType.HONEYPOT] = "Crack the honey pot with nearby matches.",

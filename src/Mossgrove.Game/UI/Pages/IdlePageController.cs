@@ -4,9 +4,9 @@ using Mossgrove.Tutorial;
 namespace Mossgrove.UI;
 
 /// <summary>
-/// The idle business page: the map is drawn with the page's canvas while the page is rendered, scrolls while it has
-/// focus, and a switch onto the page presents won skins, starts a due lesson, or snaps to the next ready reward, in
-/// that order.
+/// The idle business page: the map is drawn with the page's canvas while the page is rendered, makes the glyphs of its
+/// text and scrolls while it has focus, and a switch onto the page presents won skins, starts a due lesson, or snaps
+/// to the next ready reward, in that order.
 /// </summary>
 public sealed class IdlePageController : BasePageController
 {
@@ -28,6 +28,7 @@ public sealed class IdlePageController : BasePageController
     {
         if (IdleGame.Instance is not { } idle)
             return;
+        idle.MakeGlyphsAhead();
         idle.Show();
         if (RewardQueue.Instance?.HasPendingRewards() == true)
             idle.Scrolling?.ZoomMax();

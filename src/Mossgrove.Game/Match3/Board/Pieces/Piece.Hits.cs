@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Mossgrove.Engine;
 
 namespace Mossgrove.Match3;
@@ -138,6 +139,7 @@ public sealed partial class Piece
 
     // Every resting piece asks each frame. The cheap test first: whether the tile is still there is a call into
     // the engine in precompiled code, and it matters only for a tile that holds a chain.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsLocked() => _tile is { } tile && tile.HasObstacle(ObstacleType.CHAIN) && !tile.IsDestroyed;
 
     public bool IsIndestructibleObstaclePiece() => GetPieceType() switch
