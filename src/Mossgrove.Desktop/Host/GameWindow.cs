@@ -21,6 +21,8 @@ internal sealed partial class MossgroveWindow : Game
     private readonly StepPacer _pacer = new();
     private readonly LevelLoadCollection _levelLoad = new();
     private DrawListRenderer? _renderer;
+    // The renderer's FirstShown, made once: every frame asks it of each pass.
+    private Func<DrawPass, int>? _firstShown;
     private ScreenCapture? _capture;
     private BarsBackdrop? _bars;
     private bool _minimised;
@@ -203,6 +205,7 @@ internal sealed partial class MossgroveWindow : Game
             KeepsScreen = kept,
             FollowDrawnScale = !Photographing && _options.Film is null,
         };
+        _firstShown = _renderer.FirstShown;
         _renderer.Textures.DeferMipmaps = !Photographing && _options.Film is null;
         _renderer.PrepareAhead = true;
         if (Timeline is not null)
@@ -460,7 +463,7 @@ internal sealed partial class MossgroveWindow : Game
     {
         var box = Box;
         _renderer!.PrepareShown(_list!, box);
-        var signature = FrameSignature.Of(_list!, box.WindowWidth, box.WindowHeight, _renderer.FirstShown, out var solid);
+        var signature = FrameSignature.Of(_list!, box.WindowWidth, box.WindowHeight, _firstShown, out var solid);
         var now = System.Diagnostics.Stopwatch.GetTimestamp();
         var sinceShown = System.Diagnostics.Stopwatch.GetElapsedTime(_shownAt, now);
         if (_mustDraw > 0)

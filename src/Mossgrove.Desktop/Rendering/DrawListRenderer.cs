@@ -39,6 +39,8 @@ internal sealed class DrawListRenderer : IDisposable
     // Made once: every frame asks it of many quads.
     private readonly Func<EngineTexture, Mossgrove.Engine.RectF, bool?> _opaqueIfReady;
     private readonly Func<EngineTexture, Mossgrove.Engine.RectF, bool> _isOpaque;
+    private readonly Func<EngineTexture, int> _drawsOf;
+    private readonly Func<EngineTexture, IReadOnlyList<Mossgrove.Engine.RectF>?> _painted;
     private Rectangle _batchScissor;
     private QuadCopy _batchCopy;
     private BlendState? _forcedBlend;
@@ -48,6 +50,8 @@ internal sealed class DrawListRenderer : IDisposable
         _device = device;
         Textures = new TextureStore(device);
         _isOpaque = Textures.IsOpaque;
+        _drawsOf = Textures.DrawsOf;
+        _painted = Textures.Painted;
         _opaqueIfReady = Textures.IsOpaqueIfReady;
         _changesSince = ChangesSince;
         _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
@@ -160,13 +164,13 @@ internal sealed class DrawListRenderer : IDisposable
             if (pass.Target is null || !_shownTargets.Contains(pass.Target.Id))
                 continue;
             var target = Textures.GetTarget(pass.Target, targetDetail);
-            var signature = FrameSignature.OfPass(pass, _firsts[p], target.Width, target.Height, Textures.DrawsOf);
+            var signature = FrameSignature.OfPass(pass, _firsts[p], target.Width, target.Height, _drawsOf);
             if (Textures.Holds(pass.Target, signature))
                 continue;
             _device.SetRenderTarget(target);
             var targetBox = Letterbox.Fit(target.Width, target.Height, pass.Width, pass.Height);
             var drawn = DrawnPassOf(pass.Target, target);
-            var partly = drawn.Changed(pass, _firsts[p], Textures.Painted, FilterRoom / targetBox.Scale, PartsAtMost, _changedAreas,
+            var partly = drawn.Changed(pass, _firsts[p], _painted, FilterRoom / targetBox.Scale, PartsAtMost, _changedAreas,
                 worth: PartWorth(targetBox), atMost: MostParts);
             if (partly)
             {
@@ -286,7 +290,7 @@ internal sealed class DrawListRenderer : IDisposable
                 return false;
         }
         return first < screen.Quads.Count && screen.Quads[first].Texture?.Id == id
-               && _screenDrawn.Changed(screen, first, Textures.Painted, FilterRoom / box.Scale, PartsAtMost, _screenAreas, _changesSince,
+               && _screenDrawn.Changed(screen, first, _painted, FilterRoom / box.Scale, PartsAtMost, _screenAreas, _changesSince,
                    PartWorth(box), MostParts);
     }
 
@@ -340,11 +344,11 @@ internal sealed class DrawListRenderer : IDisposable
             _screenDrawn.Forget();
         if (_redrawWhole > 0)
             _redrawWhole--;
-        var signature = FrameSignature.OfPass(pass, _firsts[p], box.WindowWidth, box.WindowHeight, Textures.DrawsOf);
+        var signature = FrameSignature.OfPass(pass, _firsts[p], box.WindowWidth, box.WindowHeight, _drawsOf);
         // The window already shows this frame: showing it again costs nothing.
         if (_screenDrawn.Known && signature == _screenSignature && _straight is null && _shownAhead.Count == 0)
             return;
-        var partly = _screenDrawn.Changed(pass, _firsts[p], Textures.Painted, FilterRoom / box.Scale, PartsAtMost, _changedAreas, _changesSince,
+        var partly = _screenDrawn.Changed(pass, _firsts[p], _painted, FilterRoom / box.Scale, PartsAtMost, _changedAreas, _changesSince,
                 PartWorth(box), MostParts);
         var (under, from) = (default(RenderTarget2D), _firsts[p]);
         if (!partly && _screenDrawn.ChangedOverMost && _straight is null && _shownAhead.Count == 0)
@@ -421,7 +425,7 @@ internal sealed class DrawListRenderer : IDisposable
         }
         _straight = null;
         // The window's size is in the signature, so a record of another size never matches.
-        _screenDrawn.Record(pass, _firsts[p], this, Textures.MipsPutIn, Textures.DrawsOf);
+        _screenDrawn.Record(pass, _firsts[p], this, Textures.MipsPutIn, _drawsOf);
         _screenSignature = signature;
     }
 
@@ -442,7 +446,7 @@ internal sealed class DrawListRenderer : IDisposable
         var (width, height) = (box.WindowWidth, box.WindowHeight);
         var kept = _screenUnder;
         if (kept.Pixels is { } pixels && pixels.Width == width && pixels.Height == height && kept.End <= changed && kept.Mips == Textures.MipsPutIn
-            && FrameSignature.OfPass(pass, first, width, height, Textures.DrawsOf, kept.End) == kept.Signature)
+            && FrameSignature.OfPass(pass, first, width, height, _drawsOf, kept.End) == kept.Signature)
             return (pixels, kept.End);
         pixels = kept.Pixels;
         if (pixels is null || pixels.Width != width || pixels.Height != height)
@@ -456,7 +460,7 @@ internal sealed class DrawListRenderer : IDisposable
             FillSurface(box, clear);
         DrawPass(pass, first, box, null, end: changed);
         _device.SetRenderTarget(null);
-        _screenUnder = (pixels, changed, FrameSignature.OfPass(pass, first, width, height, Textures.DrawsOf, changed), Textures.MipsPutIn);
+        _screenUnder = (pixels, changed, FrameSignature.OfPass(pass, first, width, height, _drawsOf, changed), Textures.MipsPutIn);
         return (pixels, changed);
     }
 
@@ -605,7 +609,7 @@ internal sealed class DrawListRenderer : IDisposable
         var id = pass.Target!.Id;
         if (_under.TryGetValue(id, out var kept) && kept.Pixels.Width == target.Width && kept.Pixels.Height == target.Height
             && kept.End <= changed && kept.Mips == Textures.MipsPutIn
-            && FrameSignature.OfPass(pass, first, target.Width, target.Height, Textures.DrawsOf, kept.End) == kept.Signature)
+            && FrameSignature.OfPass(pass, first, target.Width, target.Height, _drawsOf, kept.End) == kept.Signature)
             return (kept.Pixels, kept.End);
         var pixels = kept.Pixels;
         if (pixels is null || pixels.Width != target.Width || pixels.Height != target.Height)
@@ -618,7 +622,7 @@ internal sealed class DrawListRenderer : IDisposable
         _device.Clear(ToColour(pass.ClearColour ?? Rgba.Clear));
         DrawPass(pass, first, box, pass.Target, end: changed);
         _device.SetRenderTarget(target);
-        _under[id] = (pixels, changed, FrameSignature.OfPass(pass, first, target.Width, target.Height, Textures.DrawsOf, changed), Textures.MipsPutIn);
+        _under[id] = (pixels, changed, FrameSignature.OfPass(pass, first, target.Width, target.Height, _drawsOf, changed), Textures.MipsPutIn);
         return (pixels, changed);
     }
 
@@ -803,8 +807,10 @@ internal sealed class DrawListRenderer : IDisposable
         if (whole.Width <= 0 || whole.Height <= 0)
             return;
         Begin(box);
-        var scissors = new Rectangle[pass.Clips.Count];
-        for (var i = 0; i < scissors.Length; i++)
+        if (_scissors.Length < pass.Clips.Count)
+            _scissors = new Rectangle[pass.Clips.Count];
+        var scissors = _scissors;
+        for (var i = 0; i < pass.Clips.Count; i++)
         {
             var (x, y, w, h) = box.SurfaceToWindow(pass.Clips[i]);
             scissors[i] = Rectangle.Intersect(new Rectangle(x, y, w, h), whole);
@@ -817,7 +823,7 @@ internal sealed class DrawListRenderer : IDisposable
             var quad = quads[i];
             if (quad.Texture is null || ReferenceEquals(quad.Texture, drawingInto) || !Occlusion.OnPass(pass, quad))
                 continue;
-            var scissor = quad.Clip >= 0 && quad.Clip < scissors.Length ? scissors[quad.Clip] : whole;
+            var scissor = quad.Clip >= 0 && quad.Clip < pass.Clips.Count ? scissors[quad.Clip] : whole;
             var texture = Textures.Get(quad.Texture);
             var copy = QuadCopies.Of(pass, quad, box, texture.Width, texture.Height, _isOpaque);
             if (area is not { } part)
@@ -879,6 +885,9 @@ internal sealed class DrawListRenderer : IDisposable
         _effect.View = Matrix.Identity;
         _effect.Projection = Matrix.CreateOrthographicOffCenter(0, box.WindowWidth, box.WindowHeight, 0, -1, 1);
     }
+
+    // Each clip of the pass being drawn as a scissor, kept from one pass to the next.
+    private Rectangle[] _scissors = Array.Empty<Rectangle>();
 
     private readonly List<Mossgrove.Engine.RectF> _paintedWithin = new();
     private readonly List<Rectangle> _quadScissors = new();

@@ -48,9 +48,20 @@ public sealed partial class IdleGameConfig
 
     public bool UseClassicDecorateSture = true;
 
-    public string? GetCurrencyIcon(Currency currency) => CurrencyIcons.FirstOrDefault(c => c.CurrencyType == currency)?.Icon;
+    public string? GetCurrencyIcon(Currency currency) => CurrencyInfoOf(currency)?.Icon;
 
-    public string? GetCollectSFX(Currency currency) => CurrencyIcons.FirstOrDefault(c => c.CurrencyType == currency)?.CollectSFX;
+    public string? GetCollectSFX(Currency currency) => CurrencyInfoOf(currency)?.CollectSFX;
+
+    /// <summary>The first entry for a currency, found by a plain walk: the map's views ask for their icon every frame.</summary>
+    private CurrencyInfo? CurrencyInfoOf(Currency currency)
+    {
+        foreach (var info in CurrencyIcons)
+        {
+            if (info.CurrencyType == currency)
+                return info;
+        }
+        return null;
+    }
 
     /// <summary>The skin's name from the name table, for when the map is not loaded; the reward's own skin name without an entry.</summary>
     public string GetSkinDisplayNameFromEventReward(EventRewardParameter reward, object? args)

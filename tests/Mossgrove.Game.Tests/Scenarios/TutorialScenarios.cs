@@ -199,16 +199,8 @@ public sealed class TutorialScenarios
     public void An_unlock_lesson_chooses_its_powerup_with_the_first_tap_on_its_button_and_its_use_is_free(ConsumableType type)
     {
         using var driver = GameDriver.Start();
-        var (name, level, _, _) = Match3TutorialDescriptions.Unlocks.First(u => u.Type == type);
-        var others = Enum.GetValues<ObstacleType>().Select(Match3TutorialDescriptions.ObstacleIntroName)
-            .Concat(Match3TutorialDescriptions.Unlocks.Select(u => u.Name).Where(n => n != name)).Prepend(Match3TutorialDescriptions.FIRST_SWAP);
-        Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", others));
-        Mossgrove.Core.GameModeRuntimeManager.MaybeCreateInstance();
-        Mossgrove.Core.GameModeRuntimeManager.Instance!.CustomLevelIndex = level;
-        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true, CurrentStage: { } s } && s.Node.ActiveInHierarchy, 900, "the unlock lesson");
+        var name = AtUnlockLesson(driver, type);
         var manager = TutorialManager.Instance!;
-        Assert.Equal(name, manager.GetCurrTutorialName());
-        driver.Step(10);
         var button = manager.CurrentStage!.Highlights[0].Node.GetComponent<RectBox>()!.ScreenBounds.Center;
         // The words and the arrow keep off the board, and the words off the goals and the moves: the player reads the
         // lesson beside what the level asks, with the board whole.
@@ -268,6 +260,47 @@ public sealed class TutorialScenarios
         Assert.Equal(award, Mossgrove.Progression.ProgressionHandler.Instance!.GetPowerupCount((int)type));
         Assert.Equal((PowerupUI.LockState.UNLOCKED, award), (powerup.State, powerup.Count));
         Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>
+    /// A swipe on the board under an unlock lesson's shade waves the lesson off, as its skip button does: the card goes,
+    /// no move is spent and no powerup chosen, and the next swipe plays (the swipe did nothing, with the card still up).
+    /// </summary>
+    [Fact]
+    public void A_swipe_under_an_unlock_lessons_shade_waves_it_off_and_hands_the_board_back()
+    {
+        using var driver = GameDriver.Start();
+        AtUnlockLesson(driver, ConsumableType.SHUFFLE);
+        var manager = TutorialManager.Instance!;
+        var mode = GameModeMatch3.Instance!;
+        var board = Board.Instance!;
+        var moves = mode.GetMovesRemaining();
+        Point2 At(CellPos cell) => driver.ToSurface((Point2)board.GetTile(cell)!.Node.Position);
+        var (from, to) = LevelTutorials.FirstSwap(board)!.Value;
+        driver.Swipe(At(from), At(to));
+        driver.StepUntil(() => !manager.IsTutorialRunning, 60, "the lesson waved off");
+        driver.Step(10);
+        Assert.Equal(moves, mode.GetMovesRemaining());
+        Assert.False(ConsumablesScreen.Instance is { IsShown: true }, "the swipe chose the lesson's powerup");
+        driver.StepUntil(() => HandlePlayerClicks.Instance!.IsAtRest() && board.IsBoardAtRest(true), 600, "the board handed back");
+        driver.Swipe(At(from), At(to));
+        driver.StepUntil(() => mode.GetMovesRemaining() == moves - 1, 120, "the next swipe's move");
+        Assert.Empty(driver.Errors);
+    }
+
+    /// <summary>The level that unlocks a powerup, every other lesson and introduction seen, with its unlock lesson up; gives its name.</summary>
+    private static string AtUnlockLesson(GameDriver driver, ConsumableType type)
+    {
+        var (name, level, _, _) = Match3TutorialDescriptions.Unlocks.First(u => u.Type == type);
+        var others = Enum.GetValues<ObstacleType>().Select(Match3TutorialDescriptions.ObstacleIntroName)
+            .Concat(Match3TutorialDescriptions.Unlocks.Select(u => u.Name).Where(n => n != name)).Prepend(Match3TutorialDescriptions.FIRST_SWAP);
+        Prefs.SetString(TutorialManager.ALL_TUTORIALS_COMPLETED, string.Join(",", others));
+        Mossgrove.Core.GameModeRuntimeManager.MaybeCreateInstance();
+        Mossgrove.Core.GameModeRuntimeManager.Instance!.CustomLevelIndex = level;
+        driver.StepUntil(() => TutorialManager.Instance is { IsTutorialRunning: true, CurrentStage: { } s } && s.Node.ActiveInHierarchy, 900, "the unlock lesson");
+        Assert.Equal(name, TutorialManager.Instance!.GetCurrTutorialName());
+        driver.Step(10);
+        return name;
     }
 
     /// <summary>
