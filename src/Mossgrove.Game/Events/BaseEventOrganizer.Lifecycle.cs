@@ -91,6 +91,9 @@ public abstract partial class BaseEventOrganizer
         _hasProgressToUpdate = true;
     }
 
+    /// <summary>While the event's icon waits for the game server before it is made (a leaderboard's standing).</summary>
+    public bool IsPlacingIcon { get; protected set; }
+
     public virtual void PopulateEvent()
     {
         Log.Info(LOG_TAG + "Populating Event: " + EventID);

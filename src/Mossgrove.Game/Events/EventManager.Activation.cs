@@ -37,6 +37,7 @@ public sealed partial class EventManager
             organizer.ResetRunningEventState();
         }
         EventDialogFactory.Instance?.OrderIcons();
+        _visitActivated = true;
         DisableMainMenuInputForStartingEvents();
         if (won)
         {

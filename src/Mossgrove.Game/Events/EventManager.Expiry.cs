@@ -184,6 +184,8 @@ public sealed partial class EventManager
             if (_queuedEventOrganizers.Count > 0 && PopupManager.Instance is { HasHitCutoffIndex: false } popups)
             {
                 popups.DoneAddingEventPopups();
+                // What still waits is a starting dialog's turn in the popup queue: the event's icon is already in place.
+                _visitSettled = true;
                 return;
             }
         }
@@ -192,6 +194,9 @@ public sealed partial class EventManager
         SortOrganizers();
         _currentEventUpdateState = EventUpdateState.UpdateRunningEvents;
         PopupManager.Instance?.DoneAddingEventPopups();
+        // The visit's first pass has placed what it can: queued events still waiting for the event clock start on a
+        // later pass, whenever the clock comes.
+        _visitSettled = true;
     }
 
     private void MoveToRunning(BaseEventOrganizer organizer, int queuedIndex)

@@ -38,6 +38,24 @@ public sealed partial class EventManager
     public bool IsUpdateRunningEventsPaused => _pauseUpdateRunningEvents;
     public bool IsUpdatingRunningEvents => _currentEventUpdateState is EventUpdateState.UpdateRunningEvents or EventUpdateState.PostUpdateRunningEvents;
 
+    private bool _visitSettled;
+    private bool _visitActivated;
+
+    /// <summary>
+    /// Whether every icon this menu visit opens with is in its column: its first pass through the phases has started
+    /// the queued events, or it was activated with no event to start or to end, and no icon still waits for the game
+    /// server. Without events loaded there is no pass to wait for.
+    /// </summary>
+    public bool IsVisitSettled => !_initialized || (_visitSettled || _visitActivated && NothingToStartOrEnd()) && !AnyIconToCome();
+
+    private bool AnyIconToCome() =>
+        _runningEventOrganizers.Exists(o => o.IsPlacingIcon) || _queuedEventOrganizers.Exists(o => o.IsPlacingIcon)
+        || _expiredEventOrganizers.Exists(o => o.IsPlacingIcon);
+
+    private bool NothingToStartOrEnd() =>
+        _queuedEventOrganizers.Count == 0 && _runningEventOrganizers.TrueForAll(o => o.IsRunning)
+        && !_pendingEventOrganizers.Exists(o => o.CanQueueFromPending(_totalLevelsCompleted) && !IsWaitingForExpiredSeasonPass(o));
+
     /// <summary>The main menu's scene has started: the visit begins with activation.</summary>
     public void SetUpRunningEvents()
     {
@@ -50,6 +68,7 @@ public sealed partial class EventManager
         _currentEventUpdateState = EventUpdateState.ActivateRunningEvents;
         _shouldRunUpdate = true;
         _calledRunEventUpdates = false;
+        _visitSettled = _visitActivated = false;
         _usePriorityDelays = true;
         _nextIdleSkinRewards.Clear();
     }

@@ -45,7 +45,7 @@ public sealed class OfferScenarios
             probe.ReachableOverride = true;
         driver.StepUntil(() => MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.NONE }
             && MainMenuInputController.Instance is { IsInputEnabled: true } && IAPManager.Instance is { IsInitialized: true }
-            && (withIcon == null || Organizer(withIcon)?.Icon != null), 1500, "the menu at rest");
+            && (withIcon == null || Organizer(withIcon)?.Icon is { } icon && driver.CanTap(icon.Node.Name)), 1500, "the menu at rest");
     }
 
     private static T Open<T>(GameDriver driver, string id) where T : BaseEventDialog

@@ -20,7 +20,8 @@ public sealed class WatchAdsScenario
     {
         driver.StepUntil(() => MainMenuMetaController.Instance is { UpdateState: not MainMenuMetaController.UIUpdateState.NONE }, 1200, "the menu's sequence");
         driver.StepUntil(() => MainMenuMetaController.Instance is { UpdateState: MainMenuMetaController.UIUpdateState.NONE }
-            && MainMenuInputController.Instance is { IsInputEnabled: true } && Organizer()?.Icon != null, 1200, "the menu at rest with the event's icon");
+            && MainMenuInputController.Instance is { IsInputEnabled: true } && Organizer()?.Icon is { } icon && driver.CanTap(icon.Node.Name), 1200,
+            "the menu at rest with the event's icon shown");
     }
 
     /// <summary>A returning player past level 3 who has seen the menu's lessons, on the menu at rest.</summary>

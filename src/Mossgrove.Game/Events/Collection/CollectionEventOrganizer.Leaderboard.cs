@@ -108,8 +108,16 @@ public sealed partial class CollectionEventOrganizer
 
     private async Task PopulateLeaderboardEvent()
     {
-        await LeaderboardMode!.Activate();
-        await LeaderboardMode.PopulateEventAsync();
+        IsPlacingIcon = true;
+        try
+        {
+            await LeaderboardMode!.Activate();
+            await LeaderboardMode.PopulateEventAsync();
+        }
+        finally
+        {
+            IsPlacingIcon = false;
+        }
         Log.Info(LOG_TAG_COLLECTION + "Populating Event in LeaderboardMode: " + EventID);
         if (_icon != null)
         {

@@ -72,7 +72,15 @@ public sealed class LeaderboardEventOrganizer : EventOrganizer<LeaderboardEvent,
     {
         if (_leaderboardMode == null)
             return;
-        await _leaderboardMode.PopulateEventAsync();
+        IsPlacingIcon = true;
+        try
+        {
+            await _leaderboardMode.PopulateEventAsync();
+        }
+        finally
+        {
+            IsPlacingIcon = false;
+        }
         Log.Info(LOG_TAG_LEADERBOARD + "Populating Event in LeaderboardMode: " + EventID);
         if (_icon != null && !_icon.IsDestroyed)
         {

@@ -44,6 +44,7 @@ public sealed partial class HomePageView
         area.Pivot = new Point2(0.5f, 1);
         area.AnchoredPosition = new Point2(0, -IconAreaTop);
         view._eventIconArea = area.Node;
+        view._columnsGroup = area.Node.AddComponent<UiGroup>();
         // Each column stands in a holder as large as the area, which a reveal slides off its side; the columns' own
         // places belong to the events' layout.
         view._leftEventIcons = Column(Holder(area.Node, LeftEventSlide), "LeftEventIcons", 0);

@@ -54,7 +54,11 @@ public sealed partial class HomePageView : SceneActor
     /// <summary>Whether the current area is complete and the next one waits; answered by the renovation area.</summary>
     public static Func<bool>? NextAreaReady { get; set; }
 
-    protected override void Start() => Refresh();
+    protected override void Start()
+    {
+        HoldColumns();
+        Refresh();
+    }
 
     /// <summary>
     /// The offerwall button stands in the left column under the event icons, which the events put first, and takes a
@@ -67,11 +71,34 @@ public sealed partial class HomePageView : SceneActor
         var element = OfferwallButton.Node.GetComponent<LayoutElement>()!;
         if (element.IgnoreLayout != ignored)
             element.IgnoreLayout = ignored;
+        KeepOfferwallUnderIcons();
+        RevealColumnsWhenWhole();
         // The collection event's bar and the win-streak medal share the band over the level button.
         var bar = _progressBarSlot.GetComponent<RectBox>()!;
         var x = WinStreakButton?.Node.ActiveInHierarchy == true ? BarBesideStreak : BarOverLevel;
         if (bar.AnchoredPosition.X != x)
             bar.AnchoredPosition = bar.AnchoredPosition with { X = x };
+    }
+
+    /// <summary>
+    /// The scheduled events' buttons join the left column after it is built, below all that stands in it. The offerwall
+    /// button keeps under them, with only the x2 tag below it: its face comes a while after the page shows (it waits
+    /// for its picture), and in the buttons' midst it pushed those below it down as it came.
+    /// </summary>
+    private void KeepOfferwallUnderIcons()
+    {
+        var offerwall = OfferwallButton.Node;
+        if (offerwall.Parent is not { } column)
+            return;
+        var last = column.Children.Count - 1;
+        if (Events.X2MultiplierTimer.Instance?.Node is { } tag && tag.Parent == column)
+        {
+            if (tag.SiblingIndex != last)
+                tag.SetAsLastSibling();
+            last--;
+        }
+        if (offerwall.SiblingIndex != last)
+            offerwall.SiblingIndex = last;
     }
 
     /// <summary>Hooks the buttons to the dialogs the scene has; a button whose dialog is missing stays hidden.</summary>

@@ -96,6 +96,7 @@ public partial class MainMenuMetaController : SceneActor
         _updateState = UIUpdateState.NONE;
         SetupForTutorials();
         EventManager.Instance?.SetUpRunningEvents();
+        _started = true;
         StartRoutine(OnSceneLoadUpdateUI());
     }
 
@@ -107,6 +108,17 @@ public partial class MainMenuMetaController : SceneActor
     }
 
     public void ChangeUpdateState(UIUpdateState state) => _updateState = state;
+
+    /// <summary>
+    /// Whether the home page shows all it opens with: the menu has started, the events' first pass has placed their
+    /// icons and the scheduled events' start-up has placed theirs. A dialog or a lesson that has come up meanwhile
+    /// waits for the player, so the page is shown too.
+    /// </summary>
+    public bool IsHomePageWhole =>
+        _started && ((Events.EventManager.Instance is not { } events || events.IsVisitSettled) && Events2.EventInitialization.Instance is not { IsRunning: true }
+                     || BasePopupDialogController.IsAnyDialogShowing() || Tutorial.TutorialManager.Instance is { IsTutorialRunning: true });
+
+    private bool _started;
 
     public bool IsDone() => true;
 
