@@ -25,7 +25,10 @@ public sealed class GlyphAtlas
     private static readonly Dictionary<(FontFace, int, int), GlyphAtlas> Atlases = new();
 
     private readonly List<GlyphPage> _pages = new();
-    private readonly Dictionary<(ushort, GlyphLayer), GlyphImage> _images = new();
+    // Keyed by the glyph's id and its layer packed into one number: the framework's comparer for an enum (as in a
+    // tuple with the layer) boxes both values on every look-up in the published game's ahead-compiled image, and each
+    // label's glyphs are looked up every frame.
+    private readonly Dictionary<int, GlyphImage> _images = new();
 
     private GlyphAtlas(FontFace face, int bucket, int outlineSteps)
     {
@@ -57,11 +60,13 @@ public sealed class GlyphAtlas
         }
     }
 
+    private static int ImageKey(ushort glyphId, GlyphLayer layer) => glyphId | (int)layer << 16;
+
     public GlyphImage Get(GlyphMetrics glyph, GlyphLayer layer)
     {
         lock (_images)
         {
-            if (_images.TryGetValue((glyph.Id, layer), out var image))
+            if (_images.TryGetValue(ImageKey(glyph.Id, layer), out var image))
                 return image;
             var weight = Face.ExtraWeightEm * PixelSize;
             var grow = weight + (layer == GlyphLayer.Fill ? 0 : OutlinePixels) + (layer == GlyphLayer.Shadow ? ShadowBlurEm * PixelSize * 3 : 0) + 1;
@@ -89,7 +94,7 @@ public sealed class GlyphAtlas
                 slot = (page, spot.X, spot.Y);
             }
             image = new GlyphImage(slot.Value.Page.Texture, new RectF(slot.Value.X, slot.Value.Y, w, h), left, top, glyph.Id, layer);
-            _images[(glyph.Id, layer)] = image;
+            _images[ImageKey(glyph.Id, layer)] = image;
             slot.Value.Page.Add(image);
             return image;
         }

@@ -51,19 +51,28 @@ public sealed class PopupQueueTests : IDisposable
         _popups.DoneAddingEventPopups();
     }
 
-    /// <summary>A card waits while a reward flies to its counter, as a won level's green cash does on the way back.</summary>
+    /// <summary>
+    /// A card waits while the cards are held and something flies, as while the green cash a won level hands over is in
+    /// the air, until it has landed; a dialog's own rewards in the air hold nothing, so the next dialog takes over at once.
+    /// </summary>
     [Fact]
-    public void A_popup_waits_until_the_rewards_flying_to_their_counters_have_landed()
+    public void A_popup_waits_while_the_cards_are_held_for_a_flight_and_for_no_other_flight()
     {
         var flights = new SceneNode("Flights");
-        new SceneNode("Rewards").AddComponent<Mossgrove.Progression.RewardUIManager>().Configure(flights, new SceneNode("Coins"));
-        var bill = new SceneNode("Bill", flights);
+        var rewards = new SceneNode("Rewards").AddComponent<Mossgrove.Progression.RewardUIManager>();
+        rewards.Configure(flights, new SceneNode("Coins"));
+        var coin = new SceneNode("Coin", flights);
         Queue("A");
         Visit();
+        _game.StepUntil(() => _opened.Count == 1, 80, "the popup beside a flight that holds nothing");
+
+        rewards.HoldCards();
+        Queue("B");
         _game.Step(120);
-        Assert.Empty(_opened);
-        bill.SetActive(false);
-        _game.StepUntil(() => _opened.Count == 1, 5, "the popup once the bill has landed");
+        Assert.Equal(new[] { "A" }, _opened);
+        // Never let go, the hold lapses once nothing flies.
+        coin.SetActive(false);
+        _game.StepUntil(() => _opened.Count == 2, 5, "the popup once the flight has landed");
     }
 
     [Fact]

@@ -28,7 +28,34 @@ public readonly record struct TextSpec(
     bool RichText = true,
     Rgba OutlineColour = default,
     float OutlineWidth = 0,
-    float LineSpacing = 1);
+    float LineSpacing = 1)
+{
+    // Written out rather than generated: the generated equality compares the alignment through the framework's
+    // comparer for enums, which in the published game's ahead-compiled image boxes both values, and every label
+    // compares its spec with the one it last laid out each time its block is read. Sizes compare as the generated
+    // equality compares them (a NaN equals itself).
+    public bool Equals(TextSpec other) =>
+        Text == other.Text && FontSize.Equals(other.FontSize) && Alignment == other.Alignment && Wrap == other.Wrap
+        && AutoSize == other.AutoSize && MinSize.Equals(other.MinSize) && MaxSize.Equals(other.MaxSize) && RichText == other.RichText
+        && OutlineColour.Equals(other.OutlineColour) && OutlineWidth.Equals(other.OutlineWidth) && LineSpacing.Equals(other.LineSpacing);
+
+    public override int GetHashCode()
+    {
+        var hash = new HashCode();
+        hash.Add(Text);
+        hash.Add(FontSize);
+        hash.Add((int)Alignment);
+        hash.Add(Wrap);
+        hash.Add(AutoSize);
+        hash.Add(MinSize);
+        hash.Add(MaxSize);
+        hash.Add(RichText);
+        hash.Add(OutlineColour);
+        hash.Add(OutlineWidth);
+        hash.Add(LineSpacing);
+        return hash.ToHashCode();
+    }
+}
 
 /// <summary>Text laid out in a box: the size chosen by auto-size, the extent used, links, and the engine's own data.</summary>
 public sealed class TextBlock

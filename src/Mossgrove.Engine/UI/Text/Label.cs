@@ -41,7 +41,18 @@ public sealed class Label : Graphic
 
     public float MaxFontSize { get => _maxSize; set => Change(ref _maxSize, value); }
 
-    public UiAlignment Alignment { get => _alignment; set => Change(ref _alignment, value); }
+    public UiAlignment Alignment
+    {
+        get => _alignment;
+        // Compared as a number: the generic path's comparer for enums boxes in the published game's image.
+        set
+        {
+            if (_alignment == value)
+                return;
+            _alignment = value;
+            Invalidate();
+        }
+    }
 
     public bool Wrap { get => _wrap; set => Change(ref _wrap, value); }
 

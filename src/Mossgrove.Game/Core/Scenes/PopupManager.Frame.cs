@@ -54,11 +54,8 @@ public sealed partial class PopupManager
     private static bool Settled(LoadingManager loader) => !loader.IsLoading && (loader.IsMainMenuSceneActive || loader.IsGameModeSceneActive)
         && !(TutorialManager.HasInstance && TutorialManager.Instance!.IsTutorialRunning);
 
-    // No card opens while a reward flies to its counter either: the green cash of a won level, handed over as the
-    // visit's cards come due, flew its bill and its "+10" across the card that had opened over the page.
     private bool QueueOpens => IAPPurchaseRewardAnimationManager.Instance is not { IsAnimatingReward: true } && _canShowPopups
-        && !(IAPManager.HasInstance && IAPManager.Instance!.HasTransactionInProgress)
-        && (RewardUIManager.Instance is not { } rewards || !rewards.HasActiveRewards());
+        && !(IAPManager.HasInstance && IAPManager.Instance!.HasTransactionInProgress) && RewardUIManager.Instance is not { HoldsCards: true };
 
     // Popups queued away from the main menu are dropped; the purchase dialogs wait.
     private void LeaveMainMenu()

@@ -70,10 +70,34 @@ public sealed partial class RewardUIManager : SceneActor
             _instance = null;
     }
 
+    private bool _holdingCards;
+
     /// <summary>
-    /// Whether anything is still in the air: a flying item or a running coin burst. The popup queue asks it each frame
-    /// on the home page, so it walks the flights without a query.
+    /// Whether the home page's cards wait: they are held (see <see cref="HoldCards"/>) and something is still in the
+    /// air. A hold lapses once nothing flies, so one never let go cannot keep the cards back. The popup queue asks it
+    /// each frame on the home page.
     /// </summary>
+    public bool HoldsCards
+    {
+        get
+        {
+            if (_holdingCards && !HasActiveRewards())
+                _holdingCards = false;
+            return _holdingCards;
+        }
+    }
+
+    /// <summary>
+    /// Holds the home page's cards back until <see cref="ReleaseCards"/>, or until nothing flies: the green cash a won
+    /// level hands over flies while the visit's cards come due, and a card that opened over it had the bill and its
+    /// "+10" fly across it. Rewards a dialog pays as it shows hold nothing, so the next dialog takes over from it under
+    /// its shade.
+    /// </summary>
+    public void HoldCards() => _holdingCards = true;
+
+    public void ReleaseCards() => _holdingCards = false;
+
+    /// <summary>Whether anything is still in the air: a flying item or a running coin burst; walked without a query.</summary>
     public bool HasActiveRewards()
     {
         if (_coinRewardUIManagers.Count > 0)

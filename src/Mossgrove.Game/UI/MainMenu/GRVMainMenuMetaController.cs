@@ -121,8 +121,11 @@ public sealed partial class GRVMainMenuMetaController : MainMenuMetaController
         }
         _idleDefaultIcon?.SetActive(false);
         _idleAcceptingCashIcon?.SetActive(true);
+        // The visit's cards come due while the cash flies: they wait until it has landed.
+        RewardUIManager.Instance?.HoldCards();
         RewardUIManager.Instance?.SpawnReward("default", type, amount, () =>
         {
+            RewardUIManager.Instance?.ReleaseCards();
             IdleGame.Instance?.SubtractFromCashCache(amount);
             _idleDefaultIcon?.SetActive(true);
             _idleAcceptingCashIcon?.SetActive(false);
