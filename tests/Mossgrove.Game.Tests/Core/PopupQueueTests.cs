@@ -58,10 +58,7 @@ public sealed class PopupQueueTests : IDisposable
     [Fact]
     public void A_popup_waits_while_the_cards_are_held_for_a_flight_and_for_no_other_flight()
     {
-        var flights = new SceneNode("Flights");
-        var rewards = new SceneNode("Rewards").AddComponent<Mossgrove.Progression.RewardUIManager>();
-        rewards.Configure(flights, new SceneNode("Coins"));
-        var coin = new SceneNode("Coin", flights);
+        var (rewards, coin) = Flight();
         Queue("A");
         Visit();
         _game.StepUntil(() => _opened.Count == 1, 80, "the popup beside a flight that holds nothing");
@@ -73,6 +70,46 @@ public sealed class PopupQueueTests : IDisposable
         // Never let go, the hold lapses once nothing flies.
         coin.SetActive(false);
         _game.StepUntil(() => _opened.Count == 2, 5, "the popup once the flight has landed");
+    }
+
+    /// <summary>
+    /// A dialog the player closes hands over to the card queued behind it in that frame even while the cards are held:
+    /// the gift of a meter claimed as the won level's cash still flew waited for it, and the page showed bare between.
+    /// </summary>
+    [Fact]
+    public void A_dialog_closed_by_a_tap_hands_over_at_once_while_the_cards_are_held()
+    {
+        var (rewards, _) = Flight();
+        rewards.HoldCards();
+        _popups.MarkPopupOpened();
+        Queue("A");
+        Visit();
+        _game.Step(120);
+        Assert.Empty(_opened);
+        new SceneNode("Tap").AddComponent<CloseInUpdate>().Close = () => _popups.MarkPopupClosed("Meter");
+        _game.Step();
+        Assert.Equal(new[] { "A" }, _opened);
+    }
+
+    // The rewards' manager with one thing in the air.
+    private static (Mossgrove.Progression.RewardUIManager Rewards, SceneNode Flying) Flight()
+    {
+        var flights = new SceneNode("Flights");
+        var rewards = new SceneNode("Rewards").AddComponent<Mossgrove.Progression.RewardUIManager>();
+        rewards.Configure(flights, new SceneNode("Coins"));
+        return (rewards, new SceneNode("Coin", flights));
+    }
+
+    // Closes a dialog from inside a frame, as a tap on its button does.
+    private sealed class CloseInUpdate : SceneActor
+    {
+        public Action? Close;
+
+        protected override void Update()
+        {
+            Close?.Invoke();
+            Close = null;
+        }
     }
 
     [Fact]

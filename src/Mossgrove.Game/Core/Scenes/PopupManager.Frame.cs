@@ -41,21 +41,25 @@ public sealed partial class PopupManager
 
     // A dialog closed this frame hands over to the popup queued behind it within the same frame (an event's prize
     // after its meter): a frame apart, the page behind showed bare for as long as the next dialog took to build. A
-    // frame whose own walk opened a popup opens no second one: the queue still opens at most one a frame.
+    // frame whose own walk opened a popup opens no second one: the queue still opens at most one a frame. Cards held
+    // for a flight do not hold a hand-over: the rain's meter claimed while the won level's cash still flew had its gift
+    // wait for the cash to land, and the bare page showed between the two dialogs.
     protected override void LateUpdate()
     {
         if (_closedFrame != Clock.FrameCount || _openedFrame == Clock.FrameCount || IsPopupOpen || !_hitMainMenuScene
             || LoadingManager.Instance is not { IsMainMenuSceneActive: true } loader)
             return;
-        if (Settled(loader) && QueueOpens && MainMenuInputController.IsMainMenuOnHomePage())
+        if (Settled(loader) && QueueOpensOverHeldCards && MainMenuInputController.IsMainMenuOnHomePage())
             ShowPopup();
     }
 
     private static bool Settled(LoadingManager loader) => !loader.IsLoading && (loader.IsMainMenuSceneActive || loader.IsGameModeSceneActive)
         && !(TutorialManager.HasInstance && TutorialManager.Instance!.IsTutorialRunning);
 
-    private bool QueueOpens => IAPPurchaseRewardAnimationManager.Instance is not { IsAnimatingReward: true } && _canShowPopups
-        && !(IAPManager.HasInstance && IAPManager.Instance!.HasTransactionInProgress) && RewardUIManager.Instance is not { HoldsCards: true };
+    private bool QueueOpens => QueueOpensOverHeldCards && RewardUIManager.Instance is not { HoldsCards: true };
+
+    private bool QueueOpensOverHeldCards => IAPPurchaseRewardAnimationManager.Instance is not { IsAnimatingReward: true } && _canShowPopups
+        && !(IAPManager.HasInstance && IAPManager.Instance!.HasTransactionInProgress);
 
     // Popups queued away from the main menu are dropped; the purchase dialogs wait.
     private void LeaveMainMenu()
