@@ -133,7 +133,7 @@ internal sealed class DrawListRenderer : IDisposable
             _firsts[p] = Occlusion.FirstShown(pass, _isOpaque, out var covered);
             _covered[p] = covered;
             if (covered)
-                Occlusion.PrepareUnder(pass, _firsts[p], Textures.IsOpaqueIfReady);
+                Occlusion.PrepareUnder(pass, _firsts[p], _opaqueIfReady);
             for (var i = _firsts[p]; i < pass.Quads.Count; i++)
             {
                 if (pass.Quads[i].Texture is { IsRenderTarget: true } sampled && Occlusion.OnPass(pass, pass.Quads[i]))

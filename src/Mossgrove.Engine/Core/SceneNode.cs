@@ -226,16 +226,22 @@ public sealed partial class SceneNode : EngineObject
             child.SetSceneRecursive(scene);
     }
 
-    /// <summary>Finds a direct child by name, or a descendant by a path of names joined with '/'.</summary>
+    /// <summary>
+    /// Finds a direct child by name, or a descendant by a path of names joined with '/'. The path is walked in place,
+    /// not split: views look their parts up every frame.
+    /// </summary>
     public SceneNode? Find(string path)
     {
         var node = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
+            var cut = rest.IndexOf('/');
+            var part = cut < 0 ? rest : rest[..cut];
             SceneNode? next = null;
             foreach (var child in node._children)
             {
-                if (child.Name == part && !child.IsDestroyed)
+                if (child.Name is { } name && part.SequenceEqual(name) && !child.IsDestroyed)
                 {
                     next = child;
                     break;
@@ -244,8 +250,10 @@ public sealed partial class SceneNode : EngineObject
             if (next is null)
                 return null;
             node = next;
+            if (cut < 0)
+                return node;
+            rest = rest[(cut + 1)..];
         }
-        return node;
     }
 
     /// <summary>Depth-first search of the subtree, this node included.</summary>

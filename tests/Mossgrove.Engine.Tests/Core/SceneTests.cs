@@ -12,6 +12,29 @@ public sealed class SceneTests
         protected internal override void OnDestroy() => Destroyed++;
     }
 
+    [Theory]
+    [InlineData("board", "board")]
+    [InlineData("board/cell/piece", "piece")]
+    [InlineData("board/gone/piece", null)]
+    [InlineData("board/missing", null)]
+    [InlineData("board/", null)]
+    [InlineData("", null)]
+    public void A_path_finds_the_live_descendant_it_names_without_allocating(string path, string? found)
+    {
+        using var t = new TestWorld();
+        var root = new SceneNode("root");
+        var board = new SceneNode("board", root);
+        var gone = new SceneNode("gone", board);
+        new SceneNode("piece", gone);
+        t.World.DestroyImmediate(gone);
+        new SceneNode("piece", new SceneNode("cell", board));
+        Assert.Equal(found, root.Find(path)?.Name);
+        root.Find(path);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        root.Find(path);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
     [Fact]
     public void Loads_complete_on_a_later_frame_after_wake_and_single_load_unloads_others()
     {

@@ -3,10 +3,12 @@ using Mossgrove.Engine;
 namespace Mossgrove.UI;
 
 /// <summary>
-/// The icon columns show once the page is whole. The events, the scheduled events and the leaderboards place their
-/// icons a few steps after the page opens (the last as the game server answers); shown as they came, the columns
-/// stood half full and large for a moment, then filled and shrank before the player's eyes. Until then the columns
-/// are neither drawn nor tapped; then they fade in together, each icon in its place at its scale.
+/// On the run's first home page the icon columns show once the page is whole. The events, the scheduled events and
+/// the leaderboards place their icons a few steps after the page opens (the last as the game server answers); shown
+/// as they came, the columns of a returning start stood half full and large for a moment, then filled and shrank
+/// before the player's eyes. Until then the columns are neither drawn nor tapped; then they fade in together, each
+/// icon in its place at its scale. Later visits keep their columns in sight throughout: a level's pieces fly into
+/// them as the page opens.
 /// </summary>
 public sealed partial class HomePageView
 {
@@ -18,6 +20,10 @@ public sealed partial class HomePageView
 
     private const float FadeSeconds = 0.2f;
 
+    private static bool _heldOnce;
+
+    static HomePageView() => Statics.Register(() => _heldOnce = false);
+
     private UiGroup _columnsGroup = null!;
     private float _openedAt;
     private int _wholeFor;
@@ -28,6 +34,12 @@ public sealed partial class HomePageView
 
     private void HoldColumns()
     {
+        if (_heldOnce)
+        {
+            _revealed = true;
+            return;
+        }
+        _heldOnce = true;
         _openedAt = Clock.Time;
         _columnsGroup.Alpha = 0;
         _columnsGroup.Interactable = _columnsGroup.BlocksRaycasts = false;
