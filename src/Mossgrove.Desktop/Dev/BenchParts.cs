@@ -345,22 +345,38 @@ internal static class BenchParts
         by.Clear();
     }
 
-    private static int MeasuredFrames => AllocationSampler.Active is null ? 240 : 6000;
+    private static int MeasuredFrames => AllocationSampler.Active is null ? FigureFrames : 6000;
+
+    /// <summary>
+    /// The frames the figure is the median of, with --why as without: the longer sampling runs on past the moment the
+    /// runtime compiles the frame's hot methods again, optimised, whose ahead-compiled code may have allocated until
+    /// then, so a median over all of it could read 0 where a plain run does not. A scene measured after another still
+    /// runs code the longer sampling before it had compiled again, so with --why its figure can read lower than
+    /// plainly; DOTNET_TieredCompilation=0 keeps the ahead-compiled code throughout.
+    /// </summary>
+    private const int FigureFrames = 240;
 
     private static double AllocatedPerFrame(Action frame)
     {
-        var samples = new List<double>();
+        var samples = new List<double>(MeasuredFrames);
         AllocationSampler.Active?.Clear();
         World.AllocationsBy?.Clear();
         AllocationSampler.Measuring = true;
+        var compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+        var compiledInFigure = 0L;
         for (var i = 0; i < MeasuredFrames; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             frame();
             samples.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            if (i == FigureFrames - 1)
+                compiledInFigure = System.Runtime.JitInfo.GetCompiledMethodCount() - compiled;
         }
         AllocationSampler.Measuring = false;
-        return Median(samples);
+        if (AllocationSampler.Active is not null)
+            Console.WriteLine($"measured: {System.Runtime.JitInfo.GetCompiledMethodCount() - compiled} methods compiled while measuring, {compiledInFigure} of them in the figure's "
+                + $"{FigureFrames} frames (what their ahead-compiled code allocated stops once they are; DOTNET_TieredCompilation=0 keeps it)");
+        return Median(samples.GetRange(0, FigureFrames));
     }
 
     /// <summary>
