@@ -207,24 +207,34 @@ public sealed class IdleScreenTests : IDisposable
     }
 
     /// <summary>
-    /// The information dialog's upgrade button, dimmed while the next level is out of reach, says what the level still
-    /// needs when it is pressed: decorations while the points are short, then green cash; nothing else changes.
+    /// The information dialog's upgrade button, dimmed while the next level is out of reach, takes no press: whether the
+    /// points or the green cash are short, the map stays in the dialog, the business keeps its level and no bubble or
+    /// other text appears over the button.
     /// </summary>
     [Fact]
-    public void The_information_dialogs_dimmed_upgrade_button_says_what_the_next_level_still_needs()
+    public void The_information_dialogs_dimmed_upgrade_button_changes_nothing_when_pressed()
     {
-        var tea = TeaHouseOpenedWithItsLeaf();
-        foreach (var (skin, cash, says) in new[] { ("", 0, "Buy TEA HOUSE DECORATIONS to UPGRADE!"), ("bench", -250, "Collect CASH to UPGRADE!") })
+        _w.Idle.UnlockBusinesses(20);
+        var tea = _w.Business("teahouse");
+        _w.Skin("teahouse", "sign", "leaf").UnlockData("", "");
+        tea.Upgrade();
+        foreach (var (skin, cash) in new[] { ("", 0), ("bench", -250) })
         {
             if (skin.Length > 0)
                 _w.Skin("teahouse", "table", skin).UnlockData("", "");
             _w.Idle.IncrementCurrency(Currency.CASH_GREEN, cash, "test", "", false);
             Assert.False(tea.CanUpgrade());
             Enter<BusinessInfoIdleState>(s => s.Business = tea);
+            var dialog = BusinessInfoDialog.Instance!.DialogCanvas!.Node;
+            string Texts() => string.Join("|", dialog.GetComponentsInChildren<Label>().Where(l => l.Node.ActiveInHierarchy).Select(l => l.Text));
+            _w.Step(60);
+            var before = Texts();
             _w.Tap("BusinessInfoUpgradeButton");
+            _w.Step(30);
             Assert.IsType<BusinessInfoIdleState>(Current);
             Assert.Equal(1, tea.GetCurrentUpgradeLevel());
-            Assert.Equal(says, BusinessInfoDialog.Instance!._popup.Text);
+            Assert.Equal(before, Texts());
+            Assert.DoesNotContain("to UPGRADE!", Texts());
             Enter<PrizeScreenIdleState>(_ => { });
         }
     }

@@ -18,14 +18,6 @@ public sealed class BusinessUIPopup : SceneActor
         _animator?.SetTrigger(TRIGGER);
     }
 
-    /// <summary>
-    /// Says why the business cannot take its next step: the green cash is short once the bar of points is full,
-    /// otherwise the decorations are.
-    /// </summary>
-    public void ShowWhyNot(Business business, ProgressBar points) => Show(points.Value >= points.MaxValue
-        ? IdleUi.Text("collect_cash_to_upgrade")
-        : IdleUi.Format("buy_decorations_to_upgrade", business.DisplayName.ToUpperInvariant()));
-
     /// <summary>A bubble that pops in, holds and shrinks away each time it is told to show.</summary>
     public static BusinessUIPopup Build(SceneNode parent, Point2 size, Point2 at)
     {

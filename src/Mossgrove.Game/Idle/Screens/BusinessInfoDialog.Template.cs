@@ -36,12 +36,6 @@ public sealed partial class BusinessInfoDialog
         var buttonRow = Kit.Box(body, "UpgradeRow", new Point2(760, 150));
         dialog._upgradeButton = IdleUi.Button(buttonRow.Node, "upgrade_button", ButtonStyle.Green, () => { }, new Point2(440, 150));
         dialog._upgradeButton.Node.Name = "BusinessInfoUpgradeButton";
-        // Over the dimmed button while the step is out of reach: a tap says what it still needs, in a bubble above.
-        var cover = Kit.Image(buttonRow.Node, "CantUpgradeButton", UiStyle.PanelCream, new Point2(440, 150));
-        cover.Colour = Rgba.Clear;
-        dialog._cantUpgradeButton = cover.Node.AddComponent<Button>();
-        PopupKit.Picture(cover.Node, "Why", "icons/info", new Point2(64, 64)).Box.AnchoredPosition = new Point2(200, 55);
-        dialog._popup = BusinessUIPopup.Build(buttonRow.Node, new Point2(620, 150), new Point2(0, 170));
         return PopupKit.Done(dialog);
     }
 }

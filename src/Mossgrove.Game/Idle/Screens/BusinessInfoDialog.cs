@@ -32,8 +32,6 @@ public sealed partial class BusinessInfoDialog : BasePopupDialogController
     public Label _unlockText = null!;
     public Label _upgradeCalloutText = null!;
     public Label _titleText = null!;
-    public Button _cantUpgradeButton = null!;
-    public BusinessUIPopup _popup = null!;
     private Business? _business;
     private RectBox? _column;
 
@@ -48,7 +46,6 @@ public sealed partial class BusinessInfoDialog : BasePopupDialogController
         _closeButton?.OnClick.AddListener(OnCloseClicked);
         _backgroundCloseButton?.OnClick.AddListener(OnCloseClicked);
         _upgradeButton.OnClick.AddListener(OnUpgradeClicked);
-        _cantUpgradeButton.OnClick.AddListener(OnCantUpgradeClicked);
         base.Awake();
     }
 
@@ -62,7 +59,6 @@ public sealed partial class BusinessInfoDialog : BasePopupDialogController
     {
         _business = business;
         _upgradeButton.Interactable = business.CanUpgrade();
-        _cantUpgradeButton.Node.SetActive(!business.CanUpgrade());
         var open = business.GetCurrentUpgradeLevel() >= 1;
         _lockedParent.SetActive(!open);
         _unlockedParent.SetActive(open);
@@ -87,18 +83,6 @@ public sealed partial class BusinessInfoDialog : BasePopupDialogController
             LayoutRebuilder.ForceRebuildLayoutImmediate(_column);
         SoundManager.TryPlay(SFX);
         base.OpenDialog();
-    }
-
-    /// <summary>
-    /// The dimmed upgrade button, pressed: the rules leave it silent, which a player took for a fault, so it says what
-    /// the step still needs, as a business's panel in the list does.
-    /// </summary>
-    public void OnCantUpgradeClicked()
-    {
-        if (_business is not { } business)
-            return;
-        SoundManager.TryPlay(SFX);
-        _popup.ShowWhyNot(business, _progressBar);
     }
 
     public void OnUpgradeClicked()

@@ -146,8 +146,11 @@ public sealed partial class BusinessUI : SceneActor
 
     public void OnCantUpgradeClicked()
     {
-        if (_business is not null)
-            _popup.ShowWhyNot(_business, _progressBar);
+        if (_business is null)
+            return;
+        _popup.Show(_progressBar.Value >= _progressBar.MaxValue
+            ? IdleUi.Text("collect_cash_to_upgrade")
+            : IdleUi.Format("buy_decorations_to_upgrade", _business.DisplayName.ToUpperInvariant()));
     }
 
     public void OnLockedClicked()
