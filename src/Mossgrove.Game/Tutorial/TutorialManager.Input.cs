@@ -113,20 +113,6 @@ public partial class TutorialManager
     }
 
     /// <summary>
-    /// A swipe made on the board under the shade of a lesson that waits on what it lights waves the lesson off, as its
-    /// skip button does: the card goes and the board is the player's again, instead of the swipe doing nothing with
-    /// the card still up. False, and nothing done, when no such lesson stands (a tap-anywhere card ends by the press).
-    /// </summary>
-    public bool WaveOffFromTheBoard()
-    {
-        if (!IsTutorialRunning || _triggeringNextStage || _currStage == null || _nextTrigger == null
-            || _nextTrigger.TriggerType == TriggerType.SCREEN_CLICK || !_currStage.IsUsingDarkenedBackground())
-            return false;
-        ExitFromFailureSkipButton();
-        return true;
-    }
-
-    /// <summary>
     /// A release over a highlight reaches the awaited control under it, since the cut-out above takes the touch.
     /// The highlight repeats its target's place, so the control is the highlight's own target.
     /// </summary>

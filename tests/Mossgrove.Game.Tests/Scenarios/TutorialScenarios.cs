@@ -263,14 +263,14 @@ public sealed class TutorialScenarios
     }
 
     /// <summary>
-    /// A swipe on the board under an unlock lesson's shade waves the lesson off, as its skip button does: the card goes,
-    /// no move is spent and no powerup chosen, and the next swipe plays (the swipe did nothing, with the card still up).
+    /// A swipe on the board under an unlock lesson's shade is not taken: the lesson holds the board until its lit button
+    /// is used, so the card stays up, no move is spent, no powerup is chosen and no piece is left held.
     /// </summary>
     [Fact]
-    public void A_swipe_under_an_unlock_lessons_shade_waves_it_off_and_hands_the_board_back()
+    public void A_swipe_under_an_unlock_lessons_shade_is_not_taken_and_the_lesson_stays()
     {
         using var driver = GameDriver.Start();
-        AtUnlockLesson(driver, ConsumableType.SHUFFLE);
+        var name = AtUnlockLesson(driver, ConsumableType.SHUFFLE);
         var manager = TutorialManager.Instance!;
         var mode = GameModeMatch3.Instance!;
         var board = Board.Instance!;
@@ -278,13 +278,12 @@ public sealed class TutorialScenarios
         Point2 At(CellPos cell) => driver.ToSurface((Point2)board.GetTile(cell)!.Node.Position);
         var (from, to) = LevelTutorials.FirstSwap(board)!.Value;
         driver.Swipe(At(from), At(to));
-        driver.StepUntil(() => !manager.IsTutorialRunning, 60, "the lesson waved off");
-        driver.Step(10);
+        driver.Step(60);
+        Assert.True(manager.IsTutorialRunning, "the swipe ended the lesson");
+        Assert.Equal(name, manager.GetCurrTutorialName());
         Assert.Equal(moves, mode.GetMovesRemaining());
         Assert.False(ConsumablesScreen.Instance is { IsShown: true }, "the swipe chose the lesson's powerup");
-        driver.StepUntil(() => HandlePlayerClicks.Instance!.IsAtRest() && board.IsBoardAtRest(true), 600, "the board handed back");
-        driver.Swipe(At(from), At(to));
-        driver.StepUntil(() => mode.GetMovesRemaining() == moves - 1, 120, "the next swipe's move");
+        Assert.True(HandlePlayerClicks.Instance!.IsAtRest(), "the swipe left a piece held");
         Assert.Empty(driver.Errors);
     }
 

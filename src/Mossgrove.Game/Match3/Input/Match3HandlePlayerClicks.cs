@@ -66,11 +66,8 @@ public sealed partial class Match3HandlePlayerClicks : HandlePlayerClicks
         {
             if (_inputState == InputState.DRAGGING)
                 DragOffTheLesson(Mossgrove.Tutorial.TutorialManager.Instance);
-            else if (_inputState == InputState.NONE)
-                SwipeInTheShade(Mossgrove.Tutorial.TutorialManager.Instance);
             return;
         }
-        EndShadeSwipe();
         switch (_inputState)
         {
             case InputState.NONE:
@@ -149,37 +146,6 @@ public sealed partial class Match3HandlePlayerClicks : HandlePlayerClicks
         {
             Drag();
         }
-    }
-
-    private Tile? _shadeSwipeFrom;
-
-    /// <summary>
-    /// A press on a piece under a lesson's shade is followed: a swipe from it waves the lesson off, so that no swipe is
-    /// lost with the card still up. A tap there does nothing: the lesson holds the board until what it lights is used.
-    /// </summary>
-    private void SwipeInTheShade(Mossgrove.Tutorial.TutorialManager lesson)
-    {
-        if (SwipeManager.Instance is not { } swipe)
-            return;
-        if (_shadeSwipeFrom == null)
-        {
-            if (Utilities.MouseDown(0) && GetTileUnderInput() is { } tile && CanPress(tile))
-            {
-                _shadeSwipeFrom = tile;
-                swipe.StartSwiping();
-            }
-            return;
-        }
-        if (Utilities.MouseUp(0) || (swipe.CheckForSwipe() != Directions.NONE && lesson.WaveOffFromTheBoard()))
-            EndShadeSwipe();
-    }
-
-    private void EndShadeSwipe()
-    {
-        if (_shadeSwipeFrom == null)
-            return;
-        _shadeSwipeFrom = null;
-        SwipeManager.Instance?.StopSwiping();
     }
 
     private void Drag()
