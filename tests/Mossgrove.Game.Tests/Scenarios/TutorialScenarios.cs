@@ -675,10 +675,7 @@ public sealed class TutorialScenarios
     public void A_powerup_lesson_waits_for_a_line_that_has_landed_to_break()
     {
         using var driver = GameDriver.Start();
-        var board = PastTheFirstSwap(driver);
-        var manager = TutorialManager.Instance!;
-        OnlyLessonDue(driver, manager, Piece.PieceType.BOMB);
-        Outlast(GameModeMatch3.Instance!);
+        var (board, manager) = PastTheFirstSwapWithOnlyLessonDue(driver, Piece.PieceType.BOMB);
         board.GetAllTiles().Last(t => t.Piece is { } p && p.IsColorPiece()).Piece!.SetPieceType(Piece.PieceType.BOMB);
         var line = Enumerable.Range(0, 3).Select(x => board.GetTile(new CellPos(x, 0))!).ToList();
         Assert.All(line, t => Assert.True(t.Piece is { } p && p.IsColorPiece()));
@@ -701,6 +698,19 @@ public sealed class TutorialScenarios
         var board = Board.Instance!;
         driver.StepUntil(() => board.IsBoardAtRest(true) && HandlePlayerClicks.Instance!.IsAtRest(), 600, "the board to rest");
         return board;
+    }
+
+    /// <summary>
+    /// The first level past its first swap with only the given powerup's lesson left to come and the level made to
+    /// outlast the test: moves to spare and goals out of reach.
+    /// </summary>
+    private static (Board Board, TutorialManager Manager) PastTheFirstSwapWithOnlyLessonDue(GameDriver driver, Piece.PieceType type)
+    {
+        var board = PastTheFirstSwap(driver);
+        var manager = TutorialManager.Instance!;
+        OnlyLessonDue(driver, manager, type);
+        Outlast(GameModeMatch3.Instance!);
+        return (board, manager);
     }
 
     /// <summary>Marks every other powerup lesson as seen, once a lesson the first swap's own powerups may have started is over.</summary>
@@ -855,10 +865,7 @@ public sealed class TutorialScenarios
     public void A_drag_let_go_in_the_lessons_shade_leaves_no_piece_held()
     {
         using var driver = GameDriver.Start();
-        var board = PastTheFirstSwap(driver);
-        var manager = TutorialManager.Instance!;
-        OnlyLessonDue(driver, manager, Piece.PieceType.DISCO);
-        Outlast(GameModeMatch3.Instance!);
+        var (board, manager) = PastTheFirstSwapWithOnlyLessonDue(driver, Piece.PieceType.DISCO);
         var (lit, _, _) = StartPowerupLesson(driver, manager, Piece.PieceType.DISCO);
         var lesson = manager.GetCurrTutorialName();
         var ball = board.GetAllTiles().Single(t => t.Piece is { } p && ReferenceEquals(p.Node, lit));
